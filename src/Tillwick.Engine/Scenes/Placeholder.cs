@@ -1,0 +1,1 @@
+namespace Tillwick.Engine.Scenes;
