@@ -1,5 +1,0 @@
-#include "sprite.glsl"
-
-void main() {
-    o_Color = spriteColor();
-}

@@ -1,5 +1,0 @@
-#include "vertex.glsl"
-
-void main() {
-    emitVertex(a_Position);
-}
