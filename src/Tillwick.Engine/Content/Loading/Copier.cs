@@ -1,0 +1,129 @@
+using System.Collections;
+
+namespace Tillwick.Engine.Content.Loading;
+
+/// <summary>Copies authored members deeply, turning references into a copied tree towards their twins.</summary>
+internal sealed class Copier
+{
+    private static readonly Dictionary<Type, bool> s_IsShared = [];
+
+    private readonly Dictionary<object, object> m_Twins = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Component> m_Originals = [];
+
+    /// <summary>A copy that is in no scene yet.</summary>
+    public SceneObject CopyTree(SceneObject original)
+    {
+        var copy = CopyStructure(original, null);
+        foreach (var component in m_Originals)
+            CopyMembers(component, m_Twins[component]);
+        return copy;
+    }
+
+    public object TwinOf(object original) => m_Twins[original];
+
+    public void CopyMembers(object original, object copy)
+    {
+        foreach (var member in AuthoredMember.Of(original.GetType()).Values)
+        {
+            if (member.CanRead)
+                member.Set(copy, CopyValue(member.Get(original)));
+        }
+    }
+
+    private static bool IsShared(Type type) =>
+        s_IsShared.TryGetValue(type, out bool shared)
+            ? shared
+            : s_IsShared[type] =
+                type.IsEnum
+                || type.Namespace?.StartsWith("System") == true
+                || type.IsContentValue()
+                || type.BaseType?.IsContentValue() == true
+                || (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null);
+
+    private SceneObject CopyStructure(SceneObject original, Transform? parent)
+    {
+        var copy = new SceneObject(original.Name, NewTwin(original.Transform), isTemplate: false)
+        {
+            Tag = original.Tag,
+            Layer = original.Layer,
+            ActiveSelf = original.ActiveSelf,
+            Origin = original.Origin,
+        };
+        m_Twins[original] = copy;
+        copy.Transform.Link(parent);
+        copy.Transform.LocalPosition = original.Transform.LocalPosition;
+        copy.Transform.LocalRotation = original.Transform.LocalRotation;
+        copy.Transform.LocalScale = original.Transform.LocalScale;
+
+        foreach (var component in original.ComponentList)
+        {
+            if (component is not Transform)
+                copy.Attach(NewTwin(component));
+        }
+
+        foreach (var child in original.Transform.Children)
+            CopyStructure(child.SceneObject, copy.Transform);
+        return copy;
+    }
+
+    private T NewTwin<T>(T original)
+        where T : Component
+    {
+        var twin = (T)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
+        twin.Origin = original.Origin;
+        m_Twins[original] = twin;
+        m_Originals.Add(original);
+        return twin;
+    }
+
+    private object? CopyValue(object? value) =>
+        value switch
+        {
+            null or string => value,
+            _ when m_Twins.TryGetValue(value, out object? twin) => twin,
+            EngineObject or ContentNode => value,
+            Array array => CopyArray(array),
+            IList list => CopyList(list),
+            IDictionary dictionary => CopyDictionary(dictionary),
+            _ when IsShared(value.GetType()) => value,
+            _ => CopyRecord(value),
+        };
+
+    private Array CopyArray(Array original)
+    {
+        if (original.Length == 0)
+            return original;
+
+        var copy = (Array)original.Clone();
+        for (int i = 0; copy.Rank == 1 && i < copy.Length; i++)
+            copy.SetValue(CopyValue(copy.GetValue(i)), i);
+        return copy;
+    }
+
+    private IList CopyList(IList original)
+    {
+        var copy = (IList)Activator.CreateInstance(original.GetType())!;
+        foreach (object? item in original)
+            copy.Add(CopyValue(item));
+        return copy;
+    }
+
+    private IDictionary CopyDictionary(IDictionary original)
+    {
+        var copy = (IDictionary)Activator.CreateInstance(original.GetType())!;
+        foreach (DictionaryEntry entry in original)
+            copy.Add(CopyValue(entry.Key)!, CopyValue(entry.Value));
+        return copy;
+    }
+
+    private object CopyRecord(object original)
+    {
+        // A struct keeps the members that are not authored too: it has no constructor run to give them.
+        object copy = original.GetType().IsValueType
+            ? System.Runtime.CompilerServices.RuntimeHelpers.GetObjectValue(original)
+            : Activator.CreateInstance(original.GetType())!;
+        m_Twins[original] = copy;
+        CopyMembers(original, copy);
+        return copy;
+    }
+}

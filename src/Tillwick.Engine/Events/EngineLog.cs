@@ -1,0 +1,61 @@
+using System.Reflection;
+
+namespace Tillwick.Engine.Events;
+
+/// <summary>The log. Any thread may write; listeners hear on the main thread.</summary>
+public static class EngineLog
+{
+    private static readonly HashSet<string> s_Said = [];
+    private static bool s_IsRaising;
+
+    public static event Action<LogEntry>? Logged;
+
+    public static void Info(string text, EngineObject? context = null) => Write(LogSeverity.Info, text, context);
+
+    public static void Warning(string text, EngineObject? context = null) => Write(LogSeverity.Warning, text, context);
+
+    public static void Error(string text, EngineObject? context = null) => Write(LogSeverity.Error, text, context);
+
+    /// <summary>Warns only the first time that this text is given.</summary>
+    public static void WarningOnce(string text, EngineObject? context = null)
+    {
+        lock (s_Said)
+        {
+            if (!s_Said.Add(text))
+                return;
+        }
+
+        Warning(text, context);
+    }
+
+    public static void Exception(Exception exception, EngineObject? context = null)
+    {
+        while (
+            exception is TargetInvocationException or TypeInitializationException
+            && exception.InnerException is { } cause
+        )
+            exception = cause;
+
+        Write(LogSeverity.Error, $"{exception.GetType().Name}: {exception.Message}", context, exception.StackTrace);
+    }
+
+    private static void Write(LogSeverity severity, string text, EngineObject? context, string? stack = null)
+    {
+        var entry = new LogEntry(severity, context is null ? text : $"{text} [{context}]", stack ?? "");
+        if (MainThread.IsCurrent)
+            Raise(entry);
+        else
+            MainThread.Post(() => Raise(entry));
+    }
+
+    private static void Raise(LogEntry entry)
+    {
+        // A listener that logs would otherwise call itself without end.
+        if (s_IsRaising)
+            return;
+
+        s_IsRaising = true;
+        Logged.RaiseSafely(entry);
+        s_IsRaising = false;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace Tillwick.Engine.Loop;
+
+/// <summary>What the loop needs to know of a component class: its order and the callbacks it overrides.</summary>
+internal sealed class ComponentTraits
+{
+    private static readonly Dictionary<Type, ComponentTraits> s_Known = [];
+
+    private readonly Callbacks m_Overridden;
+
+    private ComponentTraits(Type type)
+    {
+        Order = type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
+        foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic))
+        {
+            if (
+                method.IsVirtual
+                && method.DeclaringType != typeof(Component)
+                && method.GetBaseDefinition().DeclaringType == typeof(Component)
+                && Enum.TryParse(method.Name.AsSpan("On".Length), out Callbacks callback)
+            )
+                m_Overridden |= callback;
+        }
+    }
+
+    public int Order { get; }
+
+    public static ComponentTraits Of(Type type) =>
+        s_Known.TryGetValue(type, out var traits) ? traits : s_Known[type] = new ComponentTraits(type);
+
+    /// <summary>Whether the class overrides any of these.</summary>
+    public bool Has(Callbacks callbacks) => (m_Overridden & callbacks) != 0;
+}

@@ -1,0 +1,47 @@
+using Tillwick.Engine.Physics;
+
+namespace Tillwick.Engine.Loop;
+
+/// <summary>The order of a frame. Whoever calls it supplies the clock, so a run is the same seen or unseen.</summary>
+public static class GameLoop
+{
+    /// <summary>Empties the stage and puts the clocks and the random source back to their start.</summary>
+    public static void Reset(int seed)
+    {
+        MainThread.Claim();
+        Stage.Clear();
+        Physics2D.Reset();
+        Time.Reset();
+        Rng.Seed(seed);
+    }
+
+    public static void Step(float realDelta)
+    {
+        Time.Advance(realDelta);
+        MainThread.RunPosted();
+        Stage.AdvanceLoads();
+        Steps.RunStarts();
+
+        while (Time.TakePhysicsStep())
+            StepPhysics();
+
+        Steps.Run(Steps.Update);
+        Routine.ResumeAll(WaitKind.NextFrame);
+        Steps.Run(Steps.Animate);
+        Steps.Run(Steps.LateUpdate);
+        Steps.RunStarts();
+        Reaper.Run();
+
+        Routine.ResumeAll(WaitKind.EndOfFrame);
+        Reaper.Run();
+    }
+
+    private static void StepPhysics()
+    {
+        Time.InPhysicsStep = true;
+        Steps.Run(Steps.Physics);
+        Physics2D.Step(Time.PhysicsStep);
+        Routine.ResumeAll(WaitKind.PhysicsStep);
+        Time.InPhysicsStep = false;
+    }
+}

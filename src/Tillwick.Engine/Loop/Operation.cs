@@ -1,0 +1,34 @@
+namespace Tillwick.Engine.Loop;
+
+/// <summary>Work that ends on a later frame. A routine can yield it.</summary>
+public abstract class Operation
+{
+    private Action? m_Completed;
+
+    /// <summary>Raised on the main thread; a handler added after the end is called at once.</summary>
+    public event Action Completed
+    {
+        add
+        {
+            if (IsDone)
+                value();
+            else
+                m_Completed += value;
+        }
+        remove => m_Completed -= value;
+    }
+
+    public bool IsDone { get; private set; }
+
+    public float Progress { get; protected set; }
+
+    protected void Complete()
+    {
+        if (IsDone)
+            return;
+
+        (IsDone, Progress) = (true, 1f);
+        m_Completed.RaiseSafely();
+        m_Completed = null;
+    }
+}

@@ -1,0 +1,91 @@
+namespace Tillwick.Engine.Loop;
+
+/// <summary>The game's clocks, in seconds. They move only when the loop steps, never with the machine's own.</summary>
+public static class Time
+{
+    /// <summary>The most game time that one frame may pass, however long it took.</summary>
+    public const float MaxDelta = 1f / 3f;
+
+    /// <summary>One step for each frame at 60 a second, so that bodies move evenly on screen.</summary>
+    public const float PhysicsStep = 1f / 60f;
+
+    private const float Smoothing = 0.2f;
+
+    // Keeps rounding from giving one frame no physics step and the next two.
+    private const double StepTolerance = 1e-4;
+
+    private static double s_Now;
+    private static double s_UnscaledNow;
+    private static double s_PhysicsNow;
+    private static double s_SceneLoadedAt;
+    private static float s_FrameDelta;
+    private static DateTime s_WallClockAtStart = DateTime.Now;
+
+    /// <summary>How fast game time runs; at 0 physics and scaled waits stand still while frames go on.</summary>
+    public static float Scale
+    {
+        get;
+        set => field = MathF.Max(value, 0f);
+    } = 1f;
+
+    public static int Frame { get; private set; }
+
+    public static float Now => (float)s_Now;
+
+    /// <summary>The game time this frame passes; inside a physics step, the step's length.</summary>
+    public static float Delta => InPhysicsStep ? PhysicsStep : s_FrameDelta;
+
+    public static float SmoothDelta { get; private set; }
+
+    /// <summary>Real time since start-up.</summary>
+    public static float UnscaledNow => (float)s_UnscaledNow;
+
+    public static float UnscaledDelta { get; private set; }
+
+    public static float PhysicsNow => (float)s_PhysicsNow;
+
+    public static float UnscaledPhysicsStep => Scale > 0f ? PhysicsStep / Scale : PhysicsStep;
+
+    public static bool InPhysicsStep { get; internal set; }
+
+    public static float SinceSceneLoad => (float)(s_Now - s_SceneLoadedAt);
+
+    /// <summary>The local date and time: that of start-up, plus the real time since.</summary>
+    public static DateTime WallClock
+    {
+        get => s_WallClockAtStart.AddSeconds(s_UnscaledNow);
+        set => s_WallClockAtStart = value.AddSeconds(-s_UnscaledNow);
+    }
+
+    internal static double Precise(bool realTime) => realTime ? s_UnscaledNow : s_Now;
+
+    internal static void Advance(float realDelta)
+    {
+        Frame++;
+        UnscaledDelta = realDelta;
+        s_UnscaledNow += realDelta;
+        s_FrameDelta = MathF.Min(realDelta, MaxDelta) * Scale;
+        s_Now += s_FrameDelta;
+        SmoothDelta = Frame == 1 ? s_FrameDelta : float.Lerp(SmoothDelta, s_FrameDelta, Smoothing);
+    }
+
+    /// <summary>Books one physics step, if game time has got that far.</summary>
+    internal static bool TakePhysicsStep()
+    {
+        if (s_PhysicsNow + PhysicsStep > s_Now + StepTolerance)
+            return false;
+
+        s_PhysicsNow += PhysicsStep;
+        return true;
+    }
+
+    internal static void MarkSceneLoad() => s_SceneLoadedAt = s_Now;
+
+    internal static void Reset()
+    {
+        s_Now = s_UnscaledNow = s_PhysicsNow = s_SceneLoadedAt = 0;
+        s_FrameDelta = UnscaledDelta = SmoothDelta = 0f;
+        Frame = 0;
+        Scale = 1f;
+    }
+}

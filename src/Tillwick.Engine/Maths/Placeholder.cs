@@ -1,1 +1,0 @@
-namespace Tillwick.Engine.Maths;

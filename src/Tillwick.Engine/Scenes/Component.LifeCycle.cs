@@ -1,0 +1,131 @@
+using Tillwick.Engine.Physics;
+
+namespace Tillwick.Engine.Scenes;
+
+public abstract partial class Component
+{
+    internal static readonly Comparison<Component> ByExecutionOrder = (a, b) =>
+        (a.Traits.Order, a.InstanceId).CompareTo((b.Traits.Order, b.InstanceId));
+
+    /// <summary>Where this stands in each step's list, and in the index of its type.</summary>
+    internal StepSlots Slots;
+    internal int IndexSlot = -1;
+
+    private bool m_HasStarted;
+    private bool m_IsDoomed;
+    private bool m_IsEnding;
+    private bool m_WasToldDestroyed;
+
+    internal bool IsAwake { get; private set; }
+
+    internal void Activate()
+    {
+        if (!IsAwake && SceneObject.IsActive && !m_IsEnding)
+        {
+            IsAwake = true;
+            Call(Callbacks.Wake);
+        }
+
+        RefreshRunning();
+    }
+
+    internal void RefreshRunning()
+    {
+        bool running = IsAwake && m_Enabled && !m_IsEnding && SceneObject.IsActive;
+        if (running == IsRunning)
+            return;
+
+        IsRunning = running;
+        if (Traits.Has(Callbacks.Moved))
+            Transform.Watch(this, running);
+
+        if (!running)
+            Steps.Remove(this);
+        else if (m_HasStarted)
+            Steps.Add(this);
+        else
+            Steps.QueueStart(this);
+
+        Call(running ? Callbacks.Enable : Callbacks.Disable);
+    }
+
+    internal void StartIfDue()
+    {
+        if (m_HasStarted || !IsRunning || m_IsDoomed || (Traits.Has(Callbacks.Start) && SceneObject.IsDoomed))
+            return;
+
+        m_HasStarted = true;
+        Steps.Add(this);
+        Call(Callbacks.Start);
+    }
+
+    internal void BeginEnding()
+    {
+        m_IsEnding = true;
+        RefreshRunning();
+    }
+
+    internal void TellDestroyed()
+    {
+        if (!IsAwake || m_WasToldDestroyed)
+            return;
+
+        m_WasToldDestroyed = true;
+        Call(Callbacks.Destroy);
+    }
+
+    internal void FinishEnding()
+    {
+        BeginEnding();
+        IsDestroyed = true;
+        StopAllRoutines();
+        ComponentIndex.Remove(this);
+    }
+
+    internal void TellMoved() => OnMoved();
+
+    /// <summary>Runs one callback, if the class has it; a failure ends only that call.</summary>
+    internal void Call(Callbacks callback, in Collision2D contact = default)
+    {
+        if (!Traits.Has(callback))
+            return;
+
+        try
+        {
+            Dispatch(callback, contact);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, this);
+        }
+    }
+
+    private void Dispatch(Callbacks callback, in Collision2D contact)
+    {
+        // csharpier-ignore
+        switch (callback)
+        {
+            case Callbacks.Update: OnUpdate(); break;
+            case Callbacks.Animate: OnAnimate(); break;
+            case Callbacks.LateUpdate: OnLateUpdate(); break;
+            case Callbacks.PhysicsStep: OnPhysicsStep(); break;
+            case Callbacks.Wake: OnWake(); break;
+            case Callbacks.Enable: OnEnable(); break;
+            case Callbacks.Start: OnStart(); break;
+            case Callbacks.Disable: OnDisable(); break;
+            case Callbacks.Destroy: OnDestroy(); break;
+            case Callbacks.FocusChanged: OnFocusChanged(Stage.HasFocus); break;
+            case Callbacks.PauseChanged: OnPauseChanged(Stage.IsPaused); break;
+            case Callbacks.Quit: OnQuit(); break;
+            case Callbacks.ChildrenChanged: OnChildrenChanged(); break;
+            case Callbacks.ParentChanged: OnParentChanged(); break;
+            case Callbacks.LayerChanged: OnLayerChanged(); break;
+            case Callbacks.TriggerEnter: OnTriggerEnter(contact.Other); break;
+            case Callbacks.TriggerStay: OnTriggerStay(contact.Other); break;
+            case Callbacks.TriggerExit: OnTriggerExit(contact.Other); break;
+            case Callbacks.CollisionEnter: OnCollisionEnter(contact); break;
+            case Callbacks.CollisionStay: OnCollisionStay(contact); break;
+            case Callbacks.CollisionExit: OnCollisionExit(contact); break;
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using Tillwick.Engine.Physics;
+
+namespace Tillwick.Engine.Scenes;
+
+/// <summary>A piece of look or behaviour on a scene object. Override the callbacks it needs; the rest cost nothing.</summary>
+public abstract partial class Component : SceneMember
+{
+    private bool m_Enabled = true;
+    private List<Routine>? m_Routines;
+
+    protected Component() => Traits = ComponentTraits.Of(GetType());
+
+    public SceneObject SceneObject { get; internal set; }
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The name of the scene object.</summary>
+    public sealed override string Name
+    {
+        get => SceneObject.Name;
+        set => SceneObject.Name = value;
+    }
+
+    [Authored]
+    public bool Enabled
+    {
+        get => m_Enabled;
+        set
+        {
+            m_Enabled = value;
+            RefreshRunning();
+        }
+    }
+
+    /// <summary>Awake, enabled and on an active object: true from <c>OnEnable</c> until <c>OnDisable</c>.</summary>
+    public bool IsRunning { get; private set; }
+
+    internal ComponentTraits Traits { get; }
+
+    private protected sealed override SceneObject Holder => SceneObject;
+
+    /// <summary>Runs a routine up to its first wait. On an inactive object nothing runs.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(this, steps);
+        if (SceneObject.IsActive && !IsDestroyed)
+        {
+            (m_Routines ??= []).Add(routine);
+            routine.Start();
+        }
+
+        return routine;
+    }
+
+    /// <summary>Stops the routine in <paramref name="handle"/>, if any, and puts a new one there.</summary>
+    public void RestartRoutine(ref Routine? handle, IEnumerator<Wait> steps)
+    {
+        handle?.Stop();
+        handle = StartRoutine(steps);
+    }
+
+    public void StopAllRoutines()
+    {
+        while (m_Routines is [.., var last])
+            last.Stop();
+    }
+
+    /// <summary>Takes this component, alone, off its object at the end of the frame.</summary>
+    public void Remove()
+    {
+        m_IsDoomed = true;
+        Reaper.Schedule(this, 0f, realTime: false);
+    }
+
+    public void RemoveNow()
+    {
+        if (this is Transform)
+            throw new InvalidOperationException("A transform goes only with its object.");
+
+        BeginEnding();
+        TellDestroyed();
+        FinishEnding();
+        SceneObject.ComponentList.Remove(this);
+    }
+
+    public override string ToString() => $"{SceneObject?.Path} ({GetType().Name})";
+
+    internal void Forget(Routine routine) => m_Routines?.Remove(routine);
+
+    protected virtual void OnWake() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void OnStart() { }
+
+    protected virtual void OnPhysicsStep() { }
+
+    protected virtual void OnUpdate() { }
+
+    /// <summary>Between the routines and the late updates: where animators, timelines and particles advance.</summary>
+    protected virtual void OnAnimate() { }
+
+    protected virtual void OnLateUpdate() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnDestroy() { }
+
+    protected virtual void OnFocusChanged(bool hasFocus) { }
+
+    protected virtual void OnPauseChanged(bool isPaused) { }
+
+    protected virtual void OnQuit() { }
+
+    protected virtual void OnChildrenChanged() { }
+
+    /// <summary>This object or one above it was given another parent.</summary>
+    protected virtual void OnParentChanged() { }
+
+    protected virtual void OnLayerChanged() { }
+
+    /// <summary>
+    /// The world pose went out of date. Only take note here: the next call comes after the pose has been read again.
+    /// </summary>
+    protected virtual void OnMoved() { }
+
+    protected virtual void OnTriggerEnter(Collider2D other) { }
+
+    protected virtual void OnTriggerStay(Collider2D other) { }
+
+    protected virtual void OnTriggerExit(Collider2D other) { }
+
+    protected virtual void OnCollisionEnter(Collision2D collision) { }
+
+    protected virtual void OnCollisionStay(Collision2D collision) { }
+
+    protected virtual void OnCollisionExit(Collision2D collision) { }
+}

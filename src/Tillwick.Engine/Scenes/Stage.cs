@@ -1,0 +1,121 @@
+namespace Tillwick.Engine.Scenes;
+
+/// <summary>The open scene and what is kept across scenes: loads the one and searches both.</summary>
+public static class Stage
+{
+    private static readonly Queue<SceneLoad> s_Loads = [];
+
+    /// <summary>Raised once a new scene's components have woken, before they start.</summary>
+    public static event Action<Scene>? SceneLoaded;
+
+    public static event Action<Scene>? SceneUnloaded;
+
+    public static Scene Open { get; private set; } = new("");
+
+    public static Scene Kept { get; } = new("Kept");
+
+    /// <summary>True while the open scene is being torn down.</summary>
+    public static bool IsUnloading { get; private set; }
+
+    public static bool HasFocus { get; private set; } = true;
+
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Replaces the open scene at the start of the next frame.</summary>
+    public static SceneLoad Load(string name) => Request(new SceneLoad(name, inBackground: false));
+
+    public static SceneLoad LoadInBackground(string name) => Request(new SceneLoad(name, inBackground: true));
+
+    /// <summary>The oldest component of a class or interface on an active object, awake yet or not.</summary>
+    public static T? Find<T>(bool includeInactive = false)
+        where T : class => ComponentIndex.FindFirst<T>(includeInactive);
+
+    /// <summary>All such components, oldest first.</summary>
+    public static T[] FindAll<T>(bool includeInactive = false)
+        where T : class => ComponentIndex.FindAll<T>(includeInactive);
+
+    /// <summary>The first active object of a name.</summary>
+    public static SceneObject? Find(string name) => ActiveObjects().FirstOrDefault(found => found.Name == name);
+
+    public static SceneObject? FindWithTag(string tag) => ActiveObjects().FirstOrDefault(found => found.Tag == tag);
+
+    public static SceneObject[] FindAllWithTag(string tag) => [.. ActiveObjects().Where(found => found.Tag == tag)];
+
+    public static void TellFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+
+        HasFocus = hasFocus;
+        Broadcast(Callbacks.FocusChanged);
+    }
+
+    public static void TellPause(bool isPaused)
+    {
+        if (IsPaused == isPaused)
+            return;
+
+        IsPaused = isPaused;
+        Broadcast(Callbacks.PauseChanged);
+    }
+
+    public static void TellQuit() => Broadcast(Callbacks.Quit);
+
+    /// <summary>Destroys everything, kept or not, and forgets pending loads.</summary>
+    public static void Clear()
+    {
+        Unload();
+        Kept.Clear();
+        Open.Clear();
+        s_Loads.Clear();
+        Open = new Scene("");
+        (HasFocus, IsPaused) = (true, false);
+    }
+
+    internal static void AdvanceLoads()
+    {
+        if (s_Loads.TryPeek(out var load) && load.Advance())
+            s_Loads.Dequeue().Finish();
+    }
+
+    internal static void Replace(string name)
+    {
+        Unload();
+        Open = new Scene(name);
+        Time.MarkSceneLoad();
+        foreach (var root in Assets.BuildScene(name))
+            Open.Add(root);
+
+        SceneObject.ActivateAll(Open.Roots);
+        SceneLoaded.RaiseSafely(Open);
+    }
+
+    private static SceneLoad Request(SceneLoad load)
+    {
+        s_Loads.Enqueue(load);
+        return load;
+    }
+
+    private static void Unload()
+    {
+        IsUnloading = true;
+        Open.Clear();
+        IsUnloading = false;
+        if (Open.Name != "")
+            SceneUnloaded.RaiseSafely(Open);
+    }
+
+    private static IEnumerable<SceneObject> ActiveObjects() =>
+        Open.RootList.Concat(Kept.RootList).SelectMany(ActiveObjectsIn);
+
+    private static IEnumerable<SceneObject> ActiveObjectsIn(Transform tree) =>
+        tree.SceneObject.IsActive ? tree.Children.ToArray().SelectMany(ActiveObjectsIn).Prepend(tree.SceneObject) : [];
+
+    private static void Broadcast(Callbacks callback)
+    {
+        var receivers = FindAll<Component>().Where(component => component.Traits.Has(callback)).ToList();
+        receivers.Sort(Component.ByExecutionOrder);
+        foreach (var receiver in receivers.Where(receiver => receiver.IsAwake && receiver.IsAlive))
+            receiver.Call(callback);
+    }
+}

@@ -1,0 +1,172 @@
+namespace Tillwick.Engine.Scenes;
+
+/// <summary>An object's place in the tree and in space: x right, y up, z away from the viewer.</summary>
+public partial class Transform : Component
+{
+    private Vector3 m_LocalPosition;
+    private Quaternion m_LocalRotation = Quaternion.Identity;
+    private Vector3 m_LocalScale = Vector3.One;
+    private Matrix4x4 m_LocalToWorld;
+    private bool m_IsStale = true;
+    private int m_Version;
+    private List<Component>? m_Watchers;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => m_LocalPosition;
+        set
+        {
+            if (m_LocalPosition == value)
+                return;
+
+            m_LocalPosition = value;
+            Invalidate();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => m_LocalRotation;
+        set
+        {
+            if (m_LocalRotation == value)
+                return;
+
+            m_LocalRotation = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => m_LocalScale;
+        set
+        {
+            if (m_LocalScale == value)
+                return;
+
+            m_LocalScale = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.PointToLocal(value) ?? value;
+    }
+
+    /// <summary>The position in the flat world; setting it keeps z.</summary>
+    public Vector2 Position2D
+    {
+        get => Position.XY;
+        set => Position = value.WithZ(Position.Z);
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? m_LocalRotation : Parent.Rotation * m_LocalRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+    }
+
+    /// <summary>Euler angles in degrees, read back from 0 up to 360.</summary>
+    public Vector3 LocalAngles
+    {
+        get => m_LocalRotation.Angles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 Angles
+    {
+        get => Rotation.Angles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>The product of the scales up the tree; exact unless a turned child sits in a stretched parent.</summary>
+    public Vector3 WorldScale => Parent is null ? m_LocalScale : Parent.WorldScale * m_LocalScale;
+
+    public Vector3 Right => Rotation.Turn(Vector3.UnitX);
+    public Vector3 Up => Rotation.Turn(Vector3.UnitY);
+    public Vector3 Forward => Rotation.Turn(Vector3.UnitZ);
+
+    public ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (m_IsStale)
+                Refresh();
+            return ref m_LocalToWorld;
+        }
+    }
+
+    /// <summary>The identity when a scale of zero leaves no way back.</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            // Flat things are often given no depth, which must not stop the conversion in x and y.
+            var matrix = LocalToWorld;
+            if (matrix.Z == Vector4.Zero)
+                matrix.Z = Vector4.UnitZ;
+            return Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        }
+    }
+
+    /// <summary>Changes whenever the world pose does, so that work derived from the pose can be kept.</summary>
+    public int Version
+    {
+        get
+        {
+            if (m_IsStale)
+                Refresh();
+            return m_Version;
+        }
+    }
+
+    public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 PointToLocal(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    public Vector3 VectorToWorld(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+
+    public Vector3 VectorToLocal(Vector3 world) => Vector3.TransformNormal(world, WorldToLocal);
+
+    public void LookAt(Vector3 target, Vector3? up = null) => Rotation = Quaternion.Looking(target - Position, up);
+
+    /// <summary>Turns about the object's own axes, in degrees.</summary>
+    public void Rotate(Vector3 degrees) =>
+        LocalRotation = Quaternion.Normalize(m_LocalRotation * Quaternion.Euler(degrees));
+
+    internal void Watch(Component watcher, bool watching)
+    {
+        if (watching)
+            (m_Watchers ??= []).Add(watcher);
+        else
+            m_Watchers?.Remove(watcher);
+    }
+
+    // A stale transform has only stale descendants, so moving a tree twice in a frame walks it once.
+    private void Invalidate()
+    {
+        if (m_IsStale)
+            return;
+
+        m_IsStale = true;
+        for (int i = 0; i < m_Watchers?.Count; i++)
+            m_Watchers[i].TellMoved();
+        foreach (var child in Children)
+            child.Invalidate();
+    }
+
+    private void Refresh()
+    {
+        var local = m_LocalRotation.IsIdentity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(m_LocalRotation);
+        local.X *= m_LocalScale.X;
+        local.Y *= m_LocalScale.Y;
+        local.Z *= m_LocalScale.Z;
+        local.W = new Vector4(m_LocalPosition, 1f);
+        m_LocalToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        m_IsStale = false;
+        m_Version++;
+    }
+}
