@@ -32,6 +32,7 @@ public static class GameLoop
         Steps.RunStarts();
         Reaper.Run();
 
+        Graphics.DrawFrame();
         Routine.ResumeAll(WaitKind.EndOfFrame);
         Reaper.Run();
     }

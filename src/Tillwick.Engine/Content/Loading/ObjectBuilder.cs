@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Drawings;
+
 namespace Tillwick.Engine.Content.Loading;
 
 /// <summary>Builds a tree of objects in two passes, so that every reference finds its target whatever the order.</summary>
@@ -27,6 +29,7 @@ internal sealed class ObjectBuilder(bool isTemplate)
     public SceneObject Create(string name, ContentMap body, Transform? parent = null)
     {
         ContentErrors.Guard(() => body.Allowing(s_Keys));
+        ContentErrors.Guard(() => body = FigureContent.Expand(body), body.Location);
         var components = CreateComponents(body);
         var transform = components.OfType<Transform>().FirstOrDefault() ?? new Transform();
         var created =

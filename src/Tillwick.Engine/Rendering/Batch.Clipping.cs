@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+using Tillwick.Engine.Rendering.Device;
+
+namespace Tillwick.Engine.Rendering;
+
+/// <summary>Confines drawing to rectangles and to shapes.</summary>
+public sealed partial class Batch
+{
+    private static readonly Shader s_MaskShader = Shader.Get("cutout");
+
+    private readonly Stack<RectInt> m_Clips = new();
+    private readonly Stack<(int FirstCorner, bool Inside)> m_Masks = new();
+    private readonly List<Vertex> m_MaskCorners = [];
+    private bool m_IsShapingMask;
+
+    /// <summary>Confines drawing to the screen box around a local rectangle, within any earlier one.</summary>
+    public void PushClip(Rect local)
+    {
+        var toClipSpace = m_Transform * m_View.ViewProjection;
+        var edges = EdgesOf(local);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = new Vector2(corner < 2 ? edges.X : edges.Z, corner % 2 == 0 ? edges.Y : edges.W);
+            var clip = Vector4.Transform(point, toClipSpace);
+            var pixel = (clip.AsVector2() / clip.W + Vector2.One) / 2f * new Vector2(m_TargetSize.X, m_TargetSize.Y);
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        var outer = m_Clips.Count > 0 ? m_Clips.Peek() : new RectInt(0, 0, m_TargetSize.X, m_TargetSize.Y);
+        var outerMax = new Vector2(outer.X + outer.Width, outer.Y + outer.Height);
+        min = Vector2.Clamp(Vector2.Round(min), new Vector2(outer.X, outer.Y), outerMax);
+        max = Vector2.Clamp(Vector2.Round(max), min, outerMax);
+
+        Flush();
+        m_Clips.Push(new RectInt((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y)));
+        m_Device.SetScissor(m_Clips.Peek());
+    }
+
+    public void PopClip()
+    {
+        Flush();
+        m_Clips.Pop();
+        m_Device.SetScissor(m_Clips.Count > 0 ? m_Clips.Peek() : null);
+    }
+
+    /// <summary>What is drawn until <see cref="EndMask"/> stays unseen and becomes the shape of a mask.</summary>
+    public void BeginMask()
+    {
+        if (m_Masks.Count == StencilState.DeepestMask)
+            throw new InvalidOperationException($"Masks nest at most {StencilState.DeepestMask} deep.");
+
+        EndRun();
+        m_Masks.Push((m_MaskCorners.Count, true));
+        m_IsShapingMask = true;
+    }
+
+    /// <summary>What is drawn until <see cref="PopMask"/> shows only inside, or only outside, the shape.</summary>
+    public void EndMask(bool inside = true)
+    {
+        EndRun();
+        m_Masks.Push((m_Masks.Pop().FirstCorner, inside));
+        m_IsShapingMask = false;
+    }
+
+    public void PopMask()
+    {
+        EndRun();
+        m_IsShapingMask = false;
+        var first = m_Masks.Pop().FirstCorner;
+        m_Device.SetShader(Shader.Sprite, Material.Default, null, null);
+        m_Device.SetBlend(BlendMode.Invisible);
+        m_Device.SetTests(Material.Default, usesDepth: false, StencilState.MaskStep(m_Masks.Count + 1, m_Masks.Count));
+
+        var shapes = CollectionsMarshal.AsSpan(m_MaskCorners);
+        for (var start = first; start < shapes.Length; start += m_Corners.Length)
+            m_Device.DrawQuads(shapes.Slice(start, Math.Min(m_Corners.Length, shapes.Length - start)));
+        CollectionsMarshal.SetCount(m_MaskCorners, first);
+    }
+
+    /// <summary>Ends every clip and mask, such as those that a failed renderer left open.</summary>
+    internal void Unwind()
+    {
+        while (m_Clips.Count > 0)
+            PopClip();
+        while (m_Masks.Count > 0)
+            PopMask();
+    }
+
+    private void SetUpForMaskShapes()
+    {
+        m_Device.SetShader(s_MaskShader, Material.Default, Values, Texture);
+        m_Device.SetBlend(BlendMode.Invisible);
+        m_Device.SetTests(Material.Default, usesDepth: false, StencilState.MaskStep(m_Masks.Count - 1, m_Masks.Count));
+    }
+
+    private StencilState StencilForContent()
+    {
+        var depth = m_Masks.Count;
+        var isOutside = depth > 0 && !m_Masks.Peek().Inside;
+        return StencilState.For(m_Material, Values, depth, isOutside ? depth - 1 : depth);
+    }
+}

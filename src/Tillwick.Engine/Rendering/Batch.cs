@@ -1,0 +1,195 @@
+using System.Runtime.CompilerServices;
+using Tillwick.Engine.Rendering.Device;
+
+namespace Tillwick.Engine.Rendering;
+
+/// <summary>Collects geometry in drawing order, and sends all that shares a material and texture in one call.</summary>
+public sealed partial class Batch
+{
+    private readonly GraphicsDevice m_Device;
+    private readonly Vertex[] m_Corners = new Vertex[GraphicsDevice.QuadsPerDraw * 4];
+    private int m_CornerCount;
+
+    private View m_View;
+    private Vector2Int m_TargetSize;
+    private Matrix4x4 m_Transform;
+    private Color m_Tint;
+    private bool m_IsTinted;
+    private Material m_OwnMaterial = Material.Default;
+    private Material m_Material = Material.Default;
+    private BlendMode? m_ForcedBlend;
+
+    // What the corners waiting in the buffer are drawn with.
+    private Material? m_RunMaterial;
+    private Texture? m_RunTexture;
+    private ulong m_RunValues;
+    private bool m_RunIsHidden;
+
+    internal Batch(GraphicsDevice device) => m_Device = device;
+
+    /// <summary>The camera being drawn for, or null on the screen overlay.</summary>
+    public Camera? Camera { get; private set; }
+
+    /// <summary>Takes the positions given to the batch into the world.</summary>
+    public Matrix4x4 Transform
+    {
+        get => m_Transform;
+        set => m_Transform = value;
+    }
+
+    /// <summary>Setting null goes back to the renderer's own material.</summary>
+    public Material? Material
+    {
+        get => m_Material;
+        set => m_Material = value ?? m_OwnMaterial;
+    }
+
+    public ShaderValues? Values { get; set; }
+
+    /// <summary>Null stands for the material's main texture, or else white.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>Multiplies every colour given to the batch.</summary>
+    public Color Tint
+    {
+        get => m_IsTinted ? m_Tint : Color.White;
+        set => (m_Tint, m_IsTinted) = (value, value != Color.White);
+    }
+
+    /// <summary>How many pixels one unit covers under <see cref="Transform"/>.</summary>
+    public float PixelsPerUnit => m_View.PixelsPerUnit(m_Transform);
+
+    public bool Sees(Bounds local) => m_View.Sees(new Box(local).Transformed(m_Transform));
+
+    public void Quad(Rect rect, Rect uv, Color color) =>
+        Quad(EdgesOf(rect), EdgesOf(uv), m_IsTinted ? color * m_Tint : color);
+
+    public void Quad(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        var corners = NextQuad();
+        corners[0] = Placed(a);
+        corners[1] = Placed(b);
+        corners[2] = Placed(c);
+        corners[3] = Placed(d);
+    }
+
+    /// <summary>Draws a quad for every four corners.</summary>
+    public void Quads(ReadOnlySpan<Vertex> corners)
+    {
+        for (var i = 0; i + 3 < corners.Length; i += 4)
+            Quad(corners[i], corners[i + 1], corners[i + 2], corners[i + 3]);
+    }
+
+    public void Triangle(in Vertex a, in Vertex b, in Vertex c) => Quad(a, b, c, c);
+
+    public void Triangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+            Triangle(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+    }
+
+    internal void BeginPass(Surface target, in View view, Camera? camera, BlendMode? forcedBlend = null)
+    {
+        m_Device.Select(target);
+        (m_View, m_TargetSize, Camera, m_ForcedBlend) = (view, target.Size, camera, forcedBlend);
+        FrameUniforms.Publish(view, target.Size);
+        BeginItem(Matrix4x4.Identity, Material.Default, null);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void BeginItem(in Matrix4x4 transform, Material material, ShaderValues? values)
+    {
+        m_Transform = transform;
+        m_IsTinted = false;
+        if (m_OwnMaterial != material || m_Material != material)
+            m_Material = m_OwnMaterial = material;
+        if (Values != values)
+            Values = values;
+        Texture = null;
+    }
+
+    internal void EndPass()
+    {
+        Unwind();
+        EndRun();
+    }
+
+    private static Vector4 EdgesOf(Rect rect) => new(rect.X, rect.Y, rect.XMax, rect.YMax);
+
+    /// <summary>Both rectangles are given as left, bottom, right and top.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Quad(Vector4 edges, Vector4 uv, Color32 color)
+    {
+        var corners = NextQuad();
+        var left = m_Transform.W + m_Transform.X * edges.X;
+        var right = m_Transform.W + m_Transform.X * edges.Z;
+        var bottom = m_Transform.Y * edges.Y;
+        var top = m_Transform.Y * edges.W;
+        corners[0] = new Vertex((left + bottom).AsVector3(), new Vector2(uv.X, uv.Y), color);
+        corners[1] = new Vertex((left + top).AsVector3(), new Vector2(uv.X, uv.W), color);
+        corners[2] = new Vertex((right + top).AsVector3(), new Vector2(uv.Z, uv.W), color);
+        corners[3] = new Vertex((right + bottom).AsVector3(), new Vector2(uv.Z, uv.Y), color);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vertex Placed(in Vertex vertex) =>
+        new(
+            Vector3.Transform(vertex.Position, m_Transform),
+            vertex.Uv,
+            m_IsTinted ? (Color)vertex.Color * m_Tint : vertex.Color
+        );
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Span<Vertex> NextQuad()
+    {
+        var values = Values?.Hash ?? 0;
+        if (m_Material != m_RunMaterial || Texture != m_RunTexture || values != m_RunValues)
+            BeginRun(values);
+        else if (m_CornerCount == m_Corners.Length)
+            Flush();
+
+        m_CornerCount += 4;
+        return m_Corners.AsSpan(m_CornerCount - 4, 4);
+    }
+
+    private void BeginRun(ulong values)
+    {
+        Flush();
+        (m_RunMaterial, m_RunTexture, m_RunValues) = (m_Material, Texture, values);
+        m_RunIsHidden = false;
+        if (m_IsShapingMask)
+        {
+            SetUpForMaskShapes();
+            return;
+        }
+
+        var shader = Camera is { } camera ? camera.ShaderFor(m_Material) : m_Material.Shader;
+        m_RunIsHidden = shader is null;
+        if (shader is null)
+            return;
+
+        m_Device.SetShader(shader, m_Material, Values, Texture);
+        m_Device.SetBlend(m_ForcedBlend ?? m_Material.Blend);
+        m_Device.SetTests(m_Material, usesDepth: Camera is not null, StencilForContent());
+    }
+
+    private void EndRun()
+    {
+        Flush();
+        m_RunMaterial = null;
+    }
+
+    private void Flush()
+    {
+        var corners = m_Corners.AsSpan(0, m_CornerCount);
+        m_CornerCount = 0;
+        if (corners.IsEmpty || m_RunIsHidden)
+            return;
+
+        // A glyph may have joined the texture since the run began.
+        m_RunTexture?.Upload(m_Device);
+        if (m_IsShapingMask)
+            m_MaskCorners.AddRange(corners);
+        m_Device.DrawQuads(corners);
+    }
+}

@@ -1,0 +1,199 @@
+using System.Runtime.InteropServices;
+
+namespace Tillwick.Engine.Rendering.Device;
+
+/// <summary>The renderers of one pass, in drawing order.</summary>
+/// <remarks>Renderers and groups are sorted together once; dealing them out to their groups keeps that order.</remarks>
+internal sealed class DrawList
+{
+    private const int None = -1;
+    private const int DepthBits = 24;
+    private const int OrderBits = 32;
+    private const float DepthStepsPerUnit = 256f;
+    private const int LargestDepthStep = (1 << (DepthBits - 1)) - 1;
+    private const ulong BlendedFlag = 1ul << 63;
+
+    private static int s_Build;
+
+    private readonly List<Node> m_Nodes = [];
+    private readonly RadixSorter m_Sorter = new();
+    private readonly List<SpriteMask> m_OpenMasks = [];
+    private MaskInteraction m_OpenInteraction;
+    private int m_FirstRoot;
+
+    /// <summary>The renderers in the order in which they are drawn.</summary>
+    public IEnumerable<Renderer> Renderers => Below(m_FirstRoot);
+
+    public void Collect(Camera camera, in View view)
+    {
+        Begin();
+        foreach (var renderer in CollectionsMarshal.AsSpan(Renderer.Enlisted))
+        {
+            try
+            {
+                if (renderer.IsSeenBy(camera, view))
+                    Add(renderer, view);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, renderer);
+            }
+        }
+        Link();
+    }
+
+    public void CollectOverlay()
+    {
+        Begin();
+        foreach (var renderer in CollectionsMarshal.AsSpan(Renderer.Enlisted))
+        {
+            if (renderer.IsOnOverlay)
+                Add(renderer, default);
+        }
+        Link();
+    }
+
+    public void Draw(Batch batch, Material lit)
+    {
+        foreach (var mask in SpriteMask.All)
+            mask.FindGroup();
+
+        Draw(m_FirstRoot, batch, lit);
+        CloseMasks(batch);
+        m_Nodes.Clear();
+    }
+
+    private static ulong KeyOf(SortingLayer layer, int order, float depth)
+    {
+        var step = Math.Clamp((int)(depth * DepthStepsPerUnit + 0.5f), -LargestDepthStep, LargestDepthStep);
+        return (ulong)(layer - SortingLayer.Backdrop) << (OrderBits + DepthBits)
+            | (ulong)(uint)(order ^ int.MinValue) << DepthBits
+            | (uint)(LargestDepthStep - step);
+    }
+
+    private void Begin()
+    {
+        s_Build++;
+        m_Nodes.Clear();
+        m_Sorter.Clear();
+    }
+
+    // Inside a group distance does not count: the pieces of a figure stay in order however it leans.
+    private void Add(Renderer renderer, in View view)
+    {
+        var parent = renderer.Group is { } group ? NodeOf(group, view) : None;
+        var depth = parent == None ? view.DepthOf(renderer.Transform.Position) : 0f;
+        var pass = renderer.Material is { IsSolid: true } ? 0 : BlendedFlag;
+        m_Sorter.Add(pass | KeyOf(renderer.SortingLayer, renderer.SortingOrder, depth));
+        m_Nodes.Add(new Node(renderer, parent));
+    }
+
+    private int NodeOf(SortingGroup group, in View view)
+    {
+        if (group.Slot.Build == s_Build)
+            return group.Slot.Node;
+
+        var parent = group.Outer is { } outer ? NodeOf(outer, view) : None;
+        var depth = parent == None ? view.DepthOf(group.Transform.Position) : 0f;
+        group.Slot = (s_Build, m_Nodes.Count);
+        m_Sorter.Add(BlendedFlag | KeyOf(group.SortingLayer, group.SortingOrder, depth));
+        m_Nodes.Add(new Node(null, parent));
+        return group.Slot.Node;
+    }
+
+    private void Link()
+    {
+        var nodes = CollectionsMarshal.AsSpan(m_Nodes);
+        var order = m_Sorter.Sort();
+        m_FirstRoot = None;
+        for (var i = order.Length - 1; i >= 0; i--)
+        {
+            ref var node = ref nodes[order[i]];
+            ref var first = ref node.Parent == None ? ref m_FirstRoot : ref nodes[node.Parent].FirstChild;
+            node.Next = first;
+            first = order[i];
+        }
+    }
+
+    private IEnumerable<Renderer> Below(int first)
+    {
+        for (var index = first; index != None; index = m_Nodes[index].Next)
+        {
+            foreach (var renderer in m_Nodes[index].Renderer is { } own ? [own] : Below(m_Nodes[index].FirstChild))
+                yield return renderer;
+        }
+    }
+
+    private void Draw(int first, Batch batch, Material lit)
+    {
+        var nodes = CollectionsMarshal.AsSpan(m_Nodes);
+        for (var index = first; index != None; index = nodes[index].Next)
+        {
+            if (nodes[index].Renderer is not { } renderer)
+            {
+                Draw(nodes[index].FirstChild, batch, lit);
+                continue;
+            }
+
+            try
+            {
+                if (renderer.MaskInteraction != MaskInteraction.None || m_OpenInteraction != MaskInteraction.None)
+                    OpenMasks(renderer, batch);
+                renderer.Emit(batch, lit);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, renderer);
+                CloseMasks(batch);
+            }
+        }
+    }
+
+    private void OpenMasks(Renderer renderer, Batch batch)
+    {
+        if (renderer.MaskInteraction == m_OpenInteraction && AreMasksOpenFor(renderer))
+            return;
+
+        CloseMasks(batch);
+        m_OpenInteraction = renderer.MaskInteraction;
+        if (m_OpenInteraction == MaskInteraction.None)
+            return;
+
+        batch.BeginMask();
+        foreach (var mask in SpriteMask.All)
+        {
+            if (!mask.Reaches(renderer))
+                continue;
+
+            m_OpenMasks.Add(mask);
+            mask.Emit(batch);
+        }
+        batch.EndMask(inside: m_OpenInteraction == MaskInteraction.Inside);
+    }
+
+    private bool AreMasksOpenFor(Renderer renderer)
+    {
+        foreach (var mask in SpriteMask.All)
+        {
+            if (mask.Reaches(renderer) != m_OpenMasks.Contains(mask))
+                return false;
+        }
+        return true;
+    }
+
+    private void CloseMasks(Batch batch)
+    {
+        batch.Unwind();
+        m_OpenMasks.Clear();
+        m_OpenInteraction = MaskInteraction.None;
+    }
+
+    /// <summary>A renderer, or without one a sorting group.</summary>
+    private struct Node(Renderer? renderer, int parent)
+    {
+        public readonly Renderer? Renderer = renderer;
+        public readonly int Parent = parent;
+        public int FirstChild = None;
+        public int Next = None;
+    }
+}

@@ -1,0 +1,126 @@
+using Silk.NET.OpenGL;
+using Shader = Tillwick.Engine.Rendering.Materials.Shader;
+using Texture = Tillwick.Engine.Rendering.Textures.Texture;
+
+namespace Tillwick.Engine.Rendering.Device;
+
+/// <summary>Sets the context up for a run of quads.</summary>
+internal sealed partial class GraphicsDevice
+{
+    // No shader reads this unit, so uploading in the middle of a run disturbs nothing.
+    private const TextureUnit EditingUnit = TextureUnit.Texture15;
+
+    private readonly Dictionary<(Shader, uint), ShaderProgram?> m_Programs = [];
+    private BlendMode? m_Blend;
+    private StencilState m_Stencil;
+    private RectInt? m_Scissor;
+
+    public void BindForEditing(uint texture)
+    {
+        GL.ActiveTexture(EditingUnit);
+        GL.BindTexture(TextureTarget.Texture2D, texture);
+    }
+
+    public void SetShader(Shader shader, Material material, ShaderValues? values, Texture? mainTexture)
+    {
+        var program = ProgramFor(shader, shader.VariantFor(material)) ?? ProgramFor(Shader.Sprite, 0)!;
+        GL.UseProgram(program.Handle);
+        program.SendUniforms(values, material.Values);
+
+        for (var unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            var sampler = program.Samplers[unit];
+            var texture =
+                (unit == 0 ? mainTexture : null)
+                ?? values?.GetTexture(sampler)
+                ?? material.Values.GetTexture(sampler)
+                ?? Shader.Globals.GetTexture(sampler)
+                ?? Texture.White;
+            var handle = texture.Upload(this).Handle;
+            GL.ActiveTexture(TextureUnit.Texture0 + unit);
+            GL.BindTexture(TextureTarget.Texture2D, handle);
+        }
+    }
+
+    public void SetBlend(BlendMode blend)
+    {
+        if (m_Blend == blend)
+            return;
+
+        m_Blend = blend;
+        var isVisible = blend != BlendMode.Invisible;
+        GL.ColorMask(isVisible, isVisible, isVisible, isVisible);
+        Switch(EnableCap.Blend, isVisible && blend != BlendMode.Opaque);
+        GL.BlendEquation(blend == BlendMode.Lighten ? BlendEquationModeEXT.Max : BlendEquationModeEXT.FuncAdd);
+        if (blend == BlendMode.Additive)
+            GL.BlendFuncSeparate(GLEnum.One, GLEnum.One, GLEnum.Zero, GLEnum.One);
+        else if (blend == BlendMode.Multiply)
+            GL.BlendFuncSeparate(GLEnum.DstColor, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One);
+        else
+            GL.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public void SetTests(Material material, bool usesDepth, StencilState stencil)
+    {
+        var surface = m_Selected!;
+        var writesDepth = usesDepth && material.WritesDepth;
+        if (surface.OwesDepthClear && (writesDepth || stencil.IsOn))
+            ClearDepthAndStencil(surface);
+
+        surface.HoldsDepth |= writesDepth;
+        Switch(EnableCap.DepthTest, usesDepth && surface.HoldsDepth);
+        GL.DepthMask(writesDepth);
+        Switch(EnableCap.CullFace, material.HidesBackFaces);
+        SetStencil(stencil);
+    }
+
+    public void SetScissor(RectInt? area)
+    {
+        m_Scissor = area;
+        Switch(EnableCap.ScissorTest, area.HasValue);
+        if (area is { } box)
+            GL.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
+    }
+
+    private void SetStencil(StencilState stencil)
+    {
+        if (m_Stencil == stencil)
+            return;
+
+        m_Stencil = stencil;
+        Switch(EnableCap.StencilTest, stencil.IsOn);
+        if (!stencil.IsOn)
+            return;
+
+        GL.StencilFunc(stencil.Test, stencil.Reference, stencil.ReadBits);
+        GL.StencilOp(StencilOp.Keep, StencilOp.Keep, stencil.OnPass);
+        GL.StencilMask(stencil.WriteBits);
+    }
+
+    private void ClearDepthAndStencil(Surface surface)
+    {
+        var scissor = m_Scissor;
+        SetScissor(null);
+        SetStencil(default);
+        GL.DepthMask(true);
+        GL.StencilMask(0xFF);
+        GL.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        SetScissor(scissor);
+        surface.MarkDepthCleared();
+    }
+
+    private ShaderProgram? ProgramFor(Shader shader, uint variant)
+    {
+        if (!m_Programs.TryGetValue((shader, variant), out var program))
+            m_Programs[(shader, variant)] = program = ShaderProgram.Compile(GL, shader, variant);
+        return program;
+    }
+
+    private void Switch(EnableCap feature, bool isOn)
+    {
+        if (isOn)
+            GL.Enable(feature);
+        else
+            GL.Disable(feature);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using Silk.NET.OpenGL;
+
+namespace Tillwick.Engine.Rendering.Device;
+
+/// <summary>An OpenGL 3.3 context that draws runs of quads.</summary>
+internal sealed unsafe partial class GraphicsDevice
+{
+    public const int QuadsPerDraw = 4096;
+
+    private Surface? m_Selected;
+
+    public GraphicsDevice(Func<string, nint> getProcAddress)
+    {
+        GL = GL.GetApi(getProcAddress);
+        GL.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        GL.Disable(EnableCap.Dither);
+        GL.DepthFunc(DepthFunction.Lequal);
+        GL.FrontFace(FrontFaceDirection.CW);
+        GL.BindVertexArray(GL.GenVertexArray());
+        DescribeVertices();
+        UploadQuadIndices();
+    }
+
+    public GL GL { get; }
+
+    public Surface Window { get; } = new(0);
+
+    public ConcurrentQueue<TextureStorage> Abandoned { get; } = new();
+
+    public int DrawCalls { get; set; }
+
+    public void DeleteAbandoned()
+    {
+        while (Abandoned.TryDequeue(out var storage))
+            storage.Delete();
+    }
+
+    public void Select(Surface surface)
+    {
+        m_Selected = surface;
+        GL.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
+        GL.Viewport(0, 0, (uint)surface.Size.X, (uint)surface.Size.Y);
+        SetScissor(null);
+    }
+
+    public void Clear(Color color)
+    {
+        SetBlend(BlendMode.Opaque);
+        GL.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        GL.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>Stretches one surface's colours over another, which it leaves selected.</summary>
+    public void Copy(Surface from, Surface to)
+    {
+        Select(to);
+        GL.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
+        var filter = from.Size == to.Size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+        var (source, target) = (from.Size, to.Size);
+        GL.BlitFramebuffer(0, 0, source.X, source.Y, 0, 0, target.X, target.Y, ClearBufferMask.ColorBufferBit, filter);
+    }
+
+    public void DrawQuads(ReadOnlySpan<Vertex> corners)
+    {
+        fixed (Vertex* first = corners)
+        {
+            var bytes = (nuint)(corners.Length * sizeof(Vertex));
+            GL.BufferData(BufferTargetARB.ArrayBuffer, bytes, first, BufferUsageARB.StreamDraw);
+        }
+        GL.DrawElements(PrimitiveType.Triangles, (uint)(corners.Length / 4 * 6), DrawElementsType.UnsignedShort, null);
+        DrawCalls++;
+    }
+
+    private void DescribeVertices()
+    {
+        var stride = (uint)sizeof(Vertex);
+        var uvOffset = sizeof(Vector3);
+        var colorOffset = uvOffset + sizeof(Vector2);
+        GL.BindBuffer(BufferTargetARB.ArrayBuffer, GL.GenBuffer());
+        GL.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, null);
+        GL.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)uvOffset);
+        GL.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)colorOffset);
+        for (var attribute = 0u; attribute < 3; attribute++)
+            GL.EnableVertexAttribArray(attribute);
+    }
+
+    private void UploadQuadIndices()
+    {
+        ReadOnlySpan<int> twoTriangles = [0, 1, 2, 0, 2, 3];
+        var indices = new ushort[QuadsPerDraw * 6];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (ushort)(i / 6 * 4 + twoTriangles[i % 6]);
+
+        GL.BindBuffer(BufferTargetARB.ElementArrayBuffer, GL.GenBuffer());
+        GL.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+    }
+}

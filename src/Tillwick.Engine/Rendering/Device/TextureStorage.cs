@@ -1,0 +1,116 @@
+using Silk.NET.OpenGL;
+
+namespace Tillwick.Engine.Rendering.Device;
+
+/// <summary>The device's copy of a texture.</summary>
+internal sealed unsafe class TextureStorage
+{
+    private const TextureTarget Kind = TextureTarget.Texture2D;
+
+    private readonly GL m_GL;
+    private readonly Vector2Int m_Size;
+    private readonly PixelFormat m_Layout;
+    private (TextureFilter, TextureWrap, float)? m_Sampling;
+    private bool m_MipmapsAreStale = true;
+    private Surface? m_Surface;
+    private uint m_DepthAndStencil;
+
+    public TextureStorage(GraphicsDevice device, Vector2Int size, TextureFormat format, byte[]? pixels)
+    {
+        Device = device;
+        m_GL = device.GL;
+        m_Size = size;
+        m_Layout = format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
+        Handle = m_GL.GenTexture();
+
+        device.BindForEditing(Handle);
+        var stored = format == TextureFormat.Rgba ? InternalFormat.Rgba8 : InternalFormat.R8;
+        fixed (byte* first = pixels)
+            m_GL.TexImage2D(Kind, 0, stored, (uint)size.X, (uint)size.Y, 0, m_Layout, PixelType.UnsignedByte, first);
+
+        if (format == TextureFormat.Alpha)
+        {
+            m_GL.TexParameter(Kind, TextureParameterName.TextureSwizzleG, (int)GLEnum.Red);
+            m_GL.TexParameter(Kind, TextureParameterName.TextureSwizzleB, (int)GLEnum.Red);
+            m_GL.TexParameter(Kind, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
+        }
+    }
+
+    public GraphicsDevice Device { get; }
+
+    public uint Handle { get; }
+
+    public Surface Surface => m_Surface ??= CreateSurface();
+
+    public void Write(RectInt area, ReadOnlySpan<byte> rows)
+    {
+        Device.BindForEditing(Handle);
+        var (width, height) = ((uint)area.Width, (uint)area.Height);
+        fixed (byte* first = rows)
+            m_GL.TexSubImage2D(Kind, 0, area.X, area.Y, width, height, m_Layout, PixelType.UnsignedByte, first);
+        m_MipmapsAreStale = true;
+    }
+
+    public byte[] Read()
+    {
+        var pixels = new byte[m_Size.X * m_Size.Y * 4];
+        Device.BindForEditing(Handle);
+        fixed (byte* first = pixels)
+            m_GL.GetTexImage(Kind, 0, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+        return pixels;
+    }
+
+    public void Configure(TextureFilter filter, TextureWrap wrap, float mipBias)
+    {
+        if (filter == TextureFilter.Mipmapped && m_MipmapsAreStale)
+        {
+            Device.BindForEditing(Handle);
+            m_GL.GenerateMipmap(Kind);
+            m_MipmapsAreStale = m_Surface is not null;
+        }
+
+        if (m_Sampling == (filter, wrap, mipBias))
+            return;
+
+        m_Sampling = (filter, wrap, mipBias);
+        var enlarged = filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
+        var reduced = filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapLinear : enlarged;
+        var edge = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Device.BindForEditing(Handle);
+        m_GL.TexParameter(Kind, TextureParameterName.TextureMagFilter, (int)enlarged);
+        m_GL.TexParameter(Kind, TextureParameterName.TextureMinFilter, (int)reduced);
+        m_GL.TexParameter(Kind, TextureParameterName.TextureWrapS, (int)edge);
+        m_GL.TexParameter(Kind, TextureParameterName.TextureWrapT, (int)edge);
+        m_GL.TexParameter(Kind, TextureParameterName.TextureLodBias, mipBias);
+    }
+
+    /// <summary>Has the storage deleted before the next frame. Safe on any thread.</summary>
+    public void Abandon() => Device.Abandoned.Enqueue(this);
+
+    public void Delete()
+    {
+        m_GL.DeleteTexture(Handle);
+        if (m_Surface is null)
+            return;
+
+        m_GL.DeleteFramebuffer(m_Surface.Framebuffer);
+        m_GL.DeleteRenderbuffer(m_DepthAndStencil);
+    }
+
+    private Surface CreateSurface()
+    {
+        const FramebufferTarget Frame = FramebufferTarget.Framebuffer;
+        const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
+
+        m_DepthAndStencil = m_GL.GenRenderbuffer();
+        m_GL.BindRenderbuffer(Buffer, m_DepthAndStencil);
+        m_GL.RenderbufferStorage(Buffer, InternalFormat.Depth24Stencil8, (uint)m_Size.X, (uint)m_Size.Y);
+
+        var surface = new Surface(m_GL.GenFramebuffer()) { Size = m_Size };
+        Device.Select(surface);
+        m_GL.FramebufferTexture2D(Frame, FramebufferAttachment.ColorAttachment0, Kind, Handle, 0);
+        m_GL.FramebufferRenderbuffer(Frame, FramebufferAttachment.DepthStencilAttachment, Buffer, m_DepthAndStencil);
+        Device.Clear(default);
+        return surface;
+    }
+}

@@ -1,0 +1,123 @@
+using Tillwick.Engine.Rendering.Device;
+
+namespace Tillwick.Engine.Rendering;
+
+/// <summary>Draws frames. Without a device everything still runs, cameras' hooks included, but nothing is drawn.</summary>
+public static class Graphics
+{
+    private static readonly List<Camera> s_Cameras = [];
+    private static Compositor? s_Compositor;
+    private static bool s_TargetsAreDrawn;
+
+    /// <summary>Raised last in a drawn frame, with a batch whose units are pixels from the lower left corner.</summary>
+    public static event Action<Batch>? DrawingOverlay;
+
+    public static bool IsAttached => s_Compositor is not null;
+
+    /// <summary>The size of a frame in pixels.</summary>
+    public static Vector2Int Size
+    {
+        get;
+        set => field = new Vector2Int(Math.Max(value.X, 1), Math.Max(value.Y, 1));
+    } = new(1280, 720);
+
+    /// <summary>The window's size in pixels where it differs from <see cref="Size"/>; frames are stretched to it.</summary>
+    public static Vector2Int? WindowSize { get; set; }
+
+    /// <summary>Switched off, the device draws only for <see cref="Capture"/> and <see cref="Camera.Render"/>.</summary>
+    public static bool DrawsFrames { get; set; } = true;
+
+    /// <summary>How many draw calls the last frame or capture took.</summary>
+    public static int DrawCalls { get; private set; }
+
+    internal static GraphicsDevice? Device => s_Compositor?.Device;
+
+    /// <summary>Starts drawing on the current OpenGL 3.3 core context.</summary>
+    public static void Attach(Func<string, nint> getProcAddress)
+    {
+        Detach();
+        s_Compositor = new Compositor(new GraphicsDevice(getProcAddress));
+    }
+
+    /// <summary>Forgets the context, before it is destroyed.</summary>
+    public static void Detach()
+    {
+        s_Compositor?.Batch.Atlas.Clear();
+        s_Compositor = null;
+    }
+
+    public static void DrawFrame()
+    {
+        var compositor = DrawsFrames ? s_Compositor : null;
+        s_TargetsAreDrawn = compositor is not null;
+        compositor?.BeginFrame(offScreen: WindowSize is { } window && window != Size);
+        Draw(compositor, withTargets: true);
+        compositor?.Present();
+    }
+
+    /// <summary>Draws the present state off screen and answers it; without a device the picture is blank.</summary>
+    public static Texture Capture()
+    {
+        if (s_Compositor is not { } compositor)
+            return new Texture(Size.X, Size.Y);
+
+        compositor.BeginFrame(offScreen: true);
+        Draw(compositor, withTargets: !s_TargetsAreDrawn);
+        return compositor.ReadFrame();
+    }
+
+    /// <summary>Waits until the device has drawn all that it was given.</summary>
+    public static void Finish() => Device?.GL.Finish();
+
+    /// <summary>Replaces the destination (null is the screen) with the source, seen through a material.</summary>
+    public static void Blit(Texture? source, RenderTexture? destination, Material? material = null) =>
+        s_Compositor?.Blit(source, destination, material);
+
+    /// <summary>Blends a material over the whole picture of the camera that drew last.</summary>
+    public static void Cover(Material material) => s_Compositor?.Cover(material);
+
+    internal static void Render(Camera camera) => Render(s_Compositor, camera);
+
+    private static void Render(Compositor? compositor, Camera camera)
+    {
+        camera.RaiseBeforeRender();
+        compositor?.Draw(camera);
+        camera.RaiseAfterRender();
+    }
+
+    private static void Draw(Compositor? compositor, bool withTargets)
+    {
+        // Hooks may draw, and must draw nothing in a frame that is skipped.
+        var attached = s_Compositor;
+        attached?.IsPaused = compositor is null;
+
+        SortCameras();
+        for (var i = 0; i < s_Cameras.Count; i++)
+        {
+            if (s_Cameras[i] is { IsAlive: true, Enabled: true } camera && (withTargets || camera.Target is null))
+                Render(compositor, camera);
+        }
+
+        attached?.IsPaused = false;
+        if (compositor is null)
+            return;
+
+        compositor.DrawOverlay(DrawingOverlay);
+        DrawCalls = compositor.Device.DrawCalls;
+    }
+
+    private static void SortCameras()
+    {
+        s_Cameras.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var camera = Camera.All[i];
+            var place = s_Cameras.Count;
+            while (place > 0 && RankOf(s_Cameras[place - 1]).CompareTo(RankOf(camera)) > 0)
+                place--;
+            s_Cameras.Insert(place, camera);
+        }
+    }
+
+    private static (bool, float) RankOf(Camera camera) => (camera.Target is null, camera.Depth);
+}

@@ -1,0 +1,64 @@
+namespace Tillwick.Engine.Rendering.Materials;
+
+/// <summary>A shader with its values and its way of blending, shared by everything drawn with it.</summary>
+public sealed class Material : DataAsset
+{
+    public Material() { }
+
+    public Material(Shader shader) => Shader = shader;
+
+    /// <summary>The texture times the tint, unlit.</summary>
+    public static Material Default { get; } = new();
+
+    public static Material Additive { get; } = new() { Blend = BlendMode.Additive };
+
+    [Authored]
+    public Shader Shader { get; set; } = Shader.Sprite;
+
+    [Authored]
+    public BlendMode Blend { get; set; }
+
+    /// <summary>Hides whatever is drawn behind it later. With opaque blending it is also drawn before all else.</summary>
+    [Authored]
+    public bool WritesDepth { get; set; }
+
+    /// <summary>Leaves <c>_Stencil</c> in the stencil buffer wherever the test <c>_StencilComp</c> passes.</summary>
+    [Authored]
+    public bool WritesStencil { get; set; }
+
+    /// <summary>Skips triangles whose corners run anticlockwise on the screen.</summary>
+    [Authored]
+    public bool HidesBackFaces { get; set; }
+
+    [Authored]
+    public List<string> Keywords { get; private set; } = [];
+
+    [Authored]
+    public ShaderValues Values
+    {
+        get;
+        private set => field.CopyFrom(value);
+    } = new();
+
+    public Color Color
+    {
+        get => Values.GetColor(ShaderProperty.Color);
+        set => Values.SetColor(ShaderProperty.Color, value);
+    }
+
+    /// <summary>The texture of geometry that brings none of its own.</summary>
+    public Texture? MainTexture
+    {
+        get => Values.GetTexture(ShaderProperty.MainTexture);
+        set => Values.SetTexture(ShaderProperty.MainTexture, value);
+    }
+
+    internal bool IsSolid => WritesDepth && Blend == BlendMode.Opaque;
+
+    public void SetKeyword(string keyword, bool enabled)
+    {
+        Keywords.Remove(keyword);
+        if (enabled)
+            Keywords.Add(keyword);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Runtime.CompilerServices;
+using Tillwick.Engine.Rendering.Drawings;
+
+namespace Tillwick.Engine.Rendering;
+
+/// <summary>A picture with a pivot, named <c>file.svg#id</c>. It is rasterised only when and as large as it is seen.</summary>
+public sealed class Sprite : IContentValue<Sprite>
+{
+    public const float PixelsPerUnit = 64f;
+
+    // A picture serves while it has between one and this many pixels for each on the screen, which smooth sampling
+    // averages well. A new one gets a little spare, so that a small zoom needs no other.
+    private const float MostOversampling = 2.4f;
+    private const float SpareSharpness = 1.15f;
+    private const float LeastPixelsPerUnit = PixelsPerUnit / 8f;
+    private const float MostPixelsPerUnit = PixelsPerUnit * 12f;
+    private const float LargestSide = 2800f;
+
+    private readonly Drawing? m_Drawing;
+    private readonly Rect m_TextureRect;
+    private readonly List<SpriteImage> m_Images = [];
+    private SpriteImage? m_LastImage;
+    private float m_LastServesFrom;
+    private float m_LastServesTo;
+
+    internal Sprite(string name, Drawing drawing) => (Name, m_Drawing) = (name, drawing);
+
+    private Sprite(Texture texture, Rect rect)
+    {
+        (Name, m_TextureRect, m_LastServesTo) = (texture.Name, rect, float.PositiveInfinity);
+        m_LastImage = new SpriteImage(texture, new RectInt(0, 0, texture.Width, texture.Height), rect, 0f, false);
+    }
+
+    public string Name { get; }
+
+    /// <summary>The part of the name after the hash sign.</summary>
+    public string Id => Name[(Name.IndexOf('#') + 1)..];
+
+    /// <summary>Its box in units, with the pivot at the origin.</summary>
+    public Rect Rect => m_Drawing?.Rect ?? m_TextureRect;
+
+    public Vector2 Size => Rect.Size;
+
+    /// <summary>The left, bottom, right and top borders of a nine-slice, in units.</summary>
+    public Vector4 Border => m_Drawing?.Border ?? Vector4.Zero;
+
+    public bool IsSliced => Border != Vector4.Zero;
+
+    /// <summary>The sprite as a texture of its own, which repeats.</summary>
+    public Texture Texture => m_Drawing is null ? m_LastImage!.Texture : field ??= NewTexture();
+
+    public static Sprite? Find(string name) => DrawingLibrary.FindSprite(name);
+
+    /// <summary>Answers a marker for a sprite that does not exist, and warns once.</summary>
+    public static Sprite Get(string name) => Find(name) ?? DrawingLibrary.MarkerFor(name);
+
+    public static Sprite Read(ContentNode node, ContentReader reader) => DrawingLibrary.ReadSprite(node);
+
+    public static IReadOnlyList<string> IdsIn(string file) => DrawingLibrary.FindSheet(file)?.Ids ?? [];
+
+    /// <summary>The pivot is a share of the size, and the middle unless given.</summary>
+    public static Sprite FromTexture(Texture texture, Vector2? pivot = null, float pixelsPerUnit = PixelsPerUnit)
+    {
+        var size = new Vector2(texture.Width, texture.Height) / pixelsPerUnit;
+        var corner = -size * (pivot ?? new Vector2(0.5f));
+        return new Sprite(texture, new Rect(corner.X, corner.Y, size.X, size.Y));
+    }
+
+    /// <summary>A texture of the sprite that nothing else shares, so that its settings may be changed.</summary>
+    internal Texture NewTexture() => m_Drawing is null ? Texture : new DrawingTexture(Name, m_Drawing);
+
+    public override string ToString() => Name;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal SpriteImage ImageFor(SpriteAtlas atlas, float pixelsPerUnit) =>
+        m_LastImage is { } last && !(pixelsPerUnit < m_LastServesFrom || pixelsPerUnit > m_LastServesTo)
+            ? last
+            : ChooseImage(atlas, pixelsPerUnit);
+
+    internal void ForgetImages()
+    {
+        m_Images.Clear();
+        m_LastImage = null;
+    }
+
+    private SpriteImage ChooseImage(SpriteAtlas atlas, float pixelsPerUnit)
+    {
+        var most = Math.Min(MostPixelsPerUnit, LargestSide / Math.Max(Rect.Width, Rect.Height));
+        var needed = Math.Min(float.MaxNumber(pixelsPerUnit, LeastPixelsPerUnit), most);
+        var image = FindImage(needed);
+        if (image is null)
+        {
+            var halfOctaves = MathF.Ceiling(2f * MathF.Log2(needed * SpareSharpness));
+            m_Images.Add(image = atlas.Add(this, m_Drawing!, Math.Min(MathF.Pow(2f, halfOctaves / 2f), most)));
+        }
+
+        m_LastServesFrom = image.PixelsPerUnit / MostOversampling;
+        m_LastServesTo = image.PixelsPerUnit;
+        return m_LastImage = image;
+    }
+
+    private SpriteImage? FindImage(float needed)
+    {
+        foreach (var image in m_Images)
+        {
+            if (image.PixelsPerUnit >= needed && image.PixelsPerUnit <= needed * MostOversampling)
+                return image;
+        }
+        return null;
+    }
+}
