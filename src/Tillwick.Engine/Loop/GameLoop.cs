@@ -1,4 +1,5 @@
 using Tillwick.Engine.Physics;
+using Tillwick.Engine.Sounds;
 
 namespace Tillwick.Engine.Loop;
 
@@ -11,6 +12,7 @@ public static class GameLoop
         MainThread.Claim();
         Stage.Clear();
         Physics2D.Reset();
+        Audio.Reset();
         Time.Reset();
         Rng.Seed(seed);
     }
@@ -35,6 +37,7 @@ public static class GameLoop
         Graphics.DrawFrame();
         Routine.ResumeAll(WaitKind.EndOfFrame);
         Reaper.Run();
+        Audio.Update(realDelta);
     }
 
     private static void StepPhysics()

@@ -42,11 +42,11 @@ public static partial class Audio
         if (!sound.IsValid)
             return;
 
-        var count = PostCounts[sound.Name] = PostCount(sound) + 1;
+        PostCounts[sound.Name] = PostCount(sound) + 1;
         if (sound.Find() is { } found)
             s_Player.Post(found, on);
-        else if (count == 1)
-            EngineLog.Warning($"There is no sound '{sound}'.");
+        else
+            EngineLog.WarningOnce($"There is no sound '{sound}'.");
         Posted?.Invoke(sound, on);
     }
 
@@ -85,8 +85,8 @@ public static partial class Audio
         return false;
     }
 
-    public static List<SoundId> PlayingOn(SceneObject on) =>
-        [.. from playback in s_Player.Playing where playback.Owner == on select new SoundId(playback.Posted.Name)];
+    public static List<SoundId> PlayingOn(SceneObject owner) =>
+        [.. from playback in s_Player.Playing where playback.Owner == owner select new SoundId(playback.Posted.Name)];
 
     /// <summary>How often an event has been posted since start-up.</summary>
     public static int PostCount(SoundId sound) => PostCounts.GetValueOrDefault(sound.Name);
@@ -126,11 +126,11 @@ public static partial class Audio
         mixer.MusicGain = BusGain(MusicVolumeParameter);
     }
 
-    /// <summary>Forgets everything, for a fresh game in the same process.</summary>
+    /// <summary>Forgets everything but the device, for a fresh game in the same process.</summary>
     internal static void Reset()
     {
-        CloseDevice();
-        s_Player = new SoundPlayer();
+        s_Player.Stop(null, null, 0f);
+        s_Player = new SoundPlayer { Mixer = Mixer };
         PostCounts.Clear();
         BankFolders.Clear();
         (Posted, s_IsMuted, ListenerPaused, IsInitialized) = (null, false, false, true);

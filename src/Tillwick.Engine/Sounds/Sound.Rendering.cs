@@ -32,7 +32,7 @@ public sealed partial class Sound
         return Render(0);
     }
 
-    protected internal override void OnCheck(ContentCheck check)
+    protected override void OnCheck(ContentCheck check)
     {
         try
         {
