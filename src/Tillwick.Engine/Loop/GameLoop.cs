@@ -1,5 +1,4 @@
 using Tillwick.Engine.Physics;
-using Tillwick.Engine.Sounds;
 
 namespace Tillwick.Engine.Loop;
 
