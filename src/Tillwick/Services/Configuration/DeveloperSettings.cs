@@ -1,0 +1,31 @@
+namespace MardoviUtils;
+
+/// <summary>Switches from the developer.json in the data folder; they count only under <c>--developer</c>.</summary>
+public sealed class DeveloperSettings
+{
+    /// <summary>The scene that follows start-up in place of the title.</summary>
+    public string firstScene = "";
+
+    /// <summary>Whether files in the data folder's inbox are delivered as messages from the platform.</summary>
+    public bool inbox;
+    public bool simulatedAds;
+
+    /// <summary>Packs that must be downloaded first, which takes <see cref="packSeconds"/>.</summary>
+    public string[] absentPacks = [];
+    public float packSeconds = 2f;
+    public string[] stalledPacks = [];
+    public string[] packsWaitingForWifi = [];
+
+    /// <summary>Packs that the delivery cannot find at all.</summary>
+    public string[] missingPacks = [];
+
+    public static DeveloperSettings Current => field ??= Read();
+
+    private static DeveloperSettings Read()
+    {
+        var settings = new DeveloperSettings();
+        if (Application.IsDeveloper)
+            JsonRecord.Fill(settings, Json.ReadFile(Path.Combine(Application.DataFolder, "developer.json")));
+        return settings;
+    }
+}

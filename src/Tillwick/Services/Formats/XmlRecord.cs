@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Text;
+using System.Xml;
+using System.Xml.Schema;
+using System.Xml.Serialization;
+
+namespace MardoviUtils;
+
+/// <summary>Writes plain records as XML documents and reads them back.</summary>
+/// <remarks>
+/// A record is its public fields and its public auto-properties, less those marked <c>[XmlIgnore]</c> or
+/// <c>[NonSerialized]</c>. Members may be numbers, flags, texts, dates, enumerations, vectors, lists, arrays, sets,
+/// other records (also of a subclass of the declared type) and classes that are <see cref="IXmlSerializable"/>.
+/// </remarks>
+public static partial class XmlRecord
+{
+    private static readonly XmlWriterSettings s_Writing = new()
+    {
+        Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: true),
+        Indent = true,
+        NewLineChars = "\n",
+        NewLineHandling = NewLineHandling.Entitize,
+        CheckCharacters = false,
+    };
+
+    public static byte[] ToBytes(object record)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = XmlWriter.Create(buffer, s_Writing))
+        {
+            var shape = XmlShape.Of(record.GetType());
+            writer.WriteStartDocument();
+            writer.WriteStartElement(shape.Name);
+            writer.WriteAttributeString("xmlns", "xsd", null, XmlSchema.Namespace);
+            writer.WriteAttributeString("xmlns", "xsi", null, XmlSchema.InstanceNamespace);
+            WriteContent(writer, shape, record);
+            writer.WriteEndElement();
+        }
+        return buffer.ToArray();
+    }
+
+    public static string ToText(object record) => Encoding.UTF8.GetString(ToBytes(record)).TrimStart('\uFEFF');
+
+    /// <summary>Writes one value as an element named after its declared type.</summary>
+    public static void WriteValue<T>(XmlWriter writer, T value) =>
+        WriteElement(writer, XmlShape.Of(typeof(T)).Name, typeof(T), value);
+
+    private static void WriteElement(XmlWriter writer, string name, Type declared, object? value)
+    {
+        writer.WriteStartElement(name);
+        if (value == null)
+        {
+            writer.WriteAttributeString("nil", XmlSchema.InstanceNamespace, "true");
+        }
+        else
+        {
+            var expected = XmlShape.Of(declared);
+            var shape = expected.Item != null ? expected : XmlShape.Of(value.GetType());
+            if (shape != expected)
+                writer.WriteAttributeString("type", XmlSchema.InstanceNamespace, expected.TagOf(shape));
+            WriteContent(writer, shape, value);
+        }
+        writer.WriteEndElement();
+    }
+
+    private static void WriteContent(XmlWriter writer, XmlShape shape, object value)
+    {
+        if (shape.Scalar is { } scalar)
+        {
+            writer.WriteString(scalar.Format(value));
+        }
+        else if (value is IXmlSerializable selfWriting)
+        {
+            selfWriting.WriteXml(writer);
+        }
+        else if (shape.Item is { } itemType)
+        {
+            string itemName = XmlShape.Of(itemType).Name;
+            foreach (object? item in (IEnumerable)value)
+                WriteElement(writer, itemName, itemType, item);
+        }
+        else
+        {
+            foreach (var (name, field) in shape.Members)
+            {
+                if (field.GetValue(value) is { } member)
+                    WriteElement(writer, name, field.FieldType, member);
+            }
+        }
+    }
+}

@@ -1,0 +1,2 @@
+global using MardoviUtils;
+global using Range = MardoviUtils.Range;

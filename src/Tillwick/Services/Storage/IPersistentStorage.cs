@@ -1,0 +1,45 @@
+namespace MardoviUtils;
+
+/// <summary>The keyed, versioned store in which every manager keeps its memento.</summary>
+public interface IPersistentStorage
+{
+    /// <summary>Writes every memento that is not manually saved.</summary>
+    void SaveAll();
+
+    void Save(string key);
+
+    /// <summary>Writes the named mementos together: all of them or none.</summary>
+    void Save(IEnumerable<string> keys);
+
+    /// <summary>Writes every memento whose key contains the filter, whatever its case, manually saved or not.</summary>
+    void SaveAll(string filter);
+
+    void Register<T>(string key, T obj, int version, bool localOnly = false)
+        where T : class;
+
+    bool HasKey(string key);
+
+    int GetKeyVersion(string key);
+
+    /// <summary>The stored memento, now registered; a new one when the record is missing or unreadable.</summary>
+    T Load<T>(string key, bool localOnly = false)
+        where T : class, new();
+
+    void DeleteAll();
+
+    void DeleteAllDataWithPrefix(string prefix);
+
+    void ClearCachedWithPrefix(string prefix, bool deleteKeysFromPreferences);
+
+    void SetMetadata(string key, object value);
+
+    void DeleteKey(string key);
+
+    void GameCenterSaveComplete();
+
+    int GetSavedABVersion();
+
+    string DumpCompleteSave();
+
+    void ForceApplyChanges();
+}

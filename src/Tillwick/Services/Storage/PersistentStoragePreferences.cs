@@ -1,0 +1,191 @@
+using System.Globalization;
+
+namespace MardoviUtils;
+
+/// <summary>Keeps mementos in the preferences as signed, compressed XML records.</summary>
+public sealed class PersistentStoragePreferences : IPersistentStorage
+{
+    private const int SAVE_VERSION = 1;
+    private const int VersionBits = 16;
+    private const int VersionMask = 0xFFFF;
+    private const string VersionSuffix = "_v";
+    private const string IntegritySuffix = "_i";
+    private const int EntriesPerRecord = 3;
+
+    private readonly OrderedDictionary<string, MementoRef> mementos = [];
+    private readonly int appAbVersion = ProjectConfig.APP_AB_VERSION;
+
+    public PersistentStoragePreferences() => RegisterABKeyAndSave();
+
+    private static string KEY => DeploymentSettings.Current.recordKey;
+
+    public static int MakeFullVersion(int v) => (v & VersionMask) | (SAVE_VERSION << VersionBits);
+
+    public static int GetUserVersion(int v) => v & VersionMask;
+
+    public static int GetSaveVersion(int v) => v >>> VersionBits;
+
+    public static void OnSaveComplete() => Preferences.Save();
+
+    public static MementoBundle EncodeMemento(object obj, int version)
+    {
+        string data = Envelope.Pack(XmlRecord.ToBytes(obj));
+        return new MementoBundle(data, MakeFullVersion(version), Envelope.Sign(KEY, data));
+    }
+
+    public static void ImportSaveDump(string json)
+    {
+        if (Json.ParseObject(json) is not { } dump)
+        {
+            Log.e("Imported JSON is not a valid dictionary.");
+            return;
+        }
+
+        int count = 0;
+        foreach (var (name, value) in dump)
+        {
+            if (value is not string text)
+                continue;
+
+            if (name.EndsWith(VersionSuffix, StringComparison.Ordinal))
+                Preferences.SetInt(name, int.Parse(text, CultureInfo.InvariantCulture));
+            else
+                Preferences.SetString(name, text);
+            count++;
+        }
+        Log.d("Imported {0} values", count / EntriesPerRecord);
+    }
+
+    public void SaveAll() => SaveAndFlush(entry => !entry.isManuallySaved);
+
+    public void Save(string key)
+    {
+        if (mementos.ContainsKey(key))
+            Save([key]);
+    }
+
+    public void Save(IEnumerable<string> keys) => SaveAndFlush(entry => keys.Contains(entry.key));
+
+    public void SaveAll(string filter) => SaveAndFlush(entry => entry.Matches(filter));
+
+    /// <summary>Writes the entries that agree to it, without flushing, and answers which those were.</summary>
+    /// <remarks>Every record is encoded before any is written, so an error never leaves half a save slot pending.</remarks>
+    public static List<MementoRef> SaveMementos(IEnumerable<MementoRef> entries)
+    {
+        var encoded = entries
+            .ToList()
+            .Where(entry => entry.obj is not IMemento hooks || hooks.OnPreSave())
+            .Select(entry => (entry, bundle: EncodeMemento(entry.obj, entry.version)))
+            .ToList();
+
+        foreach (var (entry, bundle) in encoded)
+        {
+            Preferences.SetString(entry.key, bundle.data);
+            Preferences.SetInt(entry.key + VersionSuffix, bundle.version);
+            Preferences.SetString(entry.key + IntegritySuffix, bundle.hash);
+        }
+
+        foreach (var (entry, _) in encoded)
+            (entry.obj as IMemento)?.OnPostSave();
+        return encoded.ConvertAll(pair => pair.entry);
+    }
+
+    public void Register<T>(string key, T obj, int version, bool localOnly = false)
+        where T : class => mementos[key] = new MementoRef(key, version, obj, localOnly);
+
+    public bool HasKey(string key) =>
+        Preferences.Has(key)
+        && GetSaveVersion(Preferences.GetInt(key + VersionSuffix)) == SAVE_VERSION
+        && CheckData(Preferences.GetString(key), key);
+
+    public int GetKeyVersion(string key) => GetUserVersion(Preferences.GetInt(key + VersionSuffix));
+
+    public T Load<T>(string key, bool localOnly = false)
+        where T : class, new()
+    {
+        if (!HasKey(key))
+            return new T();
+
+        try
+        {
+            var memento = XmlRecord.Read<T>(Envelope.Unpack(Preferences.GetString(key)));
+            Register(key, memento, SAVE_VERSION);
+            return memento;
+        }
+        catch (Exception error) when (Envelope.IsDamage(error))
+        {
+            Log.e("The record {0} cannot be read and starts afresh: {1}", key, error.Message);
+            return new T();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        Preferences.DeleteAll();
+        mementos.Clear();
+    }
+
+    public void DeleteAllDataWithPrefix(string prefix) => ClearCachedWithPrefix(prefix, true);
+
+    public void ClearCachedWithPrefix(string prefix, bool deleteKeysFromPreferences)
+    {
+        foreach (
+            var entry in mementos.Values.Where(entry => entry.key.StartsWith(prefix, StringComparison.Ordinal)).ToList()
+        )
+        {
+            (entry.obj as IClearCachedMementoHandler)?.ClearCachedMemento();
+            if (deleteKeysFromPreferences)
+                DeleteKey(entry.key);
+            else
+                mementos.Remove(entry.key);
+        }
+
+        if (deleteKeysFromPreferences)
+            OnSaveComplete();
+    }
+
+    public void DeleteKey(string key)
+    {
+        Preferences.Delete(key);
+        mementos.Remove(key);
+    }
+
+    public void SetMetadata(string key, object value) { }
+
+    public void GameCenterSaveComplete() { }
+
+    public int GetSavedABVersion() => Load<AB_Version>(AB_Version.AB_KEY).version;
+
+    public string DumpCompleteSave()
+    {
+        var dump = new Dictionary<string, string>();
+        foreach (var entry in mementos.Values)
+        {
+            var bundle = EncodeMemento(entry.obj, entry.version);
+            dump[entry.key] = bundle.data;
+            dump[entry.key + VersionSuffix] = bundle.version.ToString(CultureInfo.InvariantCulture);
+            dump[entry.key + IntegritySuffix] = bundle.hash;
+        }
+        return Json.Serialize(dump);
+    }
+
+    public void ForceApplyChanges() => OnSaveComplete();
+
+    public void RegisterABKeyAndSave()
+    {
+        var group = Load<AB_Version>(AB_Version.AB_KEY);
+        if (group.version == 0 && appAbVersion > 0)
+            group.version = Rng.Value <= AB_Version.AB_LAST_PROB ? appAbVersion : 1;
+        Register(AB_Version.AB_KEY, group, SAVE_VERSION);
+        SaveAll();
+    }
+
+    private static bool CheckData(string data, string key) =>
+        Envelope.Sign(KEY, data) == Preferences.GetString(key + IntegritySuffix);
+
+    private void SaveAndFlush(Func<MementoRef, bool> selected)
+    {
+        SaveMementos(mementos.Values.Where(selected));
+        OnSaveComplete();
+    }
+}
