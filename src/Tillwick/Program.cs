@@ -1,1 +1,3 @@
-return 0;
+using Tillwick;
+
+return Launcher.Run(GameLaunch.Options, args);

@@ -19,6 +19,7 @@ public static class GameLoop
     public static void Step(float realDelta)
     {
         Time.Advance(realDelta);
+        Devices.Update();
         MainThread.RunPosted();
         Stage.AdvanceLoads();
         Steps.RunStarts();

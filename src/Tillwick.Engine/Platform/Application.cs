@@ -1,0 +1,92 @@
+using System.Reflection;
+
+namespace Tillwick.Engine.Platform;
+
+/// <summary>The running program: its folders, its standing with the desktop, and its end.</summary>
+public static class Application
+{
+    public const string Name = "Tillwick";
+    public const int DefaultFrameRate = 60;
+
+    internal const string DefaultLocale = "en-US";
+
+    public static string Version { get; } = Assembly.GetExecutingAssembly().GetName().Version!.ToString(3);
+
+    /// <summary>The game's place among the user's own application data.</summary>
+    public static string UserFolder { get; } =
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            Name
+        );
+
+    /// <summary>Where saves and the log live. Tests that never launch the game get a folder among the temporary files.</summary>
+    public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), $"{Name}-{Environment.ProcessId}");
+
+    /// <summary>For what can be made again.</summary>
+    public static string CacheFolder { get; set; } = Path.Combine(UserFolder, "Cache");
+
+    /// <summary>The shipped content, which is read-only.</summary>
+    public static string ContentFolder => field ??= FindShippedFolder("content");
+
+    public static bool IsDeveloper { get; set; }
+
+    public static bool HasFocus => Stage.HasFocus;
+
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>Frames a second in a window; 0 or less gives the default.</summary>
+    public static int TargetFrameRate { get; set; } = DefaultFrameRate;
+
+    public static bool IsCursorVisible { get; set; } = true;
+
+    /// <summary>The player's language and country, such as "en-US", "zh-TW" or "fr".</summary>
+    public static string Locale => Desktop.Locale;
+
+    public static string Clipboard
+    {
+        get => Desktop.Clipboard;
+        set => Desktop.Clipboard = value;
+    }
+
+    internal static IDesktop Desktop { get; set; } = new UnseenDesktop();
+
+    /// <summary>Ends the program after this frame, just as closing the window does.</summary>
+    public static void Quit() => IsQuitting = true;
+
+    /// <summary>Hands a web or mail address to the desktop. Any other kind is refused, since it might start a program.</summary>
+    public static bool OpenLink(string address)
+    {
+        if (
+            Uri.TryCreate(address, UriKind.Absolute, out var link)
+            && link.Scheme is "http" or "https" or "mailto"
+            && Desktop.Open(link)
+        )
+            return true;
+
+        EngineLog.Warning($"Could not open the link \"{address}\".");
+        return false;
+    }
+
+    /// <summary>Reports the focus. The window calls it, and so do playthroughs.</summary>
+    public static void SetFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            Devices.ReleaseAll();
+        Stage.TellFocus(hasFocus);
+    }
+
+    /// <summary>Finds a folder beside the published program, or above a build's output, in the repository.</summary>
+    public static string FindShippedFolder(string relativePath)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, relativePath);
+            if (Directory.Exists(candidate))
+                return candidate;
+        }
+        throw new LaunchException($"The folder \"{relativePath}\" is missing from beside the program.");
+    }
+}

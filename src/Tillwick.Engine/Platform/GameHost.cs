@@ -1,0 +1,115 @@
+using Tillwick.Engine.Platform.Sdl;
+
+namespace Tillwick.Engine.Platform;
+
+/// <summary>One run of the game, seen or unseen: its saves, log, window and content, and the clock of its frames.</summary>
+public sealed class GameHost : IDisposable
+{
+    /// <summary>The length of every unseen frame.</summary>
+    public const float FixedStep = 1f / Application.DefaultFrameRate;
+
+    private readonly LaunchOptions m_Options;
+    private FolderLock? m_Lock;
+    private LogFile? m_Log;
+    private Window? m_Window;
+    private FramePacer? m_Pacer;
+
+    /// <exception cref="LaunchException">Something that the game needs is missing or taken.</exception>
+    public GameHost(LaunchOptions options)
+    {
+        m_Options = options;
+        Application.IsDeveloper = options.IsDeveloper;
+        GameLoop.Reset(options.Seed);
+        Time.WallClock = options.StartDate ?? DateTime.Now;
+        try
+        {
+            OpenDataFolder();
+            OpenWindow();
+            OpenContent();
+        }
+        catch (LaunchException failure)
+        {
+            EngineLog.Error($"{failure.Message} {failure.InnerException?.Message}");
+            Release();
+            throw;
+        }
+    }
+
+    /// <summary>Runs one frame. In a window it first waits until the frame is due.</summary>
+    public void Step()
+    {
+        if (m_Window is null || m_Pacer is null)
+        {
+            GameLoop.Step(FixedStep);
+            return;
+        }
+
+        var elapsed = m_Pacer.AwaitFrame(m_Window.HasVerticalSync ? m_Window.RefreshRate : 0f);
+        m_Window.Poll();
+        GameLoop.Step(m_Options.StartDate is null ? elapsed : FixedStep);
+        m_Window.Present();
+    }
+
+    /// <summary>Quits: every component is told, then torn down, and the preferences are saved.</summary>
+    public void Dispose()
+    {
+        Application.Quit();
+        Stage.TellQuit();
+        Preferences.Save();
+        Stage.Clear();
+        Preferences.Save();
+        Release();
+    }
+
+    private void OpenDataFolder()
+    {
+        if (m_Options.DataFolder is not { } folder)
+            return;
+
+        Application.DataFolder = folder = Path.GetFullPath(folder);
+        m_Lock = new FolderLock(folder);
+        m_Log = new LogFile(folder);
+        EngineLog.Info($"{Application.Name} {Application.Version}, {Time.WallClock:yyyy-MM-dd}, seed {m_Options.Seed}");
+        Preferences.Open(folder, new DiskFileSystem());
+    }
+
+    private void OpenWindow()
+    {
+        Screen.Resize(m_Options.Size.X, m_Options.Size.Y);
+        if (m_Options.Presentation == Presentation.NoGraphics)
+            return;
+
+        var isSeen = m_Options.Presentation == Presentation.Window;
+        m_Window = new Window(m_Options.Size, isSeen);
+        Graphics.Attach(Window.FindFunction);
+        Graphics.DrawsFrames = isSeen;
+        if (!isSeen)
+            return;
+
+        m_Pacer = new FramePacer();
+        Application.Desktop = new NativeDesktop();
+        Audio.OpenDevice();
+    }
+
+    private void OpenContent()
+    {
+        Assets.Open([Application.ContentFolder, .. m_Options.ExtraContent], m_Options.Code);
+        if (m_Options.Scene is not { } scene)
+            return;
+
+        if (!Assets.HasScene(scene))
+            throw new LaunchException($"There is no scene called \"{scene}\".");
+        Stage.Load(scene);
+    }
+
+    private void Release()
+    {
+        if (m_Pacer is not null)
+            Audio.CloseDevice();
+        Graphics.Detach();
+        m_Window?.Dispose();
+        Preferences.Close();
+        m_Log?.Dispose();
+        m_Lock?.Dispose();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Tillwick.Engine.Platform;
+
+/// <summary>What the game asks of the player's desktop.</summary>
+internal interface IDesktop
+{
+    string Locale { get; }
+
+    string Clipboard { get; set; }
+
+    bool Open(Uri link);
+}

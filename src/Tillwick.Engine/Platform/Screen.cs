@@ -1,0 +1,67 @@
+namespace Tillwick.Engine.Platform;
+
+/// <summary>The area that the game draws into, in real pixels.</summary>
+public static class Screen
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private const float StandardDpi = 96f;
+    private const float LowestScale = 0.25f;
+
+    private static Vector2Int s_WindowSize = new(DefaultWidth, DefaultHeight);
+
+    public static event Action? Resized;
+
+    public static int Width => Graphics.Size.X;
+
+    public static int Height => Graphics.Size.Y;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => (float)Width / Height;
+
+    /// <summary>How much larger than on a standard display things should be drawn.</summary>
+    public static float Density { get; internal set; } = 1f;
+
+    public static float Dpi => StandardDpi * Density * ResolutionScale;
+
+    /// <summary>The window follows a change at the start of the next frame.</summary>
+    public static bool IsFullScreen { get; set; }
+
+    /// <summary>Below 1, frames are drawn that much smaller and stretched over the window, and the size shrinks too.</summary>
+    public static float ResolutionScale
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, LowestScale, 1f);
+            Apply();
+        }
+    } = 1f;
+
+    /// <summary>Reports the window's size in pixels. Tools and tests that have no window call it too.</summary>
+    public static void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+
+        s_WindowSize = new Vector2Int(width, height);
+        Apply();
+    }
+
+    private static void Apply()
+    {
+        var before = Graphics.Size;
+        Graphics.Size = new Vector2Int(
+            (int)(s_WindowSize.X * ResolutionScale),
+            (int)(s_WindowSize.Y * ResolutionScale)
+        );
+        Graphics.WindowSize = ResolutionScale < 1f ? s_WindowSize : null;
+        if (Graphics.Size == before)
+            return;
+
+        EngineLog.Info($"The screen is now {Width} x {Height}.");
+        Resized.RaiseSafely();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tillwick.Engine.Storage;
+
+/// <summary>The few file operations that saving needs, so that each of them can be made to fail in a test.</summary>
+public interface IFileSystem
+{
+    bool Exists(string path);
+
+    byte[] Read(string path);
+
+    /// <summary>Creates or replaces a file, whose bytes may still be lost until it is synced.</summary>
+    void Write(string path, ReadOnlySpan<byte> bytes);
+
+    void Sync(string path);
+
+    /// <summary>Renames a file in one step, over any file of the new name.</summary>
+    void Rename(string from, string to);
+}

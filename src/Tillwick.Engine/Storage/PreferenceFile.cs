@@ -1,0 +1,122 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tillwick.Engine.Storage;
+
+/// <summary>Keeps texts and whole numbers in a file that is always either the old one or the new one, whatever fails.</summary>
+internal sealed class PreferenceFile(string folder, IFileSystem files)
+{
+    private static readonly JsonWriterOptions s_Format = new()
+    {
+        Indented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly string m_Current = Path.Combine(folder, "preferences.json");
+    private readonly string m_Previous = Path.Combine(folder, "preferences.previous.json");
+    private readonly string m_Temporary = Path.Combine(folder, "preferences.tmp");
+
+    // Unreadable files that are still in their place: nothing is saved over them.
+    private readonly Queue<string> m_Damaged = [];
+
+    public Dictionary<string, object> Load()
+    {
+        var entries = TryRead(m_Current) ?? TryRead(m_Previous) ?? [];
+        Attempt("move a damaged preferences file aside", MoveDamagedAside);
+        return entries;
+    }
+
+    public bool Save(Dictionary<string, object> entries) =>
+        Attempt(
+            "save the preferences",
+            () =>
+            {
+                MoveDamagedAside();
+                files.Write(m_Temporary, Encode(entries));
+                files.Sync(m_Temporary);
+                if (files.Exists(m_Current))
+                    files.Rename(m_Current, m_Previous);
+                files.Rename(m_Temporary, m_Current);
+            }
+        );
+
+    private static bool Attempt(string task, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Could not {task}: {exception.Message}");
+            return false;
+        }
+    }
+
+    private Dictionary<string, object>? TryRead(string path)
+    {
+        try
+        {
+            return files.Exists(path) ? Decode(files.Read(path)) : null;
+        }
+        catch (Exception exception)
+            when (exception
+                    is IOException
+                        or UnauthorizedAccessException
+                        or JsonException
+                        or InvalidOperationException
+                        or FormatException
+            )
+        {
+            EngineLog.Warning($"{Path.GetFileName(path)} cannot be read and is kept aside: {exception.Message}");
+            m_Damaged.Enqueue(path);
+            return null;
+        }
+    }
+
+    private void MoveDamagedAside()
+    {
+        while (m_Damaged.TryPeek(out var path))
+        {
+            if (files.Exists(path))
+                files.Rename(
+                    path,
+                    Enumerable
+                        .Range(1, int.MaxValue)
+                        .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
+                        .First(aside => !files.Exists(aside))
+                );
+            m_Damaged.Dequeue();
+        }
+    }
+
+    private static Dictionary<string, object> Decode(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var entries = new Dictionary<string, object>();
+        foreach (var entry in document.RootElement.EnumerateObject())
+            entries[entry.Name] =
+                entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+        return entries;
+    }
+
+    private static ReadOnlySpan<byte> Encode(Dictionary<string, object> entries)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, s_Format))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in entries.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+            {
+                if (value is int number)
+                    writer.WriteNumber(key, number);
+                else
+                    writer.WriteString(key, (string)value);
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan;
+    }
+}

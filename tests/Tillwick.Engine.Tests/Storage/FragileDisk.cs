@@ -1,0 +1,53 @@
+namespace Tillwick.Engine.Tests.Storage;
+
+/// <summary>A disk in memory that breaks at a chosen operation, and loses what was not synced when the power goes.</summary>
+internal sealed class FragileDisk : IFileSystem
+{
+    private readonly HashSet<string> m_Unsynced = [];
+
+    public Dictionary<string, byte[]> Files { get; } = [];
+
+    /// <summary>How many more writes, syncs and renames succeed.</summary>
+    public int Life { get; set; } = int.MaxValue;
+
+    public bool Exists(string path) => Files.ContainsKey(path);
+
+    public byte[] Read(string path) => Files[path];
+
+    public void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        m_Unsynced.Add(path);
+        Files[path] = bytes[..(bytes.Length / 2)].ToArray();
+        Wear();
+        Files[path] = bytes.ToArray();
+    }
+
+    public void Sync(string path)
+    {
+        Wear();
+        m_Unsynced.Remove(path);
+    }
+
+    public void Rename(string from, string to)
+    {
+        Wear();
+        Files[to] = Files[from];
+        Files.Remove(from);
+        if (m_Unsynced.Remove(from))
+            m_Unsynced.Add(to);
+    }
+
+    public void CutPower()
+    {
+        foreach (var path in m_Unsynced)
+            Array.Clear(Files[path]);
+        m_Unsynced.Clear();
+        Life = int.MaxValue;
+    }
+
+    private void Wear()
+    {
+        if (Life-- <= 0)
+            throw new IOException("The disk is full.");
+    }
+}

@@ -1,0 +1,122 @@
+using System.Text;
+
+namespace Tillwick.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private const string Folder = "saves";
+
+    private static readonly string s_Current = Path.Combine(Folder, "preferences.json");
+
+    private readonly FragileDisk m_Disk = new();
+
+    public PreferencesTests()
+    {
+        Reopen();
+        SaveDay(1);
+        SaveDay(2);
+    }
+
+    public void Dispose() => Preferences.Close();
+
+    [Fact]
+    public void EntriesKeepTheirKindAndCase()
+    {
+        const string Awkward = "<a b=\"\\\">\n\0 žluť 🌽";
+        Preferences.SetString("Day", Awkward);
+        Preferences.SetInt("low", int.MinValue);
+        Preferences.Delete("farm");
+        Preferences.Save();
+        Reopen();
+
+        Assert.Equal(
+            (Awkward, 2, int.MinValue),
+            (Preferences.GetString("Day"), Preferences.GetInt("day"), Preferences.GetInt("low"))
+        );
+        Assert.Equal(
+            (-1, "none", false),
+            (Preferences.GetInt("Day", -1), Preferences.GetString("day", "none"), Preferences.Has("farm"))
+        );
+    }
+
+    [Theory]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
+    public void ACrashAtAnyStepLeavesTheOldDayOrTheNew(int life)
+    {
+        m_Disk.Life = life;
+        var saved = SaveDay(3);
+        m_Disk.CutPower();
+        Reopen();
+
+        AssertDay(saved ? 3 : 2);
+    }
+
+    [Theory]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3)]
+    public void TheSaveAfterAFailedOneWritesEverything(int life)
+    {
+        m_Disk.Life = life;
+        Assert.False(SaveDay(3));
+        m_Disk.Life = int.MaxValue;
+        Assert.True(Preferences.Save());
+        Reopen();
+
+        AssertDay(3);
+    }
+
+    [Theory]
+    [
+        InlineData(""),
+        InlineData("{\"day\": 2, \"fa"),
+        InlineData("\0\0\0\0"),
+        InlineData("[2]"),
+        InlineData("{\"day\": 2.5}"),
+        InlineData("{\"day\": \"\xff\"}")
+    ]
+    public void ADamagedFileIsKeptAsideAndThePreviousOneIsUsed(string damage)
+    {
+        var bytes = m_Disk.Files[s_Current] = Encoding.Latin1.GetBytes(damage);
+        Reopen();
+        AssertDay(1);
+
+        SaveDay(2);
+        SaveDay(3);
+        Assert.Contains(bytes, m_Disk.Files.Values);
+    }
+
+    [Fact]
+    public void ADamagedFileThatCouldNotBeMovedAtFirstIsStillKept()
+    {
+        var bytes = m_Disk.Files[s_Current] = [1, 2, 3];
+        m_Disk.Life = 0;
+        Reopen();
+        m_Disk.Life = int.MaxValue;
+        SaveDay(2);
+        SaveDay(3);
+
+        Assert.Contains(bytes, m_Disk.Files.Values);
+    }
+
+    [Fact]
+    public void AFolderServesOneGameAtATime()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        using (new FolderLock(folder))
+            Assert.Contains("already running", Assert.Throws<LaunchException>(() => new FolderLock(folder)).Message);
+
+        new FolderLock(folder).Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private void Reopen() => Preferences.Open(Folder, m_Disk);
+
+    private static bool SaveDay(int day)
+    {
+        Preferences.SetInt("day", day);
+        Preferences.SetString("farm", $"farm of day {day}");
+        return Preferences.Save();
+    }
+
+    private static void AssertDay(int day) =>
+        Assert.Equal((day, $"farm of day {day}"), (Preferences.GetInt("day"), Preferences.GetString("farm")));
+}
