@@ -1,0 +1,8 @@
+namespace Tillwick.Engine.Physics;
+
+/// <summary>Says which layers pass through each other. All such assets apply together; other pairs meet.</summary>
+public sealed class CollisionRules : DataAsset
+{
+    [Authored]
+    public Dictionary<Layer, LayerMask> Ignore { get; private set; } = [];
+}
