@@ -1,0 +1,23 @@
+namespace Tillwick.Engine.Rendering.Tiles;
+
+/// <summary>A square of cells that is rebuilt and culled as one.</summary>
+internal sealed class TileChunk(Vector2Int index)
+{
+    public const int Side = 1 << Shift;
+
+    private const int Shift = 3;
+
+    private readonly Tile?[] m_Tiles = new Tile?[Side * Side];
+
+    public Vector2Int FirstCell { get; } = new(index.X * Side, index.Y * Side);
+
+    public List<TilePiece> Pieces { get; } = [];
+
+    public Bounds Bounds { get; set; }
+
+    public bool IsStale { get; set; } = true;
+
+    public ref Tile? this[Vector2Int cell] => ref m_Tiles[(cell.Y - FirstCell.Y) * Side + cell.X - FirstCell.X];
+
+    public static Vector2Int IndexOf(Vector2Int cell) => new(cell.X >> Shift, cell.Y >> Shift);
+}

@@ -1,0 +1,9 @@
+namespace Tillwick.Engine.Text;
+
+/// <summary>The weights that ship with the game.</summary>
+public enum FontWeight
+{
+    SemiBold,
+    Bold,
+    ExtraBold,
+}

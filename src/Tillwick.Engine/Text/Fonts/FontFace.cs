@@ -1,0 +1,34 @@
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Tillwick.Engine.Text.Fonts;
+
+/// <summary>An open font file, which shapes runs of characters and gives the outlines of its glyphs.</summary>
+internal sealed class FontFace
+{
+    // A ligature would be one glyph for two characters, which neither a caret nor a typewriter can divide.
+    private static readonly Feature[] s_Features = [Feature.Parse("-liga")];
+
+    private readonly HarfBuzzSharp.Font m_Shaper;
+    private readonly SKFont m_Outlines;
+
+    public FontFace(SKTypeface typeface)
+    {
+        using var blob = typeface.OpenStream(out var index).ToHarfBuzzBlob();
+        using var face = new Face(blob, index);
+        m_Shaper = new HarfBuzzSharp.Font(face);
+        m_Shaper.SetFunctionsOpenType();
+        m_Outlines = new SKFont(typeface, DistanceField.PixelsPerEm) { Hinting = SKFontHinting.None };
+        EmsPerUnit = 1f / face.UnitsPerEm;
+    }
+
+    /// <summary>Turns the positions that <see cref="Shape"/> gives into multiples of the font size.</summary>
+    public float EmsPerUnit { get; }
+
+    public bool Has(int codePoint) => m_Shaper.TryGetNominalGlyph(codePoint, out _);
+
+    public void Shape(HarfBuzzSharp.Buffer run) => m_Shaper.Shape(run, s_Features);
+
+    public SKPath? Outline(ushort glyph) => m_Outlines.GetGlyphPath(glyph);
+}

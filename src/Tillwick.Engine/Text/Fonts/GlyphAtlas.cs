@@ -1,0 +1,63 @@
+using Tillwick.Engine.Rendering;
+
+namespace Tillwick.Engine.Text.Fonts;
+
+/// <summary>Packs the distance field of each glyph, when it is first drawn, into shelves on shared textures.</summary>
+internal static class GlyphAtlas
+{
+    private const int PageSize = 2048;
+
+    // Keeps neighbours apart, and every u strictly between 0 and 1, whose whole part carries an outline's width.
+    private const int Margin = 2;
+
+    private static readonly Dictionary<(FontFace, ushort), GlyphImage?> s_Images = [];
+    private static Texture? s_Page;
+    private static int s_ShelfX;
+    private static int s_ShelfY;
+    private static int s_ShelfHeight;
+
+    /// <summary>Answers null for a glyph that leaves no ink.</summary>
+    public static GlyphImage? Find(FontFace face, ushort glyph)
+    {
+        if (s_Images.TryGetValue((face, glyph), out var image))
+            return image;
+
+        using var outline = face.Outline(glyph);
+        if (outline is not { IsEmpty: false })
+            return s_Images[(face, glyph)] = null;
+
+        // Edges inside overlapping contours would otherwise show as seams.
+        using var merged = outline.Simplify();
+        return s_Images[(face, glyph)] = Add(new DistanceField(merged ?? outline));
+    }
+
+    private static GlyphImage Add(DistanceField field)
+    {
+        var (page, area) = Reserve(field.Width, field.Height);
+        page.SetPixels(area, field.ToPixels());
+
+        const float texel = 1f / PageSize;
+        const float em = 1f / DistanceField.PixelsPerEm;
+        return new GlyphImage(
+            page,
+            new Rect(area.X * texel, (area.Y + area.Height) * texel, area.Width * texel, -area.Height * texel),
+            new Rect(field.Left * em, -(field.Top + field.Height) * em, field.Width * em, field.Height * em)
+        );
+    }
+
+    private static (Texture Page, RectInt Area) Reserve(int width, int height)
+    {
+        if (s_ShelfX + width + Margin > PageSize)
+            (s_ShelfX, s_ShelfY, s_ShelfHeight) = (Margin, s_ShelfY + s_ShelfHeight + Margin, 0);
+        if (s_Page is null || s_ShelfY + height + Margin > PageSize)
+        {
+            s_Page = new Texture(PageSize, PageSize, TextureFormat.Alpha);
+            (s_ShelfX, s_ShelfY, s_ShelfHeight) = (Margin, Margin, 0);
+        }
+
+        var area = new RectInt(s_ShelfX, s_ShelfY, width, height);
+        s_ShelfX += width + Margin;
+        s_ShelfHeight = Math.Max(s_ShelfHeight, height);
+        return (s_Page, area);
+    }
+}

@@ -1,0 +1,94 @@
+using Tillwick.Engine.Text;
+using Tillwick.Engine.Text.Fonts;
+
+namespace Tillwick.Engine.Tests.Text;
+
+public sealed class TextLayoutTests
+{
+    private static readonly TextStyle s_Style = new(20f) { Alignment = TextAlignment.TopLeft };
+
+    [Theory]
+    [InlineData("<b>Hi</b> <i>you", "Hiyou")]
+    [InlineData("<color=red>5</color>/<color=\"#ffc845\">9", "5/9")]
+    [InlineData("Hi <color=#ff", "Hi")]
+    [InlineData("Hi <sprite name=\"e [Key", "Hi")]
+    [InlineData("a</b></size>b", "ab")]
+    [InlineData("1 < 2 <Keyboard>", "1<2<Keyboard>")]
+    [InlineData("<size=huge>x", "<size=huge>x")]
+    public void KnownTagsAreHiddenAndTheRestIsShown(string text, string shown) =>
+        Assert.Equal(shown, Read(Lay(text)));
+
+    [Theory]
+    [InlineData("mmm mmm mmm", 130, "mmmmmm|mmm")]
+    [InlineData("mmmmmmmm", 100, "mmmmm|mmm")]
+    [InlineData("mmm-mmm", 100, "mmm-|mmm")]
+    [InlineData("mm mm !", 92, "mm|mm!")]
+    [InlineData("a\nb<br>c", 0, "a|b|c")]
+    public void LinesBreakBetweenWordsWhereTheyCan(string text, float width, string lines) =>
+        Assert.Equal(lines, Read(Lay(text, width)));
+
+    [Fact]
+    public void ABoxOfThePreferredSizeNeitherWrapsNorShrinks()
+    {
+        var layout = Lay("Water the <size=150%>beets</size>, Tillwick!");
+        layout.Style = s_Style with { MinSize = 5f };
+        layout.Box = new Rect(Vector2.Zero, layout.PreferredSize);
+
+        Assert.Equal(20f, layout.FittedSize);
+        Assert.DoesNotContain('|', Read(layout));
+        Assert.True(layout.PreferredHeight(layout.PreferredSize.X - 1f) > layout.PreferredSize.Y);
+    }
+
+    [Fact]
+    public void FittingShrinksALongWordRatherThanCutIt()
+    {
+        var layout = Lay("Einstellungen", 100f);
+        layout.Style = s_Style with { MinSize = 10f };
+
+        Assert.Equal("Einstellungen", Read(layout));
+        Assert.InRange(layout.Extent.Width, 99f, 100.1f);
+    }
+
+    [Fact]
+    public void EveryCaretPlaceLeadsBackToItsIndex()
+    {
+        var layout = Lay("office hours\n\nend\n", 80f);
+        for (var index = 0; index <= layout.Text.Length; index++)
+            Assert.Equal(index, layout.IndexAt(layout.CaretAt(index).Center));
+    }
+
+    [Fact]
+    public void RightToLeftWordsAreTurnedButTheirNumbersAreNot() => Assert.Equal("12בא", Read(Lay("אב 12")));
+
+    [Fact]
+    public void UnchangedTextIsNotPlacedAgain()
+    {
+        var layout = Lay("Spring 3", 200f);
+        var version = layout.Version;
+        (layout.Text, layout.Style, layout.Box) = ($"Spring {3}", s_Style, layout.Box);
+
+        Assert.Equal(version, layout.Version);
+    }
+
+    [Fact]
+    public void ADistanceFieldKnowsInkFromHoles()
+    {
+        var shape = Lay("O").Glyphs[0].Shape;
+        var field = new DistanceField(shape.Face!.Outline(shape.Id)!);
+        var middleRow = field.ToPixels().Skip(field.Height / 2 * field.Width).Take(field.Width);
+        var isInk = middleRow.Select(value => value > 127).ToArray();
+
+        Assert.Equal([false, true, false, true, false], isInk.Where((ink, x) => x == 0 || ink != isInk[x - 1]));
+    }
+
+    private static TextLayout Lay(string text, float width = 0f) =>
+        new(s_Style) { Text = text, Box = new Rect(0f, 0f, width, 0f) };
+
+    private static string Read(TextLayout layout) =>
+        string.Join(
+            '|',
+            layout
+                .Glyphs.GroupBy(glyph => glyph.Pen.Y)
+                .Select(line => string.Concat(line.Select(glyph => (char)glyph.Character.CodePoint)))
+        );
+}
