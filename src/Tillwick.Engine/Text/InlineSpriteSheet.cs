@@ -1,5 +1,3 @@
-using Tillwick.Engine.Rendering;
-
 namespace Tillwick.Engine.Text;
 
 /// <summary>Names the sprites that a text can show between its letters.</summary>

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Tillwick.Engine.Rendering;
 using Tillwick.Engine.Text.Fonts;
 using Tillwick.Engine.Text.Layout;
 
@@ -67,7 +66,10 @@ internal sealed class TextMesh(TextLayout layout)
                 continue;
 
             var color = (underlay ?? glyph.Character.Color) is { } own
-                ? own with { A = own.A * m_Paint.Color.A }
+                ? own with
+                {
+                    A = own.A * m_Paint.Color.A,
+                }
                 : m_Paint.Color;
             var origin = glyph.Pen + glyph.Shape.Offset * layout.FittedSize + offset;
             if (glyph.Shape.Face is { } face && GlyphAtlas.Find(face, glyph.Shape.Id) is { } image)
@@ -85,7 +87,9 @@ internal sealed class TextMesh(TextLayout layout)
         {
             var point = (image.Rect.Min + image.Rect.Size * corner) * size;
             var uv = new Vector2(image.Uv.X + growth, image.Uv.Y) + image.Uv.Size * corner;
-            m_Vertices.Add(new Vertex(new Vector3(origin.X + point.X + point.Y * slant, origin.Y + point.Y, 0f), uv, color));
+            m_Vertices.Add(
+                new Vertex(new Vector3(origin.X + point.X + point.Y * slant, origin.Y + point.Y, 0f), uv, color)
+            );
         }
 
         if (m_Runs.Count > 0 && m_Runs[^1].Page == image.Page)

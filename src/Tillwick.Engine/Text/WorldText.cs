@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Tillwick.Engine.Rendering;
 
 namespace Tillwick.Engine.Text;
 

@@ -1,5 +1,3 @@
-using Tillwick.Engine.Rendering.Particles;
-
 namespace Tillwick.Engine.Tests.Rendering;
 
 public sealed class ParticleEmitterTests
@@ -13,7 +11,14 @@ public sealed class ParticleEmitterTests
     [InlineData(0.09f)]
     public void AStreamGivesItsRateAtAnyFrameRate(float frame)
     {
-        var emitter = Place(new() { Rate = 20.5f, Duration = 1f, Lifetime = 9f });
+        var emitter = Place(
+            new()
+            {
+                Rate = 20.5f,
+                Duration = 1f,
+                Lifetime = 9f,
+            }
+        );
         Run(2f, frame);
 
         Assert.Equal(20, emitter.ParticleCount);
@@ -29,14 +34,25 @@ public sealed class ParticleEmitterTests
         emitter.Emit(1);
         Run(Frame);
 
-        Assert.Equal([new Vector3(3f, 4f, 0f), Vector3.Zero], emitter.Particles.ToArray().Select(particle => particle.Position));
+        Assert.Equal(
+            [new Vector3(3f, 4f, 0f), Vector3.Zero],
+            emitter.Particles.ToArray().Select(particle => particle.Position)
+        );
     }
 
     [Fact]
     public void StoppingIsReportedOnceAfterTheLastParticleAndReachesChildren()
     {
         var parent = Place(new() { Rate = 30f, Lifetime = 0.5f });
-        var child = Place(new() { Rate = 30f, Lifetime = 0.5f, WhenStopped = StopAction.Destroy }, parent.Transform);
+        var child = Place(
+            new()
+            {
+                Rate = 30f,
+                Lifetime = 0.5f,
+                WhenStopped = StopAction.Destroy,
+            },
+            parent.Transform
+        );
         var reports = 0;
         parent.Stopped += () => reports++;
         Run(1f);
@@ -54,7 +70,15 @@ public sealed class ParticleEmitterTests
     {
         var undisturbed = Rng.Value;
         GameLoop.Reset(1);
-        var emitter = Place(new() { Rate = 50f, Lifetime = 2f, Speed = new MinMax(1f, 2f), Prewarm = true });
+        var emitter = Place(
+            new()
+            {
+                Rate = 50f,
+                Lifetime = 2f,
+                Speed = new MinMax(1f, 2f),
+                Prewarm = true,
+            }
+        );
         Run(Frame);
 
         Assert.InRange(emitter.ParticleCount, 97, 103);

@@ -1,14 +1,18 @@
-using Tillwick.Engine.Rendering;
-using Tillwick.Engine.Rendering.Tiles;
-
 namespace Tillwick.Engine.Tests.Rendering;
 
 public sealed class TilemapTests
 {
-    private readonly Tile m_Path = new() { Sprite = Cell(), Alone = Cell(), Row = Cell(), Column = Cell(), Cross = Cell() };
+    private readonly Tile m_Path = new()
+    {
+        Sprite = Cell(),
+        Alone = Cell(),
+        Row = Cell(),
+        Column = Cell(),
+        Cross = Cell(),
+    };
 
     [Fact]
-    public void RowsArePaintedUpwardsFromTheOriginOverTheAreas()
+    public void RowsArePaintedUpwardsFromTheFirstCellOverTheAreas()
     {
         var lawn = new Tile();
         var map = new Tilemap
@@ -16,10 +20,13 @@ public sealed class TilemapTests
             Areas = [new TileArea { Tile = lawn, Cells = new RectInt(-1, -1, 2, 2) }],
             Legend = { ["#"] = m_Path },
             Rows = "#.\n.#\n",
-            Origin = new Vector2Int(-1, -1),
+            FirstCell = new Vector2Int(-1, -1),
         };
 
-        Assert.Equal([m_Path, lawn, lawn, m_Path, null], new Vector2Int[] { new(-1, 0), new(0, 0), new(-1, -1), new(0, -1), new(1, 0) }.Select(map.GetTile));
+        Assert.Equal(
+            [m_Path, lawn, lawn, m_Path, null],
+            new Vector2Int[] { new(-1, 0), new(0, 0), new(-1, -1), new(0, -1), new(1, 0) }.Select(map.GetTile)
+        );
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Tillwick.Engine.Text;
 using Tillwick.Engine.Text.Fonts;
 
 namespace Tillwick.Engine.Tests.Text;
@@ -15,8 +14,7 @@ public sealed class TextLayoutTests
     [InlineData("a</b></size>b", "ab")]
     [InlineData("1 < 2 <Keyboard>", "1<2<Keyboard>")]
     [InlineData("<size=huge>x", "<size=huge>x")]
-    public void KnownTagsAreHiddenAndTheRestIsShown(string text, string shown) =>
-        Assert.Equal(shown, Read(Lay(text)));
+    public void KnownTagsAreHiddenAndTheRestIsShown(string text, string shown) => Assert.Equal(shown, Read(Lay(text)));
 
     [Theory]
     [InlineData("mmm mmm mmm", 130, "mmmmmm|mmm")]

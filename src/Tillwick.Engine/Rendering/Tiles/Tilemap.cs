@@ -35,7 +35,7 @@ public sealed partial class Tilemap : Renderer
 
     /// <summary>The cell of the picture's lower left character.</summary>
     [Authored]
-    public Vector2Int Origin { get; init; }
+    public Vector2Int FirstCell { get; init; }
 
     public Tile? GetTile(Vector2Int cell)
     {
@@ -102,7 +102,7 @@ public sealed partial class Tilemap : Renderer
             for (var x = 0; x < row.Length; x++)
             {
                 if (Legend.TryGetValue($"{row[x]}", out var tile))
-                    SetTile(Origin + new Vector2Int(x, y), tile);
+                    SetTile(FirstCell + new Vector2Int(x, y), tile);
             }
         }
     }

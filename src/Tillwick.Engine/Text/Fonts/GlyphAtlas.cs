@@ -1,5 +1,3 @@
-using Tillwick.Engine.Rendering;
-
 namespace Tillwick.Engine.Text.Fonts;
 
 /// <summary>Packs the distance field of each glyph, when it is first drawn, into shelves on shared textures.</summary>

@@ -1,5 +1,3 @@
-using Tillwick.Engine.Rendering;
-
 namespace Tillwick.Engine.Text.Fonts;
 
 /// <summary>A glyph's place in the atlas, and the rectangle it covers in multiples of the font size.</summary>

@@ -1,4 +1,3 @@
-using Tillwick.Engine.Rendering;
 using Tillwick.Engine.Text.Fonts;
 
 namespace Tillwick.Engine.Text.Layout;
