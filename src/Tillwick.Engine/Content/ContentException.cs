@@ -5,6 +5,8 @@ public sealed class ContentException(ContentLocation location, string problem) :
 {
     public ContentLocation Location => location;
 
+    public string Problem => problem;
+
     /// <summary>A name that does not exist, with the nearest that does.</summary>
     public static ContentException Unknown(
         ContentLocation location,

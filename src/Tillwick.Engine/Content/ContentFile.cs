@@ -10,5 +10,5 @@ public sealed record ContentFile(string Path, string FullPath)
     public byte[] ReadBytes() => File.ReadAllBytes(FullPath);
 
     public bool IsIn(string folder) =>
-        folder == "" || Path.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal);
+        folder == "" || Path == folder || Path.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal);
 }

@@ -20,7 +20,7 @@ public abstract partial class Component
 
     internal void Activate()
     {
-        if (!IsAwake && SceneObject.IsActive && !m_IsEnding)
+        if (!IsAwake && SceneObject.IsActive && !m_IsEnding && (Stage.MayWake?.Invoke(this) ?? true))
         {
             IsAwake = true;
             Call(Callbacks.Wake);

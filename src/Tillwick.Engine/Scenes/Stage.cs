@@ -17,6 +17,9 @@ public static class Stage
     /// <summary>True while the open scene is being torn down.</summary>
     public static bool IsUnloading { get; private set; }
 
+    /// <summary>Lets a tool keep components asleep that cannot run without the rest of the game.</summary>
+    public static Predicate<Component>? MayWake { get; set; }
+
     public static bool HasFocus { get; private set; } = true;
 
     public static bool IsPaused { get; private set; }
