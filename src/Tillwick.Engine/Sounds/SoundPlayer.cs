@@ -117,16 +117,19 @@ internal sealed class SoundPlayer
 
     private void Cross(Playback playback, Sound? heard)
     {
-        var posted = playback.Posted;
-        playback.Voice?.Stop(posted.Fade);
+        var (posted, previous) = (playback.Posted, playback.Voice);
         (playback.Heard, playback.Voice) = (heard, null);
         if (heard is null || Mixer is null)
+        {
+            previous?.Stop(posted.Fade);
             return;
+        }
 
         playback.Detune = float.Lerp(-heard.Vary, heard.Vary, m_Random.NextSingle());
         playback.Voice = new Voice(heard.NextRecording(m_Random), posted.Bus, heard.Loops)
         {
             FadeInSeconds = heard.Loops ? posted.Fade : 0f,
+            Replaces = previous,
         };
         Shape(playback);
         Mixer.Add(playback.Voice);

@@ -24,6 +24,9 @@ internal sealed class Voice(Task<Recording> clip, SoundBus bus, bool loops, floa
     /// <summary>A held voice falls silent and keeps its place.</summary>
     public bool IsHeld { get; set; }
 
+    /// <summary>Plays on until this voice's samples are ready, so that a cross-fade leaves no gap.</summary>
+    public Voice? Replaces { get; set; }
+
     public bool IsFinished { get; private set; }
 
     public float FadeInSeconds
@@ -40,6 +43,12 @@ internal sealed class Voice(Task<Recording> clip, SoundBus bus, bool loops, floa
 
     public void AddTo(Span<float> stereo, float busGain)
     {
+        if (clip.IsCompleted || m_StopSeconds > 0f)
+        {
+            Replaces?.Stop(FadeInSeconds);
+            Replaces = null;
+        }
+
         if (!clip.IsCompletedSuccessfully)
         {
             IsFinished = clip.IsCompleted || m_StopSeconds > 0f;

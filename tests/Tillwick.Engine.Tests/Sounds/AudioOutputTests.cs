@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+using SDL;
+using Tillwick.Engine.Sounds.Mixing;
+using Tillwick.Engine.Sounds.Synthesis;
+
+namespace Tillwick.Engine.Tests.Sounds;
+
+/// <summary>What really reaches the device, recorded by SDL's disk driver.</summary>
+public sealed class AudioOutputTests : SoundFixture
+{
+    private const int BytesPerFrame = 2 * sizeof(float);
+    private const int BytesPerSecond = Synthesizer.SampleRate * BytesPerFrame;
+
+    /// <summary>The test tones never move further than this from one sample to the next; a click does.</summary>
+    private const float LargestStep = 0.03f;
+
+    private readonly string m_Tape;
+    private int m_Read;
+
+    public AudioOutputTests()
+    {
+        m_Tape = Path.Join(Folder, "tape.raw");
+        Hint("SDL_AUDIO_DRIVER", "disk");
+        Hint("SDL_AUDIO_DISK_OUTPUT_FILE", m_Tape);
+        Hint("SDL_AUDIO_DISK_TIMESCALE", "0.25");
+        Hint("SDL_AUDIO_FORMAT", "F32");
+        Audio.OpenDevice();
+    }
+
+    [Fact]
+    public void MusicLoopsAndFollowsItsStateWithoutClickOrGap()
+    {
+        Audio.Post("music");
+        RecordUntilHeard();
+        var day = Record(1f);
+        Audio.SetState("time", "night");
+        float[] tape = [.. day, .. Record(2f, from: m_Read)];
+
+        Assert.True(Audio.IsPlaying("night"));
+        Assert.InRange(tape.Zip(tape.Skip(1), (a, b) => MathF.Abs(a - b)).Max(), 0f, LargestStep);
+        Assert.All(tape.Chunk(2048).SkipLast(1), stretch => Assert.True(Peak(stretch) > 0.01f));
+    }
+
+    [Fact]
+    public void EveryWayOfSilencingALoopIsSilence()
+    {
+        (Action Silence, Action Restore)[] ways =
+        [
+            (() => Audio.Post("hum_stop"), () => Audio.Post("hum")),
+            (() => Audio.SetParameter("volume_sfx", 0f), () => Audio.SetParameter("volume_sfx", 7f)),
+            (() => Audio.SetState("pause", "true"), () => Audio.SetState("pause", "false")),
+            (() => Audio.Suspend(), Audio.WakeUp),
+        ];
+        foreach (var (silence, restore) in ways)
+        {
+            restore();
+            RecordUntilHeard();
+            silence();
+            Record(0.4f);
+            Assert.Equal(0f, Peak(Record(0.1f)));
+            restore();
+        }
+
+        RecordUntilHeard();
+    }
+
+    [Fact]
+    public void APileOfLoudSoundsDoesNotClip()
+    {
+        for (var i = 0; i < 9; i++)
+            Audio.Post("blast");
+        RecordUntilHeard();
+        Assert.InRange(Peak(Record(0.6f, from: 0)), 0.9f, Limiter.Ceiling + 0.001f);
+    }
+
+    private static void Hint(string name, string value) =>
+        SDL3.SDL_SetHintWithPriority(name, value, SDL_HintPriority.SDL_HINT_OVERRIDE);
+
+    private static float Peak(float[] samples) => samples.Max(MathF.Abs);
+
+    private void RecordUntilHeard() => Assert.Contains(Enumerable.Range(0, 200), _ => Peak(Record(0.1f)) > 0.05f);
+
+    /// <summary>Runs a frame, lets the device play on for this long, and answers the left channel.</summary>
+    private float[] Record(float seconds, int? from = null)
+    {
+        Audio.Update(0f);
+        var start = TapeLength();
+        Assert.True(SpinWait.SpinUntil(() => TapeLength() >= start + seconds * BytesPerSecond, TimeSpan.FromMinutes(1)));
+
+        using var file = new FileStream(m_Tape, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        m_Read = TapeLength();
+        file.Position = from ?? start;
+        var bytes = new byte[m_Read - file.Position];
+        file.ReadExactly(bytes);
+        return [.. MemoryMarshal.Cast<byte, float>(bytes).ToArray().Where((_, index) => index % 2 == 0)];
+    }
+
+    private int TapeLength() => (int)new FileInfo(m_Tape).Length / BytesPerFrame * BytesPerFrame;
+}

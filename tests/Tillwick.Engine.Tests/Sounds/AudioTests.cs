@@ -1,0 +1,91 @@
+namespace Tillwick.Engine.Tests.Sounds;
+
+/// <summary>What plays and for how long, in a game without a device.</summary>
+public sealed class AudioTests : SoundFixture
+{
+    [Fact]
+    public void SwitchesBelongToTheirObjectAndEffectsEndByThemselves()
+    {
+        var (hero, helper) = (new SceneObject("Hero"), new SceneObject("Helper"));
+        Audio.SetSwitch("floor", "wood", hero);
+        Audio.Post("step", hero);
+        Audio.Update(0.1f);
+        Audio.Post("step", helper);
+
+        Assert.True(Audio.IsPlaying("thump", hero));
+        Assert.True(Audio.IsPlaying("tap", helper));
+        Audio.Update(0.45f);
+        Assert.Empty(Audio.PlayingOn(hero));
+        Assert.Equal([new SoundId("step")], Audio.PlayingOn(helper));
+    }
+
+    [Fact]
+    public void CrowdsAreThinnedButEveryPostIsCounted()
+    {
+        var crowd = new SceneObject("Crowd");
+        Audio.Post("tap", crowd);
+        Audio.Post("tap", crowd);
+        Assert.Single(Audio.PlayingOn(crowd));
+
+        for (var i = 0; i < 3; i++)
+        {
+            Audio.Update(0.05f);
+            Audio.Post("tap", crowd);
+        }
+
+        Assert.Equal(2, Audio.PlayingOn(crowd).Count);
+        Assert.Equal(5, Audio.PostCount("tap"));
+    }
+
+    [Fact]
+    public void ALoopEndsWithItsOwnStopEventOrItsObject()
+    {
+        var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
+        Audio.Post("hum", first);
+        Audio.Post("hum", second);
+        Audio.Update(60f);
+        Audio.Post("hum", second);
+        Audio.Post("hum_stop", first);
+        Assert.Empty(Audio.PlayingOn(first));
+        Assert.Single(Audio.PlayingOn(second));
+
+        second.DestroyNow();
+        Audio.Update(0f);
+        Assert.False(Audio.IsPlaying("hum"));
+    }
+
+    [Fact]
+    public void AnUnknownEventWarnsOnceAndAnEmptyOneNever()
+    {
+        Audio.Post("");
+        Audio.Post("no_such_sound");
+        Audio.Post("no_such_sound");
+        Assert.Contains("no_such_sound", Assert.Single(Complaints));
+    }
+
+    [Theory]
+    [InlineData(null, BankResult.FileNotFound)]
+    [InlineData("bank\nta", BankResult.InvalidFile)]
+    [InlineData("bank\r\ntap\r\nend\r\n", BankResult.Success)]
+    public void ABankLoadsOnlyWhenItsFileIsWhole(string? text, BankResult expected)
+    {
+        if (text is not null)
+            File.WriteAllText(Path.Join(Folder, "Farm.bank"), text);
+        Audio.AddBankFolder(Folder);
+
+        Assert.Equal(expected, Audio.LoadBank("Farm"));
+        Assert.Equal(expected, Audio.LoadBank("Farm"));
+    }
+
+    [Theory]
+    [InlineData("Recipe: kazoo 440 .1", "kazoo")]
+    [InlineData("Recipe: sine H4 .1", "H4")]
+    [InlineData("Recipe: sine 440 .1 loud=2", "loud")]
+    [InlineData("Tune: { Chords: C, Parts: [{ Instruments: [rest], Notes: C4 - . }] }", "8 steps")]
+    public void TheCheckNamesAMistake(string fields, string named)
+    {
+        Open($"- {{ Sound: broken, {fields} }}");
+        ContentCheck.Run();
+        Assert.Contains(named, Assert.Single(Complaints));
+    }
+}
