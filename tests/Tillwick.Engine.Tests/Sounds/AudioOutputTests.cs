@@ -20,11 +20,18 @@ public sealed class AudioOutputTests : SoundFixture
     public AudioOutputTests()
     {
         m_Tape = Path.Join(Folder, "tape.raw");
-        Hint("SDL_AUDIO_DRIVER", "disk");
-        Hint("SDL_AUDIO_DISK_OUTPUT_FILE", m_Tape);
-        Hint("SDL_AUDIO_DISK_TIMESCALE", "0.25");
-        Hint("SDL_AUDIO_FORMAT", "F32");
+        Dictionary<string, string> hints = new()
+        {
+            ["SDL_AUDIO_DRIVER"] = "disk",
+            ["SDL_AUDIO_DISK_OUTPUT_FILE"] = m_Tape,
+            ["SDL_AUDIO_DISK_TIMESCALE"] = "0.25",
+            ["SDL_AUDIO_FORMAT"] = "F32",
+        };
+        foreach (var (name, value) in hints)
+            SDL3.SDL_SetHintWithPriority(name, value, SDL_HintPriority.SDL_HINT_OVERRIDE);
         Audio.OpenDevice();
+        foreach (var name in hints.Keys)
+            SDL3.SDL_ResetHint(name);
     }
 
     [Fact]
@@ -73,9 +80,6 @@ public sealed class AudioOutputTests : SoundFixture
         Assert.InRange(Peak(Record(0.6f, from: 0)), 0.9f, Limiter.Ceiling + 0.001f);
     }
 
-    private static void Hint(string name, string value) =>
-        SDL3.SDL_SetHintWithPriority(name, value, SDL_HintPriority.SDL_HINT_OVERRIDE);
-
     private static float Peak(float[] samples) => samples.Max(MathF.Abs);
 
     private void RecordUntilHeard() => Assert.Contains(Enumerable.Range(0, 200), _ => Peak(Record(0.1f)) > 0.05f);
@@ -85,7 +89,9 @@ public sealed class AudioOutputTests : SoundFixture
     {
         Audio.Update(0f);
         var start = TapeLength();
-        Assert.True(SpinWait.SpinUntil(() => TapeLength() >= start + seconds * BytesPerSecond, TimeSpan.FromMinutes(1)));
+        Assert.True(
+            SpinWait.SpinUntil(() => TapeLength() >= start + seconds * BytesPerSecond, TimeSpan.FromMinutes(1))
+        );
 
         using var file = new FileStream(m_Tape, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         m_Read = TapeLength();
