@@ -27,6 +27,7 @@ public static class GameLoop
         while (Time.TakePhysicsStep())
             StepPhysics();
 
+        UISystem.SendEvents();
         Steps.Run(Steps.Update);
         Routine.ResumeAll(WaitKind.NextFrame);
         Steps.Run(Steps.Animate);
@@ -34,6 +35,7 @@ public static class GameLoop
         Steps.RunStarts();
         Reaper.Run();
 
+        UISystem.PrepareDrawing();
         Graphics.DrawFrame();
         Routine.ResumeAll(WaitKind.EndOfFrame);
         Reaper.Run();

@@ -106,7 +106,11 @@ public partial class Transform
         if (parent is not null)
             (parent.m_Children ??= []).Add(this);
         Invalidate();
+        OnLinked();
     }
+
+    /// <summary>Lets a transform whose place depends on its parent find that place.</summary>
+    private protected virtual void OnLinked() { }
 
     private Transform? FindChild(ReadOnlySpan<char> name)
     {

@@ -75,13 +75,22 @@ internal sealed class ObjectBuilder(bool isTemplate)
     private List<Component> CreateComponents(ContentMap body)
     {
         List<ContentEntry> entries = [.. body["components"]?.AsMap().Entries ?? []];
-        if (body["rect"] is { } rect)
-            entries.Insert(0, new ContentEntry("UIRect", rect, rect.Location));
 
         List<Component> components = [];
         foreach (var entry in entries.Where(entry => !IsRemoved(entry)))
             ContentErrors.Guard(() => components.Add(CreateComponent(entry)), entry.Location);
+        if (body["rect"] is not null || components.Exists(component => component is UIComponent or Canvas))
+            components.Insert(0, CreateRect(body["rect"] ?? new ContentMap([], body.Location)));
         return components;
+    }
+
+    private Component CreateRect(ContentNode placement)
+    {
+        var members = new ContentMap(
+            [new(nameof(UIRect.Placement), placement, placement.Location)],
+            placement.Location
+        );
+        return CreateComponent(new ContentEntry(nameof(UIRect), members, placement.Location));
     }
 
     private Component CreateComponent(ContentEntry entry)

@@ -1,0 +1,7 @@
+namespace Tillwick.Engine.UI.Events.Handlers;
+
+/// <summary>Hears direction input while the object is selected.</summary>
+public interface IMoveHandler
+{
+    void OnMove(MoveEvent e);
+}

@@ -1,0 +1,113 @@
+namespace Tillwick.Engine.UI;
+
+/// <summary>Shows a sprite, a pixel of its drawing to a unit, or without one a flat colour.</summary>
+public class Image : Graphic, ILayoutElement
+{
+    private const int Octants = 8;
+
+    [Authored]
+    public Sprite? Sprite
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
+    [Authored]
+    public ImageMode Mode { get; set; }
+
+    /// <summary>Enlarges the corners of a nine-slice and the tiles of a pattern.</summary>
+    [Authored]
+    public float DetailScale { get; set; } = 1f;
+
+    /// <summary>The share of the image that is shown.</summary>
+    [Authored]
+    public float FillAmount
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    } = 1f;
+
+    [Authored]
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>The size at which the sprite was drawn.</summary>
+    public Vector2 NativeSize => Sprite is null ? Vector2.Zero : Sprite.Size * Sprite.PixelsPerUnit;
+
+    public int LayoutPriority => -1;
+
+    public LayoutSize Measure(UIAxis axis) => Sprite is null ? LayoutSize.None : new(0f, NativeSize[(int)axis]);
+
+    public void SetNativeSize() => UIRect.Size = NativeSize;
+
+    protected override void Draw(Batch batch)
+    {
+        var rect = DrawnRect();
+        if (FillAmount <= 0f || rect.Size.X <= 0f || rect.Size.Y <= 0f)
+            return;
+
+        if (FillAmount >= 1f)
+        {
+            DrawWhole(batch, rect);
+        }
+        else if (FillMethod >= FillMethod.Clockwise)
+        {
+            DrawSector(batch, rect);
+        }
+        else
+        {
+            batch.PushClip(FilledPart(rect));
+            DrawWhole(batch, rect);
+            batch.PopClip();
+        }
+    }
+
+    private Rect DrawnRect()
+    {
+        var rect = UIRect.Rect;
+        if (Mode != ImageMode.KeepAspect || Sprite is null)
+            return rect;
+
+        var fit = rect.Size / Sprite.Size;
+        var size = Sprite.Size * MathF.Min(fit.X, fit.Y);
+        return new(rect.Center - size / 2f, size);
+    }
+
+    private Rect FilledPart(Rect rect)
+    {
+        var size =
+            rect.Size * (FillMethod <= FillMethod.RightToLeft ? new Vector2(FillAmount, 1f) : new(1f, FillAmount));
+        return new(FillMethod is FillMethod.LeftToRight or FillMethod.BottomToTop ? rect.Min : rect.Max - size, size);
+    }
+
+    private void DrawWhole(Batch batch, Rect rect)
+    {
+        if (Sprite is null)
+            batch.Fill(rect, Color);
+        else if (Mode == ImageMode.Tiled)
+            batch.Tiled(Sprite, rect, Color, Sprite.PixelsPerUnit * DetailScale);
+        else if (Mode == ImageMode.Sliced && Sprite.IsSliced)
+            batch.Sliced(Sprite, rect, Color, Sprite.PixelsPerUnit * DetailScale);
+        else
+            batch.Sprite(Sprite, rect, Color);
+    }
+
+    private void DrawSector(Batch batch, Rect rect)
+    {
+        batch.Texture = null;
+        var uv = Sprite is null ? default : batch.Use(Sprite, rect.Size.X / Sprite.Size.X);
+        var end = FillAmount * Octants;
+        for (var octant = 0; octant < end; octant++)
+            batch.Triangle(At(Vector2.Zero), At(Rim(octant)), At(Rim(MathF.Min(octant + 1, end))));
+
+        Vertex At(Vector2 point) =>
+            new((rect.Center + point * rect.Size / 2f).XY0, uv.Center + point * uv.Size / 2f, Color);
+    }
+
+    /// <summary>Where a hand that has swept this many eighths of a turn meets the square from -1 to 1.</summary>
+    private Vector2 Rim(float octants)
+    {
+        var (sin, cos) = MathF.SinCos(octants * MathF.Tau / Octants);
+        return new Vector2(FillMethod == FillMethod.Clockwise ? sin : -sin, cos)
+            / MathF.Max(MathF.Abs(sin), MathF.Abs(cos));
+    }
+}
