@@ -1,0 +1,125 @@
+namespace Tillwick.Engine.Tests.Content;
+
+public sealed class ContentTests : StageTest
+{
+    private const string Lamps = """
+        - template: bulb
+          with: { watts: 40 }
+          components:
+            TestLamp: { Watts: $watts, Notes: [glass], Socket: . }
+            TestLamp#2: { Socket: . }
+        - template: lamp
+          children:
+            Bulb: { extends: bulb, with: { watts: $watts } }
+          with: { watts: 60 }
+          components:
+            TestLamp:
+              Socket: ./Bulb
+              Switched: [{ on: /Bulb, call: Watts }, { on: ./Bulb, call: SetActive, with: false }]
+        - template: lamp_$size
+          extends: lamp
+          each: [{ size: big, watts: 100 }, { size: small }]
+          children:
+            Bulb:
+              components:
+                TestLamp: { Notes+: [$name] }
+                TestLamp#2: remove
+        """;
+
+    [Theory]
+    [InlineData("lamp_big", 100)]
+    [InlineData("lamp_small", 60)]
+    public void Overrides_and_variables_reach_into_nested_templates(string name, int watts)
+    {
+        Content(Lamps);
+
+        var bulb = Assert.Single(Assets.Require<TestLamp>(name).Socket.GetAll<TestLamp>());
+
+        Assert.Equal(watts, bulb.Watts);
+        Assert.Equal(["glass", name], bulb.Notes);
+    }
+
+    [Fact]
+    public void A_copy_takes_the_templates_present_values_and_points_into_itself()
+    {
+        Content(Lamps);
+        var template = Assets.Require<TestLamp>("lamp");
+        template.Watts = 7;
+
+        var copy = template.Spawn();
+        copy.Notes.Add("mine");
+        copy.Switched.Invoke(25);
+
+        Assert.Equal(("lamp(Clone)", 7), (copy.Name, copy.Watts));
+        Assert.Equal((25, false), (copy.Socket.Require<TestLamp>().Watts, copy.Socket.ActiveSelf));
+        Assert.Equal((60, true), (template.Socket.Require<TestLamp>().Watts, template.Socket.ActiveSelf));
+        Assert.Empty(template.Notes);
+    }
+
+    [Fact]
+    public void Assets_refer_to_each_other_in_circles_by_pattern_and_in_place()
+    {
+        Content(
+            """
+            - TestShelf: base
+              abstract: true
+              Label: shelf $n
+            - TestShelf: a
+              Others: [b, "*", { extends: base, with: { n: 3 } }]
+            - TestShelf: b
+              Others: a
+            """
+        );
+
+        var a = Assets.Require<TestShelf>("a");
+
+        Assert.Equal(["b", "a", ""], a.Others.Select(other => other.Name));
+        Assert.Same(a, a.Others[0].Others[0]);
+        Assert.Equal("shelf 3", a.Others[2].Label);
+    }
+
+    [Theory]
+    [InlineData("components: { TestLamb: }", "unknown Component 'TestLamb'; nearest is 'TestLamp'")]
+    [InlineData("components: { TestLamp: { Socket: ., Wats: 1 } }", "'Wats'; nearest is 'Watts'")]
+    [InlineData("components: { TestLamp: { Socket: ., Watts: many } }", "'many' is not a valid Int32")]
+    [InlineData("components: { TestLamp: { Socket: ./Nowhere } }", "'Nowhere'")]
+    [InlineData("components: { TestLamp: }", "TestLamp.Socket must be set")]
+    [InlineData("tag: $colour", "unknown variable 'colour'")]
+    [InlineData("extends: thing", "extends itself")]
+    [InlineData("children: { Again: { extends: thing } }", "contains itself")]
+    [InlineData("tag: a: b", "")]
+    public void A_mistake_is_reported_once_with_its_file_and_line(string line, string problem)
+    {
+        Content($"- template: thing\n  {line}");
+
+        ContentCheck.Run();
+
+        string reported = Assert.Single(TakeProblems());
+        Assert.Matches(@"^test\.yaml:[12]: ", reported);
+        Assert.Contains(problem, reported);
+    }
+
+    private sealed class TestLamp : Component
+    {
+        [Authored]
+        public SceneObject Socket { get; set; }
+
+        [Authored]
+        public int Watts { get; set; }
+
+        [Authored]
+        public List<string> Notes { get; set; } = [];
+
+        [Authored]
+        public WiredEvent<int> Switched { get; set; } = new();
+    }
+
+    private sealed class TestShelf : DataAsset
+    {
+        [Authored]
+        public string Label { get; set; } = "";
+
+        [Authored]
+        public TestShelf[] Others { get; set; } = [];
+    }
+}

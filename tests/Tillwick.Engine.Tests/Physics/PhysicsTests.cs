@@ -1,0 +1,112 @@
+using Tillwick.Engine.Physics;
+
+namespace Tillwick.Engine.Tests.Physics;
+
+public sealed class PhysicsTests : StageTest
+{
+    private readonly Body2D m_Body;
+    private readonly CircleCollider2D m_Ball;
+    private readonly ContactLog m_Log;
+
+    public PhysicsTests()
+    {
+        Content(
+            """
+            - LayerTable: layers
+              Names: [Air]
+            - CollisionRules: rules
+              Ignore: { Air: [Default] }
+            - scene: Yard
+              children:
+                Ball: { components: { Body2D: , CircleCollider2D: , ContactLog: } }
+                Pond: { position: [0, 5], components: { BoxCollider2D: { IsTrigger: true, Size: 2 } } }
+                Rock:
+                  position: [3, 0]
+                  components: { PolygonCollider2D: { Points: [[0, -9], [2, -9], [1, 0], [2, 9], [0, 9]] } }
+            """
+        );
+        Stage.Load("Yard");
+        Step();
+        m_Body = Stage.Find<Body2D>()!;
+        m_Ball = m_Body.Require<CircleCollider2D>();
+        m_Log = m_Body.Require<ContactLog>();
+    }
+
+    [Fact]
+    public void A_body_slides_along_a_solid_and_passes_it_on_an_ignored_layer()
+    {
+        Drive(new Vector2(5f, -1f));
+        Assert.Equal(2.5f, m_Body.Position.X, 0.05f);
+        Assert.Equal(-1f, m_Body.Position.Y, 0.05f);
+
+        m_Body.SceneObject.Layer = Layer.Named("Air");
+        Drive(new Vector2(5f, 0f));
+        Assert.Equal(7.5f, m_Body.Position.X, 0.1f);
+        Assert.Equal(["bump Rock", "part Rock"], m_Log.Seen);
+    }
+
+    [Theory]
+    [InlineData("teleport")]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("layer")]
+    [InlineData("destroy other")]
+    public void Every_enter_has_one_exit(string way)
+    {
+        m_Body.Position = new Vector2(0f, 5f);
+        Step(3);
+        m_Ball.IsTrigger = true;
+        Step(3);
+
+        Action leave = way switch
+        {
+            "teleport" => () => m_Body.Position = new Vector2(-20f, 0f),
+            "disable" => () => m_Ball.Enabled = false,
+            "deactivate" => () => m_Body.SceneObject.SetActive(false),
+            "layer" => () => m_Body.SceneObject.Layer = Layer.Named("Air"),
+            _ => Stage.Find("Pond")!.Destroy,
+        };
+        leave();
+        Step(3);
+
+        Assert.Equal(["enter Pond", "exit Pond"], m_Log.Seen);
+    }
+
+    [Fact]
+    public void Queries_see_a_move_made_in_the_same_frame()
+    {
+        var found = new Collider2D[4];
+        Stage.Find("Pond")!.Transform.Position = new Vector3(-100f, 40f, 0f);
+
+        Assert.Equal(1, Physics2D.OverlapCircle(new Vector2(-101.4f, 40f), 0.5f, found));
+        Assert.Equal(0, Physics2D.OverlapCircle(new Vector2(-101.4f, 40f), 0.5f, found, hitTriggers: false));
+        Assert.Equal(0, Physics2D.OverlapPoint(new Vector2(4.5f, 0f), found));
+
+        var hit = Physics2D.CastCircle(new Vector2(0f, 2f), 0.25f, Vector2.UnitX, 10f)!.Value;
+        Assert.Equal("Rock", hit.Collider.Name);
+        Assert.Equal(2.75f, hit.Distance, 0.001f);
+        Assert.Equal(3f, hit.Point.X, 0.001f);
+    }
+
+    private void Drive(Vector2 velocity)
+    {
+        for (int frame = 0; frame < 60; frame++)
+        {
+            m_Body.Velocity = velocity;
+            Step();
+        }
+    }
+
+    private sealed class ContactLog : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        protected override void OnTriggerEnter(Collider2D other) => Seen.Add($"enter {other.Name}");
+
+        protected override void OnTriggerExit(Collider2D other) => Seen.Add($"exit {other.Name}");
+
+        protected override void OnCollisionEnter(Collision2D collision) => Seen.Add($"bump {collision.Other.Name}");
+
+        protected override void OnCollisionExit(Collision2D collision) => Seen.Add($"part {collision.Other.Name}");
+    }
+}
