@@ -1,0 +1,44 @@
+namespace Tillwick.Engine.Animation.Posing;
+
+/// <summary>A clip joined to the pieces of one figure.</summary>
+internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundClip[] inTurn, BoundLane[] lanes)
+{
+    private readonly float m_Length = clip.Length;
+    private readonly float m_PartRate = clip.PartRate;
+    private readonly bool m_Loops = clip.Loops;
+
+    public void Sample(Pose pose, double time)
+    {
+        double lapTime = m_Loops ? time - Math.Floor(time / m_Length) * m_Length : Math.Clamp(time, 0, m_Length);
+        if (clip.IsReversed)
+            (lapTime, time) = (m_Length - lapTime, m_Length - time);
+
+        // Looping parts keep their own beat, so a slow blink can ride on a quick walk.
+        for (int i = 0; i < together.Length; i++)
+        {
+            bool runsOn = together[i].m_Loops && (m_Loops || i > 0);
+            together[i].Sample(pose, (runsOn ? time : lapTime) * m_PartRate);
+        }
+
+        SampleInTurn(pose, lapTime * m_PartRate);
+
+        float share = (float)(lapTime / m_Length);
+        foreach (ref readonly BoundLane lane in lanes.AsSpan())
+        {
+            if (pose.Touch(lane.Channel))
+                lane.Channel.Sampled = lane.ApplyTo(lane.Channel.Sampled, share);
+        }
+    }
+
+    private void SampleInTurn(Pose pose, double time)
+    {
+        if (inTurn.Length == 0)
+            return;
+
+        int current = 0;
+        while (current < inTurn.Length - 1 && time >= inTurn[current].m_Length)
+            time -= inTurn[current++].m_Length;
+
+        inTurn[current].Sample(pose, time);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tillwick.Engine.Animation.Posing;
+
+/// <summary>One animated number of one object, and the rest value that it goes back to.</summary>
+internal abstract class Channel(SceneObject owner, bool isDiscrete)
+{
+    private float m_Current;
+    private float m_Written;
+
+    public SceneObject Owner { get; } = owner;
+
+    /// <summary>A switch or a choice, which is never blended.</summary>
+    public bool IsDiscrete { get; } = isDiscrete;
+
+    public bool IsHeld { get; private set; }
+
+    public float Rest { get; private set; }
+
+    /// <summary>What the layers so far have made of it.</summary>
+    public float Value { get; set; }
+
+    /// <summary>What the layer being mixed will add.</summary>
+    public float Change { get; set; }
+
+    /// <summary>What the clip being sampled makes of it.</summary>
+    public float Sampled { get; set; }
+
+    public long PoseStamp { get; set; }
+
+    public long ClipStamp { get; set; }
+
+    /// <summary>Starts a new pose. A value that other code has set since the last one is the new rest value.</summary>
+    public void Hold()
+    {
+        m_Current = Read();
+        if (!IsHeld)
+            Rest = m_Current;
+        else if (m_Current != m_Written)
+            Rest = IsMirroring(m_Current, m_Written) ? -Rest : m_Current;
+
+        (IsHeld, m_Written, Value) = (true, m_Current, Rest);
+    }
+
+    public void Flush()
+    {
+        if (Value == m_Current)
+            return;
+
+        Write(Value);
+        m_Written = Read();
+    }
+
+    public void Release()
+    {
+        Hold();
+        Flush();
+        IsHeld = false;
+    }
+
+    protected abstract float Read();
+
+    protected abstract void Write(float value);
+
+    /// <summary>Whether other code merely flipped the animated value, as figures are turned to face the other way.</summary>
+    protected virtual bool IsMirroring(float current, float written) => false;
+}

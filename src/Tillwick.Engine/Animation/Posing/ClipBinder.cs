@@ -1,0 +1,208 @@
+using Tillwick.Engine.Rendering;
+using Tillwick.Engine.UI;
+
+namespace Tillwick.Engine.Animation.Posing;
+
+/// <summary>Joins the lines of clips to the pieces and components of one figure.</summary>
+internal sealed class ClipBinder(Pose pose, Action<string> report)
+{
+    private const int AxisX = 0;
+    private const int AxisY = 1;
+    private const int AxisZ = 2;
+    private const int AlphaLane = 3;
+    private const string NoChoice = "none";
+
+    private readonly List<BoundLane> m_Lanes = [];
+    private ClipLine m_Line;
+    private Style m_Style;
+
+    public BoundClip Bind(AnimationClip clip) => Bind(clip, new Style(false, 1f, false));
+
+    private BoundClip Bind(AnimationClip clip, Style outer)
+    {
+        var style = new Style(
+            outer.IsMirrored != clip.IsMirrored,
+            outer.Strength * clip.Strength,
+            outer.IsOptional || clip.IsOptional
+        );
+        BoundClip[] together = [.. clip.Together.Select(part => Bind(part, style))];
+        BoundClip[] inTurn = [.. clip.InTurn.Select(part => Bind(part, style))];
+
+        m_Lanes.Clear();
+        m_Style = style;
+        foreach (ClipLine line in clip.Lines)
+            BindLine(line);
+
+        return new BoundClip(clip, together, inTurn, [.. m_Lanes]);
+    }
+
+    private void BindLine(ClipLine line)
+    {
+        m_Line = line;
+        List<SceneObject> pieces = m_Style.IsMirrored ? PieceSearch.Find(pose.Root, PieceSearch.Mirrored(line.Target)) : [];
+        if (pieces.Count == 0)
+            pieces = PieceSearch.Find(pose.Root, line.Target);
+
+        int before = m_Lanes.Count;
+        foreach (SceneObject piece in pieces)
+        {
+            if (line.Property is { } property)
+                BindProperty(piece, property);
+            else
+                BindNamedMember(piece);
+        }
+
+        if (m_Lanes.Count == before && !line.IsOptional && !m_Style.IsOptional)
+            Report(pieces.Count == 0 ? $"{pose.Root.Name} has no piece {line.Target}" : "nothing there can be set so");
+    }
+
+    private void BindProperty(SceneObject piece, PieceProperty property)
+    {
+        switch (property)
+        {
+            case PieceProperty.X or PieceProperty.Y or PieceProperty.Z:
+                BindPosition(piece, 0, property - PieceProperty.X);
+                break;
+            case PieceProperty.Position:
+                for (int axis = 0; axis < Math.Clamp(m_Line.Lanes.Length, 2, 3); axis++)
+                    BindPosition(piece, axis, axis);
+                break;
+            case PieceProperty.Rotation:
+                Add(0, pose.Rotation(piece, AxisZ), turnsInMirror: true);
+                break;
+            case PieceProperty.RotationX or PieceProperty.RotationY:
+                Add(0, pose.Rotation(piece, property - PieceProperty.RotationX), property == PieceProperty.RotationY);
+                break;
+            case PieceProperty.ScaleX or PieceProperty.ScaleY:
+                Add(0, pose.Scale(piece, property - PieceProperty.ScaleX));
+                break;
+            case PieceProperty.Scale or PieceProperty.Squash:
+                Add(AxisX, pose.Scale(piece, AxisX), isInverse: property == PieceProperty.Squash);
+                Add(AxisY, pose.Scale(piece, AxisY));
+                break;
+            case PieceProperty.Active:
+                Add(0, pose.Active(piece));
+                break;
+            case PieceProperty.Sprite:
+                BindBuiltIn(piece.GetAll<Component>(), nameof(SpriteRenderer.Sprite));
+                break;
+            case PieceProperty.Color or PieceProperty.Tint:
+                BindBuiltIn(ComponentsOf(piece, property == PieceProperty.Tint), nameof(SpriteRenderer.Color));
+                break;
+            case PieceProperty.Alpha or PieceProperty.Fade when piece.Get<CanvasGroup>() is { } group:
+                BindBuiltIn([group], nameof(CanvasGroup.Alpha));
+                break;
+            case PieceProperty.Alpha or PieceProperty.Fade:
+                BindBuiltIn(ComponentsOf(piece, property == PieceProperty.Fade), nameof(SpriteRenderer.Color), AlphaLane);
+                break;
+        }
+    }
+
+    private static IEnumerable<Component> ComponentsOf(SceneObject piece, bool andBelow) =>
+        andBelow ? piece.GetAllInChildren<Component>(includeInactive: true) : piece.GetAll<Component>();
+
+    private void BindPosition(SceneObject piece, int lane, int axis)
+    {
+        Channel channel = axis != AxisZ && piece.Get<UIRect>() is { } rect
+            ? pose.Member(rect, MemberAccess.Find(typeof(UIRect), nameof(UIRect.AnchoredPosition))!, axis)
+            : pose.Position(piece, axis);
+        Add(lane, channel, turnsInMirror: axis == AxisX);
+    }
+
+    // Sprites, images, texts and lines all call these members by the same names; a game's namesakes are left alone.
+    private void BindBuiltIn(IEnumerable<Component> components, string member, int? onlyLane = null)
+    {
+        foreach (Component component in components)
+        {
+            MemberAccess? access = MemberAccess.Find(component.GetType(), member);
+            if (access is null || access.Declarer.Assembly != typeof(Component).Assembly)
+                continue;
+
+            if (onlyLane is not { } lane)
+                BindMember(component, access);
+            else if (lane < access.LaneCount)
+                Add(0, pose.Member(component, access, lane));
+        }
+    }
+
+    private void BindNamedMember(SceneObject piece)
+    {
+        foreach (Component component in piece.GetAll<Component>())
+        {
+            if (IsCalled(component.GetType()) && MemberAccess.Find(component.GetType(), m_Line.Member) is { } access)
+                BindMember(component, access);
+        }
+    }
+
+    private bool IsCalled(Type? type) => type is not null && (type.Name == m_Line.ComponentName || IsCalled(type.BaseType));
+
+    private void BindMember(Component component, MemberAccess access)
+    {
+        if (m_Line.Names.Count > 0)
+        {
+            BindNames(component, access);
+            return;
+        }
+
+        // One number fills every axis, but a colour keeps its alpha unless the line gives one.
+        int lanes = m_Line.Lanes.Length == 1 ? Math.Min(access.LaneCount, AlphaLane) : m_Line.Lanes.Length;
+        for (int lane = 0; lane < Math.Min(lanes, access.LaneCount); lane++)
+            Add(lane, pose.Member(component, access, lane));
+    }
+
+    private void BindNames(Component component, MemberAccess access)
+    {
+        if (access.Type.IsEnum)
+        {
+            Keep(pose.Member(component, access, 0), m_Line.Names.Select(name => EnumNumber(access.Type, name)));
+        }
+        else if (access.LaneCount == 0)
+        {
+            ChoiceChannel channel = pose.Choice(component, access);
+            IEnumerable<object?> choices = access.Type == typeof(Sprite) ? Sprites() : m_Line.Names;
+            Keep(channel, choices.Select(channel.NumberOf));
+        }
+
+        void Keep(Channel channel, IEnumerable<float> numbers) =>
+            m_Lanes.Add(new BoundLane(m_Line.Lanes[0], channel, Combine.Replace, 1f, false, [.. numbers]));
+    }
+
+    private float EnumNumber(Type type, string name)
+    {
+        if (!Enum.TryParse(type, name, out object? value))
+            Report($"{type.Name} has no member {name}");
+
+        return Convert.ToInt32(value);
+    }
+
+    // A bare id is taken from the file that was named last.
+    private IEnumerable<object?> Sprites()
+    {
+        string file = "";
+        foreach (string name in m_Line.Names)
+        {
+            int hash = name.IndexOf('#');
+            file = hash < 0 ? file : name[..(hash + 1)];
+            Sprite? sprite = name == NoChoice ? null : Sprite.Find(file + name[(hash + 1)..]);
+            if (sprite is null && name != NoChoice)
+                Report($"there is no sprite {name}");
+
+            yield return sprite;
+        }
+    }
+
+    private void Add(int lane, Channel channel, bool turnsInMirror = false, bool isInverse = false)
+    {
+        if (m_Line.Names.Count > 0)
+            return;
+
+        float strength = m_Line.Combine == Combine.Replace ? 1f : m_Style.Strength;
+        float gain = turnsInMirror && m_Style.IsMirrored ? -strength : strength;
+        Lane values = m_Line.Lanes[Math.Min(lane, m_Line.Lanes.Length - 1)];
+        m_Lanes.Add(new BoundLane(values, channel, m_Line.Combine, gain, isInverse, null));
+    }
+
+    private void Report(string problem) => report($"{m_Line.Address}: {problem}");
+
+    private readonly record struct Style(bool IsMirrored, float Strength, bool IsOptional);
+}

@@ -1,0 +1,11 @@
+namespace Tillwick.Engine.Animation.Posing;
+
+/// <summary>A number, a switch, or one axis of a vector or colour, in a component.</summary>
+internal sealed class MemberChannel(Component component, MemberAccess access, int lane)
+    : Channel(component.SceneObject, access.IsDiscrete)
+{
+    protected override float Read() => access.GetLanes(component)[lane];
+
+    protected override void Write(float value) =>
+        access.SetLanes(component, access.GetLanes(component).WithElement(lane, value));
+}

@@ -1,0 +1,150 @@
+using System.Runtime.CompilerServices;
+
+namespace Tillwick.Engine.Animation.Posing;
+
+/// <summary>Mixes clips onto one figure, layer by layer, and puts back at rest whatever they stop animating.</summary>
+internal sealed partial class Pose(SceneObject root)
+{
+    private static readonly ConditionalWeakTable<SceneObject, Pose> s_OfObject = [];
+
+    private readonly Dictionary<AnimationClip, BoundClip> m_Clips = [];
+    private readonly List<Channel> m_Held = [];
+    private readonly List<Channel> m_OfClip = [];
+    private long m_PoseStamp;
+    private long m_ClipStamp;
+    private bool m_IsAdditive;
+    private bool m_HasChanges;
+    private bool m_IsWriting;
+
+    public SceneObject Root { get; } = root;
+
+    /// <summary>What timelines show on top of the figure's own layers.</summary>
+    public List<IPoseOverlay> Overlays { get; } = [];
+
+    /// <summary>The one pose of an object, shared by all who animate it so that they agree on its rest.</summary>
+    public static Pose Of(SceneObject root) => s_OfObject.GetValue(root, static root => new Pose(root));
+
+    /// <summary>Starts a pose. False while the last is being written, which can wake code that asks for another.</summary>
+    public bool TryBegin()
+    {
+        if (m_IsWriting)
+            return false;
+
+        m_PoseStamp++;
+        return true;
+    }
+
+    /// <summary>Adds a clip to the layer being mixed. Only a leading clip sets switches and sprites.</summary>
+    public void Mix(AnimationClip clip, double time, float weight, bool leads = true, bool isAdditive = false)
+    {
+        m_ClipStamp++;
+        m_IsAdditive = isAdditive;
+        m_OfClip.Clear();
+        Bind(clip).Sample(this, time);
+        foreach (Channel channel in m_OfClip)
+        {
+            if (channel.IsDiscrete ? leads : weight >= 1f)
+                channel.Value = channel.Sampled;
+            else if (!channel.IsDiscrete)
+                channel.Change += (channel.Sampled - channel.Value) * weight;
+        }
+
+        m_HasChanges |= weight < 1f;
+    }
+
+    public void EndLayer()
+    {
+        if (!m_HasChanges)
+            return;
+
+        m_HasChanges = false;
+        foreach (Channel channel in m_Held)
+            (channel.Value, channel.Change) = (channel.Value + channel.Change, 0f);
+    }
+
+    /// <summary>Adds the overlays and writes the pose to the figure.</summary>
+    public void End()
+    {
+        foreach (IPoseOverlay overlay in Overlays)
+        {
+            overlay.MixInto(this);
+            EndLayer();
+        }
+
+        Write();
+    }
+
+    public void Show(AnimationClip clip, double time)
+    {
+        if (!TryBegin())
+            return;
+
+        Mix(clip, time, 1f);
+        End();
+    }
+
+    public void Release()
+    {
+        if (TryBegin())
+            Write();
+    }
+
+    /// <summary>Returns to rest and forgets the pieces, so that clips find those that were added since.</summary>
+    public void Rebind()
+    {
+        Release();
+        m_Clips.Clear();
+    }
+
+    /// <summary>Readies a channel for the clip being sampled; false when its object is gone.</summary>
+    public bool Touch(Channel channel)
+    {
+        if (channel.ClipStamp == m_ClipStamp)
+            return true;
+        if (!channel.Owner.IsAlive)
+            return false;
+
+        if (channel.PoseStamp != m_PoseStamp)
+        {
+            if (!channel.IsHeld)
+                m_Held.Add(channel);
+
+            channel.PoseStamp = m_PoseStamp;
+            channel.Hold();
+        }
+
+        channel.ClipStamp = m_ClipStamp;
+        channel.Sampled = m_IsAdditive ? channel.Value : channel.Rest;
+        m_OfClip.Add(channel);
+        return true;
+    }
+
+    private void Write()
+    {
+        m_IsWriting = true;
+        try
+        {
+            foreach (Channel channel in m_Held)
+            {
+                if (!channel.Owner.IsAlive)
+                    continue;
+
+                if (channel.PoseStamp == m_PoseStamp)
+                    channel.Flush();
+                else
+                    channel.Release();
+            }
+
+            m_Held.RemoveAll(static channel => !channel.IsHeld || !channel.Owner.IsAlive);
+        }
+        finally
+        {
+            m_IsWriting = false;
+        }
+    }
+
+    private BoundClip Bind(AnimationClip clip) => m_Clips.GetValueOrDefault(clip) ?? BindAnew(clip);
+
+    private BoundClip BindAnew(AnimationClip clip) =>
+        m_Clips[clip] = new ClipBinder(this, problem => EngineLog.WarningOnce($"Clip {clip.Name}: {problem}", Root)).Bind(clip);
+}

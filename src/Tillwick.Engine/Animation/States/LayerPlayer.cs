@@ -1,0 +1,201 @@
+namespace Tillwick.Engine.Animation.States;
+
+/// <summary>Where one animator is in one layer's states.</summary>
+internal sealed partial class LayerPlayer
+{
+    // Transitions that take no time could go round for ever.
+    private const int MaxInstantHops = 8;
+    private const double BeforeStart = 1e-6;
+    private const double GoldenRatio = 1.618033988749895;
+
+    private readonly Animator m_Animator;
+    private readonly ParameterValues m_Values;
+    private readonly int m_Index;
+
+    // Normalised times: now, before the last advance, and up to which events have been sent.
+    private double m_Time;
+    private double m_EarlierTime;
+    private double m_EventsSent;
+
+    private StateNode? m_Fading;
+    private double m_FadingTime;
+    private float m_FadeLength;
+    private float m_FadeLeft;
+
+    public LayerPlayer(Animator animator, ParameterValues values, StateGraph graph, int index)
+    {
+        (m_Animator, m_Values, Graph, m_Index) = (animator, values, graph, index);
+        Weight = graph.Layer.Weight;
+        Restart();
+    }
+
+    public StateGraph Graph { get; }
+
+    public StateNode State { get; private set; }
+
+    public float Weight { get; set; }
+
+    public bool IsFading => m_Fading is not null;
+
+    public AnimatorStateInfo Info => InfoOf(State, m_Time);
+
+    public void Restart() => Play(Graph.Start, Graph.Start.Source.Scatters ? m_Animator.SceneObject.InstanceId * GoldenRatio % 1 : 0, 0f);
+
+    public void Play(StateNode state, double normalizedTime, float fade)
+    {
+        if (!m_MustEnter)
+            m_LeftAt = m_Time;
+
+        (m_Fading, m_FadingTime) = (fade > 0f ? State : null, m_Time);
+        m_FadeLength = m_FadeLeft = fade;
+        State = state;
+        m_Time = normalizedTime;
+        m_EarlierTime = m_EventsSent = normalizedTime - BeforeStart;
+        m_MustEnter = true;
+    }
+
+    /// <summary>
+    /// One frame. At most one transition is taken, and before time passes, so every state is current for a frame and
+    /// code that waits for a normalised time of 1 gets to see it.
+    /// </summary>
+    public void StepFrame(float seconds, Queue<TimedCall> events)
+    {
+        NotifyChange();
+        TryTransition();
+        Advance(seconds, events);
+        NotifyUpdate();
+    }
+
+    /// <summary>Any stretch of time at once, through as many transitions as it holds.</summary>
+    public void StepAcross(float seconds, Queue<TimedCall> events)
+    {
+        NotifyChange();
+        double left = seconds;
+        for (int instantHops = 0; instantHops < MaxInstantHops; )
+        {
+            if (TryTransition())
+            {
+                instantHops++;
+                continue;
+            }
+
+            double stretch = Math.Min(left, SecondsToNextExit());
+            Advance(stretch, events);
+            if (stretch <= 0)
+                break;
+
+            (left, instantHops) = (left - stretch, 0);
+        }
+
+        if (seconds == 0f)
+            m_Fading = null;
+
+        NotifyUpdate();
+    }
+
+    public void MixInto(Pose pose)
+    {
+        if (Weight <= 0f)
+            return;
+
+        float fadingShare = m_Fading is null ? 0f : Ease.InOutSine.Apply(m_FadeLeft / m_FadeLength);
+        if (m_Fading is not null)
+            Mix(pose, m_Fading, m_FadingTime, Weight * fadingShare, leads: false);
+
+        Mix(pose, State, m_Time, Weight * (1f - fadingShare), leads: Weight >= 0.5f);
+        pose.EndLayer();
+    }
+
+    private void Mix(Pose pose, StateNode state, double time, float weight, bool leads)
+    {
+        if (state.TimeParameter is { } parameter)
+            time = m_Values[parameter];
+
+        (AnimationClip below, AnimationClip above, float share) = state.Choose(m_Values);
+        bool isAdditive = Graph.Layer.IsAdditive;
+        if (share < 1f)
+            pose.Mix(below, time * below.Length, weight * (1f - share), leads && share <= 0.5f, isAdditive);
+        if (share > 0f)
+            pose.Mix(above, time * above.Length, weight * share, leads && share > 0.5f, isAdditive);
+    }
+
+    private double Rate(AnimationClip clip) =>
+        State.Source.Speed * (State.SpeedParameter is { } parameter ? m_Values[parameter] : 1.0) / clip.Length;
+
+    private void Advance(double seconds, Queue<TimedCall> events)
+    {
+        AnimationClip clip = State.LeadingClip(m_Values);
+        m_EarlierTime = m_Time;
+        m_Time += seconds * Rate(clip);
+        if (Weight > 0f)
+            clip.CollectEvents(m_EventsSent * clip.Length, m_Time * clip.Length, events);
+
+        m_EventsSent = m_Time;
+        m_FadeLeft -= (float)Math.Abs(seconds);
+        if (m_FadeLeft <= 0f)
+            m_Fading = null;
+    }
+
+    private double SecondsToNextExit()
+    {
+        AnimationClip clip = State.LeadingClip(m_Values);
+        double nearest = double.PositiveInfinity;
+        foreach (Transition transition in State.Transitions)
+        {
+            if (transition.ExitTime is not { } exit || !transition.IsOpen(m_Values))
+                continue;
+
+            double next = exit > m_Time || !clip.Loops ? exit : exit + Math.Floor(m_Time - exit) + 1;
+            if (next > m_Time)
+                nearest = Math.Min(nearest, next - m_Time);
+        }
+
+        double rate = Rate(clip);
+        return rate > 0 ? (nearest + BeforeStart) / rate : double.PositiveInfinity;
+    }
+
+    private bool TryTransition()
+    {
+        if (ChooseTransition() is not { } transition)
+            return false;
+
+        if (transition.IsByTrigger)
+            m_Animator.Consume(this, transition.Requirements);
+
+        Play(transition.Target, 0, transition.Target.Fade);
+        NotifyChange();
+        return true;
+    }
+
+    private Transition? ChooseTransition()
+    {
+        // A state whose own "when" still holds is not restarted by it, and outranks those written after it.
+        bool isKept = false;
+        for (int i = 0; i < State.Transitions.Count; i++)
+        {
+            Transition transition = State.Transitions[i];
+            if (!HasReached(transition.ExitTime) || !transition.IsOpen(m_Values))
+                continue;
+            if (transition.IsByTrigger ? m_Animator.HasConsumed(this, transition.Requirements) : IsOutranked(i))
+                continue;
+
+            return transition;
+        }
+
+        return null;
+
+        bool IsOutranked(int index) => index < State.SharedTransitions && (isKept |= State.Transitions[index].Target == State);
+    }
+
+    // A loop offers its exit once in each lap; a held clip keeps offering it.
+    private bool HasReached(float? exitTime) =>
+        exitTime is not { } exit
+        || m_Time >= exit
+            && (!State.LeadingClip(m_Values).Loops || Math.Floor(m_Time - exit) > Math.Floor(m_EarlierTime - exit));
+
+    private AnimatorStateInfo InfoOf(StateNode state, double time)
+    {
+        AnimationClip clip = state.LeadingClip(m_Values);
+        return new AnimatorStateInfo(state.Name, state.Hash, state.Source.Tag, (float)time, clip.Length, clip.Loops);
+    }
+}

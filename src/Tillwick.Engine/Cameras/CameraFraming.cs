@@ -1,0 +1,22 @@
+namespace Tillwick.Engine.Cameras;
+
+/// <summary>How a virtual camera keeps the point that it follows in the picture.</summary>
+public sealed class CameraFraming
+{
+    /// <summary>From the camera to the followed point, along the line of sight.</summary>
+    public float Distance { get; set; } = 16f;
+
+    /// <summary>How far the camera may back away to fit a target group in.</summary>
+    public float MaxDistance { get; set; } = 60f;
+
+    /// <summary>Where in the viewport the point is shown, from the left.</summary>
+    public float ScreenX { get; set; } = 0.5f;
+
+    /// <summary>Where in the viewport the point is shown, from the bottom.</summary>
+    public float ScreenY { get; set; } = 0.5f;
+
+    public Vector3 Offset { get; set; }
+
+    /// <summary>The seconds in which the camera closes all but a hundredth of a gap; 0 follows rigidly.</summary>
+    public float Damping { get; set; }
+}
