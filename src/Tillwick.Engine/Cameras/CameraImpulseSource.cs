@@ -20,6 +20,8 @@ public sealed class CameraImpulseSource : Component
 
     public void Generate(Vector3 velocity) => s_Impulses.Add(new Impulse(velocity, Time.UnscaledNow, Duration, Swings));
 
+    internal static void Reset() => s_Impulses.Clear();
+
     internal static Vector3 TotalOffset()
     {
         Vector3 offset = Vector3.Zero;

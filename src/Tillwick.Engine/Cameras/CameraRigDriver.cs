@@ -1,4 +1,3 @@
-using Tillwick.Engine.Rendering;
 
 namespace Tillwick.Engine.Cameras;
 

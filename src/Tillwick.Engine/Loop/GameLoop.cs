@@ -12,6 +12,8 @@ public static class GameLoop
         Stage.Clear();
         Physics2D.Reset();
         Audio.Reset();
+        Tween.Reset();
+        CameraImpulseSource.Reset();
         Time.Reset();
         Rng.Seed(seed);
     }
@@ -30,6 +32,7 @@ public static class GameLoop
         UISystem.SendEvents();
         Steps.Run(Steps.Update);
         Routine.ResumeAll(WaitKind.NextFrame);
+        Tween.StepAll();
         Steps.Run(Steps.Animate);
         Steps.Run(Steps.LateUpdate);
         Steps.RunStarts();

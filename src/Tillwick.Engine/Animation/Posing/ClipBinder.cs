@@ -1,4 +1,3 @@
-using Tillwick.Engine.Rendering;
 using Tillwick.Engine.UI;
 
 namespace Tillwick.Engine.Animation.Posing;

@@ -19,7 +19,7 @@ internal sealed class AuthoredMember
     {
         m_Field = member as FieldInfo;
         m_Property = member as PropertyInfo;
-        Name = member.Name;
+        Name = member.GetCustomAttribute<AuthoredAttribute>()?.Key ?? member.Name;
         Type = m_Field?.FieldType ?? m_Property!.PropertyType;
     }
 
@@ -47,7 +47,10 @@ internal sealed class AuthoredMember
         foreach (var member in type.GetFields(Declared).Concat<MemberInfo>(type.GetProperties(Declared)))
         {
             if (member.IsDefined(typeof(AuthoredAttribute)) || (isRecord && IsPublicAndWritable(member)))
-                members[member.Name] = new AuthoredMember(member);
+            {
+                var authored = new AuthoredMember(member);
+                members[authored.Name] = authored;
+            }
         }
 
         return s_ByType[type] = members;

@@ -1,4 +1,3 @@
-using Tillwick.Engine.Sounds;
 
 namespace Tillwick.Engine.Timelines.Tracks;
 
