@@ -1,5 +1,3 @@
-using Tillwick.Engine.UI;
-
 namespace Tillwick.Engine.Tweens;
 
 /// <summary>The tweens of transforms, rectangles and colours. Each eases out unless told otherwise.</summary>
@@ -70,10 +68,20 @@ public static class TweenExtensions
         );
 
     public static Tween TweenColor(this Graphic graphic, Color to, float duration) =>
-        new ValueTween<Color>(graphic, () => graphic.Color, (start, t) => graphic.Color = Color.Lerp(start, to, t), duration);
+        new ValueTween<Color>(
+            graphic,
+            () => graphic.Color,
+            (start, t) => graphic.Color = Color.Lerp(start, to, t),
+            duration
+        );
 
     public static Tween TweenColor(this SpriteRenderer sprite, Color to, float duration) =>
-        new ValueTween<Color>(sprite, () => sprite.Color, (start, t) => sprite.Color = Color.Lerp(start, to, t), duration);
+        new ValueTween<Color>(
+            sprite,
+            () => sprite.Color,
+            (start, t) => sprite.Color = Color.Lerp(start, to, t),
+            duration
+        );
 
     private static ValueTween<Vector3> Towards(
         Transform transform,

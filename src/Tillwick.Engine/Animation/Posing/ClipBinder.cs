@@ -1,5 +1,3 @@
-using Tillwick.Engine.UI;
-
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>Joins the lines of clips to the pieces and components of one figure.</summary>
@@ -38,7 +36,9 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
     private void BindLine(ClipLine line)
     {
         m_Line = line;
-        List<SceneObject> pieces = m_Style.IsMirrored ? PieceSearch.Find(pose.Root, PieceSearch.Mirrored(line.Target)) : [];
+        List<SceneObject> pieces = m_Style.IsMirrored
+            ? PieceSearch.Find(pose.Root, PieceSearch.Mirrored(line.Target))
+            : [];
         if (pieces.Count == 0)
             pieces = PieceSearch.Find(pose.Root, line.Target);
 
@@ -92,7 +92,11 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
                 BindBuiltIn([group], nameof(CanvasGroup.Alpha));
                 break;
             case PieceProperty.Alpha or PieceProperty.Fade:
-                BindBuiltIn(ComponentsOf(piece, property == PieceProperty.Fade), nameof(SpriteRenderer.Color), AlphaLane);
+                BindBuiltIn(
+                    ComponentsOf(piece, property == PieceProperty.Fade),
+                    nameof(SpriteRenderer.Color),
+                    AlphaLane
+                );
                 break;
         }
     }
@@ -102,9 +106,10 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
 
     private void BindPosition(SceneObject piece, int lane, int axis)
     {
-        Channel channel = axis != AxisZ && piece.Get<UIRect>() is { } rect
-            ? pose.Member(rect, MemberAccess.Find(typeof(UIRect), nameof(UIRect.AnchoredPosition))!, axis)
-            : pose.Position(piece, axis);
+        Channel channel =
+            axis != AxisZ && piece.Get<UIRect>() is { } rect
+                ? pose.Member(rect, MemberAccess.Find(typeof(UIRect), nameof(UIRect.AnchoredPosition))!, axis)
+                : pose.Position(piece, axis);
         Add(lane, channel, turnsInMirror: axis == AxisX);
     }
 
@@ -133,7 +138,8 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
         }
     }
 
-    private bool IsCalled(Type? type) => type is not null && (type.Name == m_Line.ComponentName || IsCalled(type.BaseType));
+    private bool IsCalled(Type? type) =>
+        type is not null && (type.Name == m_Line.ComponentName || IsCalled(type.BaseType));
 
     private void BindMember(Component component, MemberAccess access)
     {
