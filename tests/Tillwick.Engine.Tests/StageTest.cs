@@ -15,6 +15,9 @@ public abstract class StageTest : IDisposable
         EngineLog.Logged += Note;
     }
 
+    /// <summary>The test's content folder, which is deleted afterwards.</summary>
+    protected string Folder => m_Folder.FullName;
+
     public virtual void Dispose()
     {
         Stage.Clear();

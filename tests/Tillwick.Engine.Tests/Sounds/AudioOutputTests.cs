@@ -34,6 +34,12 @@ public sealed class AudioOutputTests : SoundFixture
             SDL3.SDL_ResetHint(name);
     }
 
+    public override void Dispose()
+    {
+        Audio.CloseDevice();
+        base.Dispose();
+    }
+
     [Fact]
     public void MusicLoopsAndFollowsItsStateWithoutClickOrGap()
     {

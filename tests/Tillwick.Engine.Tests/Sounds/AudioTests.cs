@@ -60,7 +60,25 @@ public sealed class AudioTests : SoundFixture
         Audio.Post("");
         Audio.Post("no_such_sound");
         Audio.Post("no_such_sound");
-        Assert.Contains("no_such_sound", Assert.Single(Complaints));
+        Assert.Contains("no_such_sound", Assert.Single(TakeProblems()));
+    }
+
+    [Fact]
+    public void ASourceRunsAtItsPitchAndWaitsForAPausedListener()
+    {
+        var source = new SceneObject("Speaker").Add<AudioSource>();
+        (source.Clip, source.Pitch) = (AudioClip.FromSamples(new float[8000], sampleRate: 8000), 2f);
+        source.Position = 0.5f;
+        source.Play();
+        Audio.ListenerPaused = true;
+        Step(60);
+        Assert.Equal(0.5f, source.Position);
+
+        Audio.ListenerPaused = false;
+        Step(14);
+        Assert.True(source.IsPlaying);
+        Step(2);
+        Assert.False(source.IsPlaying);
     }
 
     [Theory]
@@ -84,8 +102,8 @@ public sealed class AudioTests : SoundFixture
     [InlineData("Tune: { Chords: C, Parts: [{ Instruments: [rest], Notes: C4 - . }] }", "8 steps")]
     public void TheCheckNamesAMistake(string fields, string named)
     {
-        Open($"- {{ Sound: broken, {fields} }}");
+        Content($"- {{ Sound: broken, {fields} }}");
         ContentCheck.Run();
-        Assert.Contains(named, Assert.Single(Complaints));
+        Assert.Contains(named, Assert.Single(TakeProblems()));
     }
 }

@@ -1,7 +1,7 @@
 namespace Tillwick.Engine.Tests.Sounds;
 
-/// <summary>A fresh stage with a few plain tones as its content, and the complaints that were logged.</summary>
-public abstract class SoundFixture : IDisposable
+/// <summary>A fresh stage with a few plain tones as its content.</summary>
+public abstract class SoundFixture : StageTest
 {
     private const string Tones = """
         - InstrumentSet: band
@@ -17,34 +17,5 @@ public abstract class SoundFixture : IDisposable
         - { Sound: music, Bus: Music, Fade: 0.3, Switch: time, Cases: { night: night }, Otherwise: [day] }
         """;
 
-    protected SoundFixture()
-    {
-        EngineLog.Logged += Hear;
-        Open(Tones);
-    }
-
-    protected string Folder { get; } = Directory.CreateTempSubdirectory("tillwick-sound").FullName;
-    protected List<string> Complaints { get; } = [];
-
-    public void Dispose()
-    {
-        EngineLog.Logged -= Hear;
-        Audio.CloseDevice();
-        GameLoop.Reset(0);
-        Directory.Delete(Folder, recursive: true);
-        GC.SuppressFinalize(this);
-    }
-
-    protected void Open(string yaml)
-    {
-        File.WriteAllText(Path.Join(Folder, "sounds.yaml"), yaml);
-        Assets.Open([Folder]);
-        GameLoop.Reset(0);
-    }
-
-    private void Hear(LogEntry entry)
-    {
-        if (entry.Severity != LogSeverity.Info)
-            Complaints.Add(entry.Text);
-    }
+    protected SoundFixture() => Content(Tones);
 }
