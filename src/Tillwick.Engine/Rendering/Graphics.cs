@@ -1,4 +1,5 @@
 using Tillwick.Engine.Rendering.Device;
+using Tillwick.Engine.Rendering.Drawings;
 
 namespace Tillwick.Engine.Rendering;
 
@@ -32,6 +33,8 @@ public static class Graphics
 
     internal static GraphicsDevice? Device => s_Compositor?.Device;
 
+    internal static SpriteAtlas? Atlas => s_Compositor?.Batch.Atlas;
+
     /// <summary>Starts drawing on the current OpenGL 3.3 core context.</summary>
     public static void Attach(Func<string, nint> getProcAddress)
     {
@@ -42,7 +45,7 @@ public static class Graphics
     /// <summary>Forgets the context, before it is destroyed.</summary>
     public static void Detach()
     {
-        s_Compositor?.Batch.Atlas.Clear();
+        Atlas?.Clear();
         s_Compositor = null;
     }
 

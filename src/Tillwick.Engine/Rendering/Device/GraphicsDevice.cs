@@ -19,7 +19,8 @@ internal sealed unsafe partial class GraphicsDevice
         GL.FrontFace(FrontFaceDirection.CW);
         GL.BindVertexArray(GL.GenVertexArray());
         DescribeVertices();
-        UploadQuadIndices();
+        QuadIndices = CreateQuadIndices(QuadsPerDraw);
+        GL.BindBuffer(BufferTargetARB.ElementArrayBuffer, QuadIndices);
     }
 
     public GL GL { get; }
@@ -27,6 +28,8 @@ internal sealed unsafe partial class GraphicsDevice
     public Surface Window { get; } = new(0);
 
     public ConcurrentQueue<TextureStorage> Abandoned { get; } = new();
+
+    public uint QuadIndices { get; }
 
     public int DrawCalls { get; set; }
 
@@ -68,8 +71,21 @@ internal sealed unsafe partial class GraphicsDevice
             var bytes = (nuint)(corners.Length * sizeof(Vertex));
             GL.BufferData(BufferTargetARB.ArrayBuffer, bytes, first, BufferUsageARB.StreamDraw);
         }
-        GL.DrawElements(PrimitiveType.Triangles, (uint)(corners.Length / 4 * 6), DrawElementsType.UnsignedShort, null);
+        GL.DrawElements(PrimitiveType.Triangles, (uint)(corners.Length / 4 * 6), DrawElementsType.UnsignedInt, null);
         DrawCalls++;
+    }
+
+    public uint CreateQuadIndices(int quads)
+    {
+        ReadOnlySpan<int> twoTriangles = [0, 1, 2, 0, 2, 3];
+        var indices = new int[quads * 6];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = i / 6 * 4 + twoTriangles[i % 6];
+
+        var buffer = GL.GenBuffer();
+        GL.BindBuffer(BufferTargetARB.CopyWriteBuffer, buffer);
+        GL.BufferData<int>(BufferTargetARB.CopyWriteBuffer, indices, BufferUsageARB.StaticDraw);
+        return buffer;
     }
 
     private void DescribeVertices()
@@ -83,16 +99,5 @@ internal sealed unsafe partial class GraphicsDevice
         GL.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)colorOffset);
         for (var attribute = 0u; attribute < 3; attribute++)
             GL.EnableVertexAttribArray(attribute);
-    }
-
-    private void UploadQuadIndices()
-    {
-        ReadOnlySpan<int> twoTriangles = [0, 1, 2, 0, 2, 3];
-        var indices = new ushort[QuadsPerDraw * 6];
-        for (var i = 0; i < indices.Length; i++)
-            indices[i] = (ushort)(i / 6 * 4 + twoTriangles[i % 6]);
-
-        GL.BindBuffer(BufferTargetARB.ElementArrayBuffer, GL.GenBuffer());
-        GL.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
     }
 }

@@ -1,0 +1,90 @@
+using Tillwick.Engine.Rendering.Drawings;
+
+namespace Tillwick.Engine.Tests.Rendering;
+
+public sealed class DrawingTests
+{
+    private const string Sheet = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" fill="#f00" stroke="#000" stroke-width="4">
+          <defs><linearGradient id="fade"><stop stop-color="#00f"/><stop offset="1" stop-color="#00f"/></linearGradient></defs>
+          <g id="disc" transform="translate(500 500)"><circle cy="-30" r="30"/></g>
+          <g id="curve"><path d="M0 0Q20-80 40 0z" stroke="none"/></g>
+          <g id="used"><use href="#disc" x="100" opacity=".5"/></g>
+          <g id="tile" data-box="0 0 2 2" stroke="none"><rect width="2" height="2"/><rect width="2" height="1" fill="url(#fade)"/></g>
+          <g id="doll" stroke="none">
+            <g data-piece="Body" data-pivot="0 -16">
+              <rect x="-8" y="-32" width="16" height="32"/>
+              <g data-piece="Arm" data-pivot="8 -32" transform="scale(-1 1)"><rect x="8" y="-32" width="16" height="8"/></g>
+              <rect x="-4" y="-8" width="8" height="8"/>
+              <g data-piece="Hat" data-hidden="true"><rect y="-99" width="8" height="8"/></g>
+            </g>
+          </g>
+        </svg>
+        """;
+
+    [Theory]
+    [InlineData("disc", -32, -2, 64, 64)]
+    [InlineData("curve", 0, 0, 40, 40)]
+    [InlineData("used", 68, -2, 64, 64)]
+    [InlineData("tile", 0, -2, 2, 2)]
+    [InlineData("doll", -24, 0, 32, 32)]
+    [InlineData("doll/Arm", -16, -8, 16, 8)]
+    public void ASpriteIsAsLargeAsWhatItPaints(string id, int x, int y, int width, int height) =>
+        Assert.Equal(new Rect(x / 64f, y / 64f, width / 64f, height / 64f), Open().FindSprite(id)!.Rect);
+
+    [Fact]
+    public void AFigureKeepsTheFilesNestingAndOrder()
+    {
+        var body = Assert.Single(Open().FindFigure("doll")!.Root.Children);
+
+        Assert.Equal(new Vector2(0f, 0.25f), body.Position);
+        Assert.Equal(
+            [("Arm", 1, false), ("Body 2", 2, false), ("Hat", 3, true)],
+            body.Children.Select(piece => (piece.Name, piece.Order, piece.IsHidden))
+        );
+        Assert.Equal(new Vector2(-0.125f, 0.25f), body.Children[0].Position);
+    }
+
+    [Fact]
+    public void PixelsComeFromTheCacheUntilTheDrawingChangesOrTheEntryIsDamaged()
+    {
+        var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());
+        DrawingCache.Folder = folder.FullName;
+        try
+        {
+            Assert.Equal(Color.Red, Tile(Sheet).GetPixel(0, 0));
+            Assert.Equal(Color.Blue, Tile(Sheet.Replace("r=\"30\"", "r=\"20\"")).GetPixel(0, 1));
+            File.WriteAllText(Assert.Single(folder.GetFiles()).FullName, "damaged");
+
+            Assert.Equal(Color.Blue, Tile(Sheet).GetPixel(0, 1));
+            Assert.Equal(Color.Green, Tile(Sheet.Replace("#00f", "#0f0")).GetPixel(0, 1));
+        }
+        finally
+        {
+            DrawingCache.Folder = previous;
+            folder.Delete(recursive: true);
+        }
+
+        static Texture Tile(string text) => Open(text).FindSprite("tile")!.Texture;
+    }
+
+    [Fact]
+    public void ADeadReferenceIsReportedWithItsLine()
+    {
+        List<int> lines = [];
+        _ = new DrawingSheet("test.svg", Sheet.Replace("\"#disc", "\"#disk"), fault => lines.Add(fault.LineNumber));
+        Assert.Equal([5], lines);
+    }
+
+    [Fact]
+    public void APictureSurvivesEncodingTheRightWayUp()
+    {
+        var tile = Open().FindSprite("tile")!.Texture;
+
+        Assert.Equal(tile.ReadPixels(), Texture.Decode(tile.EncodePng())!.ReadPixels());
+        Assert.Equal(tile.Size, Texture.Decode(tile.EncodeJpeg(50))!.Size);
+        Assert.Null(Texture.Decode("not a picture"u8));
+    }
+
+    private static DrawingSheet Open(string text = Sheet) => new("test.svg", text, fault => throw fault);
+}
