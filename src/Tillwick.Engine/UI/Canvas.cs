@@ -1,7 +1,7 @@
 namespace Tillwick.Engine.UI;
 
 /// <summary>Draws the graphics below it in tree order. Inside another canvas it can hide them or sort them anew.</summary>
-public sealed partial class Canvas : Renderer
+public sealed partial class Canvas : Renderer, IEffectHost
 {
     private static readonly List<Canvas> s_Enabled = [];
 
@@ -169,6 +169,7 @@ public sealed partial class Canvas : Renderer
 
         if (parts.Shape is not { ShowsGraphic: false })
             parts.Graphic?.Render(batch, alpha);
+        parts.Effect?.DrawHosted(batch, alpha);
         if (parts.Clip is not null)
         {
             batch.Transform = node.LocalToWorld;
@@ -209,6 +210,9 @@ public sealed partial class Canvas : Renderer
                 case Graphic graphic:
                     parts.Graphic = graphic;
                     break;
+                case EffectRenderer effect:
+                    parts.Effect = effect;
+                    break;
                 case CanvasGroup group:
                     parts.Group = group;
                     break;
@@ -224,7 +228,7 @@ public sealed partial class Canvas : Renderer
     }
 
     private record struct NodeParts(
-        Graphic? Graphic,
+        Graphic? Graphic, EffectRenderer? Effect,
         CanvasGroup? Group,
         RectMask? Clip,
         ShapeMask? Shape,
