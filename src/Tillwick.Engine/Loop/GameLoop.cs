@@ -16,6 +16,7 @@ public static class GameLoop
         CameraImpulseSource.Reset();
         Time.Reset();
         Rng.Seed(seed);
+        ParticleEmitter.Seed(seed);
     }
 
     public static void Step(float realDelta)

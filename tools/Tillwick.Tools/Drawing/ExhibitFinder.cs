@@ -7,13 +7,16 @@ internal sealed class ExhibitFinder(DrawOrder order)
 {
     private const int FramesOfAClip = 8;
     private const float SecondsOfAStrip = 1f;
+    private const float SecondsOfAnEntrance = 1f;
 
     // Long enough for a burst to spread, short enough for it to be there still.
     private const float SecondsOfParticles = 0.25f;
 
-    public List<Exhibit> FindAll() => [.. order.Names.SelectMany(name => order.Figure is null ? Find(name) : FindClips(name))];
+    public List<Exhibit> FindAll() =>
+        [.. order.Names.SelectMany(name => order.Figure is null ? Find(name) : FindClips(name))];
 
-    public static bool Matches(string pattern, string name) => FileSystemName.MatchesSimpleExpression(pattern, name, ignoreCase: false);
+    public static bool Matches(string pattern, string name) =>
+        FileSystemName.MatchesSimpleExpression(pattern, name, ignoreCase: false);
 
     private IEnumerable<Exhibit> Find(string name)
     {
@@ -41,12 +44,18 @@ internal sealed class ExhibitFinder(DrawOrder order)
     {
         var parts = name.Split('#', 2);
         var (filePattern, idPattern) = (Path.GetFileName(parts[0]), parts.ElementAtOrDefault(1) ?? "*");
-        string[] drawings = [.. Assets.Files.Select(file => file.Name).Where(file => file.EndsWith(".svg", StringComparison.Ordinal))];
+        string[] drawings =
+        [
+            .. Assets.Files.Select(file => file.Name).Where(file => file.EndsWith(".svg", StringComparison.Ordinal)),
+        ];
         string[] files = [.. drawings.Where(file => Matches(filePattern, file))];
         if (files.Length == 0)
             throw Unknown("drawing", filePattern, drawings);
 
-        string[] sprites = [.. from file in files from id in Sprite.IdsIn(file) where Matches(idPattern, id) select $"{file}#{id}"];
+        string[] sprites =
+        [
+            .. from file in files from id in Sprite.IdsIn(file) where Matches(idPattern, id) select $"{file}#{id}",
+        ];
         if (sprites.Length == 0)
             throw Unknown("sprite", idPattern, files.SelectMany(Sprite.IdsIn));
 
@@ -59,7 +68,9 @@ internal sealed class ExhibitFinder(DrawOrder order)
 
     private IEnumerable<Exhibit> FindClips(string name)
     {
-        var figure = Assets.Find<ObjectTemplate>(order.Figure!) ?? throw Unknown("template", order.Figure!, Assets.Names<ObjectTemplate>());
+        var figure =
+            Assets.Find<ObjectTemplate>(order.Figure!)
+            ?? throw Unknown("template", order.Figure!, Assets.Names<ObjectTemplate>());
         var clips = NamesFor<AnimationClip>(name);
         if (clips.Length == 0)
             throw Unknown("clip", name, Assets.Names<AnimationClip>());
@@ -67,7 +78,12 @@ internal sealed class ExhibitFinder(DrawOrder order)
     }
 
     private Exhibit Exhibit(ObjectTemplate template) =>
-        new(template.Name, () => Spawn(template), MomentsInTime(template.GetInChildren<ParticleEmitter>() is null ? 0f : SecondsOfParticles));
+        new(template.Name, () => Spawn(template), MomentsInTime(SecondsToSettle(template)));
+
+    private static float SecondsToSettle(ObjectTemplate template) =>
+        template.GetInChildren<ParticleEmitter>() is not null ? SecondsOfParticles
+        : template.Transform is UIRect ? SecondsOfAnEntrance
+        : 0f;
 
     private Exhibit Exhibit(AnimationClip clip, ObjectTemplate figure)
     {
@@ -92,7 +108,10 @@ internal sealed class ExhibitFinder(DrawOrder order)
             return [new Moment("", () => Run(order.Seconds ?? usualSeconds))];
 
         var step = (order.Seconds ?? SecondsOfAStrip) / order.Frames;
-        return [.. Enumerable.Range(1, order.Frames).Select(frame => new Moment($"{frame * step:0.00} s", () => Run(step)))];
+        return
+        [
+            .. Enumerable.Range(1, order.Frames).Select(frame => new Moment($"{frame * step:0.00} s", () => Run(step))),
+        ];
     }
 
     private static void Run(float seconds)

@@ -6,6 +6,7 @@ namespace Tillwick.Tools.Drawing;
 internal sealed class Sheet
 {
     private const int Width = 1600;
+    private const int TallestPage = 1500;
     private const int Gap = 10;
     private const int LineHeight = 16;
     private const int CaptionHeight = LineHeight * 2 + 4;
@@ -17,7 +18,10 @@ internal sealed class Sheet
     private static readonly SKColor s_Ink = new(0xff43302e);
     private static readonly SKColor s_FaintInk = new(0xff8a7a6e);
 
-    private readonly SKFont m_Font = new(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-SemiBold.ttf")), 13f);
+    private readonly SKFont m_Font = new(
+        SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-SemiBold.ttf")),
+        13f
+    );
     private readonly List<List<Picture>> m_Rows = [];
     private bool m_IsRowClosed = true;
 
@@ -46,23 +50,42 @@ internal sealed class Sheet
         m_IsRowClosed = isStrip;
     }
 
-    public void Save(string file)
+    /// <summary>Answers the files written: a long sheet goes on in NAME-2.png, NAME-3.png and so on.</summary>
+    public List<string> Save(string file)
     {
         if (m_Rows.Count == 0)
             throw new DrawException("Nothing could be loaded.");
 
-        using var bitmap = m_Rows is [[var only]] ? only.Bitmap : Compose();
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(file, png.ToArray());
+        var files = new List<string>();
+        foreach (var page in Pages())
+        {
+            using var bitmap = m_Rows is [[var only]] ? only.Bitmap : Compose(page);
+            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            files.Add(files.Count == 0 ? file : $"{Path.ChangeExtension(file, null)}-{files.Count + 1}.png");
+            File.WriteAllBytes(files[^1], png.ToArray());
+        }
+        return files;
     }
 
-    private SKBitmap Compose()
+    private List<List<List<Picture>>> Pages()
     {
-        var bitmap = new SKBitmap(m_Rows.Max(WidthOf), Gap + m_Rows.Sum(row => HeightOf(row) + CaptionHeight + Gap));
+        var pages = new List<List<List<Picture>>>();
+        foreach (var row in m_Rows)
+        {
+            if (pages.Count == 0 || HeightOf([.. pages[^1], row]) > TallestPage)
+                pages.Add([]);
+            pages[^1].Add(row);
+        }
+        return pages;
+    }
+
+    private SKBitmap Compose(List<List<Picture>> page)
+    {
+        var bitmap = new SKBitmap(page.Max(WidthOf), HeightOf(page));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(s_Paper);
         var top = Gap;
-        foreach (var row in m_Rows)
+        foreach (var row in page)
         {
             var (left, bottom) = (Gap, top + HeightOf(row));
             foreach (var picture in row)
@@ -85,9 +108,14 @@ internal sealed class Sheet
     }
 
     private int WidthOf(Picture picture) =>
-        Math.Max(picture.Bitmap.Width, (int)MathF.Max(m_Font.MeasureText(picture.Title), m_Font.MeasureText(picture.Note)));
+        Math.Max(
+            picture.Bitmap.Width,
+            (int)MathF.Max(m_Font.MeasureText(picture.Title), m_Font.MeasureText(picture.Note))
+        );
 
     private int WidthOf(List<Picture> row) => Gap + row.Sum(picture => WidthOf(picture) + Gap);
 
     private static int HeightOf(List<Picture> row) => row.Max(picture => picture.Bitmap.Height);
+
+    private static int HeightOf(List<List<Picture>> page) => Gap + page.Sum(row => HeightOf(row) + CaptionHeight + Gap);
 }

@@ -23,9 +23,17 @@ internal sealed class Studio : IDisposable
     {
         m_Order = order;
         EngineLog.Logged += Report;
-        m_Host = new GameHost(Demonstrations.Options with { Scene = null, Size = order.Size, ExtraContent = [.. Demonstrations.Options.ExtraContent, .. order.ExtraContent] });
+        m_Host = new GameHost(
+            Demonstrations.Options with
+            {
+                Scene = null,
+                Size = order.Size,
+                ExtraContent = [.. Demonstrations.Options.ExtraContent, .. order.ExtraContent],
+            }
+        );
         if (!order.WakesGame)
-            Stage.MayWake = component => component is Renderer or Graphic || component.GetType().Assembly == typeof(Stage).Assembly;
+            Stage.MayWake = component =>
+                component is Renderer or Graphic || component.GetType().Assembly == typeof(Stage).Assembly;
     }
 
     public void Dispose() => m_Host.Dispose();
@@ -76,7 +84,8 @@ internal sealed class Studio : IDisposable
 
     private void SetUp(Exhibit exhibit)
     {
-        Stage.Clear();
+        // The same seed each time, so that particles fill the frame that was measured for them.
+        GameLoop.Reset(seed: 1);
         Screen.Resize(m_Order.Size.X, m_Order.Size.Y);
         exhibit.SetUp();
         if (exhibit.IsScene)
@@ -134,16 +143,33 @@ internal sealed class Studio : IDisposable
 
         void AddGuide(Vector3 from, Vector3 to, bool isAxis) =>
             new SceneObject("Guide").Add(
-                new LineRenderer { Points = [from, to], Width = width, Color = isAxis ? Color.Magenta : s_GridColor, SortingLayer = SortingLayer.UI }
+                new LineRenderer
+                {
+                    Points = [from, to],
+                    Width = width,
+                    Color = isAxis ? Color.Magenta : s_GridColor,
+                    SortingLayer = SortingLayer.UI,
+                }
             );
     }
 
     private static IEnumerable<Rect> WorldRects()
     {
         var renderers = Renderer.All.Where(renderer => renderer is not Canvas).Select(renderer => renderer.Bounds.Rect);
-        var lines = Stage.FindAll<LineRenderer>().SelectMany(line => line.Points.Select(point =>
-            Rect.Around((line.WorldSpace ? point : line.Transform.PointToWorld(point)).XY, new Vector2(line.Width))));
-        var graphics = Stage.FindAll<Graphic>().Where(graphic => graphic.Canvas?.Root.Mode == CanvasMode.World).Select(RectOf);
+        var lines = Stage
+            .FindAll<LineRenderer>()
+            .SelectMany(line =>
+                line.Points.Select(point =>
+                    Rect.Around(
+                        (line.WorldSpace ? point : line.Transform.PointToWorld(point)).XY,
+                        new Vector2(line.Width)
+                    )
+                )
+            );
+        var graphics = Stage
+            .FindAll<Graphic>()
+            .Where(graphic => graphic.Canvas?.Root.Mode == CanvasMode.World)
+            .Select(RectOf);
         return renderers.Concat(lines).Concat(graphics).Where(rect => rect.Width > 0f && float.IsFinite(rect.Width));
     }
 
@@ -154,7 +180,8 @@ internal sealed class Studio : IDisposable
         return Rect.FromCorners(Vector3.Min(a, b).XY, Vector3.Max(a, b).XY);
     }
 
-    private static Rect? Union(IEnumerable<Rect> rects, Rect? start = null) => rects.Aggregate(start, (all, rect) => all?.Union(rect) ?? rect);
+    private static Rect? Union(IEnumerable<Rect> rects, Rect? start = null) =>
+        rects.Aggregate(start, (all, rect) => all?.Union(rect) ?? rect);
 
     private static SKBitmap Capture()
     {
@@ -165,10 +192,15 @@ internal sealed class Studio : IDisposable
     private static (SKBitmap, Vector2) CropToInterface(SKBitmap screen, Exhibit exhibit)
     {
         var whole = new Rect(Vector2.Zero, Screen.Size);
-        var used = (exhibit.IsScene ? null : Union(Stage.FindAll<Graphic>().Select(RectOf))) ?? whole;
+        var used = exhibit.IsScene
+            ? whole
+            : Union(Stage.FindAll<Graphic>().Select(RectOf)) ?? Rect.Around(whole.Center, Vector2.Zero);
         var area = (used.Overlaps(whole) ? used : whole).Grown(InterfaceMargin).Intersection(whole);
         var part = new SKBitmap();
-        screen.ExtractSubset(part, SKRectI.Round(SKRect.Create(area.X, whole.Height - area.YMax, area.Width, area.Height)));
+        screen.ExtractSubset(
+            part,
+            SKRectI.Round(SKRect.Create(area.X, whole.Height - area.YMax, area.Width, area.Height))
+        );
 
         var scale = MathF.Min(1f, LongestSideAmongOthers / area.Width);
         var size = new SKSizeI((int)(part.Width * scale), Math.Max(1, (int)(part.Height * scale)));

@@ -4,6 +4,8 @@ public sealed partial class ParticleEmitter
 {
     private const int FirstCapacity = 16;
 
+    private static Random s_Seeds = new(0);
+
     private Particle[] m_Particles = [];
 
     public int ParticleCount { get; private set; }
@@ -12,7 +14,9 @@ public sealed partial class ParticleEmitter
     internal Span<Particle> Particles => m_Particles.AsSpan(0, ParticleCount);
 
     // A stream of its own: how many sparks fly must never change what the game rolls next.
-    private Random Chance => field ??= new Random(InstanceId);
+    private Random Chance => field ??= new Random(s_Seeds.Next());
+
+    internal static void Seed(int seed) => s_Seeds = new Random(seed);
 
     private void AddParticle(Vector3 origin, float age)
     {
@@ -43,7 +47,10 @@ public sealed partial class ParticleEmitter
     {
         var outwards = Heading(Chance.NextSingle() * MathF.Tau);
         if (Shape != EmitterShape.Box)
-            return (outwards * Area / 2f * (Shape == EmitterShape.Ring ? 1f : MathF.Sqrt(Chance.NextSingle())), outwards);
+            return (
+                outwards * Area / 2f * (Shape == EmitterShape.Ring ? 1f : MathF.Sqrt(Chance.NextSingle())),
+                outwards
+            );
 
         var offset = new Vector2(Chance.NextSingle() - 0.5f, Chance.NextSingle() - 0.5f) * Area;
         return (offset, offset == Vector2.Zero ? outwards : Vector2.Normalize(offset));
