@@ -78,14 +78,17 @@ public static class Application
         Stage.TellFocus(hasFocus);
     }
 
-    /// <summary>Finds a folder beside the published program, or above a build's output, in the repository.</summary>
+    /// <summary>Finds a folder beside the published program, or, for a build, at the root of its repository.</summary>
     public static string FindShippedFolder(string relativePath)
     {
+        var published = Path.Combine(AppContext.BaseDirectory, relativePath);
+        if (Directory.Exists(published))
+            return published;
+
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            var candidate = Path.Combine(folder.FullName, relativePath);
-            if (Directory.Exists(candidate))
-                return candidate;
+            if (File.Exists(Path.Combine(folder.FullName, $"{Name}.slnx")))
+                return Path.Combine(folder.FullName, relativePath);
         }
         throw new LaunchException($"The folder \"{relativePath}\" is missing from beside the program.");
     }
