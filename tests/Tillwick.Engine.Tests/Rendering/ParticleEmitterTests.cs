@@ -1,11 +1,7 @@
 namespace Tillwick.Engine.Tests.Rendering;
 
-public sealed class ParticleEmitterTests
+public sealed class ParticleEmitterTests : StageTest
 {
-    private const float Frame = 1f / 60f;
-
-    public ParticleEmitterTests() => GameLoop.Reset(1);
-
     [Theory]
     [InlineData(1f / 120f)]
     [InlineData(0.09f)]
@@ -29,10 +25,10 @@ public sealed class ParticleEmitterTests
     {
         var emitter = Place(new() { Burst = 1f });
         emitter.Transform.Position = new Vector3(3f, 4f, 0f);
-        Run(Frame);
+        Run(FrameTime);
         emitter.Transform.Position = Vector3.Zero;
         emitter.Emit(1);
-        Run(Frame);
+        Run(FrameTime);
 
         Assert.Equal(
             [new Vector3(3f, 4f, 0f), Vector3.Zero],
@@ -68,8 +64,9 @@ public sealed class ParticleEmitterTests
     [Fact]
     public void PrewarmedWeatherIsThereAtOnceAndLeavesTheGamesChanceAlone()
     {
+        Rng.Seed(1);
         var undisturbed = Rng.Value;
-        GameLoop.Reset(1);
+        Rng.Seed(1);
         var emitter = Place(
             new()
             {
@@ -79,7 +76,7 @@ public sealed class ParticleEmitterTests
                 Prewarm = true,
             }
         );
-        Run(Frame);
+        Run(FrameTime);
 
         Assert.InRange(emitter.ParticleCount, 97, 103);
         Assert.Equal(undisturbed, Rng.Value);
@@ -88,7 +85,7 @@ public sealed class ParticleEmitterTests
     private static ParticleEmitter Place(ParticleEmitter emitter, Transform? parent = null) =>
         new SceneObject("Emitter", parent).Add(emitter);
 
-    private static void Run(float seconds, float frame = Frame)
+    private static void Run(float seconds, float frame = FrameTime)
     {
         for (var time = 0f; time < seconds; time += frame)
             GameLoop.Step(frame);

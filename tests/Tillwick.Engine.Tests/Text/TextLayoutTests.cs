@@ -2,7 +2,7 @@ using Tillwick.Engine.Text.Fonts;
 
 namespace Tillwick.Engine.Tests.Text;
 
-public sealed class TextLayoutTests
+public sealed class TextLayoutTests : StageTest
 {
     private static readonly TextStyle s_Style = new(20f) { Alignment = TextAlignment.TopLeft };
 
@@ -57,6 +57,20 @@ public sealed class TextLayoutTests
 
     [Fact]
     public void RightToLeftWordsAreTurnedButTheirNumbersAreNot() => Assert.Equal("12בא", Read(Lay("אב 12")));
+
+    [Fact]
+    public void InlineSpritesAreFoundThroughFallbacksAndAMissingOneWarns()
+    {
+        var (key, digit) = (Sprite.FromTexture(new Texture(8, 8)), Sprite.FromTexture(new Texture(4, 8)));
+        var digits = new InlineSpriteSheet { Sprites = { ["hp_."] = digit } };
+        var keys = new InlineSpriteSheet { Sprites = { ["e [Keyboard]"] = key }, Fallbacks = [digits] };
+        digits.Fallbacks.Add(keys);
+        var layout = Lay("<sprite name=\"e [Keyboard]\"><sprite name=hp_.><sprite name=nothing>");
+        layout.Style = s_Style with { Sprites = keys };
+
+        Assert.Equal([key, digit, null], layout.Glyphs.Select(glyph => glyph.Shape.Sprite));
+        Assert.Contains("nothing", Assert.Single(TakeProblems()));
+    }
 
     [Fact]
     public void UnchangedTextIsNotPlacedAgain()

@@ -11,6 +11,8 @@ public sealed partial class Tilemap : Renderer
     private readonly List<TileChunk> m_DrawOrder = [];
     private bool m_IsPainted;
 
+    public Tilemap() => SortingLayer = SortingLayer.Ground;
+
     [Authored]
     public Vector2 CellSize { get; init; } = Vector2.One;
 
