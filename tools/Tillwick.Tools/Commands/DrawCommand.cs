@@ -9,7 +9,7 @@ internal sealed class DrawCommand : IToolCommand
     private readonly Argument<string[]> m_Names = new("name")
     {
         Description =
-            "Templates, clips or SVG files (* matches anything), file.svg#id, a folder or YAML file, or a scene.",
+            "Templates, clips or SVG files (* matches anything), file.svg#id, a folder or YAML file, a scene, or a sound.",
         Arity = ArgumentArity.OneOrMore,
     };
     private readonly Option<string> m_Out = new("--out", "-o")
@@ -60,7 +60,7 @@ internal sealed class DrawCommand : IToolCommand
 
     public Command Create()
     {
-        var command = new Command("draw", "Draw templates, sprites, clips or a scene into a PNG file.")
+        var command = new Command("draw", "Draw templates, sprites, clips, a scene or a sound into a PNG file.")
         {
             m_Names,
             m_Out,
@@ -88,7 +88,11 @@ internal sealed class DrawCommand : IToolCommand
             var order = Read(line);
             using var studio = new Studio(order);
             Directory.CreateDirectory(Path.GetDirectoryName(order.File)!);
-            Draw(studio, order).Save(order.File).ForEach(Console.WriteLine);
+            var files =
+                order.Names is [var name] && Assets.Find<Sound>(name) is { } sound
+                    ? SoundPicture.Save(sound, order.File)
+                    : Draw(studio, order).Save(order.File);
+            files.ForEach(Console.WriteLine);
             return 0;
         }
         catch (Exception failure) when (failure is DrawException or LaunchException)

@@ -20,17 +20,22 @@ internal static class SoundPicture
     private static readonly SKColor Ink = new(0x43, 0x30, 0x2e);
     private static readonly SKColor Water = new(0x3d, 0xa4, 0xcf);
 
-    /// <summary>Writes the picture, and a WAV file beside it.</summary>
-    public static void Save(Sound sound, string path)
+    /// <summary>Writes the picture and a WAV file beside it, and answers both paths.</summary>
+    public static List<string> Save(Sound sound, string path)
     {
+        if (!sound.IsAudible)
+            throw new DrawException($"'{sound.Name}' only chooses or stops other sounds; draw one of those.");
+
         var recording = sound.Render();
-        recording.SaveWav(Path.ChangeExtension(path, ".wav"));
+        var wavPath = Path.ChangeExtension(path, ".wav");
+        recording.SaveWav(wavPath);
 
         var pixels = new SKColor[Width * (WaveHeight + SpectrumHeight)];
         Parallel.For(0, Width, column => PaintColumn(recording, pixels, column));
         using var bitmap = new SKBitmap(Width, WaveHeight + SpectrumHeight) { Pixels = pixels };
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+        return [path, wavPath];
     }
 
     private static void PaintColumn(Recording recording, SKColor[] pixels, int column)
