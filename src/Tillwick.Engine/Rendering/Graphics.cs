@@ -39,6 +39,7 @@ public static class Graphics
     public static void Attach(Func<string, nint> getProcAddress)
     {
         Detach();
+        DrawingLibrary.WarmUp();
         s_Compositor = new Compositor(new GraphicsDevice(getProcAddress));
     }
 
@@ -52,6 +53,7 @@ public static class Graphics
     public static void DrawFrame()
     {
         var compositor = DrawsFrames ? s_Compositor : null;
+        Device?.DeleteAbandoned();
         s_TargetsAreDrawn = compositor is not null;
         compositor?.BeginFrame(offScreen: WindowSize is { } window && window != Size);
         Draw(compositor, withTargets: true);

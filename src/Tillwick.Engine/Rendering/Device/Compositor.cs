@@ -21,7 +21,6 @@ internal sealed class Compositor(GraphicsDevice device)
     public void BeginFrame(bool offScreen)
     {
         Batch.Atlas.Trim();
-        Device.DeleteAbandoned();
         Device.DrawCalls = 0;
         Device.Window.Size = Graphics.WindowSize ?? Graphics.Size;
         if (offScreen && m_OffScreen?.Size != Graphics.Size)

@@ -109,7 +109,8 @@ internal sealed partial class GraphicsDevice
         surface.MarkDepthCleared();
     }
 
-    private ShaderProgram? ProgramFor(Shader shader, uint variant)
+    /// <summary>Null for a shader that does not compile, which is logged once.</summary>
+    public ShaderProgram? ProgramFor(Shader shader, uint variant)
     {
         if (!m_Programs.TryGetValue((shader, variant), out var program))
             m_Programs[(shader, variant)] = program = ShaderProgram.Compile(GL, shader, variant);

@@ -13,6 +13,8 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
 
     private const int LongestMeasuredSide = 2048;
 
+    private static readonly Lock s_Parsing = new();
+
     private readonly Lazy<string> m_Document = new(compose);
     private SKSvg? m_Parsed;
     private Rect? m_Box = fixedBox;
@@ -38,6 +40,9 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
 
     private string Hash =>
         field ??= Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(m_Document.Value)));
+
+    /// <summary>Parses the document ahead of its first use. Safe on any thread.</summary>
+    public void WarmUp() => Parse().Dispose();
 
     /// <summary>The box as premultiplied RGBA, lowest row first.</summary>
     public byte[] Rasterize(int width, int height)
@@ -131,7 +136,8 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
         var svg = new SKSvg();
         try
         {
-            svg.FromSvg(m_Document.Value);
+            lock (s_Parsing)
+                svg.FromSvg(m_Document.Value);
         }
         catch (Exception exception)
         {

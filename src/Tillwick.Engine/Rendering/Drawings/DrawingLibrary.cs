@@ -21,6 +21,9 @@ internal static class DrawingLibrary
         new Rect(-24f, -24f, 48f, 48f)
     );
 
+    /// <summary>The parser's first use takes a good part of a second, which a worker can spend while the game starts.</summary>
+    public static void WarmUp() => Task.Run(s_Marker.WarmUp);
+
     public static DrawingSheet? FindSheet(string file) =>
         Assets.FindFile(file) is { } found && file.EndsWith(".svg") ? s_Sheets.GetValue(found, Load) : null;
 

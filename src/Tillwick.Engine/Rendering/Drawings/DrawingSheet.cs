@@ -104,7 +104,7 @@ internal sealed class DrawingSheet
     public XElement Unplaced(XElement element)
     {
         var copy = new XElement(element);
-        if (element.Parent == m_Root)
+        if (element.Parent == m_Root && (SvgSyntax.IsGroup(element) || SvgSyntax.IsShape(element)))
             copy.Attribute("transform")?.Remove();
         return copy;
     }

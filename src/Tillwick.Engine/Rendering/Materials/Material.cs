@@ -61,4 +61,11 @@ public sealed class Material : DataAsset
         if (enabled)
             Keywords.Add(keyword);
     }
+
+    protected override void OnCheck(ContentCheck check)
+    {
+        foreach (var keyword in Keywords.Except(Shader.Keywords))
+            check.Unknown("keyword", keyword, Shader.Keywords);
+        Graphics.Device?.ProgramFor(Shader, Shader.VariantFor(this));
+    }
 }
