@@ -1,0 +1,209 @@
+namespace Tillwick.Engine.Tests.Animation;
+
+/// <summary>The rules by which an animator moves between states, which game code waits on.</summary>
+public sealed class AnimatorTests : FigureTest
+{
+    private const string Critter = """
+        parameters: { Hit: trigger, Jump: trigger, Moving: bool, Asleep: bool, Ill: bool, Pace: 1 },
+        states: {
+          Idle: { loop: true, to: { Walk: Moving and Pace > 0.5, Leap: Jump } },
+          Walk: { loop: true, speedBy: Pace, to: { Idle: end and not Moving } },
+          Leap: { length: 0.5, next: Land },
+          Land: { length: 0.001, next: Idle },
+          Hit: { when: Hit, length: 0.5, next: Idle },
+          Sleep: { when: Asleep, to: { Idle: not Asleep } },
+          Sick: { when: Ill, from: [Idle, Sleep] },
+          Held: { length: 0.5 },
+          Empty: ~ }
+        """;
+
+    // Each word is an order: +Name sets a parameter, -Name clears it, >Name plays a state, a number runs a frame of so
+    // many seconds, !number steps by hand, and any other word is the state expected.
+    [Theory]
+    [InlineData("Idle +Moving Idle 0.01 Walk")]
+    [InlineData("+Jump 0.01 Leap 0.3 0.3 Leap 0.3 Land 0.01 Idle 0.3 Idle")]
+    [InlineData(">Hit +Jump 0.3 0.3 Hit 0.01 Idle 0.01 Leap")]
+    [InlineData(">Hit +Jump -Jump 0.3 0.3 0.01 0.01 Idle")]
+    [InlineData("+Hit 0.3 Hit +Hit 0.3 0.1 Hit 0.2 0.01 Idle")]
+    [InlineData(">Land 0.3 Land 0.01 Idle")]
+    [InlineData("+Moving 0.3 0.3 0.3 0.3 0.1 -Moving 0.3 0.3 Walk 0.3 0.01 Idle")]
+    [InlineData("+Asleep +Ill 0.1 Sleep 0.1 Sleep -Asleep 0.1 Sick")]
+    [InlineData(">Held +Ill 0.3 0.3 0.3 Held")]
+    [InlineData("+Jump !0 Leap !0.4 Leap !0.2 Idle")]
+    [InlineData("+Jump +Moving >Leap -Jump !10 Walk")]
+    [InlineData("+Hit !10 Idle")]
+    [InlineData("+Unknown 0.1 Idle")]
+    public void StatesFollowTheScript(string script)
+    {
+        Build(Critter);
+        foreach (string word in script.Split(' '))
+        {
+            if (word[0] is '+' or '-')
+                Animator.SetBool(word[1..], word[0] == '+');
+            else if (word[0] == '>')
+                Animator.Play(Animator.Hash(word[1..]));
+            else if (word[0] == '!')
+                Animator.Step(float.Parse(word[1..]));
+            else if (char.IsDigit(word[0]))
+                Step(1, float.Parse(word));
+            else
+                Assert.Equal(word, State);
+        }
+    }
+
+    [Theory]
+    [InlineData("Held", 6f)]
+    [InlineData("Idle", 3f)]
+    [InlineData("Empty", 3f)]
+    public void NormalizedTimeKeepsGrowingAndPlayRestartsIt(string state, float expected)
+    {
+        Build(Critter);
+        Animator.Play(state);
+        Step(10, 0.3f);
+        Assert.Equal(expected, Animator.CurrentState().NormalizedTime, 0.001f);
+
+        Animator.Play(state);
+        Assert.Equal((state, 0f), (State, Animator.CurrentState().NormalizedTime));
+    }
+
+    [Theory]
+    [InlineData(AnimatorUpdateMode.Scaled, 0f)]
+    [InlineData(AnimatorUpdateMode.Unscaled, 0.2f)]
+    [InlineData(AnimatorUpdateMode.Manual, 0f)]
+    public void OnlyAnUnscaledAnimatorRunsWhileTimeStandsStill(AnimatorUpdateMode mode, float expected)
+    {
+        Build(Critter);
+        (Animator.UpdateMode, Time.Scale) = (mode, 0f);
+        Step(2, 0.1f);
+        Assert.Equal(expected, Animator.CurrentState().NormalizedTime, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(true, 1, 0.25f, "a #3 z a #3 z a #3")]
+    [InlineData(true, 25, 0.01f, "a #3 z a #3 z a #3")]
+    [InlineData(false, 2, 0.3f, "a #3 z")]
+    public void EveryEventIsSentOnceInOrder(bool loops, int frames, float delta, string expected)
+    {
+        Build($"states: {{ A: {{ length: 0.1, loop: {loops}, events: [Say(z)@100%, Say(a)@0, Count(2)@0.03] }} }}");
+        Step(frames, delta);
+        Assert.Equal(expected, Log.Take());
+    }
+
+    [Fact]
+    public void LayersOverrideOnlyWhatTheyAnimateAndShareATrigger()
+    {
+        Build(
+            """
+            parameters: { Go: trigger }, fade: 0,
+            states: { A: {}, B: { when: Go, tracks: { Body.x: 2, Body.y: 2 } } },
+            layers: {
+              Carry: { weight: 0, states: { A: {}, Up: { when: Go, tracks: { Body.y: 4 } } } },
+              Wobble: { additive: true, states: { A: { tracks: { Body.x: 1 } } } } }
+            """
+        );
+        Animator.SetTrigger("Go");
+        foreach ((float weight, float y) in new[] { (0f, 3f), (0.5f, 4f), (1f, 5f), (0f, 3f) })
+        {
+            Animator.SetLayerWeight("Carry", weight);
+            Step();
+            Assert.Equal(new Vector2(3f, y), Piece("Body").LocalPosition.XY);
+        }
+
+        Assert.False(Animator.GetBool("Go"));
+    }
+
+    [Fact]
+    public void ATransitionBlendsButIsCurrentAtOnce()
+    {
+        Build(
+            "parameters: { Go: trigger }, states: { A: { tracks: { x: 4 } }, B: { when: Go, fade: 0.2, tracks: { y: 2 } } }"
+        );
+        Step();
+        Animator.SetTrigger("Go");
+        Step(1, 0.1f);
+        Assert.Equal("B", State);
+        Assert.Equal(0f, Vector2.Distance(new(2f, 1f), Figure.Transform.Position2D), 0.001f);
+
+        Step(1, 0.11f);
+        Assert.Equal(new Vector2(0f, 2f), Figure.Transform.Position2D);
+    }
+
+    [Theory]
+    [InlineData(false, -5f, 11f)]
+    [InlineData(false, 2.2f, 31f)]
+    [InlineData(true, 2.5f, 26f)]
+    [InlineData(true, 9f, 31f)]
+    public void AParameterChoosesOrBlendsCases(bool blend, float facing, float x)
+    {
+        Build(
+            $$"""
+            parameters: { Facing: float },
+            states: { A: { tracks: { x: 1 }, by: Facing, blend: {{blend}},
+              cases: { 3: { tracks: { x: 30 } }, 1: { tracks: { x: 10 } } } } }
+            """
+        );
+        Animator.SetFloat("Facing", facing);
+        Step();
+        Assert.Equal(x, Figure.Transform.Position.X, 0.001f);
+    }
+
+    [Fact]
+    public void AVariantLeadsToTheSameVariant()
+    {
+        Build(
+            "states: { Idle: { variants: { _left: left } }, Chop: { length: 0.2, next: Idle, variants: { _left: left } } }",
+            "- { AnimationClip: left, tracks: { scaleX: -1 } }"
+        );
+        Animator.Play("Chop_left");
+        Step(15);
+        Assert.Equal(("Idle_left", -1f), (State, Figure.Transform.LocalScale.X));
+    }
+
+    [Fact]
+    public void SwappingTheControllerKeepsParametersAndReactivatingRestarts()
+    {
+        Build(Critter, "- { AnimatorController: other, parameters: { Pace: 7 }, states: { Calm: {}, Wild: {} } }");
+        Animator.SetFloat("Pace", 3f);
+        Animator.Controller = Assets.Require<AnimatorController>("other");
+        Animator.Play("Wild");
+        Animator.Controller = Animator.Controller;
+        Animator.Play("Leap");
+        Animator.Play("Leap");
+        Assert.Equal(("Wild", 3f), (State, Animator.GetFloat("Pace")));
+        Assert.Contains("no state Leap", Assert.Single(TakeProblems()));
+
+        Figure.SetActive(false);
+        Figure.SetActive(true);
+        Assert.Equal("Calm", State);
+    }
+
+    [Fact]
+    public void BehavioursHearOfEachStateAndMayPlayAnother()
+    {
+        Build(
+            """
+            states: {
+              A: { length: 0.1, next: B, behaviours: [{ is: Herald }] },
+              B: { behaviours: [{ is: Herald, SkipTo: C }] },
+              C: { behaviours: [{ is: Herald }] } }
+            """
+        );
+        Step(2, 0.2f);
+        Assert.Equal("+A ~A -A +B -B +C ~C", Log.Take());
+
+        var twin = Assets.Require<SceneObject>("figure").Spawn().Require<Animator>();
+        Assert.NotSame(Animator.GetBehaviour<Herald>(), twin.GetBehaviour<Herald>());
+    }
+
+    [Fact]
+    public void RebindingFindsPiecesAddedLater()
+    {
+        Build("states: { A: { tracks: { Hat?.y: 1, Body.y: 1 } } }");
+        Step();
+        var hat = new SceneObject("Hat", Figure.Transform);
+        Piece("Back").SceneObject.DestroyNow();
+        Animator.Rebind();
+        Step();
+        Assert.Equal((1f, 2f), (hat.Transform.LocalPosition.Y, Piece("Body").LocalPosition.Y));
+    }
+}

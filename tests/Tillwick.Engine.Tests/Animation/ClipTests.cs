@@ -1,0 +1,138 @@
+namespace Tillwick.Engine.Tests.Animation;
+
+/// <summary>The notation of clips, and what it does to a figure.</summary>
+public sealed class ClipTests : FigureTest
+{
+    [Theory]
+    [InlineData("3", 0.7f, 3f)]
+    [InlineData("0 4 0", 1f, 4f)]
+    [InlineData("0 4", 0.5f, 0.625f)]
+    [InlineData("0 4", 9f, 4f)]
+    [InlineData("0 4 4 0", 1f, 4f)]
+    [InlineData("[0, 4, 0]", 1f, 4f)]
+    [InlineData("linear 0 4@0.5 0", 1.25f, 2f)]
+    [InlineData("linear 0 2 4@50% 0", 0.25f, 1f)]
+    [InlineData("1@1 2", 0.5f, 1f)]
+    [InlineData("0 inQuad 4", 1f, 1f)]
+    [InlineData("step 1 2 3", 1.5f, 2f)]
+    [InlineData("on off", 0.9f, 1f)]
+    [InlineData("on off", 1.1f, 0f)]
+    [InlineData("sin 2", 0.5f, 2f)]
+    [InlineData("cos 2 x2 around 5", 0.5f, 3f)]
+    [InlineData("sin 2 @25%", 1f, 2f)]
+    [InlineData("hop 2 x2", 1.5f, 2f)]
+    [InlineData("shake 2 x3", 2f, 0f)]
+    public void ALineGivesItsValue(string line, float time, float expected)
+    {
+        Build($"states: {{ A: {{ length: 2, tracks: {{ CallLog.Level: {line} }} }} }}");
+        Animator.Step(time);
+        Assert.Equal(expected, Log.Level, 0.001f);
+    }
+
+    [Fact]
+    public void LinesOffsetEveryPieceOfTheirNameAndLetGoAfterwards()
+    {
+        Build(
+            """
+            states: { Rest: {}, A: { tracks: {
+              Body.y: 0.5, Body.squash: 2, ArmL.rotation: -30, Back.active: on, fade: 0.5, Front/Body.color: "#f00" } } }
+            """
+        );
+        var sprite = Piece("Body").Require<SpriteRenderer>();
+        Color restColor = sprite.Color;
+        Animator.Play("A");
+        Step(3);
+
+        Assert.Equal(
+            [1.5f, 5.5f, 0f],
+            new[] { "Front", "Back", "Pet" }.Select(view => Piece(view).GetChild(0).LocalPosition.Y)
+        );
+        Assert.Equal(new Vector2(1f, 4f), Piece("Body").LocalScale.XY);
+        Assert.Equal(340f, Piece("ArmL").LocalAngles.Z, 0.01f);
+        Assert.Equal(new Color(1f, 0f, 0f, restColor.A / 2f), sprite.Color);
+        Assert.True(Piece("Back").SceneObject.ActiveSelf);
+
+        Animator.Play("Rest");
+        Step();
+
+        Assert.Equal(
+            (new Vector3(0f, 1f, 0f), new Vector2(2f)),
+            (Piece("Body").LocalPosition, Piece("Body").LocalScale.XY)
+        );
+        Assert.Equal(10f, Piece("ArmL").LocalAngles.Z, 0.01f);
+        Assert.Equal(restColor, sprite.Color);
+        Assert.False(Piece("Back").SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void CodeMayMoveAndFlipAnAnimatedObjectWithoutDrift()
+    {
+        Build("states: { A: { tracks: { y: 1, scaleX: 2 } } }");
+        Step(2);
+        Figure.Transform.LocalPosition = new Vector3(0f, 10f, 0f);
+        Figure.Transform.LocalScale *= new Vector3(-1f, 1f, 1f);
+        Step(5);
+        Assert.Equal((11f, -2f), (Figure.Transform.LocalPosition.Y, Figure.Transform.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData("wave", 0.25f, "20 350", "a")]
+    [InlineData("{ extends: wave, tracks: { ArmR.rotation: 5 } }", 0.25f, "20 355", "a")]
+    [InlineData("{ clip: wave, mirror: true }", 0.25f, "10 340", "a")]
+    [InlineData("{ clip: wave, reverse: true }", 0.25f, "40 350", "")]
+    [InlineData("{ clip: wave, length: 4 }", 0.5f, "15 350", "")]
+    [InlineData("{ clip: wave, strength: 2 }", 0.25f, "30 350", "a")]
+    [InlineData("[wave, wave]", 0.25f, "30 350", "a a")]
+    [InlineData("{ sequence: [wave, { clip: wave, mirror: true }] }", 1.25f, "10 340", "a a")]
+    [InlineData(
+        "{ clip: [wave, { length: 8, loop: true, tracks: { ArmR.rotation: linear 0 8 } }], loop: true }",
+        2.25f,
+        "20 352",
+        "a a a"
+    )]
+    public void ClipsAreMadeFromOthers(string state, float time, string arms, string events)
+    {
+        Build(
+            $"states: {{ A: {state} }}",
+            "- { AnimationClip: wave, tracks: { ArmL.rotation: linear 0 40 }, events: [Say(a)@20%] }"
+        );
+        Animator.Step(time);
+        Assert.Equal(arms, $"{Piece("ArmL").LocalAngles.Z:0} {Piece("ArmR").LocalAngles.Z:0}");
+        Assert.Equal(events, Log.Take());
+    }
+
+    [Fact]
+    public void SpritesStepThroughTheirFrames()
+    {
+        Content(
+            """<svg xmlns="http://www.w3.org/2000/svg"><g id="a"><circle r="4"/></g><g id="b"><circle r="8"/></g></svg>""",
+            "frames.svg"
+        );
+        Build("states: { A: { length: 3, tracks: { Body.sprite: frames.svg#a b none } } }");
+        foreach (Sprite? frame in new[] { Sprite.Get("frames.svg#a"), Sprite.Get("frames.svg#b"), null })
+        {
+            Animator.Step(0.9f);
+            Assert.Same(frame, Piece("Body").Require<SpriteRenderer>().Sprite);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ tracks: { Tail.y: 1 } }", "no piece Tail")]
+    [InlineData("{ tracks: { Body.wobble: 1 } }", "Body.wobble")]
+    [InlineData("{ tracks: { CallLog.Depth: 1 } }", "CallLog.Depth")]
+    [InlineData("{ tracks: { Body.y: 0 outBakc 1 } }", "outBakc")]
+    [InlineData("{ length: 1, tracks: { Body.y: 0 1@2 0 } }", "out of order")]
+    [InlineData("{ events: [Shout@0] }", "Shout")]
+    [InlineData("{ next: Nowhere }", "no state Nowhere")]
+    [InlineData("{ when: Hit }", "no parameter Hit")]
+    [InlineData("{ tracks: { Tail?.y: 1 } }", null)]
+    [InlineData("{ optional: true, tracks: { Tail.y: 1 } }", null)]
+    public void CheckReportsMistakes(string state, string? expected)
+    {
+        Build($"states: {{ A: {state} }}");
+        ContentCheck.Run();
+        string[] problems = TakeProblems();
+        Assert.Equal(expected is null, problems.Length == 0);
+        Assert.All(problems, problem => Assert.Contains(expected!, problem));
+    }
+}

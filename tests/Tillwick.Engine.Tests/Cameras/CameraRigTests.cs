@@ -1,0 +1,92 @@
+namespace Tillwick.Engine.Tests.Cameras;
+
+/// <summary>Which camera the rig shows, and where that puts things on the screen.</summary>
+public sealed class CameraRigTests : StageTest
+{
+    private readonly CameraRigDriver m_Rig;
+
+    public CameraRigTests()
+    {
+        Content(
+            """
+            - template: rig
+              children:
+                Output: { components: { Camera: { Orthographic: false }, CameraRigDriver: { BlendTime: 1 } } }
+                Hero: { position: [10, 0] }
+                Mixer:
+                  components:
+                    StateDrivenCamera: { ChildBlendTime: 1 }
+                    Animator: { Controller: { states: { Follow: {}, Far: {} } } }
+                  children:
+                    Follow: { rotation: [-20, 0, 0], components: { VirtualCamera: { Follow: /Hero } } }
+                    Far: { position: [20, 0], components: { VirtualCamera: { Priority: 99 } } }
+                House:
+                  position: [30, 0]
+                  active: false
+                  components: { VirtualCamera: { Priority: 20 }, CameraImpulseSource: {} }
+            """
+        );
+        m_Rig = Assets.Require<SceneObject>("rig").Spawn().GetInChildren<CameraRigDriver>()!;
+        Step();
+    }
+
+    private float X => MathF.Round(m_Rig.Transform.Position.X, 2);
+
+    [Fact]
+    public void FramingPutsTheTargetAtItsPlaceInTheViewport()
+    {
+        CameraFraming framing = Find("Follow").Require<VirtualCamera>().Framing;
+        (framing.ScreenX, framing.ScreenY, framing.Distance) = (0.25f, 0.7f, 12f);
+        Step();
+        Vector3 seen = m_Rig.OutputCamera.WorldToViewport(Find("Hero").Transform.Position);
+        Assert.Equal(0f, Vector3.Distance(new(0.25f, 0.7f, 12f), seen), 0.001f);
+    }
+
+    [Fact]
+    public void PriorityWinsByABlendEvenWhileTimeStandsStill()
+    {
+        Time.Scale = 0f;
+        Find("House").SetActive(true);
+        Step(6, 0.1f);
+        Assert.Equal((20f, true), (X, m_Rig.IsBlending));
+
+        m_Rig.Enabled = false;
+        m_Rig.Enabled = true;
+        Step();
+        Assert.Equal((30f, false), (X, m_Rig.IsBlending));
+    }
+
+    [Fact]
+    public void AMixerBlendsToTheChildOfItsState()
+    {
+        Find("Mixer").Require<Animator>().Play("Far");
+        Step(6, 0.1f);
+        Assert.Equal((15f, "Mixer"), (X, m_Rig.LiveCamera!.Name));
+    }
+
+    [Fact]
+    public void ATargetGroupIsKeptInView()
+    {
+        var group = Find("Hero").Add<CameraTargetGroup>();
+        group.Add(Find("Hero").Transform, radius: 3f);
+        group.Add(Find("House").Transform, radius: 3f);
+        Step();
+        Assert.All(
+            group.Targets,
+            member => Assert.InRange(m_Rig.OutputCamera.WorldToViewport(member.Target!.Position).X, 0.1f, 0.9f)
+        );
+    }
+
+    [Fact]
+    public void AnImpulseShakesAndLeavesNothingBehind()
+    {
+        Find("House").Require<CameraImpulseSource>().Generate(Vector3.UnitX);
+        Step(2);
+        Assert.True(X > 10.1f);
+
+        Step(30);
+        Assert.Equal(10f, X);
+    }
+
+    private SceneObject Find(string name) => m_Rig.Transform.Root.FindDescendant(name)!.SceneObject;
+}
