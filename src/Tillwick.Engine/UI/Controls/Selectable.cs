@@ -12,6 +12,7 @@ public partial class Selectable
         IMoveHandler
 {
     private static readonly List<Selectable> s_All = [];
+    private static readonly string[] s_StateTriggers = Enum.GetNames<ControlState>();
 
     private bool m_IsHeld;
     private bool m_IsFlashing;
@@ -148,6 +149,12 @@ public partial class Selectable
         if (Transition == ControlTransition.Tint)
         {
             (TargetGraphic.OrNull ?? Get<Graphic>())?.CrossFadeColor(Colors.For(state), instant ? 0f : FadeDuration);
+        }
+        else if (Transition == ControlTransition.Animation && Get<Animator>() is { } animator)
+        {
+            foreach (var trigger in s_StateTriggers)
+                animator.ResetTrigger(trigger);
+            animator.SetTrigger(s_StateTriggers[(int)state]);
         }
     }
 

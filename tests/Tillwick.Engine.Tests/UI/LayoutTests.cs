@@ -1,0 +1,141 @@
+namespace Tillwick.Engine.Tests.UI;
+
+/// <summary>Rectangles, layout groups and scroll views.</summary>
+public sealed class LayoutTests : StageTest
+{
+    [Theory]
+    [InlineData("{}", 0, 0, 400, 200)]
+    [InlineData("{ Size: [100, 40], Offset: [10, 20] }", 160, 100, 100, 40)]
+    [InlineData("{ Anchor: TopRight, Size: 50, Margin: 10 }", 340, 140, 50, 50)]
+    [InlineData("{ Margin: [1, 2, 3, 4], Anchor: Fill, Pivot: 0 }", 1, 4, 396, 194)]
+    [InlineData("{ Anchor: BottomEdge, Height: 30, Margin: [20, 5] }", 20, 5, 360, 30)]
+    [InlineData("{ AnchorMin: [0.5, 0], AnchorMax: 1 }", 200, 0, 200, 200)]
+    public void PlacementHoldsInACopyOfACopyUnderAParentThatWasResized(
+        string rect,
+        float x,
+        float y,
+        float width,
+        float height
+    )
+    {
+        var parent = UIRect.Create("Parent", null);
+        parent.Pivot = Vector2.Zero;
+        var child = (UIRect)Spawn($"rect: {rect}", parent).SceneObject.Spawn(parent).Transform;
+
+        parent.Size = new(400f, 200f);
+
+        Assert.Equal(new Rect(x, y, width, height), child.RectIn(parent));
+    }
+
+    [Fact]
+    public void ARowSharesSpareRoomAndFollowsItsChildren()
+    {
+        var row = Spawn(
+            """
+            rect: { Size: [400, 100], Pivot: 0 }
+            components: { RowLayout: { Padding: 10, Spacing: 20, Align: TopLeft } }
+            children:
+              Fixed: { rect: { Size: [60, 30] } }
+              Ignored: { rect: { Size: 500 }, components: { LayoutElement: { Ignore: true } } }
+              Growing: { components: { LayoutElement: { MinWidth: 40, FlexibleWidth: 1, FlexibleHeight: 1 } } }
+            """
+        );
+        var (first, growing) = ((UIRect)row.GetChild(0), (UIRect)row.GetChild(2));
+        Step();
+        Assert.Equal(new Rect(10, 60, 60, 30), first.RectIn(row));
+        Assert.Equal(new Rect(90, 10, 300, 80), growing.RectIn(row));
+
+        first.Width = 100f;
+        Step();
+        Assert.Equal(new Rect(130, 10, 260, 80), growing.RectIn(row));
+
+        first.SceneObject.SetActive(false);
+        row.Width = 100f;
+        Step();
+        Assert.Equal(new Rect(10, 10, 80, 80), growing.RectIn(row));
+    }
+
+    [Fact]
+    public void AFittedColumnTakesTheHeightOfWrappedTextAndAWrappedGrid()
+    {
+        var column = Spawn(
+            """
+            rect: { Size: [1000, 10] }
+            components: { ColumnLayout: {}, SizeFitter: { FitHeight: true } }
+            children:
+              Text: { components: { Label: { Text: Seeds like a drink every single day } } }
+              Grid:
+                components: { GridLayout: { CellSize: 50, Spacing: 10 } }
+                children: { Cell: { rect: {}, at: [0, 0, 0, 0, 0] } }
+            """
+        );
+        var (text, grid) = ((UIRect)column.GetChild(0), (UIRect)column.GetChild(1));
+        LayoutSystem.Flush();
+        var line = text.Height;
+        Assert.Equal(50f, grid.Height);
+
+        column.Width = 170f;
+        LayoutSystem.Flush();
+
+        Assert.True(text.Height > 1.9f * line);
+        Assert.Equal(110f, grid.Height);
+        Assert.Equal(text.Height + grid.Height, column.Height, 0.01f);
+    }
+
+    [Fact]
+    public void RowsSlideToTheirNewPlacesWhenTheGroupHasAMoveDuration()
+    {
+        var column = Spawn(
+            """
+            rect: { Size: 200 }
+            components: { ColumnLayout: { Align: Top, MoveDuration: 0.5 } }
+            children: { Row: { rect: { Size: 40, Pivot: 1 }, at: [0, 0] } }
+            """
+        );
+        var second = (UIRect)column.GetChild(1);
+        Step();
+        column.GetChild(0).SceneObject.Destroy();
+
+        Step(15);
+        Assert.InRange(second.AnchoredPosition.Y, -30f, -10f);
+        Step(20);
+        Assert.Equal(0f, second.AnchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(ScrollMovement.Elastic, 0f)]
+    [InlineData(ScrollMovement.Clamped, 0f)]
+    [InlineData(ScrollMovement.Unrestricted, -1f)]
+    public void AScrollViewComesToRestAndThenCostsNothing(ScrollMovement movement, float restingPosition)
+    {
+        var view = Spawn(
+                $$"""
+                rect: { Size: 100 }
+                components: { ScrollView: { Content: ./Content, Movement: {{movement}} } }
+                children:
+                  Content:
+                    rect: { Anchor: TopEdge }
+                    components: { ColumnLayout: {}, SizeFitter: { FitHeight: true } }
+                    children: { Row: { rect: { Size: 100 }, components: { Button: {}, ControlLook: {} }, at: [0, 0, 0] } }
+                """
+            )
+            .Require<ScrollView>();
+        Step();
+        Assert.Equal(1f, view.VerticalPosition);
+        view.VerticalPosition = -1f;
+        Step(180);
+        Assert.Equal(restingPosition, view.VerticalPosition, 0.001f);
+
+        view.Scrolled.Add(_ => Assert.Fail("The view is still moving."));
+        var (rebuilds, bytes) = (LayoutSystem.RebuildCount, GC.GetAllocatedBytesForCurrentThread());
+        Step(10);
+        Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(rebuilds, LayoutSystem.RebuildCount);
+    }
+
+    private UIRect Spawn(string body, Transform? parent = null)
+    {
+        Content($"- template: subject\n  {body.ReplaceLineEndings("\n  ")}");
+        return (UIRect)Assets.Find<ObjectTemplate>("subject")!.Spawn(parent).Transform;
+    }
+}

@@ -1,0 +1,131 @@
+namespace Tillwick.Engine.Tests.UI;
+
+/// <summary>Who gets which event, and in what order.</summary>
+public sealed class PointerTests : StageTest
+{
+    private static readonly Vector2 s_OnRow = new(50f, 50f);
+    private static readonly Vector2 s_OnList = new(150f, 150f);
+    private static readonly Vector2 s_Middle = new(640f, 360f);
+
+    public PointerTests()
+    {
+        Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
+        Content(
+            """
+            - scene: Test
+              children:
+                Events: { components: { EventSystem: {}, InputModule: {} } }
+                Camera:
+                  position: [0, -4, -11]
+                  rotation: [-20, 0, 0]
+                  components: { Camera: {}, WorldRaycaster2D: {} }
+                Ground: { position: [0, 0, 0.01], components: { CircleCollider2D: { Radius: 99 }, EventRecorder: {} } }
+                Crop: { components: { CircleCollider2D: { Radius: 1, IsTrigger: true }, EventRecorder: {} } }
+                Canvas:
+                  components: { Canvas: {} }
+                  children:
+                    List:
+                      rect: { Anchor: BottomLeft, Size: 200 }
+                      components: { Image: {}, RectMask: {}, CanvasGroup: {}, DragRecorder: {} }
+                      children:
+                        Row:
+                          rect: { Anchor: BottomLeft, Size: [400, 100] }
+                          components: { EventRecorder: {}, Canvas: {} }
+                          children: { Art: { components: { Image: {} } } }
+                    Cover: { active: false, components: { Image: {} } }
+            """
+        );
+        Stage.Load("Test");
+        Step();
+        EventRecorder.Heard.Clear();
+    }
+
+    private static string Heard => string.Join(' ', EventRecorder.Heard);
+
+    [Theory]
+    [InlineData(50, 5, "Row.down Row.up Row.click")]
+    [InlineData(50, 30, "Row.down List.begin Row.up List.drag List.end")]
+    [InlineData(150, 30, "List.down List.begin List.drag List.up List.click List.end")]
+    public void ADragCancelsTheClickOnlyWhenAnotherObjectTakesIt(float start, float distance, string expected)
+    {
+        Post(InputEvent.ForMouseMove(new(start)), InputEvent.ForMouseButton(MouseButton.Left, true));
+        Post(InputEvent.ForMouseMove(new(start + distance, start)));
+        Post(InputEvent.ForMouseButton(MouseButton.Left, false));
+
+        Assert.Equal(expected, Heard);
+    }
+
+    [Fact]
+    public void TheInterfaceIsHitFirstAndThenTheNearestCollider()
+    {
+        Assert.Equal("Art", At(s_OnRow));
+        Assert.Equal("Crop", At(s_Middle));
+        Assert.Equal("Ground", At(new(300f, 50f)));
+
+        Stage.Find("Ground")!.Transform.Position = new(0f, 0f, -0.01f);
+        Assert.Equal("Ground", At(s_Middle));
+        Stage.Find<CanvasGroup>()!.CatchesPointer = false;
+        Assert.Equal("Ground", At(s_OnRow));
+        Stage.Find<WorldRaycaster>()!.Enabled = false;
+        Assert.Null(At(s_Middle));
+    }
+
+    [Fact]
+    public void ANestedCanvasWithItsOwnOrderRisesAboveLaterSiblingsAndOutOfMasks()
+    {
+        var row = Stage.Find("Row")!.Require<Canvas>();
+        row.Root.Transform.Find("Cover")!.SceneObject.SetActive(true);
+        Assert.Equal("Cover", At(s_OnRow));
+
+        (row.OverrideSorting, row.SortingOrder) = (true, 1);
+        Assert.Equal("Art", At(new(300f, 50f)));
+        row.Enabled = false;
+        Assert.Equal("Cover", At(s_OnRow));
+    }
+
+    [Fact]
+    public void EachFingerKeepsItsOwnPressAndSwitchingOffEndsThemWithoutAClick()
+    {
+        Post(InputEvent.ForTouch(7, TouchPhase.Began, s_OnList), InputEvent.ForTouch(8, TouchPhase.Began, s_Middle));
+        Post(InputEvent.ForTouch(8, TouchPhase.Ended, s_Middle));
+        Post(InputEvent.ForTouch(7, TouchPhase.Moved, s_OnList + new Vector2(20f)));
+        EventSystem.Current!.Enabled = false;
+        Post(InputEvent.ForTouch(7, TouchPhase.Ended, s_OnList));
+
+        Assert.Equal("List.down Crop.down Crop.up Crop.click List.begin List.drag List.up List.end", Heard);
+    }
+
+    [Fact]
+    public void ASelectHandlerMayPassTheSelectionOnAndAPressOnNothingClearsIt()
+    {
+        var (system, list, row) = (EventSystem.Current!, Stage.Find("List")!, Stage.Find("Row")!);
+        list.Require<EventRecorder>().Selected = () => system.Select(row);
+        system.Select(list);
+        Assert.Same(row, system.Selected);
+
+        Stage.Find<WorldRaycaster>()!.Enabled = false;
+        Post(InputEvent.ForTouch(1, TouchPhase.Began, s_Middle));
+        Post(InputEvent.ForTouch(1, TouchPhase.Ended, s_Middle));
+
+        Assert.Equal("List.select List.deselect Row.select Row.deselect", Heard);
+    }
+
+    [Fact]
+    public void PointingAtAStillScreenAllocatesNothing()
+    {
+        Post(InputEvent.ForMouseMove(s_Middle));
+        Step(3);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        Step(10);
+        Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static string? At(Vector2 point) => EventSystem.Raycast(point).Target?.Name;
+
+    private static void Post(params InputEvent[] events)
+    {
+        foreach (var inputEvent in events)
+            Devices.Post(inputEvent);
+        Step();
+    }
+}
