@@ -1,0 +1,96 @@
+namespace Tillwick.Playthroughs.Drawing;
+
+/// <summary>Reads back the pixels that masks, materials, cameras and effects leave on the screen.</summary>
+public static class SwatchPlaythroughs
+{
+    private const string Scene = "SwatchDemo";
+
+    private static readonly Color s_Cyan = new(0f, 1f, 1f);
+
+    [Playthrough("engine-swatches", Scene = Scene)]
+    public static async Task EachWayOfDrawingLeavesItsColours(Player play)
+    {
+        await play.UntilFound("Plain");
+        play.Shot("all");
+        Expect(play, "sprite masks", (-6f, 3f, Color.Red), (-6.45f, 3.45f, Color.Blue));
+        Expect(play, "stencil", (-3f, 3f, Color.Green), (-3.45f, 3.45f, Color.Black));
+        Expect(play, "nine-slice", (-0.8f, 3f, Color.Red), (-0.7f, 3f, Color.Blue), (1f, 3.8f, Color.Red));
+        Expect(play, "tiles", (5.25f, 3f, Color.Red), (6.7f, 3f, Color.Blue), (6.8f, 3f, Color.Black));
+        Expect(play, "depth", (-5.8f, 0f, Color.Green), (-5.2f, 0f, Color.Red));
+        Expect(play, "a renderer's values", (-3f, 0f, Color.Green), (0f, 0f, Color.White));
+
+        Camera.Main!.SpriteMaterial = Assets.Require<Material>("demo_paint");
+        Shader.SetKeyword("DEMO_BLUE", true);
+        Expect(play, "the camera's material and a keyword", (-3f, 0f, s_Cyan), (0f, 0f, Color.Magenta));
+
+        Camera.Main.SpriteMaterial = null;
+        Camera.Main.SetReplacementShader(Shader.Get("flat"), "Painted");
+        Expect(play, "replacement by tag", (-3f, 0f, Color.White), (0f, 0f, Color.Black));
+    }
+
+    [Playthrough("engine-passes", Scene = Scene)]
+    public static async Task CamerasEffectsAndTheOverlayStackInOrder(Player play)
+    {
+        await play.UntilFound("Plain");
+        var main = Camera.Main!;
+        var still = new SceneObject("Still").Add<Camera>();
+        still.Enabled = false;
+        still.CopyFrom(main);
+        (still.Target, still.Background) = (new RenderTexture(160, 90), Color.Clear);
+        still.Render();
+        play.ExpectEqual(Color.Red, still.Target.GetPixel(20, 75));
+        play.ExpectEqual(Color.Clear, still.Target.GetPixel(20, 15));
+
+        main.SceneObject.Add(new Tinting(Color.Yellow));
+        var second = main.SceneObject.Add(new Tinting(s_Cyan));
+        Expect(play, "two effects", (0f, 0f, Color.Green), (-6.45f, 3.45f, Color.Black));
+
+        second.Enabled = false;
+        var glow = new Material { Blend = BlendMode.Additive, Color = Color.Blue };
+        main.AfterRender += _ => Graphics.Cover(glow);
+        Expect(play, "a cover follows the effects", (-6f, 3f, Color.Magenta), (0f, -3f, Color.Blue));
+
+        Graphics.DrawingOverlay += DrawThroughNestedMasks;
+        Expect(play, "nested masks", (-7f, -4f, Color.Green), (-5.5f, -4f, Color.Red), (-4.5f, -4f, Color.Blue));
+        Expect(play, "a clip", (-7f, -3.2f, Color.Blue));
+    }
+
+    private static void DrawThroughNestedMasks(Batch batch)
+    {
+        var everywhere = new Rect(0f, 0f, 1280f, 720f);
+        batch.PushClip(new Rect(0f, 0f, 1280f, 80f));
+        batch.BeginMask();
+        batch.Fill(new Rect(0f, 0f, 240f, 200f), Color.White);
+        batch.Fill(new Rect(0f, 0f, 120f, 200f), Color.White);
+        batch.EndMask();
+
+        batch.BeginMask();
+        batch.Fill(new Rect(160f, 0f, 400f, 200f), Color.White);
+        batch.EndMask();
+        batch.Fill(everywhere, Color.Red);
+        batch.PopMask();
+
+        batch.Fill(everywhere with { Width = 160f }, Color.Green);
+        batch.PopMask();
+        batch.PopClip();
+    }
+
+    private static void Expect(Player play, string step, params (float X, float Y, Color Color)[] points)
+    {
+        play.Step(step);
+        var picture = Graphics.Capture();
+        foreach (var (x, y, color) in points)
+        {
+            var pixel = Camera.Main!.WorldToScreen(new Vector3(x, y, 0f));
+            play.ExpectEqual($"{x}, {y}: {color}", $"{x}, {y}: {picture.GetPixel((int)pixel.X, (int)pixel.Y)}");
+        }
+    }
+
+    private sealed class Tinting(Color tint) : Component, IImageEffect
+    {
+        private readonly Material m_Material = new() { Color = tint };
+
+        public void Apply(RenderTexture source, RenderTexture? destination) =>
+            Graphics.Blit(source, destination, m_Material);
+    }
+}
