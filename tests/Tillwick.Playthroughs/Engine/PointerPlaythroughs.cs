@@ -21,5 +21,13 @@ public static class PointerPlaythroughs
         await play.Tap(play.ScreenPoint(bell.SceneObject));
         play.ExpectEqual(3, rings);
         play.Shot("rung");
+
+        var gong = await play.UntilFound<EventTrigger>();
+        var releases = new List<Vector2>();
+        gong.Released.Add(release => releases.Add(release.Position));
+        await play.Click("Gong");
+        await play.ClickWorld(new Vector2(-3f, 2.6f));
+        await play.DragWorld(new Vector2(-3f, 2.4f), Vector2.Zero);
+        play.Expect(releases.SequenceEqual([play.ScreenPoint(gong.SceneObject), play.ScreenPoint(Vector2.Zero)]));
     }
 }
