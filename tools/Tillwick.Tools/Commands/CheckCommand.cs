@@ -27,7 +27,15 @@ internal sealed class CheckCommand : IToolCommand
                 mistakes.Add(entry.Stack == "" ? entry.Text : $"{entry.Text}\n{entry.Stack}");
         };
 
-        Assets.Open([Application.ContentFolder], GameLaunch.Options.Code);
+        // With a graphics device, the shaders are compiled too.
+        using var host = new GameHost(
+            GameLaunch.Options with
+            {
+                Scene = null,
+                DataFolder = null,
+                Presentation = Presentation.Unseen,
+            }
+        );
         ContentCheck.Run();
         if (folders is [])
             mistakes.AddRange(UnplacedClasses.Mistakes(typeof(GameLaunch).Assembly));

@@ -66,6 +66,7 @@ public sealed class Material : DataAsset
     {
         foreach (var keyword in Keywords.Except(Shader.Keywords))
             check.Unknown("keyword", keyword, Shader.Keywords);
-        Graphics.Device?.ProgramFor(Shader, Shader.VariantFor(this));
+        if (Graphics.Device is { } device && device.ProgramFor(Shader, Shader.VariantFor(this)) is null)
+            check.Error($"the shader '{Shader}' does not compile; a full check prints the compiler's message");
     }
 }
