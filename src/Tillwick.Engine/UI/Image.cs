@@ -35,6 +35,8 @@ public class Image : Graphic, ILayoutElement
 
     public int LayoutPriority => -1;
 
+    private bool IsSliced => Mode == ImageMode.Sliced && Sprite is { IsSliced: true };
+
     public LayoutSize Measure(UIAxis axis) => Sprite is null ? LayoutSize.None : new(0f, NativeSize[(int)axis]);
 
     public void SetNativeSize() => UIRect.Size = NativeSize;
@@ -52,6 +54,11 @@ public class Image : Graphic, ILayoutElement
         else if (FillMethod >= FillMethod.Clockwise)
         {
             DrawSector(batch, rect);
+        }
+        else if (IsSliced)
+        {
+            // A nine-slice shrinks instead of being cut, so that a bar keeps its rounded end.
+            DrawWhole(batch, FilledPart(rect));
         }
         else
         {
@@ -85,7 +92,7 @@ public class Image : Graphic, ILayoutElement
             batch.Fill(rect, Color);
         else if (Mode == ImageMode.Tiled)
             batch.Tiled(Sprite, rect, Color, Sprite.PixelsPerUnit * DetailScale);
-        else if (Mode == ImageMode.Sliced && Sprite.IsSliced)
+        else if (IsSliced)
             batch.Sliced(Sprite, rect, Color, Sprite.PixelsPerUnit * DetailScale);
         else
             batch.Sprite(Sprite, rect, Color);
