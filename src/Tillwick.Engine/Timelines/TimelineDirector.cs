@@ -121,7 +121,8 @@ public sealed partial class TimelineDirector : Component
         Step(isFirst ? 0f : delta);
     }
 
-    protected override void OnDestroy() => TearDown();
+    // Without the stopped event, whose handlers would run while the scene is being unloaded.
+    protected override void OnDisable() => TearDown();
 
     /// <summary>
     /// Moves on, halting at each signal and in each clip that the move would pass whole, since either may pause, hold or

@@ -17,6 +17,7 @@ internal sealed partial class LayerPlayer
     private double m_EarlierTime;
     private double m_EventsSent;
 
+    private bool m_WasShown;
     private StateNode? m_Fading;
     private double m_FadingTime;
     private float m_FadeLength;
@@ -46,7 +47,9 @@ internal sealed partial class LayerPlayer
         if (!m_MustEnter)
             m_LeftAt = m_Time;
 
-        (m_Fading, m_FadingTime) = (fade > 0f ? State : null, m_Time);
+        // A state that never came to be shown is nothing to blend from.
+        (m_Fading, m_FadingTime) = (fade > 0f && m_WasShown ? State : null, m_Time);
+        m_WasShown = false;
         m_FadeLength = m_FadeLeft = fade;
         State = state;
         m_Time = normalizedTime;
@@ -95,6 +98,7 @@ internal sealed partial class LayerPlayer
 
     public void MixInto(Pose pose)
     {
+        m_WasShown = true;
         if (Weight <= 0f)
             return;
 
