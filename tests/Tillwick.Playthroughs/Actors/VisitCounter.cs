@@ -1,3 +1,5 @@
+using Tillwick.Engine.Physics;
+
 namespace Tillwick.Playthroughs.Actors;
 
 /// <summary>Counts who comes into its trigger and who leaves.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Engine.Physics;
+
 namespace Tillwick.Playthroughs.Actors;
 
 /// <summary>Walks a body where the player steers, and raises its arms while a button is held.</summary>
@@ -9,9 +11,14 @@ public sealed class Walker : Component
     private const int Right = 3;
     private const int Back = 4;
 
-    [Authored] private InputAction m_Move;
-    [Authored] private InputAction m_Cheer;
-    [Authored] private Animator m_Animator;
+    [Authored]
+    private InputAction m_Move;
+
+    [Authored]
+    private InputAction m_Cheer;
+
+    [Authored]
+    private Animator m_Animator;
 
     protected override void OnEnable() => m_Move.Map.Asset.Enable();
 
