@@ -1,0 +1,22 @@
+namespace Tillwick.Farming.World.Buildings;
+
+/// <summary>Sells one lot of farm land.</summary>
+public sealed class FarmingLotVendor : FarmingWorldInteractable
+{
+    [Authored]
+    private Vector2Int m_InteractionStartPosition = Vector2Int.Left;
+
+    [Authored]
+    private string m_LotName = "";
+
+    public string LotName => m_LotName;
+
+    public override FarmingWorldCell? GetInteractionStartCell(FarmingWorldCell cell) =>
+        World.GetCell(OwnCoordinate + m_InteractionStartPosition);
+
+    public override void Interact(Component source)
+    {
+        if (!FarmingLotManager.IsLotAcquired(m_LotName) && FarmingLotManager.GetLot(m_LotName) is { } lot)
+            FarmingBuyLotPrompt.Create(lot);
+    }
+}

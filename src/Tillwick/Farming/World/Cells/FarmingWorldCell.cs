@@ -1,0 +1,130 @@
+namespace Tillwick.Farming.World.Cells;
+
+/// <summary>One square of the world. Everything that changes it goes through <see cref="TryPerformAction"/>.</summary>
+public sealed partial class FarmingWorldCell
+{
+    internal FarmingWorldCell(FarmingWorldChunk chunk, Vector2Int localCoordinate, CellData record)
+    {
+        Chunk = chunk;
+        CellData = record;
+        LocalCoordinate = localCoordinate;
+        WorldCoordinate = chunk.CoordOrigin + localCoordinate;
+        WorldOrigin = World.CellWorldOrigin(WorldCoordinate);
+        WorldPosition = WorldOrigin + World.HalfCellSize;
+    }
+
+    public FarmingWorld World => Chunk.World;
+    public FarmingWorldChunk Chunk { get; }
+    public Vector2Int LocalCoordinate { get; }
+    public Vector2Int WorldCoordinate { get; }
+
+    /// <summary>The lower-left corner.</summary>
+    public Vector2 WorldOrigin { get; }
+
+    /// <summary>The centre.</summary>
+    public Vector2 WorldPosition { get; }
+
+    /// <summary>The cell's own record, which is the very object that the world's save holds.</summary>
+    public CellData CellData { get; }
+
+    public FarmingWorldCellState State => GetCellData().State;
+    public CellGraphicState GraphicState => GetCellData().GraphicState;
+    public bool IsWet => GetCellData().IsWet;
+    public bool IsAutoPlantTarget => CellData.IsAutoPlantTarget;
+    public bool IsProtected => CellData.IsProtected;
+    public bool IsInside { get; private set; }
+
+    public bool IsClear => State == FarmingWorldCellState.Clear;
+    public bool IsObstructed => State == FarmingWorldCellState.Obstructed;
+    public bool IsCluttered => State == FarmingWorldCellState.Cluttered;
+    public bool IsCollectable => State == FarmingWorldCellState.Collectable;
+    public bool IsInteractable => State == FarmingWorldCellState.Interactable;
+    public bool IsTilled => State == FarmingWorldCellState.Tilled;
+    public bool IsCrop => State == FarmingWorldCellState.Crop;
+    public bool IsRuined => State == FarmingWorldCellState.Ruined;
+    public bool HasEntity => IsCluttered || IsCollectable || IsInteractable || IsCrop;
+
+    /// <summary>Overgrown with weeds: slow going, but no obstacle.</summary>
+    public bool IsHardTerrain =>
+        IsCluttered && AttachedClutter is { DamageTypeVulnerability: FarmingDamageSourceType.SCYTHE };
+    public bool IsComboObjective => IsCluttered && AttachedClutter is { IsComboObjective: true };
+    public bool IsTree => IsCrop && AttachedCrop is { Type: CropType.Tree };
+    public bool HasAnySeed => FarmingSeedCreatureManager.GetInstance()?.GetSeedCountInCell(WorldCoordinate) > 0;
+    public bool HasAnyHoveringSeed =>
+        FarmingSeedCreatureManager.GetInstance()?.GetSeedCountHoveringInCell(WorldCoordinate) > 0;
+    public bool HasPlantObstruction =>
+        FarmingBossFightManager.CurrentBossFight is { } fight && fight.IsObstructedCellByBoss(this);
+
+    public bool CanBeWatered => !IsInside && !IsRuined;
+
+    /// <summary>Whether the weather keeps the cell wet.</summary>
+    public bool ForceTileWetness => CanBeWatered && FarmingWeather.IsWetWeather;
+
+    /// <summary>The record that the state is read from: the main cell's for a linked cell.</summary>
+    public CellData GetCellData() => (CellData.IsLinked ? GetLinkedCell()?.CellData : null) ?? CellData;
+
+    /// <summary>Takes over an authored record and rebuilds tiles, entity and wetness from it.</summary>
+    public void SetData(CellData data)
+    {
+        DestroyAttachedEntity();
+        CellData.CopyFrom(data);
+        Rebuild();
+    }
+
+    public void SetIsWet(bool isWet)
+    {
+        CellData.IsWet = isWet;
+        World.Tilemap?.SetTileWet(WorldCoordinate, isWet);
+    }
+
+    /// <summary>Gives the cell the wetness of the weather; rain counts as watering.</summary>
+    public void ForceUpdateWetness()
+    {
+        ResetWetness();
+        if (IsWet)
+            OnCellWatered();
+    }
+
+    public void SetInside(bool isInside)
+    {
+        IsInside = isInside;
+        if (isInside && IsWet)
+            SetIsWet(false);
+    }
+
+    public void SetObstructed(bool isObstructed)
+    {
+        if (isObstructed != IsObstructed)
+            CellData.State = isObstructed ? FarmingWorldCellState.Obstructed : FarmingWorldCellState.Clear;
+    }
+
+    public override string ToString() =>
+        $"wc {WorldCoordinate}, chnk {Chunk.Coordinate}, ent {m_AttachedEntity?.EntityID}, state {State}";
+
+    /// <summary>Brings the cell to life from the record it was built with.</summary>
+    internal void Restore()
+    {
+        if (CellData.State == FarmingWorldCellState.Tilled)
+            CellData.OnTilled();
+        Rebuild();
+    }
+
+    private void Rebuild()
+    {
+        RefreshRuinTiles();
+        SetTilledTile(IsTilled || IsCrop);
+        if (CellData.AttachedEntityID.Length > 0)
+            SetAttachedEntity(World.FindTemplateOrLog(CellData.AttachedEntityID), CellData.AttachedEntityData);
+        SetIsWet(CellData.IsWet ? CanBeWatered : ForceTileWetness);
+    }
+
+    private void ResetWetness() => SetIsWet(ForceTileWetness);
+
+    private void SetTilledTile(bool isShown) => World.Tilemap?.SetTileTilled(WorldCoordinate, isShown);
+
+    private void RefreshRuinTiles()
+    {
+        World.Tilemap?.SetTileScorched(WorldCoordinate, IsRuined && GraphicState == CellGraphicState.RuinedScorched);
+        World.Tilemap?.SetTileBossSoil(WorldCoordinate, IsRuined && GraphicState == CellGraphicState.RuinedBoss);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tillwick.Farming.World.Dialogues;
+
+/// <summary>One answer button of a dialogue.</summary>
+public sealed class DialogueOption : DataAsset
+{
+    [Authored]
+    private string m_option_msg = "message_option";
+
+    [Authored]
+    private string m_option_id = "id_option";
+
+    [Authored]
+    private DialogueAnswer? answerCallback;
+
+    public string MessageKey => m_option_msg;
+    public string ID => m_option_id;
+    public DialogueAnswer? AnswerCallback => answerCallback;
+}

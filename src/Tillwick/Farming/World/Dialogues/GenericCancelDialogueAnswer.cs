@@ -1,0 +1,7 @@
+namespace Tillwick.Farming.World.Dialogues;
+
+/// <summary>Closes the open dialogue.</summary>
+public sealed class GenericCancelDialogueAnswer : DialogueAnswer
+{
+    public override void ExecuteCallback() => Stage.Find<FarmingCharacterDialogueScreen>()?.Close();
+}

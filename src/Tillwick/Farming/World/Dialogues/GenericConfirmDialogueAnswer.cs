@@ -1,0 +1,7 @@
+namespace Tillwick.Farming.World.Dialogues;
+
+/// <summary>Says yes to the open question.</summary>
+public sealed class GenericConfirmDialogueAnswer : DialogueAnswer
+{
+    public override void ExecuteCallback() => Stage.Find<FarmingCharacterDialoguePromptScreen>()?.OnConfirm();
+}

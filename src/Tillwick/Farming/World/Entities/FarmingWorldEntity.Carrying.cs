@@ -1,0 +1,89 @@
+namespace Tillwick.Farming.World.Entities;
+
+// Being picked up, carried and dropped by the hero.
+public partial class FarmingWorldEntity : IFarmingPickup
+{
+    private const int CarriedSortingOffset = 10;
+
+    private Transform? m_DefaultSortingPivot;
+    private int m_DefaultSortingOffset;
+
+    public event Action? OnPickup;
+
+    public static PickupParameters PickupParameters => FarmingGameplayParameters.GetPickupParameters()!;
+
+    public virtual bool CanBePickedUp => false;
+    public bool IsPickedUp { get; set; }
+    public TillwickCharacterController? HoldingCharacter { get; private set; }
+    public Transform? PickupAttachmentPoint { get; private set; }
+    public SortingGroupYOrder? PositionSortingOrder { get; private set; }
+    public SortingGroup? SpriteSortingGroup => field ??= GetInChildren<SortingGroup>();
+
+    public virtual void Pickup(Transform attachmentPoint)
+    {
+        if (!CanBePickedUp)
+            return;
+
+        PickupAttachmentPoint = attachmentPoint;
+        HoldingCharacter = attachmentPoint.SceneObject.GetInParents<TillwickCharacterController>();
+        IsPickedUp = true;
+        if (HoldingCharacter is not null)
+            PositionSortingOrder?.Pivot = HoldingCharacter.PickupSortingPivot;
+        OnPickup?.Invoke();
+    }
+
+    public virtual void Drop(bool cancel, Vector2 position, Vector2Int direction)
+    {
+        IsPickedUp = false;
+        HoldingCharacter = null;
+        PickupAttachmentPoint = null;
+        if (PositionSortingOrder is { } sorting && m_DefaultSortingPivot is not null)
+            (sorting.Pivot, sorting.Offset) = (m_DefaultSortingPivot, m_DefaultSortingOffset);
+    }
+
+    public virtual void Throw() { }
+
+    public virtual void MarkForPickUp() { }
+
+    /// <summary>Where a cancelled drop lands: behind the hero, a little to either side.</summary>
+    public Vector2 GetCancelDropFinalPosition(Vector2Int direction)
+    {
+        var side = Rng.Range(0, 2) == 0 ? -1f : 1f;
+        var offset = side * PickupParameters.XDropVariation - direction.X * PickupParameters.XDropDistance;
+        return Position2D + new Vector2(offset, 0f);
+    }
+
+    public Curve? GetCancelDropAnimationCurveForDirection(FacingDirection direction)
+    {
+        if (direction == FacingDirection.Back)
+            PositionSortingOrder?.Offset = m_DefaultSortingOffset + PickupParameters.DroppingOrderOffset;
+
+        return direction switch
+        {
+            FacingDirection.Left or FacingDirection.Right => PickupParameters.SideDropAnimationCurve,
+            FacingDirection.Front => PickupParameters.FrontDropAnimationCurve,
+            FacingDirection.Back => PickupParameters.BackDropAnimationCurve,
+            _ => null,
+        };
+    }
+
+    /// <summary>Places the entity on its falling arc, <paramref name="time"/> seconds into a drop.</summary>
+    public void DropWithCurve(float time, Vector2 startDropPosition, float finalPositionX, Curve? curve)
+    {
+        var progress = time / PickupParameters.DropDuration;
+        var x = float.Lerp(startDropPosition.X, finalPositionX, Math.Clamp(progress, 0f, 1f));
+        Position2D = new Vector2(x, startDropPosition.Y + (curve?.Evaluate(progress) ?? 0f));
+        if (progress >= 1f)
+            IsPickedUp = false;
+    }
+
+    private void RememberSorting()
+    {
+        if (PositionSortingOrder is { } sorting)
+            (m_DefaultSortingPivot, m_DefaultSortingOffset) = (sorting.Pivot, sorting.Offset);
+    }
+
+    private void SortAgainstHolder(TillwickCharacterController holder) =>
+        PositionSortingOrder?.Offset =
+            holder.FacingDirection == FacingDirection.Back ? -CarriedSortingOffset : CarriedSortingOffset;
+}

@@ -1,0 +1,102 @@
+namespace Tillwick.Farming.World.Furniture;
+
+/// <summary>A shop counter without a keeper, open by season, hour and weather.</summary>
+public sealed class FarmingWorldShop : FarmingWorldInteractable
+{
+    [Authored, GameDesignParam]
+    private ShopTimeOfDayAvailability m_SpringAvailability = ShopTimeOfDayAvailability.AllDay;
+
+    [Authored, GameDesignParam]
+    private ShopTimeOfDayAvailability m_VolcanicAvailability = ShopTimeOfDayAvailability.AllDay;
+
+    [Authored, GameDesignParam]
+    private ShopTimeOfDayAvailability m_RadioactiveAvailability = ShopTimeOfDayAvailability.AllDay;
+
+    [Authored, GameDesignParam]
+    private ShopTimeOfDayAvailability m_ZerororiAvailability = ShopTimeOfDayAvailability.AllDay;
+
+    [Authored, GameDesignParam]
+    private ShopTimeOfDayAvailability m_UnderwaterAvailability = ShopTimeOfDayAvailability.AllDay;
+
+    [Authored, GameDesignParam]
+    private ShopTimeOfDayAvailability m_TimewarpAvailability = ShopTimeOfDayAvailability.AllDay;
+
+    [Authored, GameDesignParam]
+    private bool m_WeatherCLEAR_Availability;
+
+    [Authored, GameDesignParam]
+    private bool m_WeatherCLOUDY_Availability = true;
+
+    [Authored, GameDesignParam]
+    private bool m_WeatherRAIN_Availability = true;
+
+    [Authored, GameDesignParam]
+    private bool m_WeatherSTORM_Availability;
+
+    [Authored, GameDesignParam]
+    private bool m_WeatherSNOW_Availability;
+
+    [Authored, GameDesignParam]
+    private bool m_WeatherRADIOACTIVE_STORM_Availability;
+
+    [Authored]
+    private Vector2Int interactionStartPosition;
+
+    [Authored]
+    private FarmingShopItemCollection? shopItemCollection;
+
+    [Authored]
+    private Transform? cameraOffset;
+
+    /// <summary>Opens the shop list for a piece of furniture, with its own wares and camera target.</summary>
+    public static FarmingShopListScreen? OpenList(FarmingShopItemCollection? items, Transform? cameraTarget)
+    {
+        if (FarmingShopListScreen.Create("") is not { } screen)
+            return null;
+
+        if (items is not null)
+            screen.GetShop().OverrideItemCollection = items;
+        screen.Get<VendorScreenCameraConfigurator>()?.TargetTransform = cameraTarget;
+        return screen;
+    }
+
+    public bool IsCurrentlyOpen() =>
+        IsAvailableAtCurrentTimeOfDay() && IsAvailableInWeatherCondition(Weather.CurrentWeatherCondition);
+
+    public bool IsAvailableAtCurrentTimeOfDay() =>
+        ((int)GetAvailabilityForSeasonType(Season.CurrentSeasonType) & (1 << (int)TimeOfDay.CurrentStageType)) > 0;
+
+    public ShopTimeOfDayAvailability GetAvailabilityForSeasonType(FarmingSeasonType season) =>
+        season.Choose(
+            m_SpringAvailability,
+            m_VolcanicAvailability,
+            m_RadioactiveAvailability,
+            m_ZerororiAvailability,
+            m_UnderwaterAvailability,
+            m_TimewarpAvailability,
+            otherwise: ShopTimeOfDayAvailability.AllDay
+        );
+
+    public bool IsAvailableInWeatherCondition(WeatherCondition condition) =>
+        condition switch
+        {
+            WeatherCondition.Clear => m_WeatherCLEAR_Availability,
+            WeatherCondition.Cloudy => m_WeatherCLOUDY_Availability,
+            WeatherCondition.Rain => m_WeatherRAIN_Availability,
+            WeatherCondition.Storm => m_WeatherSTORM_Availability,
+            WeatherCondition.Snow => m_WeatherSNOW_Availability,
+            WeatherCondition.RadioactiveStorm => m_WeatherRADIOACTIVE_STORM_Availability,
+            _ => false,
+        };
+
+    public override FarmingWorldCell? GetInteractionStartCell(FarmingWorldCell cell) =>
+        World.GetCell(OwnCoordinate + interactionStartPosition);
+
+    public override void Interact(Component source)
+    {
+        if (IsCurrentlyOpen())
+            OpenList(shopItemCollection, cameraOffset);
+        else
+            FarmingStickyNotePopup.Create("CLOSED", "-THE SHOPKEEPER", "");
+    }
+}

@@ -1,0 +1,145 @@
+namespace Tillwick.Farming.World.Grid;
+
+/// <summary>The ground the game is played on: chunks of cells and the entities that stand on them.</summary>
+[ExecutionOrder(-1000)]
+public sealed partial class FarmingWorld : Singleton<FarmingWorld>
+{
+    private const string HouseRegion = "house_inside";
+
+    [GameDesignParam]
+    public static int TILLED_SOIL_RESET_DAYS_MIN = 3;
+
+    [GameDesignParam]
+    public static int TILLED_SOIL_RESET_DAYS_MAX = 4;
+
+    [GameDesignParam]
+    public static int RUINED_SOIL_RESET_DAYS_MIN = 2;
+
+    [GameDesignParam]
+    public static int RUINED_SOIL_RESET_DAYS_MAX = 3;
+
+    [Authored]
+    private Vector2Int m_ChunkCount = new(3, 3);
+
+    [Authored]
+    private Vector2Int m_ChunkSubdivisions = new(12, 8);
+
+    [Authored]
+    private Vector2 m_CellSize = StandardCellSize;
+
+    [Authored]
+    private WorldEntityPrefabCollection m_WorldEntityPrefabs;
+
+    [Authored]
+    private FarmingWorldSea? m_Sea;
+
+    [Authored]
+    private FarmingWorldTilemap? m_Tilemap;
+
+    [Authored]
+    private SpawnerRegion m_SeedSpawner;
+
+    [Authored]
+    private SpawnerRegion m_WildSeedSpawner;
+
+    [Authored]
+    private SpawnerRegion m_FirstDaySeedSpawner;
+
+    private readonly Dictionary<Vector2Int, FarmingWorldChunk> m_Chunks = [];
+    private FarmingWorldMemento m_Memento;
+
+    static FarmingWorld() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingWorld));
+
+    public WorldEntityPrefabCollection EntityPrefabs => m_WorldEntityPrefabs;
+    public FarmingWorldSea? Sea => m_Sea;
+    public FarmingWorldTilemap? Tilemap => m_Tilemap;
+    public SpawnerRegion SeedSpawner => m_SeedSpawner;
+    public SpawnerRegion WildSeedSpawner => m_WildSeedSpawner;
+    public SpawnerRegion FirstDaySeedSpawner => m_FirstDaySeedSpawner;
+
+    public FarmingCharacterManager FarmingCharacterManager { get; private set; }
+    public BeaconTracker BeaconTracker { get; private set; }
+    public FarmingTimeOfDay TimeOfDay { get; private set; }
+    public FarmingWeather Weather { get; private set; }
+    public FarmingSeasonManager Season { get; private set; }
+    public FarmingWorldRegionManager WorldRegions { get; private set; }
+
+    /// <summary>True once every chunk exists; cells may be linked from then on.</summary>
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>True from the start of loading until the world's first frame.</summary>
+    public bool IsLoadingMemento { get; private set; }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (GetInstance() != this)
+            return;
+
+        FindManagers();
+        m_WorldEntityPrefabs.ProcessInstanceParams();
+        CreateEntityContainers();
+        LoadRecords();
+
+        IsLoadingMemento = true;
+        BuildSavedChunks();
+        ProcessAltSpaces();
+        IsInitialized = true;
+
+        MarkHouseCellsInside();
+        ProcessWorldDefaultCellData(initialize: m_Memento.WasCreated, includeCharacters: true);
+        if (!m_Memento.WasCreated)
+            SpawnDetachedEntities();
+    }
+
+    protected override void OnStart() => IsLoadingMemento = false;
+
+    protected override void OnDestroy()
+    {
+        if (IsInitialized)
+            IsPerformingDailyCellUpdate = false;
+        m_Chunks.Clear();
+        base.OnDestroy();
+    }
+
+    private void FindManagers()
+    {
+        FarmingCharacterManager = SceneObject.Add<FarmingCharacterManager>();
+        BeaconTracker = SceneObject.Add<BeaconTracker>();
+        WorldRegions = RequireChild<FarmingWorldRegionManager>();
+        Weather = RequireChild<FarmingWeather>();
+        Season = RequireChild<FarmingSeasonManager>();
+        TimeOfDay = RequireChild<FarmingTimeOfDay>();
+    }
+
+    private T RequireChild<T>()
+        where T : Component =>
+        GetInChildren<T>()
+        ?? throw new InvalidOperationException($"The world needs a {typeof(T).Name} among its children.");
+
+    private void LoadRecords()
+    {
+        m_Memento = FarmingWorldMemento.LoadFromStorage(this);
+        FarmingCustomDataMemento.LoadFromStorage();
+
+        // A new season record takes its position from the weather record, so the weather goes first.
+        Weather.InitializeMemento();
+        Season.InitializeMemento();
+        TimeOfDay.InitializeMemento();
+    }
+
+    private void BuildSavedChunks()
+    {
+        // Every cell has its record before any is restored, because a linked cell reads its main cell's.
+        foreach (var record in m_Memento.chunks)
+            m_Chunks.Add(record.location, new FarmingWorldChunk(this, record));
+        foreach (var chunk in GetAllChunks())
+            chunk.Restore();
+    }
+
+    private void MarkHouseCellsInside()
+    {
+        foreach (var coordinate in WorldRegions.GetRegionCoords(HouseRegion))
+            GetCell(coordinate)?.SetInside(true);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Tillwick.Farming.World.Records;
+
+/// <summary>The saved state of one cell, and the form in which scenes author it.</summary>
+public sealed class CellData
+{
+    private const float NeverDue = -1f;
+
+    public FarmingWorldCellState State = FarmingWorldCellState.Clear;
+    public CellGraphicState GraphicState;
+    public bool IsWet;
+
+    /// <summary>Seed creatures may plant themselves here.</summary>
+    public bool IsAutoPlantTarget = true;
+
+    /// <summary>Every action is refused.</summary>
+    public bool IsProtected;
+    public bool IsInside;
+    public string AttachedEntityID = "";
+
+    /// <summary>Days until tilled or ruined soil is plain ground again.</summary>
+    public int StateDaysLeft;
+    public bool IsLinked;
+
+    /// <summary>The daily chance that the attached entity goes.</summary>
+    public float DueChance;
+    public Vector2Int LinkedCellCoord;
+    public FarmingWorldEntityData? AttachedEntityData;
+
+    public void OnTilled() =>
+        StartCountdown(FarmingWorld.TILLED_SOIL_RESET_DAYS_MIN, FarmingWorld.TILLED_SOIL_RESET_DAYS_MAX);
+
+    public void ResetRuinedTimer() =>
+        StartCountdown(FarmingWorld.RUINED_SOIL_RESET_DAYS_MIN, FarmingWorld.RUINED_SOIL_RESET_DAYS_MAX);
+
+    /// <summary>Takes over what a scene authors; the entity it names starts with fresh data.</summary>
+    public void CopyFrom(CellData other)
+    {
+        State = other.State;
+        if (State == FarmingWorldCellState.Tilled)
+            OnTilled();
+        IsProtected = other.IsProtected;
+        IsWet = other.IsWet;
+        IsInside = other.IsInside;
+        IsAutoPlantTarget = other.IsAutoPlantTarget;
+        AttachedEntityID = other.AttachedEntityID;
+        AttachedEntityData = null;
+    }
+
+    /// <summary>Resets a state that promises an entity which was not saved.</summary>
+    public void CheckIntegrity()
+    {
+        if (AttachedEntityID.Length > 0)
+            return;
+
+        if (State == FarmingWorldCellState.Crop)
+        {
+            State = FarmingWorldCellState.Tilled;
+        }
+        else if (
+            State
+            is FarmingWorldCellState.Cluttered
+                or FarmingWorldCellState.Collectable
+                or FarmingWorldCellState.Interactable
+        )
+        {
+            EngineLog.Info($"[WORLD DATA] Cell was {State} but the entity was non-persistent.");
+            State = FarmingWorldCellState.Clear;
+        }
+    }
+
+    private void StartCountdown(int minDays, int maxDays)
+    {
+        StateDaysLeft = Rng.Range(minDays, maxDays + 1);
+        DueChance = NeverDue;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tillwick.Farming.World.Tuning;
+
+/// <summary>The stages of a crop's growth.</summary>
+public enum CropState
+{
+    None,
+    Seed,
+    Sprout,
+    Plant,
+}

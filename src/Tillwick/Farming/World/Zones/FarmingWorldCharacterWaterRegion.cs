@@ -1,0 +1,11 @@
+namespace Tillwick.Farming.World.Zones;
+
+/// <summary>Tells the hero's animation when there is water underfoot.</summary>
+public sealed class FarmingWorldCharacterWaterRegion : FarmingWorldComponentDetectionRegion<TillwickCharacterController>
+{
+    protected override void OnComponentEnter(TillwickCharacterController hero) =>
+        hero.AnimationPlayer.IsOverWater = true;
+
+    protected override void OnComponentExit(TillwickCharacterController hero) =>
+        hero.AnimationPlayer.IsOverWater = false;
+}
