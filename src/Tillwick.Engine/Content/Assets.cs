@@ -72,6 +72,10 @@ public static class Assets
             ),
         };
 
+    /// <summary>A scene's objects under one holder, as a template that can be read but never wakes.</summary>
+    public static SceneObject? InspectScene(string name) =>
+        Loader.Catalogue.Find(typeof(Scene), name) is { } scene ? Loader.BuildScene(scene, asTemplate: true) : null;
+
     /// <summary>The roots of a new, still sleeping copy of a scene.</summary>
     internal static SceneObject[] BuildScene(string name)
     {

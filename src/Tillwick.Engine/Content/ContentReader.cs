@@ -66,9 +66,12 @@ public sealed partial class ContentReader(SceneObject? holder = null)
         {
             try
             {
-                if (!members.TryGetValue(key, out var member))
+                if (members.TryGetValue(key, out var member))
+                    member.Set(target, Read(member.Type, value));
+                else if (target is IOpenContent open)
+                    open.Take(new ContentEntry(key, value, location), this);
+                else
                     throw ContentException.Unknown(location, $"member of {type.Name}", key, members.Keys);
-                member.Set(target, Read(member.Type, value));
             }
             catch (Exception failure)
             {

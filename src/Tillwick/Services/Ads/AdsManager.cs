@@ -20,7 +20,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IAdsManager
     public void OfferRewardOnly(
         Action<bool>? rewardCallback,
         string origin,
-        DialogueTextGroup textGroup = default,
+        ConfirmDialogue.TextGroup textGroup = default,
         bool skipDialogue = false
     ) => adsManager?.OfferRewardOnly(rewardCallback, origin, textGroup, skipDialogue);
 

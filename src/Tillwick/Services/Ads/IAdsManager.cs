@@ -7,7 +7,12 @@ public interface IAdsManager
 
     void OfferRewardForAction(Action<bool>? rewardCallback, string origin, int starCost);
 
-    void OfferRewardOnly(Action<bool>? rewardCallback, string origin, DialogueTextGroup textGroup, bool skipDialogue);
+    void OfferRewardOnly(
+        Action<bool>? rewardCallback,
+        string origin,
+        ConfirmDialogue.TextGroup textGroup,
+        bool skipDialogue
+    );
 
     bool HasRewardedAdLoaded();
 

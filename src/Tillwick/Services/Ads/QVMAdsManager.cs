@@ -18,7 +18,7 @@ public sealed class QVMAdsManager : Singleton<QVMAdsManager>, IAdsManager
         "FortyAdsSeen",
         "FiftyAdsSeen",
     ];
-    private static readonly DialogueTextGroup defaultTextGroup = new(
+    private static readonly ConfirmDialogue.TextGroup defaultTextGroup = new(
         "WATCH_AD_TITLE",
         "WATCH_AD_SUBTITLE_UNLOCK",
         "WATCH_AD_GREEN_ACTION",
@@ -82,7 +82,7 @@ public sealed class QVMAdsManager : Singleton<QVMAdsManager>, IAdsManager
     public void OfferRewardOnly(
         Action<bool>? rewardCallback,
         string origin,
-        DialogueTextGroup textGroup,
+        ConfirmDialogue.TextGroup textGroup,
         bool skipDialogue
     )
     {
@@ -90,7 +90,7 @@ public sealed class QVMAdsManager : Singleton<QVMAdsManager>, IAdsManager
         if (skipDialogue || !IsAnyRewardVideoAvailable())
             UserOptToWatchRewardBasedVideo(rewardCallback, origin);
         else
-            ShowWatchAdDialogue(rewardCallback, origin, textGroup.IsSet ? textGroup : defaultTextGroup);
+            ShowWatchAdDialogue(rewardCallback, origin, textGroup.WasSet() ? textGroup : defaultTextGroup);
     }
 
     public void OfferRewardForAction(Action<bool>? rewardCallback, string origin, int starCost)
@@ -161,7 +161,7 @@ public sealed class QVMAdsManager : Singleton<QVMAdsManager>, IAdsManager
         return fallbackProvider;
     }
 
-    private void ShowWatchAdDialogue(Action<bool>? rewardCallback, string origin, DialogueTextGroup texts) =>
+    private void ShowWatchAdDialogue(Action<bool>? rewardCallback, string origin, ConfirmDialogue.TextGroup texts) =>
         UIWidgetManager
             .GetInstance()
             ?.ShowWatchAdPopUp(

@@ -14,7 +14,7 @@ public sealed class ZibboKidsAdsManager : Singleton<ZibboKidsAdsManager>, IAdsMa
     public void OfferRewardOnly(
         Action<bool>? rewardCallback,
         string origin,
-        DialogueTextGroup textGroup,
+        ConfirmDialogue.TextGroup textGroup,
         bool skipDialogue
     ) { }
 

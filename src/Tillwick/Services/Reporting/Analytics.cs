@@ -80,7 +80,7 @@ public sealed class Analytics(IGameServicesInternal gameServices, IGameMetrics g
             gameServices.EventIncrement(ProjectConfig.GAMESRV_EVENTID_GEMS_SOURCE, (int)amount);
     }
 
-    public void LogError(string logString, string? stackTrace, LogKind type) =>
+    public void LogError(string logString, string stackTrace, LogSeverity type) =>
         drivers.ForEach(driver => driver.LogError(logString, stackTrace, type));
 
     public void SetUserEmail(string email) => drivers.ForEach(driver => driver.SetUserEmail(email));

@@ -5,7 +5,7 @@ public interface IAnalyticsDriver
 {
     void EnterScreen(string screenClass, string screenName) { }
 
-    void LogError(string logString, string? stackTrace, LogKind type) { }
+    void LogError(string logString, string stackTrace, LogSeverity type) { }
 
     void SendEvent(
         string category,

@@ -4,5 +4,5 @@ namespace MardoviUtils;
 public static class CameraEx
 {
     public static Ray WorldPointToRay(this Camera camera, Vector3 position) =>
-        camera.ScreenToRay(camera.WorldToScreen(position).XY);
+        camera.ScreenRay(camera.WorldToScreen(position).XY);
 }

@@ -1,0 +1,76 @@
+namespace Tillwick.Toolkit.Sorting;
+
+/// <summary>Draws an object in front of those that stand further up the world.</summary>
+public sealed class SortingGroupYOrder : Component
+{
+    private const float StepsPerUnit = 20f;
+    private const float NoticedMove = 0.1f;
+
+    [Authored]
+    public bool updateRealtime = true;
+
+    [Authored]
+    private Transform? pivot;
+
+    [Authored]
+    private int offset;
+
+    private float previousY;
+    private bool overrideSortingOrder;
+
+    public int Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            RefreshSortingOrder();
+        }
+    }
+
+    public Transform Pivot
+    {
+        get => pivot ?? Transform;
+        set
+        {
+            pivot = value;
+            RefreshSortingOrder();
+        }
+    }
+
+    private SortingGroup sortingGroup => field ??= GetOrAdd<SortingGroup>();
+
+    public static int CalculateOrderFromYPosition(float position, int sortingOffset = 0) =>
+        Scalar.FloorToInt(position * -StepsPerUnit) + sortingOffset;
+
+    public int CalculateOrder() => CalculateOrderFromYPosition(Pivot.Position.Y, offset);
+
+    public void RefreshSortingOrder()
+    {
+        previousY = Transform.Position.Y;
+        if (!overrideSortingOrder)
+            sortingGroup.SortingOrder = CalculateOrder();
+    }
+
+    public void SetOverride(int overrideSortingOrderValue)
+    {
+        overrideSortingOrder = true;
+        sortingGroup.SortingOrder = overrideSortingOrderValue;
+    }
+
+    public void ClearOverride()
+    {
+        overrideSortingOrder = false;
+        RefreshSortingOrder();
+    }
+
+    protected override void OnEnable() => RefreshSortingOrder();
+
+    protected override void OnStart() => RefreshSortingOrder();
+
+    protected override void OnUpdate()
+    {
+        if (updateRealtime && MathF.Abs(Transform.Position.Y - previousY) > NoticedMove)
+            RefreshSortingOrder();
+    }
+}
