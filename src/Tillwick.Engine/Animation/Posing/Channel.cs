@@ -24,9 +24,9 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete)
     /// <summary>What the clip being sampled makes of it.</summary>
     public float Sampled { get; set; }
 
-    public long PoseStamp { get; set; }
+    public int PoseStamp { get; set; }
 
-    public long ClipStamp { get; set; }
+    public int ClipStamp { get; set; }
 
     /// <summary>Starts a new pose. A value that other code has set since the last one is the new rest value.</summary>
     public void Hold()

@@ -7,11 +7,15 @@ internal sealed partial class Pose(SceneObject root)
 {
     private static readonly ConditionalWeakTable<SceneObject, Pose> s_OfObject = [];
 
+    // Sampling calls no other code, so all poses can share this.
+    private static readonly List<Channel> s_OfClip = [];
+
     private readonly Dictionary<AnimationClip, BoundClip> m_Clips = [];
     private readonly List<Channel> m_Held = [];
-    private readonly List<Channel> m_OfClip = [];
-    private long m_PoseStamp;
-    private long m_ClipStamp;
+    private AnimationClip? m_LastClip;
+    private BoundClip m_LastBound;
+    private int m_PoseStamp;
+    private int m_ClipStamp;
     private bool m_IsAdditive;
     private bool m_HasChanges;
     private bool m_IsWriting;
@@ -37,11 +41,14 @@ internal sealed partial class Pose(SceneObject root)
     /// <summary>Adds a clip to the layer being mixed. Only a leading clip sets switches and sprites.</summary>
     public void Mix(AnimationClip clip, double time, float weight, bool leads = true, bool isAdditive = false)
     {
+        if (clip != m_LastClip)
+            (m_LastClip, m_LastBound) = (clip, Bind(clip));
+
         m_ClipStamp++;
         m_IsAdditive = isAdditive;
-        m_OfClip.Clear();
-        Bind(clip).Sample(this, time);
-        foreach (Channel channel in m_OfClip)
+        s_OfClip.Clear();
+        m_LastBound.Sample(this, time);
+        foreach (Channel channel in s_OfClip)
         {
             if (channel.IsDiscrete ? leads : weight >= 1f)
                 channel.Value = channel.Sampled;
@@ -94,6 +101,7 @@ internal sealed partial class Pose(SceneObject root)
     {
         Release();
         m_Clips.Clear();
+        m_LastClip = null;
     }
 
     /// <summary>Readies a channel for the clip being sampled; false when its object is gone.</summary>
@@ -115,7 +123,7 @@ internal sealed partial class Pose(SceneObject root)
 
         channel.ClipStamp = m_ClipStamp;
         channel.Sampled = m_IsAdditive ? channel.Value : channel.Rest;
-        m_OfClip.Add(channel);
+        s_OfClip.Add(channel);
         return true;
     }
 
@@ -146,5 +154,8 @@ internal sealed partial class Pose(SceneObject root)
     private BoundClip Bind(AnimationClip clip) => m_Clips.GetValueOrDefault(clip) ?? BindAnew(clip);
 
     private BoundClip BindAnew(AnimationClip clip) =>
-        m_Clips[clip] = new ClipBinder(this, problem => EngineLog.WarningOnce($"Clip {clip.Name}: {problem}", Root)).Bind(clip);
+        m_Clips[clip] = new ClipBinder(
+            this,
+            problem => EngineLog.WarningOnce($"Clip {clip.Name}: {problem}", Root)
+        ).Bind(clip);
 }
