@@ -6,9 +6,11 @@ namespace Tillwick.Tools.Benchmarks;
 internal sealed class ActorBenchmark : IBenchmark
 {
     private const int Crowd = 1_000;
-    private const int Rounds = 9;
+    private const int Rounds = 5;
     private const int FramesPerRound = 40;
-    private const int WarmUpFrames = 40;
+
+    // A whole lap, in which each trigger meets its neighbours for the first time.
+    private const int WarmUpFrames = 130;
     private const float Spacing = 1.5f;
 
     public string Name => "actors";
