@@ -1,0 +1,4 @@
+global using Tillwick.Farming.Creatures.Characters;
+global using Tillwick.Farming.Creatures.Ghouls;
+global using Tillwick.Farming.Creatures.Hits;
+global using Tillwick.Farming.Creatures.Townsfolk;
