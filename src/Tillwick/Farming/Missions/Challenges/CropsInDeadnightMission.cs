@@ -1,0 +1,16 @@
+namespace Tillwick.Farming.Missions.Challenges;
+
+/// <summary>Harvest in the dead of night.</summary>
+public sealed class CropsInDeadnightMission()
+    : CodedMission<CropsInDeadnightMission.ZerororiCropsInDeadnightTask>(FarmingSeasonType.Zerorori)
+{
+    public sealed class ZerororiCropsInDeadnightTask : MissionTaskBehaviour
+    {
+        protected override void Subscribe() => FarmingWorldCrop.OnCropCollected += OnCropCollected;
+
+        protected override void Unsubscribe() => FarmingWorldCrop.OnCropCollected -= OnCropCollected;
+
+        private void OnCropCollected(FarmingWorldEntity? entity, FarmingCombo? combo) =>
+            Count(TimeOfDay.CurrentStageType == FarmingDayStageType.DeadNight);
+    }
+}

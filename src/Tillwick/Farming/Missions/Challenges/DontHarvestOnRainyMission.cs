@@ -1,0 +1,33 @@
+namespace Tillwick.Farming.Missions.Challenges;
+
+/// <summary>Get through wet days without a harvest.</summary>
+public sealed class DontHarvestOnRainyMission()
+    : CodedMission<DontHarvestOnRainyMission.TimewarpDontHarvestOnRainyTask>(FarmingSeasonType.Timewarp)
+{
+    public sealed class TimewarpDontHarvestOnRainyTask : MissionTaskBehaviour
+    {
+        private bool m_HasHarvested;
+
+        public override void LoadTaskProgression() => m_HasHarvested = false;
+
+        protected override void Subscribe()
+        {
+            FarmingWorldCrop.OnCropCollected += OnCropCollected;
+            FarmingTimeOfDay.OnDayEnded += OnDayEnded;
+        }
+
+        protected override void Unsubscribe()
+        {
+            FarmingWorldCrop.OnCropCollected -= OnCropCollected;
+            FarmingTimeOfDay.OnDayEnded -= OnDayEnded;
+        }
+
+        private void OnCropCollected(FarmingWorldEntity? entity, FarmingCombo? combo) => m_HasHarvested = true;
+
+        private void OnDayEnded()
+        {
+            Count(Weather.IsWetWeather && !m_HasHarvested);
+            m_HasHarvested = false;
+        }
+    }
+}

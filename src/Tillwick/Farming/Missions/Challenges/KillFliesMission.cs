@@ -1,0 +1,15 @@
+namespace Tillwick.Farming.Missions.Challenges;
+
+/// <summary>Beat blue crop eaters.</summary>
+public sealed class KillFliesMission()
+    : CodedMission<KillFliesMission.VolcanicKillFliesTask>(FarmingSeasonType.Volcanic)
+{
+    public sealed class VolcanicKillFliesTask : MissionTaskBehaviour
+    {
+        protected override void Subscribe() => FarmingCropEaterManager.OnCropEaterKilled += OnKilled;
+
+        protected override void Unsubscribe() => FarmingCropEaterManager.OnCropEaterKilled -= OnKilled;
+
+        private void OnKilled(FarmingWorldCropEater cropEater) => Count(cropEater.Name == "ceater_blue");
+    }
+}

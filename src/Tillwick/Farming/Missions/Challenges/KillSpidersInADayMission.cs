@@ -1,0 +1,23 @@
+namespace Tillwick.Farming.Missions.Challenges;
+
+/// <summary>Beat several orange crop eaters in one day.</summary>
+public sealed class KillSpidersInADayMission()
+    : CodedMission<KillSpidersInADayMission.ZerororiKillSpidersInADayTask>(FarmingSeasonType.Zerorori)
+{
+    public sealed class ZerororiKillSpidersInADayTask : MissionTaskBehaviour
+    {
+        protected override void Subscribe()
+        {
+            FarmingCropEaterManager.OnCropEaterKilled += OnKilled;
+            FarmingTimeOfDay.OnDayChanged += StartOver;
+        }
+
+        protected override void Unsubscribe()
+        {
+            FarmingCropEaterManager.OnCropEaterKilled -= OnKilled;
+            FarmingTimeOfDay.OnDayChanged -= StartOver;
+        }
+
+        private void OnKilled(FarmingWorldCropEater cropEater) => Count(cropEater.Name == "ceater_orange");
+    }
+}

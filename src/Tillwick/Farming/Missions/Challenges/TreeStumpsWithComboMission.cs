@@ -1,0 +1,16 @@
+namespace Tillwick.Farming.Missions.Challenges;
+
+/// <summary>Split stumps with combos.</summary>
+public sealed class TreeStumpsWithComboMission()
+    : CodedMission<TreeStumpsWithComboMission.ZerororiTreeStumpsWithComboTask>(FarmingSeasonType.Zerorori)
+{
+    public sealed class ZerororiTreeStumpsWithComboTask : MissionTaskBehaviour
+    {
+        protected override void Subscribe() => FarmingWorldClutter.OnClutterCleared += OnCleared;
+
+        protected override void Unsubscribe() => FarmingWorldClutter.OnClutterCleared -= OnCleared;
+
+        private void OnCleared(FarmingWorldClutter clutter, FarmingCombo? combo) =>
+            Count(clutter.ClutterName.Contains("stump") && combo is not null);
+    }
+}

@@ -1,0 +1,5 @@
+namespace Tillwick.Farming.Missions.Challenges;
+
+/// <summary>Pick up shells away from the farm, under water.</summary>
+public sealed class UnderwaterShellsMission()
+    : CodedMission<ShellsOutsideFarmMission.RadioactiveShellsOutsideFarmTask>(FarmingSeasonType.Underwater);

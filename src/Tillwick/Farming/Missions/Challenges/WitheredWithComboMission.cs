@@ -1,0 +1,16 @@
+namespace Tillwick.Farming.Missions.Challenges;
+
+/// <summary>Harvest withered crops with combos.</summary>
+public sealed class WitheredWithComboMission()
+    : CodedMission<WitheredWithComboMission.TimewarpWitheredWithComboTask>(FarmingSeasonType.Timewarp)
+{
+    public sealed class TimewarpWitheredWithComboTask : MissionTaskBehaviour
+    {
+        protected override void Subscribe() => FarmingWorldCrop.OnCropCollected += OnCropCollected;
+
+        protected override void Unsubscribe() => FarmingWorldCrop.OnCropCollected -= OnCropCollected;
+
+        private void OnCropCollected(FarmingWorldEntity? entity, FarmingCombo? combo) =>
+            Count(entity is FarmingWorldCrop { IsWithered: true } && combo is not null);
+    }
+}

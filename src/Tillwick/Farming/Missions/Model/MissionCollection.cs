@@ -1,0 +1,4 @@
+namespace Tillwick.Farming.Missions.Model;
+
+/// <summary>A provider's missions, in the order they are offered.</summary>
+public sealed class MissionCollection : AssetCollection<DoruzovOzadezaravMissionBase>;

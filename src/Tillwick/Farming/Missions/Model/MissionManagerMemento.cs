@@ -1,0 +1,30 @@
+namespace Tillwick.Farming.Missions.Model;
+
+/// <summary>The slot's record of every mission's progress.</summary>
+public sealed class MissionManagerMemento : FarmingMementoLoader<MissionManagerMemento>
+{
+    public const string SAVE_KEY = "QVM_MISSIONS";
+    public const int SAVE_VERSION = 1;
+
+    public SerializableDictionary<string, MissionData> MissionDataCollection = [];
+
+    public static MissionManagerMemento LoadFromStorage()
+    {
+        LoadFromStorageInternal(SAVE_KEY, SAVE_VERSION, false);
+        EngineLog.Info($"Mission Manager Memento Loaded: {CachedMemento}");
+        return CachedMemento!;
+    }
+
+    public static MissionManagerMemento? GetMemento() => CachedMemento;
+
+    public static MissionData? GetMissionData(string name) =>
+        CachedMemento?.MissionDataCollection.GetValueOrDefault(name);
+
+    public void SetMissionData(string id, MissionData data) => MissionDataCollection[id] = data;
+
+    public override string ToString() =>
+        string.Join(
+            '\n',
+            MissionDataCollection.Select(entry => $"{entry.Key} {entry.Value}").Prepend("[MissionManagerMemento]")
+        );
+}

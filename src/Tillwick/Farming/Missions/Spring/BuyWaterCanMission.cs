@@ -1,0 +1,14 @@
+namespace Tillwick.Farming.Missions.Spring;
+
+/// <summary>Buy a watering can.</summary>
+public sealed class BuyWaterCanMission() : CodedMission<BuyWaterCanMission.BuyWaterCanTask>(FarmingSeasonType.Spring)
+{
+    public sealed class BuyWaterCanTask : MissionTaskBehaviour
+    {
+        protected override void Subscribe() => FarmingGameState.OnItemBought += OnItemBought;
+
+        protected override void Unsubscribe() => FarmingGameState.OnItemBought -= OnItemBought;
+
+        private void OnItemBought(InventoryItem item) => CountWhileActive(item.ItemL10NKey.Contains("WATERCAN"));
+    }
+}

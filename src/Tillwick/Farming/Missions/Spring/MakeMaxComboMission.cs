@@ -1,0 +1,27 @@
+namespace Tillwick.Farming.Missions.Spring;
+
+/// <summary>Make a combo of over a hundred hits, or pick up what one pays, in any season.</summary>
+public sealed class MakeMaxComboMission() : CodedMission<MakeMaxComboMission.MakeLongComboTask>(null)
+{
+    public sealed class MakeLongComboTask : MissionTaskBehaviour
+    {
+        private const int LeastHits = 101;
+
+        protected override void Subscribe()
+        {
+            FarmingComboManager.OnComboEnded += OnComboEnded;
+            DoruzovOzadezaravGameplayDataTracker.OnCurrencyCollectedByType += OnPickup;
+        }
+
+        protected override void Unsubscribe()
+        {
+            FarmingComboManager.OnComboEnded -= OnComboEnded;
+            DoruzovOzadezaravGameplayDataTracker.OnCurrencyCollectedByType -= OnPickup;
+        }
+
+        private void OnComboEnded(FarmingCombo combo) => CountWhileActive(combo.Count >= LeastHits);
+
+        private void OnPickup(FarmingCurrencyCollectableType kind, int amount) =>
+            CountWhileActive(kind == FarmingCurrencyCollectableType.ComboMaxCurrency);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tillwick.Farming.Missions.Spring;
+
+/// <summary>Stay up until the dead of night.</summary>
+public sealed class MeetGhostsMission() : CodedMission<MeetGhostsMission.MeetGhostsTask>(FarmingSeasonType.Spring)
+{
+    public sealed class MeetGhostsTask : MissionTaskBehaviour
+    {
+        protected override void Subscribe() => FarmingTimeOfDay.OnStageBegin += OnStageBegin;
+
+        protected override void Unsubscribe() => FarmingTimeOfDay.OnStageBegin -= OnStageBegin;
+
+        private void OnStageBegin(FarmingDayStage stage) =>
+            CountWhileActive(stage.StageType == FarmingDayStageType.DeadNight);
+    }
+}

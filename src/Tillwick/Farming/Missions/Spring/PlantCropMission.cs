@@ -1,0 +1,14 @@
+namespace Tillwick.Farming.Missions.Spring;
+
+/// <summary>Plant seeds.</summary>
+public sealed class PlantCropMission() : CodedMission<PlantCropMission.PlantCropTask>(FarmingSeasonType.Spring)
+{
+    public sealed class PlantCropTask : MissionTaskBehaviour
+    {
+        protected override void Subscribe() => FarmingSeedCreatureManager.OnSeedCreaturePlanted += OnPlanted;
+
+        protected override void Unsubscribe() => FarmingSeedCreatureManager.OnSeedCreaturePlanted -= OnPlanted;
+
+        private void OnPlanted(FarmingWorldSeedCreature seedCreature, FarmingWorldCell cell) => CountWhileActive();
+    }
+}

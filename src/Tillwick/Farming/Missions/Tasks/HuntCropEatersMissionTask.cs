@@ -1,0 +1,11 @@
+namespace Tillwick.Farming.Missions.Tasks;
+
+/// <summary>Counts crop eaters beaten.</summary>
+public sealed class HuntCropEatersMissionTask : MissionTask
+{
+    protected override void Subscribe() => FarmingCropEaterManager.OnCropEaterKilled += OnKilled;
+
+    protected override void Unsubscribe() => FarmingCropEaterManager.OnCropEaterKilled -= OnKilled;
+
+    private void OnKilled(FarmingWorldCropEater cropEater) => AddPoints(1);
+}

@@ -1,0 +1,78 @@
+namespace Tillwick.Farming.Missions.Tasks;
+
+/// <summary>A task that belongs to one mission class. Unless it asks, it also counts while its mission is not active.</summary>
+public abstract class MissionTaskBehaviour : IMissionTask
+{
+    [Authored]
+    private string name = "task";
+
+    [Authored]
+    private int requiredPoints = 1;
+
+    public string Name => name;
+    public DoruzovOzadezaravMissionBase OwnerMission { get; set; }
+    public bool IsRegistered { get; set; }
+    public bool IsBufferRegistered { get; set; }
+
+    public bool IsActive() => OwnerMission.IsActive;
+
+    public int GetRequiredPoints() => requiredPoints;
+
+    public int GetCurrentPoints() => OwnerMission.GetTaskProgression(name);
+
+    public bool IsCompleted() => GetCurrentPoints() >= requiredPoints;
+
+    public void RegisterCallbacks(DoruzovOzadezaravMissionBase mission)
+    {
+        IsBufferRegistered = true;
+        Subscribe();
+    }
+
+    public void RegisterTask(DoruzovOzadezaravMissionBase mission)
+    {
+        if (!IsBufferRegistered)
+            RegisterCallbacks(mission);
+    }
+
+    public void UnregisterTask(DoruzovOzadezaravMissionBase mission)
+    {
+        IsBufferRegistered = false;
+        Unsubscribe();
+    }
+
+    public virtual void LoadTaskProgression() { }
+
+    public void AddPoints(int points)
+    {
+        if (IsCompleted())
+            return;
+
+        OwnerMission.SetTaskProgression(name, Math.Clamp(GetCurrentPoints() + points, 0, requiredPoints));
+        OwnerMission.OnTaskProgress();
+    }
+
+    public void Reset() => OwnerMission.SetTaskProgression(name, 0);
+
+    public void ForceComplete() => AddPoints(requiredPoints);
+
+    public void Skip() => ForceComplete();
+
+    protected abstract void Subscribe();
+
+    protected abstract void Unsubscribe();
+
+    protected void Count(bool condition = true)
+    {
+        if (condition)
+            AddPoints(1);
+    }
+
+    protected void CountWhileActive(bool condition = true) => Count(condition && IsActive());
+
+    /// <summary>Ends an attempt that had a deadline; one that succeeded stands.</summary>
+    protected void StartOver()
+    {
+        if (!OwnerMission.IsComplete())
+            Reset();
+    }
+}
