@@ -1,0 +1,38 @@
+namespace Tillwick.Farming.Hero.Character;
+
+/// <summary>Something the hero did that missions and tutorials may be waiting for.</summary>
+public enum CharacterActionType
+{
+    None,
+    Water,
+    Plow,
+    Collect,
+    Pickup,
+    Harvest,
+    Sleep,
+    Whistle,
+    Fly,
+    DragFly,
+    PlantSeed,
+    DragBackground,
+    PlowDisable,
+    PlowEnable,
+    Hammer,
+    Axe,
+    Scythe,
+    Shovel,
+    MindStateEnable,
+    MindStateDisable,
+    Umbrella,
+    Swim,
+    Inspect,
+    Walk,
+    Pickaxe,
+    ClearWithHands,
+    PlantSeedWithWhistle,
+    InspectCrop,
+    InspectSeed,
+    ClearWithHoe,
+    DropPickup,
+    Struggle,
+}

@@ -1,0 +1,7 @@
+namespace Tillwick.Farming.Hero.Pointers;
+
+/// <summary>Hears when the pointer has rested on a cell long enough.</summary>
+public interface ICellBeginHoldHandler : ICellEventHandler
+{
+    void OnCellBeginHold(FarmingWorldCell cell);
+}

@@ -1,0 +1,7 @@
+namespace Tillwick.Farming.Hero.Pointers;
+
+/// <summary>A listener for pointer events on cells, which is asked about each event before it gets it.</summary>
+public interface ICellEventHandler
+{
+    bool ValidateCellTouchEvent(FarmingWorldCell cell, CellEventType cellEventType);
+}

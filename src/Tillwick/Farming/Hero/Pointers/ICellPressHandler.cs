@@ -1,0 +1,7 @@
+namespace Tillwick.Farming.Hero.Pointers;
+
+/// <summary>Hears when the pointer goes down on a cell.</summary>
+public interface ICellPressHandler : ICellEventHandler
+{
+    void OnCellPressed(FarmingWorldCell cell);
+}

@@ -1,0 +1,7 @@
+namespace Tillwick.Farming.Hero.Pointers;
+
+/// <summary>Hears when the pointer lets go of the cell it pressed.</summary>
+public interface ICellReleaseHandler : ICellEventHandler
+{
+    void OnCellReleased(FarmingWorldCell cell);
+}
