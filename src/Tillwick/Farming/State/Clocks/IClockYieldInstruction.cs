@@ -1,0 +1,9 @@
+namespace Tillwick.Farming.State.Clocks;
+
+/// <summary>What a clock routine waits for between its steps.</summary>
+public interface IClockYieldInstruction
+{
+    bool KeepWaiting { get; }
+
+    void Update(float deltaTime);
+}

@@ -1,0 +1,43 @@
+namespace Tillwick.Farming.State.Flows;
+
+/// <summary>Goes back towards the title after a long time without input, as a demonstration machine should.</summary>
+public sealed class FarmingInactiveTimerManager : FarmingSingleton<FarmingInactiveTimerManager>
+{
+    private const string FarmScene = "DoruzovOzadezarav";
+
+    [Authored]
+    private bool useInactiveTimer = true;
+
+    [Authored]
+    public float InactiveTime { get; private set; } = 120f;
+    public float InactiveTimer { get; private set; }
+
+    protected override void OnStart()
+    {
+        SceneObject.KeepAcrossScenes();
+        Devices.EventReceived += OnInput;
+    }
+
+    protected override void OnUpdate()
+    {
+        InactiveTimer += Time.UnscaledDelta;
+        if (!useInactiveTimer || InactiveTimer <= InactiveTime)
+            return;
+
+        InactiveTimer = 0f;
+        if (Stage.Open.Name == FarmScene)
+            FarmingSceneTransitionUtility.StartTransitionToMainMenuScene(this, null, Transform);
+        else if (
+            StartSceneUIManager.GetInstance() is { CurrentScreen.ScreenType: MenuScreenType.FILE_SELECT_SCREEN } menus
+        )
+            menus.GoBack();
+    }
+
+    protected override void OnDestroy()
+    {
+        Devices.EventReceived -= OnInput;
+        base.OnDestroy();
+    }
+
+    private void OnInput(InputEvent input) => InactiveTimer = 0f;
+}

@@ -1,0 +1,138 @@
+namespace Tillwick.Farming.State.Flows;
+
+/// <summary>Takes the hero through the night: the question at the bed, the bill and Dudid's shop, and the morning.</summary>
+public sealed class SleepFlow : FarmingSingleton<SleepFlow>
+{
+    private const string HouseCamera = "QVM_HOUSE";
+
+    [Authored]
+    private DialogueData m_SleepConfirmationDialogue;
+
+    [Authored]
+    private DialogueData m_SleepDisabledDialogue;
+
+    [Authored]
+    private DialogueData m_SleepDisabledBossfightDialogue;
+
+    public static FarmingWorldBed? CurrentBed { get; private set; }
+    public static bool IsInUse { get; private set; }
+    public static bool BlockedByBossfight { get; set; }
+
+    /// <summary>The hero fainted and was carried to bed.</summary>
+    public bool FromPassout { get; private set; }
+
+    private static TillwickCharacterController Hero => TillwickCharacterController.Instance;
+
+    public static void BeginSleepFlow(TillwickCharacterController controller, FarmingWorldBed bed)
+    {
+        CurrentBed = bed;
+        IsInUse = true;
+        GetInstance()?.FromPassout = controller.StateMachine.CurrentState is TillwickPassOutState;
+        controller.ChangeToSleepState(bed);
+        SetHouseCameraOverrideActive(true);
+    }
+
+    /// <summary>Called once the hero lies in bed.</summary>
+    public static void HandleSleepDialog()
+    {
+        if (GetInstance() is not { } flow)
+            return;
+
+        if (BlockedByBossfight)
+            FarmingDialoguePrompt.Create(flow.m_SleepDisabledBossfightDialogue, Cancel);
+        else if (!GameState.GetGameplayFlagValue(GameplayFlags.EnableSleeping))
+            FarmingDialoguePrompt.Create(flow.m_SleepDisabledDialogue, Cancel);
+        else if (flow.FromPassout || FarmingKidsModeManager.KidsModeEnabled)
+            Confirm();
+        else
+            FarmingCharacterDialoguePromptScreen.Create(flow.m_SleepConfirmationDialogue, Confirm, Cancel);
+    }
+
+    public static void OpenDudidShop()
+    {
+        FarmingDudidShopScreen.Create();
+        FarmingMusicStateManager.SetGameplayState("dudid_shop");
+    }
+
+    public static void SetHouseCameraOverrideActive(bool value)
+    {
+        CameraOverride.GetCameraOverrideByID(HouseCamera)?.SetOverrideActive(value);
+        if (!value)
+            GameplayCameraControls.MatchOutputCamera();
+    }
+
+    public static void EndSleepFlow()
+    {
+        SetHouseCameraOverrideActive(false);
+        Hero.IsSleeping = false;
+        CurrentBed = null;
+        IsInUse = false;
+    }
+
+    protected override void OnStart()
+    {
+        FarmingDudidShopScreen.OnDudidShopScreenClosed += OnNightShopClosed;
+        CutsceneManager.OnCutsceneStopped += OnCutsceneStopped;
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingDudidShopScreen.OnDudidShopScreenClosed -= OnNightShopClosed;
+        CutsceneManager.OnCutsceneStopped -= OnCutsceneStopped;
+        CurrentBed = null;
+        IsInUse = BlockedByBossfight = false;
+        base.OnDestroy();
+    }
+
+    private static void Confirm()
+    {
+        DudidShop.InitShopItems();
+        DudidShop.InitItemCards();
+        Hero.IsSleeping = true;
+        GameStateMemento.AddElapsedPlayTime(TimeOfDay.GetElapsedTime());
+        TimeOfDay.EndCurrentDay();
+
+        // During the tutorial, its missions play the night.
+        if (TutorialManager.IsTutorialComplete)
+            CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_SLEEP_FLOW);
+        Hero.NotifyCharacterAction(CharacterActionType.Sleep);
+    }
+
+    private static void Cancel()
+    {
+        Hero.ChangeToWakeUpState();
+        EndSleepFlow();
+    }
+
+    private static void OnNightShopClosed()
+    {
+        DudidShop.ClearShopItems();
+        DudidShop.ClearItemCards();
+        FarmingMusicStateManager.UpdateGameStateWithCurrentContext();
+        FarmingMusicStateManager.SetTimeState("day");
+        if (CutsceneManager.IsPlayingCutscene && SleepFlowCutscene.Instance is { IsSleepFlowEnding: false })
+            QueueMorning();
+    }
+
+    private static void QueueMorning()
+    {
+        if (CutsceneManager.CurrentCutsceneID == FarmingCutsceneID.QVM_TUTO_DUDIDSTORE)
+        {
+            CutsceneManager.PlayNext(FarmingCutsceneID.QVM_TODO_LIST);
+            EngineLog.Info("SLEEP FLOW: Enqueued TODO List Cutscene");
+            return;
+        }
+
+        var isBossNext = FarmingBossFightManager.BossFightDaysLeft == 1;
+        CutsceneManager.PlayNext(
+            isBossNext ? FarmingCutsceneID.QVM_SLEEP_FLOW_END_BOSSFIGHT : FarmingCutsceneID.QVM_SLEEP_FLOW_END
+        );
+        EngineLog.Info("SLEEP FLOW: Enqueued Sleep Flow End Cutscene");
+    }
+
+    private static void OnCutsceneStopped(FarmingCutsceneID id)
+    {
+        if (SleepFlowCutscene.Instance is { IsSleepFlowEnding: true })
+            EndSleepFlow();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tillwick.Farming.State.Player;
+
+/// <summary>A cutscene plays.</summary>
+public sealed class GameplayCutsceneState : GameplayState;

@@ -1,0 +1,103 @@
+namespace Tillwick.Farming.State.Saves;
+
+/// <summary>Decides when the slot is written: each morning, when the night shop opens, and when the story asks.</summary>
+[ExecutionOrder(200)]
+public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
+{
+    private Routine? m_SaveRoutine;
+    private bool m_IsRoutineForced;
+
+    public event Action? OnGameSaved;
+
+    public static FarmingSaveUtilsMemento Memento => FarmingSaveUtilsMemento.GetMemento();
+
+    public bool IsAutoSavePending { get; private set; }
+
+    /// <summary>A save in the middle of these would catch the farm half changed.</summary>
+    private static bool IsFarmInFlux =>
+        CutsceneManager.IsPlayingCutscene
+        || CutsceneManager.IsLoadingCutscene
+        || FarmingWorld.IsPerformingDailyCellUpdate;
+
+    public override string GetLogPrefix() => "[FarmingSaveManager]";
+
+    /// <summary>Writes the slot now. Until the tutorial is complete, only a forced save writes anything.</summary>
+    public void Save(bool force)
+    {
+        if (force)
+            ForceSave();
+        else if (TutorialManager.IsTutorialComplete)
+            WriteSlot("Filtered Mementos Saved.");
+        else
+            Log("Saving Skipped because the tutorial is not yet complete.");
+        IsAutoSavePending = false;
+    }
+
+    public void ForceSave() => WriteSlot("Force Save executed");
+
+    /// <summary>Saves as soon as no cutscene plays. Requests that meet become one, forced if any of them is.</summary>
+    public void SaveAfterCutsceneRoutine(bool force)
+    {
+        m_IsRoutineForced |= force;
+        IsAutoSavePending = true;
+        if (m_SaveRoutine is not { IsRunning: true })
+            m_SaveRoutine = StartRoutine(SaveWhenSettled());
+    }
+
+    protected override void OnStart()
+    {
+        FarmingTimeOfDay.OnDayBegin += OnDayBegin;
+        FarmingDudidShopScreen.OnDudidShopScreenOpened += OnNightShopOpened;
+        FarmingDudidShopScreen.OnDudidShopScreenClosed += OnNightShopClosed;
+
+        // A game that was closed in the night shop goes on with the next morning.
+        if (FarmingSaveUtilsMemento.LoadFromStorage().sleepFlowState)
+            TimeOfDay.AdvanceDay();
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingTimeOfDay.OnDayBegin -= OnDayBegin;
+        FarmingDudidShopScreen.OnDudidShopScreenOpened -= OnNightShopOpened;
+        FarmingDudidShopScreen.OnDudidShopScreenClosed -= OnNightShopClosed;
+        base.OnDestroy();
+        FarmingMementoLoaderUtilities.ForgetLoadedRecords();
+    }
+
+    private void WriteSlot(string report)
+    {
+        Services.GetInstance().GetPersistentStorage().SaveAll(FarmingSaveSlotTracker.GetCurrentSaveSlotPrefix());
+        OnGameSaved.RaiseSafely();
+        Log(report);
+    }
+
+    private IEnumerator<Wait> SaveWhenSettled()
+    {
+        Log("Starting Save After CutScene Routine");
+        yield return Wait.NextFrame;
+        if (!IsAutoSavePending && !m_IsRoutineForced)
+            yield break;
+
+        while (IsFarmInFlux)
+            yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+
+        var force = m_IsRoutineForced;
+        m_IsRoutineForced = false;
+        Save(force);
+    }
+
+    private void OnDayBegin()
+    {
+        Memento.sleepFlowState = false;
+        SaveAfterCutsceneRoutine(force: false);
+    }
+
+    private void OnNightShopOpened()
+    {
+        Memento.sleepFlowState = true;
+        Save(force: false);
+    }
+
+    private void OnNightShopClosed() => Memento.sleepFlowState = false;
+}

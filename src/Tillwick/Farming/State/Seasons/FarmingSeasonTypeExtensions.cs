@@ -1,0 +1,27 @@
+namespace Tillwick.Farming.State.Seasons;
+
+/// <summary>Reads the tuning that comes as one field for each season.</summary>
+public static class FarmingSeasonTypeExtensions
+{
+    /// <summary>The value for this season, out of six given in the order of the year.</summary>
+    public static T Choose<T>(
+        this FarmingSeasonType season,
+        T spring,
+        T volcanic,
+        T radioactive,
+        T zerorori,
+        T underwater,
+        T timewarp,
+        T otherwise
+    ) =>
+        season switch
+        {
+            FarmingSeasonType.Spring => spring,
+            FarmingSeasonType.Volcanic => volcanic,
+            FarmingSeasonType.RadioactiveFall => radioactive,
+            FarmingSeasonType.Zerorori => zerorori,
+            FarmingSeasonType.Underwater => underwater,
+            FarmingSeasonType.Timewarp => timewarp,
+            _ => otherwise,
+        };
+}
