@@ -1,0 +1,143 @@
+namespace Tillwick.Farming.Crops.Growing;
+
+/// <summary>Lists the planted crops, and takes them all through each new day and season.</summary>
+public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
+{
+    private const string BiteMarksName = "art_Chewed";
+    private const float MuteSeconds = 1f;
+
+    [GameDesignParam]
+    public static int CROP_WEB_HITPOINTS = 2;
+
+    [GameDesignParam]
+    public static int MIN_WEB_SILK_SPAWN = 1;
+
+    [GameDesignParam]
+    public static int MAX_WEB_SILK_SPAWN = 3;
+
+    private readonly List<FarmingWorldCrop> m_Crops = new(50);
+
+    [Authored]
+    private ObjectTemplate m_BiteIndicator;
+
+    private Routine? m_Mute;
+
+    static FarmingCropManager() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingCropManager));
+
+    public static event Action? OnWitheredCropCleared;
+    public static event Action? OnWateredByPlant;
+
+    /// <summary>While false, crops grow only overnight.</summary>
+    public static bool AllowCropUpdate { get; set; } = true;
+    public static bool BypassCropSFX { get; private set; }
+
+    public IReadOnlyList<FarmingWorldCrop> Crops => m_Crops;
+
+    public static void RaiseWitheredCropCleared() => OnWitheredCropCleared?.Invoke();
+
+    public static void RaiseWateredByPlant() => OnWateredByPlant?.Invoke();
+
+    /// <summary>Keeps growing crops quiet for a moment.</summary>
+    public static void BypassSFX()
+    {
+        if (GetInstance() is { } manager)
+            manager.RestartRoutine(ref manager.m_Mute, Mute());
+    }
+
+    public static void OnDayChanged()
+    {
+        if (GetInstance() is { } manager)
+            VisitSafely([.. manager.m_Crops], static crop => crop.OnDayChanged(ignoreWitherTime: false));
+    }
+
+    public void RegisterCrop(FarmingWorldCrop crop)
+    {
+        if (!m_Crops.Contains(crop))
+            m_Crops.Add(crop);
+        AddBiteMarks(crop);
+    }
+
+    public void UnregisterCrop(FarmingWorldCrop crop) => m_Crops.Remove(crop);
+
+    public int Count() => m_Crops.Count;
+
+    public int Count(Func<FarmingWorldCrop, bool> predicate) => m_Crops.Count(predicate);
+
+    public FarmingWorldCrop? GetCropByIndex(int index) => index >= 0 && index < m_Crops.Count ? m_Crops[index] : null;
+
+    /// <summary>The action may remove crops.</summary>
+    public void ForEachCrop(Action<FarmingWorldCrop>? action)
+    {
+        if (action is not null)
+            VisitSafely([.. m_Crops], action);
+    }
+
+    public void FindCropsInRange(
+        Vector2 position,
+        float radius,
+        List<FarmingWorldCrop> cropsInRange,
+        Func<FarmingWorldCrop, bool>? filter = null
+    )
+    {
+        cropsInRange.Clear();
+        foreach (var crop in m_Crops)
+        {
+            if (Vector2.Distance(crop.Position2D, position) <= radius && filter?.Invoke(crop) != false)
+                cropsInRange.Add(crop);
+        }
+    }
+
+    public FarmingWorldCrop? FindClosest(Vector2 position, Func<FarmingWorldCrop, bool>? filter = null) =>
+        FarmingWorldEntity.FindClosest(position, filter is null ? m_Crops : m_Crops.Where(filter));
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        AllowCropUpdate = true;
+    }
+
+    protected override void OnStart() => FarmingSeasonManager.OnSeasonChanged += OnSeasonChanged;
+
+    protected override void OnDestroy()
+    {
+        FarmingSeasonManager.OnSeasonChanged -= OnSeasonChanged;
+        BypassCropSFX = false;
+        base.OnDestroy();
+    }
+
+    private static IEnumerator<Wait> Mute()
+    {
+        BypassCropSFX = true;
+        yield return Wait.Seconds(MuteSeconds);
+        BypassCropSFX = false;
+    }
+
+    /// <summary>Big crops and dying trees take others off the list on the way, and one failure must not stop the rest.</summary>
+    private static void VisitSafely(FarmingWorldCrop[] crops, Action<FarmingWorldCrop> visit)
+    {
+        foreach (var crop in crops)
+        {
+            try
+            {
+                if (crop.IsRegistered)
+                    visit(crop);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, crop);
+            }
+        }
+    }
+
+    private void OnSeasonChanged(FarmingSeason season) =>
+        VisitSafely([.. Enumerable.Reverse(m_Crops)], crop => crop.OnSeasonChanged(season));
+
+    private void AddBiteMarks(FarmingWorldCrop crop)
+    {
+        if (crop.Transform.FindDescendant("Offset") is not { } offset || offset.Find(BiteMarksName) is not null)
+            return;
+
+        m_BiteIndicator.Spawn(offset).Name = BiteMarksName;
+        crop.Animator?.Rebind();
+    }
+}

@@ -1,0 +1,253 @@
+namespace Tillwick.Farming.Crops.Growing;
+
+/// <summary>A planted crop: it grows, bears, is harvested, falls ill and withers on its cell.</summary>
+public partial class FarmingWorldCrop
+    : FarmingWorldEntity,
+        IFarmingCollectable,
+        IFarmingNudgeable,
+        IFarmingToolDamageHandler
+{
+    private const float CrowdedSeconds = 2f;
+    private static readonly Vector2 Surroundings = new(2.2f, 2.2f);
+
+    [Authored]
+    private FarmingCropData? m_CropData;
+
+    /// <summary>Enabled only while there is something to harvest.</summary>
+    [Authored]
+    private Collider2D? m_Collider;
+
+    [Authored]
+    private Transform? m_CropEaterAttachmentPoint;
+
+    [Authored]
+    private Transform? m_DropCurrencyPoint;
+
+    [Authored]
+    private Transform? m_damageIndicatorPosition;
+
+    /// <summary>Where a pointer hits the crop, relative to its position.</summary>
+    [Authored]
+    private Rect m_TouchRect;
+
+    private int m_GrowthTimerID;
+    private int m_WitherTimerID;
+    private int m_StateID;
+    private int m_CollectEnabledID;
+    private int m_CollectedID;
+    private int m_StockID;
+    private int m_CustomDataID;
+    private int m_AilmentID;
+
+    public static event Action<FarmingWorldCrop>? OnRecoverSeed;
+
+    /// <summary>Raised on every write, also of the same value: big crops form on it.</summary>
+    public event Action<int>? OnStockChanged;
+
+    public FarmingCropData CropData =>
+        m_CropData ?? throw new InvalidOperationException($"'{EntityID}' has no crop data.");
+    public CropType Type => CropData.CropType;
+    public CropState InitialState => CropData.InitialCropState;
+    public bool IsComboReactive => CropData.IsComboReactive;
+    public bool IsSafeCollect => CropData.IsSafeCollect;
+    public bool IsSpecialCrop => CropData.IsSpecialCrop;
+    public bool IsCollectableCrop => CropData.IsCollectableCrop;
+
+    public bool IsWet => Cell is { IsWet: true };
+    public bool IsGrowthBlocked => Cell is { IsGrowthBlocked: true };
+    public bool ByPassGrowthBlocked => Cell is { ByPassGrowthBlocked: true };
+    public bool CanBeNudged => Type == CropType.Tree && IsCollectEnabled;
+    public override bool UseOverrideMarkerPivot => IsCollectEnabled;
+
+    /// <summary>The way the hero faced when the seed was put down.</summary>
+    public Vector2Int PlantDirection { get; set; }
+    public FarmingWorldCropEater? AttachedCropEater { get; set; }
+    public Transform CropEaterAttachmentPoint => m_CropEaterAttachmentPoint.OrNull ?? Transform;
+
+    /// <summary>The time to the next step of growth, or to the next fruit.</summary>
+    public FarmingWorldTimer GrowthTimer { get; private set; }
+
+    /// <summary>The dry days that the crop can still stand.</summary>
+    public FarmingWorldTimer WitherTimer { get; private set; }
+
+    public CropState State
+    {
+        get => (CropState)Data.GetIntProperty(m_StateID);
+        private set => Data.SetIntProperty(m_StateID, (int)value);
+    }
+
+    public CropAilment Ailment
+    {
+        get => (CropAilment)Data.GetIntProperty(m_AilmentID);
+        private set => Data.SetIntProperty(m_AilmentID, (int)value);
+    }
+
+    public bool IsCollectEnabled
+    {
+        get => Data.GetBoolProperty(m_CollectEnabledID);
+        protected set => Data.SetBoolProperty(m_CollectEnabledID, value);
+    }
+
+    /// <summary>A vegetable has been pulled for good.</summary>
+    public bool IsCollected
+    {
+        get => Data.GetBoolProperty(m_CollectedID);
+        private set => Data.SetBoolProperty(m_CollectedID, value);
+    }
+
+    /// <summary>The ripe units. A write can merge the crop into a big one, and so unregister it.</summary>
+    public int CurrentStock
+    {
+        get => Data.GetIntProperty(m_StockID);
+        protected set
+        {
+            Data.SetIntProperty(m_StockID, value);
+            OnStockChanged?.Invoke(value);
+        }
+    }
+
+    private bool IsVegetable => Type == CropType.Vegetable;
+    private bool BearsFruit => Type is CropType.Fruit or CropType.Tree;
+
+    public static void RaiseRecoverSeed(FarmingWorldCrop crop) => OnRecoverSeed?.Invoke(crop);
+
+    public T? GetCustomCropData<T>()
+        where T : CustomEntityData => Data.GetCustomProperty<CustomEntityData>(m_CustomDataID) as T;
+
+    public void SetCustomCropData(CustomEntityData? data) => Data.SetCustomProperty(m_CustomDataID, data);
+
+    public override bool IsValid()
+    {
+        if (m_CropData is null)
+            EngineLog.Error($"Crop Data reference is not set for '{Name}'.");
+        return m_CropData is not null;
+    }
+
+    public override FarmingWorldEntityData CreateData()
+    {
+        var data = base.CreateData();
+        BindTimers();
+        SetNextState(InitialState);
+        ForceChangeState();
+        return data;
+    }
+
+    public override void SetData(FarmingWorldEntityData data)
+    {
+        base.SetData(data);
+        BindTimers();
+
+        // A crop that was saved before its first update has no state yet, and starts like a fresh one.
+        SetNextState(State == CropState.None ? InitialState : State);
+        m_ForceChangeState = State == CropState.None;
+    }
+
+    /// <summary>Gives a crop of the authored farm its head start.</summary>
+    public void OverrideData(OverrideCropData growth)
+    {
+        if (!growth.overrideCropData)
+            return;
+
+        if (growth.overrideState)
+        {
+            IsInitializedStateOverride = true;
+            SetNextState(growth.cropState);
+
+            // The cell is still busy placing this crop, so no big crop may form yet.
+            Data.SetIntProperty(m_StockID, growth.cropCollectable ? 1 : 0);
+            IsCollectEnabled = growth.cropCollectable;
+        }
+        if (growth.overrideTime)
+            RestartGrowthTimer(growth.growthDays, growth.growthSeconds);
+    }
+
+    public virtual void Nudge(FarmingCombo? combo, Vector2Int direction) { }
+
+    /// <summary>Lets the crop's seed creature climb out of the ground again.</summary>
+    public void RecoverSeed()
+    {
+        if (World.SpawnDetachedEntity(CropData.SeedCreaturePrefab, null, Position) is FarmingWorldSeedCreature seed)
+            seed.SetRecover();
+    }
+
+    public override void Unregister()
+    {
+        FarmingCropManager.GetInstance()?.UnregisterCrop(this);
+        base.Unregister();
+    }
+
+    public override void Destroy(float delay)
+    {
+        AttachedCropEater.OrNull?.ReleaseTarget();
+        m_WaterPrompt?.Stop();
+        base.Destroy(delay);
+    }
+
+    protected override void RegisterCustomProperties()
+    {
+        m_GrowthTimerID = Data.RegisterProperty<FarmingWorldTimer>();
+        m_WitherTimerID = Data.RegisterProperty<FarmingWorldTimer>();
+        m_StateID = Data.RegisterProperty<int>();
+        m_CollectEnabledID = Data.RegisterProperty<bool>();
+        m_CollectedID = Data.RegisterProperty<bool>();
+        m_StockID = Data.RegisterProperty<int>();
+        m_CustomDataID = Data.RegisterProperty<CustomEntityData>();
+        m_AilmentID = Data.RegisterProperty<int>();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        m_FXEmitter = Get<CropFXEmitter>();
+        m_ComboOverride = Get<IComboTriggerSettingsOverride>();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (ContentStreamer is null)
+            TakeArt(m_StreamableArt ?? GetInChildren<CropStreamableArt>());
+
+        FarmingFeverMode.OnFeverModeBegin += HideWaterPrompt;
+        FarmingFeverMode.OnFeverModeEnd += EndFeverLook;
+        if (IsCrowded())
+            StartRoutine(LeaveCrowdedCell());
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingFeverMode.OnFeverModeBegin -= HideWaterPrompt;
+        FarmingFeverMode.OnFeverModeEnd -= EndFeverLook;
+        FarmingComboManager.OnComboEnded -= OnComboEnded;
+        base.OnDestroy();
+    }
+
+    private void BindTimers()
+    {
+        GrowthTimer = Data.GetTimerProperty(m_GrowthTimerID)!;
+        WitherTimer = Data.GetTimerProperty(m_WitherTimerID)!;
+    }
+
+    private bool IsCrowded()
+    {
+        if (Cell is null || CropData.NoPlantCloseTo.Length == 0)
+            return false;
+
+        var isCrowded = false;
+        World.ForEachCellInRect(
+            Rect.Around(Cell.WorldPosition, Surroundings),
+            cell => isCrowded |= cell != Cell && CropData.NoPlantCloseTo.Contains(cell.AttachedCrop?.Name)
+        );
+        return isCrowded;
+    }
+
+    private IEnumerator<Wait> LeaveCrowdedCell()
+    {
+        yield return Wait.RealSeconds(CrowdedSeconds);
+        if (!IsRegistered)
+            yield break;
+
+        RecoverSeed();
+        Destroy();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tillwick.Farming.Crops.Special;
+
+/// <summary>What a merging crop saves.</summary>
+public sealed class MergeCropData : CustomEntityData
+{
+    public int Level;
+}

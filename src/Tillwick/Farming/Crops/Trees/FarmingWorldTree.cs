@@ -1,0 +1,129 @@
+namespace Tillwick.Farming.Crops.Trees;
+
+/// <summary>A crop that stays: its fruit is shaken down, and once it is bare it can be felled.</summary>
+public sealed partial class FarmingWorldTree : FarmingWorldCrop
+{
+    /// <summary>About how far the ground is from the camera, for finding what the mouse is over.</summary>
+    private const float PointerDepth = 21f;
+
+    [Authored]
+    private FarmingWorldEntity m_WitherReplaceEntity;
+
+    [Authored]
+    private MaskedTintEffect? m_MaskedTintEffect;
+
+    /// <summary>Half the width, and the height, of the area that the crown hides.</summary>
+    [Authored]
+    private Vector2 areaTransparency = new(2f, 3f);
+
+    [Authored]
+    private float alphaSpeed = 1f;
+
+    [Authored]
+    private float minAlpha = 0.5f;
+
+    [Authored]
+    private float alphaOffsetY = 0.25f;
+
+    /// <summary>The leaves that each shake sets loose.</summary>
+    [Authored]
+    private int particlesCount = 5;
+
+    public float Alpha { get; private set; } = 1f;
+    public TreeStreamableArt? StreamableArt => Art as TreeStreamableArt;
+
+    public override void SetWithered()
+    {
+        base.SetWithered();
+        Cell?.PerformFullPlace(m_WitherReplaceEntity);
+    }
+
+    public override void OnCharacterStepOn()
+    {
+        PlayCollideAnimation();
+        ShedLeaves();
+    }
+
+    public override void PlayShakeAnimation()
+    {
+        base.PlayShakeAnimation();
+        ShedLeaves();
+    }
+
+    public override void PlayBounceAnimation()
+    {
+        base.PlayBounceAnimation();
+        ShedLeaves();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_FruitGrowOrder.AddRange(Enumerable.Range(0, CropData.MaxStock));
+        Rng.Shuffle(m_FruitGrowOrder);
+        UpdateFruitSlots(CurrentStock);
+        RegenerateHitpoints();
+
+        OnStockChanged += UpdateFruitSlots;
+        FarmingTimeOfDay.OnDayBegin += RegenerateHitpoints;
+        FarmingSeasonManager.OnSeasonChanged += DrownUnderwater;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        Heal();
+        if (State == CropState.Plant)
+            UpdateTransparency();
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingTimeOfDay.OnDayBegin -= RegenerateHitpoints;
+        FarmingSeasonManager.OnSeasonChanged -= DrownUnderwater;
+        base.OnDestroy();
+    }
+
+    protected override void OnStreamedArtInstantiated()
+    {
+        base.OnStreamedArtInstantiated();
+        if (StreamableArt is { } art)
+            m_MaskedTintEffect?.Renderers = art.TintableRenderers;
+        ShowHangingFruit();
+    }
+
+    private void ShedLeaves() => StreamableArt?.ParticleSystem?.Emit(particlesCount);
+
+    private void DrownUnderwater(FarmingSeason season)
+    {
+        if (season.SeasonType == FarmingSeasonType.Underwater)
+            Cell?.PerformFullPlace(m_StumpPrefab);
+    }
+
+    private void UpdateTransparency()
+    {
+        var alpha = Scalar.MoveTowards(Alpha, HidesHero() || HidesPointer() ? minAlpha : 1f, alphaSpeed * Time.Delta);
+        if (alpha == Alpha || StreamableArt is not { } art)
+            return;
+
+        Alpha = alpha;
+        foreach (var renderer in art.TintableRenderers)
+            renderer.Color = renderer.Color.WithAlpha(alpha);
+        foreach (var renderer in art.FruitCosmetics)
+            renderer.Color = renderer.Color.WithAlpha(alpha);
+    }
+
+    private bool HidesHero() =>
+        TillwickCharacterController.Instance is { } hero && Hides(hero.Transform.Position2D, alphaOffsetY);
+
+    private bool HidesPointer() =>
+        FarmingInputManager.IsMouseMode
+        && Camera.Main is { } camera
+        && Hides(camera.ScreenToWorld(Devices.Mouse.Position.WithZ(PointerDepth)).XY, 0f);
+
+    private bool Hides(Vector2 point, float fromHeight)
+    {
+        var offset = point - Position2D;
+        return offset.Y > fromHeight && offset.Y < areaTransparency.Y && MathF.Abs(offset.X) < areaTransparency.X;
+    }
+}

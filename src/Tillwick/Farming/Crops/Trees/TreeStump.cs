@@ -1,0 +1,11 @@
+namespace Tillwick.Farming.Crops.Trees;
+
+/// <summary>Makes a felled tree's stump drop its wood when it is cleared.</summary>
+public sealed class TreeStump : FarmingBehaviour, IDamageableRewardListener
+{
+    [Authored]
+    private DropData m_DropData;
+
+    public void OnDamageableReward(FarmingWorldDamageable damageable) =>
+        FarmingCurrencySpawner.GetInstance()?.BurstSpawnCurrencyCollectable(Transform.Position, m_DropData.GetDrops(0));
+}
