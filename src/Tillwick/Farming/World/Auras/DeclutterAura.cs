@@ -54,7 +54,7 @@ public sealed class DeclutterAura : AreaOfEffect
             clutter.Transform.Angles = new Vector3(0f, 0f, awayFromHero);
             animator?.SetTrigger("FlyAway");
         }
-        while (IsStanding(clutter) && animator.IsAlive && !animator.IsInState("Done"))
+        while (IsStanding(clutter) && animator.IsAlive && !animator.CurrentState().Is("Done"))
             yield return Wait.Seconds(PollSeconds);
 
         if (IsStanding(clutter))

@@ -40,7 +40,7 @@ public sealed class FarmingPortal : FarmingBehaviour
     }
 
     /// <summary>Whether a hero who was put down in the portal has come to rest.</summary>
-    public static bool CheckValidDropState(Toolkit.State? nextState) => nextState is TillwickIdleState;
+    public static bool CheckValidDropState(Toolkit.Core.State? nextState) => nextState is TillwickIdleState;
 
     /// <summary>Whether the hero in the portal came in under their own steam.</summary>
     public bool CheckValidLocomotionState() =>
@@ -120,7 +120,7 @@ public sealed class FarmingPortal : FarmingBehaviour
         m_Hero = null;
     }
 
-    private void OnHeroStateChanged(Toolkit.State? previous, Toolkit.State? next)
+    private void OnHeroStateChanged(Toolkit.Core.State? previous, Toolkit.Core.State? next)
     {
         if (CheckValidDropState(next))
             TeleportCharacter();

@@ -119,6 +119,8 @@ public sealed partial class FarmingWorld : Singleton<FarmingWorld>
 
     private void LoadRecords()
     {
+        // Whatever was read since the last farm closed may belong to another slot.
+        FarmingMementoLoaderUtilities.ForgetLoadedRecords();
         m_Memento = FarmingWorldMemento.LoadFromStorage(this);
         FarmingCustomDataMemento.LoadFromStorage();
 

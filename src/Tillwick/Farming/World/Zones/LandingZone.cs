@@ -98,7 +98,7 @@ public sealed class LandingZone : FarmingBehaviour
         if (way.Length() < MinCastDistance)
             return target;
 
-        return Physics2D.CircleCast(from, radius, way.Normalized, way.Length(), out var hit, layer, hitTriggers: false)
+        return Physics2D.CastCircle(from, radius, way.Normalized, way.Length(), layer, hitTriggers: false) is { } hit
             ? hit.Point
             : from;
     }

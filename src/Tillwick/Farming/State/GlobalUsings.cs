@@ -1,0 +1,11 @@
+global using Tillwick.Farming.State.Clocks;
+global using Tillwick.Farming.State.Collections;
+global using Tillwick.Farming.State.Days;
+global using Tillwick.Farming.State.Editions;
+global using Tillwick.Farming.State.Flows;
+global using Tillwick.Farming.State.Playback;
+global using Tillwick.Farming.State.Player;
+global using Tillwick.Farming.State.Saves;
+global using Tillwick.Farming.State.Seasons;
+global using Tillwick.Farming.State.Skies;
+global using Tillwick.Farming.State.Support;

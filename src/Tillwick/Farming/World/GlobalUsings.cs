@@ -1,0 +1,15 @@
+global using Tillwick.Farming.World.Auras;
+global using Tillwick.Farming.World.Buildings;
+global using Tillwick.Farming.World.Cells;
+global using Tillwick.Farming.World.Damage;
+global using Tillwick.Farming.World.Dialogues;
+global using Tillwick.Farming.World.Entities;
+global using Tillwick.Farming.World.Foundations;
+global using Tillwick.Farming.World.Furniture;
+global using Tillwick.Farming.World.Grid;
+global using Tillwick.Farming.World.Items;
+global using Tillwick.Farming.World.Paths;
+global using Tillwick.Farming.World.Records;
+global using Tillwick.Farming.World.Spawnables;
+global using Tillwick.Farming.World.Tuning;
+global using Tillwick.Farming.World.Zones;
