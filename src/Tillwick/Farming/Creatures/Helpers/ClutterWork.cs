@@ -1,0 +1,36 @@
+namespace Tillwick.Farming.Creatures.Helpers;
+
+/// <summary>What the helpers that clear clutter have in common.</summary>
+internal static class ClutterWork
+{
+    public static FarmingWorldClutter? FindClosest(Vector2 near, Func<FarmingWorldClutter, bool> filter) =>
+        FarmingClutterSpawner.FindClosest(near, filter) is { } clutter
+        && FarmingWorldCell.CheckCellIntegrity(clutter.Cell)
+            ? clutter
+            : null;
+
+    /// <summary>The entry of a comma list for the level of an item; the nearest entry beyond its ends, 0 if it is empty.</summary>
+    public static float DamageAtLevel(string damages, string itemName)
+    {
+        var perLevel = damages.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var level = FarmingInventoryItemUtility.GetCurrentLevel(itemName);
+        return
+            perLevel.Length > 0
+            && float.TryParse(perLevel[Math.Clamp(level - 1, 0, perLevel.Length - 1)], out var damage)
+            ? damage
+            : 0f;
+    }
+
+    public static void Strike(FarmingHelperBase helper, FarmingWorldClutter clutter, float damage)
+    {
+        var tool = clutter.DamageTypeVulnerability;
+        if (tool == FarmingDamageSourceType.HAMMER)
+            helper.FXEmitter?.SpawnEffect(helper.FXEmitter.m_PlowEffect, clutter.Position);
+
+        helper.Face(clutter.Position2D);
+        clutter.OnDamage(
+            new DamageData(damage, helper, helper.FacingDirection.ToVector2Int(), clutter.Position2D, tool),
+            null
+        );
+    }
+}

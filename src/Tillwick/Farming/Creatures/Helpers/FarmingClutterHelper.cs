@@ -1,0 +1,56 @@
+namespace Tillwick.Farming.Creatures.Helpers;
+
+/// <summary>Base of the helpers that clear one kind of clutter.</summary>
+public abstract class FarmingClutterHelper : FarmingHelperBase
+{
+    private Func<FarmingWorldClutter, bool>? m_MainFilter;
+    private Func<FarmingWorldClutter, bool>? m_AlternativeFilter;
+
+    public override bool EnableRetreatBehaviour =>
+        Weather.IsStormy
+        || TimeOfDay.CurrentStageType == TimeOfDayStageType.DeadNight
+        || CheckActionCap()
+        || IsBossAbout;
+
+    public override float StopDistance => EnableRetreatBehaviour ? base.StopDistance : ActionDistance;
+
+    protected FarmingWorldClutter? TargetClutter
+    {
+        get => field.OrNull;
+        private set;
+    }
+
+    protected abstract FarmingDamageSourceType Tool { get; }
+
+    protected abstract float ActionDistance { get; }
+
+    public abstract float GetDamageForCurrentLevel();
+
+    protected override void ForgetTarget() => TargetClutter = null;
+
+    protected override void AcquireTarget() =>
+        TargetClutter = ClutterWork.FindClosest(Position2D, m_MainFilter ??= IsFairGame);
+
+    protected override void AcquireTargetAlternative() =>
+        TargetClutter = ClutterWork.FindClosest(Position2D, m_AlternativeFilter ??= CanClear);
+
+    protected override bool ValidateTarget() => TargetClutter is { IsDestroyed: false };
+
+    protected override Vector2 GetTargetPosition() => TargetClutter?.Position2D ?? Position2D;
+
+    protected override bool CellFilter(FarmingWorldCell cell) => cell.IsClear;
+
+    protected override void LookAtTarget() => Face(GetTargetPosition());
+
+    protected override void DoAction()
+    {
+        if (TargetClutter is { } clutter)
+            ClutterWork.Strike(this, clutter, GetDamageForCurrentLevel());
+        base.DoAction();
+    }
+
+    private bool CanClear(FarmingWorldClutter clutter) =>
+        clutter.DamageTypeVulnerability == Tool && IsOnOwnedLand(clutter);
+
+    private bool IsFairGame(FarmingWorldClutter clutter) => IsAwayFromHero(clutter) && CanClear(clutter);
+}
