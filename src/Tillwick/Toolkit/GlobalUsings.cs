@@ -1,5 +1,14 @@
+global using Tillwick.Toolkit.Animating;
+global using Tillwick.Toolkit.Buttons;
 global using Tillwick.Toolkit.Core;
+global using Tillwick.Toolkit.Dialogs;
 global using Tillwick.Toolkit.Events;
+global using Tillwick.Toolkit.Fitting;
+global using Tillwick.Toolkit.Lifetimes;
+global using Tillwick.Toolkit.Motion;
+global using Tillwick.Toolkit.Pointers;
+global using Tillwick.Toolkit.Scrolling;
 global using Tillwick.Toolkit.Sfx;
 global using Tillwick.Toolkit.Sorting;
+global using Tillwick.Toolkit.Streaming;
 global using Tillwick.Toolkit.Wording;

@@ -1,0 +1,11 @@
+namespace Tillwick.App.Config;
+
+/// <summary>One language's fonts; every set lists the same faces in the same order.</summary>
+public sealed class FontsLanguage : Component
+{
+    [Authored]
+    public string langName;
+
+    [Authored]
+    public Font[] fonts = [];
+}

@@ -1,0 +1,13 @@
+namespace Tillwick.App.Config;
+
+/// <summary>The festive looks of the kid side.</summary>
+public enum SeasonCategory
+{
+    Standard,
+    Halloween,
+    Christmas,
+    Sports,
+    Dinos,
+    WorldCup,
+    Space,
+}

@@ -1,0 +1,118 @@
+namespace Tillwick.App.Navigation;
+
+public sealed partial class ScenesManager
+{
+    private const float CoverSeconds = 1f;
+
+    /// <summary>A transition's template, its weight among the others, and its sound.</summary>
+    public sealed class LoadingTransition
+    {
+        public ObjectTemplate template;
+        public float chance = 1f;
+        public SoundId sfxEvent;
+    }
+
+    [Authored]
+    private Canvas transitionCanvas;
+
+    [Authored]
+    private LoadingTransition[] changeSceneAnimationIn;
+
+    [Authored]
+    private LoadingTransition[] changeSceneAnimationOut;
+
+    private Canvas? transitionCanvasInstance;
+    private bool skippingTransition;
+    private bool displayInternetErrorOnLoad;
+
+    public static bool internetWorks { get; private set; }
+
+    public static bool checkingInternet { get; private set; }
+
+    public static LoadingTransition GetLoadingTransition(LoadingTransition[] transitions)
+    {
+        float draw = Rng.Range(0f, transitions.Sum(transition => transition.chance));
+        return Array.Find(transitions, transition => (draw -= transition.chance) <= 0f) ?? transitions[0];
+    }
+
+    /// <summary>The probe gives up by itself after five seconds.</summary>
+    public static void CheckInternet()
+    {
+        checkingInternet = true;
+        Services.GetInstance().CheckInternetConnection(OnInternetStatus);
+    }
+
+    public void CallAfterLoadingScene() => StartRoutine(AfterLoadingScene(null));
+
+    public void DestroyTransitionCanvas() => transitionCanvasInstance.OrNull?.SceneObject.Destroy();
+
+    private static void OnInternetStatus(bool itWorks)
+    {
+        Log.i("/// OnInternet Status: {0}", itWorks);
+        (internetWorks, checkingInternet) = (itWorks, false);
+    }
+
+    private IEnumerator<Wait> ShowLoadingAndLoad(Scenes scene)
+    {
+        skippingTransition = false;
+        if (scene == Scenes.VIDEO_PLAYER)
+            CheckInternet();
+        yield return Wait.For(ShowLoading());
+        yield return Wait.While(() => checkingInternet);
+
+        if (scene == Scenes.VIDEO_PLAYER && !internetWorks)
+            (scene, displayInternetErrorOnLoad) = (Scenes.HOME, true);
+        (lastScene, currentScene) = (currentScene, scene);
+        EventDispatcher.InLoadingScene(scene);
+        StartRoutine(AfterLoadingScene(Stage.LoadInBackground(NameOf(scene))));
+        Log.t("ScenesManager->LoadScene: {0} done at {1}", NameOf(scene), TimeKeeper.LocalNow.Ticks);
+        isLoading = false;
+    }
+
+    private IEnumerator<Wait> GoToODRLoadingScreen(Scenes scene, string resourceTag, ODRController packs)
+    {
+        (lastScene, currentScene) = (currentScene, scene);
+        if (!skippingTransition)
+            yield return Wait.For(ShowLoading());
+        EventDispatcher.InLoadingScene(scene);
+
+        SceneLoad? fallback = null;
+        yield return Wait.For(packs.LoadSceneFromODR(resourceTag, NameOf(scene), GoHome));
+        yield return Wait.For(AfterLoadingScene(fallback));
+
+        void GoHome(string reason)
+        {
+            Log.e("ODR OPERATION HAS FAILED. (reason: {0})", reason);
+            currentScene = Scenes.HOME;
+            fallback = Stage.LoadInBackground(NameOf(Scenes.HOME));
+        }
+    }
+
+    private IEnumerator<Wait> ShowLoading()
+    {
+        var cover = PlayTransition(changeSceneAnimationIn);
+        yield return Wait.RealSeconds(CoverSeconds);
+        OnTransitionClosed.RaiseSafely();
+        yield return Stage.LoadInBackground(NameOf(Scenes.LOADING));
+        cover.OrNull?.Destroy();
+    }
+
+    private IEnumerator<Wait> AfterLoadingScene(SceneLoad? sceneToLoadOperation)
+    {
+        yield return sceneToLoadOperation;
+        isLoading = false;
+        EventDispatcher.EndLoadingScene(currentScene);
+        if (displayInternetErrorOnLoad)
+            UIWidgetManager.GetInstance()?.ShowInfoDialog("NO_INTERNET_WARNING", secondaryText: "NO_INTERNET_ERROR");
+        displayInternetErrorOnLoad = false;
+        if (!skippingTransition)
+            PlayTransition(changeSceneAnimationOut);
+    }
+
+    private SceneObject? PlayTransition(LoadingTransition[] transitions)
+    {
+        var transition = GetLoadingTransition(transitions);
+        SFXUtility.TriggerSfx(SceneObject, transition.sfxEvent);
+        return transitionCanvasInstance.IsAlive ? transition.template.Spawn(transitionCanvasInstance.Transform) : null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tillwick.Toolkit.Buttons;
+
+/// <summary>Opens a web page in the browser.</summary>
+public sealed class OpenUrlButton : Component
+{
+    [Authored]
+    private string url;
+
+    public void OpenUrl() => HttpCall.OpenInBrowser(url);
+}

@@ -1,0 +1,122 @@
+namespace Tillwick.Toolkit.Dialogs;
+
+/// <summary>Opens the shared dialogs and pop-ups on the right layer; each closes and destroys itself.</summary>
+public sealed class UIWidgetManager : Singleton<UIWidgetManager>
+{
+    [Authored]
+    private UIRect newsLayer;
+
+    [Authored]
+    private UIRect popUpLayer;
+
+    [Authored]
+    private UIRect descriptionsUpLayer;
+
+    [Authored]
+    private UIRect underFocusLayer;
+
+    [Authored]
+    private ConfirmDialogue confirmPopUp;
+
+    [Authored]
+    private ConfirmDialogue watchAdPopUp;
+
+    [Authored]
+    private InformationDialogue infoDialogPopUp;
+
+    [Authored]
+    private InformationDialogue noInternetDialoguePrefab;
+
+    [Authored]
+    private InformationDialogue somethingWentWrongDialoguePrefab;
+
+    [Authored]
+    private ObjectTemplate cantProcessRequestDialogPopUp;
+
+    [Authored]
+    private DadSidePrompt[] dadPromptPrefabs;
+
+    /// <summary>Whatever lies on the news and pop-up layers, closing or not.</summary>
+    public int PopupCount => newsLayer.ChildCount + popUpLayer.ChildCount;
+
+    public bool IsShowingAnyPopups => PopupCount > 0;
+
+    public UIRect GetNewsLayer() => newsLayer;
+
+    public UIRect GetPopUpLayer() => popUpLayer;
+
+    public UIRect GetDescriptionsLayer() => descriptionsUpLayer;
+
+    public UIRect GetUnderFocusLayer() => underFocusLayer;
+
+    public void ShowConfirmDialogue(
+        Action<bool>? callback,
+        ConfirmDialogue.TextGroup group,
+        bool closeImmediately = false,
+        bool canChangeScene = false
+    ) => confirmPopUp.Spawn(popUpLayer).SetUp(callback, group, closeImmediately, canChangeScene);
+
+    /// <summary>The messages are shown as they are; the buttons' texts are keys.</summary>
+    public void ShowConfirmDialogue(
+        Action<bool>? callback,
+        string msg,
+        string? secondaryMsg = null,
+        string ok_tag = ConfirmDialogue.OkKey,
+        string cancel_tag = ConfirmDialogue.CancelKey
+    ) => confirmPopUp.Spawn(popUpLayer).SetUp(callback, msg, secondaryMsg, ok_tag.Localized(), cancel_tag.Localized());
+
+    public void ShowWatchAdPopUp(Action<bool>? callback, ConfirmDialogue.TextGroup textGroup) =>
+        watchAdPopUp.Spawn(popUpLayer).SetUp(callback, textGroup);
+
+    public SceneObject ShowInfoDialog(
+        string msg,
+        Action<bool>? callback = null,
+        string? okMessage = "INFODIALOGUE_OK_BTN",
+        Transform? parent = null,
+        string secondaryText = "",
+        DialogResult onClose = DialogResult.None
+    ) => infoDialogPopUp.Spawn(parent ?? popUpLayer).SetUp(msg, callback, okMessage, secondaryText, onClose);
+
+    public SceneObject ShowNoInternetDialogue(string msg, Action<bool>? callback = null, string? okMessage = null) =>
+        noInternetDialoguePrefab.Spawn(popUpLayer).SetUp(msg, callback, okMessage);
+
+    public SceneObject ShowSomethingWentWrongDialogue(
+        string msg,
+        Action<bool>? callback = null,
+        string? okMessage = null
+    ) => somethingWentWrongDialoguePrefab.Spawn(popUpLayer).SetUp(msg, callback, okMessage);
+
+    public SceneObject ShowCantProcessRequestDialog() => CreateCustomScreen(cantProcessRequestDialogPopUp);
+
+    public SceneObject CreateCustomScreen(SceneObject template, Transform? layer = null) =>
+        template.Spawn(layer ?? popUpLayer);
+
+    /// <summary>The template of the parental gate that the remote configuration chooses.</summary>
+    public DadSidePrompt GetDadsidePrompt()
+    {
+        int mode = Services.GetInstance().remoteConfigData?.parental_gate_mode ?? 0;
+        return dadPromptPrefabs[(mode % dadPromptPrefabs.Length + dadPromptPrefabs.Length) % dadPromptPrefabs.Length];
+    }
+
+    public DadSidePrompt ShowDadPrompt(Action successAction, bool closeImmediately = false)
+    {
+        var gate = OpenGate(closeImmediately);
+        gate.CorrectAnswer = successAction;
+        return gate;
+    }
+
+    /// <summary>The callback hears the outcome when the gate is destroyed.</summary>
+    public DadSidePrompt ShowDadPrompt(Action<bool> callback, bool closeImmediately = false)
+    {
+        var gate = OpenGate(closeImmediately);
+        gate.ChallengeCallback = callback;
+        return gate;
+    }
+
+    private DadSidePrompt OpenGate(bool closeImmediately)
+    {
+        var gate = GetDadsidePrompt().Spawn(popUpLayer);
+        gate.CloseImmediately = closeImmediately;
+        return gate;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tillwick.Toolkit.Lifetimes;
+
+/// <summary>Deactivates its object a while after each time it is enabled.</summary>
+public class DeactivateAfterSeconds : Component
+{
+    [Authored]
+    public float seconds;
+
+    private Routine? deactivation;
+
+    protected override void OnEnable() =>
+        RestartRoutine(ref deactivation, GeneralTools.WaitAndDo(seconds, () => SceneObject.SetActive(false)));
+}
