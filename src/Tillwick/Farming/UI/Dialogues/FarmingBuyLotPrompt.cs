@@ -1,0 +1,40 @@
+namespace Tillwick.Farming.UI.Dialogues;
+
+/// <summary>Offers a plot of land at its price.</summary>
+public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
+{
+    [Authored]
+    private Label? m_Price;
+
+    [Authored]
+    private DialogueData m_Offer;
+
+    private FarmingLot? m_Lot;
+    private bool m_IsDone;
+
+    public static FarmingBuyLotPrompt? Create(FarmingLot? lot)
+    {
+        var screen = UIManagerBase.CreateScreen<FarmingBuyLotPrompt>();
+        screen?.m_DialogueScreenController.Setup(screen.m_Offer);
+        screen?.SetLot(lot);
+        return screen;
+    }
+
+    public void SetLot(FarmingLot? lot)
+    {
+        if (!lot.IsAlive)
+            return;
+
+        m_Lot = lot;
+        m_Price?.Text += $" ${lot.GetBuyPrice()}";
+    }
+
+    public void OnBuy()
+    {
+        if (m_IsDone)
+            return;
+
+        m_IsDone = m_Lot is not null && FarmingLotManager.GetInstance()!.TryBuyLot(m_Lot);
+        CloseAnswered();
+    }
+}

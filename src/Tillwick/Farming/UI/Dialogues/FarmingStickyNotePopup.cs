@@ -1,0 +1,65 @@
+namespace Tillwick.Farming.UI.Dialogues;
+
+/// <summary>A short written note that any confirm or cancel takes down.</summary>
+public sealed class FarmingStickyNotePopup
+    : FarmingScreenBase,
+        ISubmitHandler,
+        ICancelHandler,
+        IPointerDownHandler,
+        IRestoreSelectionHandler
+{
+    [Authored]
+    private Label? m_MessageTitle;
+
+    [Authored]
+    private Label? m_MessageBody;
+
+    [Authored]
+    private Label? m_MessageSignature;
+
+    public static FarmingStickyNotePopup? Create(
+        string? message = null,
+        string? signature = null,
+        string? title = null
+    ) => CreateWithName(null, message, signature, title);
+
+    public static FarmingStickyNotePopup? CreateWithName(
+        string? templateName,
+        string? message = null,
+        string? signature = null,
+        string? title = null
+    )
+    {
+        var note = UIManagerBase.CreateScreen<FarmingStickyNotePopup>(templateName);
+        note?.SetMessage(message, signature, title);
+        return note;
+    }
+
+    /// <summary>Takes finished texts; an empty one leaves the template's.</summary>
+    public void SetMessage(string? message, string? signature, string? title)
+    {
+        Write(m_MessageBody, message);
+        Write(m_MessageSignature, signature);
+        Write(m_MessageTitle, title);
+    }
+
+    public void RestoreSelection() => EventSystem.Current?.Select(SceneObject);
+
+    public void OnPointerDown(PointerEvent e) => RestoreSelection();
+
+    public void OnSubmit(UIEvent e) => Dismiss();
+
+    public void OnCancel(UIEvent e) => Dismiss();
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Get<CanvasGroup>()?.Alpha = 1f;
+    }
+
+    private static void Write(Label? label, string? text)
+    {
+        if (!string.IsNullOrEmpty(text))
+            label?.Text = text;
+    }
+}

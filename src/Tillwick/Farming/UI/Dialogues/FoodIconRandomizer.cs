@@ -1,0 +1,11 @@
+namespace Tillwick.Farming.UI.Dialogues;
+
+/// <summary>Shows another food of the season each time it is enabled.</summary>
+public sealed class FoodIconRandomizer : FarmingBehaviour
+{
+    [Authored]
+    private SpriteRenderer m_SpriteRenderer;
+
+    protected override void OnEnable() =>
+        GameState.OrNull?.GetRandomFilteredFoodItem()?.DefaultIcon?.SetSprite(m_SpriteRenderer);
+}

@@ -1,0 +1,7 @@
+namespace Tillwick.Farming.UI.Helpers;
+
+/// <summary>Has its canvas drawn by the overlay camera.</summary>
+public sealed class FarmingOverlayCanvas : Component
+{
+    protected override void OnWake() => Require<Canvas>().Camera = FarmingOverlayCamera.GetInstance()?.Camera;
+}

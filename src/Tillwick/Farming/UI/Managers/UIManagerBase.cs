@@ -1,0 +1,213 @@
+namespace Tillwick.Farming.UI.Managers;
+
+/// <summary>The scene's one UI manager: opens screens on their layers and moves the navigation focus between the layers.</summary>
+public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
+{
+    [Authored]
+    private Canvas m_Canvas;
+
+    [Authored]
+    private ObjectTemplate[] m_ScreenPrefabs = [];
+
+    [Authored]
+    protected FarmingCloseButton? m_CloseButton;
+
+    [Authored]
+    protected SceneObject? m_BackButton;
+
+    [Authored]
+    protected SceneObject? m_UIPauseButton;
+
+    [Authored]
+    protected SceneObject? m_MissionsGOButton;
+
+    private readonly Dictionary<Type, ObjectTemplate> cachedScreenPrefabs = [];
+    private FarmingScreenLayer? focusedLayer;
+    private FarmingScreenLayer[] screenLayers = [];
+
+    public static event Action? OnPopupsChanged;
+    public static event Action<FarmingScreenBase>? OnScreenOpened;
+    public static event Action<FarmingScreenBase>? OnScreenClosed;
+
+    /// <summary>The type of every screen opened since the program started, in order.</summary>
+    public static List<Type> ScreenHistory { get; } = [];
+
+    public static bool HasAnyScreen => AnyLayer(static layer => layer.ChildCount > 0);
+    public static bool IsBlockingCharacterInput => AnyLayer(static layer => layer.IsBlockingCharacterInput);
+
+    public Canvas Canvas => m_Canvas;
+    public IReadOnlyList<ObjectTemplate> ScreenPrefabs => m_ScreenPrefabs;
+
+    private static UIManagerBase Current =>
+        GetInstance() ?? throw new InvalidOperationException("The scene has no UI manager.");
+
+    public static Type? GetPreviousScreen() => ScreenHistory.Count >= 2 ? ScreenHistory[^2] : null;
+
+    public static FarmingScreenBase? ShowScreen(Type screenType, string? name = null)
+    {
+        var manager = Current;
+        var template = string.IsNullOrEmpty(name)
+            ? manager.FindScreenPrefab(screenType)
+            : manager.FindScreenPrefab(screenType, name);
+        return manager.Open(template, screenType);
+    }
+
+    public static FarmingScreenBase? ShowTutoPopupScreen(FarmingTutorialPopupManager.TutoPopupType type)
+    {
+        var template = Array.Find(
+            Current.m_ScreenPrefabs,
+            prefab => prefab.Get<FarmingUITutorialPopup>()?.TutoPopupType == type
+        );
+        return Current.Open(template, typeof(FarmingUITutorialPopup));
+    }
+
+    public static FarmingScreenBase? CreateScreen(Type screenType) => Safely(() => ShowScreen(screenType));
+
+    public static T? CreateScreen<T>(string? name = null)
+        where T : FarmingScreenBase => Safely(() => (T?)ShowScreen(typeof(T), name));
+
+    public static FarmingScreenBase? CreateTutoPopupScreen(FarmingTutorialPopupManager.TutoPopupType type) =>
+        Safely(() => ShowTutoPopupScreen(type));
+
+    public static void NotifyScreenClosed(FarmingScreenBase screen)
+    {
+        OnScreenClosed?.Invoke(screen);
+        if (!Stage.IsUnloading)
+            GetInstance()?.HandleScreenNavigationFocus();
+        OnPopupsChanged?.Invoke();
+    }
+
+    public FarmingScreenLayer? GetLayer(FarmingScreenLayerType type)
+    {
+        foreach (var layer in screenLayers)
+        {
+            if (layer.IsAlive && layer.LayerType == type)
+                return layer;
+        }
+        return null;
+    }
+
+    public FarmingScreenLayer? GetHighestPriorityNonEmptyLayer()
+    {
+        FarmingScreenLayer? best = null;
+        foreach (var layer in screenLayers)
+        {
+            if (
+                layer.IsAlive
+                && layer.GetActiveChildCount() > 0
+                && (best is null || layer.FocusPriority > best.FocusPriority)
+            )
+                best = layer;
+        }
+        return best;
+    }
+
+    public void HandleScreenNavigationFocus()
+    {
+        var layer = GetHighestPriorityNonEmptyLayer();
+        if (layer == focusedLayer)
+            return;
+
+        focusedLayer?.OnLoseNavigationFocus();
+        focusedLayer = layer;
+        layer?.OnGainNavigationFocus();
+    }
+
+    public void SetCloseButtonAction(Action action) => m_CloseButton.OrNull?.SetClickAction(action);
+
+    public void RemoveCloseButtonAction() => m_CloseButton.OrNull?.RemoveClickAction();
+
+    public virtual void CloseScreen(FarmingScreenBase? screen)
+    {
+        if (!screen.IsAlive)
+            return;
+
+        screen.Close();
+        OnScreenClosed?.Invoke(screen);
+        screen.SceneObject.Destroy();
+    }
+
+    /// <summary>Runs an opener so that its failure is logged and answers no screen.</summary>
+    protected static T? Safely<T>(Func<T?> open)
+        where T : class
+    {
+        try
+        {
+            return open();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+            return null;
+        }
+    }
+
+    // Other managers may open a screen before this one's first frame.
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (this.IsAlive)
+            screenLayers = GetAllInChildren<FarmingScreenLayer>();
+    }
+
+    protected override void OnStart() => m_Canvas.Mode = CanvasMode.Camera;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ClearResources();
+    }
+
+    protected virtual void ClearResources()
+    {
+        screenLayers = [];
+        cachedScreenPrefabs.Clear();
+        OnPopupsChanged = null;
+        OnScreenOpened = null;
+        OnScreenClosed = null;
+    }
+
+    private static bool AnyLayer(Predicate<FarmingScreenLayer> test)
+    {
+        foreach (var layer in GetInstance()?.screenLayers ?? [])
+        {
+            if (layer.IsAlive && test(layer))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Carries(ObjectTemplate template, Type type) => template.Components.Any(type.IsInstanceOfType);
+
+    private ObjectTemplate? FindScreenPrefab(Type type)
+    {
+        if (cachedScreenPrefabs.TryGetValue(type, out var cached))
+            return cached;
+
+        var template = Array.Find(m_ScreenPrefabs, prefab => Carries(prefab, type));
+        return template is null ? null : cachedScreenPrefabs[type] = template;
+    }
+
+    private ObjectTemplate? FindScreenPrefab(Type type, string variantName) =>
+        Array.Find(
+            m_ScreenPrefabs,
+            prefab => Carries(prefab, type) && prefab.Name.Equals(variantName, StringComparison.OrdinalIgnoreCase)
+        );
+
+    private FarmingScreenBase? Open(ObjectTemplate? template, Type screenType)
+    {
+        if (template is null || Stage.IsUnloading)
+            return null;
+
+        var layerType = template.Require<FarmingScreenData>().LayerType;
+        var layer =
+            GetLayer(layerType)
+            ?? throw new InvalidOperationException($"The scene has no {layerType} layer for {template.Name}.");
+        var screen = template.Spawn(layer.Transform).Require<FarmingScreenBase>();
+        ScreenHistory.Add(screenType);
+        OnScreenOpened?.Invoke(screen);
+        HandleScreenNavigationFocus();
+        OnPopupsChanged?.Invoke();
+        return screen;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tillwick.Farming.UI.Screens;
+
+/// <summary>Makes its button load the start scene.</summary>
+public sealed class FarmingMainMenuButton : Component
+{
+    public void OnClick() =>
+        ScenesManager
+            .GetInstance()!
+            .LoadScene(ScenesManager.Scenes.QVM_MAIN_MENU, ScenesManager.TransitionMode.SKIP, null, null);
+
+    protected override void OnStart() => Get<Button>().AddOnClickListener(OnClick);
+}

@@ -1,0 +1,141 @@
+namespace Tillwick.Farming.UI.Scrolling;
+
+/// <summary>Scrolls its view to an entry, at once or along a curve, and settles on an entry after a drag.</summary>
+public sealed class ScrollRectTweener : Component, IBeginDragHandler, IEndDragHandler
+{
+    [Authored]
+    private bool m_Instant;
+
+    [Authored]
+    private bool m_AutoSnap = true;
+
+    [Authored]
+    private float m_StopVelocityThreshold;
+
+    /// <summary>Scrolls only as far as shows the target whole, in place of centring it.</summary>
+    [Authored]
+    private bool m_UseTargetBounds;
+
+    [Authored]
+    private bool m_IncludeAllTargetChildrenInBounds = true;
+
+    [Authored]
+    private bool m_ClampToScrollLimits = true;
+
+    [Authored]
+    private float m_Duration = 0.2f;
+
+    [Authored]
+    private Curve m_SnapCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+
+    private ScrollMovement m_DefaultMovement;
+    private Routine? m_Routine;
+
+    public ScrollView ScrollRect => field ??= Require<ScrollView>();
+
+    public float Duration
+    {
+        get => m_Duration;
+        set => m_Duration = value;
+    }
+
+    private bool IsScrollbarInUse => Get<FarmingScrollbarHelper>()?.IsScrollbarInUse() == true;
+
+    public void SnapTo(UIRect? target) => SnapTo(target, m_Duration);
+
+    public void SnapTo(UIRect? target, float duration, Curve? curve = null)
+    {
+        if (!target.IsAlive || !IsRunning || IsScrollbarInUse)
+            return;
+
+        Stop();
+        LayoutSystem.Flush();
+        var current = ScrollRect.NormalizedPosition;
+        var fit = CalculateFittingNormalizedPosition(ScrollRectUtility.ProcessOffsetTarget(target), !m_UseTargetBounds);
+        if (m_ClampToScrollLimits)
+            fit = Vector2.Clamp(fit, Vector2.Zero, Vector2.One);
+        fit = new(ScrollRect.Horizontal ? fit.X : current.X, ScrollRect.Vertical ? fit.Y : current.Y);
+
+        if (m_Instant || Scalar.Approximately(duration, 0f))
+            ScrollRect.NormalizedPosition = fit;
+        else
+            m_Routine = StartRoutine(Snap(fit, duration, curve ?? m_SnapCurve));
+    }
+
+    public void Stop()
+    {
+        m_Routine?.Stop();
+        ScrollRect.Movement = m_DefaultMovement;
+    }
+
+    public Vector2 CalculateFittingNormalizedPosition(UIRect rectToFit, bool centreOnViewport)
+    {
+        var content = ScrollRect.Content.Rect;
+        var viewSize = ScrollRect.Viewport.Size;
+        var bounds = ScrollRectUtility.CalculateRelativeUIRectBounds(
+            ScrollRect.Content,
+            rectToFit,
+            m_IncludeAllTargetChildrenInBounds
+        );
+        if (centreOnViewport)
+            bounds = Rect.Around(bounds.Center, viewSize);
+
+        var hidden = content.Size - viewSize;
+        var perUnit = new Vector2(hidden.X > 0f ? 1f / hidden.X : 0f, hidden.Y > 0f ? 1f / hidden.Y : 0f);
+        var farFit = Vector2.One - (content.Max - bounds.Max) * perUnit;
+        var nearFit = (bounds.Min - content.Min) * perUnit;
+        return Vector2.Max(farFit, Vector2.Min(ScrollRect.NormalizedPosition, nearFit));
+    }
+
+    public void WaitUntilScrollStopped(Action action)
+    {
+        Stop();
+        m_Routine = StartRoutine(WhenStopped(action));
+    }
+
+    public UIRect? GetCentermostContentChild()
+    {
+        var centre = ScrollRect.Viewport.WorldCenter;
+        return ScrollRect
+            .Content.Children.ToArray()
+            .OfType<UIRect>()
+            .Where(child => child.SceneObject.ActiveSelf)
+            .MinBy(child => Vector3.DistanceSquared(child.WorldCenter, centre));
+    }
+
+    public void SnapToCentermostItem() => SnapTo(GetCentermostContentChild());
+
+    public void OnBeginDrag(PointerEvent e) => Stop();
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        if (m_AutoSnap)
+            WaitUntilScrollStopped(SnapToCentermostItem);
+    }
+
+    protected override void OnWake() => m_DefaultMovement = ScrollRect.Movement;
+
+    private IEnumerator<Wait> WhenStopped(Action action)
+    {
+        do yield return Wait.NextFrame;
+        while (ScrollRect.Velocity.Length() > m_StopVelocityThreshold);
+        action();
+    }
+
+    private IEnumerator<Wait> Snap(Vector2 target, float duration, Curve curve)
+    {
+        yield return Wait.NextFrame;
+        ScrollRect.StopMovement();
+        ScrollRect.Movement = ScrollMovement.Unrestricted;
+        var start = ScrollRect.NormalizedPosition;
+        for (var elapsed = Time.UnscaledDelta; elapsed < duration && !IsScrollbarInUse; elapsed += Time.UnscaledDelta)
+        {
+            ScrollRect.NormalizedPosition = Vector2.Lerp(start, target, curve.Evaluate(elapsed / duration));
+            yield return Wait.NextFrame;
+        }
+
+        if (!IsScrollbarInUse)
+            ScrollRect.NormalizedPosition = target;
+        ScrollRect.Movement = m_DefaultMovement;
+    }
+}

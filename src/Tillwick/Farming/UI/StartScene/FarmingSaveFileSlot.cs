@@ -1,0 +1,158 @@
+namespace Tillwick.Farming.UI.StartScene;
+
+/// <summary>One card of the slot screen: shows what the slot holds, and starts or deletes it.</summary>
+public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHandler
+{
+    private const string WorldMementoKey = "QVM_SAVEUTILS";
+
+    private static readonly int DeleteHash = Animator.Hash("Delete");
+
+    [Authored]
+    private SceneObject emptySlotObject;
+
+    [Authored]
+    private SceneObject dataObject;
+
+    [Authored]
+    private Label dateLabel;
+
+    [Authored]
+    private Label timeLabel;
+
+    [Authored]
+    private Label currencyLabel;
+
+    [Authored]
+    private Label itemLabel;
+
+    [Authored]
+    private FarmingButton deleteButton;
+
+    [Authored]
+    private SaveSlotValues saveSlotValues;
+
+    [Authored]
+    private int slotIndex;
+
+    [Authored]
+    private int topSortingOrder;
+
+    private int originalSortingOrder;
+    private Canvas canvas;
+    private FarmingFileSelectScreen fileSelectScreen;
+    private FarmingDialogBox? deleteSaveFilePrompt;
+
+    /// <summary>Shows the delete button of a used slot even without the focus.</summary>
+    public bool ForceDeleteButtonActive { get; set; }
+
+    public bool HasFocus =>
+        EventSystem.Current?.Selected is { } selected
+        && (selected == SceneObject || selected == deleteButton.SceneObject);
+
+    private static IPersistentStorage Storage => MardoviUtils.Services.GetInstance().GetPersistentStorage();
+    private string Prefix => FarmingSaveSlotTracker.GetSaveSlotPrefixFromIndex(slotIndex);
+
+    public bool IsSaveFileEmpty() => !Storage.HasKey(Prefix + WorldMementoKey);
+
+    public void LoadSaveSlot()
+    {
+        if (fileSelectScreen.IgnoreInput)
+            return;
+
+        FarmingSaveSlotTracker.SetSelectedSaveSlot(slotIndex);
+        FarmingInputManager.IsMouseMode = true;
+        fileSelectScreen.AdvanceScreen();
+        FarmingInputManager.RestrictEnabledInputDevices();
+    }
+
+    public void ShowDeleteSavePrompt()
+    {
+        if (deleteSaveFilePrompt.IsAlive || fileSelectScreen.IgnoreInput)
+            return;
+
+        deleteSaveFilePrompt = FarmingDialogBox.Ask(
+            "QVM_ASK_DELETE",
+            "QVM_ASK_DELETE_NO",
+            "QVM_ASK_DELETE_YES",
+            DeleteSaveFile
+        );
+        Audio.Post(UISounds.Cancel, SceneObject);
+    }
+
+    public void DeleteSaveFile()
+    {
+        foreach (var key in FarmingMementoLoaderUtilities.GetAllMementoLoaderKeys())
+            Storage.DeleteKey(Prefix + key);
+        Storage.ForceApplyChanges();
+
+        EventSystem.Current?.Select(SceneObject);
+        Get<Animator>()?.SetTrigger(DeleteHash);
+        Audio.Post(UISounds.Delete, SceneObject);
+        FarmingInputManager.Rumble(RumbleType.SMALL);
+        UpdateSaveFile();
+    }
+
+    public void UpdateSaveFile()
+    {
+        var isEmpty = IsSaveFileEmpty();
+        emptySlotObject.SetActive(isEmpty);
+        dataObject.SetActive(!isEmpty);
+        if (!isEmpty)
+            FillSaveData();
+        Require<FarmingButton>().ChoiceLockMode = isEmpty
+            ? ScreenChoiceLockMode.LockOnBeginClickAndUnlockOnDelay
+            : ScreenChoiceLockMode.LockOnBeginClick;
+        UpdateSaveSlot();
+    }
+
+    public void UpdateSaveSlot()
+    {
+        canvas.SortingOrder = HasFocus ? topSortingOrder : originalSortingOrder;
+        deleteButton.SceneObject.SetActive((HasFocus || ForceDeleteButtonActive) && !IsSaveFileEmpty());
+    }
+
+    public void OnSelect(UIEvent e) => fileSelectScreen.OnFileSelectionChanged();
+
+    public void OnDelete(UIEvent e)
+    {
+        if (!IsSaveFileEmpty())
+            ShowDeleteSavePrompt();
+    }
+
+    protected override void OnWake()
+    {
+        canvas = Require<Canvas>();
+        originalSortingOrder = canvas.SortingOrder;
+        fileSelectScreen = GetInParents<FarmingFileSelectScreen>()!;
+    }
+
+    protected override void OnStart()
+    {
+        Require<FarmingButton>().Clicked.Add(LoadSaveSlot);
+        deleteButton.Clicked.Add(ShowDeleteSavePrompt);
+        UpdateSaveFile();
+    }
+
+    // A record that never changed is never written, so any of these may be missing from a used slot.
+    private void FillSaveData()
+    {
+        var currency = FarmingCurrencyManager.CurrencyMemento.ReadWithPrefix(Prefix);
+        var time = FarmingTimeOfDay.TimeOfDayMemento.ReadWithPrefix(Prefix);
+        var seasons = FarmingSeasonManager.SeasonManagerMemento.ReadWithPrefix(Prefix);
+        var state = FarmingGameState.GameStateMemento.ReadWithPrefix(Prefix);
+
+        var seasonKeys = saveSlotValues.SeasonsKeys;
+        var season = seasons?.currentSeasonIndex is { } index && index >= 0 && index < seasonKeys.Length ? index : 0;
+        dateLabel.Text = SaveSlotTexts.Date(
+            (seasons?.currentSeasonDay ?? 0) + 1,
+            seasonKeys[season],
+            (time?.CurrentYear ?? 0) + 1
+        );
+        timeLabel.Text = SaveSlotTexts.PlayTime(state?.PlayTime ?? 0f);
+        currencyLabel.Text = $"{currency?.GetAmount("coin") ?? 0} $";
+        itemLabel.Text = SaveSlotTexts.ItemsFound(
+            FarmingWikiManager.GetDiscoveredItemsCountFromSaveSlot(slotIndex),
+            saveSlotValues.WikiEntriesCount
+        );
+    }
+}
