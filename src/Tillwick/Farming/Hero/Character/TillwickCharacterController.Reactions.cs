@@ -1,0 +1,207 @@
+namespace Tillwick.Farming.Hero.Character;
+
+// How the hero follows the rest of the game: the hoe, hunger, the season, the weather and the device in use.
+public sealed partial class TillwickCharacterController
+{
+    public const float ThoughtSeconds = 3f;
+
+    private const string UmbrellaItem = "tool_umbrella_1";
+
+    public FarmingWorldTimer AutoEatTimer { get; } = new() { Enabled = false };
+    public FarmingWorldTimer WhistleSkillCooldown { get; } = new() { Enabled = true };
+
+    /// <summary>The earliest time of the next hungry thought.</summary>
+    public float EatThoughtTime { get; set; }
+
+    public bool WasUsingHoeLastFrame { get; private set; }
+
+    public bool IsUsingHoe =>
+        Input.HoeButton && CurrentState is { AllowsHoe: true } && Inventory.HasPermanentItem(HoeItem);
+
+    /// <summary>Whether the hero has been hungry for long enough to help himself to the food he holds.</summary>
+    public bool ShouldAutoEat =>
+        GameState.IsStaminaLow && Inventory.HasAnyFood && AutoEatTimer is { Enabled: true, IsComplete: true };
+
+    public static void ResetHoeVirtualButton() => FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, false);
+
+    public static float GetRandomThoughtDelay() =>
+        Rng.Range(CHAR_MIN_THOUGHT_BUBBLE_DELAY, CHAR_MAX_THOUGHT_BUBBLE_DELAY);
+
+    public void OnEat() => AutoEatTimer.SetTime(autoEatDelay);
+
+    public void Think(FarmingCharacterExpressionBubble.BubbleIconType icon) =>
+        m_CharacterExpressionBubble.ShowIcon(FarmingCharacterExpressionBubble.BubbleType.Thought, icon, ThoughtSeconds);
+
+    private void Subscribe()
+    {
+        FarmingInputManager.OnInputDeviceChanged += SetDirectInputEnabled;
+        FarmingInputManager.OnMouseModeSettingsChanged += OnMouseModeSettingsChanged;
+        FarmingInputManager.OnInputButtonStateChanged += OnInputButtonStateChanged;
+        FarmingInputManager.AddCellEventHandler(this);
+        UIManagerBase.OnScreenOpened += OnScreenOpened;
+        CutsceneManager.OnCutscenePlayed += OnCutscenePlayed;
+        FarmingPowerUpManager.OnPowerUpConsumed += OnPowerUpConsumed;
+        m_InteriorSensor.OnInteriorSensorChanged.Add(OnInteriorSensorChanged);
+        GameState.OnOxygenChanged += OnOxygenChanged;
+        GameState.OnOxygenIncrement += OnTakeOxygen;
+    }
+
+    private void Unsubscribe()
+    {
+        FarmingTimeOfDay.OnDayBegin -= OnDayBegin;
+        FarmingInputManager.OnInputDeviceChanged -= SetDirectInputEnabled;
+        FarmingInputManager.OnMouseModeSettingsChanged -= OnMouseModeSettingsChanged;
+        FarmingInputManager.OnInputButtonStateChanged -= OnInputButtonStateChanged;
+        FarmingInputManager.RemoveCellEventHandler(this);
+        UIManagerBase.OnScreenOpened -= OnScreenOpened;
+        CutsceneManager.OnCutscenePlayed -= OnCutscenePlayed;
+        FarmingPowerUpManager.OnPowerUpConsumed -= OnPowerUpConsumed;
+        FarmingFeverMode.OnFeverModeBegin -= PutHoeAway;
+        m_InteriorSensor.OnInteriorSensorChanged.Remove(OnInteriorSensorChanged);
+        if (!GameState.IsAlive)
+            return;
+
+        GameState.OnStaminaChanged -= OnStaminaChanged;
+        GameState.OnOxygenChanged -= OnOxygenChanged;
+        GameState.OnOxygenIncrement -= OnTakeOxygen;
+        IdleState?.StopListening();
+    }
+
+    private void UpdateHoeStatus()
+    {
+        if (IsUsingHoe == WasUsingHoeLastFrame)
+            return;
+
+        WasUsingHoeLastFrame = !WasUsingHoeLastFrame;
+        if (WasUsingHoeLastFrame)
+        {
+            AnimationPlayer.ResetDirectionOverride();
+            AnimationPlayer.SetFacingDirection(FacingDirection);
+            AnimationPlayer.TakeOutHoe();
+            NotifyCharacterAction(CharacterActionType.PlowEnable);
+            FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
+            Audio.Post("sfx_qvm_hoe_on", SceneObject);
+        }
+        else
+        {
+            Audio.Post("sfx_qvm_hoe_off", SceneObject);
+            AnimationPlayer.PutHoeAway(atOnce: CurrentState is { AllowsHoe: false });
+            NotifyCharacterAction(CharacterActionType.PlowDisable);
+        }
+    }
+
+    private void PutHoeAway()
+    {
+        ResetHoeVirtualButton();
+        NotifyCharacterAction(CharacterActionType.PlowDisable);
+    }
+
+    private void UpdateHungerThought()
+    {
+        if (
+            !GameState.IsStaminaLow
+            || Time.Now <= EatThoughtTime
+            || Inventory.HasAnyFood
+            || CurrentState is not { AllowsExpressionBubble: true }
+        )
+            return;
+
+        EatThoughtTime = Time.Now + GetRandomThoughtDelay();
+        Think(FarmingCharacterExpressionBubble.BubbleIconType.RandomFood);
+    }
+
+    private void OnStaminaChanged(int stamina)
+    {
+        var isHungry = GameState.IsStaminaLow && Inventory.HasAnyFood;
+        if (isHungry && !AutoEatTimer.Enabled)
+            AutoEatTimer.SetTime(autoEatDelay);
+
+        AutoEatTimer.Enabled = isHungry;
+    }
+
+    private void OnDayBegin()
+    {
+        var season = Season.CurrentSeason;
+        AllowRun = season.AllowRun;
+        AllowFly = season.AllowFly;
+        AllowSwim = season.AllowSwim && Inventory.HasPermanentItem(SwimSkill);
+        BathState?.ResetDailyUses();
+        foreach (var item in Inventory.PermanentItems)
+            AnimationPlayer.PreloadAnimationSet(item.AnimationSet);
+    }
+
+    private void SetDirectInputEnabled(FarmingInputDeviceType device)
+    {
+        var isDirect =
+            device is FarmingInputDeviceType.Keyboard or FarmingInputDeviceType.Gamepad
+            || !FarmingInputManager.IsMouseMode;
+        if (isDirect == IsUsingDirectInput)
+            return;
+
+        IsUsingDirectInput = isDirect;
+        if (!isDirect)
+            return;
+
+        if (!UIManagerBase.HasAnyScreen)
+            CameraControls.ChangeToFollowState();
+        MarkerManager.ClearMarkers();
+    }
+
+    private void OnMouseModeSettingsChanged(bool isMouseMode) => PutHoeAway();
+
+    private void OnInputButtonStateChanged(FarmingInputButton button)
+    {
+        if (button != FarmingInputButton.Hoe || CurrentState is not { AllowsHoe: true })
+            return;
+
+        ClearActionQueue(removeMarkers: true);
+        ChangeToIdleState();
+    }
+
+    private void OnScreenOpened(FarmingScreenBase screen) => CancelDrag();
+
+    private void OnCutscenePlayed(FarmingCutsceneID cutscene) => ClearActionQueue(removeMarkers: true);
+
+    private void OnPowerUpConsumed(PowerUpItem powerUp) => AnimationPlayer.PreloadAnimationSet(powerUp.AnimationSet);
+
+    private void OnOxygenChanged(int oxygen) => AnimationPlayer.IsDrowning = GameState.IsPlayerDrowning;
+
+    private void OnTakeOxygen(int previousOxygen)
+    {
+        if (
+            !IsRunning
+            || CurrentState
+                is TillwickSleepState
+                    or TillwickTakeOxygenState
+                    or TillwickPassOutState
+                    or TillwickConsumeState
+        )
+            return;
+
+        if (CurrentState == DragBackgroundState)
+        {
+            CameraControls.ChangeToFollowState();
+            DragBackgroundState.BeginExit();
+        }
+
+        StateMachine.ChangeState(m_TakeOxygenState);
+    }
+
+    private void OnInteriorSensorChanged(bool isInside)
+    {
+        var seasonType = Season.CurrentSeason.SeasonType;
+        var isUnderTheSea = !isInside && seasonType == FarmingSeasonType.Underwater;
+        var lacksAir = isUnderTheSea || (!isInside && Weather.EnvironmentalOxygenDrainRate > 0f);
+        GameState.SetOxygenConsumption(lacksAir && !IsSleeping);
+        GameState.SetEnvironmentalStaminaConsumptionEnabled(!isInside);
+
+        AnimationPlayer.IsUnderwater = lacksAir;
+        AnimationPlayer.IsDrowning = isUnderTheSea && GameState.IsOxygenLow;
+        AnimationPlayer.EnableUmbrella =
+            !isInside
+            && (Weather.IsRainy || Weather.IsStormy)
+            && Inventory.GetPermanentItem(UmbrellaItem)?.GetAvailableInSeason(seasonType) == true;
+        if (AnimationPlayer.EnableUmbrella)
+            NotifyCharacterAction(CharacterActionType.Umbrella);
+    }
+}
