@@ -53,6 +53,11 @@ public static class Application
 
     internal static IDesktop Desktop { get; set; } = new UnseenDesktop();
 
+    internal static bool WantsMinimising { get; set; }
+
+    /// <summary>Asks the window to step out of the way at the start of the next frame.</summary>
+    public static void Minimise() => WantsMinimising = true;
+
     /// <summary>Ends the program after this frame, just as closing the window does.</summary>
     public static void Quit() => IsQuitting = true;
 

@@ -12,3 +12,4 @@ global using Tillwick.Toolkit.Sfx;
 global using Tillwick.Toolkit.Sorting;
 global using Tillwick.Toolkit.Streaming;
 global using Tillwick.Toolkit.Wording;
+global using Timer = Tillwick.Toolkit.Core.Timer;

@@ -24,7 +24,7 @@ internal sealed class Leg(LegOrder order)
 
     public bool Run()
     {
-        using var watchdog = new Timer(_ => GiveUp(), null, s_LongestFrame, Timeout.InfiniteTimeSpan);
+        using var watchdog = new System.Threading.Timer(_ => GiveUp(), null, s_LongestFrame, Timeout.InfiniteTimeSpan);
         EngineLog.Logged += Journal.Record;
         var host = new GameHost(Options());
         var passed = Play(() =>

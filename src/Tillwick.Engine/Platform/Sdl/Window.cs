@@ -127,6 +127,12 @@ internal sealed unsafe partial class Window : IDisposable
 
     private void FollowRequests()
     {
+        if (Application.WantsMinimising)
+        {
+            Application.WantsMinimising = false;
+            SDL_MinimizeWindow(m_Handle);
+        }
+
         if (m_IsFullScreen != Screen.IsFullScreen)
         {
             m_IsFullScreen = Screen.IsFullScreen;

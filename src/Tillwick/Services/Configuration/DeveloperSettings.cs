@@ -3,9 +3,6 @@ namespace MardoviUtils;
 /// <summary>Switches from the developer.json in the data folder; they count only under <c>--developer</c>.</summary>
 public sealed class DeveloperSettings
 {
-    /// <summary>The scene that follows start-up in place of the title.</summary>
-    public string firstScene = "";
-
     /// <summary>Whether files in the data folder's inbox are delivered as messages from the platform.</summary>
     public bool inbox;
     public bool simulatedAds;

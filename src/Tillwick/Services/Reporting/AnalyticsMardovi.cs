@@ -79,7 +79,7 @@ public sealed class AnalyticsMardovi : IAnalyticsDriver, IRemoteConfigReceiver
 
     public void LevelFailed(int level, int score) => Record("LevelFailed", ("level", level), ("score", score));
 
-    public void SetUserEmail(string email) => Record("SetUserEmail", ("email", email));
+    public void SetUserEmail(string email) => Record("SetUserEmail", ("email", (object)email));
 
     public void SetRemoteParamsVersion(int version) => Record("SetRemoteParamsVersion", ("version", version));
 
