@@ -65,7 +65,7 @@ public sealed class BigCrop : FarmingBehaviour, IFarmingTilledHandler
             combo.AddBaseScore();
             FarmingFeverMode.GetInstance()?.SpawnComboFeverPoints(SceneObject, combo);
         }
-        FarmingInputManager.Rumble(RumbleType.SMALL);
+        FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
     }
 
     public void ReplantCrops()

@@ -17,6 +17,6 @@ internal static class CropSounds
     public static void PostWithRumble(SoundId sound, SceneObject source)
     {
         Audio.Post(sound, source);
-        FarmingInputManager.Rumble(RumbleType.SMALL);
+        FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
     }
 }

@@ -75,7 +75,7 @@ public partial class FarmingWorldCrop
         && (IsWet || !StateGrowsWetOnly() || GrowthTimer.IsComplete);
 
     public bool IsInCollectCooldown() =>
-        TimeManager.GameplayClock.time - m_LastCollectClockTime < CollectCooldownSeconds;
+        TimeManager.GameplayClock.GetTotalElapsedTime() - m_LastCollectClockTime < CollectCooldownSeconds;
 
     public bool StateGrowsWetOnly() =>
         !IsCollectEnabled
@@ -90,9 +90,9 @@ public partial class FarmingWorldCrop
     public bool CanGrowInCurrentTimeOfDay() =>
         TimeOfDay.CurrentStageType switch
         {
-            DayStageType.Day => CropData.GrowsDuringDay || IsLitBy(LightType.NightLight),
-            DayStageType.Night => CropData.GrowsDuringNight || IsLitBy(LightType.DayLight),
-            DayStageType.DeadNight => CropData.GrowsDuringDeadNight || IsLitBy(LightType.DayLight),
+            TimeOfDayStageType.Day => CropData.GrowsDuringDay || IsLitBy(LightType.NightLight),
+            TimeOfDayStageType.Night => CropData.GrowsDuringNight || IsLitBy(LightType.DayLight),
+            TimeOfDayStageType.DeadNight => CropData.GrowsDuringDeadNight || IsLitBy(LightType.DayLight),
             _ => false,
         };
 
@@ -233,7 +233,7 @@ public partial class FarmingWorldCrop
         {
             PlayGrowSound();
             if (FarmingFeverMode.IsInFeverMode)
-                FarmingInputManager.Rumble(RumbleType.SMALL);
+                FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
         }
     }
 

@@ -234,7 +234,7 @@ public partial class FarmingWorldCrop
     {
         IsCollectEnabled = CurrentStock > 1;
         CurrentStock--;
-        m_LastCollectClockTime = TimeManager.GameplayClock.time;
+        m_LastCollectClockTime = TimeManager.GameplayClock.GetTotalElapsedTime();
         RestartStockTimer(Rng.Range(0, RegrowJitterSeconds));
 
         if (!IsVegetable)

@@ -134,7 +134,7 @@ public partial class FarmingWorldCrop
 
     private static IEnumerator<Wait> GameplaySeconds(float seconds)
     {
-        for (; seconds > 0f; seconds -= TimeManager.GameplayClock.deltaTime)
+        for (; seconds > 0f; seconds -= TimeManager.GameplayClock.DeltaTime)
             yield return Wait.NextFrame;
     }
 

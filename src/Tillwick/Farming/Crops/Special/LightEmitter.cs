@@ -43,7 +43,7 @@ public sealed class LightEmitter : CropBehaviour
             cell.CellStatusModifiers.RemoveLightSource(m_LightType);
     }
 
-    private void OnStageBegin(DayStage stage) => ShowRadius(stage.StageType);
+    private void OnStageBegin(FarmingTimeOfDayStage stage) => ShowRadius(stage.StageType);
 
     private void OnStateChanged(CropState state)
     {
@@ -73,14 +73,16 @@ public sealed class LightEmitter : CropBehaviour
         }
     }
 
-    private void ShowRadius(DayStageType stage)
+    private void ShowRadius(TimeOfDayStageType stage)
     {
         if (m_RadiusGraphicPivot is null)
             return;
 
         var isLit = Crop.State == CropState.Plant && !Crop.IsFruitWithered;
         var isDayLight = m_LightType == LightType.DayLight;
-        var isNeeded = isDayLight ? stage is DayStageType.Night or DayStageType.DeadNight : stage == DayStageType.Day;
+        var isNeeded = isDayLight
+            ? stage is TimeOfDayStageType.Night or TimeOfDayStageType.DeadNight
+            : stage == TimeOfDayStageType.Day;
         m_RadiusGraphicPivot.SceneObject.SetActive(isLit && isNeeded);
         if (!isLit)
             return;

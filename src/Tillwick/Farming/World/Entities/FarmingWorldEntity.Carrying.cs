@@ -37,6 +37,12 @@ public partial class FarmingWorldEntity : IFarmingPickup
         IsPickedUp = false;
         HoldingCharacter = null;
         PickupAttachmentPoint = null;
+        RestoreSorting();
+    }
+
+    /// <summary>Sorts the entity by its own place again, as before it was picked up.</summary>
+    public void RestoreSorting()
+    {
         if (PositionSortingOrder is { } sorting && m_DefaultSortingPivot is not null)
             (sorting.Pivot, sorting.Offset) = (m_DefaultSortingPivot, m_DefaultSortingOffset);
     }

@@ -67,13 +67,16 @@ public partial class FarmingWorldEntity : IBeginDragHandler, IDragHandler, IEndD
 
     protected virtual void OnEntityEndDrag() { }
 
-    private bool AcceptsDrag(PointerEvent pointer) => IsDraggable && !FarmingInputManager.FilterPointerEvent(pointer);
-
-    private void Track(PointerEvent pointer)
+    protected void Track(PointerEvent pointer)
     {
         m_LastPointerEvent = pointer;
         DragPointerData.UpdatePointerPosition(pointer);
     }
+
+    /// <summary>Lets go of the pointer, so that being steered by something else later does not follow it.</summary>
+    protected void StopTracking() => m_LastPointerEvent = null;
+
+    private bool AcceptsDrag(PointerEvent pointer) => IsDraggable && !FarmingInputManager.FilterPointerEvent(pointer);
 
     /// <summary>Keeps up with a resting pointer while the camera moves under it.</summary>
     private void FollowPointer()

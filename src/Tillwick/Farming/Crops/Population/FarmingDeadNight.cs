@@ -1,0 +1,117 @@
+namespace Tillwick.Farming.Crops.Population;
+
+/// <summary>Sends ghouls in from out of sight when the hero stays up too late.</summary>
+public sealed class FarmingDeadNight : FarmingSingleton<FarmingDeadNight>
+{
+    private const float RespawnSeconds = 60f;
+    private const int SpawnAttempts = 10;
+
+    /// <summary>The number of ghouls for each place in the year's cycle of seasons.</summary>
+    [GameDesignParam]
+    public static string DEADNIGHT_GHOUL_COUNT = "5,10,10,15,0,15";
+
+    private readonly Dictionary<PowerUpItem, ObjectTemplate> m_GhoulAuras = [];
+
+    [Authored]
+    private FarmingWorldEntity m_GhoulEntityPrefab;
+
+    [Authored]
+    private SpawnerRegion m_GhoulSpawner;
+
+    private FarmingPowerUpManager? m_PowerUps;
+    private int m_CurrentGhouls;
+    private float m_RespawnTimer;
+    private bool m_HasGhoulPoofed;
+
+    static FarmingDeadNight() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingDeadNight));
+
+    public static event Action? OnGhoulPoof;
+
+    public static void RaiseGhoulPoof() => OnGhoulPoof?.Invoke();
+
+    public static int GetGhoulSpawnCount(int seasonIndex)
+    {
+        var counts = FarmingUtilities.DecodeIntArray(DEADNIGHT_GHOUL_COUNT);
+        return counts.Length == 0 ? 0 : counts[Math.Clamp(seasonIndex, 0, counts.Length - 1)];
+    }
+
+    /// <summary>Brings the ghouls up to the season's number.</summary>
+    public void SpawnGhouls()
+    {
+        var view = GameplayCameraControls.CameraBorders.CameraRect;
+        for (var missing = GetGhoulSpawnCount(Season.CurrentSeasonIndex) - m_CurrentGhouls; missing > 0; missing--)
+            TrySpawnGhoulOutside(view);
+    }
+
+    protected override void OnStart()
+    {
+        FarmingTimeOfDay.OnStageBegin += OnStageBegin;
+        OnGhoulPoof += CountPoof;
+        m_PowerUps = PowerUpManager;
+        m_PowerUps.OnPowerUpConsumed += RememberAura;
+        m_PowerUps.OnPowerUpsRestarted += m_GhoulAuras.Clear;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_HasGhoulPoofed || TimeOfDay.CurrentStageType != TimeOfDayStageType.DeadNight)
+            return;
+
+        m_RespawnTimer += TimeManager.GameplayClock.DeltaTime;
+        if (m_RespawnTimer >= RespawnSeconds)
+            TopUp();
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingTimeOfDay.OnStageBegin -= OnStageBegin;
+        OnGhoulPoof -= CountPoof;
+        m_PowerUps?.OnPowerUpConsumed -= RememberAura;
+        m_PowerUps?.OnPowerUpsRestarted -= m_GhoulAuras.Clear;
+        base.OnDestroy();
+    }
+
+    private void OnStageBegin(FarmingTimeOfDayStage stage)
+    {
+        if (stage.StageType != TimeOfDayStageType.DeadNight)
+            return;
+
+        m_CurrentGhouls = 0;
+        TopUp();
+    }
+
+    private void TopUp()
+    {
+        m_HasGhoulPoofed = false;
+        m_RespawnTimer = 0f;
+        SpawnGhouls();
+    }
+
+    private void CountPoof()
+    {
+        m_HasGhoulPoofed = true;
+        m_CurrentGhouls--;
+    }
+
+    private void RememberAura(PowerUpItem item)
+    {
+        if (item is { PowerUpType: PowerUpType.GhoulAura, AuraPrefab: { } aura })
+            m_GhoulAuras.TryAdd(item, aura);
+    }
+
+    private void TrySpawnGhoulOutside(Rect view)
+    {
+        for (var attempt = 0; attempt < SpawnAttempts; attempt++)
+        {
+            var point = m_GhoulSpawner.GetRandomPoint();
+            if (view.Contains(point))
+                continue;
+
+            var ghoul = World.SpawnDetachedEntity(m_GhoulEntityPrefab, null, point.XY0);
+            foreach (var aura in m_GhoulAuras.Values)
+                ghoul.GetInChildren<AuraSpawner>()?.AddAura(aura);
+            m_CurrentGhouls++;
+            return;
+        }
+    }
+}
