@@ -1,0 +1,66 @@
+namespace Tillwick.Farming.Cutscenes.Signals;
+
+/// <summary>Frees the tutorial's first seed creature, sends it to soil away from the hero, and ends the cutscene once it is planted.</summary>
+public sealed class SeedAutoplantTuto : FarmingBehaviour
+{
+    /// <summary>Soil this near, in steps along the grid, is only a last resort: the walk should be seen.</summary>
+    [Authored]
+    private int minSearchDist = 1;
+
+    [Authored]
+    private FarmingWorldEntity seedEntity;
+
+    [Authored]
+    private TimelineDirector director;
+
+    /// <summary>Kept on the seed creature, for a camera to follow.</summary>
+    [Authored]
+    private Transform? m_CameraTarget;
+
+    private FarmingWorldSeedCreature? m_SeedCreature;
+
+    /// <summary>Whether a cell lies on the hero's side of the seed, along either axis.</summary>
+    public static bool CheckforQVM(Vector2Int cell, Vector2Int hero, Vector2Int seed) =>
+        (hero.X - seed.X) * (cell.X - seed.X) > 0 || (hero.Y - seed.Y) * (cell.Y - seed.Y) > 0;
+
+    [Message]
+    public void SpawnCutsceneSeed()
+    {
+        m_SeedCreature =
+            World.SpawnDetachedEntity(seedEntity, TutorialManager.LastCollectPosition) as FarmingWorldSeedCreature;
+        StartRoutine(StopWhenSeedIsPlanted());
+    }
+
+    [Message]
+    public void AutoPlantSeed()
+    {
+        if (m_SeedCreature.IsAlive && ChooseSoil(World.WorldToCellCoord(m_SeedCreature.Transform.Position)) is { } soil)
+            m_SeedCreature.SetAutoPlantTarget(soil, AutoPlantSource.SeedCreatureManagerAutoPlant);
+    }
+
+    protected override void OnWake() =>
+        m_CameraTarget?.Position2D = World.CellWorldCenter(TutorialManager.LastCollectPosition);
+
+    private FarmingWorldCell? ChooseSoil(Vector2Int seed)
+    {
+        var hero = World.WorldToCellCoord(TillwickCharacterController.Instance.Transform.Position);
+        var tilled = TutorialPointerUtility.GetTilledCellsInView();
+        var awayFromHero = tilled.FindAll(cell => !CheckforQVM(cell.WorldCoordinate, hero, seed));
+        return awayFromHero.Where(cell => Steps(cell) > minSearchDist).MinBy(Steps)
+            ?? (awayFromHero.Count > 0 ? Rng.Pick(awayFromHero) : tilled.MinBy(Steps));
+
+        int Steps(FarmingWorldCell cell) =>
+            Math.Abs(cell.WorldCoordinate.X - seed.X) + Math.Abs(cell.WorldCoordinate.Y - seed.Y);
+    }
+
+    private IEnumerator<Wait> StopWhenSeedIsPlanted()
+    {
+        do
+        {
+            m_CameraTarget?.Position = m_SeedCreature.OrNull?.Transform.Position ?? m_CameraTarget.Position;
+            yield return Wait.NextFrame;
+        } while (m_SeedCreature.IsAlive);
+
+        director.Stop();
+    }
+}

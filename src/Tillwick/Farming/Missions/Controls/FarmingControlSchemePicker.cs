@@ -1,0 +1,72 @@
+namespace Tillwick.Farming.Missions.Controls;
+
+/// <summary>Turns the guide's pages, and applies the way of playing that the open one stands for.</summary>
+public sealed class FarmingControlSchemePicker : Component, IPrevPageHandler, INextPageHandler
+{
+    [Authored]
+    private FarmingShopFilterWidget m_Filters;
+
+    private FarmingControlSchemePage[] m_Pages = [];
+    private FarmingControlSchemePage? m_CurrentPage;
+
+    public static void Apply(bool isExclusiveMouseMode)
+    {
+        FarmingInputManager.ControlScheme = isExclusiveMouseMode
+            ? FarmingControlScheme.PointerOnly
+            : FarmingControlScheme.DirectHybrid;
+        FarmingInputManager.IsMouseMode = isExclusiveMouseMode;
+    }
+
+    public bool HasChanged() =>
+        m_CurrentPage is not null && m_CurrentPage.IsExclusiveMouseMode != FarmingInputManager.IsMouseMode;
+
+    public void ApplyChanges()
+    {
+        bool isExclusive = m_CurrentPage!.IsExclusiveMouseMode;
+        Apply(isExclusive);
+        if (isExclusive)
+            FarmingBehaviour.CameraControls.ChangeToPointerState();
+        else
+            FarmingBehaviour.CameraControls.ChangeToFollowState();
+
+        TillwickCharacterController.Instance.IsUsingDirectInput = !isExclusive;
+        FarmingInputManager.RaiseMouseModeSettingsChanged(isExclusive);
+    }
+
+    public void OnPrevPage(UIEvent e) => m_Filters.SelectPrevious();
+
+    public void OnNextPage(UIEvent e) => m_Filters.SelectNext();
+
+    protected override void OnStart()
+    {
+        m_Pages = [.. GetAllInChildren<FarmingControlSchemePage>(includeInactive: true)];
+        int index = FindPageInUse();
+        m_Filters.SetSelectedFilter(index, true);
+        ShowPage(index);
+        m_Filters.OnFilterChanged += () => ShowPage(m_Filters.GetSelectedIndex());
+    }
+
+    // Merely opening the guide must not offer a change of scheme, so the page also has to be of the mode in use.
+    private int FindPageInUse()
+    {
+        bool isMouseMode = FarmingInputManager.IsMouseMode;
+        return Math.Max(
+            0,
+            Array.FindIndex(
+                m_Pages,
+                page =>
+                    page.IsExclusiveMouseMode == isMouseMode
+                    && (isMouseMode || page.InputDevice == FarmingInputManager.InputDevice)
+            )
+        );
+    }
+
+    private void ShowPage(int index)
+    {
+        Audio.Post("sfx_qvm_ui_button_release", SceneObject);
+        m_CurrentPage = m_Pages[index];
+        foreach (var page in m_Pages)
+            page.SceneObject.SetActive(page == m_CurrentPage);
+        m_CurrentPage.PerformDefaultSelection();
+    }
+}

@@ -1,0 +1,63 @@
+namespace Tillwick.Farming.Missions.Controls;
+
+/// <summary>Keeps the player's key bindings with the slot, and makes the menus' keys follow the hero's.</summary>
+public sealed class FarmingControlsKeyboardBinding : Singleton<FarmingControlsKeyboardBinding>
+{
+    private const int FirstMoveKey = 1;
+    private const int FirstNavigateKey = 3;
+    private const int DirectionCount = 4;
+
+    [Authored]
+    private bool rebindingEnabled = true;
+
+    [Authored]
+    private InputActionAsset m_InputActionAsset;
+
+    private KeyboardBindingsMemento m_Memento;
+
+    public void InitializeMemento() => m_Memento = KeyboardBindingsMemento.LoadMementoFromStorage();
+
+    public void SaveNewBindings()
+    {
+        if (!rebindingEnabled)
+            return;
+
+        m_Memento.bindings = m_InputActionAsset.SaveOverrides();
+        ReloadBindings();
+    }
+
+    public void ReloadBindings()
+    {
+        RemoveAllBindingOverrides();
+        if (!rebindingEnabled || string.IsNullOrEmpty(m_Memento.bindings))
+            return;
+
+        m_InputActionAsset.LoadOverrides(m_Memento.bindings);
+        Mirror("Character Control/Action", 0, "UI/Submit", 0);
+        Mirror("Character Control/Cancel", 0, "UI/Cancel", 0);
+        for (int i = 0; i < DirectionCount; i++)
+            Mirror("Character Control/Move", FirstMoveKey + i, "UI/Navigate", FirstNavigateKey + i);
+    }
+
+    public void RemoveAllBindingOverrides() => m_InputActionAsset.RemoveOverrides();
+
+    protected override void OnStart()
+    {
+        if (rebindingEnabled)
+            InitializeMemento();
+        ReloadBindings();
+    }
+
+    // The asset outlives the scene, and one slot's keys must not steer the title or the next slot.
+    protected override void OnDestroy()
+    {
+        RemoveAllBindingOverrides();
+        base.OnDestroy();
+    }
+
+    private void Mirror(string from, int fromIndex, string to, int toIndex) =>
+        m_InputActionAsset.FindAction(to)!.Bindings[toIndex].OverridePath = m_InputActionAsset
+            .FindAction(from)!
+            .Bindings[fromIndex]
+            .EffectivePath;
+}

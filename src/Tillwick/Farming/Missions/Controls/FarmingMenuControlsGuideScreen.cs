@@ -1,0 +1,106 @@
+namespace Tillwick.Farming.Missions.Controls;
+
+/// <summary>The pause menu's guide to the controls. It asks before leaving with a new scheme or a missing key.</summary>
+public sealed class FarmingMenuControlsGuideScreen
+    : FarmingBasePauseScreen,
+        ICancelHandler,
+        IRestoreSelectionHandler,
+        IMenuHandler,
+        IPointerDownHandler,
+        IChildSelectionHandler
+{
+    [Authored]
+    private Button m_CloseButton;
+
+    [Authored]
+    private Button m_GoBackButton;
+
+    [Authored]
+    private FarmingInputRebindPanel m_RebindPanel;
+
+    [Authored]
+    private FarmingControlSchemePicker m_SchemePicker;
+
+    private SceneObject? m_LastSelected;
+
+    public override void Dismiss()
+    {
+        if (!IsScreenChoiceLocked)
+            CheckChangesAndClose();
+    }
+
+    public void GoToPreviousScreen() =>
+        ValidateSettingsAndContinue(() => this.TransitionToScreen(FarmingMenuScreenType.PreviousScreen));
+
+    public void CheckChangesAndClose() => ValidateSettingsAndContinue(CloseAndClearHistory);
+
+    public void OnCancel(UIEvent e) => GoToPreviousScreen();
+
+    public void OnMenu(UIEvent e) => Dismiss();
+
+    public void OnPointerDown(PointerEvent e) => RestoreSelection();
+
+    public void OnChildSelected(SceneObject child) => m_LastSelected = child;
+
+    public void RestoreSelection() => EventSystem.Current?.Select(m_LastSelected);
+
+    protected override void OnStart()
+    {
+        SFXEventUIOpen = "sfx_qvm_ui_accept";
+        SFXEventUIClose = "sfx_qvm_ui_cancel";
+        base.OnStart();
+        m_CloseButton.Clicked.Add(CheckChangesAndClose);
+        m_GoBackButton.Clicked.Add(GoToPreviousScreen);
+    }
+
+    private void ValidateSettingsAndContinue(Action leave)
+    {
+        if (!m_RebindPanel.IsEveryActionAssigned())
+        {
+            Ask(
+                "QVM_CONTROLSCREEN_KEYNOTFOUND_ASK",
+                new()
+                {
+                    OptionType = DialogOptionType.Positive,
+                    Label = "QVM_CONTROLSCREEN_KEYNOTFOUND_REBIND",
+                    IsDefault = true,
+                },
+                new()
+                {
+                    OptionType = DialogOptionType.Negative,
+                    Label = "QVM_CONTROLSCREEN_KEYNOTFOUND_DEFAULT",
+                    Callback = m_RebindPanel.ResetBindingsToDefault,
+                }
+            );
+        }
+        else if (m_SchemePicker.HasChanged())
+        {
+            Ask(
+                "QVM_CONTROLSCREEN_INPUTCHANGE",
+                new()
+                {
+                    OptionType = DialogOptionType.Dismiss,
+                    Label = "QVM_CONTROLSCREEN_INPUTCHANGE_GOBACK",
+                    IsDefault = true,
+                },
+                new()
+                {
+                    OptionType = DialogOptionType.Positive,
+                    Label = "QVM_CONTROLSCREEN_INPUTCHANGE_APPLY",
+                    Callback = m_SchemePicker.ApplyChanges + leave,
+                }
+            );
+            FarmingInputManager.Rumble(RumbleType.Small);
+        }
+        else
+        {
+            leave();
+        }
+    }
+
+    private void Ask(string message, DialogOption first, DialogOption second)
+    {
+        Get<FarmingScreenChoiceLock>()?.IsLocked = false;
+        FarmingDialogBox.Create(new() { Message = message, Options = [first, second] });
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tillwick.Farming.Missions.Controls;
+
+/// <summary>The slot's record of the keys that the player chose.</summary>
+public sealed class KeyboardBindingsMemento : FarmingMementoLoader<KeyboardBindingsMemento>
+{
+    public const string SAVE_KEY = "QVM_KEYBOARD_BINDINGS";
+    public const int SAVE_VERSION = 1;
+
+    public string bindings = "";
+
+    public static KeyboardBindingsMemento LoadMementoFromStorage()
+    {
+        LoadFromStorageInternal(SAVE_KEY, SAVE_VERSION, false);
+        return CachedMemento!;
+    }
+}

@@ -1,0 +1,13 @@
+global using Tillwick.Farming.Missions.Challenges;
+global using Tillwick.Farming.Missions.Controls;
+global using Tillwick.Farming.Missions.FirstVisits;
+global using Tillwick.Farming.Missions.Hints;
+global using Tillwick.Farming.Missions.Intro;
+global using Tillwick.Farming.Missions.Model;
+global using Tillwick.Farming.Missions.Pointers;
+global using Tillwick.Farming.Missions.Popups;
+global using Tillwick.Farming.Missions.Screens;
+global using Tillwick.Farming.Missions.Spring;
+global using Tillwick.Farming.Missions.Tasks;
+global using Tillwick.Farming.Missions.ToolTutorials;
+global using Tillwick.Farming.Missions.Tutorials;

@@ -1,0 +1,30 @@
+namespace Tillwick.Farming.Missions.Hints;
+
+/// <summary>The strip that tells a keyboard or gamepad player what the buttons do.</summary>
+public sealed class FarmingControlHintsWidget : Component
+{
+    [Authored]
+    private FarmingControlHintItem[] controlHintItems = [];
+
+    private IFarmingControlHintProvider? m_CurrentProvider;
+    private FarmingInputDeviceType m_CurrentDevice;
+
+    protected override void OnLateUpdate()
+    {
+        var provider = FarmingControlHints.CurrentProvider;
+        var device = FarmingInputManager.InputDevice;
+        bool hasChanged = provider != m_CurrentProvider || device != m_CurrentDevice;
+        (m_CurrentProvider, m_CurrentDevice) = (provider, device);
+        if (provider?.UpdateControlHintsIfRequired() != true && !hasChanged)
+            return;
+
+        var hints = device == FarmingInputDeviceType.Pointer ? null : provider?.GetControlHints();
+        for (int i = 0; i < controlHintItems.Length; i++)
+        {
+            var hint = i < hints?.Length ? hints[i] : null;
+            controlHintItems[i].SetVisible(hint is not null);
+            if (hint is not null)
+                controlHintItems[i].SetDisplayedHint(hint);
+        }
+    }
+}

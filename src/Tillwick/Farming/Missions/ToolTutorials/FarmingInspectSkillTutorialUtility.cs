@@ -1,0 +1,10 @@
+namespace Tillwick.Farming.Missions.ToolTutorials;
+
+/// <summary>Tells which crops are worth inspecting in the tutorial.</summary>
+public static class FarmingInspectSkillTutorialUtility
+{
+    public static bool ValidationFunction(FarmingWorldCrop crop) =>
+        !crop.HasAilment
+        && crop.CropData is { IsSpecialCrop: false, ComboTriggerSettings: { Enabled: true, Coordinates.Count: > 0 } }
+        && TutorialPointerUtility.IsInSafeZone(crop);
+}

@@ -1,0 +1,7 @@
+namespace Tillwick.Farming.Missions.ToolTutorials;
+
+/// <summary>Teaches where the to-do list is.</summary>
+public sealed class FarmingOpenLaundryListTutoMission : FarmingToolTutorialMission
+{
+    public override bool HasMetRequirementsForActivation() => TutorialManager.IsTutorialComplete();
+}

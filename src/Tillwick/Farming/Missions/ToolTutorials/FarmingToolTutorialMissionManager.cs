@@ -1,0 +1,75 @@
+namespace Tillwick.Farming.Missions.ToolTutorials;
+
+/// <summary>Teaches each tool and skill when the player can first use it, one at a time.</summary>
+[ExecutionOrder(-100)]
+public sealed class FarmingToolTutorialMissionManager : Singleton<FarmingToolTutorialMissionManager>
+{
+    private const string ProviderName = "ItemTutorialMissions";
+
+    /// <summary>A busy player is checked on sooner.</summary>
+    private const float CharacterActionTimeIncrement = 2f;
+
+    [Authored]
+    private float updateInterval = 10f;
+
+    private readonly List<DoruzovOzadezaravMissionBase> m_ToolMissions = [];
+    private float m_ElapsedTime;
+
+    public DoruzovOzadezaravMissionBase? ActiveTutorialMission { get; private set; }
+
+    public static void Initialize()
+    {
+        var manager = GetInstance()!;
+        MissionManager.GetMissionProvider(ProviderName)?.GetMissions(manager.m_ToolMissions);
+        manager.ActiveTutorialMission = manager.m_ToolMissions.FindLast(static mission =>
+            mission.IsActive && !mission.IsClaimed
+        );
+        manager.UpdateToolTutorialMissions();
+    }
+
+    public void UpdateToolTutorialMissions()
+    {
+        if (!TutorialManager.IsTutorialComplete())
+            return;
+
+        if (ActiveTutorialMission is { } running && !running.IsComplete() && !running.HasMetRequirementsForActivation())
+            MissionManager.GetInstance()!.DeactivateMission(running);
+        if (ActiveTutorialMission is { IsActive: true })
+            return;
+
+        ActiveTutorialMission = m_ToolMissions.Find(static mission =>
+            mission is FarmingToolTutorialMission && !mission.IsComplete() && mission.HasMetRequirementsForActivation()
+        );
+        if (ActiveTutorialMission is not null)
+            MissionManager.ActivateMissionDelayed(ActiveTutorialMission);
+    }
+
+    protected override void OnStart()
+    {
+        FarmingTimeOfDay.OnDayBegin += UpdateToolTutorialMissions;
+        MissionManager.OnMissionClaimed += OnMissionClaimed;
+        TillwickCharacterController.OnCharacterDoAction += OnHeroAction;
+    }
+
+    protected override void OnUpdate()
+    {
+        m_ElapsedTime += Time.Delta;
+        if (m_ElapsedTime < updateInterval)
+            return;
+
+        m_ElapsedTime = 0f;
+        UpdateToolTutorialMissions();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        FarmingTimeOfDay.OnDayBegin -= UpdateToolTutorialMissions;
+        MissionManager.OnMissionClaimed -= OnMissionClaimed;
+        TillwickCharacterController.OnCharacterDoAction -= OnHeroAction;
+    }
+
+    private void OnMissionClaimed(DoruzovOzadezaravMissionBase mission) => UpdateToolTutorialMissions();
+
+    private void OnHeroAction(CharacterActionData action) => m_ElapsedTime += CharacterActionTimeIncrement;
+}
