@@ -61,7 +61,7 @@ public partial class FarmingWorldCrop
 
     /// <summary>The way the hero faced when the seed was put down.</summary>
     public Vector2Int PlantDirection { get; set; }
-    public FarmingWorldCropEater? AttachedCropEater { get; set; }
+    public FarmingCropEater? AttachedCropEater { get; set; }
     public Transform CropEaterAttachmentPoint => m_CropEaterAttachmentPoint.OrNull ?? Transform;
 
     /// <summary>The time to the next step of growth, or to the next fruit.</summary>

@@ -22,7 +22,7 @@ public sealed partial class FarmingCropEaterManager
     }
 
     private static bool IsSpawningEnabled =>
-        GameState.HasGameplayFlag(GameplayFlags.EnableCropEaterSpawner)
+        GameState.GetGameplayFlagValue(GameplayFlags.EnableCropEaterSpawner)
         && GameVersionSettings.AllowCropEaters
         && Season.CurrentSeason.CropEaterSpawnEnabled;
 
@@ -31,16 +31,16 @@ public sealed partial class FarmingCropEaterManager
     private static bool IsWorthRaiding =>
         FarmingCropManager.GetInstance()?.Count(Tempts) >= Season.CurrentSeason.CropEaterSpawnMinCropCount;
 
-    public static FarmingWorldCropEater? SpawnCropEaterAtRandomPoint() =>
+    public static FarmingCropEater? SpawnCropEaterAtRandomPoint() =>
         GetInstance() is { } manager ? SpawnCropEater(manager.PickSpawnPoint()) : null;
 
-    public static FarmingWorldCropEater? SpawnCropEater(Vector2 position)
+    public static FarmingCropEater? SpawnCropEater(Vector2 position)
     {
         if (GetInstance() is not { } manager)
             return null;
 
         var template = manager.m_CropEaterCollection.GetRandomWeighted(manager.m_Weights)?.GetEntity();
-        if (World.SpawnDetachedEntity(template, null, position.XY0) is not FarmingWorldCropEater eater)
+        if (World.SpawnDetachedEntity(template, null, position.XY0) is not FarmingCropEater eater)
             return null;
 
         // It would list itself only on its first frame, too late for the cap on this raid.

@@ -9,31 +9,31 @@ public sealed partial class FarmingCropEaterManager : FarmingSingleton<FarmingCr
     [GameDesignParam]
     public static bool CROPEATER_EXCLUDE_SPECIAL_CROPS = true;
 
-    private readonly List<FarmingWorldCropEater> m_Eaters = new(10);
+    private readonly List<FarmingCropEater> m_Eaters = new(10);
 
     /// <summary>A season has begun since the last morning.</summary>
     private bool m_SeasonChanged;
 
     static FarmingCropEaterManager() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingCropEaterManager));
 
-    public static event Action<FarmingWorldCropEater>? OnCropEaterKilled;
+    public static event Action<FarmingCropEater>? OnCropEaterKilled;
 
     public static int Count => GetInstance()?.m_Eaters.Count ?? 0;
 
-    public static void Register(FarmingWorldCropEater cropEater)
+    public static void Register(FarmingCropEater cropEater)
     {
         if (GetInstance() is { } manager && !manager.m_Eaters.Contains(cropEater))
             manager.m_Eaters.Add(cropEater);
     }
 
-    public static void Unregister(FarmingWorldCropEater cropEater) => GetInstance()?.m_Eaters.Remove(cropEater);
+    public static void Unregister(FarmingCropEater cropEater) => GetInstance()?.m_Eaters.Remove(cropEater);
 
-    public static FarmingWorldCropEater[] GetCropEaters() => GetInstance()?.m_Eaters.ToArray() ?? [];
+    public static FarmingCropEater[] GetCropEaters() => GetInstance()?.m_Eaters.ToArray() ?? [];
 
-    public static bool AnyCropEater(Predicate<FarmingWorldCropEater> predicate) =>
+    public static bool AnyCropEater(Predicate<FarmingCropEater> predicate) =>
         GetInstance()?.m_Eaters.Exists(predicate) ?? false;
 
-    public static FarmingWorldCropEater? GetCropEaterInCell(Vector2Int cellCoord)
+    public static FarmingCropEater? GetCropEaterInCell(Vector2Int cellCoord)
     {
         if (GetInstance() is not { } manager)
             return null;
@@ -53,7 +53,7 @@ public sealed partial class FarmingCropEaterManager : FarmingSingleton<FarmingCr
     }
 
     /// <summary>Clearing the farm of its last eater earns a longer peace.</summary>
-    public static void OnCropEaterDestroyed(FarmingWorldCropEater cropEater)
+    public static void OnCropEaterDestroyed(FarmingCropEater cropEater)
     {
         OnCropEaterKilled?.Invoke(cropEater);
         if (Count == 0)
@@ -61,7 +61,7 @@ public sealed partial class FarmingCropEaterManager : FarmingSingleton<FarmingCr
     }
 
     /// <summary>One eater's night: it finishes its meal, heals, and moves on or leaves.</summary>
-    public static void PerformCropEaterUpdate(FarmingWorldCropEater cropEater)
+    public static void PerformCropEaterUpdate(FarmingCropEater cropEater)
     {
         if (GetInstance() is not { } manager)
             return;

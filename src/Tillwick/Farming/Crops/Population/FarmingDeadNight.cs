@@ -31,7 +31,7 @@ public sealed class FarmingDeadNight : FarmingSingleton<FarmingDeadNight>
 
     public static int GetGhoulSpawnCount(int seasonIndex)
     {
-        var counts = FarmingUtilities.DecodeIntArray(DEADNIGHT_GHOUL_COUNT);
+        FarmingUtilities.DecodeIntArray(DEADNIGHT_GHOUL_COUNT, out var counts);
         return counts.Length == 0 ? 0 : counts[Math.Clamp(seasonIndex, 0, counts.Length - 1)];
     }
 

@@ -19,7 +19,7 @@ public sealed class FarmingSpawnableManager : FarmingSingleton<FarmingSpawnableM
         try
         {
             manager.Log("Spawning Clutter/Collectables");
-            if (GameState.HasGameplayFlag(GameplayFlags.EnableClutterSpawner))
+            if (GameState.GetGameplayFlagValue(GameplayFlags.EnableClutterSpawner))
                 manager.SpawnEntities();
             manager.m_SpawnIterations = 1;
         }

@@ -54,7 +54,7 @@ public sealed partial class FarmingWorldSeedCreature : IMindStateControllable
         if (FarmingInputManager.FilterPointerEvent(pointer) || !IsDragging)
             return;
 
-        var speed = DragPointerData.DragVelocity.LengthSquared() * Parameters.DragSoundScale;
+        var speed = DragPointerData.GetDragVelocity().LengthSquared() * Parameters.DragSoundScale;
         Audio.SetParameter(DragSpeedParameter, Math.Min(speed, MaxDragSpeed));
         Track(pointer);
         OnMindControl(DragPointerData.WorldPosition.XY);

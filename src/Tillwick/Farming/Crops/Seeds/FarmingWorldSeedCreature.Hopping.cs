@@ -53,7 +53,7 @@ public sealed partial class FarmingWorldSeedCreature
     /// <summary>Makes room for the hero's work, if it has nothing better to do.</summary>
     public void StepAside(Vector2Int direction)
     {
-        if (Behaviour is IdleState { IsAutoPlanting: false } && !IsWalking && !IsWaitingForPlayerInteraction)
+        if (Behaviour == States.Idle && !States.Idle.IsAutoPlanting && !IsWalking && !IsWaitingForPlayerInteraction)
             StartRoam(direction);
     }
 

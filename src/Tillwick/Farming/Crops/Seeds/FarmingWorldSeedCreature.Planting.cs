@@ -80,7 +80,7 @@ public sealed partial class FarmingWorldSeedCreature
     private void ReportUse(string analyticsEvent)
     {
         FarmingAnalytics.SendEvent(analyticsEvent);
-        m_Hero?.SendAnalyticUseEvent(UsesAnalyticsEventPrefix + Name);
+        TillwickCharacterController.SendAnalyticUseEvent(UsesAnalyticsEventPrefix + Name);
     }
 
     private void PreviewWhileCarried()

@@ -122,7 +122,7 @@ public sealed partial class FarmingWorldSeedCreature : FarmingWorldCharacter, IF
 
         Manager.RegisterSeedCreature(this);
         m_Hero = TillwickCharacterController.Instance;
-        m_Hero?.OnActionQueueCleared += StopWaiting;
+        m_Hero?.OnActionQueueCleared.Add(StopWaiting);
         FarmingWeather.OnWeatherChanged += OnWeatherChange;
     }
 
@@ -145,7 +145,7 @@ public sealed partial class FarmingWorldSeedCreature : FarmingWorldCharacter, IF
         OnBeginDragAction = null;
         OnSeedDestroyed?.Invoke(this);
         FarmingWeather.OnWeatherChanged -= OnWeatherChange;
-        m_Hero?.OnActionQueueCleared -= StopWaiting;
+        m_Hero?.OnActionQueueCleared.Remove(StopWaiting);
     }
 
     private void StopWaiting() => IsWaitingForPlayerInteraction = false;
