@@ -6,6 +6,7 @@ public sealed class DeveloperSettings
     /// <summary>Whether files in the data folder's inbox are delivered as messages from the platform.</summary>
     public bool inbox;
     public bool simulatedAds;
+    public bool dummyPlatform;
 
     /// <summary>Packs that must be downloaded first, which takes <see cref="packSeconds"/>.</summary>
     public string[] absentPacks = [];

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace MardoviUtils;
 
 /// <summary>Chooses the language, holds its table, and localises labels in place.</summary>
-public sealed class I18NSupport(IGameSettings settings) : II18NSupport
+public sealed class I18NSupport(IGameSettings? settings) : II18NSupport
 {
     public const string English = "en";
     private const string LanguageSetting = "lang";
@@ -40,14 +40,14 @@ public sealed class I18NSupport(IGameSettings settings) : II18NSupport
     }
 
     public void Init() =>
-        currentLang = settings.GetString(LanguageSetting, "") is { Length: > 0 } chosen
+        currentLang = settings?.GetString(LanguageSetting, "") is { Length: > 0 } chosen
             ? chosen
             : GetDefaultLanguage(Application.Locale);
 
     public void SetCurrentLanguage(string lang)
     {
         currentLang = lang;
-        settings.SetString(LanguageSetting, lang);
+        settings?.SetString(LanguageSetting, lang);
         LoadL10NTable(null);
     }
 

@@ -6,7 +6,9 @@ public sealed partial class Services
     private const float SettleSeconds = 1.1f;
     private const string SettingsResource = "settings";
 
-    private readonly IPlatformFactory _platformFactory = new PlatformFactoryAndroid();
+    private readonly IPlatformFactory _platformFactory = DeveloperSettings.Current.dummyPlatform
+        ? new PlatformFactoryDummy()
+        : new PlatformFactoryAndroid();
 
     public bool InitDoneInstantiate { get; private set; }
 

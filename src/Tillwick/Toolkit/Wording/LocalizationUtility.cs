@@ -2,20 +2,30 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tillwick.Toolkit.Wording;
 
-/// <summary>The short way to localised texts; before start-up has loaded a table, keys stay as they are.</summary>
+/// <summary>The short way to localised texts. Where the services are not running, as in the tools, they are English.</summary>
 public static class LocalizationUtility
 {
-    public static string Language => Support?.GetCurrentLanguage() ?? I18NSupport.English;
+    public static string Language => Support.GetCurrentLanguage();
 
-    private static II18NSupport? Support =>
-        Services.GetInstance() is { L10NReady: true } services ? services.GetI18NSupport() : null;
+    private static II18NSupport Support =>
+        Services.GetInstance() is { L10NReady: true } services ? services.GetI18NSupport() : English;
+
+    private static I18NSupport English
+    {
+        get
+        {
+            if (field == null)
+                (field = new I18NSupport(settings: null)).LoadL10NTable(I18NSupport.English);
+            return field;
+        }
+    }
 
     [return: NotNullIfNotNull(nameof(text))]
-    public static string? Localize(string? text) => Support?.LocalizeString(text) ?? text;
+    public static string? Localize(string? text) => Support.LocalizeString(text);
 
     [return: NotNullIfNotNull(nameof(text))]
     public static string? Localized(this string? text) => Localize(text);
 
     /// <summary>Takes the text of every label on and below an object as a key and replaces it.</summary>
-    public static void Localize(SceneObject root) => Support?.LocalizeObjectTree(root);
+    public static void Localize(SceneObject root) => Support.LocalizeObjectTree(root);
 }

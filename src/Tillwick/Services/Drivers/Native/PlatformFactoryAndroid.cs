@@ -1,13 +1,13 @@
 namespace MardoviUtils;
 
 /// <summary>The drivers that reach the device through the native bridge.</summary>
-public sealed class PlatformFactoryAndroid : IPlatformFactory
+public class PlatformFactoryAndroid : IPlatformFactory
 {
     public IStoreImpl NewStore() => new StoreAndroid();
 
-    public ICloudServices NewCloudServices() => new CloudServices();
+    public virtual ICloudServices NewCloudServices() => new CloudServices();
 
-    public IGameServicesInternal NewGameServices() => new GameServicesAndroid();
+    public virtual IGameServicesInternal NewGameServices() => new GameServicesAndroid();
 
     public IMediaSharePlatform NewMediaShare() => new MediaShareAndroid();
 
