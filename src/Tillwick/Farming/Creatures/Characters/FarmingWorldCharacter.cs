@@ -26,7 +26,7 @@ public partial class FarmingWorldCharacter : FarmingWorldEntity, IFarmingCharact
     public FarmingShadowObject? ShadowObject =>
         field = field.OrNull ?? GetInChildren<FarmingShadowObject>(includeInactive: true);
 
-    protected static float GameplayDelta => TimeManager.GameplayClock.deltaTime;
+    protected static float GameplayDelta => TimeManager.GameplayClock.DeltaTime;
 
     protected static TillwickCharacterController PlayerCharacterController => TillwickCharacterController.Instance!;
 

@@ -19,7 +19,7 @@ public sealed class OverkillState(FarmingCropEater owner) : CropEaterState(owner
 
     public override void OnUpdate()
     {
-        m_Unthreatened = Owner.ComboThreatCount > 0 ? 0f : m_Unthreatened + TimeManager.GameplayClock.deltaTime;
+        m_Unthreatened = Owner.ComboThreatCount > 0 ? 0f : m_Unthreatened + TimeManager.GameplayClock.DeltaTime;
         if (m_Unthreatened > Owner.OverkillWindowDuration)
             Owner.ChangeState(Owner.WaitingForDestructionState);
     }

@@ -82,7 +82,7 @@ public sealed partial class FarmingWorldGhoul : FarmingWorldCharacter
             return;
 
         if (Get<GhoulFXEmitter>() is { } effects)
-            effects.SpawnEffect(effects.m_PoofEffect, Position);
+            effects.SpawnEffect(effects.PoofEffect, Position);
         FarmingDeadNight.RaiseGhoulPoof(this);
         Destroy();
     }

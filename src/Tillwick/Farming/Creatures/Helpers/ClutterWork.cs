@@ -25,7 +25,7 @@ internal static class ClutterWork
     {
         var tool = clutter.DamageTypeVulnerability;
         if (tool == FarmingDamageSourceType.HAMMER)
-            helper.FXEmitter?.SpawnEffect(helper.FXEmitter.m_PlowEffect, clutter.Position);
+            helper.FXEmitter?.SpawnEffect(helper.FXEmitter.PlowEffect, clutter.Position);
 
         helper.Face(clutter.Position2D);
         clutter.OnDamage(

@@ -117,7 +117,7 @@ public abstract partial class FarmingHelperBase : FarmingWorldCharacter, IDamage
     protected virtual void OnStreamableContentInstanced()
     {
         StreamableArt = ArtStreamer?.StreamedInstance?.GetInChildren<FarmingHelperStreamableArt>();
-        if (StreamableArt?.m_YOrder is { } order)
+        if (StreamableArt?.YOrder is { } order)
             PositionSortingOrder = order;
         InitializeAnimator();
         SyncAnimatorState(CurrentState);

@@ -73,7 +73,7 @@ public sealed class FarmingLittleFire : FarmingHelperBase, IPointerDownHandler
         FarmingWeather.OnWeatherChanged -= OnWeatherChanged;
     }
 
-    private void OnTimeOfDayStageBegin(TimeOfDayStage stage) => FollowStage(stage.StageType);
+    private void OnTimeOfDayStageBegin(FarmingTimeOfDayStage stage) => FollowStage(stage.StageType);
 
     private void FollowStage(TimeOfDayStageType stage) =>
         StartRoutine(SetLitAfter(ChangeDayDelay, AreConditionsToTurnOn() && stage != TimeOfDayStageType.Day));
@@ -95,6 +95,6 @@ public sealed class FarmingLittleFire : FarmingHelperBase, IPointerDownHandler
         IsOn = lit;
         GetInChildren<LightSourceAura>()?.Enabled = lit;
         if (StreamableArt.OrNull is FarmingLilFireStreamableArt art)
-            Animator?.Controller = lit ? art.m_OnController : art.m_OffController;
+            Animator?.Controller = lit ? art.OnController : art.OffController;
     }
 }

@@ -154,7 +154,7 @@ public sealed class FarmingMom : FarmingHelperBase
         if (!crop.IsAlive)
             yield break;
 
-        FXEmitter?.SpawnEffect(FXEmitter.m_MagicDustEffect, crop.Position);
+        FXEmitter?.SpawnEffect(FXEmitter.MagicDustEffect, crop.Position);
         crop.ForceGrowth();
         ForgetTarget();
         if (TutorialManager.IsTutorialComplete)

@@ -108,13 +108,13 @@ public sealed class FarmingWaterDog : FarmingHelperBase
     {
         if (!IsDragging && m_Target.Crop is { Cell: { } cell } crop)
         {
-            FXEmitter?.SpawnEffect(FXEmitter.m_WateringEffect, crop.Position);
+            FXEmitter?.SpawnEffect(FXEmitter.WateringEffect, crop.Position);
             cell.TryPerformAction(CellAction.Water);
             Audio.Post(WateringSound, SceneObject);
         }
         else if (World.GetCell(MarkerPosition) is { } marked)
         {
-            m_Spray = m_Spray.OrNull ?? FXEmitter?.SpawnEffect(FXEmitter.m_WateringEffect, waterSpawnPivot);
+            m_Spray = m_Spray.OrNull ?? FXEmitter?.SpawnEffect(FXEmitter.WateringEffect, waterSpawnPivot);
             marked.TryPerformAction(CellAction.Water);
         }
 

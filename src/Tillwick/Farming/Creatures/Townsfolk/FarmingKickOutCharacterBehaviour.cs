@@ -25,7 +25,7 @@ public sealed class FarmingKickOutCharacterBehaviour : FarmingBehaviour
 
     protected override void OnDestroy() => FarmingTimeOfDay.OnStageBegin -= OnStageBegin;
 
-    private void OnStageBegin(TimeOfDayStage stage)
+    private void OnStageBegin(FarmingTimeOfDayStage stage)
     {
         var isHeroInside = CameraControls.CurrentConstraintsID == m_InteriorCameraConstraintsID;
         if (isHeroInside && m_KickOut is not { IsRunning: true } && Require<FarmingShopVendor>().IsCurrentlyClosed())

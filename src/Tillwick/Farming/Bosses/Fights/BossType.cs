@@ -1,0 +1,8 @@
+namespace Tillwick.Farming.Bosses.Fights;
+
+/// <summary>The bosses there are.</summary>
+public enum BossType
+{
+    None,
+    Octopus,
+}

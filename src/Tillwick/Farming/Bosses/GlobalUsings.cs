@@ -1,0 +1,2 @@
+global using Tillwick.Farming.Bosses.Fights;
+global using Tillwick.Farming.Bosses.Octopus;

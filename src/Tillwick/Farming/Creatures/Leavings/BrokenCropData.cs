@@ -1,0 +1,8 @@
+namespace Tillwick.Farming.Creatures.Leavings;
+
+/// <summary>What a broken crop hides, as saved with it.</summary>
+public sealed class BrokenCropData : CustomEntityData
+{
+    public string NestedCollectableID = "";
+    public bool HasNestedCollectable;
+}
