@@ -1,0 +1,4 @@
+namespace Tillwick.Farming.Presentation.Helpers;
+
+/// <summary>Marks the object that holds a scene's on-screen controls.</summary>
+public sealed class InputManagerSwitch : Singleton<InputManagerSwitch>;

@@ -1,0 +1,75 @@
+namespace Tillwick.Farming.Presentation.Viewing;
+
+// How far back the camera stands, with the zooms for combos and fever.
+public sealed partial class GameplayCameraControls
+{
+    private const float SmoothingRate = 20f;
+    private const float ViewportEdge = 0.2f;
+
+    [Authored]
+    private float m_MaxComboDistanceOffset = 10f;
+
+    [Authored]
+    private float m_MaxFeverTimeDistanceOffset = 4f;
+
+    [Authored]
+    private float m_FeverTimeZoomSpeed = 10f;
+
+    private float currentComboZOffset;
+    private float feverTimeZOffset;
+
+    /// <summary>When not NONE, the distances of this area are used in place of the current one's.</summary>
+    public static CameraConstraintsID OverrideDistanceProfile { get; set; }
+    public static bool UseBossAttackCamera { get; set; }
+
+    public bool UseFarCamera { get; set; }
+    public float DistanceSmoothing => CameraSetting.FollowDistanceSmoothing;
+
+    /// <summary>The smoothed distance that all states use.</summary>
+    public float TargetDistance { get; private set; }
+
+    public static bool IsNearViewportEdge(Vector3 viewportPosition) =>
+        viewportPosition.X is < ViewportEdge or > 1f - ViewportEdge
+        || viewportPosition.Y is < ViewportEdge or > 1f - ViewportEdge;
+
+    public CameraConstraintsID GetCameraDistanceProfile() =>
+        OverrideDistanceProfile == CameraConstraintsID.NONE ? CurrentConstraintsID : OverrideDistanceProfile;
+
+    public void AdjustCameraDistance(bool instant)
+    {
+        var feverGoal = FarmingFeverMode.IsInFeverMode ? m_MaxFeverTimeDistanceOffset : 0f;
+        feverTimeZOffset = Scalar.MoveTowards(feverTimeZOffset, feverGoal, Time.Delta * m_FeverTimeZoomSpeed);
+
+        var share = instant ? 1f : Scalar.Clamp01(Time.Delta * SmoothingRate / DistanceSmoothing);
+        TargetDistance = float.Lerp(TargetDistance, GoalDistance(), share);
+        foreach (var state in m_States)
+            state.SetCameraDistance(TargetDistance);
+    }
+
+    private float GoalDistance()
+    {
+        var profile = GetCameraDistanceProfile();
+        if (characterController.StateMachine?.CurrentState is TillwickDragState)
+            return -CameraSetting.GetDragZPosition(profile);
+        if (UseFarCamera)
+            return -CameraSetting.GetFarZPosition(profile);
+        return Math.Max(currentComboZOffset, feverTimeZOffset) - CameraSetting.GetZPosition(profile);
+    }
+
+    private void OnComboUpdated(FarmingCombo combo) => ZoomOutIfNearEdge(combo.FurthestLastTriggerPosition);
+
+    private void OnDestroyPendingObjects(List<FarmingWorldDamageable> destroyed) =>
+        ZoomOutIfNearEdge(FarmingDeathTriggerManager.GetInstance()!.FurthestDistanceTriggerPosition);
+
+    private void ZoomOutIfNearEdge(Vector2 position)
+    {
+        if (IsNearViewportEdge(Camera.WorldToViewport(position.XY0)))
+            currentComboZOffset = m_MaxComboDistanceOffset;
+    }
+
+    private void OnComboEnded()
+    {
+        if (FarmingDeathTriggerManager.GetInstance() is not { IsDestructionActiveOrPending: true })
+            currentComboZOffset = 0f;
+    }
+}
