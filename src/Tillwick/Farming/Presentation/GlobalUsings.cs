@@ -1,7 +1,16 @@
+global using Tillwick.Farming.Presentation.Animating;
 global using Tillwick.Farming.Presentation.Areas;
 global using Tillwick.Farming.Presentation.CameraStates;
+global using Tillwick.Farming.Presentation.Cosmetics;
 global using Tillwick.Farming.Presentation.Effects;
+global using Tillwick.Farming.Presentation.Guidance;
 global using Tillwick.Farming.Presentation.Helpers;
+global using Tillwick.Farming.Presentation.Highlights;
+global using Tillwick.Farming.Presentation.Numbers;
+global using Tillwick.Farming.Presentation.Passes;
+global using Tillwick.Farming.Presentation.Reactions;
 global using Tillwick.Farming.Presentation.SeasonalLook;
+global using Tillwick.Farming.Presentation.SpriteLooks;
+global using Tillwick.Farming.Presentation.Staging;
 global using Tillwick.Farming.Presentation.Streaming;
 global using Tillwick.Farming.Presentation.Viewing;

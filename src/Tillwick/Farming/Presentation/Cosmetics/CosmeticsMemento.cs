@@ -1,0 +1,13 @@
+namespace Tillwick.Farming.Presentation.Cosmetics;
+
+/// <summary>The cosmetics chosen in a save slot.</summary>
+public sealed class CosmeticsMemento : FarmingMementoLoader<CosmeticsMemento>
+{
+    public const string SAVE_KEY = "QVM_COSMETICS";
+    public const int SAVE_VERSION = 1;
+
+    /// <summary>From a furniture's full id to the name of its cosmetic.</summary>
+    public SerializableDictionary<string, string> SavedCosmetics = [];
+
+    public static void LoadMementoFromStorage() => LoadMementoFromStorage(SAVE_KEY, SAVE_VERSION);
+}

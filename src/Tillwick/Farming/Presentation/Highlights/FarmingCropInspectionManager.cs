@@ -1,0 +1,129 @@
+namespace Tillwick.Farming.Presentation.Highlights;
+
+/// <summary>Decides each frame what the player inspects, and shows its name and its combo pattern.</summary>
+[ExecutionOrder(500)]
+public sealed partial class FarmingCropInspectionManager
+    : FarmingSingleton<FarmingCropInspectionManager>,
+        ICellBeginHoldHandler
+{
+    [Authored]
+    private CellInspector m_CellInspector;
+
+    [Authored]
+    private CellHighlighter m_ComboHighlighter;
+
+    [Authored]
+    private CellHighlighter m_SeedHighlighter;
+
+    private readonly List<FarmingWorldCell> multiTouchInspectedCells = new(15);
+    private bool cropDataInputActivated;
+    private bool isInTouchInspectMode;
+
+    private static TillwickCharacterController Hero => TillwickCharacterController.Instance!;
+    private static FarmingWorldMarkerManager MarkerManager => FarmingWorldMarkerManager.GetInstance()!;
+    private static FarmingSeedCreatureManager SeedCreatureManager => FarmingSeedCreatureManager.GetInstance()!;
+
+    public static bool GetIsInTouchInspectMode() => GetInstance()?.isInTouchInspectMode ?? false;
+
+    public static bool GetIsCharacterDragged() => Hero.StateMachine.CurrentState is TillwickDragState;
+
+    public static bool GetInspectButton() => Hero.DirectInput.InspectHeld;
+
+    public List<FarmingWorldCell> GetTouchInspectedCells() => multiTouchInspectedCells;
+
+    public bool ValidateCellTouchEvent(FarmingWorldCell cell, CellEventType cellEventType) => true;
+
+    public void OnCellBeginHold(FarmingWorldCell cell)
+    {
+        if (
+            InputManager.IsMouseMode
+            && TillwickCharacterController.Instance is { IsInitialized: true, AllowInspect: true }
+        )
+            BeginTouchInspectMode();
+    }
+
+    public void BeginTouchInspectMode()
+    {
+        isInTouchInspectMode = true;
+        InputManager.SetHighPriorityModeEnabled(true);
+    }
+
+    public void EndTouchInspectMode()
+    {
+        multiTouchInspectedCells.Clear();
+        isInTouchInspectMode = false;
+        InputManager.SetHighPriorityModeEnabled(false);
+    }
+
+    /// <summary>Marks the cells where dragged seeds would be planted, and shows their patterns.</summary>
+    public void UpdateHighlighters(IReadOnlyList<FarmingWorldSeedCreature> seedCreatures, bool checkIfTilled)
+    {
+        m_SeedHighlighter.ClearHighlights();
+        for (var i = 0; i < seedCreatures.Count; i++)
+        {
+            var seed = seedCreatures[i];
+            if (!seed.IsAlive || seed == Hero.CarriedSeedCreature || World.GetCell(seed.Position) is not { } cell)
+                continue;
+
+            if (cell is { IsTilled: true, IsObstructed: false } && InputManager.IsMouseMode)
+                m_SeedHighlighter.AddHighlight(cell.WorldCoordinate);
+            if (cell.IsTilled || !checkIfTilled)
+                UpdateHighlighter(cell.WorldCoordinate, seed.CropData);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        FarmingInputManager.AddCellEventHandler(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingInputManager.RemoveCellEventHandler(this);
+        base.OnDestroy();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (TillwickCharacterController.Instance is not { IsInitialized: true } hero)
+            return;
+
+        m_ComboHighlighter.ClearHighlights();
+        m_CellInspector.ClearHighlights();
+        if (!hero.AllowInspect)
+            return;
+
+        hero.IsInspecting = cropDataInputActivated = GetInspectButton() || GetIsCharacterDragged();
+        if (cropDataInputActivated || IsWalkingWithSeed(hero))
+            UpdateCellInspection(null);
+
+        UpdateHighlighters(SeedCreatureManager.DraggedSeedCreatures, checkIfTilled: false);
+        if (isInTouchInspectMode)
+        {
+            hero.IsInspecting = true;
+            MultiTouchInspectMode();
+        }
+    }
+
+    private static bool IsWalkingWithSeed(TillwickCharacterController hero) =>
+        hero is { CarriedSeedCreature: not null, UseDirectInput: true }
+        && hero.StateMachine.CurrentState
+            is not (TillwickFlyingState or TillwickDragState or TillwickDragBackgroundState or TillwickSwimmingState);
+
+    private void MultiTouchInspectMode()
+    {
+        multiTouchInspectedCells.Clear();
+        foreach (var pointer in InputManager.ActivePointers)
+        {
+            if (pointer.CurrentCell is not { } cell)
+                continue;
+
+            UpdateCellInspection(cell);
+            multiTouchInspectedCells.Add(cell);
+        }
+
+        if (InputManager.ActivePointers.Count == 0)
+            EndTouchInspectMode();
+    }
+}

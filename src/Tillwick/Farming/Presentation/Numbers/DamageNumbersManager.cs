@@ -1,0 +1,112 @@
+namespace Tillwick.Farming.Presentation.Numbers;
+
+/// <summary>Shows the damage of hits as pooled numbers, one for each thing that is being hit.</summary>
+public sealed class DamageNumbersManager : Singleton<DamageNumbersManager>
+{
+    private const int PoolCapacity = 15;
+
+    [Authored]
+    private ObjectTemplate m_DamageNumberPrefab;
+
+    [Authored]
+    private ObjectTemplate m_DamageNumberOverkillSmallPrefab;
+
+    [Authored]
+    private ObjectTemplate m_DamageNumberOverkillMediumPrefab;
+
+    [Authored]
+    private ObjectTemplate m_DamageNumberOverkillLargePrefab;
+
+    private FarmingObjectPool m_DamageNumberPool;
+    private FarmingObjectPool m_DamageNumberOverkillSmallPool;
+    private FarmingObjectPool m_DamageNumberOverkillMediumPool;
+    private FarmingObjectPool m_DamageNumberOverkillLargePool;
+
+    public static void SpawnDamageIndicator(SceneMember emitter, float damageDealt, Transform? offsetPosition) =>
+        Spawn(emitter, damageDealt, null, offsetPosition);
+
+    public static void SpawnDamageIndicator(SceneMember emitter, float damageDealt, Vector2 position) =>
+        Spawn(emitter, damageDealt, null, position.XY0);
+
+    public static void SpawnOverkillDamageIndicator(
+        SceneMember emitter,
+        float damageDealt,
+        Transform? offsetPosition,
+        OverkillDamageSize size
+    ) => Spawn(emitter, damageDealt, size, offsetPosition);
+
+    public static void SpawnOverkillDamageIndicator(
+        SceneMember emitter,
+        float damageDealt,
+        Vector2 position,
+        OverkillDamageSize size
+    ) => Spawn(emitter, damageDealt, size, position.XY0);
+
+    public static void InitializeDamageNumber(DamageNumber damageNumber, SceneObject emitter, float damageDealt)
+    {
+        if (damageNumber.Emitter is null)
+            damageNumber.Emitter = emitter;
+        else
+            damageNumber.Retrigger();
+        damageNumber.DamageValue += damageDealt;
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        m_DamageNumberPool = new(PoolCapacity, m_DamageNumberPrefab, "DamageNumber_", Transform);
+        m_DamageNumberOverkillSmallPool = new(
+            PoolCapacity,
+            m_DamageNumberOverkillSmallPrefab,
+            "DamageNumberOverkillSmall_",
+            Transform
+        );
+        m_DamageNumberOverkillMediumPool = new(
+            PoolCapacity,
+            m_DamageNumberOverkillMediumPrefab,
+            "DamageNumberOverkillMedium_",
+            Transform
+        );
+        m_DamageNumberOverkillLargePool = new(
+            PoolCapacity,
+            m_DamageNumberOverkillLargePrefab,
+            "DamageNumberOverkillLarge_",
+            Transform
+        );
+    }
+
+    private static SceneObject ObjectOf(SceneMember member) => member as SceneObject ?? ((Component)member).SceneObject;
+
+    private static void Spawn(SceneMember emitter, float damageDealt, OverkillDamageSize? size, Transform? place) =>
+        Spawn(emitter, damageDealt, size, (place ?? ObjectOf(emitter).Transform).Position, place?.LocalScale);
+
+    private static void Spawn(
+        SceneMember emitter,
+        float damageDealt,
+        OverkillDamageSize? size,
+        Vector3 position,
+        Vector3? scale = null
+    )
+    {
+        var source = ObjectOf(emitter);
+        if (
+            GetInstance()?.PoolFor(size).FindOrGetNext(shown => shown.Require<DamageNumber>().Emitter == source)
+            is not { } instance
+        )
+            return;
+
+        instance.SetActive(true);
+        instance.Transform.Position = position;
+        instance.Transform.LocalScale = scale ?? Vector3.One;
+        InitializeDamageNumber(instance.Require<DamageNumber>(), source, damageDealt);
+    }
+
+    private FarmingObjectPool PoolFor(OverkillDamageSize? size) =>
+        size switch
+        {
+            null => m_DamageNumberPool,
+            OverkillDamageSize.Large => m_DamageNumberOverkillLargePool,
+            OverkillDamageSize.Medium => m_DamageNumberOverkillMediumPool,
+            _ => m_DamageNumberOverkillSmallPool,
+        };
+}

@@ -1,0 +1,33 @@
+namespace Tillwick.Farming.Presentation.Staging;
+
+/// <summary>A real actor, for whom a cutscene may bring a stand-in. It is known by its object's name.</summary>
+public sealed class ActorReplacementTarget : Component
+{
+    public void Activate()
+    {
+        if (Get<IFarmingCharacter>() is { } character)
+            character.ActivateCharacter(true);
+        else
+            SceneObject.SetActive(true);
+    }
+
+    public void Deactivate()
+    {
+        if (Get<IFarmingCharacter>() is { } character)
+            character.DeactivateCharacter(true);
+        else
+            SceneObject.SetActive(false);
+    }
+
+    public void SetPosition(Vector3 position)
+    {
+        if (Get<IFarmingCharacter>() is { } character)
+            character.SetPosition(position.XY);
+        else
+            Transform.Position = position;
+    }
+
+    protected override void OnWake() => ActorReplacement.RegisterReplacementTarget(this);
+
+    protected override void OnDestroy() => ActorReplacement.UnregisterReplacementTarget(this);
+}

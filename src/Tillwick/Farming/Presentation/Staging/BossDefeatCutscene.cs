@@ -1,0 +1,27 @@
+namespace Tillwick.Farming.Presentation.Staging;
+
+/// <summary>The steps that the timeline of the boss's defeat calls.</summary>
+public sealed class BossDefeatCutscene : FarmingBehaviour
+{
+    [Authored]
+    private Transform playerMoveTarget;
+
+    [Message]
+    public void MovePlayerToTargetPosition()
+    {
+        if (World.GetCell(playerMoveTarget.Position) is { } cell)
+            TillwickCharacterController.Instance!.ForceMove(cell);
+    }
+
+    [Message]
+    public void BossExplode() => FarmingBossFightEvent.RequestBossExplode();
+
+    [Message]
+    public void SpawnGarden() => FarmingBossFightEvent.RequestBossSpawnGarden();
+
+    [Message]
+    public void GrowGarden() => FarmingBossFightEvent.RequestBossGrowGarden();
+
+    [Message]
+    public void ShowCurrencyScreen() => UIManagerBase.CreateScreen<BossCurrencyPopup>();
+}

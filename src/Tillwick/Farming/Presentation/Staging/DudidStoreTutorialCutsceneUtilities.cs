@@ -1,0 +1,13 @@
+namespace Tillwick.Farming.Presentation.Staging;
+
+/// <summary>The step that the timeline of Dudid's first night shop calls.</summary>
+public sealed class DudidStoreTutorialCutsceneUtilities : FarmingSingleton<DudidStoreTutorialCutsceneUtilities>
+{
+    [Message]
+    public void WakeUp()
+    {
+        var hero = TillwickCharacterController.Instance!;
+        hero.WakeUp();
+        hero.UpdateMobility();
+    }
+}
