@@ -1,0 +1,43 @@
+namespace Tillwick.Farming.Hud.Encyclopedia;
+
+/// <summary>What the encyclopedia's five lists hold, and how much of it has been found.</summary>
+public static class WikiCatalogue
+{
+    private static readonly FarmingMenuScreenType[] s_Categories =
+    [
+        FarmingMenuScreenType.CropWiki,
+        FarmingMenuScreenType.SeedWiki,
+        FarmingMenuScreenType.FoodWiki,
+        FarmingMenuScreenType.PowerUpWiki,
+        FarmingMenuScreenType.BossWiki,
+    ];
+
+    public static IEnumerable<IWikiEntry> All => s_Categories.SelectMany(EntriesOf);
+
+    public static bool IsListed(IWikiEntry entry) =>
+        entry is FarmingCropData or SeedCreatureItem or FoodItem or PowerUpItem or BossData && !entry.ExcludeFromWiki;
+
+    public static FarmingWikiManager.DiscoveryStages StageOf(string name) =>
+        FarmingWikiManager.GetInstance()!.GetOrCreateDiscoveryStage(name);
+
+    public static int CountDiscovered() =>
+        All.Count(entry => StageOf(entry.Name) != FarmingWikiManager.DiscoveryStages.UNDISCOVERED);
+
+    public static List<IWikiEntry> EntriesOf(FarmingMenuScreenType category)
+    {
+        var state = FarmingBehaviour.GameState;
+        Action<List<IWikiEntry>, bool>? fill = category switch
+        {
+            FarmingMenuScreenType.CropWiki => state.cropDataCollection.PoplateListForWiki<FarmingCropData>,
+            FarmingMenuScreenType.SeedWiki => state.inventoryItemCollection.PoplateListForWiki<SeedCreatureItem>,
+            FarmingMenuScreenType.FoodWiki => state.inventoryItemCollection.PoplateListForWiki<FoodItem>,
+            FarmingMenuScreenType.PowerUpWiki => state.inventoryItemCollection.PoplateListForWiki<PowerUpItem>,
+            FarmingMenuScreenType.BossWiki => state.bossDataCollection.PoplateListForWiki<BossData>,
+            _ => null,
+        };
+
+        List<IWikiEntry> entries = [];
+        fill?.Invoke(entries, true);
+        return entries;
+    }
+}

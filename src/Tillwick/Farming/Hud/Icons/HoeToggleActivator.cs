@@ -1,0 +1,54 @@
+namespace Tillwick.Farming.Hud.Icons;
+
+/// <summary>Shows the hoe's switch only to a mouse player who owns the hoe and is free to use it.</summary>
+public sealed class HoeToggleActivator : FarmingBehaviour
+{
+    private const string HoeItem = "tool_hoe_1";
+    private const float ReturnDelay = 0.5f;
+
+    [Authored]
+    private bool onDudidShop;
+
+    private Routine? m_PendingShow;
+
+    public void SetVisibility(bool wanted) =>
+        SceneObject.SetActive(
+            wanted && !onDudidShop && FarmingInputManager.IsMouseMode && Inventory.HasPermanentItem(HoeItem)
+        );
+
+    protected override void OnStart()
+    {
+        UIManager.OrNull?.OnUIFlagsChanged.Add(OnUIFlagsChanged);
+        FarmingInputManager.OnMouseModeSettingsChanged += SetVisibility;
+        CutsceneManager.OnCutscenePlayed += OnCutscenePlayed;
+        CutsceneManager.OnCutsceneStopped += OnCutsceneStopped;
+        SetVisibility(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        UIManager.OrNull?.OnUIFlagsChanged.Remove(OnUIFlagsChanged);
+        FarmingInputManager.OnMouseModeSettingsChanged -= SetVisibility;
+        CutsceneManager.OnCutscenePlayed -= OnCutscenePlayed;
+        CutsceneManager.OnCutsceneStopped -= OnCutsceneStopped;
+    }
+
+    private void OnUIFlagsChanged(UIFlags flags) =>
+        SetVisibility(flags.HasFlag(UIFlags.TopButtonBar) && !CutsceneManager.IsPlayingCutscene);
+
+    private void OnCutscenePlayed(Cutscene cutscene)
+    {
+        m_PendingShow?.Stop();
+        SetVisibility(false);
+    }
+
+    // The wait runs on the manager, because this object is inactive.
+    private void OnCutsceneStopped(Cutscene cutscene) =>
+        UIManager.OrNull?.RestartRoutine(ref m_PendingShow, ShowAfterDelay());
+
+    private IEnumerator<Wait> ShowAfterDelay()
+    {
+        yield return Wait.Seconds(ReturnDelay);
+        SetVisibility(true);
+    }
+}

@@ -1,0 +1,136 @@
+namespace Tillwick.Farming.Hud.Meters;
+
+/// <summary>The boss fight's overlay: phase, countdown, time bonus, tentacles left and the head's hit points.</summary>
+public sealed class FarmingBossFightUI : FarmingBehaviour
+{
+    private const float BonusSeconds = 3f;
+
+    [Authored]
+    private Label m_DaysTimer;
+
+    [Authored]
+    private Label m_Phase;
+
+    [Authored]
+    private Label m_Timer;
+
+    [Authored]
+    private Label m_TimeBonusDisplay;
+
+    [Authored]
+    private Label m_TentacleCounter;
+
+    [Authored]
+    private Slider m_HitPointBar;
+
+    private FarmingWorldDamageable? hitPointBarTarget;
+    private float m_BonusTimeLeft;
+    private int m_ShownSeconds = -1;
+
+    public AlienOctopusBossFight? BossFight { get; set; }
+
+    private bool IsTimerShown => m_Timer.IsRunning;
+
+    public void OnBossFightDayChanged(bool isBossFightDay)
+    {
+        m_DaysTimer.Text = isBossFightDay
+            ? "Boss Fight Day"
+            : $"{BossFightManager.DaysLeft} days left till Boss Fight.";
+        m_Phase.SceneObject.SetActive(isBossFightDay);
+        ShowFight(false);
+    }
+
+    public void UpdateTentacleCounter()
+    {
+        m_TentacleCounter.SceneObject.SetActive(BossFight?.CurrentPhase == OctopusPhase.Tentacles);
+        m_TentacleCounter.Text = $"{BossFight?.AliveTentacles} / {BossFight?.TotalTentacles}";
+    }
+
+    public void BindHitPointBar(FarmingWorldDamageable targetEntity)
+    {
+        hitPointBarTarget?.OnDamageReceived -= OnTargetHit;
+        hitPointBarTarget = targetEntity;
+        targetEntity.OnDamageReceived += OnTargetHit;
+        UpdateHitPointBar();
+    }
+
+    public void UpdateHitPointBar()
+    {
+        if (!hitPointBarTarget.IsAlive)
+            return;
+
+        m_HitPointBar.MaxValue = hitPointBarTarget.MaxBaseHitPoints;
+        m_HitPointBar.Value = hitPointBarTarget.CurrentHitpoints;
+    }
+
+    protected override void OnWake()
+    {
+        FarmingBossFightEvent.OnBeginActivationPhase += UpdatePhaseText;
+        FarmingBossFightEvent.OnEndActivationPhase += UpdatePhaseText;
+        FarmingBossFightEvent.OnBeginFightPhase += BeginFightPhase;
+        FarmingBossFightEvent.OnEndFightPhase += EndFightPhase;
+        GameState.OnTimeBoostCollected.Add(OnTimeBonusCollected);
+    }
+
+    protected override void OnStart()
+    {
+        m_TimeBonusDisplay.Enabled = false;
+        OnBossFightDayChanged(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingBossFightEvent.OnBeginActivationPhase -= UpdatePhaseText;
+        FarmingBossFightEvent.OnEndActivationPhase -= UpdatePhaseText;
+        FarmingBossFightEvent.OnBeginFightPhase -= BeginFightPhase;
+        FarmingBossFightEvent.OnEndFightPhase -= EndFightPhase;
+        GameState.OrNull?.OnTimeBoostCollected.Remove(OnTimeBonusCollected);
+        hitPointBarTarget?.OnDamageReceived -= OnTargetHit;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsTimerShown)
+            return;
+
+        var seconds = Math.Max(0, (int)SecondsLeft());
+        if (seconds != m_ShownSeconds)
+            m_Timer.Text = CountdownText.Of(m_ShownSeconds = seconds);
+        m_BonusTimeLeft -= Time.UnscaledDelta;
+        m_TimeBonusDisplay.Enabled = m_BonusTimeLeft > 0f;
+    }
+
+    private float SecondsLeft() =>
+        BossFightManager.CurrentPhase switch
+        {
+            BossFightPhase.Fight => BossFight is { UseOverrideTimer: true }
+                ? BossFight.OverrideTimer
+                : BossFightManager.FightTimeLeft,
+            BossFightPhase.Activation => BossFightManager.ActivationTimeLeft,
+            _ => 0f,
+        };
+
+    private void OnTargetHit(DamageData damage) => UpdateHitPointBar();
+
+    private void OnTimeBonusCollected(float seconds)
+    {
+        if (!IsTimerShown)
+            return;
+
+        m_BonusTimeLeft = BonusSeconds;
+        m_TimeBonusDisplay.Text = $"+{MathF.Round(seconds)}s!";
+    }
+
+    private void UpdatePhaseText() => m_Phase.Text = $"Phase: {BossFightManager.CurrentPhase}";
+
+    private void BeginFightPhase() => ShowFight(true);
+
+    private void EndFightPhase() => ShowFight(false);
+
+    private void ShowFight(bool isOn)
+    {
+        UpdatePhaseText();
+        m_Timer.SceneObject.SetActive(isOn);
+        m_HitPointBar.SceneObject.SetActive(isOn);
+    }
+}

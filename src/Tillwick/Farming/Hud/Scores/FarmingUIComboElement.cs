@@ -1,0 +1,46 @@
+namespace Tillwick.Farming.Hud.Scores;
+
+/// <summary>One combo's message: what began it, its hits and its score.</summary>
+public sealed class FarmingUIComboElement : Component
+{
+    private const float CloseSeconds = 0.2f;
+
+    private static readonly int CloseHash = Animator.Hash("Close");
+
+    [Authored]
+    private Label m_ComboCounter;
+
+    [Authored]
+    private Label m_ComboCurrency;
+
+    [Authored]
+    private Image m_ComboSourceIcon;
+
+    public FarmingCombo Combo { get; private set; }
+    public float TimeSinceLastUpdate => TimeManager.GameplayClock.Time - Combo.LastUpdatedTime;
+
+    public void BindCombo(FarmingCombo combo) => Combo = combo;
+
+    public void SetIcon(FarmingWorldEntity? entity)
+    {
+        InventoryItem? reward = entity switch
+        {
+            FarmingWorldCrop crop => crop.CropData.CropRewardItem,
+            FarmingWorldCollectable collectable => collectable.RewardItem,
+            _ => null,
+        };
+        m_ComboSourceIcon.Enabled = entity is FarmingWorldCrop or FarmingWorldCollectable;
+        reward?.DefaultIcon?.SetSprite(m_ComboSourceIcon);
+    }
+
+    public void SetDisplayedValues(string counter, string currency) =>
+        (m_ComboCounter.Text, m_ComboCurrency.Text) = (counter, currency);
+
+    public void SetVisible(bool visible) => SceneObject.SetActive(visible);
+
+    public void Close()
+    {
+        Require<Animator>().SetTrigger(CloseHash);
+        SceneObject.Destroy(CloseSeconds);
+    }
+}
