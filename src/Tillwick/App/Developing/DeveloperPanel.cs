@@ -4,7 +4,7 @@ namespace Tillwick.App.Developing;
 public sealed class DeveloperPanel : Component
 {
     private const string BoostSku = "sunny_boost";
-    private const string Origin = "developer";
+    private const string Source = "developer";
 
     [Authored]
     private Button m_Button;
@@ -42,15 +42,15 @@ public sealed class DeveloperPanel : Component
 
     private void AddStoreButtons()
     {
-        Offer("Gift 50 gems", () => Report($"Gift: {Shop.GiftVC(Store.Gems, 50, Origin)}"));
-        Offer("Gift 1 gem", () => Report($"Gift: {Shop.GiftVC(Store.Gems, 1, Origin)}"));
+        Offer("Gift 50 gems", () => Report($"Gift: {Shop.GiftVC(Store.Gems, 50, Source)}"));
+        Offer("Gift 1 gem", () => Report($"Gift: {Shop.GiftVC(Store.Gems, 1, Source)}"));
         Offer("Buy a boost", () => Buy(BoostSku));
         Offer("Buy stars", () => Buy("star_pouch"));
         Offer("Buy stickers", () => Buy("sticker_pack"));
         Offer("Request an ad", () => Report($"Ad: {Locator.GetAdNetwork().RequestAd("free_gems").WillShow()}"));
         Offer(
             "Offer a video",
-            () => AdsManager.GetInstance()?.OfferRewardOnly(earned => Report($"Video: {earned}"), Origin)
+            () => AdsManager.GetInstance()?.OfferRewardOnly(earned => Report($"Video: {earned}"), Source)
         );
     }
 
@@ -71,7 +71,7 @@ public sealed class DeveloperPanel : Component
                     )
                 )
         );
-        Offer("Send an event", () => Locator.GetAnalytics().SendEvent(Origin));
+        Offer("Send an event", () => Locator.GetAnalytics().SendEvent(Source));
         Offer("Share a picture", () => Locator.ShareScreenshot(() => Report("Shared")));
         Offer("Sign in", Locator.GetGameServices().SignIn);
         Offer(
