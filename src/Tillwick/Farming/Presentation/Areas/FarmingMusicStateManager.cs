@@ -102,7 +102,7 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
     private IEnumerator<Wait> StartMusicAfterTutorial()
     {
         Audio.Post("music_qvm_stop", SceneObject);
-        while (!TutorialManager.IsTutorialComplete)
+        while (!TutorialManager.IsTutorialComplete())
             yield return Wait.NextFrame;
         SetGameplayMusic();
     }
@@ -141,8 +141,8 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
 
     private void UpdateDay()
     {
-        Audio.SetParameter("qvm_day", Season.CurrentDay + 1, SceneObject);
-        Audio.SetParameter("qvm_day_global", TimeOfDay.CurrentDay + 1, SceneObject);
-        SetState("qvm_post_tutorial_day", TimeOfDay.CurrentDay == 1 ? "true" : "false");
+        Audio.SetParameter("qvm_day", Season.CurrentDayNumber, SceneObject);
+        Audio.SetParameter("qvm_day_global", TimeOfDay.Memento.CurrentDay + 1, SceneObject);
+        SetState("qvm_post_tutorial_day", TimeOfDay.Memento.CurrentDay == 1 ? "true" : "false");
     }
 }

@@ -40,7 +40,7 @@ public sealed class CameraDraggingBackgroundState(GameplayCameraControls control
 
     public void OnBeginDrag()
     {
-        if (!CameraControls.IsDragging || !FarmingBehaviour.InputManager.GetCharacterInputEnabled())
+        if (!CameraControls.IsDragging || !FarmingInputManager.GetCharacterInputEnabled())
             return;
 
         MatchOutputCamera();
@@ -88,7 +88,7 @@ public sealed class CameraDraggingBackgroundState(GameplayCameraControls control
     public void UpdateDrag(PointerData pointerData)
     {
         if (Time.Scale != 0f && CameraControls.IsDragging)
-            pointerDragDelta -= pointerData.WorldDelta.XY0 * DragDeltaMultiplier;
+            pointerDragDelta -= pointerData.WorldDelta.WithZ(0f) * DragDeltaMultiplier;
     }
 
     public override void LateUpdate()

@@ -8,6 +8,4 @@ public sealed class CosmeticsMemento : FarmingMementoLoader<CosmeticsMemento>
 
     /// <summary>From a furniture's full id to the name of its cosmetic.</summary>
     public SerializableDictionary<string, string> SavedCosmetics = [];
-
-    public static void LoadMementoFromStorage() => LoadMementoFromStorage(SAVE_KEY, SAVE_VERSION);
 }

@@ -71,8 +71,7 @@ public sealed class FarmingCosmeticsManager : FarmingSingleton<FarmingCosmeticsM
 
     protected override void OnStart()
     {
-        CosmeticsMemento.LoadMementoFromStorage();
-        memento = CosmeticsMemento.GetMemento();
+        memento = CosmeticsMemento.LoadFromStorage();
         ApplyUninitializedCosmeticsSettings();
     }
 }

@@ -43,9 +43,9 @@ public sealed class FarmingCosmeticsSlotSelectionScreen : FarmingScreenBase
         SceneObject.Destroy();
     }
 
-    public override void OnCancel(UIEvent e) => Dismiss();
+    public override void OnCancel(InputAction action) => Dismiss();
 
-    public override void OnMenu(UIEvent e) => Dismiss();
+    public override void OnMenu(InputAction action) => Dismiss();
 
     protected override void OnStart()
     {

@@ -26,6 +26,6 @@ public class StreamableCosmeticsSettings : FarmingCosmeticsSettingsBase
     protected override void OnCheck(ContentCheck check)
     {
         if (Assets.Find<FarmingSpriteSwapContainer>(m_AssetName) is null)
-            check.Report(this, $"{m_AssetName} must be a template with a {nameof(FarmingSpriteSwapContainer)}");
+            check.Error($"{m_AssetName} must be a template with a {nameof(FarmingSpriteSwapContainer)}");
     }
 }

@@ -22,7 +22,7 @@ public sealed class BossGhoulPoofPulse : Component
         EngineLog.Info("[Poof Pulse] Emit Pulse");
         for (var radius = 0f; radius < maxRadius; )
         {
-            radius += radiusIncreaseRate * TimeManager.GameplayClock.deltaTime;
+            radius += radiusIncreaseRate * TimeManager.GameplayClock.DeltaTime;
             FarmingWorldGhoul.PoofGhoulsInRadius(Transform.Position.XY, radius);
             Log.d("[Poof Pulse] Poofing Radius: {0}", radius);
             yield return Wait.NextFrame;

@@ -76,7 +76,7 @@ public sealed class TillwickFXEmitter : FarmingFXEmitter
 
     protected override void OnDestroy() => m_GameState?.OnOxygenDecrement -= OnOxygenDecrement;
 
-    private void OnOxygenDecrement()
+    private void OnOxygenDecrement(int amount)
     {
         if (FarmingBehaviour.Season.CurrentSeason.SeasonType != FarmingSeasonType.Underwater)
             return;

@@ -45,7 +45,7 @@ public sealed class ActionHintTutorialManager : FarmingSingleton<ActionHintTutor
     public void SetActionHintMessage(TutorialHintMessage hintMessage)
     {
         m_ActionHintPopup.SetMessage(
-            InputManager.InputDevice switch
+            FarmingInputManager.InputDevice switch
             {
                 FarmingInputDeviceType.Pointer => hintMessage.PointerHint,
                 FarmingInputDeviceType.Gamepad => hintMessage.GamePadHint,

@@ -58,7 +58,7 @@ public sealed class AlienBossTutorialIndicators : Component
             return;
 
         cells.PulseSpeed = cellPulseSpeed;
-        foreach (var coordinate in BossFight.GetAvailableCoordinatesForPlanting())
+        foreach (var coordinate in BossFight.GetAvailableCoordinatesForPlanting() ?? [])
             cells.AddHighlight(
                 coordinate,
                 anySeedBeingHandled ? cellPulseColor1 : cellStaticColor,
@@ -76,7 +76,7 @@ public sealed class AlienBossTutorialIndicators : Component
         FarmingSeedCreatureUtility.FindSeedCreatures(BossFight.SeedCreature.Name, filteredSeedCreatures);
         SetAnySeedBeingHandled(filteredSeedCreatures.Exists(static seed => seed.IsDragging || seed.IsPickedUp));
         UpdateArrow(isWanted: !hasPlantedFirstSeed && !anySeedBeingHandled && filteredSeedCreatures.Count > 0);
-        SetCellMarkerVisibility(cellMarkerLatch && BossFight.CurrentPhase == BossFightPhase.Tentacles);
+        SetCellMarkerVisibility(cellMarkerLatch && BossFight.CurrentPhase == AlienOctopusPhase.Tentacles);
         UpdateCellMarkersIfRequired();
     }
 
@@ -99,6 +99,6 @@ public sealed class AlienBossTutorialIndicators : Component
     private void OnSeedCreaturePlanted(FarmingWorldSeedCreature seedCreature, FarmingWorldCell cell) =>
         hasPlantedFirstSeed |=
             seedCreature.Name == BossFight.SeedCreature.Name
-            && seedCreature.AutoPlantSource is AutoPlantSource.None or AutoPlantSource.WhistleTool
+            && seedCreature.GetAutoPlantSource() is AutoPlantSource.None or AutoPlantSource.WhistleTool
             && BossFight.IsTentacleSpawnCoordinate(cell.WorldCoordinate);
 }

@@ -34,7 +34,7 @@ public sealed class CropWateringPrompt : FarmingBehaviour
     public void ShowPrompts()
     {
         ClearPrompts();
-        FarmingCropManager.ForEachCrop(Consideration);
+        FarmingCropManager.GetInstance()?.ForEachCrop(Consideration);
         foreach (var crop in pickedCrops)
             crop.SetWaterPromptEnabled(true);
         PromptCooldownTimer.SetStart(promptCooldownDuration);
@@ -57,7 +57,8 @@ public sealed class CropWateringPrompt : FarmingBehaviour
 
     private void Consider(FarmingWorldCrop crop)
     {
-        var isThirsty = crop is { IsAlive: true, CanBeCollected: false, Cell.IsWet: false, Ailment: CropAilment.None };
+        var isThirsty =
+            crop is { IsAlive: true, IsCollectEnabled: false, Cell.IsWet: false, Ailment: CropAilment.None };
         if (!isThirsty || !CameraControls.CameraBorders.Contains(crop.Position2D))
             return;
 

@@ -34,9 +34,9 @@ public sealed class FarmingUICanvasHideUntilInitialized : Component
     {
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
-        if (!TutorialManager.IsTutorialComplete)
+        if (!TutorialManager.IsTutorialComplete())
         {
-            while (!missionActivationDoneInCaseOfTutorial && !TutorialManager.IsTutorialComplete)
+            while (!missionActivationDoneInCaseOfTutorial && !TutorialManager.IsTutorialComplete())
                 yield return Wait.EndOfFrame;
             yield return Wait.Seconds(SecondsAfterFirstMission);
         }

@@ -44,6 +44,6 @@ public sealed class StateTransitionMatrix : DataAsset
     protected override void OnCheck(ContentCheck check)
     {
         if (stateTransitions.Length != stateNames.Length * stateNames.Length)
-            check.Report(this, "the table needs an entry for every pair of states");
+            check.Error("the table needs an entry for every pair of states");
     }
 }

@@ -15,18 +15,18 @@ public sealed partial class FarmingCropInspectionManager
         };
 
     public static FarmingWorldCell? GetInspectionTargetCell(FarmingWorldCell? overrideCell) =>
-        overrideCell ?? (GetIsCharacterDragged() ? Hero.CurrentCell : Hero.TargetCell ?? Hero.GetCellInFront());
+        overrideCell ?? (GetIsCharacterDragged() ? Hero.CurrentCell : Hero.GetTargetCell() ?? Hero.GetForwardCell());
 
     /// <summary>Inspects a cell, or else the one that the hero is aiming at.</summary>
     public void UpdateCellInspection(FarmingWorldCell? overrideCell = null)
     {
-        if (TillwickCharacterController.Instance is not { IsInitialized: true, AllowInspect: true } hero)
+        if (TillwickCharacterController.Instance is not { AllowInspect: true } hero || !hero.IsInitComplete())
             return;
 
         if (hero.StateMachine.CurrentState is TillwickFlyingState)
             MarkerManager.SetHighlightedCell(null);
 
-        var carried = hero.CarriedSeedCreature?.CropData;
+        var carried = hero.SeedCreaturePickup?.CropData;
         if (GetInspectionTargetCell(overrideCell) is not { } cell)
             UpdateHighlighter(World.WorldToCellCoord(hero.Transform.Position), carried);
         else if (CellCanBeInspectedAsCrop(cell))
@@ -67,7 +67,10 @@ public sealed partial class FarmingCropInspectionManager
 
     private void InspectContents(FarmingWorldCell cell)
     {
-        if (cell.HasAnySeed && SeedCreatureManager.GetFirstSeedInCell(cell) is { } seed)
+        if (
+            cell.HasAnySeed
+            && SeedCreatureManager.GetFirstSeedInCell(cell.WorldCoordinate, filterPickup: true) is { } seed
+        )
         {
             UpdateHighlighter(cell.WorldCoordinate, seed.CropData);
             Hero.NotifyCharacterAction(CharacterActionType.InspectSeed, seed, null);
@@ -83,7 +86,7 @@ public sealed partial class FarmingCropInspectionManager
         m_CellInspector.ShowLabel(cell.WorldCoordinate, GetCollectableEntityDisplayName(cell));
         if (entity is FarmingWorldCollectable collectable)
         {
-            if (collectable.ComboTriggerSettings is not { } pattern)
+            if (collectable.GetComboTriggerSettings() is not { } pattern)
                 return;
             UpdateHighlighter(entity.CellCoordinate, pattern);
         }

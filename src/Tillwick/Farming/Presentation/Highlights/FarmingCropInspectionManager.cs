@@ -27,7 +27,7 @@ public sealed partial class FarmingCropInspectionManager
 
     public static bool GetIsCharacterDragged() => Hero.StateMachine.CurrentState is TillwickDragState;
 
-    public static bool GetInspectButton() => Hero.DirectInput.InspectHeld;
+    public static bool GetInspectButton() => Hero.Input.InspectButton;
 
     public List<FarmingWorldCell> GetTouchInspectedCells() => multiTouchInspectedCells;
 
@@ -35,24 +35,21 @@ public sealed partial class FarmingCropInspectionManager
 
     public void OnCellBeginHold(FarmingWorldCell cell)
     {
-        if (
-            InputManager.IsMouseMode
-            && TillwickCharacterController.Instance is { IsInitialized: true, AllowInspect: true }
-        )
+        if (FarmingInputManager.IsMouseMode && TillwickCharacterController.Instance is { AllowInspect: true })
             BeginTouchInspectMode();
     }
 
     public void BeginTouchInspectMode()
     {
         isInTouchInspectMode = true;
-        InputManager.SetHighPriorityModeEnabled(true);
+        FarmingInputManager.SetHighPriorityModeEnabled(true);
     }
 
     public void EndTouchInspectMode()
     {
         multiTouchInspectedCells.Clear();
         isInTouchInspectMode = false;
-        InputManager.SetHighPriorityModeEnabled(false);
+        FarmingInputManager.SetHighPriorityModeEnabled(false);
     }
 
     /// <summary>Marks the cells where dragged seeds would be planted, and shows their patterns.</summary>
@@ -62,10 +59,10 @@ public sealed partial class FarmingCropInspectionManager
         for (var i = 0; i < seedCreatures.Count; i++)
         {
             var seed = seedCreatures[i];
-            if (!seed.IsAlive || seed == Hero.CarriedSeedCreature || World.GetCell(seed.Position) is not { } cell)
+            if (!seed.IsAlive || seed == Hero.SeedCreaturePickup || World.GetCell(seed.Position) is not { } cell)
                 continue;
 
-            if (cell is { IsTilled: true, IsObstructed: false } && InputManager.IsMouseMode)
+            if (cell is { IsTilled: true, IsObstructed: false } && FarmingInputManager.IsMouseMode)
                 m_SeedHighlighter.AddHighlight(cell.WorldCoordinate);
             if (cell.IsTilled || !checkIfTilled)
                 UpdateHighlighter(cell.WorldCoordinate, seed.CropData);
@@ -86,7 +83,7 @@ public sealed partial class FarmingCropInspectionManager
 
     protected override void OnLateUpdate()
     {
-        if (TillwickCharacterController.Instance is not { IsInitialized: true } hero)
+        if (TillwickCharacterController.Instance is not { } hero || !hero.IsInitComplete())
             return;
 
         m_ComboHighlighter.ClearHighlights();
@@ -107,7 +104,7 @@ public sealed partial class FarmingCropInspectionManager
     }
 
     private static bool IsWalkingWithSeed(TillwickCharacterController hero) =>
-        hero is { CarriedSeedCreature: not null, UseDirectInput: true }
+        hero is { SeedCreaturePickup: not null, IsUsingDirectInput: true }
         && hero.StateMachine.CurrentState
             is not (TillwickFlyingState or TillwickDragState or TillwickDragBackgroundState or TillwickSwimmingState);
 

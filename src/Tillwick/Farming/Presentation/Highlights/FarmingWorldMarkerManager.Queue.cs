@@ -42,7 +42,7 @@ public sealed partial class FarmingWorldMarkerManager
     {
         if (cell is not null)
             RemoveMarker(cell);
-        if (!TillwickCharacterController.Instance!.HasQueuedActions)
+        if (!TillwickCharacterController.Instance!.HasEnqueuedActions)
             ClearMarkers();
     }
 

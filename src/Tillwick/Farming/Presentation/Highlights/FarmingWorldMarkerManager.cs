@@ -44,7 +44,7 @@ public sealed partial class FarmingWorldMarkerManager : FarmingSingleton<Farming
             SetMarkerPositionAndSize(marker, attached, markerType);
         else if (cell.GetFirstPortal()?.Get<MarkerRect>() is { } doorway)
             Frame(marker, doorway.GetWorldRect(), markerType);
-        else if (cell.GetFirstInteractable() is FarmingWorldEntity interactable)
+        else if (FarmingWorldInteractable.GetFirstInteractableInCell(cell.WorldCoordinate) is { } interactable)
             SetMarkerPositionAndSize(marker, interactable, markerType);
         else
             Frame(marker, Rect.Around(cell.WorldPosition, Vector2.One), markerType);

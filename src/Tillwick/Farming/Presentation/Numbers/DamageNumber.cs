@@ -45,7 +45,7 @@ public sealed class DamageNumber : Component
 
     protected override void OnUpdate()
     {
-        if ((m_TimeLeft -= TimeManager.GameplayClock.deltaTime) <= 0f)
+        if ((m_TimeLeft -= TimeManager.GameplayClock.DeltaTime) <= 0f)
             SceneObject.SetActive(false);
     }
 

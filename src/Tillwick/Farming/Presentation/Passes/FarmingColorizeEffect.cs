@@ -68,7 +68,7 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
     {
         base.OnWake();
         FarmingWeather.OnWeatherVisualEffectsToggled += OnWeatherVisualEffectsToggled;
-        Enabled = FarmingWeather.WeatherVisualEffectsEnabled;
+        Enabled = FarmingWeather.EnableWeatherVisualEffects;
     }
 
     protected override void OnEnable() => Shader.Globals.SetFloat(Strength, 1f);
@@ -81,8 +81,8 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
         FarmingSeasonManager.OnSeasonChanged += OnSeasonChanged;
         FarmingWeather.OnWeatherForcedChange += OnWeatherChanged;
         m_DreamLand = FarmingDreamLandManager.GetInstance();
-        m_DreamLand?.OnEnteredDreamLand += OnDreamLandEntered;
-        m_DreamLand?.OnExitDreamLand += OnDreamLandExit;
+        m_DreamLand?.OnEnteredDreamLand.Add(OnDreamLandEntered);
+        m_DreamLand?.OnExitDreamLand.Add(OnDreamLandExit);
 
         OnSeasonChanged(Season.CurrentSeason);
         ForceUpdateLightingStage();
@@ -96,8 +96,8 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
         FarmingTimeOfDay.OnStageBegin -= OnStageBegin;
         FarmingSeasonManager.OnSeasonChanged -= OnSeasonChanged;
         FarmingWeather.OnWeatherForcedChange -= OnWeatherChanged;
-        m_DreamLand?.OnEnteredDreamLand -= OnDreamLandEntered;
-        m_DreamLand?.OnExitDreamLand -= OnDreamLandExit;
+        m_DreamLand?.OnEnteredDreamLand.Remove(OnDreamLandEntered);
+        m_DreamLand?.OnExitDreamLand.Remove(OnDreamLandExit);
     }
 
     private void OnWeatherVisualEffectsToggled(bool value) => Enabled = value;

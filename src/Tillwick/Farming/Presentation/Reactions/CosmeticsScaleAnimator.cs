@@ -32,8 +32,7 @@ public class CosmeticsScaleAnimator : FarmingBehaviour
     public void InitializeScalePivot()
     {
         var before = m_InteractScalePivot;
-        m_InteractScalePivot = GetAllInChildren<Transform>(includeInactive: true)
-            .LastOrDefault(child => child.SceneObject.Tag == PivotTag);
+        m_InteractScalePivot = this.FindChildWithTag(PivotTag);
 
         // A pivot that was measured before may be in mid-animation.
         if (m_InteractScalePivot != before)
@@ -64,7 +63,7 @@ public class CosmeticsScaleAnimator : FarmingBehaviour
     public void AnimateInteractScale(float scale) =>
         RestartRoutine(
             ref scaleCoroutine,
-            FarmingUtilities.AnimateScale(GetScaleTransformAnimator(), scale, ScaleSeconds, 0f, 2f)
+            FarmingUtilities.AnimateScaleCoroutine(GetScaleTransformAnimator(), scale, ScaleSeconds, 0f, 2f)
         );
 
     protected override void OnWake()

@@ -69,8 +69,9 @@ public sealed class FarmingPlantChainFeedback : FarmingSingleton<FarmingPlantCha
 
     private static void Visit(FarmingWorldCell cell)
     {
-        var isNew = Reach(cell.GetAttachedEntity()) | Reach(FarmingCropEater.GetCropEaterInCell(cell));
-        if (isNew && cell.AttachedCrop is { CanBeCollected: true, Ailment: not CropAilment.FruitWithered } crop)
+        var isNew =
+            Reach(cell.GetAttachedEntity()) | Reach(FarmingCropEaterManager.GetCropEaterInCell(cell.WorldCoordinate));
+        if (isNew && cell.AttachedCrop is { IsCollectEnabled: true, Ailment: not CropAilment.FruitWithered } crop)
             s_Frontier.Enqueue((crop.CropData, cell));
     }
 

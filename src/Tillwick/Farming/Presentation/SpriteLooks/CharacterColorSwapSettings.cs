@@ -44,7 +44,7 @@ public sealed class CharacterColorSwapSettings : DataAsset
     protected override void OnCheck(ContentCheck check)
     {
         if (m_Keys.Length > MostKeys)
-            check.Report(this, $"at most {MostKeys} colours can be swapped");
+            check.Error($"at most {MostKeys} colours can be swapped");
     }
 
     private static void Write(ShaderValues values, Vector4[] sources, Vector4[] targets, int count)

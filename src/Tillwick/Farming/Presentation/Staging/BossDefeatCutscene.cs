@@ -10,7 +10,12 @@ public sealed class BossDefeatCutscene : FarmingBehaviour
     public void MovePlayerToTargetPosition()
     {
         if (World.GetCell(playerMoveTarget.Position) is { } cell)
-            TillwickCharacterController.Instance!.ForceMove(cell);
+            TillwickCharacterController.Instance!.ChangeToForceMoveState(
+                cell,
+                ForceMoveType.Run,
+                allowCancel: false,
+                customSpeed: 0f
+            );
     }
 
     [Message]

@@ -28,7 +28,7 @@ public sealed class CutsceneInputDisable : FarmingBehaviour
         if (!InputManager.IsAlive)
             return;
 
-        InputManager.SetCharacterInputBlocked(this, isBlocked);
-        InputManager.SetWorldPointerInputEnabled(this, !isBlocked);
+        FarmingInputManager.SetCharacterInputBlocked(this, isBlocked);
+        FarmingInputManager.SetWorldPointerInputEnabled(this, !isBlocked);
     }
 }

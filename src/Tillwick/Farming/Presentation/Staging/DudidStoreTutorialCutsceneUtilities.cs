@@ -7,7 +7,7 @@ public sealed class DudidStoreTutorialCutsceneUtilities : FarmingSingleton<Dudid
     public void WakeUp()
     {
         var hero = TillwickCharacterController.Instance!;
-        hero.WakeUp();
+        hero.ChangeToWakeUpState();
         hero.UpdateMobility();
     }
 }

@@ -6,7 +6,7 @@ public sealed class AtlasLateBinder : Component
     [Authored]
     private string atlasBundleName;
 
-    public void RequestLateBindingAtlas(string tag, Action<SpriteAtlasAsset?> callback) =>
+    public void RequestLateBindingAtlas(string tag, Action<Sprite[]?> callback) =>
         ODRController.GetInstance()!.LoadSpriteAtlasFromODR(atlasBundleName, tag, callback);
 
     protected override void OnStart() => SceneObject.KeepAcrossScenes();

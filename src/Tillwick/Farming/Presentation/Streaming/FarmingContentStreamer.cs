@@ -179,7 +179,7 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
     protected override void OnCheck(ContentCheck check)
     {
         if (m_AssetName.Length > 0 && !Assets.Has<ObjectTemplate>(m_AssetName))
-            check.Report(this, $"there is no template {m_AssetName} to stream");
+            check.Error($"there is no template {m_AssetName} to stream");
     }
 
     // The class listens once for all its instances: thousands of handlers on one event would make joining slow.

@@ -24,7 +24,4 @@ public sealed class TreeStreamableArt : CropStreamableArt
         get => m_FruitCosmeticsContainer;
         set => m_FruitCosmeticsContainer = value;
     }
-
-    [Message]
-    public void TriggerShake() => GetInChildren<FarmingWorldTree>()?.TriggerShake();
 }

@@ -69,7 +69,7 @@ public sealed partial class GameplayCameraControls
 
     private void OnComboEnded()
     {
-        if (FarmingDeathTriggerManager.GetInstance() is not { IsDestructionActiveOrPending: true })
+        if (FarmingDeathTriggerManager.GetInstance()?.IsDestructionActiveOrPending() != true)
             currentComboZOffset = 0f;
     }
 }

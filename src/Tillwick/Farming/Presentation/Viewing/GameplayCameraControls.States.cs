@@ -96,7 +96,7 @@ public sealed partial class GameplayCameraControls
 
         if (!IsDragging && !DragBackgroundIsMoving)
             RequestState(characterController.IsDragging ? draggingPlayerState : pointerState);
-        else if (InputManager.IsMouseMode)
+        else if (FarmingInputManager.IsMouseMode)
             ChangeToDragBackgroundState();
     }
 
@@ -115,7 +115,9 @@ public sealed partial class GameplayCameraControls
         if (value)
             ChangeToShopState();
         else if (InputManager.IsAlive)
-            RequestState(InputManager.InputDevice == FarmingInputDeviceType.Pointer ? pointerState : followPlayerState);
+            RequestState(
+                FarmingInputManager.InputDevice == FarmingInputDeviceType.Pointer ? pointerState : followPlayerState
+            );
     }
 
     public void SetCameraMixerState(int cameraStateHash)
@@ -156,7 +158,7 @@ public sealed partial class GameplayCameraControls
         foreach (var state in m_States)
             state.SetDefaultTarget(m_DefaultTarget);
 
-        CurrentState = InputManager.IsMouseMode ? pointerState : followPlayerState;
+        CurrentState = FarmingInputManager.IsMouseMode ? pointerState : followPlayerState;
         StateMachine = new CameraStateMachine(CurrentState, this);
         StateMachine.OnChangeState += OnCameraChangedState;
         AdjustCameraDistance(instant: true);
@@ -180,7 +182,7 @@ public sealed partial class GameplayCameraControls
     {
         var isBusy = isShopCameraEnabled || CharacterIsReceivingDirectInput || IsInTouchInspectMode;
         var isAllowed = CurrentConstraints is { AllowsCameraDragging: true } && characterController.AllowDragging;
-        if (!InputManager.IsMouseMode || isBusy || !isAllowed)
+        if (!FarmingInputManager.IsMouseMode || isBusy || !isAllowed)
             return;
 
         IsDragging = true;
@@ -203,7 +205,7 @@ public sealed partial class GameplayCameraControls
         if (isShopCameraEnabled)
             return;
 
-        if (device == FarmingInputDeviceType.Pointer && InputManager.IsMouseMode)
+        if (device == FarmingInputDeviceType.Pointer && FarmingInputManager.IsMouseMode)
             ChangeToPointerState();
         else if (device is FarmingInputDeviceType.Keyboard or FarmingInputDeviceType.Gamepad)
             ChangeToFollowState();

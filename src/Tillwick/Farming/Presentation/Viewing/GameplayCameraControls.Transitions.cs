@@ -67,7 +67,7 @@ public sealed partial class GameplayCameraControls
         yield return Wait.RealSeconds(BlendSeconds / 2f);
 
         yield return Wait.For(EndTransition());
-        InputManager.SetWorldPointerInputEnabled(this, true);
+        FarmingInputManager.SetWorldPointerInputEnabled(this, true);
     }
 
     private IEnumerator<Wait> CameraTransitionCircleFocus(CameraConstraints constraints, Vector3 source, Vector3 target)
@@ -90,13 +90,13 @@ public sealed partial class GameplayCameraControls
         yield return Wait.For(EndTransition());
         circleFocus.FocusOut(target);
         yield return Wait.For(WaitForTransition(CircleOpenSeconds));
-        InputManager.SetWorldPointerInputEnabled(this, true);
+        FarmingInputManager.SetWorldPointerInputEnabled(this, true);
     }
 
     private void BeginTransition()
     {
         (IsTransitioning, CameraUpdateEnabled) = (true, false);
-        InputManager.SetWorldPointerInputEnabled(this, false);
+        FarmingInputManager.SetWorldPointerInputEnabled(this, false);
         FarmingPauseManager.Pause(this, PauseProfile.CAMERA_TRANSITION_PAUSE);
     }
 

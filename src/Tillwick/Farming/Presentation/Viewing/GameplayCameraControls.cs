@@ -34,11 +34,11 @@ public sealed partial class GameplayCameraControls : FarmingSingleton<GameplayCa
     public CameraBorders CameraBorders => field ??= RigDriver.Require<CameraBorders>();
     public bool CameraUpdateEnabled { get; set; } = true;
     public bool CharacterIsReceivingDirectInput =>
-        characterController.UseDirectInput && characterController.DirectInput.AnyInput;
+        characterController.IsUsingDirectInput && characterController.Input.AnyInput;
 
     public CameraSetting CameraSetting
     {
-        get;
+        get => field ?? m_CameraSettings[0];
         set
         {
             field = value;
@@ -66,7 +66,7 @@ public sealed partial class GameplayCameraControls : FarmingSingleton<GameplayCa
     protected override void OnWake()
     {
         base.OnWake();
-        FarmingCharacterDragUtility.Camera = this;
+        FarmingCharacterDragUtility.CameraControls = this;
         foreach (var setting in m_CameraSettings)
         {
             setting.ProcessGDParams();
@@ -117,7 +117,7 @@ public sealed partial class GameplayCameraControls : FarmingSingleton<GameplayCa
 
     protected override void OnDestroy()
     {
-        FarmingCharacterDragUtility.Camera = null;
+        FarmingCharacterDragUtility.CameraControls = null;
         FarmingComboManager.OnComboUpdated -= OnComboUpdated;
         FarmingComboManager.OnAllCombosEnded -= OnComboEnded;
         FarmingDeathTriggerManager.OnDestroyPendingObjects -= OnDestroyPendingObjects;

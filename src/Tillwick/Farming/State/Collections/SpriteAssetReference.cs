@@ -1,6 +1,7 @@
 namespace Tillwick.Farming.State.Collections;
 
 /// <summary>A sprite that may have to come from a pack first. Content writes a plain sprite name for one that does not.</summary>
+[Shorthand("m_FallbackAsset")]
 public sealed class SpriteAssetReference : BundledAssetReference<Sprite>
 {
     /// <summary>Shows the sprite on an image or a sprite renderer, as soon as it has loaded.</summary>
