@@ -14,7 +14,7 @@ public sealed class VendorScreenCameraConfigurator : Component
     protected override void OnStart()
     {
         if (m_Target is not null && m_PivotTransform is not null)
-            FarmingBehaviour.CameraControls.SetShopCameraPivotAndTarget(m_PivotTransform, m_Target);
+            FarmingBehaviour.CameraControls.SetShopCameraPivotAndTarget(m_Target, m_PivotTransform);
         FarmingBehaviour.CameraControls.SetShopCameraEnabled(true);
     }
 

@@ -169,7 +169,7 @@ public sealed class DudidItemVacuum : Component
     {
         yield return Wait.Until(() => m_IsInitialized);
         Play();
-        FarmingInputManager.Rumble(RumbleType.Small);
+        FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
     }
 
     private IEnumerator<Wait> Run()

@@ -137,7 +137,7 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
     private IEnumerator<Wait> AdvanceDayRoutine()
     {
         TillwickCharacterController.Instance.AnimationPlayer.PlayAnimation(
-            TillwickAnimation.SLEEP_IDLE,
+            TillwickAnimationType.SLEEP_IDLE,
             FacingDirection.Front
         );
         m_Director.Pause();
@@ -145,7 +145,7 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
         yield return Wait.For(Settle());
 
         TimeOfDay.AdvanceDay();
-        yield return Wait.While(static () => World.IsPerformingDailyCellUpdate);
+        yield return Wait.While(static () => FarmingWorld.IsPerformingDailyCellUpdate);
         yield return Wait.For(Settle());
 
         SetupBossActivatorCamera();

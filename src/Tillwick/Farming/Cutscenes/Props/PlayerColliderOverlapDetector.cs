@@ -37,7 +37,7 @@ public sealed class PlayerColliderOverlapDetector : ColliderOverlapDetector
         m_Hero = Require<TillwickCharacterController>();
     }
 
-    protected override void OnOverlapBegin(Collider2D other)
+    protected override void OnOverlapBegin(Component other)
     {
         if (
             m_Hero.CurrentState is not (TillwickDragState or TillwickDragBackgroundState)

@@ -24,7 +24,7 @@ public sealed class SickleBoomerangProjectile : BouncingProjectile
     protected override bool BounceOnClutter => !DamageClutter;
     protected override bool BounceOnCrops => false;
     protected override bool BounceOnCollectables => false;
-    protected override float DamageAmount => DAMAGE_AMOUNT;
+    protected override int DamageAmount => (int)DAMAGE_AMOUNT;
     protected override bool DamageAllDamageables => false;
     protected override bool DamageComboReceiver => false;
     protected override bool DamageClutter =>

@@ -30,10 +30,7 @@ public sealed class CutsceneUtilities : Component
 
     [Message]
     public void SpawnEntityByName(string entityName) =>
-        FarmingBehaviour.World.SpawnDetachedEntity(
-            FarmingBehaviour.World.EntityPrefabs.GetByName(entityName),
-            s_NextSpawnPosition.XY
-        );
+        FarmingBehaviour.World.SpawnDetachedEntity(entityName, s_NextSpawnPosition);
 
     [Message]
     public void SpawnDudidCoin() =>

@@ -27,7 +27,8 @@ public sealed class SeedAutoplantTuto : FarmingBehaviour
     public void SpawnCutsceneSeed()
     {
         m_SeedCreature =
-            World.SpawnDetachedEntity(seedEntity, TutorialManager.LastCollectPosition) as FarmingWorldSeedCreature;
+            World.SpawnDetachedEntity(seedEntity, null, TutorialManager.LastCollectPosition)
+            as FarmingWorldSeedCreature;
         StartRoutine(StopWhenSeedIsPlanted());
     }
 

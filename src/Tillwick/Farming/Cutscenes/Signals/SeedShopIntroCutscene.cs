@@ -14,7 +14,7 @@ public sealed class SeedShopIntroCutscene : Component
     {
         m_CharacterActor.WarpTargetToActorPosition();
         FarmingBehaviour.CameraControls.SkipNextTransition();
-        FarmingWorldContextManager.GetInstance()?.ForceContextRefresh();
+        FarmingWorldContextManager.ForceContextRefresh();
     }
 
     // The timeline waits for the report, so that is made whatever goes wrong with the shop.
@@ -23,7 +23,7 @@ public sealed class SeedShopIntroCutscene : Component
     {
         try
         {
-            var character = FarmingCharacterManager.GetInstance()!.FindCharacter(m_TargetVendorName);
+            var character = FarmingBehaviour.World.FarmingCharacterManager.FindCharacter(m_TargetVendorName);
             if (character?.Get<FarmingShopVendor>() is { } vendor)
                 vendor.OpenStore();
             else
@@ -37,7 +37,7 @@ public sealed class SeedShopIntroCutscene : Component
 
     private static IEnumerator<Wait> WaitForShopClose()
     {
-        yield return Wait.While(UIManagerBase.HasAnyScreen);
+        yield return Wait.While(static () => UIManagerBase.HasAnyScreen);
         TimelineEventTracker.ReportEvent("OnShopScreenClosed");
     }
 }

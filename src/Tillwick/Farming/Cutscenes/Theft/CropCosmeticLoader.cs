@@ -10,7 +10,7 @@ public sealed class CropCosmeticLoader
         if (StreamerOf(crop) is { AssetName: { Length: > 0 } name } streamer && m_Cosmetics.TryAdd(name, null))
             ODRController
                 .GetInstance()!
-                .LoadGameObject(streamer.AssetBundleName, name, template => m_Cosmetics[name] = template);
+                .LoadObjectTemplateFromODR(streamer.AssetBundleName, name, template => m_Cosmetics[name] = template);
     }
 
     /// <summary>Null until it has been loaded.</summary>
@@ -18,5 +18,5 @@ public sealed class CropCosmeticLoader
         m_Cosmetics.GetValueOrDefault(StreamerOf(crop)?.AssetName ?? "");
 
     private static FarmingContentStreamer? StreamerOf(FarmingWorldCrop crop) =>
-        crop.CollectCosmetic?.GetInChildren<FarmingContentStreamer>(includeInactive: true);
+        crop.GetCollectCosmeticPrefab()?.GetInChildren<FarmingContentStreamer>(includeInactive: true);
 }

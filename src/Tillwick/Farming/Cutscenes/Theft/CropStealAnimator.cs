@@ -29,7 +29,7 @@ public sealed class CropStealAnimator
         var tween = thing.Add<MoveWithTween>();
         tween.CopyValuesFrom(template);
         tween.Clock = TimeManager.DialogueClock;
-        tween.TurnOffOnComplete = turnsOff;
+        tween.TurnOffWhenComplete = turnsOff;
         tween.Duration = duration;
         tween.TargetRotation = new Vector3(0f, 0f, Rng.Range(0, 360));
         tween.ResetTarget();
@@ -80,6 +80,6 @@ public sealed class CropStealAnimator
         else if (m_Crop.CropData.CropType == CropType.Vegetable)
             ForceClearTargetCrop();
         else
-            Cell?.PerformFullPlace(FarmingBehaviour.World.EntityPrefabs.GetByName(BrokenCropName));
+            Cell?.PerformFullPlace(FarmingWorldEntity.FindTemplate(BrokenCropName));
     }
 }

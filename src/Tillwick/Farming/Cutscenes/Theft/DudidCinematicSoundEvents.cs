@@ -51,6 +51,6 @@ public class DudidCinematicSoundEvents : FarmingBehaviour
     private void PostWithRumble(SoundId sound)
     {
         Audio.Post(sound, SceneObject);
-        FarmingInputManager.Rumble(RumbleType.Small);
+        FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
     }
 }

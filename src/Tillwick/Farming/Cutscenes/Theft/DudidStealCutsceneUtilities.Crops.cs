@@ -60,7 +60,7 @@ public sealed partial class DudidStealCutsceneUtilities
     private IEnumerator<Wait> TweenCrops()
     {
         var camera = CameraControls.Camera;
-        var unseen = m_Thefts.FindAll(theft => !GeneralTools.IsWorldPointWithinViewport(camera, theft.Position.XY0));
+        var unseen = m_Thefts.FindAll(theft => !GeneralTools.IsWorldPointWithinViewport(theft.Position.XY0, camera));
         if (!CutsceneManager.IsPreviewingCutscene)
             unseen.ForEach(static theft => theft.ForceClearTargetCrop());
         EngineLog.Info($"{unseen.Count} crops were harmed during the making of this cutscene.");
@@ -72,6 +72,6 @@ public sealed partial class DudidStealCutsceneUtilities
         foreach (var flight in flights)
             yield return flight;
 
-        FarmingAnalytics.SendTutorialStepCompleteEvent(FarmingAnalytics.TutorialStepEventType.DudidIntroductionVacuum);
+        FarmingAnalytics.SendTutorialStepCompleteEvent(TutorialStepEventType.DudidIntroductionVacuum);
     }
 }

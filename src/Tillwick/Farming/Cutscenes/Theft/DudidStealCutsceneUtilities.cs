@@ -69,22 +69,22 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
         for (int i = 0; i < m_Helpers.Count && m_HelperWaypoints.ChildCount > 0; i++)
         {
             m_Helpers[i].SetForcedMove(m_HelperWaypoints.GetChild(i % m_HelperWaypoints.ChildCount).Position2D);
-            m_Helpers[i].SetDirection(FacingDirection.Right);
+            m_Helpers[i].SetFacingDirection(FacingDirection.Right);
         }
     }
 
     [Message]
     public void SetGameplayCamerasPositionToPlayerActorPosition() =>
-        CameraControls.MakeGameplayCamerasForceFramePosition(m_PlayerActor.Transform.Position);
+        CameraControls.MakeGameplayCamerasForceFramePosition(m_PlayerActor.Transform.Position2D);
 
     [Message]
     public void SetGameplayCameraStateMachineSkipUpdate(bool skip) =>
-        CameraControls.SetSkipGameplayCameraControlsUpdate(skip);
+        GameplayCameraControls.SetSkipGameplayCameraControlsUpdate(skip);
 
     [Message]
     public void MoveAllFarmObjects()
     {
-        Hero.ForceDrop();
+        Hero.ForceDrop(FacingDirection.None);
         foreach (var currency in FarmingCurrencyUtility.GetCurrencyTypes())
             FarmingCurrencyManager.SetCurrency(currency, 0);
 
@@ -120,7 +120,7 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
         MovePlayerCharacterToWaypoint();
         m_TemplateTween.TargetPosition = m_TweenTargetPosition.Position;
         StartRoutine(PreloadCropSprites());
-        FarmingAnalytics.SendTutorialStepCompleteEvent(FarmingAnalytics.TutorialStepEventType.DudidIntroductionBegin);
+        FarmingAnalytics.SendTutorialStepCompleteEvent(TutorialStepEventType.DudidIntroductionBegin);
     }
 
     private void InitializeHelper(FarmingWorldEntity entity)
@@ -134,7 +134,7 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
 
     private void StealHelper(FarmingHelperBase helper)
     {
-        helper.SetDirection(FacingDirection.Right);
+        helper.SetFacingDirection(FacingDirection.Right);
         helper.OnBossFightStart();
         float duration = Rng.Range(ShortestHelperFlight, m_TemplateTween.Duration);
         CropStealAnimator.Launch(

@@ -31,10 +31,10 @@ public sealed class CircleFocusTransitionClip : CameraTransitionClip
             return;
 
         circle.SetOpacity(m_AlphaCurve.Evaluate(progress));
-        circle.SetSize(size * circle.FocusOutSize);
+        circle.SetSize(size * circle.MaxSize);
         circle.UpdateMatchMainCamera();
         if (m_FocusOnBed && SleepFlow.CurrentBed.OrNull is { } bed)
-            circle.SetTargetPoint(bed.Transform.Position.XY0);
+            circle.SetTargetPoint(bed.Transform.Position2D.XY0);
         else if (m_FocusOnPlayer && TillwickCharacterController.Instance.OrNull is { } hero)
             circle.SetTargetPoint(hero.Transform.Position);
     }

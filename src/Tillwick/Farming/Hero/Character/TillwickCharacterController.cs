@@ -82,7 +82,7 @@ public sealed partial class TillwickCharacterController
     public bool IsSleeping { get; set; }
 
     /// <summary>Whether sticks and keys steer the hero, rather than taps on cells.</summary>
-    public bool IsUsingDirectInput { get; private set; }
+    public bool IsUsingDirectInput { get; set; }
 
     public bool IsTired => !FarmingFeverMode.IsInFeverMode && (GameState.IsStaminaLow || GameState.IsOxygenLow);
     public bool AllowInspect => Inventory.HasPermanentItem(InspectSkill);

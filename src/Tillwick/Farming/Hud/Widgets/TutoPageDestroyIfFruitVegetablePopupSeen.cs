@@ -3,14 +3,14 @@ namespace Tillwick.Farming.Hud.Widgets;
 /// <summary>Drops the page that explains combos once any crop's combo pop-up has been seen.</summary>
 public sealed class TutoPageDestroyIfFruitVegetablePopupSeen : Component, ITutoPopupPage
 {
-    private static readonly FarmingTutorialPopupManager.TutoPopupType[] FruitVegetablePopupTypes =
+    private static readonly TutoPopupType[] FruitVegetablePopupTypes =
     [
-        FarmingTutorialPopupManager.TutoPopupType.COMBO_CARROT,
-        FarmingTutorialPopupManager.TutoPopupType.COMBO_CORN,
-        FarmingTutorialPopupManager.TutoPopupType.COMBO_EGGPLANT,
-        FarmingTutorialPopupManager.TutoPopupType.COMBO_POTATO,
-        FarmingTutorialPopupManager.TutoPopupType.COMBO_RADISH,
-        FarmingTutorialPopupManager.TutoPopupType.COMBO_TOMATO,
+        TutoPopupType.COMBO_CARROT,
+        TutoPopupType.COMBO_CORN,
+        TutoPopupType.COMBO_EGGPLANT,
+        TutoPopupType.COMBO_POTATO,
+        TutoPopupType.COMBO_RADISH,
+        TutoPopupType.COMBO_TOMATO,
     ];
 
     public void InitPage()

@@ -11,6 +11,6 @@ public sealed class CropsInDeadnightMission()
         protected override void Unsubscribe() => FarmingWorldCrop.OnCropCollected -= OnCropCollected;
 
         private void OnCropCollected(FarmingWorldEntity? entity, FarmingCombo? combo) =>
-            Count(TimeOfDay.CurrentStageType == FarmingDayStageType.DeadNight);
+            Count(TimeOfDay.CurrentStageType == TimeOfDayStageType.DeadNight);
     }
 }

@@ -11,6 +11,6 @@ public sealed class DaySeedsAtNightMission()
         protected override void Unsubscribe() => FarmingWorldCrop.OnFullyGrown -= OnGrown;
 
         private void OnGrown(FarmingWorldCrop crop) =>
-            Count(crop.CropData.GrowsDuringDay && TimeOfDay.CurrentStageType == FarmingDayStageType.Night);
+            Count(crop.CropData.GrowsDuringDay && TimeOfDay.CurrentStageType == TimeOfDayStageType.Night);
     }
 }

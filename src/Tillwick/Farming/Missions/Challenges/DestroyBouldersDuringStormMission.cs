@@ -13,6 +13,6 @@ public sealed class DestroyBouldersDuringStormMission()
         protected override void Unsubscribe() => FarmingWorldClutter.OnClutterCleared -= OnCleared;
 
         private void OnCleared(FarmingWorldClutter clutter, FarmingCombo? combo) =>
-            Count(clutter.ClutterName.Contains("boulder") && Weather.IsStormy);
+            Count(clutter.ClutterName.Contains("boulder") && FarmingWeather.IsStormy);
     }
 }

@@ -26,7 +26,7 @@ public sealed class DontHarvestOnRainyMission()
 
         private void OnDayEnded()
         {
-            Count(Weather.IsWetWeather && !m_HasHarvested);
+            Count(FarmingWeather.IsWetWeather && !m_HasHarvested);
             m_HasHarvested = false;
         }
     }

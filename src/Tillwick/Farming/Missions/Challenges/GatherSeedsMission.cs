@@ -12,13 +12,13 @@ public sealed class GatherSeedsMission()
 
         protected override void Subscribe()
         {
-            FarmingWorldSeedCreature.OnBeginFollowing += OnFollowing;
+            Crops.Seeds.States.IdleState.OnBeginFollowing += OnFollowing;
             FarmingWorldSeedCreature.OnSeedDestroyed += OnGone;
         }
 
         protected override void Unsubscribe()
         {
-            FarmingWorldSeedCreature.OnBeginFollowing -= OnFollowing;
+            Crops.Seeds.States.IdleState.OnBeginFollowing -= OnFollowing;
             FarmingWorldSeedCreature.OnSeedDestroyed -= OnGone;
         }
 

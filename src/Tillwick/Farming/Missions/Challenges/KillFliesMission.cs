@@ -10,6 +10,6 @@ public sealed class KillFliesMission()
 
         protected override void Unsubscribe() => FarmingCropEaterManager.OnCropEaterKilled -= OnKilled;
 
-        private void OnKilled(FarmingWorldCropEater cropEater) => Count(cropEater.Name == "ceater_blue");
+        private void OnKilled(FarmingCropEater cropEater) => Count(cropEater.Name == "ceater_blue");
     }
 }

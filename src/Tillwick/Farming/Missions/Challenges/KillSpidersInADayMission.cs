@@ -18,6 +18,6 @@ public sealed class KillSpidersInADayMission()
             FarmingTimeOfDay.OnDayChanged -= StartOver;
         }
 
-        private void OnKilled(FarmingWorldCropEater cropEater) => Count(cropEater.Name == "ceater_orange");
+        private void OnKilled(FarmingCropEater cropEater) => Count(cropEater.Name == "ceater_orange");
     }
 }

@@ -12,9 +12,6 @@ public sealed class ShellsOutsideFarmMission()
             DoruzovOzadezaravGameplayDataTracker.OnItemCollected -= OnItemCollected;
 
         private void OnItemCollected(string itemName, int count) =>
-            Count(
-                itemName.Contains("reward_shell")
-                    && FarmingWorldContextManager.GetInstance()?.CurrentContext?.FullName != "Farm"
-            );
+            Count(itemName.Contains("reward_shell") && FarmingWorldContextManager.CurrentContext?.FullName != "Farm");
     }
 }

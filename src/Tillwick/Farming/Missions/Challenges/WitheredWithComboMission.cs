@@ -11,6 +11,6 @@ public sealed class WitheredWithComboMission()
         protected override void Unsubscribe() => FarmingWorldCrop.OnCropCollected -= OnCropCollected;
 
         private void OnCropCollected(FarmingWorldEntity? entity, FarmingCombo? combo) =>
-            Count(entity is FarmingWorldCrop { IsWithered: true } && combo is not null);
+            Count(entity is FarmingWorldCrop crop && crop.IsWithered() && combo is not null);
     }
 }

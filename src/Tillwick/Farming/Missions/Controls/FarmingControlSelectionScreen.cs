@@ -1,13 +1,7 @@
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>Asks how the player wants to play, and applies the answer in one step.</summary>
-public sealed class FarmingControlSelectionScreen
-    : FarmingScreenBase,
-        ICancelHandler,
-        IMenuHandler,
-        IRestoreSelectionHandler,
-        IChildSelectionHandler,
-        IPointerDownHandler
+public sealed class FarmingControlSelectionScreen : FarmingSelectingScreen, ICancelHandler, IMenuHandler
 {
     [Authored]
     private Button closeButton;
@@ -16,7 +10,7 @@ public sealed class FarmingControlSelectionScreen
     private Button backButton;
 
     [Authored]
-    private SceneObject? lastSelectedChild;
+    private SceneObject m_DefaultSelection;
 
     private Action? m_OnSelected;
 
@@ -50,23 +44,13 @@ public sealed class FarmingControlSelectionScreen
 
     public void OnMenu(UIEvent e) => Close();
 
-    public void OnPointerDown(PointerEvent e) => RestoreSelection();
-
-    public void OnChildSelected(SceneObject child)
-    {
-        if (child != lastSelectedChild)
-            Audio.Post("sfx_qvm_ui_navigate", SceneObject);
-        lastSelectedChild = child;
-    }
-
-    public void RestoreSelection() => EventSystem.Current?.Select(lastSelectedChild);
-
     protected override void OnStart()
     {
         base.OnStart();
         closeButton.Clicked.Add(Close);
         backButton.Clicked.Add(Close);
         Audio.Post("sfx_qvm_ui_accept", SceneObject);
+        lastSelectedOption = m_DefaultSelection;
         RestoreSelection();
         FarmingUIManager.OnMenuInputOverride += OnMenuInput;
         FarmingInputManager.OnInputDeviceChanged += UpdateButtonVisibility;

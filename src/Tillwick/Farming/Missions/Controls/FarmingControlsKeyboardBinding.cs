@@ -15,7 +15,7 @@ public sealed class FarmingControlsKeyboardBinding : Singleton<FarmingControlsKe
 
     private KeyboardBindingsMemento m_Memento;
 
-    public void InitializeMemento() => m_Memento = KeyboardBindingsMemento.LoadMementoFromStorage();
+    public void InitializeMemento() => m_Memento = KeyboardBindingsMemento.LoadFromStorage();
 
     public void SaveNewBindings()
     {

@@ -55,6 +55,5 @@ public sealed class FarmingInputRebindPanel : Component
         EventSystem.Current?.Select(widget.SceneObject);
     }
 
-    private void SetScreenLock(bool isLocked) =>
-        GetInParents<FarmingScreenChoiceLock>(includeInactive: true)?.IsLocked = isLocked;
+    private void SetScreenLock(bool isLocked) => GetInParents<FarmingScreenChoiceLock>()?.IsLocked = isLocked;
 }

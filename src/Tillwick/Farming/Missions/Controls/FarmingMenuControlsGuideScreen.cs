@@ -61,13 +61,13 @@ public sealed class FarmingMenuControlsGuideScreen
                 "QVM_CONTROLSCREEN_KEYNOTFOUND_ASK",
                 new()
                 {
-                    OptionType = DialogOptionType.Positive,
+                    OptionType = FarmingDialogBox.DialogOptionType.Positive,
                     Label = "QVM_CONTROLSCREEN_KEYNOTFOUND_REBIND",
                     IsDefault = true,
                 },
                 new()
                 {
-                    OptionType = DialogOptionType.Negative,
+                    OptionType = FarmingDialogBox.DialogOptionType.Negative,
                     Label = "QVM_CONTROLSCREEN_KEYNOTFOUND_DEFAULT",
                     Callback = m_RebindPanel.ResetBindingsToDefault,
                 }
@@ -79,18 +79,18 @@ public sealed class FarmingMenuControlsGuideScreen
                 "QVM_CONTROLSCREEN_INPUTCHANGE",
                 new()
                 {
-                    OptionType = DialogOptionType.Dismiss,
+                    OptionType = FarmingDialogBox.DialogOptionType.Dismiss,
                     Label = "QVM_CONTROLSCREEN_INPUTCHANGE_GOBACK",
                     IsDefault = true,
                 },
                 new()
                 {
-                    OptionType = DialogOptionType.Positive,
+                    OptionType = FarmingDialogBox.DialogOptionType.Positive,
                     Label = "QVM_CONTROLSCREEN_INPUTCHANGE_APPLY",
                     Callback = m_SchemePicker.ApplyChanges + leave,
                 }
             );
-            FarmingInputManager.Rumble(RumbleType.Small);
+            FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
         }
         else
         {
@@ -98,7 +98,7 @@ public sealed class FarmingMenuControlsGuideScreen
         }
     }
 
-    private void Ask(string message, DialogOption first, DialogOption second)
+    private void Ask(string message, FarmingDialogBox.DialogOption first, FarmingDialogBox.DialogOption second)
     {
         Get<FarmingScreenChoiceLock>()?.IsLocked = false;
         FarmingDialogBox.Create(new() { Message = message, Options = [first, second] });

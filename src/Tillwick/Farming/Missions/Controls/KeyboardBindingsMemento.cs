@@ -7,10 +7,4 @@ public sealed class KeyboardBindingsMemento : FarmingMementoLoader<KeyboardBindi
     public const int SAVE_VERSION = 1;
 
     public string bindings = "";
-
-    public static KeyboardBindingsMemento LoadMementoFromStorage()
-    {
-        LoadFromStorageInternal(SAVE_KEY, SAVE_VERSION, false);
-        return CachedMemento!;
-    }
 }

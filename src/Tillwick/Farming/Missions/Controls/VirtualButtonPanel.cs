@@ -20,10 +20,10 @@ public sealed class VirtualButtonPanel : FarmingBehaviour
         FarmingInputManager.OnInputDeviceChanged += UpdateButtonVisibility;
         FarmingTimeOfDay.OnDayBegin += UpdateButtonVisibility;
         m_WhistleButton.OnButtonStateChanged.Add(static isOn =>
-            FarmingInputManager.GetInstance()?.SetVirtualButton(FarmingInputButton.Whistle, isOn)
+            FarmingInputManager.SetVirtualButton(FarmingInputButton.Whistle, isOn)
         );
         m_PlowButton.OnButtonStateChanged.Add(static isOn =>
-            FarmingInputManager.GetInstance()?.SetVirtualButton(FarmingInputButton.Hoe, isOn)
+            FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, isOn)
         );
         UpdateButtonVisibility();
     }

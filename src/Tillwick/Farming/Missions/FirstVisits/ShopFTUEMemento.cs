@@ -8,12 +8,6 @@ public sealed class ShopFTUEMemento : FarmingMementoLoader<ShopFTUEMemento>
 
     public List<string> completedShopFTUE = [];
 
-    public static ShopFTUEMemento LoadFromStorage()
-    {
-        LoadFromStorageInternal(SAVE_KEY, SAVE_VERSION, false);
-        return CachedMemento!;
-    }
-
     public bool HasKey(string name) => completedShopFTUE.Contains(name);
 
     public void AddKey(string name)

@@ -83,7 +83,7 @@ public sealed class ActionHintPopup : Component
 
     private void Refresh() =>
         Require<FarmingScreenTransitionTweener>().IsVisible =
-            IsVisible && !m_IsRelocating && !m_IsPlayingCutscene && !UIManagerBase.HasAnyScreen();
+            IsVisible && !m_IsRelocating && !m_IsPlayingCutscene && !UIManagerBase.HasAnyScreen;
 
     private void OnCutscenePlayed(FarmingCutsceneID id)
     {

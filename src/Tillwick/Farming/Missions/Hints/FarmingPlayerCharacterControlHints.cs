@@ -29,12 +29,12 @@ public sealed class FarmingPlayerCharacterControlHints : Component, IFarmingCont
             m_DefaultHints[count++] = FarmingControlHints.GetOrCreateControlHintData(
                 this,
                 "QVM_ACTIONHINT_CANCEL",
-                m_Hero.DirectInput.GetCancelInput()
+                m_Hero.Input.GetCancelInput()
             );
             m_DefaultHints[count] = FarmingControlHints.GetOrCreateControlHintData(
                 this,
                 "QVM_ACTIONHINT_DROP",
-                m_Hero.DirectInput.GetActionInput()
+                m_Hero.Input.GetActionInput()
             );
         }
 

@@ -84,8 +84,7 @@ public sealed partial class FarmingTutoRescueSeedsNew : FarmingTutoMissionBase
     private void FreeSeed(Vector2 position)
     {
         StopPointingAtStones();
-        var template = World.EntityPrefabs.GetByName(TutorialParameters.SeedEntityName);
-        if (World.SpawnDetachedEntity(template, position) is FarmingWorldSeedCreature seed)
+        if (World.SpawnDetachedEntity(TutorialParameters.SeedEntityName, position.XY0) is FarmingWorldSeedCreature seed)
             PointAtSeed(seed);
         if (++m_FreedSeedCount == 1)
             FollowSeedDrags();

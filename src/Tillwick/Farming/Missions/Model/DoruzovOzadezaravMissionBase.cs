@@ -7,13 +7,13 @@ public partial class DoruzovOzadezaravMissionBase : FarmingDataAsset
     private string m_SkipGroup = "";
 
     [Authored]
-    private FarmingAnalytics.TutorialStepEventType m_AnalyticsOnCompleteEventType;
+    private TutorialStepEventType m_AnalyticsOnCompleteEventType;
 
     [Authored]
-    private FarmingAnalytics.TutorialStepEventType m_AnalyticsOnClaimEventType;
+    private TutorialStepEventType m_AnalyticsOnClaimEventType;
 
     [Authored]
-    private FarmingAnalytics.TutorialStepEventType m_AnalyticsOnSkipEventType;
+    private TutorialStepEventType m_AnalyticsOnSkipEventType;
 
     [Authored]
     private TextKey m_L10NKeyName;
@@ -52,9 +52,9 @@ public partial class DoruzovOzadezaravMissionBase : FarmingDataAsset
     private bool m_WaitForPlayerInactivity;
 
     public string SkipGroup => m_SkipGroup;
-    public FarmingAnalytics.TutorialStepEventType AnalyticsOnCompleteEventType => m_AnalyticsOnCompleteEventType;
-    public FarmingAnalytics.TutorialStepEventType AnalyticsOnClaimEventType => m_AnalyticsOnClaimEventType;
-    public FarmingAnalytics.TutorialStepEventType AnalyticsOnSkipEventType => m_AnalyticsOnSkipEventType;
+    public TutorialStepEventType AnalyticsOnCompleteEventType => m_AnalyticsOnCompleteEventType;
+    public TutorialStepEventType AnalyticsOnClaimEventType => m_AnalyticsOnClaimEventType;
+    public TutorialStepEventType AnalyticsOnSkipEventType => m_AnalyticsOnSkipEventType;
     public bool AutoClaim => m_AutoClaim;
     public bool AutoSkip => m_AutoSkip;
     public bool UsesActionBuffer => m_UsesActionBuffer;

@@ -26,6 +26,7 @@ public sealed class MissionManager : Singleton<MissionManager>
     {
         var manager = GetInstance()!;
         manager.m_Memento = MissionManagerMemento.LoadFromStorage();
+        EngineLog.Info($"Mission Manager Memento Loaded: {manager.m_Memento}");
         foreach (var provider in manager.GetAllInChildren<MissionProvider>())
         {
             manager.m_Providers[provider.Name] = provider;

@@ -8,15 +8,6 @@ public sealed class MissionManagerMemento : FarmingMementoLoader<MissionManagerM
 
     public SerializableDictionary<string, MissionData> MissionDataCollection = [];
 
-    public static MissionManagerMemento LoadFromStorage()
-    {
-        LoadFromStorageInternal(SAVE_KEY, SAVE_VERSION, false);
-        EngineLog.Info($"Mission Manager Memento Loaded: {CachedMemento}");
-        return CachedMemento!;
-    }
-
-    public static MissionManagerMemento? GetMemento() => CachedMemento;
-
     public static MissionData? GetMissionData(string name) =>
         CachedMemento?.MissionDataCollection.GetValueOrDefault(name);
 

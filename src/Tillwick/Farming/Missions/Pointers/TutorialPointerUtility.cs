@@ -13,7 +13,7 @@ public static class TutorialPointerUtility
 
     public static bool AnyCrop(Func<FarmingWorldCrop, bool> filter)
     {
-        for (int i = 0; i < Crops.Count; i++)
+        for (int i = 0; i < Crops.Count(); i++)
         {
             if (Crops.GetCropByIndex(i) is { IsAlive: true } crop && filter(crop))
                 return true;
@@ -32,7 +32,7 @@ public static class TutorialPointerUtility
     {
         report(null);
         var best = (Priority: int.MinValue, Nearness: float.MinValue);
-        for (int i = 0; i < Crops.Count; i++)
+        for (int i = 0; i < Crops.Count(); i++)
         {
             if (Crops.GetCropByIndex(i) is { IsAlive: true } crop && filter(crop))
             {

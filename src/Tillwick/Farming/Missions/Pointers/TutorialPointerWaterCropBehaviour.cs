@@ -4,5 +4,5 @@ namespace Tillwick.Farming.Missions.Pointers;
 public sealed class TutorialPointerWaterCropBehaviour : TutorialPointerCropBehaviour
 {
     protected override bool Suits(FarmingWorldCrop crop) =>
-        crop.NeedsWatering && TutorialPointerUtility.IsInSafeZone(crop);
+        crop.NeedsWatering() && TutorialPointerUtility.IsInSafeZone(crop);
 }

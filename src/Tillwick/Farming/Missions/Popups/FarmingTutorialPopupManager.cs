@@ -16,7 +16,6 @@ public sealed class FarmingTutorialPopupManager : Singleton<FarmingTutorialPopup
         ("tomato", TutoPopupType.COMBO_TOMATO),
     ];
 
-    private FarmingTutorialPopupManagerDataMemento m_Memento;
     private FarmingScreenBase? m_Popup;
     private float m_LastPopupShowTime = float.MinValue;
 
@@ -26,15 +25,18 @@ public sealed class FarmingTutorialPopupManager : Singleton<FarmingTutorialPopup
 
     public bool IsShowingPopup => m_Popup.IsAlive && !m_Popup.IsClosing;
 
+    public static bool HasShown(TutoPopupType type) =>
+        FarmingTutorialPopupManagerDataMemento.GetMemento().popUpsShown.Contains(type);
+
     public bool AreAllTutorialsComplete() =>
-        Enum.GetValues<TutoPopupType>().All(type => type == TutoPopupType.NONE || m_Memento.popUpsShown.Contains(type));
+        Enum.GetValues<TutoPopupType>().All(type => type == TutoPopupType.NONE || HasShown(type));
 
     /// <summary>A request that is refused is not kept: the pop-up waits for its next occasion.</summary>
     public void ShowPopup(TutoPopupType type)
     {
         bool isTooSoon =
             type != TutoPopupType.FEVER_TIME && Time.SinceSceneLoad - m_LastPopupShowTime < TUTO_POPUP_COOLDOWN;
-        if (m_Memento.popUpsShown.Contains(type) || IsShowingPopup || isTooSoon || CutsceneManager.IsPlayingCutscene)
+        if (HasShown(type) || IsShowingPopup || isTooSoon || CutsceneManager.IsPlayingCutscene)
             return;
 
         m_LastPopupShowTime = Time.SinceSceneLoad;
@@ -49,7 +51,7 @@ public sealed class FarmingTutorialPopupManager : Singleton<FarmingTutorialPopup
 
     protected override void OnStart()
     {
-        m_Memento = FarmingTutorialPopupManagerDataMemento.LoadFromStorage();
+        FarmingTutorialPopupManagerDataMemento.LoadFromStorage();
         if (AreAllTutorialsComplete())
             return;
 

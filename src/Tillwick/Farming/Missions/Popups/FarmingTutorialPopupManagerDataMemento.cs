@@ -8,12 +8,4 @@ public sealed class FarmingTutorialPopupManagerDataMemento
     public const int SAVE_VERSION = 0;
 
     public HashSet<TutoPopupType> popUpsShown = [];
-
-    public static FarmingTutorialPopupManagerDataMemento GetMemento() => CachedMemento ?? LoadFromStorage();
-
-    public static FarmingTutorialPopupManagerDataMemento LoadFromStorage()
-    {
-        LoadFromStorageInternal(SAVE_KEY, SAVE_VERSION, true);
-        return CachedMemento!;
-    }
 }

@@ -190,7 +190,10 @@ public sealed class FarmingUITutorialPopup
             return;
 
         m_IsFrozen = isFrozen;
-        Hero?.Animator.Speed = isFrozen ? 0f : 1f;
-        TimeManager.DialogueClock.IsPaused = isFrozen;
+        Hero?.AnimationPlayer.SetAnimatorSpeed(isFrozen ? 0f : 1f);
+        if (isFrozen)
+            TimeManager.DialogueClock.Pause();
+        else
+            TimeManager.DialogueClock.Resume();
     }
 }

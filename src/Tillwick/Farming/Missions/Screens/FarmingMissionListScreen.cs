@@ -1,12 +1,7 @@
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>A vendor's missions, with their progress and rewards. Opening it starts all that may run.</summary>
-public sealed class FarmingMissionListScreen
-    : FarmingScreenBase,
-        IRestoreSelectionHandler,
-        IChildSelectionHandler,
-        ICancelHandler,
-        IPointerDownHandler
+public sealed class FarmingMissionListScreen : FarmingSelectingScreen, ICancelHandler
 {
     private const int ClaimedScore = 5000;
 
@@ -27,7 +22,6 @@ public sealed class FarmingMissionListScreen
     private SceneObject? m_EmptyNote;
 
     private readonly List<MissionListItem> m_ListItems = [];
-    private SceneObject? m_LastSelected;
 
     /// <summary>The open list.</summary>
     public static FarmingMissionListScreen? Instance { get; private set; }
@@ -67,17 +61,11 @@ public sealed class FarmingMissionListScreen
         m_EmptyNote?.SetActive(offered.Count == 0);
 
         // With no rows the screen itself takes the selection, so that cancel still reaches it.
-        m_LastSelected = m_ListItems.FirstOrDefault()?.SceneObject ?? SceneObject;
+        lastSelectedOption = m_ListItems.FirstOrDefault()?.SceneObject ?? SceneObject;
         RestoreSelection();
     }
 
-    public void RestoreSelection() => EventSystem.Current?.Select(m_LastSelected);
-
-    public void OnChildSelected(SceneObject child) => m_LastSelected = child;
-
     public void OnCancel(UIEvent e) => Dismiss();
-
-    public void OnPointerDown(PointerEvent e) => RestoreSelection();
 
     protected override void OnStart()
     {

@@ -58,7 +58,7 @@ public sealed partial class FarmingMissionsScreen
     public override bool IsClosingAllowed() =>
         m_IsClosable && Get<ShopScreenFTUEController>() is not { IsInFTUE: true };
 
-    public override void Pause() => FarmingPauseManager.Pause(this, FarmingPauseManager.INTERACTION_PAUSE);
+    public override void Pause() => FarmingPauseManager.Pause(this, PauseProfile.INTERACTION_PAUSE);
 
     public void OnCancel(UIEvent e) => Dismiss();
 

@@ -9,7 +9,7 @@ public sealed class MeetGhostsMission() : CodedMission<MeetGhostsMission.MeetGho
 
         protected override void Unsubscribe() => FarmingTimeOfDay.OnStageBegin -= OnStageBegin;
 
-        private void OnStageBegin(FarmingDayStage stage) =>
-            CountWhileActive(stage.StageType == FarmingDayStageType.DeadNight);
+        private void OnStageBegin(FarmingTimeOfDayStage stage) =>
+            CountWhileActive(stage.StageType == TimeOfDayStageType.DeadNight);
     }
 }

@@ -11,6 +11,6 @@ public sealed class PickBigCarrotMission()
         protected override void Unsubscribe() => BigCrop.OnBigCropHarvest -= OnHarvest;
 
         private void OnHarvest(FarmingWorldCollectable collectable) =>
-            CountWhileActive(collectable.HasBigCrop() && collectable.Name.Contains("carrot"));
+            CountWhileActive(collectable.HasBigCrop && collectable.Name.Contains("carrot"));
     }
 }

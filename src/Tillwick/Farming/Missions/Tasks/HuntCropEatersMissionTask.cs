@@ -7,5 +7,5 @@ public sealed class HuntCropEatersMissionTask : MissionTask
 
     protected override void Unsubscribe() => FarmingCropEaterManager.OnCropEaterKilled -= OnKilled;
 
-    private void OnKilled(FarmingWorldCropEater cropEater) => AddPoints(1);
+    private void OnKilled(FarmingCropEater cropEater) => AddPoints(1);
 }

@@ -4,7 +4,7 @@ namespace Tillwick.Farming.Missions.Tasks;
 public abstract class MissionTask : DataAsset, IMissionTask
 {
     [Authored]
-    private FarmingAnalytics.TutorialStepEventType m_AnalyticsTutorialStepEventType;
+    private TutorialStepEventType m_AnalyticsTutorialStepEventType;
 
     [Authored]
     private AnalyticsEventCondition m_AnalyticsEventCondition;

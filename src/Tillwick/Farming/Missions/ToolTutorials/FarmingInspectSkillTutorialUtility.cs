@@ -4,7 +4,7 @@ namespace Tillwick.Farming.Missions.ToolTutorials;
 public static class FarmingInspectSkillTutorialUtility
 {
     public static bool ValidationFunction(FarmingWorldCrop crop) =>
-        !crop.HasAilment
+        crop.Ailment == CropAilment.None
         && crop.CropData is { IsSpecialCrop: false, ComboTriggerSettings: { Enabled: true, Coordinates.Count: > 0 } }
         && TutorialPointerUtility.IsInSafeZone(crop);
 }

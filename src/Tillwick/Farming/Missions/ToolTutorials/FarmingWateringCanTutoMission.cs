@@ -14,8 +14,8 @@ public sealed class FarmingWateringCanTutoMission : FarmingToolTutorialMission
 
     public override bool HasMetRequirementsForActivation() =>
         IsDueFor("tool_watercan_1")
-        && Weather.IsClear
-        && TutorialPointerUtility.AnyCrop(static crop => crop.NeedsWatering)
+        && FarmingWeather.IsClear
+        && TutorialPointerUtility.AnyCrop(static crop => crop.NeedsWatering())
         && TutorialManager.IsTutorialComplete();
 
     public sealed class WaterActionTask : MissionTaskBehaviour

@@ -12,7 +12,7 @@ public class ColliderOverlapDetector : Component
     private float m_Radius = 0.5f;
 
     [Authored]
-    private string[] m_Tags = [];
+    protected string[] m_Tags = [];
 
     private readonly Collider2D[] currentOverlaps = new Collider2D[MAX_OVERLAP_COUNT];
     private readonly Collider2D[] previousOverlaps = new Collider2D[MAX_OVERLAP_COUNT];

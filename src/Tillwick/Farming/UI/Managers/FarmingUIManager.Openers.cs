@@ -68,8 +68,7 @@ public sealed partial class FarmingUIManager
             return screen;
         });
 
-    public static FarmingScreenBase? CreateTutorialPopup(FarmingTutorialPopupManager.TutoPopupType type) =>
-        CreateTutoPopupScreen(type);
+    public static FarmingScreenBase? CreateTutorialPopup(TutoPopupType type) => CreateTutoPopupScreen(type);
 
     public static void NotifyPauseScreenClosed() => OnPauseScreenClosed?.Invoke();
 

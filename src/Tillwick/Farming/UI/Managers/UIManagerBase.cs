@@ -52,7 +52,7 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
         return manager.Open(template, screenType);
     }
 
-    public static FarmingScreenBase? ShowTutoPopupScreen(FarmingTutorialPopupManager.TutoPopupType type)
+    public static FarmingScreenBase? ShowTutoPopupScreen(TutoPopupType type)
     {
         var template = Array.Find(
             Current.m_ScreenPrefabs,
@@ -66,7 +66,7 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
     public static T? CreateScreen<T>(string? name = null)
         where T : FarmingScreenBase => Safely(() => (T?)ShowScreen(typeof(T), name));
 
-    public static FarmingScreenBase? CreateTutoPopupScreen(FarmingTutorialPopupManager.TutoPopupType type) =>
+    public static FarmingScreenBase? CreateTutoPopupScreen(TutoPopupType type) =>
         Safely(() => ShowTutoPopupScreen(type));
 
     public static void NotifyScreenClosed(FarmingScreenBase screen)

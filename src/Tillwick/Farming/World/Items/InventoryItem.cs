@@ -106,6 +106,7 @@ public abstract class InventoryItem
     public virtual ObjectTemplate? DisplayCardFront => m_DisplayCardFront;
     public virtual ObjectTemplate? DisplayCardBack => m_DisplayCardBack;
     public bool CanBeFlipped => m_DisplayCardBack is not null;
+    public string ItemL10NKey => m_ItemL10NKey;
     public virtual string DisplayName => LocalizeKeyOrName(m_ItemL10NKey);
     public string FractionName => LocalizeKeyOrName(m_ItemL10NKey, L10NFractionSuffix);
     public virtual string DisplayDescription => LocalizeKeyOrName(m_ItemL10NDescription);
