@@ -100,6 +100,7 @@ public class ConfirmDialogue : Component
         // Given back first, so that a dialog which the callback opens takes the key from the right owner.
         replied = true;
         m_BackKey?.Release();
+        abc?.ReleaseBackKey();
         callback?.Invoke(repliedYes);
         if (!this.IsAlive || (repliedYes && keepOpenOnOk))
             return;

@@ -1,0 +1,142 @@
+namespace Tillwick.Playthroughs.Shell;
+
+/// <summary>From the first frame to the title, and what must survive a restart.</summary>
+internal static class StartUpPlaythroughs
+{
+    private const string Title = "DoruzovOzadezaravTitleScene";
+
+    private static string CachedBank => DataFolder.PathOf("soundbanksCache/QVM.bank");
+
+    private static Services Locator => Services.GetInstance();
+
+    [Playthrough("shell-first-start")]
+    public static async Task FirstStart(Player play)
+    {
+        await play.Seconds(0.5f);
+        play.Shot("logo");
+        await play.ExpectLog("RemoteConfig->FetchComplete: finished!");
+        await play.UntilScene(Title);
+        play.Expect(play.Find("Hedge") == null, "the title comes without a transition");
+        play.Expect(
+            DataFolder.Reports.IndexOf("\"screen_name\":\"Loading\"") is >= 0 and var loading
+                && loading < DataFolder.Reports.IndexOf("launch_mobile")
+        );
+        await play.UntilOutside(() => File.Exists(CachedBank));
+
+        await play.Press(Key.Escape);
+        await play.Seconds(2f);
+        play.ExpectEqual(Title, Stage.Open.Name);
+
+        Locator.GetI18NSupport().SetCurrentLanguage("es");
+        File.WriteAllText(CachedBank, "ba");
+        play.Restart(SecondStart);
+    }
+
+    [Playthrough("shell-missing-pack", Developer = true)]
+    public static Task MissingPack(Player play) =>
+        play.RestartWith("developer.json", """{ "missingPacks": ["doruzov_ozadezarav_title"] }""", HomeAppears);
+
+    [Playthrough("shell-tampered-settings", Developer = true)]
+    public static async Task TamperedSettings(Player play)
+    {
+        byte[] settings = SignedResource.Load("settings")!;
+        settings[^1] ^= 1;
+        DataFolder.Write("resources/settings", "");
+        File.WriteAllBytes(DataFolder.PathOf("resources/settings"), settings);
+        await play.ExpectLog("Hash failed for settings! Aborting game...");
+        play.Expect(Application.IsQuitting);
+    }
+
+    [Playthrough("shell-remote-values", Scene = "Developer", Developer = true)]
+    public static async Task RemoteValues(Player play)
+    {
+        DataFolder.Write(
+            "remote-config.json",
+            """
+            {
+              "test_integer": "7", "parental_gate_mode": "1", "dev_disable_ads": "often",
+              "experiments": [{ "campaign": "organic", "variables": "videoscount_between_ads", "values": [{ "value": "4", "prob": "100" }] }],
+              "params": { "foo/bar": 1, "version": 1.5, "gdparams/cls_Log_currentLevel": "DEBUG", "min_build_number": 232 }
+            }
+            """
+        );
+        await play.ExpectLog("Invalid remote param foo/bar");
+        await play.ExpectLog("Invalid remote param version");
+        await play.ExpectLog("dev_disable_ads is not a whole number");
+        await play.UntilText("RemoteConfig State: fetched Value: 7");
+        await play.UntilText("60");
+        play.ExpectEqual(LogLevel.DEBUG, Log.Level);
+        play.ExpectEqual(4, Locator.remoteConfigData!.videoscount_between_ads);
+        play.Shot("developer");
+
+        Time.Scale = 0f;
+        await play.Seconds(12f);
+        play.ExpectEqual(0, DataFolder.ReportCount("app_version"));
+        Time.Scale = 1f;
+        await play.Until(() => DataFolder.Reports.Contains("\"parental_gate_mode\",\"data\":\"1\""), 11f);
+        play.Expect(DataFolder.Reports.Contains("\"app_version\",\"data\":\"1.0.7\""));
+
+        await play.Click("Check build");
+        await play.UntilText("Time to update");
+        await play.Seconds(0.5f);
+        play.Shot("update");
+    }
+
+    [Playthrough("shell-campaign-and-push", Scene = "Developer", Developer = true)]
+    public static Task CampaignAndPush(Player play) =>
+        play.RestartWith("developer.json", """{ "inbox": true }""", InboxIsRead);
+
+    private static async Task SecondStart(Player play)
+    {
+        await play.UntilScene(Title);
+        await play.UntilOutside(() => Audio.LoadBank("QVM") == BankResult.Success);
+        play.ExpectEqual(2, InitializationSceneController.GetInstance()!.memento.sessionsCounter);
+        play.ExpectEqual("Sí", "YES".Localized());
+        play.ExpectEqual((65565, 65544), (Preferences.GetInt("STORE_v"), Preferences.GetInt("GAME_METRICS_v")));
+
+        Preferences.SetString("SETTINGS", "x" + Preferences.GetString("SETTINGS")[1..]);
+        Preferences.Save();
+        play.Restart(OnlyTheTamperedRecordIsFresh, crash: true);
+    }
+
+    private static async Task OnlyTheTamperedRecordIsFresh(Player play)
+    {
+        await play.UntilScene(Title);
+        play.ExpectEqual("en", LocalizationUtility.Language);
+        play.ExpectEqual(2, InitializationSceneController.GetInstance()!.memento.sessionsCounter);
+    }
+
+    private static async Task HomeAppears(Player play)
+    {
+        play.AllowLog("DOWNLOAD FAILED");
+        await play.ExpectLog("Could not find scene content: doruzov_ozadezarav_title");
+        await play.UntilText("could not be loaded");
+        play.ExpectEqual(ScenesManager.Scenes.HOME, ScenesManager.GetInstance()!.GetCurrentScene());
+        await play.Seconds(0.5f);
+        play.Shot("home");
+        await play.Press(Key.Escape);
+        await play.UntilText("Do you want to leave");
+    }
+
+    private static async Task InboxIsRead(Player play)
+    {
+        DataFolder.Write(
+            "inbox/SendSuccessfulCampaignReceived",
+            """{ "attr_status": "Non-organic", "campaign": "spring_meadow_carrot_festival" }"""
+        );
+        DataFolder.Write("inbox/Push.json", """{ "id": "m1", "data": { "gift": "carrot" } }""");
+        await play.Until(
+            () => DataFolder.Reports.Contains("\"traffic_source\",\"data\":\"spring_meadow_carrot_fes\""),
+            13f
+        );
+        play.ExpectEqual(
+            """{"notificationId":"m1","message":"null","dataKeys":["gift"],"dataValues":["carrot"]}""",
+            Preferences.GetString("_last_notification")
+        );
+        play.ExpectEqual("m1", PushNotificationsManager.GetInstance()!.memento.lastNotifId);
+
+        Preferences.SetString("_last_notification", "{ torn");
+        await play.Frames(2);
+        play.Expect(PushNotificationService.GetLastNotificationRecived() == null);
+    }
+}
