@@ -75,7 +75,7 @@ public static partial class FarmingCheatManager
         FarmingHelperCharacterManager.SpawnHelpersIfRequired();
     }
 
-    public static void RemoveAllHelpers() => FarmingHelperCharacterManager.RemoveAllHelpers();
+    public static void RemoveAllHelpers() => FarmingHelperCharacterManager.GetInstance()?.RemoveAllHelpers();
 
     public static void BuyTools() => BuyToolLevels(1);
 
@@ -84,7 +84,7 @@ public static partial class FarmingCheatManager
     public static void AddFlowerPot()
     {
         Give("upg_flowerpot_1");
-        FlowerPotManager.SpawnFlowerPots();
+        FlowerPotManager.GetInstance()?.SpawnFlowerPots();
     }
 
     public static void RespawnFlowerPotPowerUps() => ForEachEntity<FarmingFlowerPot>(pot => pot.RespawnPowerUp());
@@ -109,7 +109,7 @@ public static partial class FarmingCheatManager
             return;
 
         item.OnConsume();
-        FarmingGameState.RaiseItemConsumed(item);
+        GameState.ConsumeItem(item);
     }
 
     private static void Give(string id)

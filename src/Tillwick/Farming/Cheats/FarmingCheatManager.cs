@@ -111,9 +111,9 @@ public static partial class FarmingCheatManager
 
     public static void SkipTutorialMission() => FarmingBehaviour.TutorialManager.ForceCompleteCurrentMission();
 
-    public static void ShowDudidStore() => FarmingBehaviour.UIManager.CreateScreen<FarmingDudidShopScreen>();
+    public static void ShowDudidStore() => UIManagerBase.CreateScreen<FarmingDudidShopScreen>();
 
-    public static void ShowMissionBoard() => FarmingBehaviour.UIManager.CreateScreen<FarmingMissionListScreen>();
+    public static void ShowMissionBoard() => UIManagerBase.CreateScreen<FarmingMissionListScreen>();
 
     public static void TestDialogue() =>
         ShowTestDialogue("Test Message With Options... whoa that's a long message.", "Option A", "Option B");
@@ -147,11 +147,12 @@ public static partial class FarmingCheatManager
 
     private static void ShowTestDialogue(string message, params string[] options) =>
         FarmingDialoguePrompt.Create(
-            DialogueData.Create(
-                DialogueSpeaker.Create("Test Messenger"),
-                message,
-                options.Select(DialogueOption.Create)
-            ),
+            new DialogueData
+            {
+                Speaker = new DialogueSpeaker { NameKey = "Test Messenger" },
+                DialogueMessage = message,
+                Options = [.. options.Select(option => new DialogueOption { MessageKey = option })],
+            },
             null
         );
 }

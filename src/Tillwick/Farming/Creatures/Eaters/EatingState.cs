@@ -15,7 +15,7 @@ public sealed class EatingState(FarmingCropEater owner) : CropEaterState(owner)
     public override bool StopsComboOnDamage() => true;
 
     public bool IsEdible(FarmingWorldCrop crop) =>
-        CropEaterData.FilterCrop(crop) && crop.CropState != crop.InitialCropState && crop.CropState != CropState.None;
+        CropEaterData.FilterCrop(crop) && crop.State != crop.InitialState && crop.State != CropState.None;
 
     public override void OnEnter(Toolkit.Core.State? previousState)
     {
@@ -29,7 +29,7 @@ public sealed class EatingState(FarmingCropEater owner) : CropEaterState(owner)
 
         Owner.Animator?.SetBool("IsEating", true);
         Owner.Animator?.SetBool("IsOnCrop", true);
-        Owner.SetColliderLayer(IsFlier ? FarmingLayers.Impassable : FarmingLayers.Ground);
+        Owner.SetColliderLayer(IsFlier ? FarmingLayers.ImpassableLayer : FarmingLayers.GroundLayer);
         IsSpinningWeb = CropEaterData.EatType == CropEaterEatType.Web;
         crop.ApplyAilment(IsSpinningWeb ? CropAilment.Webbing : CropAilment.Chewed);
     }
@@ -51,7 +51,7 @@ public sealed class EatingState(FarmingCropEater owner) : CropEaterState(owner)
         Owner.Animator?.SetFloat("speed", 1f);
         Owner.Animator?.SetBool("IsEating", false);
         EndWebbing(CropAilment.None);
-        Owner.SetColliderLayer(IsFlier ? FarmingLayers.Air : FarmingLayers.Ground);
+        Owner.SetColliderLayer(IsFlier ? FarmingLayers.AirLayer : FarmingLayers.GroundLayer);
     }
 
     private void EndWebbing(CropAilment outcome)

@@ -47,7 +47,7 @@ public sealed partial class FarmingCropEater : IKnockbackHandler, IPostComboHitP
         m_WasDamaged = true;
         ChangeState(HitState);
         if (IsDying)
-            FarmingDeathTriggerManager.RaiseDamageableDeath(this);
+            FarmingDeathTriggerManager.RaiseCurrentHPReachZero(this);
         else if (m_CropEaterData.CanBeKnockedBack && !wasBouncing)
             ApplyKnockback(damageData.DirectionVector);
     }

@@ -49,7 +49,7 @@ public sealed partial class FarmingCropEater
         m_CropEaterData.FilterCrop(crop)
         && (FarmingCropEaterManager.GetCropEaterInCell(crop.CellCoordinate) ?? this) == this;
 
-    public FarmingWorldCrop? FindClosestCrop() => FarmingCropManager.FindClosest(Position2D, FilterCrop);
+    public FarmingWorldCrop? FindClosestCrop() => FarmingCropManager.GetInstance()?.FindClosest(Position2D, FilterCrop);
 
     public bool TryGetMoveCoordinates(out Vector2Int move, out Vector2Int target)
     {

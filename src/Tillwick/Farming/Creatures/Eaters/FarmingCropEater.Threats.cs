@@ -26,8 +26,8 @@ public sealed partial class FarmingCropEater : IComboThreatReceiver
 
     public bool BurrowedConditions =>
         (IsPlayerInBurrowRange && !FarmingPowerUpManager.PowerUpState.isBugMaskEnabled && IsPlayingDefaultAction)
-        || (m_CropEaterData.BurrowDuringRain && Weather.IsRainy)
-        || (m_CropEaterData.BurrowDuringStorm && Weather.IsStormy)
+        || (m_CropEaterData.BurrowDuringRain && FarmingWeather.IsRainy)
+        || (m_CropEaterData.BurrowDuringStorm && FarmingWeather.IsStormy)
         || (CurrentCell is { } cell && IsCovered(cell));
 
     public void UpdateBurrowConditions()

@@ -182,7 +182,7 @@ public sealed partial class FarmingCropEater : FarmingWorldDamageable
         if (m_CropTargetPivot.OrNull is not { } pivot)
             return;
 
-        if (TargetCrop is { CropState: not CropState.Sprout, CropEaterAttachmentPoint: { IsAlive: true } seat })
+        if (TargetCrop is { State: not CropState.Sprout, CropEaterAttachmentPoint: { IsAlive: true } seat })
             (pivot.Position, pivot.LocalRotation) = (seat.Position, seat.LocalRotation);
         else
             (pivot.LocalPosition, pivot.LocalRotation) = (Vector3.Zero, Quaternion.Identity);

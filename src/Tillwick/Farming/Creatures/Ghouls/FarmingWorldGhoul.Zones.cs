@@ -16,7 +16,7 @@ public sealed partial class FarmingWorldGhoul
     public override float StopDistance => m_MagnetOrbitRadius;
 
     public static float GetEscapeSpeed() =>
-        PlayerCharacterController.AnimationPlayer is { IsFlying: true } or { IsSwimming: true }
+        PlayerCharacterController.IsFlying || PlayerCharacterController.IsSwiming
             ? GHOUL_ESCAPE_FACTOR_ON_QVM_FLY
             : GHOUL_ESCAPE_FACTOR;
 

@@ -83,7 +83,7 @@ public sealed partial class FarmingWorldGhoul : FarmingWorldCharacter
 
         if (Get<GhoulFXEmitter>() is { } effects)
             effects.SpawnEffect(effects.PoofEffect, Position);
-        FarmingDeadNight.RaiseGhoulPoof(this);
+        FarmingDeadNight.RaiseGhoulPoof();
         Destroy();
     }
 

@@ -69,12 +69,12 @@ public sealed class FarmingBubbleBoi : FarmingUnderwaterHelper
     protected override void OnStart()
     {
         base.OnStart();
-        PlayerCharacterController.OnTeleport += Teleport;
+        PlayerCharacterController.OnTeleport.Add(Teleport);
     }
 
     protected override void OnDestroy()
     {
-        TillwickCharacterController.Instance.OrNull?.OnTeleport -= Teleport;
+        TillwickCharacterController.Instance.OrNull?.OnTeleport.Remove(Teleport);
         base.OnDestroy();
     }
 }

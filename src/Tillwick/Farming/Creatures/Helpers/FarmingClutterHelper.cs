@@ -7,7 +7,7 @@ public abstract class FarmingClutterHelper : FarmingHelperBase
     private Func<FarmingWorldClutter, bool>? m_AlternativeFilter;
 
     public override bool EnableRetreatBehaviour =>
-        Weather.IsStormy
+        FarmingWeather.IsStormy
         || TimeOfDay.CurrentStageType == TimeOfDayStageType.DeadNight
         || CheckActionCap()
         || IsBossAbout;

@@ -16,12 +16,13 @@ public abstract partial class FarmingHelperBase
         entity.Cell is { } cell && FarmingLotManager.IsCellWithinOwnedLots(cell);
 
     internal static FarmingWorldCrop? FindCrop(Vector2 near, Func<FarmingWorldCrop, bool> filter) =>
-        FarmingCropManager.FindClosest(near, filter) is { } crop && FarmingWorldCell.CheckCellIntegrity(crop.Cell)
+        FarmingCropManager.GetInstance()?.FindClosest(near, filter) is { } crop
+        && FarmingWorldCell.CheckCellIntegrity(crop.Cell)
             ? crop
             : null;
 
     protected static bool IsGrowing(FarmingWorldCrop? crop) =>
-        crop.IsAlive && !crop.IsCollectEnabled && !crop.IsCollected && !crop.IsWithered && IsOnOwnedLand(crop);
+        crop.IsAlive && !crop.IsCollectEnabled && !crop.IsCollected && !crop.IsWithered() && IsOnOwnedLand(crop);
 
     protected bool IsAwayFromHero(FarmingWorldEntity entity) =>
         Vector2.Distance(entity.Position2D, HeroPosition) >= ValidTargetingDistanceFromQvm;

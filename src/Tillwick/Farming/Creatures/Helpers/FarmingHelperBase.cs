@@ -145,7 +145,7 @@ public abstract partial class FarmingHelperBase : FarmingWorldCharacter, IDamage
         FarmingBossFightEvent.OnBeginFightPhase += OnBossFightStart;
         FarmingBossFightEvent.OnEndFightPhase += OnBossFightEnd;
         PlayerCharacterController.StateMachine.OnChangeState += OnPlayerCharacterChangeState;
-        PlayerCharacterController.OnActionQueueCleared += QueuedInteractionCancelled;
+        PlayerCharacterController.OnActionQueueCleared.Add(QueuedInteractionCancelled);
         ArmTimers();
         ResetCooldown();
     }
@@ -160,7 +160,7 @@ public abstract partial class FarmingHelperBase : FarmingWorldCharacter, IDamage
         if (TillwickCharacterController.Instance.OrNull is { } hero)
         {
             hero.StateMachine?.OnChangeState -= OnPlayerCharacterChangeState;
-            hero.OnActionQueueCleared -= QueuedInteractionCancelled;
+            hero.OnActionQueueCleared.Remove(QueuedInteractionCancelled);
         }
 
         base.OnDestroy();

@@ -13,14 +13,14 @@ public sealed class FarmingLittleFire : FarmingHelperBase, IPointerDownHandler
 
     public bool IsOn { get; private set; }
 
-    public override bool EnableRetreatBehaviour => Weather.IsStormy || ForceRetreat;
+    public override bool EnableRetreatBehaviour => FarmingWeather.IsStormy || ForceRetreat;
     public override float MoveSpeed => LILFIRE_MOVE_SPEED;
     public override CharacterMovementType MovementType => CharacterMovementType.Jump;
     public override CharacterMovementAlignment MovementAlignment => CharacterMovementAlignment.Grid;
     public override float StopDistance => LILFIRE_FOLLOW_DISTANCE;
     protected override float RetargetDelay => LILFIRE_RETARGET_DELAY;
 
-    public static bool AreConditionsToTurnOn() => !IsUnderwater && !Weather.IsRainy;
+    public static bool AreConditionsToTurnOn() => !IsUnderwater && !FarmingWeather.IsRainy;
 
     public void TurnOn() => SetLit(true);
 

@@ -68,7 +68,9 @@ public sealed class FarmingMermaid : FarmingUnderwaterHelper
     {
         ForgetTarget();
         List<FarmingWorldCrop> audience = [];
-        FarmingCropManager.FindCropsInRange(Position2D, MERMAID_SING_RANGE, audience, m_Target.MainFilter);
+        FarmingCropManager
+            .GetInstance()
+            ?.FindCropsInRange(Position2D, MERMAID_SING_RANGE, audience, m_Target.MainFilter);
 
         // The world hosts the song, so that its multipliers come off again even if she is hidden or removed.
         World.StartRoutine(Sing(audience));

@@ -105,7 +105,7 @@ public sealed class FarmingMom : FarmingHelperBase
 
     protected override void AcquireTargetAlternative()
     {
-        if (TutorialManager.IsTutorialComplete || IsDragging)
+        if (TutorialManager.IsTutorialComplete() || IsDragging)
             m_Target.AcquireAnywhere(Position2D);
     }
 
@@ -157,7 +157,7 @@ public sealed class FarmingMom : FarmingHelperBase
         FXEmitter?.SpawnEffect(FXEmitter.MagicDustEffect, crop.Position);
         crop.ForceGrowth();
         ForgetTarget();
-        if (TutorialManager.IsTutorialComplete)
+        if (TutorialManager.IsTutorialComplete())
             HelperGems.RollFor(crop, MOM_CROP_GEM_CHANCE);
     }
 

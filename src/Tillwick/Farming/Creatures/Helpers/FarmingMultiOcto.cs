@@ -49,7 +49,7 @@ public sealed class FarmingMultiOcto : FarmingUnderwaterHelper
             && (clutter.DamageTypeVulnerability == FarmingDamageSourceType.SCYTHE || IsAwayFromHero(clutter));
     }
 
-    public override bool EnableRetreatBehaviour => Weather.IsStormy || CheckActionCap();
+    public override bool EnableRetreatBehaviour => FarmingWeather.IsStormy || CheckActionCap();
     public override float MoveSpeed => IsUnderwater ? MULTIOCTO_WATER_MOVE_SPEED : MULTIOCTO_LAND_MOVE_SPEED;
     public override float Acceleration => MULTIOCTO_WATER_MOVE_ACCEL;
     public override float MoveDelay => 1f;

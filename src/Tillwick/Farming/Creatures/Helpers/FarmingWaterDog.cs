@@ -38,9 +38,9 @@ public sealed class FarmingWaterDog : FarmingHelperBase
 
     public override bool EnableRetreatBehaviour =>
         ForceRetreat
-        || Weather.IsStormy
+        || FarmingWeather.IsStormy
         || TimeOfDay.CurrentStageType != TimeOfDayStageType.Day
-        || (Weather.IsRainy && Season.CurrentSeasonType == FarmingSeasonType.RadioactiveFall)
+        || (FarmingWeather.IsRainy && Season.CurrentSeasonType == FarmingSeasonType.RadioactiveFall)
         || Season.CurrentSeasonType is FarmingSeasonType.Timewarp or FarmingSeasonType.Underwater
         || IsBossAbout;
 
@@ -90,7 +90,7 @@ public sealed class FarmingWaterDog : FarmingHelperBase
 
     protected override void AcquireTargetAlternative()
     {
-        if (TutorialManager.IsTutorialComplete)
+        if (TutorialManager.IsTutorialComplete())
             m_Target.AcquireAnywhere(IsDragging ? MarkerPosition : Position2D);
     }
 

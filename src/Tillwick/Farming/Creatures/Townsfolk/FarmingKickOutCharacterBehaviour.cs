@@ -46,13 +46,13 @@ public sealed class FarmingKickOutCharacterBehaviour : FarmingBehaviour
 
         CameraControls.FreezeCameraUntilTransition();
         FarmingPortalManager.SetTeleportLockOverride(true);
-        hero.ClearActionQueue();
-        hero.GoIdle();
+        hero.ClearActionQueue(removeMarkers: true);
+        hero.ChangeToIdleState();
         var doorstep = (portal.Transform.Position + m_TeleportPositionOffset).XY;
         hero.SetPosition(doorstep);
         if (World.GetCell(doorstep + m_ForceWalkOffset) is { } street)
             hero.ForceMove(street, ForceMoveType.Run);
-        yield return Wait.Until(() => hero.IsIdle);
+        yield return Wait.Until(() => hero.CurrentState == hero.IdleState);
 
         FarmingPortalManager.SetTeleportLockOverride(false);
     }

@@ -55,7 +55,7 @@ public sealed class FarmingMissionVendor : Component, IVendorInteraction
     private IEnumerator<Wait> EndTalkAfterLastScreen()
     {
         do yield return Wait.NextFrame;
-        while (FarmingBehaviour.UIManager.HasAnyScreen);
+        while (UIManagerBase.HasAnyScreen);
 
         m_Character!.EndWaitForInteraction();
     }

@@ -135,14 +135,14 @@ public partial class FarmingRoamingCharacter : FarmingWorldCharacter
         SetOverrideMarkerRect((m_UseParentBuildingMarkerRect ? ParentBuilding?.MarkerRect : null) ?? Get<MarkerRect>());
         ArmTimers();
         StopListening();
-        PlayerCharacterController.OnActionQueueCleared += EndWaitForInteraction;
+        PlayerCharacterController.OnActionQueueCleared.Add(EndWaitForInteraction);
         FarmingTimeOfDay.OnDayChanged += OnDayChanged;
         BuildWayHome();
     }
 
     private void StopListening()
     {
-        TillwickCharacterController.Instance.OrNull?.OnActionQueueCleared -= EndWaitForInteraction;
+        TillwickCharacterController.Instance.OrNull?.OnActionQueueCleared.Remove(EndWaitForInteraction);
         FarmingTimeOfDay.OnDayChanged -= OnDayChanged;
     }
 

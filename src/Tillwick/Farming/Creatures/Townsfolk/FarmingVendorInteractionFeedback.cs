@@ -8,21 +8,23 @@ public sealed class FarmingVendorInteractionFeedback : Component
 
     private FarmingRoamingCharacter? m_Character;
     private FarmingMissionVendor? m_MissionVendor;
-    private BubbleIconType? m_Shown;
+    private FarmingCharacterExpressionBubble.BubbleIconType? m_Shown;
 
-    private BubbleIconType? WantedIcon
+    private FarmingCharacterExpressionBubble.BubbleIconType? WantedIcon
     {
         get
         {
             if (
                 m_Character?.EnableRetreatBehaviour == true
                 || CutsceneManager.IsPlayingCutscene
-                || FarmingBehaviour.UIManager.HasAnyScreen
+                || UIManagerBase.HasAnyScreen
             )
                 return null;
 
             var hasReward = m_MissionVendor is not null && FarmingMissionUtility.HasClaimableMissions(m_MissionVendor);
-            return hasReward ? BubbleIconType.ExclamationMark : BubbleIconType.Talk;
+            return hasReward
+                ? FarmingCharacterExpressionBubble.BubbleIconType.ExclamationMark
+                : FarmingCharacterExpressionBubble.BubbleIconType.Talk;
         }
     }
 
@@ -65,7 +67,7 @@ public sealed class FarmingVendorInteractionFeedback : Component
         if (wanted is not { } icon)
             m_CharacterExpressionBubble.Hide();
         else if (icon != m_Shown)
-            m_CharacterExpressionBubble.ShowIcon(BubbleType.Speech, icon);
+            m_CharacterExpressionBubble.ShowIcon(FarmingCharacterExpressionBubble.BubbleType.Speech, icon);
         m_Shown = wanted;
     }
 }

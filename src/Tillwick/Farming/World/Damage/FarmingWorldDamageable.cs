@@ -52,6 +52,12 @@ public partial class FarmingWorldDamageable : FarmingWorldEntity
     public virtual bool AllowOverkill => false;
     public virtual float OverkillWindowDuration => 2f;
 
+    protected Transform? DamageIndicatorPosition
+    {
+        get => m_damageIndicatorPosition;
+        set => m_damageIndicatorPosition = value;
+    }
+
     protected FarmingEntityHitPointIndicator? HitPointCounter => m_HitPointCounter.OrNull;
 
     public virtual void SetHitPoints(float value) => CurrentHitpoints = value;

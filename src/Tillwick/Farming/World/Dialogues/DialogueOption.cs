@@ -12,7 +12,11 @@ public sealed class DialogueOption : DataAsset
     [Authored]
     private DialogueAnswer? answerCallback;
 
-    public string MessageKey => m_option_msg;
+    public string MessageKey
+    {
+        get => m_option_msg;
+        init => m_option_msg = value;
+    }
     public string ID => m_option_id;
     public DialogueAnswer? AnswerCallback => answerCallback;
 }

@@ -13,6 +13,10 @@ public sealed class DialogueSpeaker : DataAsset
     private Sprite? m_emisor_img;
 
     public string ID => m_speaker_id;
-    public string NameKey => m_speaker_name;
+    public string NameKey
+    {
+        get => m_speaker_name;
+        init => m_speaker_name = value;
+    }
     public Sprite? Portrait => m_emisor_img;
 }

@@ -16,7 +16,7 @@ public partial class FarmingWorldEntity : IFarmingPickup
     public bool IsPickedUp { get; set; }
     public TillwickCharacterController? HoldingCharacter { get; private set; }
     public Transform? PickupAttachmentPoint { get; private set; }
-    public SortingGroupYOrder? PositionSortingOrder { get; private set; }
+    public SortingGroupYOrder? PositionSortingOrder { get; protected set; }
     public SortingGroup? SpriteSortingGroup => field ??= GetInChildren<SortingGroup>();
 
     public virtual void Pickup(Transform attachmentPoint)
