@@ -35,7 +35,7 @@ public sealed class BossCurrencyPopup : FarmingScreenBase
 
         var dropCanvas = UIManager.CoinDropCanvas;
         m_CoinDropper.DropInUI(
-            Transform.Position,
+            Transform.Position2D,
             ItemToUIMovement.WorldToCanvasPoint(target.Position, dropCanvas),
             0f,
             dropCanvas,

@@ -28,11 +28,11 @@ public static class WikiCatalogue
         var state = FarmingBehaviour.GameState;
         Action<List<IWikiEntry>, bool>? fill = category switch
         {
-            FarmingMenuScreenType.CropWiki => state.cropDataCollection.PoplateListForWiki<FarmingCropData>,
-            FarmingMenuScreenType.SeedWiki => state.inventoryItemCollection.PoplateListForWiki<SeedCreatureItem>,
-            FarmingMenuScreenType.FoodWiki => state.inventoryItemCollection.PoplateListForWiki<FoodItem>,
-            FarmingMenuScreenType.PowerUpWiki => state.inventoryItemCollection.PoplateListForWiki<PowerUpItem>,
-            FarmingMenuScreenType.BossWiki => state.bossDataCollection.PoplateListForWiki<BossData>,
+            FarmingMenuScreenType.CropWiki => state.CropDataCollection.PoplateListForWiki<FarmingCropData>,
+            FarmingMenuScreenType.SeedWiki => state.InventoryItemCollection.PoplateListForWiki<SeedCreatureItem>,
+            FarmingMenuScreenType.FoodWiki => state.InventoryItemCollection.PoplateListForWiki<FoodItem>,
+            FarmingMenuScreenType.PowerUpWiki => state.InventoryItemCollection.PoplateListForWiki<PowerUpItem>,
+            FarmingMenuScreenType.BossWiki => state.BossDataCollection.PoplateListForWiki<BossData>,
             _ => null,
         };
 

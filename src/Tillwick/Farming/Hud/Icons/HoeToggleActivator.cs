@@ -36,14 +36,14 @@ public sealed class HoeToggleActivator : FarmingBehaviour
     private void OnUIFlagsChanged(UIFlags flags) =>
         SetVisibility(flags.HasFlag(UIFlags.TopButtonBar) && !CutsceneManager.IsPlayingCutscene);
 
-    private void OnCutscenePlayed(Cutscene cutscene)
+    private void OnCutscenePlayed(FarmingCutsceneID cutscene)
     {
         m_PendingShow?.Stop();
         SetVisibility(false);
     }
 
     // The wait runs on the manager, because this object is inactive.
-    private void OnCutsceneStopped(Cutscene cutscene) =>
+    private void OnCutsceneStopped(FarmingCutsceneID cutscene) =>
         UIManager.OrNull?.RestartRoutine(ref m_PendingShow, ShowAfterDelay());
 
     private IEnumerator<Wait> ShowAfterDelay()

@@ -28,7 +28,7 @@ public sealed class VirtualButtonToggle : Component
         ShowState();
     }
 
-    private void OnButtonStateChanged(FarmingInputButton changed, bool isDown)
+    private void OnButtonStateChanged(FarmingInputButton changed)
     {
         if (changed == button && IsRunning)
             ShowState();

@@ -35,22 +35,22 @@ public sealed class FarmingBossFightUI : FarmingBehaviour
     {
         m_DaysTimer.Text = isBossFightDay
             ? "Boss Fight Day"
-            : $"{BossFightManager.DaysLeft} days left till Boss Fight.";
+            : $"{BossFightManager.BossFightDaysLeft} days left till Boss Fight.";
         m_Phase.SceneObject.SetActive(isBossFightDay);
         ShowFight(false);
     }
 
     public void UpdateTentacleCounter()
     {
-        m_TentacleCounter.SceneObject.SetActive(BossFight?.CurrentPhase == OctopusPhase.Tentacles);
-        m_TentacleCounter.Text = $"{BossFight?.AliveTentacles} / {BossFight?.TotalTentacles}";
+        m_TentacleCounter.SceneObject.SetActive(BossFight?.CurrentPhase == AlienOctopusPhase.Tentacles);
+        m_TentacleCounter.Text = $"{BossFight?.GetAliveTentacleCount()} / {BossFight?.GetTotalTentacleCount()}";
     }
 
     public void BindHitPointBar(FarmingWorldDamageable targetEntity)
     {
-        hitPointBarTarget?.OnDamageReceived -= OnTargetHit;
+        hitPointBarTarget?.OnDamageReceived -= UpdateHitPointBar;
         hitPointBarTarget = targetEntity;
-        targetEntity.OnDamageReceived += OnTargetHit;
+        targetEntity.OnDamageReceived += UpdateHitPointBar;
         UpdateHitPointBar();
     }
 
@@ -69,7 +69,7 @@ public sealed class FarmingBossFightUI : FarmingBehaviour
         FarmingBossFightEvent.OnEndActivationPhase += UpdatePhaseText;
         FarmingBossFightEvent.OnBeginFightPhase += BeginFightPhase;
         FarmingBossFightEvent.OnEndFightPhase += EndFightPhase;
-        GameState.OnTimeBoostCollected.Add(OnTimeBonusCollected);
+        GameState.OnTimeBoostCollected += OnTimeBonusCollected;
     }
 
     protected override void OnStart()
@@ -84,8 +84,8 @@ public sealed class FarmingBossFightUI : FarmingBehaviour
         FarmingBossFightEvent.OnEndActivationPhase -= UpdatePhaseText;
         FarmingBossFightEvent.OnBeginFightPhase -= BeginFightPhase;
         FarmingBossFightEvent.OnEndFightPhase -= EndFightPhase;
-        GameState.OrNull?.OnTimeBoostCollected.Remove(OnTimeBonusCollected);
-        hitPointBarTarget?.OnDamageReceived -= OnTargetHit;
+        GameState.OrNull?.OnTimeBoostCollected -= OnTimeBonusCollected;
+        hitPointBarTarget?.OnDamageReceived -= UpdateHitPointBar;
     }
 
     protected override void OnUpdate()
@@ -103,14 +103,12 @@ public sealed class FarmingBossFightUI : FarmingBehaviour
     private float SecondsLeft() =>
         BossFightManager.CurrentPhase switch
         {
-            BossFightPhase.Fight => BossFight is { UseOverrideTimer: true }
+            BossFightPhase.Fight => BossFight is { UseOverrideTimerDisplay: true }
                 ? BossFight.OverrideTimer
                 : BossFightManager.FightTimeLeft,
             BossFightPhase.Activation => BossFightManager.ActivationTimeLeft,
             _ => 0f,
         };
-
-    private void OnTargetHit(DamageData damage) => UpdateHitPointBar();
 
     private void OnTimeBonusCollected(float seconds)
     {

@@ -18,7 +18,7 @@ public sealed class FarmingOxygenUI : FarmingUILinearMeter
 
     protected override void OnStart()
     {
-        GameState.OnOxygenChanged.Add(SetValue);
+        GameState.OnOxygenChanged += SetValue;
         base.OnStart();
         PresetValue(m_Shown = GameState.MaxOxygen);
     }

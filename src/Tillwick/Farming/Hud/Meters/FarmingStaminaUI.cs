@@ -15,8 +15,8 @@ public sealed class FarmingStaminaUI : FarmingUILinearMeter
     [Authored]
     private Component gradient;
 
-    public override float MinValue => GameState.SleepLimitStamina;
-    public override float MaxValue => GameState.MaxStamina;
+    public override float MinValue => FarmingGameState.GetMinStamina();
+    public override float MaxValue => FarmingGameState.GetMaxStamina();
     public override bool IsLow => GameState.IsStaminaLow;
 
     public override void SetValue(int value)
@@ -38,8 +38,8 @@ public sealed class FarmingStaminaUI : FarmingUILinearMeter
 
     protected override void OnStart()
     {
-        GameState.OnStaminaChanged.Add(SetValue);
-        GameState.OnGameplayFlagsChanged.Add(_ => UpdateVisibility());
+        GameState.OnStaminaChanged += SetValue;
+        GameState.OnGameplayFlagsChanged += _ => UpdateVisibility();
         UIManager.OnUIFlagsChanged.Add(_ => UpdateVisibility());
         base.OnStart();
         SetValue(GameState.Stamina);
@@ -51,7 +51,7 @@ public sealed class FarmingStaminaUI : FarmingUILinearMeter
         var isWanted = FarmingUIManager.IsInitialized && UIManager.GetUIFlagValue(UIFlags.StaminaBar);
         SetVisibility(
             isWanted
-                && GameState.GetGameplayFlag(GameplayFlags.EnableStaminaDrain)
+                && GameState.GetGameplayFlagValue(GameplayFlags.EnableStaminaDrain)
                 && !CutsceneManager.IsPlayingCutscene,
             instant: false
         );

@@ -97,7 +97,7 @@ public class FarmingUILinearMeter : FarmingBehaviour
     private static void SwitchHider(LiteHiderController hider, bool visible, bool instant)
     {
         if (instant)
-            hider.MakeNextChangeInstant();
+            hider.nextIsInstant = true;
         hider.hideInstantlyOnStart = !visible;
         hider.Enabled = visible;
     }

@@ -124,7 +124,7 @@ public sealed class FarmingFeverUI : FarmingBehaviour
         FarmingFeverMode.OnFeverModeBegin += OnFeverModeBegin;
         FarmingFeverMode.OnFeverModeEnd += OnFeverModeEnd;
         FarmingTimeOfDay.OnDayChanged += ResetSliders;
-        GameState.OnGameplayFlagsChanged.Add(_ => UpdateVisibility());
+        GameState.OnGameplayFlagsChanged += _ => UpdateVisibility();
         UIManager.OnUIFlagsChanged.Add(_ => UpdateVisibility());
 
         FeverFill.CrossFadeColor(m_DefaultFillColor, 0f);
@@ -138,7 +138,7 @@ public sealed class FarmingFeverUI : FarmingBehaviour
 
     private void UpdateVisibility() =>
         SetVisibility(
-            GameState.GetGameplayFlag(GameplayFlags.EnableFeverMode) && UIManager.GetUIFlagValue(UIFlags.FeverBar),
+            GameState.GetGameplayFlagValue(GameplayFlags.EnableFeverMode) && UIManager.GetUIFlagValue(UIFlags.FeverBar),
             instant: false
         );
 

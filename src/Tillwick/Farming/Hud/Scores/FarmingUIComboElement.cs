@@ -17,7 +17,7 @@ public sealed class FarmingUIComboElement : Component
     private Image m_ComboSourceIcon;
 
     public FarmingCombo Combo { get; private set; }
-    public float TimeSinceLastUpdate => TimeManager.GameplayClock.Time - Combo.LastUpdatedTime;
+    public float TimeSinceLastUpdate => TimeManager.GameplayClock.GetTotalElapsedTime() - Combo.LastUpdatedTime;
 
     public void BindCombo(FarmingCombo combo) => Combo = combo;
 

@@ -47,13 +47,13 @@ public sealed class FeverSparkleManager(FarmingFeverUI bar)
         Clock.AddRoutine(AnimateSparklesToUI(group));
     }
 
-    private IEnumerator<float> SpawnFeverSparkles(FeverSparkleGroup group, Vector2 position, int count)
+    private IEnumerator<IClockYieldInstruction> SpawnFeverSparkles(FeverSparkleGroup group, Vector2 position, int count)
     {
         group.OngoingSpawnCoroutines++;
         var canvas = FarmingBehaviour.UIManager.Canvas;
         for (var i = 0; i < count; i++)
         {
-            var sparkle = bar.SparkleDropper.DropInUI(position.XY0, canvas);
+            var sparkle = bar.SparkleDropper.DropInUI(position, canvas);
             group.Sparkles.Add(sparkle.Require<ItemToUIMovement>());
             bar.SparkleDropper.SetupUIMovement(
                 sparkle,
@@ -63,17 +63,17 @@ public sealed class FeverSparkleManager(FarmingFeverUI bar)
                 canvas,
                 group.CommitSparkleScore
             );
-            yield return bar.FeverScoreSparkleSpacing;
+            yield return new WaitClockSeconds(bar.FeverScoreSparkleSpacing);
             Audio.Post("sfx_qvm_combo_star_spawn", sparkle.OrNull);
         }
         group.OngoingSpawnCoroutines--;
     }
 
-    private IEnumerator<float> PreAnimateFeverSparkles(FeverSparkleGroup group)
+    private IEnumerator<IClockYieldInstruction> PreAnimateFeverSparkles(FeverSparkleGroup group)
     {
         group.OngoingSpawnCoroutines++;
         while (HoverOutwards(group))
-            yield return PollSeconds;
+            yield return new WaitClockSeconds(PollSeconds);
         group.OngoingSpawnCoroutines--;
     }
 
@@ -93,10 +93,10 @@ public sealed class FeverSparkleManager(FarmingFeverUI bar)
         return hasMoved;
     }
 
-    private IEnumerator<float> AnimateSparklesToUI(FeverSparkleGroup group)
+    private IEnumerator<IClockYieldInstruction> AnimateSparklesToUI(FeverSparkleGroup group)
     {
         while (group.OngoingSpawnCoroutines > 0)
-            yield return PollSeconds;
+            yield return new WaitClockSeconds(PollSeconds);
 
         foreach (var sparkle in group.Sparkles)
         {
@@ -105,7 +105,7 @@ public sealed class FeverSparkleManager(FarmingFeverUI bar)
 
             sparkle.GetInChildren<LocalSpaceTrails>()?.Enabled = true;
             sparkle.PlayAutomatically = true;
-            yield return bar.FeverScoreSparkleSpacing;
+            yield return new WaitClockSeconds(bar.FeverScoreSparkleSpacing);
             Audio.Post("sfx_qvm_combo_star_fly", sparkle.OrNull?.SceneObject);
         }
     }

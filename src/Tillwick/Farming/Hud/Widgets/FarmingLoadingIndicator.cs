@@ -42,7 +42,7 @@ public sealed class FarmingLoadingIndicator : Component
 
     protected override void OnWake()
     {
-        FarmingSaveManager.GetInstance()?.OnGameSaved.Add(ShowSaveIcon);
+        FarmingSaveManager.GetInstance()?.OnGameSaved += ShowSaveIcon;
         EventDispatcher.OnStartLoadingScene += OnStartLoadingScene;
         EventDispatcher.OnEndLoadingScene += OnEndLoadingScene;
     }
@@ -58,7 +58,9 @@ public sealed class FarmingLoadingIndicator : Component
     protected override void OnUpdate()
     {
         var isLoading =
-            isLoadingScene || AssetBundleManager.InProgressOperationCount > 0 || FarmingContentStreamer.AnyLoadPending;
+            isLoadingScene
+            || AssetBundleManager.InProgressOperationCount > 0
+            || FarmingContentStreamer.AnyLoadPending();
         loadingTime = isLoading ? loadingTime + Time.UnscaledDelta : 0f;
         if (isLoading || !isSaving)
             SetVisible(loadingTime > m_LoadingTimeThreshold);

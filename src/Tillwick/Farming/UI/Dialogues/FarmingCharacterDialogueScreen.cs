@@ -88,7 +88,7 @@ public class FarmingCharacterDialogueScreen
     {
         base.OnWake();
         m_StartTime = Time.UnscaledNow;
-        Get<AnimatedBackClose>()?.OnCloseFinished.Add(Dismiss);
+        Get<AnimatedBackClose>()?.OnClose.Add(Dismiss);
     }
 
     protected override void OnEnable()
@@ -108,7 +108,7 @@ public class FarmingCharacterDialogueScreen
     protected override void OnStart()
     {
         base.OnStart();
-        FarmingGameState.OnStaminaDepleted += StaminaClose;
+        GameState.OnStaminaDepleted += StaminaClose;
         m_StartTime = Time.UnscaledNow;
         m_TypeWriter.OnEnd += OnTypeWriterEnd;
         m_DialogueScreenController.ShowPrompts(false);
@@ -132,7 +132,7 @@ public class FarmingCharacterDialogueScreen
     {
         base.OnDestroy();
         PostSound("sfx_qvm_dialog_close");
-        FarmingGameState.OnStaminaDepleted -= StaminaClose;
+        GameState.OrNull?.OnStaminaDepleted -= StaminaClose;
         FarmingUIManager.OnMenuInputOverride -= OnMenuInput;
     }
 

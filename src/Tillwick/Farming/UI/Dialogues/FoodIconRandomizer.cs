@@ -7,5 +7,7 @@ public sealed class FoodIconRandomizer : FarmingBehaviour
     private SpriteRenderer m_SpriteRenderer;
 
     protected override void OnEnable() =>
-        GameState.OrNull?.GetRandomFilteredFoodItem()?.DefaultIcon?.SetSprite(m_SpriteRenderer);
+        GameState
+            .OrNull?.GetRandomFilteredFoodItem(food => food.GetAvailableInSeason(Season.CurrentSeason.SeasonType))
+            ?.DefaultIcon?.SetSprite(m_SpriteRenderer);
 }

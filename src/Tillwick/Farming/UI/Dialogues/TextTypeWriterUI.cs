@@ -66,7 +66,7 @@ public sealed class TextTypeWriterUI : Component
         m_Label = Require<Label>();
         rawText = m_Label.Text;
         m_Label.Text = "";
-        m_Clock = TimeManager.GetClock("Dialogue");
+        m_Clock = TimeManager.DialogueClock;
         StartWriteRoutine();
     }
 

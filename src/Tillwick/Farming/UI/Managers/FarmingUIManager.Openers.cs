@@ -39,7 +39,7 @@ public sealed partial class FarmingUIManager
 
     public static FarmingMissionsScreen? ShowToDoMissionsScreen(string name, bool force)
     {
-        if (GetInstance() is not { } manager || !TutorialManager.IsTutorialComplete)
+        if (GetInstance() is not { } manager || !TutorialManager.IsTutorialComplete())
             return null;
         if (!force && !manager.GetUIFlagValue(UIFlags.ToDoListButton))
             return null;

@@ -81,7 +81,7 @@ public sealed partial class FarmingUIManager : UIManagerBase
     protected override void OnWake()
     {
         base.OnWake();
-        memento = UIManagerMemento.Load();
+        memento = UIManagerMemento.LoadFromStorage();
         pauseLayer = GetLayer(FarmingScreenLayerType.Pause);
     }
 
@@ -131,7 +131,7 @@ public sealed partial class FarmingUIManager : UIManagerBase
     private static void OnPauseLayerChanged(int screenCount)
     {
         if (screenCount > 0)
-            FarmingInputManager.RestoreControls();
+            InputManager.OrNull?.RestoreControls();
         else
             FarmingInputManager.RestrictEnabledInputDevices();
     }
@@ -153,13 +153,16 @@ public sealed partial class FarmingUIManager : UIManagerBase
 
         var hasBar = GetUIFlagValue(UIFlags.TopButtonBar) || GetUIFlagValue(UIFlags.TopButtonBarDudidShop);
         SetVisibilityMissionsButton(
-            hasBar && TutorialManager.IsTutorialComplete && GetUIFlagValue(UIFlags.ToDoListButton)
+            hasBar && TutorialManager.IsTutorialComplete() && GetUIFlagValue(UIFlags.ToDoListButton)
         );
     }
 
     private void OnMissionCompleted(DoruzovOzadezaravMissionBase mission)
     {
-        if (mission.WasSkipped || !MissionManager.GetMissionProvider(LaundryListProvider).Missions.Contains(mission))
+        if (
+            mission.WasSkipped
+            || MissionManager.GetMissionProvider(LaundryListProvider)?.Missions.Contains(mission) != true
+        )
             return;
 
         m_MissionsGOButton?.Get<Animator>()?.SetBool("Notification", true);

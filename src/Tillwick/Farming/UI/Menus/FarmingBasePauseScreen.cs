@@ -8,7 +8,7 @@ public class FarmingBasePauseScreen : FarmingScreenBase
     protected override void OnWake()
     {
         base.OnWake();
-        Get<AnimatedBackClose>()?.OnCloseFinished.Add(Close);
+        Get<AnimatedBackClose>()?.OnCloseAnimationFinished.Add(Close);
     }
 
     protected override void OnDestroy()

@@ -23,7 +23,7 @@ public static class FarmingKidsModeManager
         }
     }
 
-    public static void InitializeMemento() => s_Memento = KidsModeMemento.Load();
+    public static void InitializeMemento() => s_Memento = KidsModeMemento.LoadFromStorage();
 
     public static bool Resolve(KidsModeSettingBehaviour behaviour, KidsModeMemento? memento) =>
         behaviour switch

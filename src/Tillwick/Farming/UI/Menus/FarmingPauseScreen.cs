@@ -51,7 +51,7 @@ public sealed class FarmingPauseScreen : FarmingSelectingScreen, ICancelHandler,
             Season.CurrentSeason.NameKey,
             TimeOfDay.CurrentYearNumber
         );
-        m_TimeLabel.Text = SaveSlotTexts.PlayTime(GameState.PlayTime + TimeOfDay.ElapsedTime);
+        m_TimeLabel.Text = SaveSlotTexts.PlayTime(GameStateMemento.GetMemento().PlayTime + TimeOfDay.GetElapsedTime());
         m_ItemLabel.Text = SaveSlotTexts.ItemsFound(
             WikiCatalogue.CountDiscovered(),
             m_saveSlotsValues.WikiEntriesCount
@@ -109,6 +109,6 @@ public sealed class FarmingPauseScreen : FarmingSelectingScreen, ICancelHandler,
     private static void Ask(string messageKey, Action onYes)
     {
         FarmingDialogBox.Ask(messageKey, "QVM_ASK_QUITGAME_NO", "QVM_ASK_QUITGAME_YES", onYes);
-        FarmingInputManager.Rumble(RumbleType.SMALL);
+        FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
     }
 }

@@ -50,7 +50,7 @@ public sealed class FarmingSoundScreen : FarmingSelectingScreen, ICancelHandler
     {
         DoruzovOzadezaravUserSettings.EnableHaptics = m_VibrationToggle.IsOn;
         if (m_VibrationToggle.IsOn)
-            FarmingInputManager.Rumble(RumbleType.SMALL);
+            FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
         PostSound(UISounds.ButtonRelease);
     }
 

@@ -77,7 +77,7 @@ public class FarmingScreenBase : FarmingBehaviour, IScreenDismissHandler, IFarmi
     public virtual void Pause()
     {
         if (PauseOnAwake)
-            FarmingPauseManager.Pause(this, FarmingPauseManager.PAUSE_ALL);
+            FarmingPauseManager.Pause(this, PauseProfile.PAUSE_ALL);
     }
 
     public virtual void Unpause()

@@ -88,7 +88,7 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
         EventSystem.Current?.Select(SceneObject);
         Get<Animator>()?.SetTrigger(DeleteHash);
         Audio.Post(UISounds.Delete, SceneObject);
-        FarmingInputManager.Rumble(RumbleType.SMALL);
+        FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
         UpdateSaveFile();
     }
 
@@ -136,10 +136,10 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
     // A record that never changed is never written, so any of these may be missing from a used slot.
     private void FillSaveData()
     {
-        var currency = FarmingCurrencyManager.CurrencyMemento.ReadWithPrefix(Prefix);
-        var time = FarmingTimeOfDay.TimeOfDayMemento.ReadWithPrefix(Prefix);
-        var seasons = FarmingSeasonManager.SeasonManagerMemento.ReadWithPrefix(Prefix);
-        var state = FarmingGameState.GameStateMemento.ReadWithPrefix(Prefix);
+        var currency = CurrencyMemento.GetExistingMementoWithPrefix(Prefix);
+        var time = TimeOfDayMemento.GetExistingMementoWithPrefix(Prefix);
+        var seasons = SeasonManagerMemento.GetExistingMementoWithPrefix(Prefix);
+        var state = GameStateMemento.GetExistingMementoWithPrefix(Prefix);
 
         var seasonKeys = saveSlotValues.SeasonsKeys;
         var season = seasons?.currentSeasonIndex is { } index && index >= 0 && index < seasonKeys.Length ? index : 0;

@@ -32,7 +32,7 @@ public sealed class FarmingSplashScreen : MenuScreen
             "QVM_ASK_QUITGAME_YES",
             Application.Quit
         );
-        FarmingInputManager.Rumble(RumbleType.SMALL);
+        FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
     }
 
     public override void OnFocus()

@@ -52,7 +52,7 @@ public sealed class FarmingTitleScreen : FarmingScreenBase
         m_OnDestroyTitleScreen.Invoke();
     }
 
-    private void CountAction() => executedActions++;
+    private void CountAction(FarmingWorldCell? cell) => executedActions++;
 
     private IEnumerator<Wait> ShowAndGo()
     {

@@ -14,6 +14,6 @@ public sealed class SaveSlotValues : DataAsset
     {
         var listed = Assets.All<DataAsset>().OfType<IWikiEntry>().Count(WikiCatalogue.IsListed);
         if (listed != WikiEntriesCount)
-            check.Report($"WikiEntriesCount is {WikiEntriesCount}, but the encyclopedia lists {listed} entries.");
+            check.Error($"WikiEntriesCount is {WikiEntriesCount}, but the encyclopedia lists {listed} entries.");
     }
 }

@@ -176,6 +176,6 @@ public sealed class StartSceneUIManager : UIManagerBase
 
     private void LoadScene(string pack, ScenesManager.Scenes scene) =>
         StartRoutine(
-            ODRController.GetInstance()!.LoadSceneFromODR(pack, ScenesManager.GetSceneName(scene), OnLoadSceneFailed)
+            ODRController.GetInstance()!.LoadSceneFromODR(pack, ScenesManager.NameOf(scene), OnLoadSceneFailed)
         );
 }
