@@ -75,7 +75,7 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
 
     [Message]
     public void SetGameplayCamerasPositionToPlayerActorPosition() =>
-        CameraControls.MakeGameplayCamerasForceFramePosition(m_PlayerActor.Transform.Position2D);
+        GameplayCameraControls.MakeGameplayCamerasForceFramePosition(m_PlayerActor.Transform.Position2D);
 
     [Message]
     public void SetGameplayCameraStateMachineSkipUpdate(bool skip) =>
@@ -105,10 +105,10 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
     public void TurnOffMom() => m_Mom.OrNull?.SceneObject.SetActive(false);
 
     [Message]
-    public void StartRain() => Weather.ForceWeather(FarmingWeatherCondition.Rain);
+    public void StartRain() => Weather.ForceWeather(WeatherCondition.Rain);
 
     [Message]
-    public void StartStorm() => Weather.ForceWeather(FarmingWeatherCondition.Storm);
+    public void StartStorm() => Weather.ForceWeather(WeatherCondition.Storm);
 
     protected override void OnEnable() => CutsceneManager.OnCutsceneStopped += OnCutsceneStopped;
 
@@ -152,7 +152,8 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
         else if (id == FarmingCutsceneID.QVM_TUTO_DUDID_STEAL)
             ResetFarm();
 
-        ScreenCircleFocus.GetMainCircleFocus()?.FocusOutDelayed(ReopenDelay);
+        if (ScreenCircleFocus.GetMainCircleFocus() is { } circle)
+            circle.StartRoutine(circle.FocusOutDelayed(ReopenDelay));
     }
 
     private void ResetAllObjects()

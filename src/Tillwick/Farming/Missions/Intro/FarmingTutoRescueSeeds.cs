@@ -8,7 +8,7 @@ public sealed class FarmingTutoRescueSeeds : FarmingTutoMissionBase
     public override void OnMissionActivated()
     {
         base.OnMissionActivated();
-        Weather.ForceWeather(FarmingWeatherCondition.Rain);
+        Weather.ForceWeather(WeatherCondition.Rain);
         m_StoneCount = 0;
         DoruzovOzadezaravGameplayDataTracker.OnItemCollected += OnItemCollected;
     }

@@ -28,7 +28,7 @@ public sealed partial class FarmingTutoRescueSeedsNew : FarmingTutoMissionBase
     {
         base.OnMissionActivated();
         (m_HasShownAutoPlant, m_FreedSeedCount, m_PlantedSeedCount) = (false, 0, 0);
-        Weather.ForceWeather(FarmingWeatherCondition.Rain);
+        Weather.ForceWeather(WeatherCondition.Rain);
         SeedCreatureRescueSpawner.OnSpawnerTriggered += OnSpawnerTriggered;
         TillwickCharacterController.OnCharacterDoAction += OnHeroAction;
         CutsceneManager.OnCutsceneStopped += OnCutsceneStopped;
