@@ -125,8 +125,8 @@ public static partial class FarmingCheatManager
 
     public static void TestCosmeticsSettings()
     {
-        if (FarmingCosmeticsManager.GetInstance() is { CosmeticsSettings: { Count: > 0 } all } manager)
-            manager.ApplyCosmeticsSettings(all[++s_CosmeticsIndex % all.Count], null);
+        if (FarmingCosmeticsManager.GetInstance() is { CosmeticsSettingsCount: > 0 and var count } manager)
+            manager.GetCosmeticsSettings(++s_CosmeticsIndex % count).Apply(null);
     }
 
     /// <summary>Remembers what it hid, since a search by name finds only active objects.</summary>

@@ -37,7 +37,7 @@ public sealed class WorldPicker : FarmingBehaviour
         if (
             (mouse.Left.IsHeld || mouse.Right.WasPressed)
             && Camera.Main is { } camera
-            && camera.ScreenToRay(mouse.Position).HitsDepth(0f, out var point)
+            && camera.ScreenRay(mouse.Position).HitsDepth(0f, out var point)
         )
             m_PickedCell = World.GetCell(point);
         if (m_PickedCell is not { } cell)

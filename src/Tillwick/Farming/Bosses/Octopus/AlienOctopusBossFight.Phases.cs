@@ -36,9 +36,9 @@ public sealed partial class AlienOctopusBossFight
         m_GroundVFX.Play();
         m_Watering.Enabled = phase == AlienOctopusPhase.Unburrow;
         m_CropAttack.Enabled = m_SeedSpawner.Enabled = phase == AlienOctopusPhase.Tentacles;
-        FarmingMusicStateManager.SetGameplayState(
-            phase is AlienOctopusPhase.Defeated or AlienOctopusPhase.Survived ? "day" : "boss"
-        );
+        FarmingMusicStateManager
+            .GetInstance()
+            ?.SetGameplayState(phase is AlienOctopusPhase.Defeated or AlienOctopusPhase.Survived ? "day" : "boss");
         switch (phase)
         {
             case AlienOctopusPhase.Tentacles when HeadEntity is { } head:
@@ -168,7 +168,7 @@ public sealed partial class AlienOctopusBossFight
     private void Collapse()
     {
         ReleaseCamera();
-        m_PoofPulse.Emit();
+        m_PoofPulse.EmitPulse();
         DestroyTentacles();
         Array.ForEach(m_Clusters, cluster => cluster.CleanUpGroundEffects());
         if (HeadEntity is not { } head)

@@ -93,7 +93,7 @@ public sealed partial class FarmingCropEater : IKnockbackHandler, IPostComboHitP
 
     protected override void DropCollectables()
     {
-        m_ShakeEffect?.Trigger();
+        m_ShakeEffect?.TriggerShake();
         base.DropCollectables();
     }
 

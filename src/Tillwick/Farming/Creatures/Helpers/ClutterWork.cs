@@ -13,7 +13,7 @@ internal static class ClutterWork
     public static float DamageAtLevel(string damages, string itemName)
     {
         var perLevel = damages.Split(',', StringSplitOptions.RemoveEmptyEntries);
-        var level = FarmingInventoryItemUtility.GetCurrentLevel(itemName);
+        var level = (InventoryItem.Find(itemName) as PermanentItem)?.GetCurrentLevel() ?? 0;
         return
             perLevel.Length > 0
             && float.TryParse(perLevel[Math.Clamp(level - 1, 0, perLevel.Length - 1)], out var damage)

@@ -105,13 +105,25 @@ public sealed class BrokenCrop
         return true;
     }
 
+    private static FarmingWorldEntity? PickFind()
+    {
+        if (
+            FarmingSpawnableManager.GetInstance() is not { } manager
+            || manager.GetSpawner<FarmingCollectableSpawner>() is not { } spawner
+        )
+            return null;
+
+        var weights = manager.GetCustomWeights(
+            WeightSet,
+            spawner,
+            data => data is CollectableData { CanSpawnOverBrokenCrops: true }
+        );
+        return spawner.GetRandomWeightedSpawnable(weights)?.GetEntity();
+    }
+
     private BrokenCropData CreateRecord()
     {
-        var find = RollForFind()
-            ? FarmingSpawnableManager
-                .GetSpawner<FarmingCollectableSpawner>()
-                ?.GetWeightedRandom(WeightSet, data => data is CollectableData { CanSpawnOverBrokenCrops: true })
-            : null;
+        var find = RollForFind() ? PickFind() : null;
         var record = new BrokenCropData
         {
             HasNestedCollectable = find is not null,

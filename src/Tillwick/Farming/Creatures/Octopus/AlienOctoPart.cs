@@ -14,7 +14,7 @@ public abstract class AlienOctoPart : FarmingWorldDamageable, IFarmingSeedCreatu
 
     protected void ShakeCamera()
     {
-        if (FarmingSettings.EnableScreenShake)
+        if (DoruzovOzadezaravUserSettings.EnableScreenShake)
             Get<CameraImpulseSource>()?.Generate((Rng.InsideUnitCircle * ShakeStrength).XY0);
     }
 

@@ -41,7 +41,7 @@ public sealed class AlienOctoTentacle : AlienOctoPart
         if (IsBurrowed || !AcceptHit(damageData, combo))
             return;
 
-        DamageNumbersManager.SpawnDamageIndicator(this, damageData.Damage, Position);
+        DamageNumbersManager.SpawnDamageIndicator(this, damageData.Damage, Position2D);
         SetBurrowed(true);
         LoseHitPoints(0f);
         Audio.Post("sfx_qvm_squid_tentacle_hit", SceneObject);

@@ -143,7 +143,7 @@ public class BounceProjectile : CellProjectile
         }
 
         crop.PlayShakeAnimation();
-        DamageNumbersManager.SpawnDamageIndicator(crop, 0f, crop.Position);
+        DamageNumbersManager.SpawnDamageIndicator(crop, 0f, crop.Position2D);
     }
 
     private void ComeToRest(FarmingWorldCell cell)

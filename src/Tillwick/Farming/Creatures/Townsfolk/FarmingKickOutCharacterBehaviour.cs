@@ -41,7 +41,7 @@ public sealed class FarmingKickOutCharacterBehaviour : FarmingBehaviour
         yield return Wait.While(() => prompt.IsAlive);
 
         keeper.SetYellAtPlayer(false);
-        if (FarmingPortalManager.GetPortal(m_TargetPortalID) is not { } portal)
+        if (FarmingPortal.GetPortal(m_TargetPortalID) is not { } portal)
             yield break;
 
         CameraControls.FreezeCameraUntilTransition();

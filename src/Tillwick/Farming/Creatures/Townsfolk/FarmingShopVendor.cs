@@ -130,7 +130,7 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
         screen.SetStockCounterVisibility(m_EnableStockCounter);
         screen.SetPropertyWidgetVisibility(m_EnablePropertyWidget);
         screen.SetComboWidgetVisibility(m_EnableComboWidget);
-        FarmingMusicStateManager.SetGameplayState("item_shop");
+        FarmingMusicStateManager.GetInstance()?.SetGameplayState("item_shop");
         screen.Get<VendorScreenCameraConfigurator>()?.Target = m_CameraTarget ?? Transform;
     }
 
@@ -160,6 +160,6 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
     {
         RoamingCharacter.EndWaitForInteraction();
         UIManager.ClearTemporaryUIFlags();
-        FarmingMusicStateManager.SetGameplayState("forest");
+        FarmingMusicStateManager.GetInstance()?.SetGameplayState("forest");
     }
 }

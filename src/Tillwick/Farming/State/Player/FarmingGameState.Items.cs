@@ -98,6 +98,8 @@ public sealed partial class FarmingGameState
 
     public void StartConsumeItem(ConsumableItem item) => OnItemConsumeBegin?.Invoke(item);
 
+    public static void RaiseItemBought(InventoryItem item) => OnItemBought.RaiseSafely(item);
+
     public void ConsumeItem(ConsumableItem item) => OnItemConsumed?.Invoke(item);
 
     public void AddTimeBonus(float seconds) => OnTimeBoostCollected?.Invoke(seconds);

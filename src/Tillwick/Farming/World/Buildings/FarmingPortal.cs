@@ -29,6 +29,8 @@ public sealed class FarmingPortal : FarmingBehaviour
     public FarmingWorldBuilding? ParentBuilding => GetInParents<FarmingWorldBuilding>();
     public MarkerRect? MarkerRect => ParentBuilding?.MarkerRect;
 
+    public static FarmingPortal? GetPortal(PortalID id) => Portals.GetValueOrDefault(id);
+
     public static FarmingPortal? GetPortalInCellCoordinate(Vector2Int cellCoord)
     {
         foreach (var portal in Portals.Values)
