@@ -29,12 +29,7 @@ public static class FarmingSceneTransitionUtility
         StartSceneUIManager.initialScreen = MenuScreen.MenuScreenType.SPLASH_SCREEN;
         ScenesManager
             .GetInstance()!
-            .LoadScene(
-                ScenesManager.Scenes.QVM_MAIN_MENU,
-                ScenesManager.TransitionMode.SKIP,
-                StartSceneUIManager.TitlePack,
-                null
-            );
+            .LoadScene(ScenesManager.Scenes.QVM_MAIN_MENU, skipTransition: true, StartSceneUIManager.TitlePack);
     }
 
     public static IEnumerator<Wait> TransitionToApplicationQuit(

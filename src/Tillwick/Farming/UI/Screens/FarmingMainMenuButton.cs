@@ -4,9 +4,7 @@ namespace Tillwick.Farming.UI.Screens;
 public sealed class FarmingMainMenuButton : Component
 {
     public void OnClick() =>
-        ScenesManager
-            .GetInstance()!
-            .LoadScene(ScenesManager.Scenes.QVM_MAIN_MENU, ScenesManager.TransitionMode.SKIP, null, null);
+        ScenesManager.GetInstance()!.LoadScene(ScenesManager.Scenes.QVM_MAIN_MENU, skipTransition: true);
 
     protected override void OnStart() => Get<Button>().AddOnClickListener(OnClick);
 }

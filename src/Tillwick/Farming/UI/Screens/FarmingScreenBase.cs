@@ -19,7 +19,7 @@ public class FarmingScreenBase : FarmingBehaviour, IScreenDismissHandler, IFarmi
     private ScreenTransitionMode m_TransitionMode = ScreenTransitionMode.Default;
 
     [Authored]
-    private bool m_UseScreenLayerSorting;
+    private bool m_UseScreenLayerSorting = true;
 
     [Authored]
     protected bool screenLocksChoice;

@@ -138,7 +138,7 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
     {
         var currency = CurrencyMemento.GetExistingMementoWithPrefix(Prefix);
         var time = TimeOfDayMemento.GetExistingMementoWithPrefix(Prefix);
-        var seasons = SeasonManagerMemento.GetExistingMementoWithPrefix(Prefix);
+        var seasons = FarmingSeasonMemento.GetExistingMementoWithPrefix(Prefix);
         var state = GameStateMemento.GetExistingMementoWithPrefix(Prefix);
 
         var seasonKeys = saveSlotValues.SeasonsKeys;
