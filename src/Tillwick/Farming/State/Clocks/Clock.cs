@@ -1,7 +1,7 @@
 namespace Tillwick.Farming.State.Clocks;
 
 /// <summary>Game time that runs on real time, so that only pausing it, and not the timescale, holds it up.</summary>
-public sealed class Clock(string name, float timeScale = 1f)
+public sealed class Clock(string name, float timeScale = 1f) : IGameClock
 {
     /// <summary>The most real time that one step counts: a hitch is not made up for.</summary>
     public const float MaxDeltaTime = 0.1f;
@@ -20,6 +20,8 @@ public sealed class Clock(string name, float timeScale = 1f)
 
     /// <summary>The length of the last step; 0 while paused.</summary>
     public float DeltaTime { get; private set; }
+
+    float IGameClock.deltaTime => DeltaTime;
 
     public float GetTotalElapsedTime() => m_Elapsed;
 

@@ -73,7 +73,7 @@ public sealed class CharacterAutomationTrigger : FarmingBehaviour
         GameplayCameraControls.OnTransitionCameraSwap += UpdateDropZone;
         DropZones.OnShowValueChanged += ShowDropZone;
 
-        if (m_DropZone?.Get<EventOnTrigger2D>() is { } relay)
+        if (m_DropZone?.Get<EventOnPhysics>() is { } relay)
         {
             relay.TagFilter = FarmingLayers.PlayerTag;
             relay.OnEnter.Add(OnDropZoneEntered);

@@ -59,7 +59,7 @@ public sealed class DudidPortals : Singleton<DudidPortals>
     /// <summary>The part of the view that the HUD leaves free.</summary>
     public Rect GetAdjustedCameraLimits()
     {
-        var safe = FarmingBehaviour.CameraControls.CameraBorders.SafeRect;
+        var safe = FarmingBehaviour.CameraControls.CameraBorders.SafeCameraRect;
         return new Rect(safe.X + 1f, safe.Y - 1f, safe.Width - 2f, safe.Height - 5f);
     }
 
@@ -69,7 +69,7 @@ public sealed class DudidPortals : Singleton<DudidPortals>
         base.OnDestroy();
     }
 
-    private static void HideExpressionBubble() => Hero.CharacterExpressionBubble?.Hide();
+    private static void HideExpressionBubble() => Hero.ExpressionBubble.Hide();
 
     private static bool IsInView(Vector2 position) =>
         GeneralTools.IsWorldPointWithinViewport(position.XY0, FarmingBehaviour.CameraControls.Camera);
@@ -95,7 +95,7 @@ public sealed class DudidPortals : Singleton<DudidPortals>
     /// <summary>The last portal waits until the player has been looking its way for a while.</summary>
     private IEnumerator<Wait> SpawnFinalPortal(FarmingTutoPortalCoins mission)
     {
-        var position = mission.FinalPortalSpawnPosition.Position2D;
+        var position = mission.FinalPortalSpawnPosition;
         for (var watched = 0f; watched < mission.FinalPortalDelay; )
         {
             watched = IsInView(position) && !FarmingFeverMode.IsInFeverMode ? watched + Time.Delta : 0f;

@@ -28,7 +28,8 @@ public sealed class FarmingInactiveTimerManager : FarmingSingleton<FarmingInacti
         if (Stage.Open.Name == FarmScene)
             FarmingSceneTransitionUtility.StartTransitionToMainMenuScene(this, null, Transform);
         else if (
-            StartSceneUIManager.GetInstance() is { CurrentScreen.ScreenType: MenuScreenType.FILE_SELECT_SCREEN } menus
+            StartSceneUIManager.GetInstance() is { } menus
+            && menus.GetCurrentScreen()?.GetMenuScreenType() == MenuScreen.MenuScreenType.FILE_SELECT_SCREEN
         )
             menus.GoBack();
     }

@@ -34,7 +34,7 @@ public sealed class SeedShopCutsceneTrigger : FarmingBehaviour
 
     protected override void OnStart()
     {
-        if (m_FTUESettings.IsEnabled)
+        if (m_FTUESettings.Enabled)
             FarmingTimeOfDay.OnDayBegin += UpdateCutsceneTrigger;
     }
 

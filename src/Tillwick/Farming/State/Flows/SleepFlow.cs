@@ -51,7 +51,7 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
     public static void OpenDudidShop()
     {
         FarmingDudidShopScreen.Create();
-        FarmingMusicStateManager.SetGameplayState("dudid_shop");
+        FarmingMusicStateManager.GetInstance()?.SetGameplayState("dudid_shop");
     }
 
     public static void SetHouseCameraOverrideActive(bool value)
@@ -93,7 +93,7 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
         TimeOfDay.EndCurrentDay();
 
         // During the tutorial, its missions play the night.
-        if (TutorialManager.IsTutorialComplete)
+        if (TutorialManager.IsTutorialComplete())
             CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_SLEEP_FLOW);
         Hero.NotifyCharacterAction(CharacterActionType.Sleep);
     }
@@ -108,9 +108,12 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
     {
         DudidShop.ClearShopItems();
         DudidShop.ClearItemCards();
-        FarmingMusicStateManager.UpdateGameStateWithCurrentContext();
-        FarmingMusicStateManager.SetTimeState("day");
-        if (CutsceneManager.IsPlayingCutscene && SleepFlowCutscene.Instance is { IsSleepFlowEnding: false })
+        FarmingMusicStateManager.GetInstance()?.UpdateGameStateWithCurrentContext();
+        FarmingMusicStateManager.GetInstance()?.SetTimeState("day");
+        if (
+            CutsceneManager.IsPlayingCutscene
+            && SleepFlowCutscene.CurrentSleepFlowCutscene is { IsSleepFlowEnding: false }
+        )
             QueueMorning();
     }
 
@@ -123,7 +126,7 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
             return;
         }
 
-        var isBossNext = FarmingBossFightManager.BossFightDaysLeft == 1;
+        var isBossNext = FarmingBossFightManager.GetInstance()?.BossFightDaysLeft == 1;
         CutsceneManager.PlayNext(
             isBossNext ? FarmingCutsceneID.QVM_SLEEP_FLOW_END_BOSSFIGHT : FarmingCutsceneID.QVM_SLEEP_FLOW_END
         );
@@ -132,7 +135,7 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
 
     private static void OnCutsceneStopped(FarmingCutsceneID id)
     {
-        if (SleepFlowCutscene.Instance is { IsSleepFlowEnding: true })
+        if (SleepFlowCutscene.CurrentSleepFlowCutscene is { IsSleepFlowEnding: true })
             EndSleepFlow();
     }
 }

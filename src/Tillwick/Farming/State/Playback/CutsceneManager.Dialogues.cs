@@ -35,7 +35,11 @@ public sealed partial class CutsceneManager
     private void ListenToDialogues()
     {
         UIManagerBase.OnScreenOpened += OnScreenOpened;
-        m_WatchedMaps = [InputManager.UIMap, InputManager.CharacterMap];
+        m_WatchedMaps =
+        [
+            InputManager.InputActionAsset.GetUIActionMap(),
+            InputManager.InputActionAsset.GetCharacterActionMap(),
+        ];
         foreach (var map in m_WatchedMaps)
             map.ActionTriggered += OnPlayerInput;
     }
@@ -92,7 +96,7 @@ public sealed partial class CutsceneManager
         if (IsFastSkipping)
             return m_AutoSkipDelay;
         return m_UseLengthToDuration
-            ? Math.Max(m_LengthToTimeRatio * typewriter.RawText.Length, MinReadingSeconds)
+            ? Math.Max(m_LengthToTimeRatio * typewriter.rawText.Length, MinReadingSeconds)
             : m_DialogueAutoSkipDelay;
     }
 }

@@ -8,7 +8,7 @@ public sealed class CutsceneStreamer : Component
     public static void LoadCutscenePrefab(CutsceneData data) =>
         ODRController
             .GetInstance()
-            ?.LoadObjectTemplateFromODR(data.AssetBundleName, data.AssetName, template => Templates[data] = template);
+            ?.LoadObjectTemplateFromODR(data.AssetBundleName, data.AssetName, template => Keep(data, template));
 
     public static ObjectTemplate? GetCutscenePrefab(CutsceneData data) => Templates.GetValueOrDefault(data);
 
@@ -17,4 +17,12 @@ public sealed class CutsceneStreamer : Component
     public static void ReleaseStreamedAssets(CutsceneData data) => Templates.Remove(data);
 
     protected override void OnDestroy() => Templates.Clear();
+
+    private static void Keep(CutsceneData data, ObjectTemplate? template)
+    {
+        if (template is null)
+            EngineLog.Error($"The pack {data.AssetBundleName} has no template {data.AssetName}.", data);
+        else
+            Templates[data] = template;
+    }
 }

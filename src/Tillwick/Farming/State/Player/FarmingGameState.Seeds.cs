@@ -47,7 +47,7 @@ public sealed partial class FarmingGameState
             Memento.HasBoughtSeedsToday = false;
             return;
         }
-        if (!TutorialManager.IsTutorialComplete)
+        if (!TutorialManager.IsTutorialComplete())
             return;
 
         var count = Rng.Range(minWildSeedSpawnCount, maxWildSeedSpawnCount);
@@ -88,5 +88,5 @@ public sealed partial class FarmingGameState
     }
 
     private static FarmingWorldSeedCreature? SpawnSeedCreature(SeedCreatureItem seed, SpawnerRegion region) =>
-        World.SpawnDetachedEntity(seed.EntityPrefab, null, region.GetRandomPoint().XY0) as FarmingWorldSeedCreature;
+        World.SpawnDetachedEntity(seed.EntityPrefab, null, region.GetRandomPoint()) as FarmingWorldSeedCreature;
 }

@@ -105,7 +105,7 @@ public sealed partial class FarmingGameState : FarmingSingleton<FarmingGameState
     protected override void OnFocusChanged(bool hasFocus)
     {
         if (!hasFocus && UIManager.IsAlive && !UIManager.IsPauseScreenOpen)
-            UIManager.ShowPauseScreen();
+            FarmingUIManager.ShowPauseScreen();
     }
 
     protected override void OnDestroy()

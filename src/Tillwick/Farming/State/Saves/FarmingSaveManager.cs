@@ -26,7 +26,7 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
     {
         if (force)
             ForceSave();
-        else if (TutorialManager.IsTutorialComplete)
+        else if (TutorialManager.IsTutorialComplete())
             WriteSlot("Filtered Mementos Saved.");
         else
             Log("Saving Skipped because the tutorial is not yet complete.");

@@ -184,11 +184,16 @@ public sealed class FarmingWeather : FarmingSingleton<FarmingWeather>
 
         Log("Storm Day ended, randomly cluttering crops.");
         var struck = new List<FarmingWorldCell>();
-        FarmingCropManager.ForEachCrop(crop =>
-        {
-            if (Rng.Range(0, Math.Max(STORM_CROP_RUIN_CHANCE - 1, 1)) == 0 && World.GetCell(crop.Position) is { } cell)
-                struck.Add(cell);
-        });
+        FarmingCropManager
+            .GetInstance()
+            ?.ForEachCrop(crop =>
+            {
+                if (
+                    Rng.Range(0, Math.Max(STORM_CROP_RUIN_CHANCE - 1, 1)) == 0
+                    && World.GetCell(crop.Position) is { } cell
+                )
+                    struck.Add(cell);
+            });
 
         var brokenCrop = FarmingWorldEntity.FindTemplate(m_BrokenCropEntity);
         foreach (var cell in struck)

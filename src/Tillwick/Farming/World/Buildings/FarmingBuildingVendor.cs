@@ -48,7 +48,10 @@ public sealed class FarmingBuildingVendor : FarmingWorldInteractable
     protected override void OnStart()
     {
         base.OnStart();
-        m_CharacterExpressionBubble?.ShowIcon(BubbleType.Speech, IconType.Talk);
+        m_CharacterExpressionBubble?.ShowIcon(
+            FarmingCharacterExpressionBubble.BubbleType.Speech,
+            FarmingCharacterExpressionBubble.BubbleIconType.Talk
+        );
         FarmingWorldBuildingStateData.OnBuildingConstructed += OnBuildingConstructed;
     }
 

@@ -57,12 +57,8 @@ public sealed class FarmingPortal : FarmingBehaviour
         if (!FarmingPortalManager.IsTeleportingEnabled || m_Hero is not { } hero || TargetTransform is not { } target)
             return;
 
-        CameraControls.StartTransitionToCameraBounds(
-            CameraConstraints.Get(m_ChangeConstrainsTo),
-            m_TransitionType,
-            Transform,
-            target
-        );
+        if (CameraConstraints.Get(m_ChangeConstrainsTo) is { } constraints)
+            CameraControls.StartTransitionToCameraBounds(constraints, m_TransitionType, Transform, target);
 
         // On the hero, because the portal is switched off when its building closes.
         hero.StartRoutine(MoveUnseen(hero, target));

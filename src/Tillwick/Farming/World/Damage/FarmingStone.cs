@@ -37,7 +37,7 @@ public sealed class FarmingStone : Component, IFarmingToolDamageHandler
         DamageNumbersManager.SpawnDamageIndicator(
             this,
             damageData.Damage,
-            m_damageIndicatorPosition?.Position ?? centre
+            m_damageIndicatorPosition?.Position2D ?? centre.XY
         );
         Get<IDamageReceivedHandler>()?.OnDamageReceived(damageData.DamageType);
         if (damageData.DamageType == FarmingDamageSourceType.COMBO)

@@ -69,7 +69,7 @@ public class FarmingWorldClutter : FarmingWorldDamageable, IFarmingToolDamageHan
         if (CurrentHitpoints <= 0f)
             ShowDamageNumber(damageData, OverkillDamageSize);
         else
-            DamageNumbersManager.SpawnDamageIndicator(this, damageData.Damage, damageData.HitPosition.XY0);
+            DamageNumbersManager.SpawnDamageIndicator(this, damageData.Damage, damageData.HitPosition);
 
         LoseHitPoints(damageData);
         Animator?.SetTrigger("Hit");

@@ -185,7 +185,7 @@ public partial class FarmingWorldDamageable : FarmingWorldEntity
     /// <summary>Shows the hit's number, in the overkill style when a size is given.</summary>
     protected void ShowDamageNumber(DamageData damageData, OverkillDamageSize? overkillSize)
     {
-        var position = m_damageIndicatorPosition?.Position ?? damageData.HitPosition.XY0;
+        var position = m_damageIndicatorPosition?.Position2D ?? damageData.HitPosition;
         if (overkillSize is { } size)
             DamageNumbersManager.SpawnOverkillDamageIndicator(this, damageData.Damage, position, size);
         else

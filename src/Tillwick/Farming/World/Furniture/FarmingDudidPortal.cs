@@ -100,7 +100,7 @@ public sealed class FarmingDudidPortal : FarmingWorldEntity
             ? landing.X - m_CoinSpawnPosition.Position.X
             : direction.X * flight.TargetPosition.X;
 
-        flight.Stop();
+        flight.StopCoroutines();
         flight.TargetPosition = new Vector3(offset, flight.TargetPosition.Y, 0f);
         flight.Transform.Rotation = Quaternion.Identity;
         flight.ResetTarget();

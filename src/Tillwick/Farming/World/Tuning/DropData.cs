@@ -1,5 +1,3 @@
-using Pickup = Tillwick.Farming.Economy.FarmingCurrencyCollectableType;
-
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>Decides which pickups something drops: weighted picks, then ranged amounts, then fixed ones.</summary>
@@ -18,9 +16,9 @@ public sealed partial class DropData : FarmingDataAsset
     [Authored, GameDesignParam]
     private int m_MaxGems = 6;
 
-    private readonly List<Pickup> m_FixedDrops = [];
+    private readonly List<FarmingCurrencyCollectableType> m_FixedDrops = [];
     private readonly List<(FarmingCurrencyType Currency, int Min, int Max)> m_RangeDrops = [];
-    private readonly List<(Pickup Type, float RunningTotal)> m_WeightedDrops = [];
+    private readonly List<(FarmingCurrencyCollectableType Type, float RunningTotal)> m_WeightedDrops = [];
     private bool m_IsInitialized;
 
     /// <summary>Rounds large amounts of the currencies that have large pickups, so that fewer are thrown.</summary>
@@ -36,10 +34,10 @@ public sealed partial class DropData : FarmingDataAsset
     }
 
     /// <param name="qtyOfDrops">How many weighted picks to make; below 1 the asset chooses.</param>
-    public Pickup[] GetDrops(int qtyOfDrops)
+    public FarmingCurrencyCollectableType[] GetDrops(int qtyOfDrops)
     {
         InitializeValues();
-        var drops = new List<Pickup>();
+        var drops = new List<FarmingCurrencyCollectableType>();
         if (m_WeightedDrops.Count > 0)
             AddWeightedPicks(drops, qtyOfDrops < 1 ? Rng.Range(m_MinGems, m_MaxGems) : qtyOfDrops);
 
@@ -68,7 +66,7 @@ public sealed partial class DropData : FarmingDataAsset
         m_IsInitialized = false;
     }
 
-    private void AddWeightedPicks(List<Pickup> drops, int count)
+    private void AddWeightedPicks(List<FarmingCurrencyCollectableType> drops, int count)
     {
         for (var pick = 0; pick < count; pick++)
         {
@@ -106,7 +104,7 @@ public sealed partial class DropData : FarmingDataAsset
             return;
 
         var total = 0f;
-        foreach (var type in Enum.GetValues<Pickup>())
+        foreach (var type in Enum.GetValues<FarmingCurrencyCollectableType>())
         {
             if (GetDropChancesForCollectableType(type) is var chance and not 0f)
                 m_WeightedDrops.Add((type, total += chance));

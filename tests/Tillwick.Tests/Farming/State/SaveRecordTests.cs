@@ -1,0 +1,36 @@
+using Tillwick.Farming.State.Saves;
+
+namespace Tillwick.Tests.Farming.State;
+
+public class SaveRecordTests
+{
+    [Fact]
+    public void AChangeBetweenTwoAccentedLettersIsNoticed()
+    {
+        var note = new Note { Text = "é" };
+        MementoDirtyTracker.UpdateHash(note);
+
+        note.Text = "ñ";
+        Assert.True(MementoDirtyTracker.IsDirty(note));
+
+        note.Text = "é";
+        Assert.False(MementoDirtyTracker.IsDirty(note));
+    }
+
+    [Fact]
+    public void EveryRecordHasAKeyOfItsOwnThatDeletingASlotWillFind()
+    {
+        var keys = FarmingMementoLoaderUtilities.GetAllMementoLoaderKeys();
+
+        Assert.Contains("QVM_WORLD", keys);
+        Assert.All(keys, key => Assert.StartsWith("QVM_", key));
+        Assert.Distinct(keys);
+    }
+
+    public sealed class Note : IHasHash
+    {
+        public string Text = "";
+
+        public int GetHash() => MementoDirtyTracker.ComputeFNV1aHash(this);
+    }
+}
