@@ -59,7 +59,8 @@ public sealed partial class FarmingWorldCollectable : FarmingWorldEntity, IFarmi
     public InventoryItem? RewardItem => CollectableOverride?.RewardItem ?? m_CollectableData.RewardItem;
     public PowerUpType PowerUpType => (m_CollectableData.RewardItem as PowerUpItem)?.PowerUpType ?? PowerUpType.None;
 
-    public override float DueChance => m_BrokenCrop is { HasCollectReceiver: false } ? m_BrokenCrop.DueChance : -1f;
+    public override float DueChance =>
+        m_BrokenCrop is { HasCollectReceiver: false } ? BrokenCrop.BROKEN_CROP_DUE_CHANCE : -1f;
 
     protected override Transform ScaledTransform => m_ScaleAnimator?.GetScaleTransformAnimator() ?? Transform;
 

@@ -183,6 +183,8 @@ public partial class FarmingWorldCrop
         if (IsWithered())
         {
             ClearAndDropCoins();
+            if (combo is not null)
+                OnCropCollected?.Invoke(this, combo);
             return;
         }
         if (Type == CropType.Tree || !IsCollectEnabled)

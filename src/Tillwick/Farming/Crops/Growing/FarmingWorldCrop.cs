@@ -178,7 +178,7 @@ public partial class FarmingWorldCrop
 
     public override void Destroy(float delay)
     {
-        AttachedCropEater.OrNull?.ReleaseTarget();
+        AttachedCropEater.OrNull?.ReleaseTargetCrop();
         m_WaterPrompt?.Stop();
         base.Destroy(delay);
     }

@@ -87,6 +87,6 @@ public sealed partial class FarmingCropEaterManager
     private Vector2 PickSpawnPoint()
     {
         var level = Inventory.GetPermanentItemLevel(m_UpgradeItem.Name);
-        return m_SpawnRegion[Math.Min(Rng.Range(0, level + 1), m_SpawnRegion.Length - 1)].GetRandomPoint();
+        return m_SpawnRegion[Math.Min(Rng.Range(0, level + 1), m_SpawnRegion.Length - 1)].GetRandomPoint().XY;
     }
 }

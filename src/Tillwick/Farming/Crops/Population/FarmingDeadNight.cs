@@ -38,7 +38,7 @@ public sealed class FarmingDeadNight : FarmingSingleton<FarmingDeadNight>
     /// <summary>Brings the ghouls up to the season's number.</summary>
     public void SpawnGhouls()
     {
-        var view = GameplayCameraControls.CameraBorders.CameraRect;
+        var view = CameraControls.CameraBorders.CameraRect;
         for (var missing = GetGhoulSpawnCount(Season.CurrentSeasonIndex) - m_CurrentGhouls; missing > 0; missing--)
             TrySpawnGhoulOutside(view);
     }
@@ -104,10 +104,10 @@ public sealed class FarmingDeadNight : FarmingSingleton<FarmingDeadNight>
         for (var attempt = 0; attempt < SpawnAttempts; attempt++)
         {
             var point = m_GhoulSpawner.GetRandomPoint();
-            if (view.Contains(point))
+            if (view.Contains(point.XY))
                 continue;
 
-            var ghoul = World.SpawnDetachedEntity(m_GhoulEntityPrefab, null, point.XY0);
+            var ghoul = World.SpawnDetachedEntity(m_GhoulEntityPrefab, null, point);
             foreach (var aura in m_GhoulAuras.Values)
                 ghoul.GetInChildren<AuraSpawner>()?.AddAura(aura);
             m_CurrentGhouls++;

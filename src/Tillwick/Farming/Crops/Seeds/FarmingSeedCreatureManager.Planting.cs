@@ -33,7 +33,7 @@ public sealed partial class FarmingSeedCreatureManager
         && IsBelow(Memento.ManuallyPlantedSeedCount, m_AutoPlantDeactivationThreshold);
 
     private static FarmingSeedCreatureManagerMemento Memento => FarmingSeedCreatureManagerMemento.GetMemento();
-    private static Rect View => GameplayCameraControls.CameraBorders.CameraRect;
+    private static Rect View => CameraControls.CameraBorders.CameraRect;
 
     /// <summary>Places the seed's crop on the cell under it. The seed removes itself.</summary>
     public bool TryPlantSeedCreature(FarmingWorldSeedCreature seed)
@@ -113,9 +113,9 @@ public sealed partial class FarmingSeedCreatureManager
         else
             Memento.ManuallyPlantedSeedCount++;
 
-        Hero.NotifyCharacterAction(CharacterAction.PlantSeed, null);
+        Hero.NotifyCharacterAction(CharacterActionType.PlantSeed, null);
         if (seed.GetAutoPlantSource() == AutoPlantSource.WhistleTool)
-            Hero.NotifyCharacterAction(CharacterAction.PlantSeedWithWhistle, null);
+            Hero.NotifyCharacterAction(CharacterActionType.PlantSeedWithWhistle, null);
     }
 
     private void FindFreeCellsInView()
@@ -130,7 +130,7 @@ public sealed partial class FarmingSeedCreatureManager
 
     private void UpdateAutoPlanting()
     {
-        if (!IsAutoPlantEnabled || !TutorialManager.IsTutorialComplete || !m_AutoPlantTimer.UpdateTimer(Time.Delta))
+        if (!IsAutoPlantEnabled || !TutorialManager.IsTutorialComplete() || !m_AutoPlantTimer.UpdateTimer(Time.Delta))
             return;
 
         ResetAutoPlantTimer();

@@ -38,7 +38,7 @@ public sealed partial class FarmingWorldSeedCreature : FarmingWorldCharacter, IF
     public bool IsWaitingForPlayerInteraction { get; private set; }
 
     /// <summary>The intro's cutscenes need their seeds to move.</summary>
-    public override bool AllowUpdate => !TutorialManager.IsTutorialComplete || base.AllowUpdate;
+    public override bool AllowUpdate => !TutorialManager.IsTutorialComplete() || base.AllowUpdate;
 
     internal SeedCreatureStates States { get; }
     internal bool HasQueuedPlayerFollowing { get; set; }

@@ -88,7 +88,10 @@ public sealed partial class FarmingWorldTree : FarmingWorldCrop
     {
         base.OnStreamedArtInstantiated();
         if (StreamableArt is { } art)
-            m_MaskedTintEffect?.Renderers = art.TintableRenderers;
+        {
+            var fruit = art.FruitCosmetics.Select(cosmetic => cosmetic.Require<SpriteRenderer>());
+            m_MaskedTintEffect?.Renderers = [.. art.TintableRenderers, .. fruit];
+        }
         ShowHangingFruit();
     }
 
@@ -102,15 +105,8 @@ public sealed partial class FarmingWorldTree : FarmingWorldCrop
 
     private void UpdateTransparency()
     {
-        var alpha = Scalar.MoveTowards(Alpha, HidesHero() || HidesPointer() ? minAlpha : 1f, alphaSpeed * Time.Delta);
-        if (alpha == Alpha || StreamableArt is not { } art)
-            return;
-
-        Alpha = alpha;
-        foreach (var renderer in art.TintableRenderers)
-            renderer.Color = renderer.Color.WithAlpha(alpha);
-        foreach (var renderer in art.FruitCosmetics)
-            renderer.Color = renderer.Color.WithAlpha(alpha);
+        Alpha = Scalar.MoveTowards(Alpha, HidesHero() || HidesPointer() ? minAlpha : 1f, alphaSpeed * Time.Delta);
+        m_MaskedTintEffect?.TintColor = Color.White.WithAlpha(Alpha);
     }
 
     private bool HidesHero() =>
