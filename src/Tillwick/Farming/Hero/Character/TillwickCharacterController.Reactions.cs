@@ -64,7 +64,6 @@ public sealed partial class TillwickCharacterController
         GameState.OnStaminaChanged -= OnStaminaChanged;
         GameState.OnOxygenChanged -= OnOxygenChanged;
         GameState.OnOxygenIncrement -= OnTakeOxygen;
-        IdleState?.StopListening();
     }
 
     private void UpdateHoeStatus()

@@ -1,0 +1,76 @@
+namespace Tillwick.Farming.Hero.States.Moving;
+
+/// <summary>Base of the states in which the hero follows a path from waypoint to waypoint.</summary>
+public abstract class TillwickPathfindingStateBase(TillwickCharacterController controller) : TillwickState(controller)
+{
+    private const float WaypointClearance = 0.3f;
+    private const float SteeringDeadZone = 0.1f;
+
+    private readonly List<Vector2> m_PathWaypoints = [];
+    private int m_WaypointIndex;
+    private Vector2 m_Waypoint;
+
+    public bool IsStuck => m_PathWaypoints.Count == 0;
+
+    protected Vector2 PathfindingMoveDirection { get; private set; }
+    protected bool PathfinderHasReachedTarget { get; private set; }
+
+    public abstract float GetMoveSpeed();
+
+    public override void OnEnter(Toolkit.Core.State? previousState)
+    {
+        base.OnEnter(previousState);
+        PathfinderHasReachedTarget = false;
+    }
+
+    /// <summary>Plans the way, and answers whether it ends within reach of the target.</summary>
+    protected virtual bool CalculatePath(Vector2 targetPosition, int minPathfindingCost)
+    {
+        var isReachable = Pathfinder.MakePath(
+            Controller.WorldPosition2D,
+            targetPosition,
+            m_PathWaypoints,
+            minPathfindingCost,
+            Controller.PhysicalCollider.Radius
+        );
+        var isOnTarget = Controller.CurrentCell == TargetCell;
+        m_WaypointIndex = 0;
+        m_Waypoint = isOnTarget || IsStuck ? World.CellWorldCenter(Controller.CurrentCellCoord) : m_PathWaypoints[0];
+        return isOnTarget || isReachable;
+    }
+
+    protected virtual int GetPathfindingCost() => 0;
+
+    protected virtual bool GetPathfindingShouldStop() => PathfinderHasReachedTarget;
+
+    protected virtual void PathfindingStop() => Controller.SetMoveVelocity(Vector2.Zero);
+
+    protected void PathfindingMovementFixedUpdate()
+    {
+        if (GetPathfindingShouldStop())
+        {
+            PathfindingStop();
+            return;
+        }
+
+        if (Pathfinder.GetIsPositionObstructed(m_Waypoint, WaypointClearance))
+            CalculatePath(TargetPosition, GetPathfindingCost());
+
+        var toWaypoint = m_Waypoint - Controller.WorldPosition2D;
+        var speed = GetMoveSpeed();
+        if (toWaypoint.Length() > SteeringDeadZone)
+            PathfindingMoveDirection = toWaypoint.Normalized;
+
+        var isArriving = toWaypoint.Length() < speed * Time.PhysicsStep;
+        if (isArriving && m_WaypointIndex >= m_PathWaypoints.Count - 1)
+        {
+            PathfinderHasReachedTarget = true;
+            Controller.SetMoveVelocity(toWaypoint / Time.PhysicsStep);
+            return;
+        }
+
+        if (isArriving)
+            m_Waypoint = m_PathWaypoints[++m_WaypointIndex];
+        Controller.SetMoveVelocity((m_Waypoint - Controller.WorldPosition2D).Normalized * speed);
+    }
+}
