@@ -15,6 +15,7 @@ public sealed class Body2D : Component
     [Authored]
     public float Damping { get; set; }
 
+    [Authored]
     public Vector2 Velocity { get; set; }
 
     public Vector2 Position

@@ -83,10 +83,9 @@ internal static class GalleryPlaythroughs
     [Playthrough("toolkit-yard", Scene = "ToolkitYard")]
     public static async Task BlipsAndStreamedClips(Player play)
     {
-        await play.Until(() => Services.FullInitReady() && Stage.Open.Name == "ToolkitYard");
         var actor = (await play.UntilFound("Actor")).Transform;
         var director = await play.UntilFound<TimelineDirector>();
-        director.Play();
+        await play.Click("Play");
         await play.Until(() => director.Time >= 1.5);
         director.Pause();
         await play.Seconds(0.5f);
@@ -115,5 +114,20 @@ internal static class GalleryPlaythroughs
         play.Expect(blip.IsActive && play.ScreenPoint(blip).X < 60);
         actor.Position = Vector3.Zero;
         await play.Until(() => !blip.IsActive, 0.3f);
+
+        play.Step("The cart has hit the post, the bell rings and the toy stays within its limits");
+        play.ExpectEqual(1, Audio.PostCount("sfx_stamp"));
+        play.ExpectEqual(actor, BeaconTracker.Get("yard_actor")?.Transform);
+        await play.DragWorld(new Vector2(5f, -2f), new Vector2(-4f, 0f));
+        play.ExpectEqual(3f, play.Find("Toy")!.Transform.Position.X);
+        await play.Click("Tray/Lid");
+        play.Expect(
+            play.Find("Tray")!.Require<UIButtonHighlight>().GetValue()
+                && play.Find("Tray/Lock") is not { IsActive: true }
+        );
+        await play.ClickWorld(new Vector2(-5f, 2f));
+        await play.UntilFound("yard_star", 0.2f);
+        await play.Seconds(0.2f);
+        play.Shot("yard");
     }
 }

@@ -12,10 +12,12 @@ internal static class StartUpPlaythroughs
     [Playthrough("shell-first-start")]
     public static async Task FirstStart(Player play)
     {
+        List<string> log = [];
+        EngineLog.Logged += entry => log.Add(entry.Text);
         await play.Seconds(0.5f);
         play.Shot("logo");
-        await play.ExpectLog("RemoteConfig->FetchComplete: finished!");
         await play.UntilScene(Title);
+        play.Expect(log.Contains("RemoteConfig->FetchComplete: finished!"));
         play.Expect(play.Find("Hedge") == null, "the title comes without a transition");
         play.Expect(
             DataFolder.Reports.IndexOf("\"screen_name\":\"Loading\"") is >= 0 and var loading

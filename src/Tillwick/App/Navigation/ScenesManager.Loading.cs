@@ -4,6 +4,9 @@ public sealed partial class ScenesManager
 {
     private const float CoverSeconds = 1f;
 
+    // Scenes load within a few frames, and a loading screen that short would only flicker.
+    private const float ShortestLoadingSeconds = 0.9f;
+
     /// <summary>A transition's template, its weight among the others, and its sound.</summary>
     public sealed class LoadingTransition
     {
@@ -95,6 +98,7 @@ public sealed partial class ScenesManager
         OnTransitionClosed.RaiseSafely();
         yield return Stage.LoadInBackground(NameOf(Scenes.LOADING));
         cover.OrNull?.Destroy();
+        yield return Wait.RealSeconds(ShortestLoadingSeconds);
     }
 
     private IEnumerator<Wait> AfterLoadingScene(SceneLoad? sceneToLoadOperation)

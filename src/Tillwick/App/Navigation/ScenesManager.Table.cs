@@ -41,6 +41,7 @@ public sealed partial class ScenesManager
         QVM_MAIN_MENU = 129,
         DEVELOPER = 200,
         TOOLKIT_GALLERY = 201,
+        TOOLKIT_YARD = 202,
     }
 
     private static readonly Dictionary<Scenes, string> sceneNames = new()
@@ -81,6 +82,7 @@ public sealed partial class ScenesManager
         [Scenes.QVM_MAIN_MENU] = "DoruzovOzadezaravTitleScene",
         [Scenes.DEVELOPER] = "Developer",
         [Scenes.TOOLKIT_GALLERY] = "ToolkitGallery",
+        [Scenes.TOOLKIT_YARD] = "ToolkitYard",
     };
 
     public static string NameOf(Scenes scene) => sceneNames[scene];

@@ -36,6 +36,9 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     [Authored]
     private DadSidePrompt[] dadPromptPrefabs;
 
+    [Authored]
+    private ClickCapturer clickCapturer;
+
     /// <summary>Whatever lies on the news and pop-up layers, closing or not.</summary>
     public int PopupCount => newsLayer.ChildCount + popUpLayer.ChildCount;
 
@@ -90,6 +93,8 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
 
     public SceneObject CreateCustomScreen(SceneObject template, Transform? layer = null) =>
         template.Spawn(layer ?? popUpLayer);
+
+    public void CreateClickCapturer(ClickCapturerListener listener) => clickCapturer.Spawn(Transform).Setup(listener);
 
     /// <summary>The template of the parental gate that the remote configuration chooses.</summary>
     public DadSidePrompt GetDadsidePrompt()

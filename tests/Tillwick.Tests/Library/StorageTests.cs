@@ -1,0 +1,130 @@
+using MardoviUtils;
+
+namespace Tillwick.Tests.Library;
+
+public sealed class StorageTests : LibraryTest
+{
+    public sealed class Purse
+    {
+        public int coins;
+    }
+
+    public sealed class Slot : IManuallySavedMemento
+    {
+        public object day = 1;
+
+        internal int Saves { get; private set; }
+
+        public bool OnPreSave() => true;
+
+        public void OnPostSave() => Saves++;
+    }
+
+    private sealed class Cloud : GameServicesAndroid
+    {
+        public List<string> Uploads { get; } = [];
+
+        public override void SaveGameState(TimeSpan playTime, string data) => Uploads.Add(data);
+    }
+
+    private readonly Cloud m_Cloud = new();
+
+    [Theory]
+    [InlineData(8, "", 5)]
+    [InlineData(9, "", 0)]
+    [InlineData(8, "PURSE", 0)]
+    [InlineData(8, "PURSE_i", 0)]
+    public void OnlyAnUntouchedRecordOfTheSameVersionIsLoaded(int version, string tamperedEntry, int coins)
+    {
+        var storage = Launch();
+        storage.RegisterNew<Purse>("PURSE", 8).coins = 5;
+        storage.SaveAll();
+        Assert.Equal(65544, Preferences.GetInt("PURSE_v"));
+        Preferences.SetString(tamperedEntry, Preferences.GetString(tamperedEntry) + "A");
+
+        Assert.Equal(coins, Launch().LoadOrCreate<Purse>("PURSE", version).coins);
+    }
+
+    [Fact]
+    public void ASignedRecordThatCannotBeDecodedStartsAfresh()
+    {
+        var storage = Launch();
+        storage.RegisterNew<Slot>("PURSE", 1);
+        storage.Save("PURSE");
+
+        Assert.Equal(0, Launch().Load<Purse>("PURSE").coins);
+        Assert.Contains("PURSE", Assert.Single(Problems));
+    }
+
+    [Fact]
+    public void ASlotIsWrittenWholeOrNotAtAll()
+    {
+        var storage = Launch();
+        var world = storage.RegisterNew<Slot>("SS0_WORLD", 1);
+        var hero = storage.RegisterNew<Slot>("SS0_HERO", 1);
+        storage.SaveAll();
+        Assert.False(Preferences.Has("SS0_WORLD"));
+        storage.SaveAll("ss0_");
+
+        (world.day, hero.day) = (2, new Purse());
+        Assert.ThrowsAny<Exception>(() => storage.SaveAll("ss0_"));
+
+        Assert.Equal(1, world.Saves);
+        Assert.Equal(1, Launch().Load<Slot>("SS0_WORLD").day);
+    }
+
+    [Fact]
+    public void AnUnconfirmedUploadDoesNotStopSavingOnTheDevice()
+    {
+        var storage = Launch();
+        var purse = storage.RegisterNew<Purse>("PURSE", 1);
+        storage.CloudDataNotFound();
+        storage.SaveToCloud();
+        purse.coins = 3;
+        storage.SaveToCloud();
+
+        Assert.Single(m_Cloud.Uploads);
+        Assert.Equal(3, Launch().Load<Purse>("PURSE").coins);
+    }
+
+    [Fact]
+    public void TheCloudReplacesOnlyItsOwnRecordsAndOnlyWithKnownClasses()
+    {
+        var elsewhere = Launch();
+        elsewhere.RegisterNew<Purse>("PURSE", 1).coins = 40;
+        elsewhere.CloudDataNotFound();
+        elsewhere.SaveToCloud();
+        Preferences.DeleteAll();
+        var storage = Launch();
+        Assert.False(storage.LoadFromCloud(1000, m_Cloud.Uploads[0]));
+
+        storage.RegisterNew<Purse>("PURSE", 1);
+        storage.RegisterNew<Purse>("SETTINGS", 1, localOnly: true).coins = 7;
+        storage.RegisterNew<Slot>("SS0_WORLD", 1).day = 9;
+        storage.SaveAll("");
+        Assert.False(storage.LoadFromCloud(1000, "A" + m_Cloud.Uploads[0]));
+        Assert.True(storage.LoadFromCloud(1000, m_Cloud.Uploads[0]));
+        storage.ConflictResolveRemote();
+        storage.SaveAll();
+
+        var next = Launch();
+        Assert.Equal(
+            (40, 7, 9),
+            (next.Load<Purse>("PURSE").coins, next.Load<Purse>("SETTINGS").coins, (int)next.Load<Slot>("SS0_WORLD").day)
+        );
+    }
+
+    [Fact]
+    public void ReplayingAnEarlierLevelKeepsTheBest()
+    {
+        var storage = Launch();
+        var metrics = new GameMetrics(storage, m_Cloud, new Store(new StoreAndroid(), storage));
+        metrics.LevelAchieved(3, 0, isTutorial: true);
+        metrics.LevelAchieved(9, 0, isTutorial: false);
+        metrics.LevelAchieved(7, 0, isTutorial: false);
+
+        Assert.Equal("00006", metrics.GetMaxLevelReached());
+    }
+
+    private PersistentStorageGameServices Launch() => new(m_Cloud, new PersistentStoragePreferences());
+}

@@ -1,0 +1,76 @@
+using MardoviUtils;
+
+namespace Tillwick.Tests.Library;
+
+public sealed class TunableTests : LibraryTest
+{
+    public sealed class Scarecrow : Component
+    {
+        [GameDesignParam]
+        public float reach = 1f;
+    }
+
+    public static class Weather
+    {
+        [GameDesignParam]
+        public static Vector2 Wind;
+
+        [GameDesignParam]
+        public static LogLevel Mood;
+    }
+
+    [Fact]
+    public void ComponentsOfOneClassShareValuesUnlessAnOverrideNamesThem()
+    {
+        Assert.Equal((2f, 2f, 4f), (Reach("Old", 2f), Reach("Young", 3f), Reach("Odd", 4f, nameOverride: "odd_one")));
+
+        Assert.True(new RemoteGameDesignParamsHolder().UpdateParamFromRemote(["go_Old_reach"], 0, 5L));
+        Assert.Equal((5f, 4f), (Reach("Late", 3f), Reach("Odd", 9f, nameOverride: "odd_one")));
+    }
+
+    [Fact]
+    public void ADamagedDefaultsResourceKeepsWhatCameBeforeTheDamage()
+    {
+        using var stream = new MemoryStream();
+        var writer = new BinaryWriter(stream);
+        foreach (
+            object value in (object[])
+                ["sky", "", "cls_Weather_Wind", new Vector2(1f, 2.5f), "sky", "", "cls_Weather_Mood", LogLevel.TRACE]
+        )
+            writer.WriteValue(value);
+        stream.SetLength(stream.Length - 1);
+        stream.Position = 0;
+
+        RemoteGameDesignParamsHolder.ReadDefaults(stream);
+        RemoteGameDesign.ProcessStaticParams(typeof(Weather));
+
+        Assert.Equal((new Vector2(1f, 2.5f), LogLevel.NONE), (Weather.Wind, Weather.Mood));
+        Assert.Single(Problems);
+    }
+
+    [Theory]
+    [InlineData("MardoviUtils.Store")]
+    [InlineData("System.IO.FileMode")]
+    public void TheBytesCanNameOnlyOurOwnEnumerations(string typeName)
+    {
+        using var stream = new MemoryStream();
+        var writer = new BinaryWriter(stream);
+        writer.WriteValue(LogLevel.INFO);
+        stream.Position = 1;
+        writer.Write(typeName);
+        writer.Write(1L);
+        stream.Position = 0;
+
+        Assert.Throws<InvalidDataException>(() => new BinaryReader(stream).ReadValue());
+    }
+
+    private static float Reach(string name, float authored, string? nameOverride = null)
+    {
+        var holder = new SceneObject(name);
+        var scarecrow = holder.Add(new Scarecrow { reach = authored });
+        if (nameOverride != null)
+            holder.Add(new GameDesignParamOverride { nameOverride = nameOverride });
+        RemoteGameDesign.ProcessInstanceParams(scarecrow);
+        return scarecrow.reach;
+    }
+}
