@@ -117,6 +117,12 @@ public partial class DoruzovOzadezaravMissionBase : FarmingDataAsset
             modifier.ApplyGameplayFlags(usage);
     }
 
+    protected override void OnCheck(ContentCheck check)
+    {
+        if (m_Tasks.DistinctBy(static task => ((IMissionTask)task).Name).Count() < m_Tasks.Length)
+            check.Error("two of its tasks have the same name");
+    }
+
     protected void AddTask(IMissionTask task)
     {
         task.OwnerMission = this;

@@ -24,14 +24,19 @@ public abstract class MissionTask : DataAsset, IMissionTask
     public bool IsBufferRegistered { get; set; }
     public bool WasSkipped { get; private set; }
 
+    string IMissionTask.Name => Key;
+
     private static ActionHintTutorialManager? Hints => ActionHintTutorialManager.GetInstance();
+
+    /// <summary>A task that is written inside its mission needs no name while it is the only one of its class.</summary>
+    private string Key => Name is "" ? GetType().Name : Name;
 
     private int PointsRequiredOnBackground => m_PointsRequiredOnBackground ?? m_PointsRequired;
 
     public int GetRequiredPoints() =>
         OwnerMission.UsesActionBuffer && !IsRegistered ? PointsRequiredOnBackground : m_PointsRequired;
 
-    public int GetCurrentPoints() => OwnerMission.GetTaskProgression(Name);
+    public int GetCurrentPoints() => OwnerMission.GetTaskProgression(Key);
 
     public bool IsCompleted() => GetCurrentPoints() >= GetRequiredPoints();
 
@@ -71,7 +76,7 @@ public abstract class MissionTask : DataAsset, IMissionTask
 
         // The larger goal is stored, so that the task stays complete whichever of the two applies later.
         OwnerMission.SetTaskProgression(
-            Name,
+            Key,
             completes ? Math.Max(m_PointsRequired, PointsRequiredOnBackground) : before + points
         );
         ShowProgress();
@@ -82,7 +87,7 @@ public abstract class MissionTask : DataAsset, IMissionTask
             TutorialManager.GetInstance()?.StartRoutine(CompleteHint(m_HintMessage));
     }
 
-    public void Reset() => OwnerMission.SetTaskProgression(Name, 0);
+    public void Reset() => OwnerMission.SetTaskProgression(Key, 0);
 
     public void ForceComplete() => AddPoints(GetRequiredPoints());
 
