@@ -8,7 +8,7 @@ namespace MardoviUtils;
 
 /// <summary>Writes plain records as XML documents and reads them back.</summary>
 /// <remarks>
-/// A record is its public fields and its public auto-properties, less those marked <c>[XmlIgnore]</c> or
+/// A record is its public fields and its publicly settable auto-properties, less those marked <c>[XmlIgnore]</c> or
 /// <c>[NonSerialized]</c>. Members may be numbers, flags, texts, dates, enumerations, vectors, lists, arrays, sets,
 /// other records (also of a subclass of the declared type) and classes that are <see cref="IXmlSerializable"/>.
 /// </remarks>

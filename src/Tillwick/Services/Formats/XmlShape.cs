@@ -136,6 +136,13 @@ internal sealed class XmlShape
         )
             throw new XmlException($"A {Name} cannot be stored in a record; store its name.");
 
+        // Their entries are private, so they would be written as empty without a word.
+        if (
+            m_Type.IsAssignableTo(typeof(System.Collections.IEnumerable))
+            || m_Type.Name == typeof(KeyValuePair<,>).Name
+        )
+            throw new XmlException($"A {Name} cannot be stored in a record; use a list or a SerializableDictionary.");
+
         bool isVector = s_Vectors.Contains(m_Type);
         var members = new OrderedDictionary<string, FieldInfo>();
         foreach (var level in BaseFirst(m_Type))
@@ -146,8 +153,9 @@ internal sealed class XmlShape
             foreach (var property in level.GetProperties(Declared | BindingFlags.Public).Where(IsStored))
             {
                 if (
-                    level.GetField($"<{property.Name}>k__BackingField", Declared | BindingFlags.NonPublic) is
-                    { } backing
+                    property.SetMethod is { IsPublic: true }
+                    && level.GetField($"<{property.Name}>k__BackingField", Declared | BindingFlags.NonPublic)
+                        is { } backing
                 )
                     Add(property.Name, backing);
             }

@@ -1,7 +1,7 @@
 namespace Tillwick.Farming.UI.Scrolling;
 
 /// <summary>Scrolls its view to an entry, at once or along a curve, and settles on an entry after a drag.</summary>
-public sealed class ScrollRectTweener : Component, IBeginDragHandler, IEndDragHandler
+public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHandler, IEndDragHandler
 {
     [Authored]
     private bool m_Instant;
