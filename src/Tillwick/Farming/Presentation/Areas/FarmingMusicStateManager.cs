@@ -142,7 +142,7 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
     private void UpdateDay()
     {
         Audio.SetParameter("qvm_day", Season.CurrentDayNumber, SceneObject);
-        Audio.SetParameter("qvm_day_global", TimeOfDay.Memento.CurrentDay + 1, SceneObject);
-        SetState("qvm_post_tutorial_day", TimeOfDay.Memento.CurrentDay == 1 ? "true" : "false");
+        Audio.SetParameter("qvm_day_global", TimeOfDayMemento.GetMemento().CurrentDay + 1, SceneObject);
+        SetState("qvm_post_tutorial_day", TimeOfDayMemento.GetMemento().CurrentDay == 1 ? "true" : "false");
     }
 }

@@ -1,0 +1,39 @@
+// The vertex stage's share of the farm's light. A grading table has a column for each lighting stage and three rows:
+// from the top, the colour that multiplies, the colour that is added, and the saturation (mid grey leaves it alone).
+#include "vertex.glsl"
+#pragma keyword STEADY_LIGHT
+
+uniform sampler2D _GlobalAmbientLUT;
+uniform float _GlobalLightingStageFrom = 0.0;
+uniform float _GlobalLightingStageTo = 0.0;
+uniform float _GlobalLightingStageBlend = 0.0;
+uniform float _GlobalGradingStrength = 0.0;
+uniform vec4 _GlobalAmbientColor = vec4(1.0);
+uniform vec4 _FogColor = vec4(1.0);
+uniform float _FogDensity = 0.0;
+
+out vec4 v_GainAndSaturation;
+out vec3 v_Lift;
+
+const vec2 TableSize = vec2(6.0, 3.0);
+
+vec3 tableAt(float stage, float row) {
+    return textureLod(_GlobalAmbientLUT, vec2(stage + 0.5, TableSize.y - row - 0.5) / TableSize, 0.0).rgb;
+}
+
+vec3 tableRow(float row, vec3 neutral) {
+    vec3 value = tableAt(_GlobalLightingStageTo, row);
+#ifndef STEADY_LIGHT
+    value = mix(tableAt(_GlobalLightingStageFrom, row), value, _GlobalLightingStageBlend);
+#endif
+    return mix(neutral, value, _GlobalGradingStrength);
+}
+
+void emitLitVertex(vec3 world) {
+    emitVertex(world);
+    vec3 gain = tableRow(0.0, vec3(1.0)) * mix(vec3(1.0), _GlobalAmbientColor.rgb, _GlobalGradingStrength);
+    float slant = (world.y - _CameraPosition.y) / abs(_CameraPosition.z);
+    float haze = _FogDensity * clamp(slant - 0.3, 0.0, 1.0);
+    v_GainAndSaturation = vec4(gain * (1.0 - haze), tableRow(2.0, vec3(0.5)).r * 2.0);
+    v_Lift = tableRow(1.0, vec3(0.0)) + _FogColor.rgb * gain * haze;
+}

@@ -1,0 +1,5 @@
+#include "lighting.glsl"
+
+void main() {
+    o_Color = lit(spriteColor());
+}
