@@ -5,4 +5,8 @@ public sealed class CollisionRules : DataAsset
 {
     [Authored]
     public Dictionary<Layer, LayerMask> Ignore { get; private set; } = [];
+
+    /// <summary>Pairs whose solids do not stop each other, though their triggers still report.</summary>
+    [Authored]
+    public Dictionary<Layer, LayerMask> PassOver { get; private set; } = [];
 }

@@ -11,8 +11,10 @@ public static partial class Physics2D
     private static readonly List<Collider2D> s_Unindexed = [];
     private static readonly List<Collider2D> s_Changed = [];
     private static LayerMask[]? s_Matrix;
+    private static LayerMask[]? s_SolidMatrix;
 
-    private static LayerMask[] Matrix => s_Matrix ??= LoadMatrix();
+    private static LayerMask[] Matrix => s_Matrix ??= LoadMatrix(static rules => rules.Ignore);
+    private static LayerMask[] SolidMatrix => s_SolidMatrix ??= LoadMatrix(static rules => rules.PassOver);
 
     /// <summary>The layers that a layer meets.</summary>
     public static LayerMask GetCollisionMask(Layer layer) => Matrix[layer.Index];
@@ -31,6 +33,9 @@ public static partial class Physics2D
         a.SceneObject != b.SceneObject
         && (a.Body is null || a.Body != b.Body)
         && Matrix[a.SceneObject.Layer.Index].Contains(b.SceneObject.Layer);
+
+    internal static bool CanBlock(Collider2D a, Collider2D b) =>
+        CanMeet(a, b) && SolidMatrix[a.SceneObject.Layer.Index].Contains(b.SceneObject.Layer);
 
     internal static void NoteChange(Collider2D collider)
     {
@@ -51,7 +56,7 @@ public static partial class Physics2D
 
     internal static void Reset()
     {
-        s_Matrix = null;
+        s_Matrix = s_SolidMatrix = null;
         Solver.Reset();
     }
 
@@ -91,10 +96,10 @@ public static partial class Physics2D
         s_Unindexed.Clear();
     }
 
-    private static LayerMask[] LoadMatrix()
+    private static LayerMask[] LoadMatrix(Func<CollisionRules, Dictionary<Layer, LayerMask>> exceptions)
     {
         LayerMask[] matrix = [.. Enumerable.Repeat(LayerMask.All, Layer.Limit)];
-        foreach (var (layer, ignored) in Assets.All<CollisionRules>().SelectMany(rules => rules.Ignore))
+        foreach (var (layer, ignored) in Assets.All<CollisionRules>().SelectMany(exceptions))
             SetRow(matrix, layer, matrix[layer.Index] & ~ignored);
         return matrix;
     }

@@ -92,7 +92,7 @@ internal static class Solver
         // The sweep allocates, and nothing on the farm crosses its own width in one step.
         Settings.ContinuousPhysics = false;
         var world = new World(SolverVector.Zero);
-        world.ContactManager.ContactFilter = (a, b) => Physics2D.CanMeet((Collider2D)a.Tag, (Collider2D)b.Tag);
+        world.ContactManager.ContactFilter = (a, b) => Physics2D.CanBlock((Collider2D)a.Tag, (Collider2D)b.Tag);
         return world;
     }
 

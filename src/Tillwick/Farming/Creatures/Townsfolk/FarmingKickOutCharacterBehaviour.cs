@@ -51,7 +51,7 @@ public sealed class FarmingKickOutCharacterBehaviour : FarmingBehaviour
         var doorstep = (portal.Transform.Position + m_TeleportPositionOffset).XY;
         hero.SetPosition(doorstep);
         if (World.GetCell(doorstep + m_ForceWalkOffset) is { } street)
-            hero.ForceMove(street, ForceMoveType.Run);
+            hero.ChangeToForceMoveState(street, ForceMoveType.Run);
         yield return Wait.Until(() => hero.CurrentState == hero.IdleState);
 
         FarmingPortalManager.SetTeleportLockOverride(false);

@@ -40,10 +40,10 @@ public sealed class TillwickAnimationEventsHandler : FarmingBehaviour
         };
 
     [Message]
-    public void Step() => Tread(m_Controller?.FXEmitter.m_FootstepEffect);
+    public void Step() => Tread(m_Controller?.FXEmitter.FootstepEffect);
 
     [Message]
-    public void StepTired() => Tread(m_Controller?.FXEmitter.m_FootstepTiredEffect);
+    public void StepTired() => Tread(m_Controller?.FXEmitter.FootstepTiredEffect);
 
     [Message]
     public void SplashIn()
@@ -66,7 +66,7 @@ public sealed class TillwickAnimationEventsHandler : FarmingBehaviour
     public void Land()
     {
         PlaySFX("sfx_qvm_land");
-        m_Controller?.FXEmitter.SpawnEffect(m_Controller.FXEmitter.m_LandEffect, Transform.Position);
+        m_Controller?.FXEmitter.SpawnEffect(m_Controller.FXEmitter.LandEffect, Transform.Position);
     }
 
     [Message]

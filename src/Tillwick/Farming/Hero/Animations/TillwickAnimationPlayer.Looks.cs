@@ -90,7 +90,7 @@ public sealed partial class TillwickAnimationPlayer
     /// <summary>Takes the hoe off the shoulder, for an animation that swings it.</summary>
     public void ReleaseHoeArms() => m_Animator.Play("None", HoeLayer);
 
-    public void SetPickupSprite(InventoryItem? item) => item?.DefaultIcon?.ApplyTo(m_FoodSpriteRenderer);
+    public void SetPickupSprite(InventoryItem? item) => item?.DefaultIcon?.SetSprite(m_FoodSpriteRenderer);
 
     public void ResetPickUpSprite() => m_FoodSpriteRenderer.Sprite = null;
 

@@ -22,15 +22,17 @@ public sealed partial class TillwickAnimationPlayer
         if (string.IsNullOrEmpty(name) || !m_AnimationSets.TryAdd(name, null))
             return;
 
-        ODRController.LoadAnimatorControllerFromODR(
-            AnimationPack,
-            name,
-            controller =>
-            {
-                if (m_AnimationSets.ContainsKey(name))
-                    m_AnimationSets[name] = controller;
-            }
-        );
+        ODRController
+            .GetInstance()
+            ?.LoadAnimatorControllerFromODR(
+                AnimationPack,
+                name,
+                controller =>
+                {
+                    if (m_AnimationSets.ContainsKey(name))
+                        m_AnimationSets[name] = controller;
+                }
+            );
     }
 
     public void ReleaseAnimationSet(string name) => m_AnimationSets.Remove(name);
@@ -45,7 +47,7 @@ public sealed partial class TillwickAnimationPlayer
         foreach (var name in m_PreloadedAnimationSet)
             ReleaseAnimationSet(name);
         ReleaseAnimationSet(m_BaseAnimationSet);
-        ResourceManagement.FreeUnusedResources();
+        ResourceManagement.FreeUnusedResources(delay: 0f);
     }
 
     private void PreloadAnimationSets()

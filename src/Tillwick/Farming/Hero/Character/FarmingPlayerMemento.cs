@@ -14,16 +14,6 @@ public sealed class FarmingPlayerMemento : FarmingMementoLoader<FarmingPlayerMem
     public float walkTime;
     public float idleTime;
 
-    public static MementoLoadResult LoadFromStorage() => LoadFromStorageInternal(SAVE_KEY, SAVE_VERSION);
-
-    public static FarmingPlayerMemento GetMemento()
-    {
-        if (CachedMemento is null)
-            LoadFromStorage();
-
-        return CachedMemento!;
-    }
-
     public static bool TryGetMemento([NotNullWhen(true)] out FarmingPlayerMemento? memento) =>
         (memento = CachedMemento) is not null;
 
@@ -34,18 +24,18 @@ public sealed class FarmingPlayerMemento : FarmingMementoLoader<FarmingPlayerMem
     public static void AddElapsedIdleTime(float seconds)
     {
         if (TryGetMemento(out var memento))
-            FarmingAnalytics.SetCustomDimension("qvm_idle_time", memento.idleTime += seconds);
+            FarmingAnalytics.SendCustomDimension(CustomDimensions.qvm_idle_time, memento.idleTime += seconds);
     }
 
     public static void AddElapsedWalkTime(float seconds)
     {
         if (TryGetMemento(out var memento))
-            FarmingAnalytics.SetCustomDimension("qvm_walk_time", memento.walkTime += seconds);
+            FarmingAnalytics.SendCustomDimension(CustomDimensions.qvm_walk_time, memento.walkTime += seconds);
     }
 
     public static void AddElapsedDragTime(float seconds)
     {
         if (TryGetMemento(out var memento))
-            FarmingAnalytics.SetCustomDimension("qvm_drag_time", memento.dragTime += seconds);
+            FarmingAnalytics.SendCustomDimension(CustomDimensions.qvm_drag_time, memento.dragTime += seconds);
     }
 }

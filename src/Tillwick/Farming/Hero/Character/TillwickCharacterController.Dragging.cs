@@ -140,14 +140,14 @@ public sealed partial class TillwickCharacterController
     private static Vector2 KeepWithinContext(Vector2 position)
     {
         if (
-            FarmingWorldContextManager.AllowContextChangesWhileDragging
+            FarmingWorldContextManager.AllowChangeContextWhenDragging
             || FarmingWorldContextManager.CurrentContext is not { } context
         )
             return position;
 
-        return FarmingWorldContextManager.GetContextAtPosition(position) == context
+        return FarmingWorldContextManager.GetContextFromPosition(position) == context
             ? position
-            : context.GetClosestPoint(position);
+            : context.ClosestPoint(position);
     }
 
     private void ProcessDragMarker()

@@ -120,7 +120,7 @@ public sealed partial class TillwickCharacterController
         FacingDirection = direction;
         if (setFacingVector)
             FacingVector = direction.ToVector2();
-        CropInspectionManager?.UpdateInspection(null);
+        CropInspectionManager?.UpdateCellInspection();
     }
 
     public FacingDirection GetDirectionFromPosition(Vector2 position) =>
@@ -171,15 +171,15 @@ public sealed partial class TillwickCharacterController
         var other = collision.Other;
         if (other.SceneObject.Tag == "SeedCreature" && TutorialManager.IsTutorialComplete())
         {
-            if (SeedCreatureManager.GetSeedFromCollider(other) is { } seed)
-                SeedCreatureManager.PushSeed(seed, this, CHAR_SEEDCTRL_PUSH_FORCE);
+            if (FarmingSeedCreatureManager.GetSeedFromCollider(other) is { } seed)
+                SeedCreatureManager.PushSeed(seed);
         }
         else if (
             other.SceneObject.Tag == "Helper"
             && other.GetInParents<FarmingHelperBase>() is { IsPickedUp: false, IsDragging: false } helper
         )
         {
-            helper.WalkAway(WorldPosition2D);
+            helper.WalkAway(SceneObject);
         }
     }
 
@@ -202,7 +202,7 @@ public sealed partial class TillwickCharacterController
         CurrentCell = World.GetCell(coordinate);
         CurrentCell?.OnCharacterStepOn();
         m_LastValidCell = CurrentCell ?? m_LastValidCell;
-        CropInspectionManager?.UpdateInspection(null);
+        CropInspectionManager?.UpdateCellInspection();
     }
 
     private void RememberPosition()

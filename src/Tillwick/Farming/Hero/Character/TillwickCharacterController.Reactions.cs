@@ -27,6 +27,15 @@ public sealed partial class TillwickCharacterController
     public static float GetRandomThoughtDelay() =>
         Rng.Range(CHAR_MIN_THOUGHT_BUBBLE_DELAY, CHAR_MAX_THOUGHT_BUBBLE_DELAY);
 
+    /// <summary>Takes from the season, and from his skills, the ways in which the hero can get about.</summary>
+    public void UpdateMobility()
+    {
+        var season = Season.CurrentSeason;
+        AllowRun = season.AllowRun;
+        AllowFly = season.AllowFly;
+        AllowSwim = season.AllowSwim && Inventory.HasPermanentItem(SwimSkill);
+    }
+
     public void OnEat() => AutoEatTimer.SetTime(autoEatDelay);
 
     public void Think(FarmingCharacterExpressionBubble.BubbleIconType icon) =>
@@ -120,10 +129,7 @@ public sealed partial class TillwickCharacterController
 
     private void OnDayBegin()
     {
-        var season = Season.CurrentSeason;
-        AllowRun = season.AllowRun;
-        AllowFly = season.AllowFly;
-        AllowSwim = season.AllowSwim && Inventory.HasPermanentItem(SwimSkill);
+        UpdateMobility();
         BathState?.ResetDailyUses();
         foreach (var item in Inventory.PermanentItems)
             AnimationPlayer.PreloadAnimationSet(item.AnimationSet);
@@ -198,7 +204,7 @@ public sealed partial class TillwickCharacterController
         AnimationPlayer.IsDrowning = isUnderTheSea && GameState.IsOxygenLow;
         AnimationPlayer.EnableUmbrella =
             !isInside
-            && (Weather.IsRainy || Weather.IsStormy)
+            && (FarmingWeather.IsRainy || FarmingWeather.IsStormy)
             && Inventory.GetPermanentItem(UmbrellaItem)?.GetAvailableInSeason(seasonType) == true;
         if (AnimationPlayer.EnableUmbrella)
             NotifyCharacterAction(CharacterActionType.Umbrella);

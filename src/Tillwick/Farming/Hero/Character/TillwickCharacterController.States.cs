@@ -144,7 +144,7 @@ public sealed partial class TillwickCharacterController
     {
         if (Input.HoeButton)
             return m_PlantGrassState;
-        if (crop is { IsCollectLocked: true, HasCropEater: true, IsCollectableCrop: true })
+        if (crop is { IsCollectLocked: true, AttachedCropEater.IsAlive: true, IsCollectableCrop: true })
             return m_CollectState;
         if (crop.IsPlantWithered)
             return m_ClearingState;

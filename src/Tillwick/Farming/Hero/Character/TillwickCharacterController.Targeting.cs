@@ -107,7 +107,9 @@ public sealed partial class TillwickCharacterController
     {
         var isPointerBusy = FarmingInputManager.IsMouseMode
             ? FarmingInputManager.InputDevice == FarmingInputDeviceType.Pointer
-            : FollowCursor.IsVisible && FollowCursor.IsHovering() && FollowCursor.IsPressed();
+            : FollowCursor.IsVisible
+                && FollowCursor.GetInstance()!.IsHovering()
+                && FollowCursor.GetInstance()!.IsPressed();
         if (isPointerBusy)
             return;
 

@@ -230,9 +230,10 @@ public sealed partial class TillwickCharacterController
 
     private void LoadPosition()
     {
-        var isNew = FarmingPlayerMemento.LoadFromStorage() == MementoLoadResult.Created;
-        m_Memento = FarmingPlayerMemento.GetMemento();
-        WorldPosition2D = isNew ? World.CellWorldCenter(World.WorldToCellCoord(WorldPosition)) : m_Memento.position.XY;
+        m_Memento = FarmingPlayerMemento.LoadFromStorage();
+        WorldPosition2D = m_Memento.WasCreated
+            ? World.CellWorldCenter(World.WorldToCellCoord(WorldPosition))
+            : m_Memento.position.XY;
 
         // The night's save finds the hero in bed, from where he could not walk.
         if (World.GetCell(WorldPosition2D) is { AttachedInteractable: FarmingWorldBed } bedCell)

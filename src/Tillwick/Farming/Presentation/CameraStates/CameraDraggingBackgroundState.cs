@@ -136,7 +136,7 @@ public sealed class CameraDraggingBackgroundState(GameplayCameraControls control
         if (nextState is TillwickDragBackgroundState || (targetCharacter!.IsDragging && CameraControls.IsDragging))
             return;
 
-        var landedBadly = prevState is TillwickDragBackgroundState { IsValidLandingZone: false };
+        var landedBadly = prevState is TillwickDragBackgroundState { IsOnValidLandingZone: false };
         if (nextState is TillwickIdleState && !landedBadly)
             return;
 

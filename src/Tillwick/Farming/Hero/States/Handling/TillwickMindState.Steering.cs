@@ -57,7 +57,7 @@ public sealed partial class TillwickMindState
             EaseOneCell(creature, coordinate, Input.DPadAxis, CHAR_SEEDCTRL_DPAD_SNAP_DURATION);
 
         if (coordinate != m_PreviewedCoord && creature is FarmingWorldSeedCreature seed)
-            CropInspectionManager?.UpdateHighlighter(World.GetCell(coordinate), seed.CropData);
+            CropInspectionManager?.UpdateHighlighter(coordinate, seed.CropData);
 
         m_PreviewedCoord = coordinate;
         if (Input.ActionButtonDown || Input.CancelButtonDown)

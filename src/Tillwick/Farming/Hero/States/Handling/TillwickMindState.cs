@@ -29,7 +29,7 @@ public sealed partial class TillwickMindState(TillwickCharacterController contro
         && (Controller.IsUsingDirectInput || IsValidTargetCell(TargetCell))
         && base.CanBeTransitionedTo();
 
-    public override ControlHintData?[] GetControlHints(IControlHintProvider hintProvider) =>
+    public override ControlHintData?[] GetControlHints(IFarmingControlHintProvider hintProvider) =>
         m_ControlHints ??= [
             FarmingControlHints.GetOrCreateControlHintData(hintProvider, "QVM_ACTIONHINT_CLEAR", Input.GetPlowButton()),
             FarmingControlHints.GetOrCreateControlHintData(
@@ -171,7 +171,7 @@ public sealed partial class TillwickMindState(TillwickCharacterController contro
 
         GameState.ConsumeStamina(1);
         CountUseOf(Shovel);
-        SpawnEffect(FXEmitter.m_ResetEffect, cell.WorldPosition);
+        SpawnEffect(FXEmitter.ResetEffect, cell.WorldPosition);
     }
 
     private void GoToExitState()

@@ -77,10 +77,8 @@ public sealed class TillwickCollectState(TillwickCharacterController controller)
             Collect();
     }
 
-    private static FarmingWorldBigCrop? GetBigCrop(FarmingWorldCell? cell) =>
-        cell?.GetAttachedEntity() is FarmingWorldCollectable collectable && collectable.HasBigCrop()
-            ? collectable.BigCrop
-            : null;
+    private static BigCrop? GetBigCrop(FarmingWorldCell? cell) =>
+        (cell?.GetAttachedEntity() as FarmingWorldCollectable)?.GetBigCrop();
 
     private static TillwickAnimationType ChooseEndAnimation(IFarmingCollectable? collectable) =>
         collectable is null || collectable.IsWithered()
@@ -112,7 +110,7 @@ public sealed class TillwickCollectState(TillwickCharacterController controller)
         AnimationPlayer.SetAnimatorSpeed(1f);
         Play(m_EndAnimation);
         if (m_EndAnimation == PICKUP)
-            SpawnEffect(FXEmitter.m_ItemCollectEffect, TargetPosition);
+            SpawnEffect(FXEmitter.ItemCollectEffect, TargetPosition);
         if (TargetCell is not { } cell || Collectable is not { } collectable)
             return;
 
@@ -127,7 +125,7 @@ public sealed class TillwickCollectState(TillwickCharacterController controller)
         else
         {
             if (!TutorialManager.IsTutorialComplete())
-                TutorialManager.LastCollectPosition = cell.WorldCoordinate;
+                FarmingBehaviour.TutorialManager.LastCollectPosition = cell.WorldCoordinate;
             collectable.Collect();
         }
 

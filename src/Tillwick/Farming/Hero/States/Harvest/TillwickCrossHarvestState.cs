@@ -37,7 +37,7 @@ public sealed class TillwickCrossHarvestState(TillwickCharacterController contro
     public override void OnEnter(Toolkit.Core.State? previousState)
     {
         base.OnEnter(previousState);
-        SpawnEffect(FXEmitter.m_LandEffect, Controller.WorldPosition2D);
+        SpawnEffect(FXEmitter.LandEffect, Controller.WorldPosition2D);
         m_Combo = FarmingComboManager.StartCombo();
         Play(CROSS_HARVEST_UP);
         if (GetHarvestableCrop(TargetCell) is not { } crop)
@@ -86,7 +86,7 @@ public sealed class TillwickCrossHarvestState(TillwickCharacterController contro
             {
                 var coordinate = centre + diagonal * distance;
                 GetHarvestableCrop(World.GetCell(coordinate))?.CollectWithCombo(m_Combo);
-                SpawnEffect(FXEmitter.m_PlowEffect, World.CellWorldCenter(coordinate));
+                SpawnEffect(FXEmitter.PlowEffect, World.CellWorldCenter(coordinate));
             }
         }
     }

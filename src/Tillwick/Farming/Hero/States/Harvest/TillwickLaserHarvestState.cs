@@ -30,7 +30,7 @@ public sealed class TillwickLaserHarvestState(TillwickCharacterController contro
         m_BeamDirection = Controller.FacingDirection.ToVector2Int();
         m_Timer = BEAM_DELAY;
         m_Combo = FarmingComboManager.StartCombo();
-        if (FXEmitter.SpawnEffect(FXEmitter.m_LaserEffect, Controller.WorldPosition) is not null)
+        if (FXEmitter.SpawnEffect(FXEmitter.LaserEffect, Controller.WorldPosition) is not null)
             FXEmitter.LastSpawnedEffect?.FacingDirection = Controller.FacingDirection;
         Play(LASER);
     }
@@ -48,13 +48,16 @@ public sealed class TillwickLaserHarvestState(TillwickCharacterController contro
         cell is { IsCrop: true } or { IsCollectable: true }
         && cell.GetComponent<IFarmingCollectable>()
             is { IsCollectEnabled: true, RequiresHoldToCollect: false } collectable
-        && collectable is not FarmingWorldCollectable { IsFlowerPot: true }
+        && cell.GetComponent<FarmingFlowerPot>() is null
             ? collectable
             : null;
 
     private void AdvanceBeam()
     {
-        if (World.GetCell(m_BeamCoordinate) is not { } cell || !CameraBorders.GetRect().Contains(cell.WorldPosition))
+        if (
+            World.GetCell(m_BeamCoordinate) is not { } cell
+            || !CameraControls.CameraBorders.Contains(cell.WorldPosition)
+        )
         {
             IsActionDone = true;
             return;
@@ -64,7 +67,7 @@ public sealed class TillwickLaserHarvestState(TillwickCharacterController contro
         if (!FarmingWorldCell.CheckCellIntegrity(cell))
             return;
 
-        SpawnEffect(FXEmitter.m_HammerEffect, cell.WorldPosition);
+        SpawnEffect(FXEmitter.HammerEffect, cell.WorldPosition);
         if (GetHarvestable(cell) is { } collectable)
             collectable.CollectWithCombo(m_Combo);
         else if (cell.IsCluttered)
@@ -73,8 +76,8 @@ public sealed class TillwickLaserHarvestState(TillwickCharacterController contro
                     CLUTTER_DAMAGE,
                     Controller,
                     m_BeamDirection,
-                    FarmingDamageSourceType.NONE,
-                    cell.WorldPosition
+                    cell.WorldPosition,
+                    FarmingDamageSourceType.NONE
                 ),
                 m_Combo
             );

@@ -21,7 +21,7 @@ public abstract partial class TillwickState
         foreach (var hit in s_PointerHits)
         {
             if (
-                hit is { IsInterface: true, Object: { } thing }
+                hit is { IsInterface: true, Target: { } thing }
                 && (thing.GetInParents<Button>() ?? thing.GetInChildren<Button>()) is not null
             )
                 return true;
@@ -53,7 +53,7 @@ public abstract partial class TillwickState
             !Input.WasActionTapped
             && !FarmingInputManager.IsMouseMode
             && FollowCursor.IsVisible
-            && FollowCursor.IsHovering()
+            && FollowCursor.GetInstance()!.IsHovering()
         )
             return true;
 

@@ -86,7 +86,7 @@ public abstract partial class TillwickState(TillwickCharacterController controll
     public virtual InputAction GetBoundInput() => Input.GetActionInput();
 
     /// <summary>Hints that replace the hero's usual ones; null keeps those.</summary>
-    public virtual ControlHintData?[]? GetControlHints(IControlHintProvider hintProvider) => null;
+    public virtual ControlHintData?[]? GetControlHints(IFarmingControlHintProvider hintProvider) => null;
 
     public virtual bool HasRequiredItems()
     {

@@ -45,7 +45,7 @@ public sealed class TillwickFlyingState(TillwickCharacterController controller) 
 
     public override InputAction GetBoundInput() => Input.GetFlyInput();
 
-    public override ControlHintData?[] GetControlHints(IControlHintProvider hintProvider) => m_NoHints;
+    public override ControlHintData?[] GetControlHints(IFarmingControlHintProvider hintProvider) => m_NoHints;
 
     public override bool CanBeTransitionedTo() => Controller.AllowFly;
 

@@ -55,10 +55,10 @@ public sealed class TillwickClearingState(TillwickCharacterController controller
     private ObjectTemplate? ImpactEffect =>
         m_Source switch
         {
-            FarmingDamageSourceType.SCYTHE => FXEmitter.m_ScytheEffect,
-            FarmingDamageSourceType.AXE => FXEmitter.m_AxeEffect,
-            FarmingDamageSourceType.HANDS => FXEmitter.m_PullOutDestroyEffect,
-            _ => m_IsMegaHammer ? FXEmitter.m_MegaHammerEffect : FXEmitter.m_HammerEffect,
+            FarmingDamageSourceType.SCYTHE => FXEmitter.ScytheEffect,
+            FarmingDamageSourceType.AXE => FXEmitter.AxeEffect,
+            FarmingDamageSourceType.HANDS => FXEmitter.PullOutDestroyEffect,
+            _ => m_IsMegaHammer ? FXEmitter.MegaHammerEffect : FXEmitter.HammerEffect,
         };
 
     // A held button repeats under direct control; a tap means "until it is gone".
@@ -158,7 +158,7 @@ public sealed class TillwickClearingState(TillwickCharacterController controller
 
         var tool = m_Method.ToolItem is { } name ? Inventory.GetPermanentItem(name) as ToolItem : null;
         var facing = Controller.FacingDirection.ToVector2Int();
-        var damage = new DamageData(GetHitPoints(tool), Controller, facing, m_Source, cell.WorldPosition);
+        var damage = new DamageData(GetHitPoints(tool), Controller, facing, cell.WorldPosition, m_Source);
         Damage(cell.WorldCoordinate, damage);
         if (m_IsMegaHammer)
         {

@@ -82,7 +82,7 @@ public sealed class TillwickPlantGrassState(TillwickCharacterController controll
         cell.TryPerformAction(CellAction.Dry);
         GameState.ConsumeStamina((int)CHAR_HOE_STAMINA_AMOUNT);
         CountUseOf(HoeItem);
-        SpawnEffect(FXEmitter.m_ResetEffect, cell.WorldPosition);
+        SpawnEffect(FXEmitter.ResetEffect, cell.WorldPosition);
         PlaySound("sfx_qvm_hit_dirt");
         PlaySound("sfx_qvm_plow");
     }

@@ -124,7 +124,7 @@ public sealed class TillwickPlowingState(TillwickCharacterController controller)
             return false;
 
         cell.TryPerformAction(CellAction.Till);
-        SpawnEffect(FXEmitter.m_PlowEffect, cell.WorldPosition);
+        SpawnEffect(FXEmitter.PlowEffect, cell.WorldPosition);
         PlaySound("sfx_qvm_plow");
         PlaySound("sfx_qvm_hit_dirt");
         return cell.IsTilled;

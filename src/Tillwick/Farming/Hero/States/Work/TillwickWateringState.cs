@@ -57,7 +57,7 @@ public sealed class TillwickWateringState(TillwickCharacterController controller
 
         GameState.ConsumeStamina(1);
         CountUseOf(WateringCan);
-        SpawnEffect(FXEmitter.m_WaterEffect, TargetPosition);
+        SpawnEffect(FXEmitter.WaterEffect, TargetPosition);
         FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
     }
 
@@ -70,7 +70,7 @@ public sealed class TillwickWateringState(TillwickCharacterController controller
                 continue;
 
             cell.TryPerformAction(CellAction.Water);
-            SpawnEffect(FXEmitter.m_WaterEffect, cell.WorldPosition);
+            SpawnEffect(FXEmitter.WaterEffect, cell.WorldPosition);
         }
     }
 }
