@@ -142,6 +142,10 @@ public sealed class FarmingUITutorialPopup
         foreach (var page in GetAllInChildren<ITutoPopupPage>(includeInactive: true))
             page.InitPage();
 
+        // A page that is no longer needed has asked to be destroyed, which would only happen at the end of the frame.
+        foreach (var page in Pages.Children.ToArray().Where(static page => page.SceneObject.IsDoomed))
+            page.SceneObject.DestroyNow();
+
         foreach (var page in Pages.Children)
         {
             page.GetInChildren<FarmingButton>(includeInactive: true)?.Clicked.Add(MoveRight);

@@ -22,9 +22,6 @@ public sealed partial class FarmingMissionsScreen
     private SceneObject m_SkipMissionButton;
 
     [Authored]
-    private FarmingSelectionIndicator? m_Arrow;
-
-    [Authored]
     private Animator m_Description;
 
     [Authored]
@@ -66,11 +63,7 @@ public sealed partial class FarmingMissionsScreen
 
     public void OnPointerDown(PointerEvent e) => RestoreSelection();
 
-    public void OnChildSelected(SceneObject child)
-    {
-        m_Arrow?.SceneObject.SetActive(child != m_SkipMissionButton);
-        Audio.Post("sfx_qvm_ui_navigate", SceneObject);
-    }
+    public void OnChildSelected(SceneObject child) => Audio.Post("sfx_qvm_ui_navigate", SceneObject);
 
     public void RestoreSelection() => m_SelectedItem.OrNull?.Select();
 
