@@ -68,7 +68,7 @@ public abstract partial class FarmingHelperBase : IMindStateControllable
     public virtual void Set2DPosition(Vector2 position) => SetPosition(position);
 
     protected static void HighlightCell(FarmingWorldCell? cell) =>
-        FarmingWorldMarkerManager.SetHelperHighlightedCell(cell, MarkerType.SQUARE);
+        FarmingWorldMarkerManager.GetInstance()?.SetHelperHighlightedCell(cell, MarkerType.SQUARE);
 
     protected override void OnEntityBeginDrag()
     {
