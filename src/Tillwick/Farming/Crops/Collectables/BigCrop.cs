@@ -63,7 +63,7 @@ public sealed class BigCrop : FarmingBehaviour, IFarmingTilledHandler
         {
             combo.RegisterParticipant(Name);
             combo.AddBaseScore();
-            FarmingFeverMode.GetInstance()?.SpawnComboFeverPoints(SceneObject, combo);
+            FarmingFeverMode.SpawnComboFeverPoints(SceneObject, combo);
         }
         FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
     }

@@ -106,7 +106,7 @@ public partial class FarmingWorldCrop
     }
 
     protected void Burst(FarmingCurrencyCollectableType type, int count) =>
-        FarmingCurrencySpawner.GetInstance()?.BurstSpawnCurrencyCollectable(Position, type, count);
+        FarmingCurrencySpawner.BurstSpawnCurrencyCollectable(Position, type, count);
 
     private void ThirstOvernight()
     {

@@ -142,7 +142,7 @@ public partial class FarmingWorldCrop
         ResetWitherTimer();
         DryCellWhenAllStockIsGrown();
         if (!forced && CropData.DropData is { } drops)
-            FarmingCurrencySpawner.GetInstance()?.BurstSpawnCurrencyCollectable(dropPosition, drops.GetDrops(0));
+            FarmingCurrencySpawner.BurstSpawnCurrencyCollectable(dropPosition, drops.GetDrops(0));
 
         RestartStockTimer(extraFruitSeconds);
         if (forced && BearsFruit && IsCollectEnabled && CurrentStock != CropData.MaxStock)
@@ -227,7 +227,7 @@ public partial class FarmingWorldCrop
     private void ScoreComboHit(FarmingCombo combo)
     {
         combo.AddBaseScore();
-        FarmingFeverMode.GetInstance()?.SpawnComboFeverPoints(SceneObject, combo);
+        FarmingFeverMode.SpawnComboFeverPoints(SceneObject, combo);
         ShowDamageNumber(1f);
         CropSounds.PostWithRumble(CropSounds.ComboHit, SceneObject);
     }

@@ -123,9 +123,9 @@ public sealed partial class FarmingSeedCreatureManager : FarmingSingleton<Farmin
         ResetAutoPlantTimer();
 
         FarmingSeasonManager.OnSeasonChanged += OnSeasonChanged;
-        FarmingBossFightEvents.OnBeginActivationPhase += ActivateBossBeginFightPhaseBehaviour;
-        FarmingBossFightEvents.OnBeginFightPhase += ActivateBossBeginFightPhaseBehaviour;
-        FarmingBossFightEvents.OnEndFightPhase += DeactivateBossEndFightPhaseBehaviour;
+        FarmingBossFightEvent.OnBeginActivationPhase += ActivateBossBeginFightPhaseBehaviour;
+        FarmingBossFightEvent.OnBeginFightPhase += ActivateBossBeginFightPhaseBehaviour;
+        FarmingBossFightEvent.OnEndFightPhase += DeactivateBossEndFightPhaseBehaviour;
     }
 
     protected override void OnUpdate()
@@ -137,9 +137,9 @@ public sealed partial class FarmingSeedCreatureManager : FarmingSingleton<Farmin
     protected override void OnDestroy()
     {
         FarmingSeasonManager.OnSeasonChanged -= OnSeasonChanged;
-        FarmingBossFightEvents.OnBeginActivationPhase -= ActivateBossBeginFightPhaseBehaviour;
-        FarmingBossFightEvents.OnBeginFightPhase -= ActivateBossBeginFightPhaseBehaviour;
-        FarmingBossFightEvents.OnEndFightPhase -= DeactivateBossEndFightPhaseBehaviour;
+        FarmingBossFightEvent.OnBeginActivationPhase -= ActivateBossBeginFightPhaseBehaviour;
+        FarmingBossFightEvent.OnBeginFightPhase -= ActivateBossBeginFightPhaseBehaviour;
+        FarmingBossFightEvent.OnEndFightPhase -= DeactivateBossEndFightPhaseBehaviour;
         base.OnDestroy();
     }
 

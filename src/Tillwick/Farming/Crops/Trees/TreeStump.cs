@@ -7,5 +7,5 @@ public sealed class TreeStump : FarmingBehaviour, IDamageableRewardListener
     private DropData m_DropData;
 
     public void OnDamageableReward(FarmingWorldDamageable damageable) =>
-        FarmingCurrencySpawner.GetInstance()?.BurstSpawnCurrencyCollectable(Transform.Position, m_DropData.GetDrops(0));
+        FarmingCurrencySpawner.BurstSpawnCurrencyCollectable(Transform.Position, m_DropData.GetDrops(0));
 }
