@@ -13,6 +13,10 @@ public sealed class IconLibrary : DataAsset
     [Authored]
     private List<string> m_IconSheets = [];
 
+    /// <summary>Icons that texts show inline too, under the names that they have there.</summary>
+    [Authored]
+    private InlineSpriteSheet? m_NamedIcons;
+
     [Authored]
     private List<NameAlias> m_NameAliases = [];
 
@@ -39,9 +43,10 @@ public sealed class IconLibrary : DataAsset
     public void AddSpritesToCache(Dictionary<string, Sprite> cache)
     {
         var sheetSprites = m_IconSheets.SelectMany(file => Sprite.IdsIn(file).Select(id => Sprite.Get($"{file}#{id}")));
-        foreach (var sprite in m_IconSprites.Concat(sheetSprites))
+        var icons = m_IconSprites.Concat(sheetSprites).Select(sprite => KeyValuePair.Create(sprite.Id, sprite));
+        foreach (var (name, sprite) in icons.Concat(m_NamedIcons?.Sprites ?? []))
         {
-            var key = Cased(sprite.Id);
+            var key = Cased(name);
             if (cache.ContainsKey(key))
                 EngineLog.Warning($"A sprite icon with the name '{key}' is already assigned and will be overwritten.");
             cache[key] = sprite;

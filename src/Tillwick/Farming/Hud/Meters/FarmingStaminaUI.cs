@@ -13,7 +13,7 @@ public sealed class FarmingStaminaUI : FarmingUILinearMeter
     private UIVibration vibration;
 
     [Authored]
-    private Component gradient;
+    private Graphic gradient;
 
     public override float MinValue => FarmingGameState.GetMinStamina();
     public override float MaxValue => FarmingGameState.GetMaxStamina();

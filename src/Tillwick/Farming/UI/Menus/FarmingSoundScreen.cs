@@ -73,6 +73,8 @@ public sealed class FarmingSoundScreen : FarmingSelectingScreen, ICancelHandler
         PostSound(UISounds.ButtonRelease);
     }
 
+    public void SendFeedback() => FarmingUserFeedback.TryOpenUserFeedbackURL();
+
     public void OnCancel(UIEvent e) => GoBack();
 
     protected override void OnStart()
