@@ -15,7 +15,7 @@ public sealed class TutorialManager : FarmingSingleton<TutorialManager>
 
     public static event Action? OnTutorialFinished;
 
-    public static bool SkipTutorial => GameVersionSettings.SkipTutorial;
+    public static bool SkipTutorial => GameVersionSettings.SkipTutorial || DoruzovOzadezaravEditorSettings.SkipTutorial;
 
     public DoruzovOzadezaravMissionBase? CurrentMission { get; private set; }
 

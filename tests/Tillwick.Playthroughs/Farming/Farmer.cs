@@ -1,0 +1,109 @@
+namespace Tillwick.Playthroughs.Farming;
+
+/// <summary>A player on the farm: gets there, sets scenes up, and does the daily chores through real input.</summary>
+public sealed class Farmer(Player play)
+{
+    /// <summary>The farm's scene, for <see cref="PlaythroughAttribute.Scene"/>.</summary>
+    public const string Farm = "DoruzovOzadezarav";
+
+    private const float NightPatience = 90f;
+
+    public static TillwickCharacterController Hero => TillwickCharacterController.Instance;
+
+    public static FarmingWorld World => FarmingBehaviour.World;
+
+    public static FarmingGameState GameState => FarmingBehaviour.GameState;
+
+    public static int Day => FarmingBehaviour.TimeOfDay.GlobalDaysElapsed;
+
+    public static int Coins => FarmingCurrencyManager.GetCurrency("coin");
+
+    /// <summary>Whether the hero stands idle and would answer the player.</summary>
+    public static bool HasControl =>
+        Hero.IsAlive
+        && Hero.CurrentState == Hero.IdleState
+        && !Hero.HasEnqueuedActions
+        && FarmingInputManager.GetCharacterInputEnabled()
+        && !CutsceneManager.IsPlayingCutscene
+        && !UIManagerBase.HasAnyScreen;
+
+    /// <summary>Waits for the farm of the first slot, without its tutorial, until the hero can be steered.</summary>
+    public static async Task<Farmer> Arrive(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await play.UntilFound<TillwickCharacterController>();
+        await play.Frames(2);
+        await play.Until(() => HasControl);
+        return new Farmer(play);
+    }
+
+    public static FarmingWorldCell Cell(int x, int y) => World.GetCell(new Vector2Int(x, y))!;
+
+    /// <summary>Empties cells, to give a scene room.</summary>
+    public static void Clear(RectInt cells) => World.ForEachCellInRect(cells, cell => cell.PerformFullClear());
+
+    /// <summary>Puts an entity on a cell, whatever was there.</summary>
+    public static T Place<T>(string entityID, int x, int y)
+        where T : FarmingWorldEntity
+    {
+        Cell(x, y).PerformFullPlace(FarmingWorldEntity.FindTemplate(entityID));
+        return Cell(x, y).GetAttachedEntity() as T
+            ?? throw new InvalidOperationException($"({x}, {y}) refused {entityID}.");
+    }
+
+    /// <summary>Plants a crop that is ready to harvest.</summary>
+    public static FarmingWorldCrop PlantRipe(string kind, int x, int y)
+    {
+        const int mostStages = 4;
+        var crop = Place<FarmingWorldCrop>($"worldcrop_{kind}", x, y);
+        for (var stage = 0; stage < mostStages && !crop.IsCollectEnabled; stage++)
+            crop.ForceGrowth();
+        return crop;
+    }
+
+    public static void Give(string item, int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            FarmingBehaviour.Inventory.AddItem(
+                InventoryItem.Find(item) ?? throw new KeyNotFoundException($"There is no item {item}.")
+            );
+    }
+
+    /// <summary>Puts the hero on a cell and lets the camera catch up.</summary>
+    public Task StandAt(int x, int y)
+    {
+        Hero.Teleport(Cell(x, y).WorldPosition.XY0);
+        FarmingWorldContextManager.ForceContextRefresh();
+        return play.Seconds(1.5f);
+    }
+
+    /// <summary>Clicks a cell and waits until the hero has done what the click asks.</summary>
+    public async Task Work(int x, int y)
+    {
+        await play.ClickWorld(Cell(x, y).WorldPosition);
+        await play.Frames(3);
+        await play.Until(() => HasControl);
+    }
+
+    /// <summary>Goes to bed and sees the night through to the next free morning.</summary>
+    public async Task Sleep()
+    {
+        var today = Day;
+        await StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.Until(() => UIManagerBase.HasAnyScreen);
+        await SeeNightThrough(today);
+    }
+
+    /// <summary>Accepts questions, letters and the bill, and leaves the night shop without buying.</summary>
+    public async Task SeeNightThrough(int from)
+    {
+        var deadline = Time.UnscaledNow + NightPatience;
+        while (!await play.Within(1f, () => Day > from && HasControl))
+        {
+            play.Expect(Time.UnscaledNow < deadline, "the night ends");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Stage.Find<FarmingDudidShopScreen>() is null ? Key.Enter : Key.Escape);
+        }
+    }
+}
