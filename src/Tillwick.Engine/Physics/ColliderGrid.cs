@@ -15,13 +15,19 @@ internal sealed class ColliderGrid
 
     public void Put(Collider2D collider)
     {
-        Remove(collider);
         var box = collider.MeasureBox();
         int level = 0;
         while (level < s_CellSizes.Length - 1 && MathF.Max(box.Width, box.Height) > s_CellSizes[level])
             level++;
 
         int cell = IndexOf(level, Vector2Int.Floor(box.Center / s_CellSizes[level]));
+        if (collider.GridPlace.Cell == cell)
+        {
+            collider.GridPlace.Box = box;
+            return;
+        }
+
+        Remove(collider);
         collider.GridPlace = new Place
         {
             Box = box,
