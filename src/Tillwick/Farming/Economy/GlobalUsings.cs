@@ -1,0 +1,13 @@
+global using Tillwick.Farming.Economy.Belongings;
+global using Tillwick.Farming.Economy.Cards;
+global using Tillwick.Farming.Economy.Combos;
+global using Tillwick.Farming.Economy.Currencies;
+global using Tillwick.Farming.Economy.Fever;
+global using Tillwick.Farming.Economy.Land;
+global using Tillwick.Farming.Economy.Mail;
+global using Tillwick.Farming.Economy.Mail.Senders;
+global using Tillwick.Farming.Economy.Pickups;
+global using Tillwick.Farming.Economy.Records;
+global using Tillwick.Farming.Economy.Shops;
+global using Tillwick.Farming.Economy.Shops.Filters;
+global using Tillwick.Farming.Economy.Shops.Rows;

@@ -1,0 +1,43 @@
+namespace Tillwick.Farming.Economy.Mail;
+
+/// <summary>Lets the player take, once, the item that came with a letter.</summary>
+public sealed class FarmingMailLayoutSingleAttachment : FarmingBehaviour
+{
+    [Authored]
+    private Button m_AttachmentButton;
+
+    [Authored]
+    private SceneObject m_AttachmentContent;
+
+    [Authored]
+    private Image? m_AttachmentIcon;
+
+    private AttachmentSlot? Attachment => Require<FarmingMailLayout>().GetMailData()?.AttachmentSlots?.FirstOrDefault();
+
+    public void TakeAttachment()
+    {
+        if (Attachment is not { Consumed: false } attachment)
+            return;
+
+        attachment.Consumed = true;
+        Inventory.AddItem(InventoryItem.Find(attachment.Item), attachment.Count);
+        FarmingHelperCharacterManager.SpawnHelpersIfRequired();
+        Refresh();
+    }
+
+    protected override void OnWake() => m_AttachmentButton.Clicked.Add(TakeAttachment);
+
+    protected override void OnStart() => Refresh();
+
+    private void Refresh()
+    {
+        m_AttachmentButton.Interactable = Attachment is { Consumed: false };
+        m_AttachmentContent.SetActive(m_AttachmentButton.Interactable);
+        if (InventoryItem.Find(Attachment?.Item) is not { } item)
+            return;
+
+        m_AttachmentContent.GetInChildren<Label>(includeInactive: true)?.Text = item.DisplayName;
+        if (m_AttachmentIcon is not null)
+            item.DefaultIcon?.SetSprite(m_AttachmentIcon);
+    }
+}

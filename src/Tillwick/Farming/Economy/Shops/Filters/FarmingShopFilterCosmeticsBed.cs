@@ -1,0 +1,9 @@
+namespace Tillwick.Farming.Economy.Shops.Filters;
+
+/// <summary>Lists beds.</summary>
+public sealed class FarmingShopFilterCosmeticsBed : IFarmingShopFilter
+{
+    public bool FilterItem(InventoryItem item) => item is CosmeticsItem { CosmeticsSettings: BedCosmeticsSettings };
+
+    public string GetNameKey() => "QVM_SHOP_FILTER_COSMETICS_BED";
+}

@@ -1,0 +1,10 @@
+namespace Tillwick.Farming.Economy.Shops.Filters;
+
+/// <summary>Lists bedside tables.</summary>
+public sealed class FarmingShopFilterCosmeticsBedside : IFarmingShopFilter
+{
+    public bool FilterItem(InventoryItem item) =>
+        item is CosmeticsItem { CosmeticsSettings: BedsideTableCosmeticsSettings };
+
+    public string GetNameKey() => "QVM_SHOP_FILTER_COSMETICS_BEDSIDE";
+}

@@ -1,0 +1,9 @@
+namespace Tillwick.Farming.Economy.Shops.Filters;
+
+/// <summary>Lists carpets.</summary>
+public sealed class FarmingShopFilterCosmeticsCarpet : IFarmingShopFilter
+{
+    public bool FilterItem(InventoryItem item) => item is CosmeticsItem { CosmeticsSettings: CarpetCosmeticsSettings };
+
+    public string GetNameKey() => "QVM_SHOP_FILTER_COSMETICS_CARPET";
+}

@@ -1,0 +1,9 @@
+namespace Tillwick.Farming.Economy.Shops.Filters;
+
+/// <summary>Lists the seeds that grow at night.</summary>
+public sealed class FarmingShopFilterSeedsNight : IFarmingShopFilter
+{
+    public bool FilterItem(InventoryItem item) => item is SeedCreatureItem { CropData.GrowsDuringNight: true };
+
+    public string GetNameKey() => "QVM_SHOP_FILTER_SEEDS_NIGHT";
+}
