@@ -1,0 +1,5 @@
+#include "grading.glsl"
+
+void main() {
+    emitLitVertex(a_Position);
+}
