@@ -174,7 +174,7 @@ public partial class FarmingWorldCrop
         if (!AllowUpdate || !IsRegistered)
             return;
 
-        if (ComboHitCount > 0 && FarmingComboManager.GetInstance() is not { IsComboActive: true })
+        if (ComboHitCount > 0 && !FarmingComboManager.IsComboActive)
             ComboHitCount = 0;
         if (IsPlantWithered)
             return;

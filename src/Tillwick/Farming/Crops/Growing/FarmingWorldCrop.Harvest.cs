@@ -210,7 +210,7 @@ public partial class FarmingWorldCrop
 
     private void PayReward()
     {
-        if (RewardItem is not { } reward)
+        if (CropData.CropRewardItem is not { } reward)
             return;
 
         if (Ailment == CropAilment.Chewed)

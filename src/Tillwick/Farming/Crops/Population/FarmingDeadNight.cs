@@ -18,7 +18,6 @@ public sealed class FarmingDeadNight : FarmingSingleton<FarmingDeadNight>
     [Authored]
     private SpawnerRegion m_GhoulSpawner;
 
-    private FarmingPowerUpManager? m_PowerUps;
     private int m_CurrentGhouls;
     private float m_RespawnTimer;
     private bool m_HasGhoulPoofed;
@@ -47,9 +46,8 @@ public sealed class FarmingDeadNight : FarmingSingleton<FarmingDeadNight>
     {
         FarmingTimeOfDay.OnStageBegin += OnStageBegin;
         OnGhoulPoof += CountPoof;
-        m_PowerUps = PowerUpManager;
-        m_PowerUps.OnPowerUpConsumed += RememberAura;
-        m_PowerUps.OnPowerUpsRestarted += m_GhoulAuras.Clear;
+        FarmingPowerUpManager.OnPowerUpConsumed += RememberAura;
+        FarmingPowerUpManager.OnPowerUpsRestarted += m_GhoulAuras.Clear;
     }
 
     protected override void OnUpdate()
@@ -66,8 +64,8 @@ public sealed class FarmingDeadNight : FarmingSingleton<FarmingDeadNight>
     {
         FarmingTimeOfDay.OnStageBegin -= OnStageBegin;
         OnGhoulPoof -= CountPoof;
-        m_PowerUps?.OnPowerUpConsumed -= RememberAura;
-        m_PowerUps?.OnPowerUpsRestarted -= m_GhoulAuras.Clear;
+        FarmingPowerUpManager.OnPowerUpConsumed -= RememberAura;
+        FarmingPowerUpManager.OnPowerUpsRestarted -= m_GhoulAuras.Clear;
         base.OnDestroy();
     }
 

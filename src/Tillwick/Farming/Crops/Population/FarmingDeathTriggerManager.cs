@@ -26,8 +26,6 @@ public sealed class FarmingDeathTriggerManager : FarmingSingleton<FarmingDeathTr
     /// <summary>The member of the current batch that is furthest from the camera.</summary>
     public Vector2 FurthestDistanceTriggerPosition { get; set; }
 
-    private static bool IsComboActive => FarmingComboManager.GetInstance() is { IsComboActive: true };
-
     public static void RaiseCurrentHPReachZero(FarmingWorldDamageable damageable) =>
         OnCurrentHPReachZero?.Invoke(damageable);
 
@@ -51,7 +49,7 @@ public sealed class FarmingDeathTriggerManager : FarmingSingleton<FarmingDeathTr
 
     protected override void OnUpdate()
     {
-        if (m_Pending.Count > 0 && m_Batch is not { IsRunning: true } && !IsComboActive)
+        if (m_Pending.Count > 0 && m_Batch is not { IsRunning: true } && !FarmingComboManager.IsComboActive)
             m_Batch = StartRoutine(DestroyBatch(TakeBatch()));
     }
 

@@ -34,7 +34,7 @@ public sealed class FarmingHelperCharacterManager : FarmingSingleton<FarmingHelp
 
     private void SpawnMissingHelpers()
     {
-        foreach (var slot in Inventory.ToolSlots)
+        foreach (var slot in Inventory.toolSlots)
         {
             if (slot.Item is HelperCharacterItem item && !slot.IsEmpty && !m_Helpers.ContainsKey(item))
                 m_Helpers[item] = World.SpawnDetachedEntity(item.HelperPrefab, null, item.SpawnWaypoint.XY0);
