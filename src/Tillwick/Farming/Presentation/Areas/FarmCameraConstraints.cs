@@ -41,11 +41,13 @@ public sealed class FarmCameraConstraints : CameraConstraints
 
     private FarmingLot? FindUnboughtLotAtHero()
     {
-        if (TillwickCharacterController.Instance is not { } hero || FarmingLotManager.GetInstance() is not { } lots)
+        if (TillwickCharacterController.Instance is not { } hero)
             return null;
 
         var bound = GetClosestCameraBound(hero.Transform.Position.XY);
-        return bound is null || lots.IsCameraBoundFromBoughtLot(bound) ? null : lots.GetLotByCameraBound(bound);
+        return bound is null || FarmingLotManager.IsCameraBoundFromBoughtLot(bound)
+            ? null
+            : FarmingLotManager.GetLotByCameraBound(bound);
     }
 
     private void CheckContext(FarmingWorldContext context)

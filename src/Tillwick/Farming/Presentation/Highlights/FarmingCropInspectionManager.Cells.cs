@@ -10,7 +10,7 @@ public sealed partial class FarmingCropInspectionManager
     public static string GetCollectableEntityDisplayName(FarmingWorldCell targetCell) =>
         targetCell.GetAttachedEntity() switch
         {
-            FarmingWorldFlowerPot { RewardItem: { } held } => held.DisplayName,
+            FarmingFlowerPot { RewardItem: { } held } => held.DisplayName,
             var entity => entity?.DisplayName ?? "",
         };
 

@@ -5,8 +5,8 @@ public sealed class IntroTutorialCutsceneUtilities : FarmingBehaviour
 {
     public static void SpawnMom()
     {
-        Inventory.AddItem("helper_mom");
-        FarmingHelperManager.GetInstance()!.SpawnHelpers();
+        Inventory.AddItem(InventoryItem.Find("helper_mom"));
+        FarmingHelperCharacterManager.GetInstance()!.SpawnHelpers();
     }
 
     [Message]
