@@ -91,7 +91,7 @@ internal static class PackPlaythroughs
         using var server = Serve(bytesBeforeSilence: null);
         await play.Click("Fetch a bundle");
         await play.UntilOutside(() => AssetBundleManager.GetLoadedAssetBundle("sample", out _) != null);
-        play.ExpectEqual(("GET", $"bytes={FirstPart}-{Archive().Length - 1}", ""), server.Requests.Single());
+        play.ExpectEqual(new("GET", $"bytes={FirstPart}-{Archive().Length - 1}", ""), server.Requests.Single());
 
         AssetBundleManager.LoadAssetBundleInternal("../preferences");
         await play.ExpectLog("not a plain file name");
@@ -100,18 +100,13 @@ internal static class PackPlaythroughs
     private static LocalServer Serve(int? bytesBeforeSilence) =>
         new(
             ProjectConfig.ASSET_BUNDLES_URL,
-            (request, response) =>
+            request =>
             {
-                int start = int.Parse(request.Headers["Range"]?.Split('=', '-')[1] ?? "0");
+                int start = int.Parse(request.Range?.Split('=', '-')[1] ?? "0");
                 byte[] rest = Archive()[start..];
-                response.ContentLength64 = rest.Length;
-                if (request.HttpMethod == "GET")
-                {
-                    response.StatusCode = (int)HttpStatusCode.PartialContent;
-                    response.OutputStream.Write(rest, 0, bytesBeforeSilence ?? rest.Length);
-                }
-                if (request.HttpMethod == "HEAD" || bytesBeforeSilence == null)
-                    response.Close();
+                return request.Method == "HEAD"
+                    ? new(HttpStatusCode.OK, rest.Length, [])
+                    : new(HttpStatusCode.PartialContent, rest.Length, rest[..(bytesBeforeSilence ?? rest.Length)]);
             }
         );
 
