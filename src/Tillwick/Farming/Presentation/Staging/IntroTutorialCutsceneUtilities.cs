@@ -6,7 +6,7 @@ public sealed class IntroTutorialCutsceneUtilities : FarmingBehaviour
     public static void SpawnMom()
     {
         Inventory.AddItem(InventoryItem.Find("helper_mom"));
-        FarmingHelperCharacterManager.GetInstance()!.SpawnHelpers();
+        FarmingHelperCharacterManager.SpawnHelpersIfRequired();
     }
 
     [Message]

@@ -1,0 +1,61 @@
+namespace Tillwick.Playthroughs.Farming.Presentation;
+
+/// <summary>The world's look through the seasons, the day and the weather.</summary>
+public static class LandscapePlaythroughs
+{
+    [Playthrough("look-map", Scene = Farmer.Farm)]
+    public static async Task EveryCornerHasScenery(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await play.Press(Key.S);
+        (string, int, int)[] places =
+        [
+            ("home", 39, 14),
+            ("beach", 30, 2),
+            ("west", 1, 16),
+            ("east", 58, 2),
+            ("town", 26, 19),
+            ("forest", 39, 35),
+            ("clearing", 28, 28),
+            ("supply", 78, 2),
+        ];
+        foreach (var (name, x, y) in places)
+        {
+            await farmer.StandAt(x, y);
+            await play.Seconds(1f);
+            play.Shot(name);
+        }
+    }
+
+    [Playthrough("look-seasons", Scene = Farmer.Farm)]
+    public static async Task EachSeasonHasItsOwnLookByDayAndNight(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await play.Press(Key.S);
+        FarmingSeasonType[] year =
+        [
+            FarmingSeasonType.Spring,
+            FarmingSeasonType.Volcanic,
+            FarmingSeasonType.RadioactiveFall,
+            FarmingSeasonType.Zerorori,
+            FarmingSeasonType.Underwater,
+            FarmingSeasonType.Timewarp,
+        ];
+        foreach (var season in year)
+        {
+            FarmingBehaviour.Season.SkipToSeason(season);
+            FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
+            await farmer.StandAt(52, 2);
+            play.ExpectEqual(
+                season != FarmingSeasonType.Underwater,
+                play.Find("Sea/Water")!.Require<SpriteRenderer>().Enabled
+            );
+            play.Shot($"{season}-shore");
+            await farmer.StandAt(34, 16);
+            play.Shot($"{season}-day");
+            FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Night);
+            await play.Seconds(1.2f);
+            play.Shot($"{season}-night");
+        }
+    }
+}
