@@ -185,13 +185,14 @@ public sealed class FarmingCurrencyCounterManager : Singleton<FarmingCurrencyCou
 
     private void OnPurchaseFailed(InventoryItem item, FarmingCurrencyBundle price)
     {
-        if (FarmingCurrencyManager.CanAfford(price) || item.ShopBuyPrice is not { } itemPrice)
+        if (FarmingCurrencyManager.HasCurrency(price) || item.ShopBuyPrice is not { } itemPrice)
             return;
 
         FlashCounters(
             itemPrice
-                .Values.Where(cost => cost.Amount > FarmingCurrencyManager.GetCurrency(cost.Currency))
-                .Select(cost => cost.Currency)
+                .GetValues()
+                .Where(cost => !FarmingCurrencyManager.HasCurrency(cost))
+                .Select(cost => cost.CurrencyType)
         );
     }
 }

@@ -40,10 +40,10 @@ public sealed class FarmingListItemWikiData : Component
     ) => (view = CardRepresentation) is not null;
 
     /// <summary>What has no place in the discovery table counts as discovered.</summary>
-    public FarmingWikiManager.DiscoveryStages GetDiscoveryStage() =>
+    public DiscoveryStages GetDiscoveryStage() =>
         HasCropData || HasPrice || HasBossData || HasPowerupData
             ? WikiCatalogue.StageOf(m_Item!.Name)
-            : FarmingWikiManager.DiscoveryStages.DISCOVERED;
+            : DiscoveryStages.DISCOVERED;
 
     public FarmingCurrencyBundle? GetPrice()
     {

@@ -15,7 +15,7 @@ public sealed class FarmingWikiEntry : Selectable
     public string DisplayName { get; private set; } = "";
     public string Description { get; private set; } = "";
 
-    public FarmingWikiManager.DiscoveryStages DiscoveryStage
+    public DiscoveryStages DiscoveryStage
     {
         get;
         set
@@ -26,13 +26,13 @@ public sealed class FarmingWikiEntry : Selectable
         }
     }
 
-    public void Setup(string id, IWikiEntry data, FarmingWikiManager.DiscoveryStages stage)
+    public void Setup(string id, IWikiEntry data, DiscoveryStages stage)
     {
         SceneObject.Name = data.DisplayName;
         ItemID = id;
         DiscoveryStage = stage;
 
-        var isKnown = stage != FarmingWikiManager.DiscoveryStages.UNDISCOVERED;
+        var isKnown = stage != DiscoveryStages.UNDISCOVERED;
         DisplayName = isKnown ? data.DisplayName : "???????";
         Description = isKnown ? data.DisplayDescription : "?????????";
         data.WikiIcon?.SetSprite(m_Icon);

@@ -87,10 +87,10 @@ public sealed class FarmingWikiScreen : FarmingSelectingScreen, ICancelHandler
 
     private void OnEntrySelected(FarmingWikiEntry entry)
     {
-        if (entry.DiscoveryStage == FarmingWikiManager.DiscoveryStages.RECENT)
+        if (entry.DiscoveryStage == DiscoveryStages.RECENT)
         {
-            FarmingWikiManager.GetInstance()!.RemoveRecentDiscoveredFromMemento(entry.ItemID);
-            entry.DiscoveryStage = FarmingWikiManager.DiscoveryStages.DISCOVERED;
+            FarmingWikiManager.RemoveRecentDiscoveredFromMemento(entry.ItemID);
+            entry.DiscoveryStage = DiscoveryStages.DISCOVERED;
             PostSound("sfx_qvm_new_encyclopedia_entry");
             m_DiscoveryEffectPrefab.Spawn(entry.Transform);
         }

@@ -17,11 +17,9 @@ public static class WikiCatalogue
     public static bool IsListed(IWikiEntry entry) =>
         entry is FarmingCropData or SeedCreatureItem or FoodItem or PowerUpItem or BossData && !entry.ExcludeFromWiki;
 
-    public static FarmingWikiManager.DiscoveryStages StageOf(string name) =>
-        FarmingWikiManager.GetInstance()!.GetOrCreateDiscoveryStage(name);
+    public static DiscoveryStages StageOf(string name) => FarmingWikiManager.GetOrCreateDiscoveryStage(name);
 
-    public static int CountDiscovered() =>
-        All.Count(entry => StageOf(entry.Name) != FarmingWikiManager.DiscoveryStages.UNDISCOVERED);
+    public static int CountDiscovered() => All.Count(entry => StageOf(entry.Name) != DiscoveryStages.UNDISCOVERED);
 
     public static List<IWikiEntry> EntriesOf(FarmingMenuScreenType category)
     {

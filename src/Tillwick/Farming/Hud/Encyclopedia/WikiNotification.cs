@@ -21,7 +21,7 @@ public sealed class WikiNotification : Component
     public void UpdateVisibility() =>
         Require<Image>().Enabled =
             m_NotificationTrigger != NotificationTrigger.NONE
-            && FarmingWikiManager.GetInstance()!.CheckForAnyRecentDiscoveries(m_NotificationTrigger);
+            && FarmingWikiManager.CheckForAnyRecentDiscoveries(m_NotificationTrigger);
 
     protected override void OnStart() => UpdateVisibility();
 }

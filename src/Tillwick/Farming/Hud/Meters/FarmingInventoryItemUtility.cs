@@ -12,5 +12,5 @@ public static class FarmingInventoryItemUtility
         FarmingBehaviour.Inventory.GetPermanentItemLevel(item.Name);
 
     public static bool GetIsUndiscovered(this InventoryItem item) =>
-        WikiCatalogue.StageOf(item.Name) == FarmingWikiManager.DiscoveryStages.UNDISCOVERED;
+        WikiCatalogue.StageOf(item.Name) == DiscoveryStages.UNDISCOVERED;
 }

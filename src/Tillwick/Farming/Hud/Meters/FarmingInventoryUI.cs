@@ -85,7 +85,7 @@ public sealed class FarmingInventoryUI : FarmingUILinearMeter
     private IEnumerator<Wait> LoadAfterDelay()
     {
         yield return Wait.Seconds(startDelay);
-        foreach (var food in Inventory.GetFoodItemList())
+        foreach (var food in Inventory.GetFoodItemList()?.OfType<InventoryItem>() ?? [])
             AddUnit(food);
         m_HasLoadedFood = true;
         UpdateItemList();

@@ -116,10 +116,10 @@ public sealed class FarmingFeverUI : FarmingBehaviour
     private void Initialize()
     {
         feverSparkleManager.Initialize();
-        FeverMode.OnFeverPointsChanged.Add(OnFeverPointsChanged);
-        FeverMode.OnFeverCooldownTimeChanged.Add(OnFeverCooldownTimeChanged);
-        FeverMode.OnFeverDecayTimeChanged.Add(time => m_DecaySlider.Value = time);
-        FeverMode.OnFeverModeTimeChanged.Add(SetFeverValueAtOnce);
+        FeverMode.OnFeverPointsChanged += OnFeverPointsChanged;
+        FeverMode.OnFeverCooldownTimeChanged += OnFeverCooldownTimeChanged;
+        FeverMode.OnFeverDecayTimeChanged += time => m_DecaySlider.Value = time;
+        FeverMode.OnFeverModeTimeChanged += SetFeverValueAtOnce;
         FarmingFeverMode.OnFeverCooldownEnd += OnCooldownEnd;
         FarmingFeverMode.OnFeverModeBegin += OnFeverModeBegin;
         FarmingFeverMode.OnFeverModeEnd += OnFeverModeEnd;
@@ -129,7 +129,7 @@ public sealed class FarmingFeverUI : FarmingBehaviour
 
         FeverFill.CrossFadeColor(m_DefaultFillColor, 0f);
         DecayFill.CrossFadeAlpha(0f, 0f);
-        m_DecaySlider.MaxValue = FeverMode.FeverDecayDelay;
+        m_DecaySlider.MaxValue = FarmingFeverMode.ScoreDecayDelay;
         SetTimer(false);
         ResetSliders();
         if (FarmingUIManager.IsInitialized)
@@ -148,7 +148,7 @@ public sealed class FarmingFeverUI : FarmingBehaviour
         Require<Animator>().SetTrigger(ScoreIncreaseTrigger);
         if (points != 0)
             Audio.Post("sfx_qvm_combo_star_collect", TillwickCharacterController.Instance.SceneObject);
-        if (FeverMode.FeverDecayDelay > 0f)
+        if (FarmingFeverMode.ScoreDecayDelay > 0f)
             DecayFill.CrossFadeAlpha(1f, 0f);
     }
 
@@ -156,7 +156,7 @@ public sealed class FarmingFeverUI : FarmingBehaviour
     {
         FeverFill.CrossFadeColor(m_FeverModeFillColor, FeverFadeSeconds);
         DecayFill.CrossFadeAlpha(0f, FeverFadeSeconds);
-        m_FeverSlider.MaxValue = FeverMode.FeverDuration;
+        m_FeverSlider.MaxValue = FarmingFeverMode.Duration;
         m_FeverTimeSplash.SceneObject.SetActive(true);
         m_FeverTimeSplash.Play("A_FeverTime_IN");
         Require<Animator>().SetBool(FeverModeHash, true);
@@ -167,7 +167,7 @@ public sealed class FarmingFeverUI : FarmingBehaviour
         FeverFill.CrossFadeColor(m_CooldownFillColor, CooldownFadeSeconds);
         SetTimer(true);
         StartRoutine(EndSplash());
-        m_FeverSlider.MaxValue = FeverMode.FeverCooldown;
+        m_FeverSlider.MaxValue = FarmingFeverMode.Cooldown;
         Require<Animator>().SetBool(FeverModeHash, false);
     }
 
@@ -182,13 +182,13 @@ public sealed class FarmingFeverUI : FarmingBehaviour
     private void OnCooldownEnd()
     {
         FeverFill.CrossFadeColor(m_DefaultFillColor, CooldownFadeSeconds);
-        m_FeverSlider.MaxValue = FeverMode.GetFeverMax();
+        m_FeverSlider.MaxValue = FarmingFeverMode.GetFeverMax();
         SetTimer(false);
     }
 
     private void ResetSliders()
     {
-        m_FeverSlider.MaxValue = FeverMode.GetFeverMax();
+        m_FeverSlider.MaxValue = FarmingFeverMode.GetFeverMax();
         SetFeverValueAtOnce(0f);
         m_DecaySlider.Value = 0f;
         FadeBackground(DimBackgroundAlpha);

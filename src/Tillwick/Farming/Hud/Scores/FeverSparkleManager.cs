@@ -11,7 +11,7 @@ public sealed class FeverSparkleManager(FarmingFeverUI bar)
 
     public void Initialize()
     {
-        FarmingFeverUI.FeverMode.OnFeverPointsAdded.Add(OnFeverPointsAdded);
+        FarmingFeverUI.FeverMode.OnFeverPointsAdded += OnFeverPointsAdded;
         FarmingComboManager.OnComboEnded += OnComboEnded;
     }
 

@@ -34,7 +34,7 @@ public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
         if (m_IsDone)
             return;
 
-        m_IsDone = m_Lot is not null && FarmingLotManager.GetInstance()!.TryBuyLot(m_Lot);
+        m_IsDone = m_Lot is not null && FarmingLotManager.TryBuyLot(m_Lot);
         CloseAnswered();
     }
 }

@@ -7,7 +7,7 @@ public sealed class FarmingMailboxLayoutContainer : UIComponent, ISubmitHandler
 
     public FarmingMailboxLayoutContainer BindData(FarmingMailData mail)
     {
-        ChildLayout = FarmingMailManager.GetLayoutPrefab(mail)?.Spawn(Transform).Get<FarmingMailLayout>();
+        ChildLayout = FarmingMailManager.GetLayoutTemplate(mail)?.Spawn(Transform).Get<FarmingMailLayout>();
         ChildLayout?.BindData(mail);
         SceneObject.SetActive(true);
         return this;

@@ -19,13 +19,16 @@ public sealed class FarmingMailboxOverviewListItem : UIComponent
     [Authored]
     private SceneObject? m_CurrentMark;
 
+    private string m_Title = "";
+
     public FarmingMailData MailData { get; private set; }
 
     public FarmingMailboxOverviewListItem BindData(FarmingMailData mail)
     {
         MailData = mail;
-        if (FarmingMailManager.GetLayoutPrefab(mail)?.Get<FarmingMailLayout>() is { } layout)
+        if (FarmingMailManager.GetLayoutTemplate(mail)?.Get<FarmingMailLayout>() is { } layout)
         {
+            m_Title = layout.GetTitle(mail);
             m_ItemIconImage.Sprite = layout.OverviewIcon ?? m_ItemIconImage.Sprite;
             m_ItemIconImageOpen.Sprite = layout.OverviewOpenIcon ?? m_ItemIconImageOpen.Sprite;
         }
@@ -35,7 +38,7 @@ public sealed class FarmingMailboxOverviewListItem : UIComponent
 
     public void UpdateContent()
     {
-        m_ItemNameText?.Text = MailData.TextFields.FirstOrDefault() ?? "";
+        m_ItemNameText?.Text = m_Title;
         m_NewIconImage?.Enabled = !MailData.IsRead;
         m_ItemIconImage.Enabled = !MailData.IsRead;
         m_ItemIconImageOpen.Enabled = MailData.IsRead;

@@ -56,7 +56,7 @@ public sealed class FarmingPauseScreen : FarmingSelectingScreen, ICancelHandler,
             WikiCatalogue.CountDiscovered(),
             m_saveSlotsValues.WikiEntriesCount
         );
-        m_playerCurrencyWidget.SetPrice(FarmingCurrencyManager.GetPlayersCurrencyBundle());
+        m_playerCurrencyWidget.SetDisplayValue(FarmingCurrencyManager.GetPlayersCurrencyBundle());
     }
 
     public void ShowExitToTitlePrompt() => Ask("QVM_ASK_QUITTOTITLESCREEN", GoToMainMenu);
