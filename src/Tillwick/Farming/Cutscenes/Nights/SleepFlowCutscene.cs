@@ -95,7 +95,7 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
         if (Get<DudidItemVacuum>() is { } vacuum)
             vacuum.InitializeSprites(
                 Interleave(
-                    [.. Inventory.GetSellableSlots().Select(static slot => (slot.Item.DefaultIcon, slot.Count))],
+                    [.. Inventory.GetSellableSlots().Select(static slot => (slot.Item?.DefaultIcon, slot.Count))],
                     vacuum.MaxItemCount
                 )
             );

@@ -34,7 +34,7 @@ public sealed class CutsceneUtilities : Component
 
     [Message]
     public void SpawnDudidCoin() =>
-        FarmingCurrencySpawner.SpawnCurrencyCollectable(FarmingCurrencyCollectableType.DudidCoin, s_NextSpawnPosition);
+        FarmingCurrencySpawner.SpawnCurrencyCollectable(s_NextSpawnPosition, FarmingCurrencyCollectableType.DudidCoin);
 
     [Message]
     public void TossDudidCoin() => Audio.Post("sfx_qvm_coin_toss", SceneObject);

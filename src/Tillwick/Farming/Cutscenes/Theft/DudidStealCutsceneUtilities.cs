@@ -86,7 +86,7 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
     {
         Hero.ForceDrop(FacingDirection.None);
         foreach (var currency in FarmingCurrencyUtility.GetCurrencyTypes())
-            FarmingCurrencyManager.SetCurrency(currency, 0);
+            FarmingCurrencyManager.SetCurrency(FarmingCurrencyUtility.GetCurrencyName(currency), 0);
 
         StartRoutine(TweenCrops());
         m_Helpers.ForEach(StealHelper);

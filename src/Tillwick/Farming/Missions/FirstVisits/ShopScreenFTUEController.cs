@@ -28,7 +28,7 @@ public sealed class ShopScreenFTUEController : Component, IPriceOverrideProvider
     public int GetLegacyPrice(InventoryItem item) => IsItemDiscounted(item.Name) ? 0 : item.LegacyShopBuyPrice;
 
     public FarmingCurrencyBundle? GetPrice(InventoryItem item) =>
-        IsItemDiscounted(item.Name) ? FarmingCurrencyBundle.Free : item.ShopBuyPrice;
+        IsItemDiscounted(item.Name) ? FarmingCurrencyBundle.Free() : item.ShopBuyPrice;
 
     public int GetStock(InventoryItem item) =>
         !IsInFTUE ? item.GetStockInSeason(FarmingBehaviour.Season.CurrentSeasonType)
@@ -47,7 +47,7 @@ public sealed class ShopScreenFTUEController : Component, IPriceOverrideProvider
 
         IsInFTUE = true;
         if (Get<FarmingShop>() is { } shop)
-            shop.OnBuy += OnBuy;
+            shop.OnBuy += _ => OnBuy();
         else
             m_Screen.OnBuy += OnBuy;
         TutorialVisualAssistance.GetInstance()?.AttachToShopFTUE(m_Screen);

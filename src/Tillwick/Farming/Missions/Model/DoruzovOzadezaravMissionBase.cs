@@ -129,8 +129,7 @@ public partial class DoruzovOzadezaravMissionBase : FarmingDataAsset
         CompiledTaskList.Add(task);
     }
 
-    private int RewardAmount(int index) =>
-        MissionCurrencyBundleReward.Values is var values && index < values.Count ? values[index].Amount : 0;
+    private int RewardAmount(int index) => MissionCurrencyBundleReward.GetValues().ElementAtOrDefault(index).Amount;
 
     private string TextOrName(TextKey key) => !key.IsEmpty && key.Text is var text && text != key.Key ? text : Name;
 

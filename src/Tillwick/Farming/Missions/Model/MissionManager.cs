@@ -87,8 +87,7 @@ public sealed class MissionManager : Singleton<MissionManager>
 
         mission.MarkAsClaimed();
         m_ActiveMissions.Remove(mission.Name);
-        foreach (var value in mission.MissionCurrencyBundleReward.Values)
-            FarmingCurrencyManager.AddCurrency(value.CurrencyType, value.Amount);
+        FarmingCurrencyManager.AddCurrency(mission.MissionCurrencyBundleReward);
         FarmingAnalytics.SendTutorialStepCompleteEvent(mission.AnalyticsOnClaimEventType);
         Announce(OnMissionClaimed, mission);
     }

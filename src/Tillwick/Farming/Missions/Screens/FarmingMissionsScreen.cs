@@ -141,16 +141,15 @@ public sealed partial class FarmingMissionsScreen
     /// <summary>The list's own reward, which comes on top of the mission's.</summary>
     private void SpawnRewardCurrency(Vector3 startPosition)
     {
-        var currency = FarmingCurrencyUtility.GetCurrencyType(m_CurrencyCollectableType);
+        string currency = FarmingCurrencyUtility.GetCurrencyName(
+            FarmingCurrencyUtility.GetCurrencyType(m_CurrencyCollectableType)
+        );
         FarmingCurrencyManager.AddCurrency(
             currency,
             FarmingCurrencyCollectable.GetCurrencyValue(m_CurrencyCollectableType)
         );
         Audio.Post("sfx_qvm_gem_get", SceneObject);
-        if (
-            FarmingCurrencyCounterManager.GetInstance()?.GetCurrencyDropperTarget(FarmingCurrencyType.Coin)
-            is not { } counter
-        )
+        if (FarmingCurrencyCounterManager.GetCurrencyDropperTarget(FarmingCurrencyType.Coin) is not { } counter)
             return;
 
         var canvas = Require<Canvas>();

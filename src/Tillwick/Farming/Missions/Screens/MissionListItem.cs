@@ -62,7 +62,7 @@ public sealed class MissionListItem : Selectable, ISubmitHandler
         m_ProgressSlider?.Value = current;
         m_ProgressLabel?.Text = $"{current} / {required}";
 
-        var rewards = Mission.MissionCurrencyBundleReward.Values;
+        var rewards = Mission.MissionCurrencyBundleReward.GetValues();
         bool showsFirst = ShowReward(m_FirstRewardCounter, m_FirstRewardLabel, rewards.ElementAtOrDefault(0));
         bool showsSecond = ShowReward(m_SecondRewardCounter, m_SecondRewardLabel, rewards.ElementAtOrDefault(1));
         m_RewardContainer?.SetActive(showsFirst || showsSecond);

@@ -5,6 +5,6 @@ public static class FarmingInspectSkillTutorialUtility
 {
     public static bool ValidationFunction(FarmingWorldCrop crop) =>
         crop.Ailment == CropAilment.None
-        && crop.CropData is { IsSpecialCrop: false, ComboTriggerSettings: { Enabled: true, Coordinates.Count: > 0 } }
+        && crop.CropData is { IsSpecialCrop: false, ComboTriggerSettings: { Enabled: true, Coordinates.Length: > 0 } }
         && TutorialPointerUtility.IsInSafeZone(crop);
 }
