@@ -90,7 +90,7 @@ public sealed partial class FarmingMissionsScreen
         row.Check();
         yield return Wait.RealSeconds(t_check);
         if (!row.Mission.WasSkipped)
-            SpawnRewardCurrency(row.Transform.Position);
+            SpawnRewardCurrency(row.Transform.Position2D);
 
         row.Transform.SiblingIndex = MaxOpenMissions - 1;
         Audio.Post("sfx_qvm_laundry_list_reorder", SceneObject);

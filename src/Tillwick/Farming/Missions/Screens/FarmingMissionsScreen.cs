@@ -139,7 +139,7 @@ public sealed partial class FarmingMissionsScreen
     }
 
     /// <summary>The list's own reward, which comes on top of the mission's.</summary>
-    private void SpawnRewardCurrency(Vector3 startPosition)
+    private void SpawnRewardCurrency(Vector2 startPosition)
     {
         string currency = FarmingCurrencyUtility.GetCurrencyName(
             FarmingCurrencyUtility.GetCurrencyType(m_CurrencyCollectableType)
