@@ -131,8 +131,7 @@ public sealed partial class TillwickCharacterController
     {
         UpdateMobility();
         BathState?.ResetDailyUses();
-        foreach (var item in Inventory.PermanentItems)
-            AnimationPlayer.PreloadAnimationSet(item.AnimationSet);
+        Inventory.ForEachPermanentItem(item => AnimationPlayer.PreloadAnimationSet(item.AnimationSet));
     }
 
     private void SetDirectInputEnabled(FarmingInputDeviceType device)

@@ -6,8 +6,8 @@ namespace Tillwick.Farming.Hero.States.Body;
 public sealed class TillwickSleepState(TillwickCharacterController controller) : TillwickState(controller)
 {
     // The part of the climbing animation that the hero spends in the air.
-    private const float HopStart = 0.25f,
-        HopEnd = 0.65f;
+    private const float HopStart = 0.16f,
+        HopEnd = 0.53f;
 
     public FarmingWorldBed? TargetBed { get; set; }
 

@@ -8,8 +8,8 @@ public sealed class TillwickWakeUpState(TillwickCharacterController controller) 
     private const float WAKE_UP_DELAY = 0.7f;
 
     // The part of the animation that the hero spends in the air.
-    private const float HopStart = 0.45f,
-        HopEnd = 0.85f;
+    private const float HopStart = 0.48f,
+        HopEnd = 0.88f;
 
     private bool m_CanBeInterrupted;
 

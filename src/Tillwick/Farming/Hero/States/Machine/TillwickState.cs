@@ -11,7 +11,7 @@ public abstract partial class TillwickState(TillwickCharacterController controll
     private float m_ExitTime = float.NegativeInfinity;
     private Routine? m_Routine;
 
-    public static FarmingPowerUpState PowerUpState => FarmingBehaviour.PowerUpManager.PowerUpState;
+    public static FarmingPowerUpState PowerUpState => FarmingPowerUpManager.PowerUpState;
 
     public TillwickCharacterController Controller { get; } = controller;
 
