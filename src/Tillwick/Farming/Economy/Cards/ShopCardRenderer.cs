@@ -1,0 +1,143 @@
+namespace Tillwick.Farming.Economy.Cards;
+
+/// <summary>Lays the sides of cards out in a grid before a camera of its own, and pictures them into one texture.</summary>
+public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
+{
+    private const int LeastSlots = 4;
+    private const float HighPriorityHeadStart = 5000f;
+
+    private readonly Dictionary<string, CardSprite> m_Cards = [];
+    private readonly HashSet<CardSprite> m_Stale = [];
+
+    [Authored]
+    private GridLayout m_GridLayout;
+
+    [Authored]
+    private Camera m_CardCamera;
+
+    [Authored]
+    private Canvas m_RenderCanvas;
+
+    [Authored]
+    private ObjectTemplate m_SlotTemplate;
+
+    /// <summary>The layer that only the card camera sees; without one, cards keep their layers.</summary>
+    [Authored]
+    private Layer? m_RenderingLayer;
+
+    [Authored]
+    private int m_MaxCardCount;
+
+    private RenderTexture? m_Texture;
+
+    public GridLayout GridLayout => m_GridLayout;
+
+    /// <summary>Takes a side over and pictures it. An id that is in use keeps its card.</summary>
+    public static CardSprite? AddCard(string id, SceneObject? cardInstance) =>
+        cardInstance.IsAlive ? GetInstance()?.Add(id, cardInstance) : null;
+
+    public static CardSprite? GetCardSprite(string id) => GetInstance()?.m_Cards.GetValueOrDefault(id);
+
+    public static void RemoveCard(string id)
+    {
+        if (GetInstance() is not { } renderer || !renderer.m_Cards.Remove(id, out var card))
+            return;
+
+        renderer.m_Stale.Remove(card);
+        card.CardInstance.OrNull?.DestroyNow();
+    }
+
+    public static void RemoveAllCards() => Clear(static (_, _) => true);
+
+    public static void Clear(Func<string, CardSprite, bool> predicate)
+    {
+        foreach (var (id, card) in GetInstance()?.m_Cards.ToArray() ?? [])
+        {
+            if (predicate(id, card))
+                RemoveCard(id);
+        }
+    }
+
+    /// <summary>Pictures a side afresh before the frame is drawn.</summary>
+    public static void Redraw(CardSprite? card)
+    {
+        if (card is { CardInstance.IsAlive: true })
+            GetInstance()?.m_Stale.Add(card);
+    }
+
+    protected override void OnStart()
+    {
+        m_MaxCardCount = Math.Max(LeastSlots, m_MaxCardCount);
+        var grid = m_GridLayout.UIRect;
+        for (var i = grid.ChildCount; i < m_MaxCardCount; i++)
+            m_SlotTemplate.Spawn(grid).Name = $"slot{i}";
+        LayoutSystem.Flush();
+
+        m_CardCamera.Target = m_Texture = new RenderTexture((int)grid.Width, (int)grid.Height);
+        if (m_RenderingLayer is { } layer)
+        {
+            m_CardCamera.CullingMask = layer;
+            m_RenderCanvas.SceneObject.SetLayerWithChildren(layer);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (m_Stale.Count == 0)
+            return;
+
+        LayoutSystem.Flush();
+        foreach (var card in m_Stale)
+            m_CardCamera.Render(card.Rect);
+        m_Stale.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_Texture?.Dispose();
+    }
+
+    private CardSprite? Add(string id, SceneObject side)
+    {
+        if (m_Cards.TryGetValue(id, out var known))
+            return known;
+
+        if (m_Cards.Count >= m_MaxCardCount)
+            RemoveNewestCard();
+        if (m_Texture is null || FindFreeSlot() is not { } slot)
+        {
+            EngineLog.Warning($"There is no room for the card '{id}'.", this);
+            side.Destroy();
+            return null;
+        }
+
+        side.Transform.SetParent(slot, keepWorldPose: false);
+        if (m_RenderingLayer is { } layer)
+            side.SetLayerWithChildren(layer);
+
+        var area = slot.RectIn(m_GridLayout.Transform);
+        var card = m_Cards[id] = new CardSprite(
+            m_Texture,
+            new Rect(area.Min - m_GridLayout.UIRect.Rect.Min, area.Size),
+            side
+        );
+        m_Stale.Add(card);
+        return card;
+    }
+
+    private UIRect? FindFreeSlot() =>
+        m_GridLayout.Transform.Children.ToArray().OfType<UIRect>().FirstOrDefault(static slot => slot.ChildCount == 0);
+
+    private void RemoveNewestCard()
+    {
+        var newest = m_Cards
+            .Where(static entry => entry.Value.NotCreatedThisFrame)
+            .OrderBy(static entry =>
+                entry.Value.TimeCreated + (entry.Value.IsHighPriority ? HighPriorityHeadStart : 0f)
+            )
+            .LastOrDefault();
+        if (newest.Key is { } id)
+            RemoveCard(id);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Tillwick.Farming.Economy.Shops;
+
+// The column beside the list, which describes the selected item.
+public sealed partial class FarmingShopListScreen
+{
+    [Authored]
+    private bool m_SetStockCounterVisibility = true;
+
+    [Authored]
+    private bool m_SetPropertyWidgetVisibility = true;
+
+    [Authored]
+    private bool m_SetComboWidgetVisibility = true;
+
+    [Authored]
+    private FarmingCardRendererSettings? m_CardRendererSettings;
+
+    [Authored]
+    private Animator? m_CardAnimator;
+
+    [Authored]
+    private FarmingItemDescriptionWidget? m_DetailsWindow;
+
+    [Authored]
+    private FarmingStockCounterWidget? m_StockCounterWidget;
+
+    [Authored]
+    private FarmingItemPropertiesWidget? m_ItemPropertiesWidget;
+
+    [Authored]
+    private FarmingItemCropGridWidget? m_CropGridWidget;
+
+    [Authored]
+    private FarmingItemComboVideoWidget? m_ComboVideoWidgetWidget;
+
+    [Authored]
+    private FarmingItemPriceWidget? m_ItemPriceWidget;
+
+    private bool m_AreDetailsDirty;
+
+    /// <summary>Like its two fellows, this counts only before the screen's first frame.</summary>
+    public void SetStockCounterVisibility(bool visible) => m_SetStockCounterVisibility = visible;
+
+    public void SetPropertyWidgetVisibility(bool visible) => m_SetPropertyWidgetVisibility = visible;
+
+    public void SetComboWidgetVisibility(bool visible) => m_SetComboWidgetVisibility = visible;
+
+    private void ShowChosenWidgets()
+    {
+        m_StockCounterWidget?.SceneObject.SetActive(m_SetStockCounterVisibility);
+        m_ItemPropertiesWidget?.SceneObject.SetActive(m_SetPropertyWidgetVisibility);
+        m_CropGridWidget?.SceneObject.SetActive(m_SetComboWidgetVisibility);
+        m_ComboVideoWidgetWidget?.SceneObject.SetActive(m_SetComboWidgetVisibility);
+    }
+
+    private void UpdateDetailsIfRequired()
+    {
+        if (!m_AreDetailsDirty || m_SelectedRow is not { AssignedItem: var item, WikiData: var entry })
+            return;
+
+        m_AreDetailsDirty = false;
+        m_DetailsWindow?.SetWikiData(entry);
+        m_StockCounterWidget?.SetStockCount(FarmingShopUtility.GetAvailableItemStock(this, item));
+        m_ItemPropertiesWidget?.SetWikiData(entry);
+        m_CropGridWidget?.SetWikiData(entry);
+        m_ComboVideoWidgetWidget?.SetWikiData(entry);
+        m_ItemPriceWidget?.SetDisplayValue(FarmingShopUtility.GetItemPrice(this, item));
+        PreviewCard.Show(item, m_CardRendererSettings, m_CardAnimator);
+    }
+}

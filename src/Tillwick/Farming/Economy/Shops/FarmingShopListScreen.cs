@@ -1,0 +1,171 @@
+namespace Tillwick.Farming.Economy.Shops;
+
+/// <summary>The screen of an ordinary shop: tabs, a list of wares, and the details of the selected one.</summary>
+public sealed partial class FarmingShopListScreen
+    : FarmingScreenBase,
+        IFarmingShopScreen,
+        IRestoreSelectionHandler,
+        IPointerDownHandler,
+        IPrevPageHandler,
+        INextPageHandler,
+        ICancelHandler
+{
+    private readonly List<FarmingStandardShopItem> m_Rows = [];
+
+    [Authored]
+    private Transform m_ItemsContainer;
+
+    [Authored]
+    private FarmingStandardShopItem m_ListItemTemplate;
+
+    [Authored]
+    private Label? m_TitleText;
+
+    [Authored]
+    private FarmingShopFilterWidget m_FiltersWidget;
+
+    private FarmingStandardShopItem? m_SelectedRow;
+
+    public Action? OnBuy { get; set; }
+    public Label? TitleText => m_TitleText;
+
+    private IFarmingShopFilter[] Filters => GetShop().VendorData?.GetFilters() ?? [new FarmingShopFilterAll()];
+
+    /// <summary>Opens the screen template of that name, or the first shop screen for an empty name.</summary>
+    public static FarmingShopListScreen? Create(string name) => FarmingUIManager.ShowShopScreen(name);
+
+    public FarmingShop GetShop() => Require<FarmingShop>();
+
+    public IFarmingShopListItem? FindItem(Predicate<IFarmingShopListItem> predicate) => m_Rows.Find(predicate);
+
+    public IFarmingShopListItem? GetSelectedItem() => m_SelectedRow;
+
+    public void UpdateAllDisplayedValues()
+    {
+        m_AreDetailsDirty = true;
+        foreach (var row in m_Rows)
+            row.SetDisplayDirty();
+    }
+
+    public override bool IsClosingAllowed() => Get<ShopScreenFTUEController>() is not { IsInFTUE: true };
+
+    public override void Pause() => FarmingPauseManager.Pause(this, FarmingPauseManager.INTERACTION_PAUSE);
+
+    public override void ProcessCancel() => Dismiss();
+
+    public void OnCancel(UIEvent e) => ProcessCancel();
+
+    public void OnPrevPage(UIEvent e)
+    {
+        if (!IsScreenChoiceLocked)
+            m_FiltersWidget.SelectPrevious();
+    }
+
+    public void OnNextPage(UIEvent e)
+    {
+        if (!IsScreenChoiceLocked)
+            m_FiltersWidget.SelectNext();
+    }
+
+    public void OnPointerDown(PointerEvent e) => RestoreSelection();
+
+    public void RestoreSelection()
+    {
+        if (m_SelectedRow is null)
+            return;
+
+        // A screen above this one may have changed what is applied or affordable.
+        UpdateAllDisplayedValues();
+        Reveal(m_SelectedRow);
+        m_SelectedRow.Select();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        FarmingUIManager.OnMenuInputOverride += OnMenuInput;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        var shop = GetShop();
+        shop.Initialize();
+        shop.OnBuy += OnItemBought;
+        foreach (var item in shop.GetItems())
+            AddRow(item);
+
+        m_FiltersWidget.OnFilterChanged += UpdateFilteredItems;
+        m_FiltersWidget.SetFilters(Filters, m_Rows);
+        m_FiltersWidget.SetSelectedFilter(0, notify: true);
+        ShowChosenWidgets();
+        m_TitleText?.Text = shop.VendorData?.DisplayName ?? "";
+        FarmingAnalytics.EnterScreen(shop.VendorData?.AnalyticsShopName);
+        UIManager.SetCloseButtonAction(Close);
+    }
+
+    protected override void OnUpdate()
+    {
+        UpdateDetailsIfRequired();
+        foreach (var row in m_Rows)
+            row.UpdateDisplayIfRequired();
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingUIManager.OnMenuInputOverride -= OnMenuInput;
+        if (!Stage.IsUnloading)
+        {
+            GameState.UpdateStamina();
+            FarmingGameState.SpawnInventorySeedCreatures();
+            UIManager.RemoveCloseButtonAction();
+        }
+
+        PreviewCard.Remove();
+        base.OnDestroy();
+    }
+
+    private static void OnMenuInput(InputAction action)
+    {
+        if (FarmingInputManager.InputDevice == FarmingInputDeviceType.Keyboard)
+            FarmingUIManager.CloseShopScreen();
+        else
+            FarmingUIManager.ShowPauseScreen();
+    }
+
+    private static void Reveal(FarmingStandardShopItem row) =>
+        row.GetInParents<ScrollRectTweener>()?.SnapTo(row.UIRect);
+
+    private void AddRow(InventoryItem item)
+    {
+        var row = m_ListItemTemplate.Spawn(m_ItemsContainer);
+        row.SetItem(item);
+        row.OnSelected += OnRowSelected;
+        m_Rows.Add(row);
+    }
+
+    private void OnRowSelected(FarmingStandardShopItem row)
+    {
+        if (row == m_SelectedRow)
+            return;
+
+        m_SelectedRow?.SetSelected(false);
+        (m_SelectedRow, m_AreDetailsDirty) = (row, true);
+        Reveal(row);
+        PostSound(UISounds.Navigate);
+    }
+
+    private void UpdateFilteredItems()
+    {
+        var filter = m_FiltersWidget.GetSelectedFilter();
+        foreach (var row in m_Rows)
+            row.SceneObject.SetActive(filter?.FilterItem(row.AssignedItem) != false);
+        EventSystem.Current?.Select(m_Rows.Find(static row => row.IsRunning)?.SceneObject);
+    }
+
+    private void OnItemBought(InventoryItem item)
+    {
+        m_FiltersWidget.SetFilters(Filters, m_Rows);
+        OnBuy?.Invoke();
+    }
+}

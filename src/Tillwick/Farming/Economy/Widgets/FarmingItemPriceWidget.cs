@@ -1,0 +1,36 @@
+namespace Tillwick.Farming.Economy.Widgets;
+
+/// <summary>Shows a price as an icon and an amount for each of its currencies.</summary>
+public sealed class FarmingItemPriceWidget : FarmingScreenWidget
+{
+    [Authored]
+    private SceneObject[] m_CurrencyCounters = [];
+
+    private FarmingCurrencyValue[]? m_Values;
+
+    protected override bool IsValidDataAssigned => m_Values is not null;
+
+    public void SetDisplayValue(FarmingCurrencyBundle? bundle)
+    {
+        m_Values = bundle?.GetValues();
+        OnWidgetDataChanged();
+    }
+
+    public void SetDisplayValue(InventoryItem? item) => SetDisplayValue(item?.ShopBuyPrice);
+
+    protected override void UpdateContents()
+    {
+        for (var i = 0; i < m_CurrencyCounters.Length; i++)
+        {
+            var (counter, value) = (m_CurrencyCounters[i], m_Values!.ElementAtOrDefault(i));
+            counter.SetActive(value.Amount > 0);
+            if (value.Amount <= 0)
+                continue;
+
+            counter
+                .GetInChildren<Image>(includeInactive: true)
+                ?.Sprite = IconRepository.GetSprite($"qvm_currency_{value.CurrencyType.ToLowerInvariant()}");
+            counter.GetInChildren<Label>(includeInactive: true)?.Text = value.Amount.ToString();
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tillwick.Farming.Economy.Widgets;
+
+/// <summary>Base of the widgets that show something about an entry of the encyclopedia.</summary>
+public abstract class FarmingWikiDataWidget : FarmingScreenWidget
+{
+    /// <summary>Keeps the secrets of an entry that the player has not discovered.</summary>
+    [Authored]
+    private bool m_UseDiscoveryStages;
+
+    protected FarmingListItemWikiData? Entry { get; private set; }
+    protected bool UsesDiscoveryStages => m_UseDiscoveryStages;
+    protected bool IsSecret => m_UseDiscoveryStages && Entry?.GetDiscoveryStage() == DiscoveryStages.UNDISCOVERED;
+    protected override bool IsValidDataAssigned => Entry.IsAlive;
+
+    public virtual void SetWikiData(FarmingListItemWikiData? entry)
+    {
+        if (entry == Entry)
+            return;
+
+        Entry = entry;
+        OnWidgetDataChanged();
+    }
+}
