@@ -32,9 +32,14 @@ public sealed partial class Batch
         min = Vector2.Clamp(Vector2.Round(min), new Vector2(outer.X, outer.Y), outerMax);
         max = Vector2.Clamp(Vector2.Round(max), min, outerMax);
 
+        PushPixelClip(new RectInt((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y)));
+    }
+
+    internal void PushPixelClip(RectInt pixels)
+    {
         Flush();
-        m_Clips.Push(new RectInt((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y)));
-        m_Device.SetScissor(m_Clips.Peek());
+        m_Clips.Push(pixels);
+        m_Device.SetScissor(pixels);
     }
 
     public void PopClip()

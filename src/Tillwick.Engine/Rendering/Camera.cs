@@ -77,6 +77,8 @@ public sealed partial class Camera : Component
         set => m_Aspect = value;
     }
 
+    internal RectInt? Region { get; private set; }
+
     public void ResetAspect() => m_Aspect = null;
 
     public void SetReplacementShader(Shader? shader, string tag = "") =>
@@ -95,6 +97,14 @@ public sealed partial class Camera : Component
 
     /// <summary>Draws at once, even while disabled.</summary>
     public void Render() => Graphics.Render(this);
+
+    /// <summary>Draws only a rectangle of the target's pixels, and leaves the rest as it is.</summary>
+    public void Render(RectInt region)
+    {
+        Region = region;
+        Render();
+        Region = null;
+    }
 
     /// <summary>Null for a material that this camera leaves out.</summary>
     internal Shader? ShaderFor(Material material)

@@ -123,6 +123,8 @@ internal sealed class Compositor(GraphicsDevice device)
         var view = new View(camera, surface.Size);
         m_List.Collect(camera, view);
         Batch.BeginPass(surface, view, camera);
+        if (camera.Region is { } region)
+            Batch.PushPixelClip(region);
         if (camera.Clear == CameraClear.Color)
             Device.Clear(camera.Background);
         if (camera.Clear != CameraClear.Nothing)

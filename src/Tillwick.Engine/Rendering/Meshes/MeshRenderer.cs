@@ -1,7 +1,7 @@
 namespace Tillwick.Engine.Rendering.Meshes;
 
 /// <summary>Draws a mesh, each part with its own material and values.</summary>
-public sealed class MeshRenderer : Renderer
+public sealed class MeshRenderer : EffectRenderer
 {
     private static readonly ShaderProperty s_TextureRect = "_MainTexRect";
 
@@ -43,10 +43,10 @@ public sealed class MeshRenderer : Renderer
 
     protected override Bounds? MeasureBounds() => Mesh.Measure();
 
-    protected override void Draw(Batch batch)
+    internal override void DrawEffect(Batch batch)
     {
-        var shared = batch.Values;
-        batch.Tint = Color;
+        var shared = Values.IsEmpty ? null : Values;
+        batch.Tint = GetInParents<IEffectHost>() is null ? Color : Color * batch.Tint;
         for (var part = 0; part < Mesh.Parts.Length; part++)
         {
             batch.Material = part < Materials.Count ? Materials[part] : null;

@@ -57,16 +57,18 @@ public static partial class FarmingCheatManager
 
     public static void SendAllMails()
     {
-        FarmingMailManager.CreateMail(new MailData("mail_layout_Rescue"));
+        FarmingMailManager.CreateMail(FarmingMailData.FromLayout("mail_layout_Rescue"));
         FarmingMailManager.CreateMail(
-            MailData.WithAttachment(
-                "A little something",
-                "I trust in you, you'll make it!. That's why it's called Water Can, not Water Cannot.",
-                "tool_watercan_1"
+            new FarmingMailData(
+                [
+                    "A little something",
+                    "I trust in you, you'll make it!. That's why it's called Water Can, not Water Cannot.",
+                ],
+                InventoryItem.Find("tool_watercan_1")!
             )
         );
         foreach (var layout in s_PlainLetters)
-            FarmingMailManager.CreateMail(new MailData(layout));
+            FarmingMailManager.CreateMail(FarmingMailData.FromLayout(layout));
     }
 
     public static void BuyAllHelpers()

@@ -114,10 +114,7 @@ public sealed partial class FarmingWorldGhoul : FarmingWorldCharacter
         Move(m_Direction * speed * GameplayDelta);
         FaceAlong(m_Direction);
         TurnBackAtEdges();
-        if (
-            FarmingFeverMode.IsInFeverMode
-            && FarmingFeverMode.GetInstance()?.ModeAura?.ContainsPosition(Position2D) == true
-        )
+        if (FarmingFeverMode.IsInFeverMode && FarmingFeverMode.GetInstance()?.ModeAura?.IsInRange(Position2D) == true)
             Poof();
     }
 

@@ -6,10 +6,14 @@ internal static class HelperGems
     /// <summary>False while the last gem from this source still lies there.</summary>
     public static bool TryLeave(FarmingWorldEntity source)
     {
-        if (FarmingCollectableCurrencyManager.GetInstance() is not { } gems || gems.CountSpawnedCoins(source) > 0)
+        if (FarmingCollectableCurrencyManager.CountSpawnedCoins(source) > 0)
             return false;
 
-        gems.SpawnCurrencyCollectable(source, source.Position, FarmingCurrencyCollectableType.Gem);
+        FarmingCollectableCurrencyManager.SpawnCurrencyCollectable(
+            source.Position,
+            FarmingCurrencyCollectableType.Gem,
+            source
+        );
         return true;
     }
 

@@ -120,18 +120,18 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
         }
 
         if (m_ShopItemCollection is not null)
-            screen.Shop.overrideItemCollection = m_ShopItemCollection;
+            screen.GetShop().OverrideItemCollection(m_ShopItemCollection);
         UIManager.SetTemporaryUIFlags(m_VendorData.UIFlags);
         if (OpeningSound is { } sound)
             Audio.Post(sound, SceneObject);
 
         screen.OnClose += OnStoreClosed;
-        screen.Shop.VendorData = m_VendorData;
+        screen.GetShop().VendorData = m_VendorData;
         screen.SetStockCounterVisibility(m_EnableStockCounter);
         screen.SetPropertyWidgetVisibility(m_EnablePropertyWidget);
         screen.SetComboWidgetVisibility(m_EnableComboWidget);
         FarmingMusicStateManager.GetInstance()?.SetGameplayState("item_shop");
-        screen.Get<VendorScreenCameraConfigurator>()?.Target = m_CameraTarget ?? Transform;
+        screen.Get<VendorScreenCameraConfigurator>()?.SetCameraTarget(m_CameraTarget ?? Transform);
     }
 
     protected override void OnStart()

@@ -32,7 +32,7 @@ public sealed class NewPowerUpCardScreen : ItemCardScreenBase
     /// <summary>It closes only by itself.</summary>
     public override void Dismiss() { }
 
-    public override void Pause() => FarmingPauseManager.Pause(this, FarmingPauseManager.CAMERA_TRANSITION_PAUSE);
+    public override void Pause() => FarmingPauseManager.Pause(this, PauseProfile.CAMERA_TRANSITION_PAUSE);
 
     protected override void OnStart()
     {

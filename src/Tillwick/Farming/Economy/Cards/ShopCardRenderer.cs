@@ -88,7 +88,9 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
 
         LayoutSystem.Flush();
         foreach (var card in m_Stale)
-            m_CardCamera.Render(card.Rect);
+            m_CardCamera.Render(
+                new RectInt((int)card.Rect.X, (int)card.Rect.Y, (int)card.Rect.Width, (int)card.Rect.Height)
+            );
         m_Stale.Clear();
     }
 

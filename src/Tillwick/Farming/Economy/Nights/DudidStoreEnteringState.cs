@@ -4,7 +4,7 @@ namespace Tillwick.Farming.Economy.Nights;
 public sealed class DudidStoreEnteringState(FarmingDudidShopScreen screen, EnteringStateSettings settings)
     : DudidStoreState(screen)
 {
-    public override void OnEnter(Toolkit.State? previousState)
+    public override void OnEnter(Toolkit.Core.State? previousState)
     {
         base.OnEnter(previousState);
         DudidShopScreen.SetInputBlocked(true);
@@ -17,7 +17,7 @@ public sealed class DudidStoreEnteringState(FarmingDudidShopScreen screen, Enter
             DudidShopScreen.ChangeToListState();
     }
 
-    public override void OnExit(Toolkit.State? nextState) => DudidShopScreen.SetInputBlocked(false);
+    public override void OnExit(Toolkit.Core.State? nextState) => DudidShopScreen.SetInputBlocked(false);
 
     private IEnumerator<Wait> Deal()
     {

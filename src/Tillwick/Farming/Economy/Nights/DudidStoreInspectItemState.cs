@@ -9,7 +9,7 @@ public sealed class DudidStoreInspectItemState(FarmingDudidShopScreen screen) : 
     public bool IsFastBuy { get; set; }
     public DudidShopItemCardScreen? FrontItemScreen { get; private set; }
 
-    public override void OnEnter(Toolkit.State? previousState)
+    public override void OnEnter(Toolkit.Core.State? previousState)
     {
         base.OnEnter(previousState);
         m_Row = DudidShopScreen.SelectedRow;
@@ -38,7 +38,7 @@ public sealed class DudidStoreInspectItemState(FarmingDudidShopScreen screen) : 
             );
     }
 
-    public override void OnExit(Toolkit.State? nextState)
+    public override void OnExit(Toolkit.Core.State? nextState)
     {
         DudidShopScreen.OnClose -= DismissScreen;
         m_Row?.SetIsHidden(false);

@@ -132,7 +132,7 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
 
     public override bool IsClosingAllowed() => Get<ShopScreenFTUEController>() is not { IsInFTUE: true };
 
-    public override void Pause() => FarmingPauseManager.Pause(this, FarmingPauseManager.CAMERA_TRANSITION_PAUSE);
+    public override void Pause() => FarmingPauseManager.Pause(this, PauseProfile.CAMERA_TRANSITION_PAUSE);
 
     protected override void OnWake()
     {

@@ -1,4 +1,4 @@
-using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
+using Kind = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
 namespace Tillwick.Farming.Economy.Pickups;
 
@@ -106,35 +106,35 @@ public partial class FarmingCurrencyCollectable
 
     static FarmingCurrencyCollectable() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingCurrencyCollectable));
 
-    public static int GetCurrencyValue(Pickup collectableType) =>
+    public static int GetCurrencyValue(Kind collectableType) =>
         collectableType switch
         {
-            Pickup.Coin => COIN_VALUE,
-            Pickup.Gem or Pickup.PortalCoin => GEM_VALUE,
-            Pickup.PineGem => PINEGEM_VALUE,
-            Pickup.TriGem => TRIGEM_VALUE,
-            Pickup.Rubi => RUBI_VALUE,
-            Pickup.StarEmerald => STAREMERALD_VALUE,
-            Pickup.RockGem => ROCKGEM_VALUE,
-            Pickup.Sapphire => SAPPHIRE_VALUE,
-            Pickup.RockRubi => ROCKRUBI_VALUE,
-            Pickup.PineRock => PINEROCK_VALUE,
-            Pickup.Wood => WOOD_VALUE,
-            Pickup.BronzeCoin => BRONZECOIN_VALUE,
-            Pickup.DudidCoin => DUDIDCOIN_VALUE,
-            Pickup.Heart => HEART_VALUE,
-            Pickup.Bone => BONE_VALUE,
-            Pickup.FlyWing => FLY_WING_VALUE,
-            Pickup.BigWood => BIG_WOOD_VALUE,
-            Pickup.Silk => SILK_VALUE,
-            Pickup.SpiderLeg => SPIDER_LEG_VALUE,
-            Pickup.Blob => BLOB_VALUE,
-            Pickup.AcidLump => ACID_LUMP_VALUE,
-            Pickup.BossCurrency => BOSS_CURRENCY_VALUE,
-            Pickup.ComboMaxCurrency => COMBO_MAX_CURRENCY_VALUE,
-            Pickup.OverkillCurrency => OVERKILL_CURRENCY_VALUE,
-            >= Pickup.StoneSpring and <= Pickup.StoneTimewarp => STONE_VALUE,
-            >= Pickup.BigStoneSpring and <= Pickup.BigStoneTimewarp => BIG_STONE_VALUE,
+            Kind.Coin => COIN_VALUE,
+            Kind.Gem or Kind.PortalCoin => GEM_VALUE,
+            Kind.PineGem => PINEGEM_VALUE,
+            Kind.TriGem => TRIGEM_VALUE,
+            Kind.Rubi => RUBI_VALUE,
+            Kind.StarEmerald => STAREMERALD_VALUE,
+            Kind.RockGem => ROCKGEM_VALUE,
+            Kind.Sapphire => SAPPHIRE_VALUE,
+            Kind.RockRubi => ROCKRUBI_VALUE,
+            Kind.PineRock => PINEROCK_VALUE,
+            Kind.Wood => WOOD_VALUE,
+            Kind.BronzeCoin => BRONZECOIN_VALUE,
+            Kind.DudidCoin => DUDIDCOIN_VALUE,
+            Kind.Heart => HEART_VALUE,
+            Kind.Bone => BONE_VALUE,
+            Kind.FlyWing => FLY_WING_VALUE,
+            Kind.BigWood => BIG_WOOD_VALUE,
+            Kind.Silk => SILK_VALUE,
+            Kind.SpiderLeg => SPIDER_LEG_VALUE,
+            Kind.Blob => BLOB_VALUE,
+            Kind.AcidLump => ACID_LUMP_VALUE,
+            Kind.BossCurrency => BOSS_CURRENCY_VALUE,
+            Kind.ComboMaxCurrency => COMBO_MAX_CURRENCY_VALUE,
+            Kind.OverkillCurrency => OVERKILL_CURRENCY_VALUE,
+            >= Kind.StoneSpring and <= Kind.StoneTimewarp => STONE_VALUE,
+            >= Kind.BigStoneSpring and <= Kind.BigStoneTimewarp => BIG_STONE_VALUE,
             _ => 0,
         };
 }

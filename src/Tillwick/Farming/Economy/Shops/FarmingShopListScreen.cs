@@ -49,7 +49,7 @@ public sealed partial class FarmingShopListScreen
 
     public override bool IsClosingAllowed() => Get<ShopScreenFTUEController>() is not { IsInFTUE: true };
 
-    public override void Pause() => FarmingPauseManager.Pause(this, FarmingPauseManager.INTERACTION_PAUSE);
+    public override void Pause() => FarmingPauseManager.Pause(this, PauseProfile.INTERACTION_PAUSE);
 
     public override void ProcessCancel() => Dismiss();
 

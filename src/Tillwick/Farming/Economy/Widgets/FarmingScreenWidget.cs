@@ -42,6 +42,6 @@ public abstract class FarmingScreenWidget : Component
     protected override void OnCheck(ContentCheck check)
     {
         if (m_HideOnDataChanged && WidgetAnimation is null)
-            check.Report(this, "hides for new data but has no animation, so it would never redraw");
+            check.Error("A widget that hides for new data needs an animation, or it never redraws.");
     }
 }

@@ -20,7 +20,7 @@ public sealed class ShopCurrencyDebug : Component
 
     protected override void OnLateUpdate()
     {
-        if (m_Screen?.SelectedItem is not { } item || item == m_ShownItem)
+        if (m_Screen?.GetSelectedItem()?.GetDisplayedItem() is not { } item || item == m_ShownItem)
             return;
 
         m_ShownItem = item;

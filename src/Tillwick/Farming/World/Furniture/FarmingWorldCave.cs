@@ -130,7 +130,7 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
         }
     }
 
-    private void OnBuy(InventoryItem item)
+    private void OnBuy()
     {
         Memento.LastYearUsed = TimeOfDay.GlobalYearsElapsed;
         m_HasBoughtSomething = true;

@@ -55,8 +55,9 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
             return null;
 
         if (items is not null)
-            screen.GetShop().OverrideItemCollection = items;
-        screen.Get<VendorScreenCameraConfigurator>()?.TargetTransform = cameraTarget;
+            screen.GetShop().OverrideItemCollection(items);
+        if (cameraTarget is not null)
+            screen.Get<VendorScreenCameraConfigurator>()?.SetCameraTarget(cameraTarget);
         return screen;
     }
 
