@@ -1,0 +1,113 @@
+namespace Tillwick.Playthroughs.Farming.Presentation;
+
+/// <summary>The gameplay camera under keys and mouse, and between areas.</summary>
+public static class CameraPlaythroughs
+{
+    private static GameplayCameraControls Controls => FarmingBehaviour.CameraControls;
+    private static Rect View => Controls.CameraBorders.GetRect();
+    private static Vector2 HeroOnScreen => Controls.Camera.WorldToViewport(Farmer.Hero.Transform.Position).XY;
+
+    [Playthrough("camera-keys", Scene = Farmer.Farm)]
+    public static async Task FollowingTheHeroToTheEdgeAndIndoors(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await farmer.StandAt(28, 16);
+        await play.Hold(1.5f, Key.A);
+        await play.Seconds(1f);
+        play.Expect(Controls.CurrentState is CameraFollowPlayerState && IsAtDistance(16f));
+        play.Expect(Vector2.Distance(HeroOnScreen, new(0.5f)) < 0.02f, "the hero is in the middle");
+
+        await farmer.StandAt(2, 16);
+        play.Expect(
+            View.X > Controls.CurrentConstraints!.ConstraintsRect.X - 0.05f && HeroOnScreen.X < 0.3f,
+            "the view stops at the edge"
+        );
+
+        await farmer.StandAt(38, 16);
+        await play.Hold(0.9f, Key.W);
+        await play.Seconds(1.5f);
+        play.ExpectEqual("Farm.House", FarmingWorldContextManager.CurrentContext!.FullName);
+        play.ExpectEqual("home", Audio.GetState(FarmingMusicStateManager.GAME_STATE));
+        play.ExpectEqual(
+            CameraOverride.GetCameraOverrideByID("QVM_HOUSE")!.VirtualCamera,
+            Controls.RigDriver.LiveCamera
+        );
+        play.Shot("house");
+    }
+
+    [Playthrough("camera-mouse", Scene = Farmer.Farm)]
+    public static async Task ScrollingFlingingAndCarrying(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Give("skill_fly_1");
+        await farmer.StandAt(39, 16);
+        await farmer.Work(36, 16);
+        var resting = View;
+        await farmer.Work(37, 16);
+        play.Expect(
+            Controls.CurrentState is CameraPointerState && View == resting,
+            "the view rests while the hero is near the middle"
+        );
+
+        await play.ClickAt(new Vector2(40f, play.ScreenPoint(Farmer.Hero.Transform.Position.XY).Y + 20f));
+        await play.Seconds(4f);
+        play.Expect(View.X < resting.X - 1f && HeroOnScreen.X > 0.17f, "the view scrolls after him");
+
+        await play.Drag(new(400f, 420f), new(900f, 420f), 0.25f);
+        var released = View.X;
+        await play.Until(() => !Controls.DragBackgroundIsMoving);
+        play.Expect(View.X < released - 0.5f, "a flung view glides");
+        await play.Until(() => Farmer.HasControl);
+
+        var grip = play.ScreenPoint(Farmer.Hero.Transform.Position.XY + new Vector2(0f, 0.4f));
+        await play.MoveMouse(grip);
+        play.Down(MouseButton.Left);
+        await play.Frames(2);
+        await play.MoveMouse(grip + new Vector2(60f, 0f));
+        await play.MoveMouse(grip + new Vector2(120f, 0f));
+        await play.Until(() => Controls.CurrentState is CameraDraggingPlayerState && IsAtDistance(18f));
+        play.Shot("carried");
+        play.Up(MouseButton.Left);
+        await play.Until(() => IsAtDistance(16f));
+    }
+
+    [Playthrough("camera-forest", Scene = Farmer.Farm)]
+    public static async Task CrossFadingIntoTheForest(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await farmer.StandAt(33, 19);
+        play.Down(Key.W);
+        var fade = FarmingCameraTransitionEffect.GetInstance()!;
+        await play.Until(() => fade.TransitionBlend is > 0f and < 0.6f);
+        play.Up(Key.W);
+        play.Shot("fading");
+        await play.Until(() => Farmer.HasControl && !Controls.IsTransitioning);
+        play.Expect(Controls.CurrentConstraintsID == CameraConstraintsID.FOREST && IsAtDistance(10f) && fade.IsIdle);
+        play.ExpectEqual("forest", Audio.GetState(FarmingMusicStateManager.GAME_STATE));
+        play.Shot("arrived");
+    }
+
+    [Playthrough("camera-wipe", Scene = Farmer.Farm)]
+    public static async Task WipingIntoAShop(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var circle = ScreenCircleFocus.GetMainCircleFocus()!;
+        await play.Until(() => !circle.IsTransitioning && !circle.IsClosed);
+        var room = CameraConstraints.Get(CameraConstraintsID.INTERIOR_HOMESUPPLY)!;
+        Controls.StartTransitionToCameraBounds(room, TransitionType.CircleFocus, null, room.Transform);
+        await play.Seconds(0.3f);
+        play.Shot("closing");
+        await play.Seconds(0.4f);
+        play.Expect(circle.IsClosed && Controls.CurrentConstraintsID == CameraConstraintsID.FARM);
+        Farmer.Hero.Teleport(Farmer.Cell(78, 2).WorldPosition.XY0);
+        await play.Seconds(0.2f);
+        play.ExpectEqual(room, Controls.CurrentConstraints);
+        await play.Until(() => !circle.IsClosed);
+        play.Expect(play.Find("art_indoor_surround") is not null, "the room's art is there as the circle opens");
+
+        await farmer.StandAt(39, 16);
+        play.Expect(play.Find("art_indoor_surround") is null, "and is released on leaving");
+    }
+
+    private static bool IsAtDistance(float distance) => MathF.Abs(Controls.TargetDistance - distance) < 0.05f;
+}

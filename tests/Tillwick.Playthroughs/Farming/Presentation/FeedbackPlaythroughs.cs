@@ -1,0 +1,104 @@
+namespace Tillwick.Playthroughs.Farming.Presentation;
+
+/// <summary>Marks, numbers, prompts and cosmetics.</summary>
+public static class FeedbackPlaythroughs
+{
+    [Playthrough("feedback-inspect", Scene = Farmer.Farm)]
+    public static async Task InspectingACropAndQueueingClicks(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Give("skill_inspect_1");
+        Farmer.Clear(new RectInt(34, 7, 10, 7));
+        var crop = Farmer.PlantRipe("tomato", 38, 10);
+        await farmer.StandAt(41, 12);
+        await play.MoveMouse(play.ScreenPoint(crop.Position2D));
+        play.Down(MouseButton.Left);
+        await play.UntilText(crop.CropData.DisplayName);
+        var pattern = play.Find("ComboHighlights")!.Require<CellHighlighter>();
+        play.ExpectEqual(crop.CropData.ComboTriggerSettings!.Coordinates.Length, pattern.Count);
+        play.Shot("inspected");
+        play.Up(MouseButton.Left);
+        await play.Until(() => pattern.Count == 0 && Farmer.HasControl);
+
+        for (var x = 35; x < 41; x++)
+            await play.ClickWorld(Farmer.Cell(x, 8).WorldPosition);
+        var markers = FarmingWorldMarkerManager.GetInstance()!;
+        play.Expect(markers.QueueMarkerCount >= 5, "queued cells are marked");
+        play.Shot("queued");
+        await play.Until(() => Farmer.HasControl && markers.QueueMarkerCount == 0);
+    }
+
+    [Playthrough("feedback-numbers", Scene = Farmer.Farm)]
+    public static async Task HitsOnOneThingAddUpAndFewCropsAskForWater(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(34, 7, 10, 7));
+        var stone = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 37, 11);
+        for (var x = 35; x < 43; x++)
+            Farmer.Place<FarmingWorldCrop>("worldcrop_corn", x, 9);
+        await farmer.StandAt(39, 11);
+        for (var hit = 0; hit < 3; hit++)
+        {
+            DamageNumbersManager.SpawnDamageIndicator(stone, 2.5f, stone.Position2D);
+            await play.Seconds(0.25f);
+        }
+
+        play.ExpectEqual(7.5f, Stage.FindAll<DamageNumber>().Single().DamageValue);
+        DamageNumbersManager.SpawnOverkillDamageIndicator(
+            Farmer.Hero,
+            48f,
+            Farmer.Cell(41, 12).WorldPosition,
+            OverkillDamageSize.Small
+        );
+        await play.Seconds(0.3f);
+        play.Shot("numbers");
+
+        var prompts = Stage.Find<CropWateringPrompt>()!;
+        await play.Until(() =>
+            prompts.PickedCrops.Count == 5 && prompts.PickedCrops.All(crop => crop.IsShowingWateringPrompt)
+        );
+        play.Shot("thirsty");
+    }
+
+    [Playthrough("feedback-cosmetics", Scene = Farmer.Farm)]
+    public static async Task DressingOnePotAndTheHouse(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Give("upg_flowerpot_1", 3);
+        await farmer.Sleep();
+        foreach (
+            var item in (string[])
+                ["cosm_bed_moon", "cosm_bedside_fish", "cosm_carpet_daisy", "cosm_mailbox_frog", "cosm_pot_cat"]
+        )
+            FarmingShopUtility.ApplyCosmeticItem((CosmeticsItem)InventoryItem.Find(item)!);
+
+        await play.UntilText("Which pot?");
+        await play.Seconds(0.5f);
+        play.Shot("slots");
+        var choices = Stage.FindAll<FarmingCosmeticsSlotListItem>();
+        play.ExpectEqual(3, choices.Length);
+        await play.Click(choices[1].SceneObject);
+        await play.Until(() => Farmer.HasControl);
+        await ExpectCosmetics(play);
+        play.Shot("house");
+        await farmer.Sleep();
+        play.Restart(TheCosmeticsAreStillOn);
+    }
+
+    private static async Task TheCosmeticsAreStillOn(Player play)
+    {
+        await Farmer.Arrive(play);
+        await ExpectCosmetics(play);
+    }
+
+    private static async Task ExpectCosmetics(Player play)
+    {
+        await play.UntilFound("art_bed_moon");
+        await play.UntilFound("art_pot_cat");
+        var pots = FarmingCosmeticsManager.GetInstance()!.GetCosmeticsComponents("pot").OrderBy(pot => pot.SlotID);
+        play.ExpectEqual(
+            "art_flower_pot art_pot_cat art_flower_pot",
+            string.Join(' ', pots.Select(pot => pot.Require<FarmingContentStreamer>().AssetName))
+        );
+    }
+}
