@@ -13,9 +13,10 @@ public sealed class PhysicsTests : StageTest
         Content(
             """
             - LayerTable: layers
-              Names: [Air]
+              Names: [Air, Wings]
             - CollisionRules: rules
               Ignore: { Air: [Default] }
+              PassOver: { Wings: [Default] }
             - scene: Yard
               children:
                 Ball: { components: { Body2D: , CircleCollider2D: , ContactLog: } }
@@ -43,6 +44,15 @@ public sealed class PhysicsTests : StageTest
         Drive(new Vector2(5f, 0f));
         Assert.Equal(7.5f, m_Body.Position.X, 0.1f);
         Assert.Equal(["bump Rock", "part Rock"], m_Log.Seen);
+    }
+
+    [Fact]
+    public void A_body_that_passes_over_solids_still_meets_triggers()
+    {
+        m_Body.SceneObject.Layer = Layer.Named("Wings");
+        Drive(new Vector2(8f, 0f));
+        Drive(new Vector2(-8f, 5f));
+        Assert.Equal(["enter Pond"], m_Log.Seen);
     }
 
     [Theory]

@@ -1,0 +1,138 @@
+using static Tillwick.Playthroughs.Farming.Farmer;
+using static Tillwick.Playthroughs.Farming.Steering.Yard;
+
+namespace Tillwick.Playthroughs.Farming.Steering;
+
+/// <summary>Tiredness, food, the bath, the bed, and what knocks the hero about.</summary>
+public static class BodyPlaythroughs
+{
+    private const int Exhausted = -4;
+
+    [Playthrough("hero-hunger", Scene = Farm)]
+    public static async Task ATiredHeroSlowsDownAndEatsOneMeal(Player play)
+    {
+        await Enter(play);
+        var food = Assets.All<FoodItem>().First().Name;
+        Give(food, 2);
+        GameState.SetStamina(1);
+        Place<FarmingWorldClutter>(Weed, X + 1, Y).SetHitPoints(20f);
+        await play.ClickWorld(Cell(X + 1, Y).WorldPosition);
+        await play.Until(() => Stamina == 0);
+        var since = Time.Now;
+        await play.Until(() => Hero.AnimationPlayer.GetAnimator().Speed == 0.5f);
+        await play.UntilState<TillwickConsumeState>();
+        play.Expect(Time.Now - since is >= 2f and < 3.2f);
+        await play.Seconds(0.3f);
+        play.Shot("eating");
+        await play.UntilAtRest();
+        play.Expect(Stamina > 0 && FarmingBehaviour.Inventory.HasAnyFood);
+    }
+
+    [Playthrough("hero-faint", Scene = Farm)]
+    public static async Task TheThirdCollapseIsAFaint(Player play)
+    {
+        var farmer = await Enter(play);
+        var today = Day;
+        for (var rest = 0; rest < 2; rest++)
+        {
+            GameState.ConsumeStamina(Stamina - Exhausted);
+            await play.UntilState<TillwickStaminaDepletedState>();
+            await play.Seconds(1f);
+            play.Shot("sitting");
+            await play.UntilAtRest();
+            play.ExpectEqual(0, Stamina);
+        }
+
+        GameState.ConsumeStamina(Stamina - Exhausted);
+        await play.UntilState<TillwickPassOutState>();
+        await play.Seconds(2.2f);
+        play.Shot("out-cold");
+        await play.UntilState<TillwickSleepState>();
+        await farmer.SeeNightThrough(today);
+        play.Shot("morning");
+        play.Expect(Stamina > 0 && !Hero.PhysicalCollider.IsTrigger);
+    }
+
+    [Playthrough("hero-bath", Scene = Farm)]
+    public static async Task EachBathOfADayGivesHalfAsMuch(Player play)
+    {
+        var farmer = await Enter(play);
+        await farmer.StandAt(39, 20);
+        await play.ClickWorld(Cell(41, 21).WorldPosition);
+        await play.UntilState<TillwickDenyActionState>();
+        await play.Seconds(0.6f);
+        play.Shot("refusal");
+        await play.UntilAtRest();
+
+        await Soak(play, expected: 10);
+        play.Shot("soaking");
+        await play.Hold(0.1f, Key.Q);
+        await play.UntilAtRest();
+        play.ExpectEqual(Cell(40, 21), Hero.CurrentCell);
+
+        await Soak(play, expected: 5);
+        await PointerPlaythroughs.Grab(play);
+        await play.MoveMouse(play.ScreenPoint(Cell(39, 20).WorldPosition));
+        await play.Seconds(0.2f);
+        play.Up(MouseButton.Left);
+        await play.UntilAtRest();
+        var landedAt = Hero.CurrentCell;
+        await play.Hold(1f, Key.Q);
+        play.Expect(Hero.CurrentCell == landedAt, "Cancel does not walk him out of a bath that he has left");
+    }
+
+    [Playthrough("hero-mishaps", Scene = Farm)]
+    public static async Task EveryMishapEndsAtRest(Player play)
+    {
+        var farmer = await Enter(play);
+        var tree = PlantRipe("apple", X + 2, Y + 1);
+        await play.Seconds(0.5f);
+        await play.ClickWorld(tree.Position2D);
+        await play.UntilState<TillwickNudgeState>();
+        await play.Seconds(0.2f);
+        play.Shot("shaking");
+        await play.UntilAtRest();
+
+        var webbed = PlantRipe("corn", X - 2, Y);
+        webbed.ApplyAilment(CropAilment.Webbed);
+        await play.ClickWorld(webbed.Position2D);
+        await play.UntilState<TillwickClearWebState>();
+        await play.Seconds(0.4f);
+        play.Shot("tugging");
+        await play.UntilState<TillwickFallOnGroundState>();
+        await play.UntilAtRest();
+        play.ExpectEqual(CropAilment.None, webbed.Ailment);
+
+        var (start, since) = (Hero.WorldPosition2D, Time.Now);
+        Hero.ApplyKnockback(-Vector2.UnitX);
+        await play.UntilAtRest();
+        play.Expect(MathF.Abs(start.X - Hero.WorldPosition2D.X - 4f) < 0.3f && Time.Now - since is > 1f and < 1.2f);
+
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.Until(() => UIManagerBase.HasAnyScreen);
+        await play.Seconds(2f);
+        play.Shot("in-bed");
+        await play.ClickText("NO".Localized());
+        await play.UntilState<TillwickWakeUpState>();
+        await play.UntilAtRest();
+        play.ExpectEqual(Cell(36, 21), Hero.CurrentCell);
+
+        await farmer.StandAt(X, Y);
+        GameState.SetGameplayFlagValue(GameplayFlags.EnableFeverMode, true);
+        FarmingFeverMode.SpawnFeverPoints(1000, Hero.SceneObject, null);
+        await play.UntilState<TillwickFeverTimeState>();
+        await play.Seconds(0.7f);
+        play.Shot("fever");
+        await play.UntilAtRest();
+    }
+
+    private static async Task Soak(Player play, int expected)
+    {
+        GameState.SetStamina(5);
+        await play.ClickWorld(Cell(41, 21).WorldPosition);
+        await play.Until(() => Hero.AnimationPlayer.IsPlayingAnimation(TillwickAnimationType.RECHARGE_LOOP));
+        await play.Seconds(4.1f);
+        play.ExpectEqual(5 + expected, Stamina);
+    }
+}

@@ -1,0 +1,181 @@
+using static Tillwick.Playthroughs.Farming.Farmer;
+using static Tillwick.Playthroughs.Farming.Steering.Yard;
+
+namespace Tillwick.Playthroughs.Farming.Steering;
+
+/// <summary>The hero under keys and a gamepad.</summary>
+public static class DirectPlaythroughs
+{
+    [Playthrough("hero-keys", Scene = Farm)]
+    public static async Task ACropIsRaisedByKeys(Player play)
+    {
+        await Enter(play);
+        var (plot, before) = (Cell(X + 1, Y), Stamina);
+        await play.Face(Key.D);
+        play.Down(Key.E);
+        await play.Seconds(0.3f);
+        play.ExpectEqual(plot, TillwickCharacterController.MarkerManager.GetHighlightedCell());
+        play.Shot("hoe");
+        await play.Act();
+        play.Up(Key.E);
+        play.Expect(plot.IsTilled);
+
+        play.Step("Letting go of the key that lifted the seed does not put it down again");
+        await play.Face(Key.W);
+        Seed(X, Y + 1);
+        await play.Frames(3);
+        play.Down(Key.Space);
+        await play.Until(() => Hero.HasPickup && Hero.CurrentState == Hero.IdleState);
+        await play.Face(Key.D);
+        play.Up(Key.Space);
+        await play.Seconds(0.6f);
+        play.Expect(Hero.HasPickup);
+        play.Shot("carrying");
+
+        await play.Act();
+        await play.Until(() => plot.IsCrop);
+        await play.Seconds(0.5f);
+        await play.Act();
+        play.Expect(plot.IsWet);
+        PlantRipe("corn", X + 1, Y);
+        await play.Seconds(1f);
+        await play.Press(Key.Space);
+        await play.Seconds(0.35f);
+        play.Shot("harvest");
+        await play.UntilAtRest();
+        play.ExpectEqual(before - 4, Stamina);
+    }
+
+    [Playthrough("hero-held-hoe", Scene = Farm)]
+    public static async Task HeldButtonsTillARowWithoutUndoingIt(Player play)
+    {
+        await Enter(play);
+        await play.Face(Key.D);
+        await play.Hold(4f, Key.E, Key.Space, Key.D);
+        await play.UntilAtRest();
+        play.Shot("row");
+        play.Expect(Enumerable.Range(X + 1, 4).All(x => Cell(x, Y).IsTilled));
+    }
+
+    [Playthrough("hero-gamepad", Scene = Farm)]
+    public static async Task TheStickWalksRunsAndFlies(Player play)
+    {
+        var farmer = await Enter(play);
+        play.PlugGamepad();
+        foreach (var (tilt, speed) in new[] { (0.4f, 1.5f), (1f, 3.5f) })
+        {
+            play.SetStick(new Vector2(tilt, 0f));
+            await play.Seconds(0.2f);
+            await play.ExpectSpeed(speed);
+        }
+
+        play.SetStick(Vector2.Zero);
+        play.ExpectEqual(FarmingInputDeviceType.Gamepad, FarmingInputManager.InputDevice);
+        play.ExpectEqual("grass", Audio.GetSwitch("qvm_surface", Hero.SceneObject));
+        play.Down(GamepadButton.West);
+        await play.Until(() => Devices.Gamepad!.Motors != Vector2.Zero, 0.5f);
+        play.Up(GamepadButton.West);
+        await play.Until(() => Devices.Gamepad!.Motors == Vector2.Zero, 0.5f);
+
+        foreach (var speed in new[] { 3f, 10f })
+        {
+            await farmer.StandAt(33, Y);
+            Place<FarmingWorldClutter>("clt_spring_boulder_01", 34, Y);
+            FarmingBehaviour.Inventory.ClearPermanentItems();
+            if (speed > 3f)
+                Give(TillwickCharacterController.FlySkill);
+
+            play.SetAxis(GamepadAxis.RightTrigger, 1f);
+            play.SetStick(Vector2.UnitX);
+            await play.Seconds(0.4f);
+            await play.ExpectSpeed(speed);
+            play.Shot($"flying-{speed}");
+            play.SetAxis(GamepadAxis.RightTrigger, 0f);
+            play.SetStick(Vector2.Zero);
+            await play.UntilAtRest();
+            play.Expect(Hero.CurrentCellCoord.X > 34 && !Hero.IsAirborne());
+        }
+    }
+
+    [Playthrough("hero-swim", Scene = Farm)]
+    public static async Task StrokesCostStaminaAndABreathHoldsTheGame(Player play)
+    {
+        await Enter(play, TillwickCharacterController.SwimSkill);
+        FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Underwater);
+        Hero.UpdateMobility();
+        await play.Seconds(1f);
+        await play.UntilAtRest();
+        var before = Stamina;
+        play.Down(Key.D);
+        for (var press = 0; press < 3; press++)
+        {
+            await play.Press(Key.LeftShift);
+            await play.Seconds(0.3f);
+        }
+
+        play.Shot("swimming");
+        play.Up(Key.D);
+        play.Expect(Hero.IsSwiming && !Hero.IsGrounded);
+        play.ExpectEqual(before - 2, Stamina);
+        await play.UntilAtRest();
+
+        GameState.ConsumeOxygen(GameState.Oxygen - 5);
+        await play.Seconds(0.3f);
+        play.Shot("drowning");
+        GameState.AddOxygen(20);
+        await play.Seconds(0.3f);
+        play.ExpectEqual(0f, Time.Scale);
+        await play.Until(() => Time.Scale == 1f && HasControl, 0.2f);
+    }
+
+    [Playthrough("hero-whistle", Scene = Farm)]
+    public static async Task WhistledSeedsPlantThemselvesAndTheHoeGetsOneBack(Player play)
+    {
+        var farmer = await Enter(play, "tool_whistle_1");
+        Cell(X + 1, Y).PerformFullTill();
+        Cell(X + 1, Y + 2).PerformFullTill();
+        Seed(X + 2, Y + 1);
+        Seed(X - 2, Y + 1);
+        play.Down(Key.R);
+        await play.Seconds(1f);
+        play.Expect(MathF.Abs(Hero.WhistleState.WhistleRadius - 5.5f) < 0.3f);
+        play.Shot("ring");
+        play.Up(Key.R);
+        await play.Until(() => Count(cell => cell.IsCrop) == 2, 30f);
+
+        await farmer.StandAt(X, Y);
+        await play.Face(Key.D);
+        play.Down(Key.E);
+        await play.Frames(3);
+        await play.Hold(0.5f, Key.Space);
+        await play.UntilAtRest();
+        play.Expect(Cell(X + 1, Y).IsCrop, "letting go early spares the planting");
+        await play.Hold(1.1f, Key.Space);
+        play.Expect(!Cell(X + 1, Y).IsCrop);
+        await play.Until(() => FarmingSeedCreatureManager.SeedCreatures.Count == 1);
+    }
+
+    [Playthrough("hero-mind", Scene = Farm)]
+    public static async Task ASeedIsSteeredAndPlantedByMind(Player play)
+    {
+        await Enter(play);
+        TillwickCharacterController.CHAR_SEEDCTRL_ENABLED = true;
+        Cell(X + 3, Y).PerformFullTill();
+        await play.Face(Key.D);
+        Seed(X + 1, Y);
+        var before = Stamina;
+        await play.Hold(0.1f, Key.V);
+        await play.Press(Key.Space);
+        play.Expect(Hero.MindState.IsControllingSeed);
+        await play.Press(Key.RightArrow);
+        await play.Seconds(0.3f);
+        await play.Press(Key.D);
+        await play.Seconds(0.3f);
+        play.Shot("steering");
+        await play.Press(Key.Space);
+        await play.Until(() => Cell(X + 3, Y).IsCrop);
+        await play.Press(Key.Q);
+        await play.UntilAtRest();
+        play.ExpectEqual(before, Stamina);
+    }
+}

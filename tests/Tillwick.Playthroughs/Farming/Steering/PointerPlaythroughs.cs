@@ -1,0 +1,140 @@
+using static Tillwick.Playthroughs.Farming.Farmer;
+using static Tillwick.Playthroughs.Farming.Steering.Yard;
+
+namespace Tillwick.Playthroughs.Farming.Steering;
+
+/// <summary>The hero under the mouse: the tap queue, dragging, and aiming with the cursor.</summary>
+public static class PointerPlaythroughs
+{
+    private static FarmingWorldMarkerManager Markers => TillwickCharacterController.MarkerManager;
+
+    [Playthrough("hero-queue", Scene = Farm)]
+    public static async Task TappedWeedsAreClearedInOrder(Player play)
+    {
+        await Enter(play);
+        FarmingWorldCell[] weeds = [Cell(43, 10), Cell(43, 8), Cell(41, 7), Cell(36, 9)];
+        foreach (var cell in weeds)
+            Place<FarmingWorldClutter>(Weed, cell.WorldCoordinate.X, cell.WorldCoordinate.Y);
+
+        List<FarmingWorldCell> hits = [];
+        TillwickCharacterController.OnCharacterDoAction += action =>
+        {
+            if (action.ActionType != CharacterActionType.Scythe)
+                return;
+
+            hits.Add(action.GetTarget<FarmingWorldEntity>()!.Cell!);
+            play.ExpectEqual(1, (hits[^1].WorldCoordinate - Hero.CurrentCellCoord).LengthSquared());
+        };
+        var before = Stamina;
+        foreach (var cell in weeds.Append(weeds[3]))
+            await play.ClickWorld(cell.WorldPosition);
+
+        play.ExpectEqual(3, Markers.QueueMarkerCount);
+        play.Shot("queued");
+        await play.UntilState<TillwickClearingState>();
+        await play.Seconds(0.2f);
+        play.Shot("mowing");
+        await play.UntilAtRest();
+        play.Expect(hits.Distinct().SequenceEqual(weeds[..3]));
+        play.Expect(weeds[..3].All(cell => cell.IsClear) && weeds[3].IsCluttered);
+        play.ExpectEqual(before - hits.Count, Stamina);
+        play.ExpectEqual(0, Markers.QueueMarkerCount);
+
+        play.Step("The queue holds thirty cells");
+        Hero.ApplyKnockback(new Vector2(0.01f, 0f));
+        foreach (var coordinate in new RectInt(35, 6, 8, 4))
+        {
+            Place<FarmingWorldClutter>(Weed, coordinate.X, coordinate.Y);
+            Hero.OnCellClicked(World.GetCell(coordinate)!);
+        }
+
+        play.ExpectEqual(30, Hero.CellActionQueueCount);
+    }
+
+    [Playthrough("hero-unreachable", Scene = Farm)]
+    public static async Task AWalledInWeedIsNotCutFromAfar(Player play)
+    {
+        var farmer = await Enter(play);
+        foreach (var coordinate in new RectInt(X + 1, Y - 1, 3, 3))
+            Place<FarmingWorldClutter>("clt_spring_boulder_01", coordinate.X, coordinate.Y);
+        Place<FarmingWorldClutter>(Weed, X + 2, Y);
+
+        var before = Stamina;
+        await farmer.Work(X + 2, Y);
+        play.Expect(Cell(X + 2, Y).IsCluttered && Stamina == before);
+    }
+
+    [Playthrough("hero-drag", Scene = Farm)]
+    public static async Task TheHeroIsDraggedToWorkAndBackFromTheSea(Player play)
+    {
+        var farmer = await Enter(play);
+        Place<FarmingWorldClutter>(Weed, X + 3, Y + 1);
+        await Grab(play);
+        await play.MoveMouse(play.ScreenPoint(Cell(X + 3, Y + 1).WorldPosition));
+        await play.Seconds(1f);
+        await play.MoveMouse(play.ScreenPoint(Cell(X + 3, Y + 1).WorldPosition));
+        await play.Seconds(0.1f);
+        play.Expect(MathF.Abs(Hero.Transform.LocalScale.X - 1.2f) < 0.01f);
+        play.Shot("dangling");
+        play.Up(MouseButton.Left);
+        await play.Until(() => Cell(X + 3, Y + 1).IsClear && HasControl);
+        play.Expect(FarmingPlayerMemento.GetMemento().dragTime is > 1f and < 2f);
+
+        play.Step("Dragging the ground carries him along");
+        var start = Hero.WorldPosition2D;
+        await play.DragWorld(Cell(X, Y - 2).WorldPosition, Cell(X + 3, Y - 2).WorldPosition);
+        await play.UntilAtRest();
+        play.Expect(Hero.WorldPosition2D.X < start.X - 2f);
+
+        play.Step("Let go over the sea, he snaps back");
+        await farmer.StandAt(39, 2);
+        await Grab(play);
+        await play.MoveMouse(play.ScreenPoint(new Vector2(39f, -1f)));
+        await play.Seconds(0.3f);
+        play.Expect(!LandingZone.IsLandingAllowed(Hero.WorldPosition2D));
+        play.Up(MouseButton.Left);
+        await play.UntilAtRest();
+        await play.Seconds(0.3f);
+        play.Expect(LandingZone.IsReturningAllowed(Hero.WorldPosition2D) && Hero.Transform.LocalScale == Vector3.One);
+    }
+
+    [Playthrough("hero-mouse-planting", Scene = Farm)]
+    public static async Task ASeedIsCarriedAndPlantedByClicks(Player play)
+    {
+        var farmer = await Enter(play);
+        FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, true);
+        await farmer.Work(X + 2, Y);
+        play.Expect(Cell(X + 2, Y).IsTilled);
+        FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, false);
+
+        var seed = Seed(X - 2, Y);
+        await farmer.Work(X - 2, Y);
+        play.Expect(Hero.SeedCreaturePickup == seed);
+        await play.ClickWorld(Hero.WorldPosition2D + new Vector2(0f, 0.3f));
+        await play.Until(() => !Hero.HasPickup && seed.CanBePickedUp && HasControl);
+        await play.Seconds(1f);
+        await play.ClickWorld(seed.Position2D);
+        await play.Until(() => Hero.HasPickup);
+        await farmer.Work(X + 2, Y);
+        await play.Until(() => Cell(X + 2, Y).IsCrop);
+
+        play.Step("Outside mouse mode the cursor aims, and a click is the Action button");
+        FarmingInputManager.IsMouseMode = false;
+        await play.Face(Key.W);
+        var behind = Hero.CurrentCellCoord + Vector2Int.Down;
+        Place<FarmingWorldClutter>(Weed, behind.X, behind.Y);
+        await play.MoveMouse(play.ScreenPoint(World.CellWorldCenter(behind)));
+        await play.ClickWorld(World.CellWorldCenter(behind));
+        await play.UntilState<TillwickClearingState>(1f);
+    }
+
+    internal static async Task Grab(Player play)
+    {
+        var grip = play.ScreenPoint(Hero.WorldPosition2D + new Vector2(0f, 0.5f));
+        await play.MoveMouse(grip);
+        play.Down(MouseButton.Left);
+        await play.Frames(2);
+        await play.MoveMouse(grip + new Vector2(-30f, 0f));
+        await play.UntilState<TillwickDragState>(1f);
+    }
+}

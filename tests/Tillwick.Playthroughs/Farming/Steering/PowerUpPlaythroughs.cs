@@ -1,0 +1,96 @@
+using static Tillwick.Playthroughs.Farming.Farmer;
+using static Tillwick.Playthroughs.Farming.Steering.Yard;
+
+namespace Tillwick.Playthroughs.Farming.Steering;
+
+/// <summary>Each power-up changes the hero's work, and gives him back to the player.</summary>
+public static class PowerUpPlaythroughs
+{
+    [Playthrough("hero-power-tools", Scene = Farm)]
+    public static async Task ToolsReachFarther(Player play)
+    {
+        var farmer = await Enter(play, "tool_axe_1", "tool_hammer_1");
+        foreach (var (power, cells) in new[] { (PowerUpType.LinePlow, 6), (PowerUpType.SuperPlow, 9) })
+        {
+            await Take(play, farmer, power);
+            var before = Stamina;
+            play.Down(Key.E);
+            await play.Frames(3);
+            await Use(play, power, power == PowerUpType.LinePlow ? 1.25f : 0.7f);
+            play.Up(Key.E);
+            play.ExpectEqual((cells, before), (Count(cell => cell.IsTilled), Stamina));
+        }
+
+        await Take(play, farmer, PowerUpType.SuperWater);
+        foreach (var coordinate in new RectInt(X, Y - 1, 3, 3))
+            Place<FarmingWorldCrop>("worldcrop_radish", coordinate.X, coordinate.Y);
+        await Use(play, PowerUpType.SuperWater, 0.35f);
+        play.ExpectEqual(9, Count(cell => cell is { IsCrop: true, IsWet: true }));
+
+        await Take(play, farmer, PowerUpType.MegaHammer);
+        var rocks = new (int X, int Y)[] { (X + 1, Y), (X + 2, Y), (X + 1, Y + 1), (X + 1, Y - 1) }
+            .Select(at => Place<FarmingWorldClutter>("clt_spring_boulder_01", at.X, at.Y))
+            .ToArray();
+        await Use(play, PowerUpType.MegaHammer, 0.26f);
+        play.Expect(rocks.All(rock => rock.LastDamageData.Damage > 0f));
+
+        await Take(play, farmer, PowerUpType.SuperAxe);
+        var stump = Place<FarmingWorldClutter>("clt_spring_stump_01", X + 1, Y);
+        await Use(play, PowerUpType.SuperAxe, 0.26f);
+        var axe = (ToolItem)InventoryItem.Find("tool_axe_1")!;
+        play.ExpectEqual(5f * axe.GetHitpointsForCurrentLevel(), stump.LastDamageData.Damage);
+    }
+
+    [Playthrough("hero-power-harvests", Scene = Farm)]
+    public static async Task HarvestsReachFarther(Player play)
+    {
+        var farmer = await Enter(play);
+        (PowerUpType Power, Vector2Int Second, float Moment)[] harvests =
+        [
+            (PowerUpType.CropKick, new(X + 1, Y), 0.4f),
+            (PowerUpType.CrossHarvest, new(X + 4, Y + 3), 0.7f),
+            (PowerUpType.LaserHarvest, new(X + 6, Y), 0.62f),
+        ];
+        foreach (var (power, second, moment) in harvests)
+        {
+            await Take(play, farmer, power);
+            PlantRipe("tomato", X + 1, Y);
+            var far = PlantRipe("tomato", second.X, second.Y);
+            var wasHarvested = false;
+            far.OnCollected += _ => wasHarvested = true;
+            await Use(play, power, moment);
+            play.Expect(wasHarvested, $"{power} harvests {second}");
+        }
+
+        await Take(play, farmer, PowerUpType.SickleBoomerang);
+        for (var x = X + 1; x <= X + 3; x++)
+            Place<FarmingWorldClutter>(Weed, x, Y);
+        await Use(play, PowerUpType.SickleBoomerang, 0.5f);
+        await play.Until(() => Count(cell => cell.IsCluttered) == 0 && Time.Scale == 1f);
+    }
+
+    private static async Task Take(Player play, Farmer farmer, PowerUpType power)
+    {
+        play.Step($"Taking {power}");
+        FarmingPowerUpManager.ResetPowerUpState();
+        Clear(new RectInt(32, 6, 15, 10));
+        await farmer.StandAt(X, Y);
+        Give(Assets.All<PowerUpItem>().First(item => item.PowerUpType == power).Name);
+        await play.UntilState<TillwickConsumeState>();
+        await play.Seconds(0.15f);
+        play.Shot($"{power}-taken");
+        await play.Seconds(1.5f);
+        while (!await play.Within(1f, () => HasControl))
+            await play.Press(Key.Enter);
+        await play.Face(Key.D);
+    }
+
+    private static async Task Use(Player play, PowerUpType power, float bestMoment)
+    {
+        await play.Seconds(0.6f);
+        await play.Press(Key.Space);
+        await play.Seconds(bestMoment);
+        play.Shot(power.ToString());
+        await play.UntilAtRest();
+    }
+}

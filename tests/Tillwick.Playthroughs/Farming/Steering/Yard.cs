@@ -1,0 +1,71 @@
+using static Tillwick.Playthroughs.Farming.Farmer;
+
+namespace Tillwick.Playthroughs.Farming.Steering;
+
+/// <summary>An empty home lot with the hero in its middle, and ways to measure what he does there.</summary>
+internal static class Yard
+{
+    public const int X = 39;
+    public const int Y = 10;
+    public const string Weed = "clt_spring_weed_01";
+
+    public static int Stamina => GameState.Stamina;
+
+    public static async Task<Farmer> Enter(Player play, params string[] items)
+    {
+        var farmer = await Arrive(play);
+        // Lessons would interrupt, and seeds would wander into the way.
+        Stage.Find<FarmingToolTutorialMissionManager>()?.SceneObject.SetActive(false);
+        GameState.SetGameplayFlagValue(GameplayFlags.EnableFeverMode, false);
+        foreach (var seed in FarmingSeedCreatureManager.SeedCreatures.ToArray())
+            seed.Destroy();
+        foreach (var item in items)
+            Give(item);
+
+        Clear(new RectInt(32, 6, 15, 10));
+        await farmer.StandAt(X, Y);
+        return farmer;
+    }
+
+    public static FarmingWorldSeedCreature Seed(int x, int y) =>
+        (FarmingWorldSeedCreature)World.SpawnDetachedEntity("seedcreature_corn", Cell(x, y).WorldPosition.XY0)!;
+
+    public static int Count(Func<FarmingWorldCell, bool> isCounted)
+    {
+        var count = 0;
+        World.ForEachCellInRect(new RectInt(32, 6, 15, 10), cell => count += isCounted(cell) ? 1 : 0);
+        return count;
+    }
+
+    public static Task UntilState<T>(this Player play, float seconds = 10f)
+        where T : TillwickState =>
+        play.Until(() => Hero.CurrentState is T, seconds, $"the hero is in {typeof(T).Name}");
+
+    public static async Task UntilAtRest(this Player play)
+    {
+        await play.Frames(3);
+        await play.Until(() => HasControl);
+    }
+
+    /// <summary>Turns the hero with the shortest of steps.</summary>
+    public static async Task Face(this Player play, Key key)
+    {
+        await play.Press(key);
+        await play.Frames(3);
+    }
+
+    public static async Task Act(this Player play)
+    {
+        await play.Press(Key.Space);
+        await play.UntilAtRest();
+    }
+
+    public static async Task ExpectSpeed(this Player play, float speed)
+    {
+        const float seconds = 0.25f;
+        var start = Hero.WorldPosition2D;
+        await play.Seconds(seconds);
+        var measured = Vector2.Distance(start, Hero.WorldPosition2D) / seconds;
+        play.Expect(MathF.Abs(measured - speed) < speed * 0.1f, $"a speed of {speed}, not {measured}");
+    }
+}
