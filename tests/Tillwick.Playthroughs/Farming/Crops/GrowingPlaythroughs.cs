@@ -1,0 +1,168 @@
+using static Tillwick.Playthroughs.Farming.Crops.Plot;
+
+namespace Tillwick.Playthroughs.Farming.Crops;
+
+/// <summary>Plain crops, from the sprout to the pocket or to the compost.</summary>
+public static class GrowingPlaythroughs
+{
+    [Playthrough("crops-gallery", Scene = Farmer.Farm)]
+    public static async Task EveryCropInEveryStage(Player play)
+    {
+        await Prepare(play);
+        var kinds = Farmer.GameState.CropDataCollection.Where(data => data.CropType != CropType.Tree).ToArray();
+        List<FarmingWorldCrop> crops = [];
+        foreach (var (i, kind) in kinds.Index())
+            crops.Add(Farmer.Place<FarmingWorldCrop>(kind.CropPrefab.Name, 33 + i % 7 * 2, 12 - i / 7 * 2));
+
+        await play.Seconds(1f);
+        play.Shot("planted");
+        play.ExpectEqual(crops.Count, FarmingCropManager.GetInstance()!.Count());
+
+        crops.ForEach(crop => crop.ForceGrowthStep());
+        await play.Seconds(1f);
+        play.Shot("growing");
+
+        crops.ForEach(crop => crop.ForceGrowth());
+        await play.Seconds(1f);
+        play.Shot("ripe");
+        play.Expect(crops.TrueForAll(crop => crop.IsCollectEnabled));
+
+        CropAilment[] ailments =
+        [
+            CropAilment.Chewed,
+            CropAilment.Webbed,
+            CropAilment.FruitWithered,
+            CropAilment.PlantWithered,
+        ];
+        foreach (var (i, crop) in crops.Index())
+            crop.ApplyAilment(ailments[i % ailments.Length]);
+        await play.Seconds(1f);
+        play.Shot("ailing");
+    }
+
+    [Playthrough("crops-grow-and-harvest", Scene = Farmer.Farm)]
+    public static async Task WaterSleepRestartHarvest(Player play)
+    {
+        var farmer = await Prepare(play);
+        var (wet, dry) = (Plant("corn", X + 1, Y), Plant("corn", X - 3, Y));
+        await play.Frames(5);
+        await farmer.Work(X + 1, Y);
+        play.Expect(wet.IsWet);
+
+        var (wetLeft, dryLeft) = (wet.GrowthTimer.TimeLeft, dry.GrowthTimer.TimeLeft);
+        await play.Seconds(2f);
+        var speedUp = (wetLeft - wet.GrowthTimer.TimeLeft) / (dryLeft - dry.GrowthTimer.TimeLeft);
+        play.Expect(MathF.Abs(speedUp - 3f) < 0.01f);
+
+        await play.Until(() => wet.State == CropState.Sprout);
+        play.Expect(!wet.IsWet, "each step drinks the water");
+
+        wet.ForceGrowth();
+        await Ripen(play, "corn", X + 2, Y);
+        await Ripen(play, "tomato", X + 2, Y + 1);
+        await farmer.Sleep();
+        play.Restart(TheRipeCropsChain);
+    }
+
+    [Playthrough("crops-wither", Scene = Farmer.Farm)]
+    public static async Task ThirstAndSeasons(Player play)
+    {
+        var farmer = await Prepare(play);
+        var growing = Plant("potato", X + 1, Y);
+        var ripe = await Ripen(play, "tomato", X - 1, Y);
+
+        await PassDays(play, 2);
+        play.ExpectEqual(CropAilment.None, ripe.Ailment);
+        await PassDays(play, 1);
+        play.ExpectEqual(CropAilment.FruitWithered, ripe.Ailment);
+        await PassDays(play, 1);
+        play.ExpectEqual(CropAilment.None, growing.Ailment);
+        await PassDays(play, 1);
+        play.ExpectEqual(CropAilment.PlantWithered, growing.Ailment);
+        await play.Until(() => Farmer.HasControl);
+        play.Shot("withered");
+
+        await farmer.Work(X + 1, Y);
+        play.Expect(!Farmer.Cell(X + 1, Y).IsCrop);
+
+        var (hardy, unfit) = (Plant("corn", X + 2, Y), Plant("radish", X + 3, Y));
+        await play.Frames(5);
+        FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Volcanic);
+        await play.Frames(5);
+        play.Expect(unfit.IsWithered() && !hardy.IsWithered());
+        play.ExpectEqual(0, Seeds.Count());
+    }
+
+    [Playthrough("crops-big", Scene = Farmer.Farm)]
+    public static async Task ABlockRipensOvernight(Player play)
+    {
+        var farmer = await Prepare(play);
+        RectInt block = new(X + 1, Y, 2, 2);
+        foreach (var cell in block)
+            Plant("corn", cell.X, cell.Y).ForceState(CropState.Sprout);
+        var later = Plant("potato", X - 2, Y);
+        await play.Frames(5);
+
+        // The block leaves the list of crops in the middle of the night's pass, which must still reach the potato.
+        Farmer.World.ForEachCellInRect(Cells, cell => cell.TryPerformAction(CellAction.Water));
+        await PassDays(play, 1);
+        play.ExpectEqual(CropState.Sprout, later.State);
+        var big = Farmer.Cell(X + 2, Y + 1).GetComponent<BigCrop>()!;
+        play.ExpectEqual(0, CountOf("worldcrop_corn"));
+
+        await play.Until(() => Farmer.HasControl);
+        await farmer.Work(X + 1, Y);
+        play.ExpectEqual(4, big.ComboHitPoints);
+        play.Shot("formed");
+        await Strike(play, X + 2, Y + 1, times: 3);
+        play.ExpectEqual(0, Owned("reward_big_corn"));
+        await Strike(play, X + 1, Y);
+        play.ExpectEqual(1, Owned("reward_big_corn"));
+        play.Expect(Farmer.Cell(X + 1, Y).IsTilled && Farmer.Cell(X + 2, Y + 1).IsTilled);
+
+        foreach (var cell in block)
+            await Ripen(play, "pea", cell.X, cell.Y);
+        await Strike(play, X + 2, Y, times: 4);
+        play.ExpectEqual(1, Owned("reward_big_pea"));
+        play.ExpectEqual(4, CountOf("worldcrop_pea"));
+    }
+
+    [Playthrough("crops-ailments", Scene = Farmer.Farm)]
+    public static async Task BitesAndWebs(Player play)
+    {
+        var farmer = await Prepare(play);
+        (await Ripen(play, "carrot", X + 1, Y)).ApplyAilment(CropAilment.Chewed);
+        await farmer.Work(X + 1, Y);
+        play.Expect(Inventory.GetSlot("reward_carrot") is { Count: 0, FractionCount: 1 });
+
+        var webbed = await Ripen(play, "tomato", X - 4, Y);
+        webbed.ApplyAilment(CropAilment.Webbed);
+        await Strike(play, X - 4, Y);
+        await play.Seconds(1.5f);
+        await Strike(play, X - 4, Y);
+        play.Expect(webbed.IsPlantWebbed, "hits of two combos do not add up");
+
+        await play.Seconds(1.5f);
+        await Strike(play, X - 4, Y, times: 2);
+        play.Expect(webbed.IsFruitWithered);
+        await play.Seconds(1f);
+        play.Expect(Stage.FindAll<FarmingCurrencyCollectable>().Length is >= 1 and <= 3);
+    }
+
+    private static async Task TheRipeCropsChain(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await farmer.StandAt(X, Y);
+        var tomato = Farmer.Cell(X + 2, Y + 1).AttachedCrop!;
+        play.Expect(tomato is { State: CropState.Plant, CurrentStock: 1 });
+
+        await play.ClickWorld(Farmer.Cell(X + 1, Y).WorldPosition);
+        await play.Until(() => Owned("reward_corn") == 2);
+        await play.Seconds(0.2f);
+        play.Shot("combo");
+        await play.Until(() => Owned("reward_tomato") == 1);
+        await play.Seconds(1f);
+        play.Expect(Farmer.Cell(X + 1, Y).IsTilled && tomato is { IsRegistered: true, IsCollectEnabled: false });
+        play.ExpectEqual(1, Stage.FindAll<FarmingWorldCrop>().Count(crop => crop.Name == "worldcrop_corn"));
+    }
+}

@@ -1,0 +1,59 @@
+using static Tillwick.Playthroughs.Farming.Crops.Plot;
+
+namespace Tillwick.Playthroughs.Farming.Crops;
+
+/// <summary>An apple tree's life and death.</summary>
+public static class TreePlaythroughs
+{
+    [Playthrough("tree-shake-and-fell", Scene = Farmer.Farm)]
+    public static async Task ShakeThenFell(Player play)
+    {
+        var farmer = await Prepare(play);
+        var tree = (FarmingWorldTree)await Ripen(play, "apple", X + 3, Y);
+        await play.Seconds(1f);
+        play.Shot("laden");
+
+        await farmer.Work(X + 3, Y);
+        await play.Until(() => CountOf("coll_apple") == 1);
+        play.Shot("shaken");
+        tree.GrowStock(forced: false);
+        play.ExpectEqual(4, tree.HangingFruit.Distinct().Count());
+
+        var apple = Farmer.World.AttachedEntities.First(entity => entity.Name == "coll_apple");
+        await farmer.Work(apple.CellCoordinate.X, apple.CellCoordinate.Y);
+        play.ExpectEqual(1, Owned("reward_apple"));
+
+        await farmer.StandAt(X + 3, Y + 1);
+        play.ExpectEqual(0.5f, tree.Alpha);
+        play.Shot("behind");
+
+        tree.ClearFruitStock();
+        Farmer.Give("tool_axe_1");
+        await farmer.StandAt(X + 2, Y);
+        await play.ClickWorld(tree.Position2D);
+        await play.Until(() => tree.ChopHitpoints < 10);
+        await play.Until(() => !tree.IsAlive || Farmer.HasControl);
+        if (tree.IsAlive)
+            await play.Until(() => tree.ChopHitpoints == 10);
+
+        await Ripen(play, "radish", X + 6, Y);
+        tree.DamageWithTool(new DamageData(10, Farmer.Hero, Vector2Int.Right, FarmingDamageSourceType.AXE));
+        await play.Seconds(0.35f);
+        play.Shot("falling");
+        await play.Until(() => Owned("reward_radish") == 1);
+        play.ExpectEqual("clt_apple_stump", Farmer.Cell(X + 3, Y).AttachedClutter?.Name);
+    }
+
+    [Playthrough("tree-crowded", Scene = Farmer.Farm)]
+    public static async Task ACrowdedPipClimbsOut(Player play)
+    {
+        await Prepare(play);
+        var tree = await Ripen(play, "apple", X + 3, Y);
+        Plant("apple", X + 2, Y);
+        await play.Until(() => CountOf("seedcreature_apple") == 1, 3f);
+        play.Expect(Farmer.Cell(X + 2, Y).IsTilled);
+
+        tree.SetWithered();
+        play.ExpectEqual("clt_apple_dead", Farmer.Cell(X + 3, Y).AttachedClutter?.Name);
+    }
+}
