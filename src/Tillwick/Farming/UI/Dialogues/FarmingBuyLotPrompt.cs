@@ -26,7 +26,8 @@ public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
             return;
 
         m_Lot = lot;
-        m_Price?.Text += $" ${lot.GetBuyPrice()}";
+        var price = lot.GetBuyPrice();
+        m_Price?.Text += price.GetValues() is [{ CurrencyType: "coin" } coins] ? $" ${coins.Amount}" : $" ${price}";
     }
 
     public void OnBuy()

@@ -1,0 +1,103 @@
+namespace Tillwick.Playthroughs.Farming.Screens;
+
+/// <summary>The counters, bars and badges that show the state of the game.</summary>
+public static class HudPlaythroughs
+{
+    [Playthrough("hud-counters", Scene = Farmer.Farm)]
+    public static async Task CountersHoldThenCount(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Seconds(4f);
+        var coins = play.Find("Counters/Main/Pill/Label")!.Require<Label>();
+        var wood = play.Find("Counters/Extra1")!.Require<FarmingCurrencyCounter>();
+        var before = coins.Text;
+
+        FarmingCurrencyManager.AddCurrency("coin", 1500);
+        FarmingCurrencyManager.AddCurrency("wood", 4);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        await play.Seconds(1.5f);
+        play.Expect(coins.Text == before && play.Sees("+1500") && wood.IsVisible);
+        play.Expect(Stage.Find<FarmingLoadingIndicator>()!.IsVisible);
+        play.Shot("waiting");
+        await play.Until(() => coins.Text == Farmer.Coins.ToString(), 4f);
+        await play.Until(() => !wood.IsVisible, 4f);
+        play.Expect(!Stage.Find<FarmingLoadingIndicator>()!.IsVisible);
+
+        play.Step("A counter that is hidden while it counts falls silent");
+        FarmingCurrencyManager.AddCurrency("coin", 9000);
+        await play.Seconds(2.5f);
+        var stops = Audio.PostCount("sfx_qvm_ui_currency_counter_stop");
+        FarmingBehaviour.UIManager.SetTemporaryUIFlags(UIFlags.None);
+        play.ExpectEqual(stops + 1, Audio.PostCount("sfx_qvm_ui_currency_counter_stop"));
+    }
+
+    [Playthrough("hud-meters", Scene = Farmer.Farm)]
+    public static async Task BarsFollowTheHero(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Seconds(1.5f);
+        var stamina = play.Find("Stamina/Gauge")!.Require<Slider>();
+        var foods = Assets.All<FoodItem>().Take(2).ToArray();
+        foreach (var food in (FoodItem[])[foods[0], foods[0], foods[0], foods[1], foods[1]])
+            FarmingGameState.ObtainItem(food);
+        var powerUp = Assets
+            .All<PowerUpItem>()
+            .Where(item => !item.DurableAllDay && item.Duration > 0)
+            .MinBy(item => item.Duration)!;
+        FarmingBehaviour.PowerUpManager.OnPowerUpObtained(powerUp);
+
+        Farmer.GameState.SetStamina(-2);
+        Farmer.GameState.ConsumeOxygen(35);
+        await play.Seconds(0.3f);
+        play.Expect(stamina.Value > 0f, "the bar glides");
+        await play.Seconds(0.6f);
+        play.ExpectEqual(-2f, stamina.Value);
+        play.Expect(Stage.Find<UIVibration>()!.IsVibrating);
+        play.Shot("low");
+
+        Farmer.GameState.ResetStamina();
+        play.Expect(!Stage.Find<UIVibration>()!.IsVibrating);
+        await play.UntilText("0.0s", powerUp.Duration + 1f);
+        await play.Seconds(powerUp.Duration);
+        play.Expect(!play.Sees("-0"));
+    }
+
+    [Playthrough("hud-fever", Scene = Farmer.Farm)]
+    public static async Task SparklesFillTheBarThroughFeverAndCooldown(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var gauge = play.Find("Fever/Gauge")!.Require<Slider>();
+        Farmer.Clear(new RectInt(35, 8, 8, 5));
+        foreach (var cell in new RectInt(37, 9, 3, 3))
+            Farmer.PlantRipe("corn", cell.X, cell.Y);
+        await farmer.StandAt(40, 10);
+        await play.ClickWorld(Farmer.Cell(39, 10).WorldPosition);
+        await play.UntilText("x ");
+        await play.Seconds(0.6f);
+        play.Shot("combo");
+
+        FarmingFeverMode.SpawnFeverPoints(FarmingFeverMode.GetFeverMax(), Farmer.Hero.SceneObject, null);
+        await play.Until(() => FarmingFeverMode.IsInFeverMode);
+        await play.Seconds(0.8f);
+        play.Shot("splash");
+        await play.Seconds(3f);
+        play.Shot("fever");
+        await play.UntilText("4:59m", FarmingFeverMode.Duration + 5f);
+        await play.Seconds(30f);
+        play.Expect(gauge.Fraction is > 0.85f and < 0.95f, "the gauge runs down with the cooldown");
+        play.Shot("cooldown");
+    }
+
+    [Playthrough("hud-reward", Scene = Farmer.Farm)]
+    public static async Task TheBossRewardPaysOnceAndCloses(Player play)
+    {
+        await Farmer.Arrive(play);
+        var payments = 0;
+        FarmingCurrencyManager.OnCurrencyAdded += (_, _) => payments++;
+        var popup = UIManagerBase.CreateScreen<BossCurrencyPopup>();
+        await play.Seconds(1.2f);
+        play.Shot("prize");
+        await play.Until(() => !popup.IsAlive);
+        play.ExpectEqual(1, payments);
+    }
+}

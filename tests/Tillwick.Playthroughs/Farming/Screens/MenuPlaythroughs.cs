@@ -1,0 +1,150 @@
+namespace Tillwick.Playthroughs.Farming.Screens;
+
+/// <summary>The pause menu and what it leads to.</summary>
+public static class MenuPlaythroughs
+{
+    [Playthrough("menus-keyboard", Scene = Farmer.Farm)]
+    public static async Task SettingsByKeyboardAlone(Player play)
+    {
+        await Farmer.Arrive(play);
+        FarmingCurrencyManager.AddCurrency("wood", 12);
+        await play.Press(Key.Escape);
+        await Opened<FarmingPauseScreen>(play);
+        var (time, place) = (FarmingBehaviour.TimeOfDay.GetElapsedTime(), Farmer.Hero.Transform.Position);
+        play.Shot("pause");
+
+        await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
+        await Opened<FarmingSoundScreen>(play);
+        await PressAll(play, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow);
+        await play.Click("Switches/Shake");
+        await play.Click("Switches/FullScreen");
+        play.Expect(Screen.IsFullScreen);
+        play.Shot("settings");
+
+        play.Step("Cancel returns to the button that led here, and a refused exit leaves the menu working");
+        await play.Press(Key.Backspace);
+        await Opened<FarmingPauseScreen>(play);
+        play.ExpectEqual("Settings", EventSystem.Current!.Selected?.Name);
+        await PressAll(play, Key.DownArrow, Key.Enter);
+        await Opened<FarmingDialogBox>(play);
+        play.Shot("exit");
+        await play.Press(Key.Enter);
+        await play.Seconds(0.5f);
+        await play.Press(Key.UpArrow);
+        play.ExpectEqual("Settings", EventSystem.Current.Selected?.Name);
+        play.ExpectEqual(time, FarmingBehaviour.TimeOfDay.GetElapsedTime());
+        play.ExpectEqual(place, Farmer.Hero.Transform.Position);
+
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+        play.Restart(TheSettingsAreKept);
+    }
+
+    [Playthrough("menus-encyclopedia", Scene = Farmer.Farm)]
+    public static async Task ANewEntryIsAnnouncedOnce(Player play)
+    {
+        await Farmer.Arrive(play);
+        var crops = WikiCatalogue.EntriesOf(FarmingMenuScreenType.CropWiki);
+        FarmingWikiManager.DiscoverThing(crops[1].Name);
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        play.Expect(play.Find("Crops/News")!.Require<Image>().Enabled);
+        play.Expect(!play.Find("Bosses/News")!.Require<Image>().Enabled);
+        play.Shot("categories");
+
+        await play.Click("Shelf/Crops");
+        await Opened<FarmingWikiScreen>(play);
+        play.Expect(play.Sees("?????"));
+        play.Shot("unknown");
+        await PressAll(play, Key.RightArrow, Key.LeftArrow, Key.RightArrow);
+        await play.UntilText(crops[1].DisplayName);
+        await play.Seconds(0.2f);
+        play.ExpectEqual(1, Audio.PostCount("sfx_qvm_new_encyclopedia_entry"));
+        play.Shot("found");
+
+        play.Step("The list follows its scrollbar, and the keys");
+        var list = play.Find("Sheet/List")!.Require<ScrollView>();
+        var handle = play.ScreenPoint(play.Find("List/Bar/Handle")!);
+        await play.Drag(handle, handle - new Vector2(0f, 500f));
+        play.Expect(list.VerticalPosition < 0.01f);
+        await play.Press(Key.RightArrow);
+        await play.Until(() => list.VerticalPosition > 0.8f);
+
+        foreach (var thing in WikiCatalogue.All)
+            FarmingWikiManager.DiscoverThing(thing.Name);
+        foreach (var category in (string[])["Seeds", "Food", "PowerUps", "Bosses"])
+        {
+            await play.Press(Key.Backspace);
+            await Opened<FarmingWikiCategorySelectionScreen>(play);
+            await play.Click($"Shelf/{category}");
+            await Opened<FarmingWikiScreen>(play);
+            play.Shot(category);
+        }
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
+    }
+
+    [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
+    public static async Task PagingThroughLetters(Player play)
+    {
+        await Farmer.Arrive(play);
+        for (var i = 1; i <= 3; i++)
+            FarmingMailManager.CreateMail(new FarmingMailData($"Letter {i}", "The beans are up!", "Pip"));
+        var mailbox = FarmingMailboxScreen.Create()!;
+        var newest = mailbox.MailData.Length - 1;
+        await play.Seconds(0.6f);
+        play.ExpectEqual(newest, mailbox.CurrentIndex);
+        play.Expect(mailbox.MailData[newest].IsRead && !mailbox.MailData[newest - 2].IsRead);
+        play.Shot("newest");
+
+        await play.Press(Key.LeftArrow);
+        play.ExpectEqual(newest - 1, mailbox.CurrentIndex);
+        var middle = Screen.Size / 2f;
+        await play.Drag(middle, middle + new Vector2(200f, 0f), 1.5f);
+        play.ExpectEqual(newest - 1, mailbox.CurrentIndex);
+        await play.Drag(middle, middle + new Vector2(200f, 0f), 0.15f);
+        play.ExpectEqual(newest - 2, mailbox.CurrentIndex);
+        await play.Click(mailbox.GetAllInChildren<FarmingMailboxOverviewListItem>()[newest]);
+        play.ExpectEqual(newest, mailbox.CurrentIndex);
+
+        await play.Click("Buttons/Close");
+        await play.Until(() => Farmer.HasControl);
+    }
+
+    [Playthrough("menus-destroyed", Scene = Farmer.Farm)]
+    public static async Task AScreenDestroyedWithoutClosingLetsTheHeroGo(Player play)
+    {
+        await Farmer.Arrive(play);
+        var note = FarmingStickyNotePopup.Create(
+            "Gone to look for my spectacles. Back in the morning!",
+            "Hazel",
+            "Closed"
+        )!;
+        await play.Seconds(0.5f);
+        play.Expect(!Farmer.HasControl);
+        play.Shot("note");
+        note.SceneObject.Destroy();
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f, 1f);
+    }
+
+    private static async Task TheSettingsAreKept(Player play)
+    {
+        await Farmer.Arrive(play);
+        play.ExpectEqual((3f, 7f), (FarmingSoundManager.MusicVolume, FarmingSoundManager.SoundVolume));
+        play.Expect(!DoruzovOzadezaravUserSettings.EnableScreenShake);
+    }
+
+    private static async Task Opened<T>(Player play)
+        where T : FarmingScreenBase
+    {
+        await play.UntilFound<T>();
+        await play.Seconds(0.5f);
+    }
+
+    private static async Task PressAll(Player play, params Key[] keys)
+    {
+        foreach (var key in keys)
+            await play.Press(key);
+    }
+}

@@ -1,0 +1,136 @@
+namespace Tillwick.Playthroughs.Farming.Screens;
+
+/// <summary>The start scene: the road into the farm and back, the slots and the language.</summary>
+public static class TitlePlaythroughs
+{
+    [Playthrough("title-slots")]
+    public static async Task IntoTheFarmAndBack(Player play)
+    {
+        await play.UntilText("jam jar");
+        await play.Seconds(1.2f);
+        play.Shot("maker");
+        await ArriveOnTitle(play);
+        play.Expect(Audio.IsPlaying("music_title"));
+        play.Shot("title");
+
+        play.Step("The menu key asks once whether to quit, with No selected");
+        await play.Press(Key.Escape);
+        await play.Seconds(0.5f);
+        play.ExpectEqual(1, Stage.FindAll<FarmingDialogBox>().Length);
+        play.Shot("quit");
+        await play.Press(Key.Enter);
+        await play.Until(() => Stage.Find<FarmingDialogBox>() is null);
+        play.Expect(!Application.IsQuitting);
+
+        play.Step("The second slot starts a farm under its own prefix");
+        await play.Press(Key.Enter);
+        await UntilShown<FarmingFileSelectScreen>(play);
+        play.Shot("empty");
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await play.Press(Key.RightArrow);
+        await play.Press(Key.Enter);
+        await Farmer.Arrive(play);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        DoruzovOzadezaravUserSettings.MusicVolume = 3f;
+        play.Expect(HasRecords(1) && !HasRecords(0));
+
+        play.Step("Leaving skips the maker, and the slot shows its farm");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Exit to title");
+        await play.Click("Answers/Second");
+        await play.Seconds(0.75f);
+        play.Shot("leaving");
+        await ArriveOnTitle(play);
+        await play.ClickText("Play");
+        await UntilShown<FarmingFileSelectScreen>(play);
+        play.Expect(play.Sees("Spring 1, year 1"));
+        play.Shot("saved");
+
+        play.Step("Only a yes deletes it");
+        await play.Click("SlotB/Delete");
+        await play.ClickText("No, keep it");
+        await play.Until(() => Stage.Find<FarmingDialogBox>() is null);
+        play.Expect(HasRecords(1));
+        await play.Click("SlotB/Delete");
+        await play.ClickText("Yes, delete it");
+        await play.UntilNoText("Spring 1, year 1");
+        play.Expect(!HasRecords(1));
+        play.ExpectEqual(3f, DoruzovOzadezaravUserSettings.MusicVolume);
+    }
+
+    [Playthrough("title-gamepad")]
+    public static async Task TheMenuButtonStartsTheFocusedSlot(Player play)
+    {
+        play.PlugGamepad();
+        await ArriveOnTitle(play);
+        await play.Press(GamepadButton.Start);
+        await UntilShown<FarmingFileSelectScreen>(play);
+        play.Expect(play.Find("Slots/Back") is null, "the back button is for the pointer only");
+        await play.Press(GamepadButton.DpadRight);
+        await play.Press(GamepadButton.DpadRight);
+        play.Shot("slots");
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await play.Press(GamepadButton.Start);
+        await UntilShown<FarmingLoadingScreen>(play, settle: false);
+        play.ExpectEqual(2, FarmingSaveSlotTracker.GetSelectedSaveSlotIndex());
+        await Farmer.Arrive(play);
+    }
+
+    [Playthrough("title-language")]
+    public static async Task CancelAppliesAPickAndBackDiscardsIt(Player play)
+    {
+        await ArriveOnTitle(play);
+        await play.Press(Key.LeftShift, Key.L);
+        await play.ClickText("Español");
+        play.Shot("list");
+        await play.Click("Sheet/Back");
+        await play.Until(() => Stage.Find<FarmingLanguageSelectionScreen>() is null);
+        play.ExpectEqual("en", LocalizationUtility.Language);
+
+        await play.ClickText("Play");
+        await UntilShown<FarmingFileSelectScreen>(play);
+        await play.ClickText("Language");
+        await play.ClickText("Español");
+        await play.Press(Key.Backspace);
+        await play.UntilText("Jugar");
+        await play.Resize(1024, 768);
+        await ArriveOnTitle(play);
+        play.Shot("title");
+        await play.ClickText("Jugar");
+        await UntilShown<FarmingFileSelectScreen>(play);
+        play.Shot("slots");
+    }
+
+    [Playthrough("title-name")]
+    public static async Task TheNameEntryLeadsBackToTheTitle(Player play)
+    {
+        await ArriveOnTitle(play);
+        await play.ClickText("Play");
+        await UntilShown<FarmingFileSelectScreen>(play);
+        StartSceneUIManager.GetInstance()!.SwitchScreen(MenuScreen.MenuScreenType.FILE_ENTER_NAME_SCREEN);
+        var entry = await UntilShown<FarmingEnterNameScreen>(play);
+        for (var i = 0; i < 16; i++)
+            await play.Press(Key.Enter);
+        play.ExpectEqual(new string('A', 14), entry.EnteredName);
+        play.Shot("entry");
+
+        await play.Press(Key.Backspace);
+        await UntilShown<FarmingFileSelectScreen>(play);
+        await play.Press(Key.Backspace);
+        await ArriveOnTitle(play);
+    }
+
+    private static Task ArriveOnTitle(Player play) => UntilShown<FarmingSplashScreen>(play);
+
+    private static async Task<T> UntilShown<T>(Player play, bool settle = true)
+        where T : MenuScreen
+    {
+        var screen = await play.UntilFound<T>();
+        if (settle)
+            await play.Seconds(1.1f);
+        return screen;
+    }
+
+    private static bool HasRecords(int slot) =>
+        MardoviUtils.Services.GetInstance().GetPersistentStorage().HasKey($"QVM_SS{slot}_QVM_SAVEUTILS");
+}
