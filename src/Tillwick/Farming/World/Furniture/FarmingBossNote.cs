@@ -3,9 +3,11 @@ namespace Tillwick.Farming.World.Furniture;
 /// <summary>The note that a boss leaves behind. It burns its cell once it is read.</summary>
 public sealed class FarmingBossNote : FarmingWorldInteractable
 {
+    private const string NoteTemplate = "screen_sticky_note_boss";
+
     public override void Interact(Component source)
     {
-        FarmingStickyNotePopup.Create("", "", "");
+        FarmingStickyNotePopup.CreateWithName(NoteTemplate, "", "", "");
         World
             .GetCell(OwnCoordinate)
             ?.TryPerformAction(new CellActionData(CellAction.FullRuin, GraphicState: CellGraphicState.RuinedScorched));

@@ -52,7 +52,12 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
     {
         if (IsCurrentlyClosed)
         {
-            FarmingStickyNotePopup.Create("CLOSED: come the next year", "-THE CAVEMAN", "");
+            FarmingStickyNotePopup.CreateWithName(
+                "screen_sticky_note_cave",
+                "CLOSED: come the next year",
+                "-THE CAVEMAN",
+                ""
+            );
             return;
         }
 

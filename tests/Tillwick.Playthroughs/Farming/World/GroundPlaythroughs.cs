@@ -1,0 +1,145 @@
+using static Tillwick.Playthroughs.Farming.Farmer;
+
+namespace Tillwick.Playthroughs.Farming.World;
+
+/// <summary>Cells, clutter and what drifts over them.</summary>
+public static class GroundPlaythroughs
+{
+    private static readonly RectInt Field = new(35, 7, 10, 7);
+
+    [Playthrough("world-reload", Scene = Farm)]
+    public static async Task TheFarmComesBackAsItWasLeft(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(Field);
+        Cell(36, 10).PerformFullTill();
+        Place<FarmingWorldCrop>("worldcrop_tomato", 37, 10);
+        Place<FarmingWorldClutter>("clt_spring_stump_01", 38, 10).SetHitPoints(1f);
+
+        await farmer.Sleep();
+        play.Notes["standing"] = $"{Farmer.World.AttachedEntities.Count}";
+        await play.Seconds(1f);
+        play.Restart(NothingIsLostOrDoubled);
+    }
+
+    private static async Task NothingIsLostOrDoubled(Player play)
+    {
+        await Arrive(play);
+        play.ExpectEqual(1, Day);
+        play.Expect(Cell(36, 10).IsTilled);
+        play.ExpectEqual("worldcrop_tomato", Cell(37, 10).AttachedCrop?.EntityID);
+        play.ExpectEqual(2f, Cell(38, 10).AttachedClutter?.CurrentHitpoints);
+        play.ExpectEqual(1, Farmer.World.GetEntityCount<FarmingWorldBed>());
+        play.ExpectEqual(play.Notes["standing"], $"{Farmer.World.AttachedEntities.Count}");
+    }
+
+    [Playthrough("world-soil", Scene = Farm)]
+    public static async Task SoilDriesAndGrowsOver(Player play)
+    {
+        await Arrive(play);
+        var soil = Cell(39, 8);
+        soil.PerformFullTill();
+        soil.TryPerformAction(CellAction.Water);
+
+        var nights = 0;
+        for (; soil.IsTilled && nights < 5; nights++)
+        {
+            FarmingBehaviour.Weather.RainCooldownRemainingDays = 9;
+            FarmingTimeOfDay.ForceSkipDay = true;
+            await play.Until(() => Day > nights && !FarmingWorld.IsPerformingDailyCellUpdate);
+            play.Expect(!soil.IsWet);
+            await play.Until(() => HasControl || UIManagerBase.HasAnyScreen);
+            if (Day == 1)
+                Stage.Find<SeedShopCutsceneTrigger>()?.Enabled = false;
+        }
+        play.Expect(nights is 3 or 4);
+
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Rain);
+        await play.Seconds(1f);
+        play.Expect(soil.IsWet && !Cell(38, 20).IsWet);
+
+        play.AllowLog("Cannot place the invalid entity");
+        play.Expect(!Cell(39, 9).PerformFullPlace(null));
+    }
+
+    [Playthrough("world-clutter", Scene = Farm)]
+    public static async Task ClutterBlocksHealsAndPays(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(Field);
+        Give("tool_hammer_1");
+        Give("tool_pickaxe_1");
+        var boulder = Place<FarmingWorldClutter>("clt_spring_boulder_01", 39, 10);
+        Place<FarmingWorldClutter>("clt_spring_weed_01", 39, 12);
+        var outcrop = Place<FarmingWorldClutter>("clt_spring_outcrop_01", 42, 9);
+        await farmer.StandAt(37, 10);
+
+        var path = new List<Vector2>();
+        Hero.Pathfinder.MakePath(Cell(37, 10).WorldPosition, Cell(41, 10).WorldPosition, path, 0, 0.25f);
+        play.Expect(
+            path.TrueForAll(step => Vector2.Distance(step, boulder.Position2D) > 0.6f),
+            "the way leads round a boulder"
+        );
+        Hero.Pathfinder.MakePath(Cell(37, 12).WorldPosition, Cell(41, 12).WorldPosition, path, 0, 0.25f);
+        play.Expect(
+            path.TrueForAll(step => MathF.Abs(step.Y - Cell(37, 12).WorldPosition.Y) < 0.01f),
+            "and through a weed"
+        );
+
+        var timesCleared = 0;
+        FarmingWorldClutter.OnClutterCleared += (clutter, _) => timesCleared += clutter == boulder ? 1 : 0;
+        await play.ClickWorld(boulder.Position2D);
+        await play.Until(() => boulder.CurrentHitpoints < 3f);
+        await play.Frames(6);
+        play.Shot("hit");
+        play.Expect(boulder.IsRegenerating);
+        for (var tries = 0; tries < 6 && !boulder.IsDestroyed; tries++)
+            await farmer.Work(39, 10);
+        boulder.Destroy();
+        play.ExpectEqual(1, timesCleared);
+        await play.Until(() => !boulder.IsAlive && Cell(39, 10).IsClear);
+
+        for (var tries = 0; tries < 3 && outcrop.IsAlive && !outcrop.IsDestroyed; tries++)
+            await farmer.Work(42, 9);
+        play.Shot("mined");
+        play.Expect(Cell(42, 9).IsClear);
+    }
+
+    [Playthrough("world-cloud", Scene = Farm)]
+    public static async Task ADraggedCloudWatersAndThenIsGone(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(Field);
+        await farmer.StandAt(39, 12);
+        await play.Until(() => Stage.Find<FarmingWorldCloud>() is not null, 31f);
+        var cloud = Stage.Find<FarmingWorldCloud>()!;
+        Cell(41, 9).PerformFullTill();
+        cloud.Position2D = Cell(36, 9).WorldPosition;
+        await play.Frames(2);
+
+        var grip = new Vector2(0f, 2f);
+        await play.DragWorld(cloud.Position2D + grip, Cell(43, 9).WorldPosition + grip, 1.5f);
+        play.Shot("dragged");
+        play.Expect(Cell(41, 9).IsWet);
+
+        var record = cloud.Data;
+        await play.Until(() => !cloud.IsAlive, 21f);
+        play.Expect(!FarmingWorldMemento.GetMemento().detachedEntities.Contains(record));
+    }
+
+    [Playthrough("world-auras", Scene = Farm)]
+    public static async Task WetFeetWaterTheWay(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(Field);
+        await farmer.StandAt(36, 10);
+        var spawner = Hero.GetInChildren<CharacterAuraSpawner>()!;
+        spawner.AddAura(Assets.Require<ObjectTemplate>("aura_wet_feet"));
+        spawner.AddAura(Assets.Require<ObjectTemplate>("aura_wet_feet"));
+
+        await farmer.Work(42, 10);
+        await play.Seconds(0.6f);
+        play.ExpectEqual(1, Hero.GetAllInChildren<WetFeetAura>().Length);
+        play.Expect(Cell(39, 10).IsWet);
+    }
+}

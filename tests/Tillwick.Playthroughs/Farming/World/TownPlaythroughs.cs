@@ -1,0 +1,149 @@
+using static Tillwick.Playthroughs.Farming.Farmer;
+
+namespace Tillwick.Playthroughs.Farming.World;
+
+/// <summary>Lots, buildings, furniture and the ways between the farm's areas.</summary>
+public static class TownPlaythroughs
+{
+    private static string Context => FarmingWorldContextManager.CurrentContext?.FullName ?? "";
+
+    [Playthrough("town-lot", Scene = Farm)]
+    public static async Task ABoughtLotOpensForFarming(Player play)
+    {
+        var farmer = await Arrive(play);
+        FarmingCurrencyManager.AddCurrency("coin", 2000);
+        await farmer.StandAt(26, 16);
+        play.Shot("for-sale");
+        play.Expect(!Cell(25, 12).PerformFullTill());
+
+        await play.ClickWorld(Cell(23, 16).WorldPosition);
+        await Answer(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"), "offer");
+        await farmer.Work(25, 12);
+        play.Shot("bought");
+        play.ExpectEqual(new Vector2Int(25, 12), Hero.CurrentCellCoord);
+        play.Expect(Cell(25, 11).PerformFullTill());
+    }
+
+    [Playthrough("town-building", Scene = Farm)]
+    public static async Task ABoughtBuildingStandsByMorningAndCanBeEntered(Player play)
+    {
+        var farmer = await Arrive(play);
+        var building = FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!;
+        FarmingCurrencyManager.AddCurrency("coin", 2000);
+        await farmer.StandAt(20, 16);
+        play.Shot("site");
+        await play.ClickWorld(Cell(18, 18).WorldPosition);
+        await Answer(play, () => FarmingWorldBuildingStateData.IsBuildingConstructed(building.BuildingID), "offer");
+        play.Expect(!building.IsConstructed());
+
+        await farmer.Sleep();
+        play.Expect(building.IsConstructed() && FarmingMailManager.HasMailWithLayout("mail_layout_Builders"));
+        play.ExpectEqual(1, Farmer.World.GetEntityCount<FarmingBuildingVendor>());
+
+        await farmer.StandAt(20, 16);
+        play.Shot("built");
+        await play.ClickWorld(new Vector2(19.5f, 19f));
+        await play.Until(() => Context == "HomeSupply");
+        await play.Seconds(3f);
+        play.Shot("inside");
+        play.ExpectEqual("HomeSupply", Context);
+
+        await farmer.Work(78, 3);
+        await play.ClickWorld(Cell(78, 1).WorldPosition);
+        await play.Until(() => Context == "Farm" && HasControl);
+        await play.Seconds(2f);
+        play.ExpectEqual("Farm", Context);
+    }
+
+    [Playthrough("town-closed", Scene = Farm)]
+    public static async Task AClosedShopSaysWhenItOpens(Player play)
+    {
+        var farmer = await Arrive(play);
+        await farmer.StandAt(29, 16);
+        play.Shot("open");
+        FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.DeadNight);
+        await play.Until(() => FarmingWorldBuildingStateData.GetBuilding("building_seedShop")!.IsClosed);
+        await play.Seconds(2f);
+
+        await play.ClickWorld(new Vector2(28.5f, 19.5f));
+        await play.UntilText("in the morning");
+        await play.Seconds(1f);
+        play.Shot("note");
+    }
+
+    [Playthrough("town-furniture", Scene = Farm)]
+    public static async Task SignsTalkAndTheBathIsForTheTired(Player play)
+    {
+        var farmer = await Arrive(play);
+        await farmer.StandAt(34, 16);
+        await play.ClickWorld(Cell(31, 18).WorldPosition);
+        await play.UntilText("Whisperwood");
+        await Answer(play, () => true, "sign");
+
+        await farmer.Work(39, 16);
+        await play.Seconds(1f);
+        play.Shot("house");
+        await farmer.Work(39, 20);
+        await farmer.Work(41, 21);
+        play.Shot("indoors");
+        play.ExpectEqual(FarmingFloorType.Carpet, Hero.GetInChildren<FarmingFloorDetector>()!.GetCurrentSurface());
+
+        GameState.SetStamina(5);
+        await play.ClickWorld(Cell(41, 21).WorldPosition);
+        await play.Until(() => GameState.Stamina > 8);
+        play.Shot("bath");
+    }
+
+    [Playthrough("town-forest", Scene = Farm)]
+    public static async Task ThePathCarriesTheHeroToTheForestAndBack(Player play)
+    {
+        var farmer = await Arrive(play);
+        await farmer.StandAt(33, 19);
+        await play.Hold(1f, Key.W);
+        await play.Until(() => Context == "Forest" && HasControl);
+        await play.Seconds(2f);
+        play.Shot("forest");
+
+        await play.Hold(1.2f, Key.S);
+        await play.Until(() => Context == "Farm" && HasControl);
+    }
+
+    [Playthrough("town-cave", Scene = Farm)]
+    public static async Task TheCaveOpensAtNewYearAndSellsOneSkip(Player play)
+    {
+        var farmer = await Arrive(play);
+        var cave = Stage.Find<FarmingWorldCave>()!;
+        await farmer.StandAt(54, 17);
+        play.Shot("closed");
+        play.ExpectEqual(FarmingWorldCaveState.Closed, cave.State);
+
+        FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Spring);
+        await Answer(play, () => !FarmingTimeOfDay.ForceSkipDay, "new-year");
+        FarmingCurrencyManager.AddCurrency("coin", 60000);
+        await play.Seconds(1.5f);
+        play.Shot("open");
+        await play.ClickWorld(cave.Position2D);
+        await play.UntilFound<FarmingShopListScreen>();
+        await play.Seconds(1.5f);
+        play.Shot("shop");
+
+        await play.Press(Key.S);
+        await play.Seconds(0.5f);
+        await Answer(play, () => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Volcanic, "buy");
+        await play.Until(() => cave.State == FarmingWorldCaveState.Closed);
+    }
+
+    /// <summary>Says yes to whatever is asked, until something has come of it and the hero is free again.</summary>
+    private static async Task Answer(Player play, Func<bool> isDone, string shot)
+    {
+        await play.Within(4f, () => UIManagerBase.HasAnyScreen);
+        await play.Seconds(1.5f);
+        play.Shot(shot);
+        for (var presses = 0; !await play.Within(1f, () => isDone() && HasControl); presses++)
+        {
+            play.Expect(presses < 15, "the talk comes to an end");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+    }
+}
