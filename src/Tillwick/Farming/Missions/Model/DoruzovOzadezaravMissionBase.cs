@@ -125,7 +125,7 @@ public partial class DoruzovOzadezaravMissionBase : FarmingDataAsset
 
     protected void AddTask(IMissionTask task)
     {
-        task.OwnerMission = this;
+        task.SetOwner(this);
         CompiledTaskList.Add(task);
     }
 

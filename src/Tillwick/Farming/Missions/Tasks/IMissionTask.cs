@@ -5,13 +5,13 @@ public interface IMissionTask
 {
     string Name { get; }
 
-    DoruzovOzadezaravMissionBase OwnerMission { get; set; }
-
     /// <summary>Whether the task is registered with its running mission.</summary>
     bool IsRegistered { get; set; }
 
     /// <summary>Whether the task hears its gameplay events.</summary>
     bool IsBufferRegistered { get; set; }
+
+    void SetOwner(DoruzovOzadezaravMissionBase mission);
 
     void RegisterCallbacks(DoruzovOzadezaravMissionBase mission);
 

@@ -19,7 +19,7 @@ public abstract class MissionTask : DataAsset, IMissionTask
     [Authored]
     private TutorialHintMessage? m_HintMessage;
 
-    public DoruzovOzadezaravMissionBase OwnerMission { get; set; }
+    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; }
     public bool IsRegistered { get; set; }
     public bool IsBufferRegistered { get; set; }
     public bool WasSkipped { get; private set; }
@@ -39,6 +39,8 @@ public abstract class MissionTask : DataAsset, IMissionTask
     public int GetCurrentPoints() => OwnerMission.GetTaskProgression(Key);
 
     public bool IsCompleted() => GetCurrentPoints() >= GetRequiredPoints();
+
+    public void SetOwner(DoruzovOzadezaravMissionBase mission) => OwnerMission = mission;
 
     public void RegisterCallbacks(DoruzovOzadezaravMissionBase mission)
     {

@@ -10,7 +10,7 @@ public abstract class MissionTaskBehaviour : IMissionTask
     private int requiredPoints = 1;
 
     public string Name => name;
-    public DoruzovOzadezaravMissionBase OwnerMission { get; set; }
+    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; }
     public bool IsRegistered { get; set; }
     public bool IsBufferRegistered { get; set; }
 
@@ -21,6 +21,8 @@ public abstract class MissionTaskBehaviour : IMissionTask
     public int GetCurrentPoints() => OwnerMission.GetTaskProgression(name);
 
     public bool IsCompleted() => GetCurrentPoints() >= requiredPoints;
+
+    public void SetOwner(DoruzovOzadezaravMissionBase mission) => OwnerMission = mission;
 
     public void RegisterCallbacks(DoruzovOzadezaravMissionBase mission)
     {

@@ -29,4 +29,5 @@ public enum TutorialStepEventType
     WaterCan = 210,
     Whistle = 211,
     Fly = 212,
+    Pickaxe = 213,
 }

@@ -6,7 +6,7 @@ public sealed class FarmingShopFilterWidget : Component
     private readonly List<FarmingShopListFilterOption> m_Tabs = [];
 
     [Authored]
-    private FarmingShopListFilterOption m_FilterOptionTemplate;
+    private FarmingShopListFilterOption? m_FilterOptionTemplate;
 
     [Authored]
     private Button? m_PrevButton;
@@ -37,7 +37,7 @@ public sealed class FarmingShopFilterWidget : Component
         {
             var tab = spare.Remove(filter.GetType(), out var kept)
                 ? kept
-                : m_FilterOptionTemplate.Spawn(m_FilterOptionsContainer);
+                : m_FilterOptionTemplate!.Spawn(m_FilterOptionsContainer);
             tab.Transform.MakeLastSibling();
             tab.Setup(filter);
             m_Tabs.Add(tab);
@@ -70,6 +70,13 @@ public sealed class FarmingShopFilterWidget : Component
     public void SelectNext() => SelectRelative(1);
 
     public void SelectPrevious() => SelectRelative(-1);
+
+    // A bar without a template has its tabs made by hand.
+    protected override void OnWake()
+    {
+        if (m_FilterOptionTemplate is null)
+            m_Tabs.AddRange(m_FilterOptionsContainer.GetAllInChildren<FarmingShopListFilterOption>());
+    }
 
     protected override void OnStart()
     {

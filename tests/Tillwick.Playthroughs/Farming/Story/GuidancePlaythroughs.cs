@@ -1,0 +1,236 @@
+namespace Tillwick.Playthroughs.Farming.Story;
+
+/// <summary>What teaches the game after the intro: tool tutorials, pop-ups, the first shop visit and the hints.</summary>
+internal static class GuidancePlaythroughs
+{
+    private static FarmingUITutorialPopup? Popup => Stage.Find<FarmingUITutorialPopup>();
+
+    [Playthrough("guidance-tools", Scene = Farmer.Farm)]
+    public static async Task ToolTutorials(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(36, 7, 7, 5));
+        await farmer.StandAt(39, 9);
+        await play.UntilText("at the top");
+        play.Expect(!play.Sees("Pause") && !play.Sees("Fly"), "the mouse gets no hint strip");
+        await play.Press(Key.Tab);
+        await play.Seconds(1f);
+        await play.Press(Key.Q);
+
+        await play.UntilText("take out your hoe", 12f);
+        await play.Seconds(0.5f);
+        play.Shot("hoe");
+        play.Expect(!Newcomer.Mission("mis_tool_sickle").IsActive, "the next tutorial waits");
+        await play.Press(Key.E);
+        await play.UntilText("to dig it");
+        await play.Press(Key.E);
+        await play.UntilText("take out your hoe");
+        await play.Press(Key.E);
+        await play.Seconds(0.5f);
+        await play.Press(Key.Space);
+        await play.Until(static () => Audio.PostCount("sfx_qvm_tutorial_step") == 2);
+        await play.Seconds(0.4f);
+        play.Shot("well-done");
+        await play.UntilText("weed");
+
+        play.Step("the panel gives way to the hero");
+        await farmer.StandAt(39, 1);
+        play.ExpectEqual("TopPlace", Stage.Find<ActionHintPopup>()!.Transform.Parent!.Name);
+        play.Shot("panel-on-top");
+    }
+
+    [Playthrough("guidance-popups", Scene = Farmer.Farm)]
+    public static async Task Popups(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(34, 6, 11, 7));
+        await farmer.StandAt(39, 9);
+        await Harvest("corn", 37, 11);
+        await play.UntilText("Corn combo");
+        await play.Seconds(0.6f);
+        await play.ClickText("Next");
+        await play.Seconds(0.6f);
+        play.ExpectEqual(1, Popup!.CurrentIndex);
+        await play.Press(Key.D);
+        await play.Until(static () => Popup is null);
+
+        play.Step("a second combo comes too soon, but fever does not wait");
+        await Harvest("carrot", 41, 11);
+        await play.Seconds(2f);
+        play.Expect(
+            !FarmingTutorialPopupManager.HasShown(TutoPopupType.COMBO_CARROT)
+                && Popup?.TutoPopupType != TutoPopupType.COMBO_CARROT
+        );
+        if (Popup is null)
+            FarmingCheatManager.StartFeverMode();
+        await play.UntilText("Fever time!");
+        await play.Press(Key.Q);
+        await play.Until(static () => Popup is null);
+
+        play.Step("a cutscene sends a waiting pop-up away unseen");
+        await play.Seconds(21f);
+        FarmingTutorialPopupManager.GetInstance()!.ShowPopup(TutoPopupType.BIG_CROP_PICK);
+        await play.Seconds(0.6f);
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(!FarmingTutorialPopupManager.HasShown(TutoPopupType.BIG_CROP_PICK));
+
+        foreach (
+            var type in Enum.GetValues<TutoPopupType>()
+                .Skip(1)
+                .Where(static type => !FarmingTutorialPopupManager.HasShown(type))
+        )
+        {
+            FarmingUIManager.CreateTutorialPopup(type);
+            await play.UntilText("Next");
+            await play.Seconds(0.6f);
+            for (; Popup is { IsClosing: false } popup; await play.Seconds(0.6f))
+            {
+                play.Shot($"{type}-{popup.CurrentIndex}");
+                await play.Press(Key.Enter);
+            }
+
+            await play.Until(static () => Popup is null);
+        }
+
+        play.Expect(FarmingTutorialPopupManager.GetInstance()!.AreAllTutorialsComplete());
+
+        async Task Harvest(string kind, int x, int y)
+        {
+            Farmer.PlantRipe(kind, x, y);
+            Farmer.PlantRipe(kind, x + 1, y);
+            await play.Seconds(0.5f);
+            await play.ClickWorld(Farmer.Cell(x, y).WorldPosition);
+        }
+    }
+
+    [Playthrough("guidance-seed-shop", Scene = Farmer.Farm)]
+    public static async Task SeedShop(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var newcomer = new Newcomer(play, new ButtonHands(play, usesGamepad: false));
+        await farmer.Sleep();
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
+        while (CutsceneManager.CurrentCutsceneID != FarmingCutsceneID.QVM_SEED_SHOP_INTRO)
+        {
+            await play.Seconds(1f);
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Stage.Find<FarmingDudidShopScreen>() is null ? Key.Enter : Key.Escape);
+        }
+
+        await newcomer.ReadUntil(static () => Stage.Find<FarmingShopListScreen>() is not null);
+        await play.Seconds(1.5f);
+        play.Shot("free-seeds");
+        var shop = Stage.Find<FarmingShopListScreen>()!;
+        var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>()!;
+        var coins = Farmer.Coins;
+        for (var taken = 0; taken < 4; taken++)
+        {
+            await play.Press(Key.Q);
+            play.Expect(!shop.IsClosing, "the shop stays open until the presents are taken");
+            var row = (Component)hand.TargetItem!;
+            await play.Click(row);
+            await play.Seconds(0.4f);
+            await play.Press(Key.Enter);
+            await play.Seconds(0.8f);
+            if (!hand.IsAlive)
+                break;
+        }
+
+        play.ExpectEqual(coins, Farmer.Coins);
+        play.Shot("usual-prices");
+        await play.Press(Key.Q);
+        await newcomer.ReadUntil(static () => Farmer.HasControl);
+        play.Shot("after");
+    }
+
+    [Playthrough("guidance-controls", Scene = Farmer.Farm)]
+    public static async Task Rebinding(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await OpenGuide(play);
+        play.Shot("keyboard");
+        await Rebind(Key.E);
+        play.Shot("unassigned");
+        await play.Click("Sheet/Back");
+        await play.UntilText("has no key");
+        await play.Seconds(0.5f);
+        play.Shot("asked");
+        await play.Click(
+            Stage
+                .Find<FarmingDialogBox>()!
+                .GetAllInChildren<FarmingDialogBoxOption>()
+                .ElementAt(1)
+                .GetInChildren<Button>()!
+        );
+        await play.UntilNoText("No key");
+        await Rebind(Key.K);
+
+        await play.Press(Key.X);
+        await play.Seconds(0.5f);
+        play.Shot("gamepad");
+        await play.Click("Sheet/Close");
+        await play.Until(static () => Farmer.HasControl);
+        await farmer.Sleep();
+        await play.Seconds(2f);
+        play.Restart(TheKeyIsKept);
+
+        async Task Rebind(Key key)
+        {
+            await play.Click("Keys/Action");
+            await play.UntilText("Press the new key");
+            await play.Press(key);
+            await play.Seconds(0.5f);
+        }
+    }
+
+    private static async Task TheKeyIsKept(Player play)
+    {
+        await Farmer.Arrive(play);
+        Farmer.Give("tool_whistle_1");
+        play.ExpectEqual("<Keyboard>/k", FarmingInputManager.FindInputAction("UI/Submit")!.Bindings[0].EffectivePath);
+        await OpenGuide(play);
+        play.Expect(play.Find("WhistleButton") is null, "the whistle's button is for the pointer");
+        await play.ClickText("Mouse only");
+        await play.Seconds(0.5f);
+        play.Shot("mouse");
+        await play.Click("Sheet/Close");
+        await play.ClickText("Yes, switch");
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(FarmingInputManager.IsMouseMode && !Farmer.Hero.IsUsingDirectInput);
+
+        await play.MoveMouse(play.ScreenPoint(await play.UntilFound("WhistleButton")));
+        play.Down(MouseButton.Left);
+        await play.Until(static () => Farmer.Hero.CurrentState == Farmer.Hero.WhistleState);
+        play.Shot("whistling");
+        play.Up(MouseButton.Left);
+
+        foreach (
+            var open in new Func<FarmingScreenBase?>[]
+            {
+                ControllerDisconnect.Create,
+                static () => FarmingControlSelectionScreen.Create(null),
+            }
+        )
+        {
+            var screen = open()!;
+            await play.Seconds(0.8f);
+            play.Shot(screen.Name);
+            await play.Press(Key.Enter);
+            await play.Until(() => !screen.IsAlive);
+        }
+
+        play.Expect(!FarmingInputManager.IsMouseMode);
+    }
+
+    private static async Task OpenGuide(Player play)
+    {
+        await play.Press(Key.Escape);
+        await play.Seconds(0.6f);
+        await play.Press(Key.S);
+        await play.Press(Key.Enter);
+        await play.UntilText("Walk up");
+        await play.Seconds(0.6f);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tillwick.Playthroughs.Farming.Story;
+
+/// <summary>The few things that a new player does, each by one kind of device alone.</summary>
+internal abstract class Hands(Player play)
+{
+    protected Player Play { get; } = play;
+
+    protected static Vector2 HeroPosition => Farmer.Hero.Transform.Position2D;
+
+    /// <summary>Answers a line of dialogue or a pop-up's page.</summary>
+    public abstract Task Confirm();
+
+    public abstract Task Choose(string words);
+
+    public abstract Task LeaveScreen();
+
+    public abstract Task OpenToDoList();
+
+    public abstract Task WalkTo(Vector2 place);
+
+    public abstract Task Work(FarmingWorldCell cell);
+
+    public abstract Task Fly();
+
+    public abstract Task Plant(FarmingWorldSeedCreature seed, FarmingWorldCell soil);
+}

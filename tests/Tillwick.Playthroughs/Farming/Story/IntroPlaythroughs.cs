@@ -1,0 +1,56 @@
+namespace Tillwick.Playthroughs.Farming.Story;
+
+/// <summary>From an empty data folder to the first free morning, by each kind of device alone.</summary>
+internal static class IntroPlaythroughs
+{
+    [Playthrough("intro-mouse", Scene = Farmer.Farm)]
+    public static Task ByMouse(Player play) => PlayTheIntro(play, new MouseHands(play));
+
+    [Playthrough("intro-keyboard", Scene = Farmer.Farm)]
+    public static Task ByKeyboard(Player play) => PlayTheIntro(play, new ButtonHands(play, usesGamepad: false));
+
+    [Playthrough("intro-gamepad", Scene = Farmer.Farm)]
+    public static Task ByGamepad(Player play)
+    {
+        play.PlugGamepad();
+        return PlayTheIntro(play, new ButtonHands(play, usesGamepad: true));
+    }
+
+    private static async Task PlayTheIntro(Player play, Hands hands)
+    {
+        var newcomer = new Newcomer(play, hands);
+        await play.UntilFound<TillwickCharacterController>();
+        await newcomer.DoTheChores();
+        await newcomer.FetchTheCoins();
+
+        await newcomer.ReadUntil(static () => Stage.Find("Gale") is not null);
+        await play.Seconds(2.4f);
+        play.Shot("hoovering");
+        await newcomer.ReadUntil(static () => Newcomer.Step == "seed_rescue");
+        play.ExpectEqual(0, Farmer.Coins);
+        play.Expect(
+            Stage.Find<FarmingMom>() is null && Stage.Find<FarmingWorldCrop>() is null,
+            "Dudid has left nothing"
+        );
+
+        await newcomer.RescueTheSeeds();
+        await newcomer.SeeTheNightThrough();
+        play.Expect(TutorialManager.IsTutorialComplete() && !SleepFlow.IsInUse);
+        play.ExpectEqual(1, Farmer.Day);
+        play.ExpectEqual(1, Audio.PostCount("sfx_qvm_tutorial_complete"));
+
+        await play.UntilText("list");
+        play.Shot("first-morning");
+        await hands.OpenToDoList();
+        await play.UntilText("Things to do");
+        play.Restart(TheSlotGoesOnFromTheMorning);
+    }
+
+    private static async Task TheSlotGoesOnFromTheMorning(Player play)
+    {
+        await play.UntilFound<TillwickCharacterController>();
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(TutorialManager.IsTutorialComplete());
+        play.ExpectEqual(1, Farmer.Day);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Tillwick.Playthroughs.Farming.Story;
+
+/// <summary>The to-do list and the gazette's challenges.</summary>
+internal static class MissionPlaythroughs
+{
+    private const int ListReward = 100;
+
+    private static string[] OpenRows =>
+        [
+            .. Stage
+                .FindAll<FarmingMissionItem>()
+                .Where(static row => !row.IsCompleted)
+                .Select(static row => row.Mission.Name)
+                .Order(),
+        ];
+
+    private static MissionListItem[] GazetteRows =>
+        [.. Stage.Find<FarmingMissionListScreen>()!.GetAllInChildren<MissionListItem>()];
+
+    [Playthrough("missions-todo-list", Scene = Farmer.Farm)]
+    public static async Task ToDoList(Player play)
+    {
+        await Farmer.Arrive(play);
+        await OpenList(play);
+        play.Shot("fresh");
+        play.ExpectEqual("mis_todo_plant mis_todo_stones mis_todo_water", string.Join(' ', OpenRows));
+        await CloseList(play);
+
+        play.Step("finishing one");
+        var coins = Farmer.Coins;
+        for (var i = 0; i < 3; i++)
+            Farmer.Give("reward_stone");
+        play.ExpectEqual(coins += Newcomer.Mission("mis_todo_stones").FirstReward, Farmer.Coins);
+        play.Expect(play.Find("Buttons/Missions")!.Require<Animator>().GetBool("Notification"), "the button signals");
+        await OpenList(play);
+        play.Shot("ticked");
+        play.ExpectEqual(coins += ListReward, Farmer.Coins);
+        play.ExpectEqual("mis_todo_plant mis_todo_sleep mis_todo_water", string.Join(' ', OpenRows));
+
+        play.Step("skipping one");
+        await play.ClickText("Water your crops");
+        await play.ClickText("Skip it");
+        await play.Until(static () =>
+            OpenRows.Contains("mis_todo_forest") && Stage.Find<FarmingMissionsScreen>()!.IsClosingAllowed()
+        );
+        await play.Seconds(0.6f);
+        play.Shot("skipped");
+        play.ExpectEqual(coins, Farmer.Coins);
+        await CloseList(play);
+    }
+
+    [Playthrough("missions-gazette", Scene = Farmer.Farm)]
+    public static async Task Gazette(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await OpenGazette(play);
+        play.Expect(
+            play.Sees("Second breakfast") && !play.Sees("Crispy leaves"),
+            "only this season's challenges are listed"
+        );
+        await CloseList(play);
+
+        Newcomer.Mission("mis_gazette_pests").CompiledTaskList[0].AddPoints(2);
+        Newcomer.Mission("mis_gazette_fever_day").CompiledTaskList[0].AddPoints(2);
+        var completions = 0;
+        MissionManager.OnMissionCompleted += _ => completions++;
+        Newcomer.Mission("mis_gazette_ghouls").ForceComplete();
+        Newcomer.Mission("mis_gazette_spiders").ForceComplete();
+        play.ExpectEqual(2, completions);
+        await farmer.Sleep();
+        play.ExpectEqual(0, Newcomer.Mission("mis_gazette_fever_day").GetCurrentProgressionPoints());
+        await play.Seconds(2f);
+        play.Restart(ProgressIsKeptAndPaysOnce);
+    }
+
+    private static async Task ProgressIsKeptAndPaysOnce(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await OpenGazette(play);
+        play.Shot("claimable");
+        play.Expect(play.Sees("2 / 5"));
+        play.ExpectEqual("mis_gazette_ghouls", GazetteRows[0].Mission.Name);
+        var coins = Farmer.Coins + GazetteRows[0].Mission.FirstReward;
+        await play.Press(Key.Enter);
+        await play.Seconds(0.6f);
+        await play.Press(Key.Enter);
+        await play.Seconds(0.6f);
+        play.Shot("claimed");
+        play.ExpectEqual(coins, Farmer.Coins);
+        await CloseList(play);
+
+        play.Step("a challenge that was won while inactive keeps its reward");
+        var spiders = Newcomer.Mission("mis_gazette_spiders");
+        await farmer.Sleep();
+        MissionManager.GetInstance()!.ActivateMission(spiders);
+        play.Expect(spiders.CanBeClaimed());
+    }
+
+    private static async Task OpenList(Player play)
+    {
+        await play.Press(Key.Tab);
+        var list = await play.UntilFound<FarmingMissionsScreen>();
+        await play.Until(list.IsClosingAllowed);
+        await play.Seconds(0.8f);
+    }
+
+    private static Task OpenGazette(Player play)
+    {
+        FarmingMissionListScreen.Create(MissionManager.GetMissionProvider("TownGazetteMissions"));
+        return play.Seconds(0.8f);
+    }
+
+    private static async Task CloseList(Player play)
+    {
+        await play.Press(Key.Q);
+        await play.Until(static () => Farmer.HasControl);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tillwick.Playthroughs.Farming.Story;
+
+/// <summary>The night's cutscenes, and a preview of the theft.</summary>
+internal static class NightPlaythroughs
+{
+    [Playthrough("story-night", Scene = Farmer.Farm)]
+    public static async Task Night(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Give("reward_corn", 3);
+        Farmer.Give("reward_tomato");
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        var hoover = await play.UntilFound<DudidItemVacuum>();
+        await play.Seconds(2.7f);
+        play.Shot("hoovering");
+        var pictures = hoover.Pictures.Select(static picture => picture.Require<SpriteRenderer>().Sprite).ToArray();
+        play.Expect(pictures is [var a, var b, var c, var d] && a != b && a == c && a == d, "corn, tomato, corn, corn");
+
+        var bill = await play.UntilFound<FarmingSellScreen>();
+        await play.Seconds(8f);
+        play.Shot("bill");
+        play.Expect(bill.IsAlive && Stage.Find<FarmingDudidShopScreen>() is null, "the night waits for the bill");
+        await play.Press(Key.Enter);
+        await play.UntilFound<FarmingDudidShopScreen>();
+        await play.Seconds(8f);
+        play.Shot("shop");
+        play.ExpectEqual(0, Farmer.Day);
+        await play.Press(Key.Escape);
+        await play.Until(static () => CutsceneManager.CurrentCutsceneID == FarmingCutsceneID.QVM_SLEEP_FLOW_END);
+        await play.Seconds(1.3f);
+        play.Shot("morning");
+        await play.Until(static () => Farmer.HasControl);
+        play.ExpectEqual(1, Farmer.Day);
+    }
+
+    [Playthrough("story-theft-preview", Scene = Farmer.Farm)]
+    public static async Task TheftPreview(Player play)
+    {
+        await Farmer.Arrive(play);
+        FarmingCheatManager.BuyAllHelpers();
+        var crop = Farmer.PlantRipe("tomato", 39, 12);
+        await play.Seconds(1f);
+        FarmingBehaviour.CutsceneManager.PreviewCutscene(FarmingCutsceneID.QVM_TUTO_DUDID_STEAL);
+        await play.Until(() => !crop.SceneObject.ActiveSelf, 60f);
+        await play.Seconds(0.5f);
+        play.Shot("helpers");
+        await play.Until(static () => Farmer.HasControl, 60f);
+        play.Expect(
+            crop.SceneObject.ActiveSelf && Stage.Find<FarmingHelperBase>() is not null,
+            "a preview puts everything back"
+        );
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tillwick.Playthroughs.Farming.Story;
+
+/// <summary>The intro in the hands of someone who strays, idles and quits.</summary>
+internal static class WaywardIntroPlaythroughs
+{
+    [Playthrough("intro-wayward", Scene = Farmer.Farm)]
+    public static async Task StraysAndIdles(Player play)
+    {
+        var newcomer = new Newcomer(play, new ButtonHands(play, usesGamepad: false));
+        await play.UntilFound<TillwickCharacterController>();
+        await newcomer.ReadUntil(static () => Newcomer.Step == "walk" && Farmer.HasControl);
+
+        play.Step("leaving the home lot");
+        play.Down(Key.A);
+        await play.UntilText("wander off");
+        play.Up(Key.A);
+        play.Shot("confined");
+        await newcomer.ReadUntil(static () => Farmer.HasControl);
+        play.Expect(Farmer.Hero.Transform.Position.X > 31.5f, "the hero has walked back");
+
+        play.Step("idling through the chores");
+        await play.Until(static () => Newcomer.Step == "water", 40f);
+        await play.Seconds(29f);
+        play.ExpectEqual("water", Newcomer.Step);
+        await play.Until(static () => Newcomer.Mission("mis_tuto_06_fly").WasSkipped, 2f);
+
+        play.Step("ignoring the portals");
+        await play.Until(static () => Newcomer.Step == "portals", 45f);
+        await play.Seconds(89f);
+        play.ExpectEqual("portals", Newcomer.Step);
+        await play.Until(static () => Newcomer.Step == "theft", 2f);
+
+        play.Step("leaving the theft's lines to close by themselves");
+        await play.Until(static () => Newcomer.Step == "seed_rescue", 90f);
+        await play.Seconds(2f);
+        play.Restart(ResumesAtTheRescue, crash: true);
+    }
+
+    private static async Task ResumesAtTheRescue(Player play)
+    {
+        await play.UntilFound<TillwickCharacterController>();
+        await play.UntilText("hiding");
+        play.Shot("resumed");
+        play.ExpectEqual("seed_rescue", Newcomer.Step);
+        play.ExpectEqual(0, Farmer.Coins);
+        play.Expect(
+            Stage.Find<FarmingWorldCrop>() is null && Stage.Find<FarmingMom>() is null,
+            "the farm is still bare"
+        );
+
+        var newcomer = new Newcomer(play, new MouseHands(play));
+        await newcomer.RescueTheSeeds();
+        await newcomer.SeeTheNightThrough();
+    }
+}
