@@ -15,8 +15,6 @@ public sealed class FarmingInputModule : InputModule
     [Authored]
     private InputAction? m_NextPageAction;
 
-    private SceneObject? m_SettledSelection;
-
     private InputAction?[] Actions => [m_MenuAction, m_DeleteAction, m_PrevPageAction, m_NextPageAction];
 
     public void EnableActions()
@@ -34,7 +32,7 @@ public sealed class FarmingInputModule : InputModule
     public override void Process()
     {
         // The press that opened a screen this frame must not also act on that screen.
-        if (EventSystem.Selected != m_SettledSelection)
+        if (UIManagerBase.LastOpeningFrame == Time.Frame)
         {
             var navigates = EventSystem.SendsNavigation;
             EventSystem.SendsNavigation = false;
@@ -68,8 +66,6 @@ public sealed class FarmingInputModule : InputModule
 
     protected override void OnLateUpdate()
     {
-        m_SettledSelection = EventSystem.Selected;
-
         // A menu opened by a key shows its focus at once.
         if (m_MenuAction is { WasPressed: true })
             EventSystem.IsPointerInUse = false;

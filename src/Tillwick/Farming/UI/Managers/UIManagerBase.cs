@@ -32,6 +32,9 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
     /// <summary>The type of every screen opened since the program started, in order.</summary>
     public static List<Type> ScreenHistory { get; } = [];
 
+    /// <summary>The frame in which a screen was last opened.</summary>
+    public static int LastOpeningFrame { get; private set; } = -1;
+
     public static bool HasAnyScreen => AnyLayer(static layer => layer.ChildCount > 0);
     public static bool IsBlockingCharacterInput => AnyLayer(static layer => layer.IsBlockingCharacterInput);
 
@@ -205,6 +208,7 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
             ?? throw new InvalidOperationException($"The scene has no {layerType} layer for {template.Name}.");
         var screen = template.Spawn(layer.Transform).Require<FarmingScreenBase>();
         ScreenHistory.Add(screenType);
+        LastOpeningFrame = Time.Frame;
         OnScreenOpened?.Invoke(screen);
         HandleScreenNavigationFocus();
         OnPopupsChanged?.Invoke();
