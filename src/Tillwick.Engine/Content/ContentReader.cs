@@ -36,7 +36,7 @@ public sealed partial class ContentReader(SceneObject? holder = null)
     public object? Read(Type type, ContentNode node)
     {
         if (node is not ContentMap && !type.IsValueType && ShorthandAttribute.KeyOf(type) is { } key)
-            node = new ContentMap([new ContentEntry(key, node.AsList(), node.Location)], node.Location);
+            node = new ContentMap(node.IsNull ? [] : [new ContentEntry(key, node, node.Location)], node.Location);
 
         if (node.IsNull && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null))
             return type == typeof(ContentNode) ? node : null;
