@@ -79,30 +79,30 @@ internal sealed class Catalogue
         if (map.Entries is not [var head, ..])
             throw map.Error("a definition starts with its kind and name");
 
-        var kind = head.Key switch
-        {
-            "template" => typeof(ObjectTemplate),
-            "scene" => typeof(Scene),
-            _ => ContentTypes.Require(typeof(DataAsset), head.Key, head.Location),
-        };
+        var kind = new ContentScalar(head.Key, head.Location);
         bool isAbstract = map["abstract"]?.Text == "true";
         var body = map.Without(head.Key, "abstract");
         if (body["each"] is null)
         {
-            Add(new Definition(kind, head.Value.Text, body, isAbstract));
+            Add(new Definition(KindNamed(kind), head.Value.Text, body, isAbstract));
             return;
         }
 
         foreach (var row in Expander.RowsOf(body, null))
-            Add(
-                new Definition(
-                    kind,
-                    Expander.Fill(head.Value, new Variables(row.Require("with").AsMap(), null)).Text,
-                    row,
-                    isAbstract
-                )
-            );
+        {
+            var variables = new Variables(row.Require("with").AsMap(), null);
+            string name = Expander.Fill(head.Value, variables).Text;
+            Add(new Definition(KindNamed(Expander.Fill(kind, variables)), name, row, isAbstract));
+        }
     }
+
+    private static Type KindNamed(ContentNode name) =>
+        name.Text switch
+        {
+            "template" => typeof(ObjectTemplate),
+            "scene" => typeof(Scene),
+            _ => ContentTypes.Require(typeof(DataAsset), name.Text, name.Location),
+        };
 
     private void Add(Definition definition)
     {
