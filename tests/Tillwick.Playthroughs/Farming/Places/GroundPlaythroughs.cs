@@ -1,6 +1,6 @@
 using static Tillwick.Playthroughs.Farming.Farmer;
 
-namespace Tillwick.Playthroughs.Farming.World;
+namespace Tillwick.Playthroughs.Farming.Places;
 
 /// <summary>Cells, clutter and what drifts over them.</summary>
 public static class GroundPlaythroughs

@@ -1,6 +1,6 @@
 using static Tillwick.Playthroughs.Farming.Farmer;
 
-namespace Tillwick.Playthroughs.Farming.World;
+namespace Tillwick.Playthroughs.Farming.Places;
 
 /// <summary>Lots, buildings, furniture and the ways between the farm's areas.</summary>
 public static class TownPlaythroughs
