@@ -45,7 +45,8 @@ public static class LandscapePlaythroughs
         {
             FarmingBehaviour.Season.SkipToSeason(season);
             FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
-            await farmer.StandAt(52, 2);
+            FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+            await farmer.StandAt(44, 2);
             play.ExpectEqual(
                 season != FarmingSeasonType.Underwater,
                 play.Find("Sea/Water")!.Require<SpriteRenderer>().Enabled
@@ -57,5 +58,24 @@ public static class LandscapePlaythroughs
             await play.Seconds(1.2f);
             play.Shot($"{season}-night");
         }
+    }
+
+    [Playthrough("look-storm", Scene = Farmer.Farm)]
+    public static async Task RainDimsTheLightAndAStormFlashes(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await farmer.StandAt(39, 12);
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Rain);
+        await play.Seconds(1.5f);
+        play.ExpectEqual(1, FarmingColorizeEffect.GetInstance()!.CurrentStage);
+        play.Shot("rain");
+
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Storm);
+        await play.Seconds(1.5f);
+        await play.Until(() => Ambient() < 0.8f);
+        play.Shot("storm");
+        await play.Until(() => Ambient() > 0.85f, 90f);
+
+        static float Ambient() => Shader.Globals.GetColor("_GlobalAmbientColor").R;
     }
 }

@@ -43,6 +43,10 @@ public sealed class FarmingWorldTilemap : SeasonFollower
     [Authored]
     private Tile m_WetnessTile;
 
+    /// <summary>For wet cells that are not tilled, as all are in the rain.</summary>
+    [Authored]
+    private Tile m_WetGroundTile;
+
     [Authored]
     private Tile m_ScorchedSoilTile;
 
@@ -55,11 +59,17 @@ public sealed class FarmingWorldTilemap : SeasonFollower
             values.SetTexture(id, texture);
     }
 
-    public void SetTileTilled(Vector2Int coordinate, bool value) =>
+    public void SetTileTilled(Vector2Int coordinate, bool value)
+    {
         m_TilledSoilTilemap.SetTile(coordinate, value ? m_TilledSoilTile : null);
+        SetTileWet(coordinate, m_WetnessTilemap.GetTile(coordinate) is not null);
+    }
 
-    public void SetTileWet(Vector2Int coordinate, bool value) =>
-        m_WetnessTilemap.SetTile(coordinate, value ? m_WetnessTile : null);
+    public void SetTileWet(Vector2Int coordinate, bool value)
+    {
+        var tile = m_TilledSoilTilemap.GetTile(coordinate) is null ? m_WetGroundTile : m_WetnessTile;
+        m_WetnessTilemap.SetTile(coordinate, value ? tile : null);
+    }
 
     public void SetTileScorched(Vector2Int coordinate, bool value) =>
         m_ScorchedTilemap.SetTile(coordinate, value ? m_ScorchedSoilTile : null);
