@@ -12,7 +12,7 @@ public static class DialoguePlaythroughs
         var closes = 0;
         var screen = FarmingDialoguePrompt.Create(new DialogueData { DialogueMessage = LongLine }, () => closes++)!;
         await play.Seconds(0.5f);
-        var time = FarmingBehaviour.TimeOfDay.GetElapsedTime();
+        var time = FarmingBehaviour.TimeOfDay.CurrentTimeOfDay;
         play.Expect(screen.TypeWriter.IsWriting && Audio.PostCount("sfx_qvm_dialog_text") > 0);
 
         await play.Press(Key.Enter);
@@ -20,7 +20,7 @@ public static class DialoguePlaythroughs
         await play.Press(Key.Enter);
         await play.Seconds(0.7f);
         play.Expect(!screen.IsClosing, "a press that comes too soon is forgotten");
-        play.ExpectEqual(time, FarmingBehaviour.TimeOfDay.GetElapsedTime());
+        play.ExpectEqual(time, FarmingBehaviour.TimeOfDay.CurrentTimeOfDay);
         play.Shot("line");
 
         await play.ClickAt(Screen.Size / 2f);

@@ -10,7 +10,7 @@ public static class MenuPlaythroughs
         FarmingCurrencyManager.AddCurrency("wood", 12);
         await play.Press(Key.Escape);
         await Opened<FarmingPauseScreen>(play);
-        var (time, place) = (FarmingBehaviour.TimeOfDay.GetElapsedTime(), Farmer.Hero.Transform.Position);
+        var (time, place) = (FarmingBehaviour.TimeOfDay.CurrentTimeOfDay, Farmer.Hero.Transform.Position);
         play.Shot("pause");
 
         await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
@@ -32,7 +32,7 @@ public static class MenuPlaythroughs
         await play.Seconds(0.5f);
         await play.Press(Key.UpArrow);
         play.ExpectEqual("Settings", EventSystem.Current.Selected?.Name);
-        play.ExpectEqual(time, FarmingBehaviour.TimeOfDay.GetElapsedTime());
+        play.ExpectEqual(time, FarmingBehaviour.TimeOfDay.CurrentTimeOfDay);
         play.ExpectEqual(place, Farmer.Hero.Transform.Position);
 
         await play.Press(Key.Escape);
