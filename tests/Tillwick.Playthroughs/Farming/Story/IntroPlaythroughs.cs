@@ -19,7 +19,6 @@ internal static class IntroPlaythroughs
     private static async Task PlayTheIntro(Player play, Hands hands)
     {
         var newcomer = new Newcomer(play, hands);
-        await play.UntilFound<TillwickCharacterController>();
         await newcomer.DoTheChores();
         await newcomer.FetchTheCoins();
 
@@ -48,7 +47,6 @@ internal static class IntroPlaythroughs
 
     private static async Task TheSlotGoesOnFromTheMorning(Player play)
     {
-        await play.UntilFound<TillwickCharacterController>();
         await play.Until(static () => Farmer.HasControl);
         play.Expect(TutorialManager.IsTutorialComplete());
         play.ExpectEqual(1, Farmer.Day);

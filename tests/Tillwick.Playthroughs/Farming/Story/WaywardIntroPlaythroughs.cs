@@ -7,7 +7,6 @@ internal static class WaywardIntroPlaythroughs
     public static async Task StraysAndIdles(Player play)
     {
         var newcomer = new Newcomer(play, new ButtonHands(play, usesGamepad: false));
-        await play.UntilFound<TillwickCharacterController>();
         await newcomer.ReadUntil(static () => Newcomer.Step == "walk" && Farmer.HasControl);
 
         play.Step("leaving the home lot");
@@ -38,7 +37,6 @@ internal static class WaywardIntroPlaythroughs
 
     private static async Task ResumesAtTheRescue(Player play)
     {
-        await play.UntilFound<TillwickCharacterController>();
         await play.UntilText("hiding");
         play.Shot("resumed");
         play.ExpectEqual("seed_rescue", Newcomer.Step);

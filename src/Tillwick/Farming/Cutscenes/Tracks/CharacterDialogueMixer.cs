@@ -34,7 +34,7 @@ public sealed class CharacterDialogueMixer : TrackMixer
     {
         (m_Current, m_IsHolding) = (input, true);
         Director.HoldAt(Line.End - Margin);
-        EngineLog.Info($"Showing Dialogue {Line.DialogueData.Name}");
+        EngineLog.Info($"Showing Dialogue {Line.DialogueData.DialogueMessage}");
 
         // A screen that cannot be made counts as closed, or the timeline would be held for good.
         m_IsClosed = FarmingDialoguePrompt.Create(Line.DialogueData, () => m_IsClosed = true) is null;
