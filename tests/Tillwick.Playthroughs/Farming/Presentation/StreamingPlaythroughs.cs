@@ -34,7 +34,7 @@ public static class StreamingPlaythroughs
         await farmer.StandAt(39, 10);
         var effects = Assets
             .All<FarmingCosmeticEffect>()
-            .Select((effect, i) => effect.Spawn(new Vector3(32.5f + i % Columns * 2.7f, 5.5f + i / Columns * 2.2f, 0f)))
+            .Select((effect, i) => effect.Spawn(new Vector3(32.5f + i % Columns * 2.7f, 6.8f + i / Columns * 2.2f, 0f)))
             .ToArray();
         foreach (var moment in (string[])["burst", "flight", "settling"])
         {
@@ -42,7 +42,7 @@ public static class StreamingPlaythroughs
             play.Shot(moment);
         }
 
-        effects.Single(effect => effect.IsAlive && effect.Name == "fx_seed_hover").Destroy();
+        effects.Single(effect => effect.IsAlive && effect.Animator.HasState("SeedHover")).Destroy();
         await play.Until(() => effects.All(effect => !effect.IsAlive), 3f);
     }
 }

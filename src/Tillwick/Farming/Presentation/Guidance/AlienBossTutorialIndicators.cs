@@ -98,7 +98,7 @@ public sealed class AlienBossTutorialIndicators : Component
 
     private void OnSeedCreaturePlanted(FarmingWorldSeedCreature seedCreature, FarmingWorldCell cell) =>
         hasPlantedFirstSeed |=
-            seedCreature.Name == BossFight.SeedCreature.Name
+            seedCreature.EntityID == BossFight.SeedCreature.Name
             && seedCreature.GetAutoPlantSource() is AutoPlantSource.None or AutoPlantSource.WhistleTool
             && BossFight.IsTentacleSpawnCoordinate(cell.WorldCoordinate);
 }

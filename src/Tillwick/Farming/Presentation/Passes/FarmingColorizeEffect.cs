@@ -8,7 +8,10 @@ namespace Tillwick.Farming.Presentation.Passes;
 public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffect>
 {
     private const float BlendSeconds = 1f;
-    private const float FlashRarity = 10f;
+
+    // Lightning begins where the noise dips below the first value and is at its brightest at the second.
+    private const float FlashBegins = 0.26f;
+    private const float FlashPeaks = 0.18f;
 
     private static readonly ShaderProperty AmbientLut = "_GlobalAmbientLUT";
     private static readonly ShaderProperty StageFrom = "_GlobalLightingStageFrom";
@@ -143,7 +146,7 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
     {
         while (true)
         {
-            var flash = Scalar.Clamp01(1f - FlashRarity * Noise.At(Time.Now, 2f * Time.Now));
+            var flash = Scalar.Clamp01((FlashBegins - Noise.At(Time.Now, 2f * Time.Now)) / (FlashBegins - FlashPeaks));
             Shader.Globals.SetColor(AmbientColor, Color.Lerp(m_StormGlobalTint, m_DefaultGlobalTint, flash));
             yield return Wait.NextFrame;
         }
