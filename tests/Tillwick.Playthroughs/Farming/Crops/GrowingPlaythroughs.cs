@@ -12,7 +12,7 @@ public static class GrowingPlaythroughs
         var kinds = Farmer.GameState.CropDataCollection.Where(data => data.CropType != CropType.Tree).ToArray();
         List<FarmingWorldCrop> crops = [];
         foreach (var (i, kind) in kinds.Index())
-            crops.Add(Farmer.Place<FarmingWorldCrop>(kind.CropPrefab.Name, 33 + i % 7 * 2, 12 - i / 7 * 2));
+            crops.Add(Farmer.Place<FarmingWorldCrop>(kind.CropPrefab.Name, 33 + i % 13, 11 - i / 13 * 3));
 
         await play.Seconds(1f);
         play.Shot("planted");

@@ -67,6 +67,8 @@ public partial class FarmingWorldCrop
             return;
 
         ShowState();
+        if (IsCollectEnabled)
+            HideWaterPrompt();
         if (BearsFruit && IsCollectEnabled)
             SpawnGrowEffect();
     }
