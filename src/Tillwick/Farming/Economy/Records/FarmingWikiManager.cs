@@ -59,7 +59,7 @@ public sealed class FarmingWikiManager : FarmingSingleton<FarmingWikiManager>
     public static int GetDiscoveredItemsCountFromSaveSlot(int saveSlotIndex)
     {
         var prefix = FarmingSaveSlotTracker.GetSaveSlotPrefixFromIndex(saveSlotIndex);
-        return FarmingWikiManagerMemento.GetExistingMementoWithPrefix(prefix)?.CountDiscovered() ?? 0;
+        return FarmingWikiManagerMemento.GetExistingMementoWithPrefix(prefix)?.ListedDiscoveries ?? 0;
     }
 
     protected override void OnWake()

@@ -8,5 +8,16 @@ public sealed class FarmingWikiManagerMemento : FarmingMementoLoader<FarmingWiki
 
     public SerializableDictionary<string, DiscoveryStages> WikiEntryStates = [];
 
+    /// <summary>Kept for the slot screen, which has no collections to tell listed entries from tools and the like.</summary>
+    public int ListedDiscoveries;
+
     public int CountDiscovered() => WikiEntryStates.Count(static entry => entry.Value != DiscoveryStages.UNDISCOVERED);
+
+    public override bool OnPreSave()
+    {
+        ListedDiscoveries = WikiCatalogue.All.Count(entry =>
+            WikiEntryStates.GetValueOrDefault(entry.Name) != DiscoveryStages.UNDISCOVERED
+        );
+        return base.OnPreSave();
+    }
 }
