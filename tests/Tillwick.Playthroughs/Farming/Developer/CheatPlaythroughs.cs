@@ -1,0 +1,38 @@
+namespace Tillwick.Playthroughs.Farming.Developer;
+
+/// <summary>The developer's overlay.</summary>
+public static class CheatPlaythroughs
+{
+    [Playthrough("cheats-overlay", Scene = Farmer.Farm, Developer = true)]
+    public static async Task PickACellAndWipeTheSaves(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await farmer.Sleep();
+        await farmer.StandAt(39, 9);
+        Farmer.Cell(36, 9).PerformFullClear();
+        await play.Press(Key.F1);
+        await play.Press(Key.Digit3);
+        await play.ClickAt(play.ScreenPoint(Farmer.Cell(36, 9).WorldPosition), MouseButton.Right);
+        await play.Until(() => Farmer.Cell(36, 9).State == CellState.Tilled, 1f);
+        play.Shot("open");
+
+        play.Expect(FarmingMementoWiper.GetMementoExists());
+        await play.Hold(2.3f, Key.O);
+        play.Expect(!FarmingMementoWiper.GetMementoExists());
+    }
+
+    [Playthrough("cheats-table", Scene = Farmer.Farm, Developer = true)]
+    public static async Task EveryCheatFindsWhatItNames(Player play)
+    {
+        await Farmer.Arrive(play);
+        foreach (var cheat in FarmingCheatManager.PanelItems.Where(item => !item.IsLabel))
+        {
+            play.Step(cheat.DisplayName);
+            cheat.Action!();
+            await play.Seconds(0.5f);
+            for (var press = 0; press < 60 && !await play.Within(1f, () => Farmer.HasControl); press++)
+                await play.Press(press % 2 == 0 ? Key.Escape : Key.Enter);
+            play.Expect(Farmer.HasControl, $"control returns after {cheat.DisplayName}");
+        }
+    }
+}
