@@ -13,7 +13,7 @@ public static class CheatPlaythroughs
         await play.Press(Key.F1);
         await play.Press(Key.Digit3);
         await play.ClickAt(play.ScreenPoint(Farmer.Cell(36, 9).WorldPosition), MouseButton.Right);
-        await play.Until(() => Farmer.Cell(36, 9).State == CellState.Tilled, 1f);
+        await play.Until(() => Farmer.Cell(36, 9).IsTilled, 1f);
         play.Shot("open");
 
         play.Expect(FarmingMementoWiper.GetMementoExists());
