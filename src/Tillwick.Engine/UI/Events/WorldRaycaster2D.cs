@@ -3,6 +3,7 @@ using Tillwick.Engine.Physics;
 namespace Tillwick.Engine.UI.Events;
 
 /// <summary>Lets pointers reach 2D colliders, triggers too, each on the plane of its own z.</summary>
+/// <remarks>A collider that no pointer handler answers for, such as a wall or a zone, hides nothing behind it.</remarks>
 public sealed class WorldRaycaster2D : WorldRaycaster
 {
     /// <summary>How far in front of and behind z = 0 colliders are looked for.</summary>
@@ -20,10 +21,37 @@ public sealed class WorldRaycaster2D : WorldRaycaster
         Physics2D.CollectNear(area, colliders, Layers);
         foreach (var collider in colliders)
         {
-            if (ray.HitsDepth(collider.Transform.Position.Z, out var point) && collider.Contains(point.XY))
+            if (
+                ray.HitsDepth(collider.Transform.Position.Z, out var point)
+                && collider.Contains(point.XY)
+                && HasHandler(collider.SceneObject)
+            )
                 hits.Add(
                     new(collider.SceneObject, point, Vector3.Distance(ray.Origin, point), camera, IsInterface: false)
                 );
         }
+    }
+
+    private static bool HasHandler(SceneObject target)
+    {
+        for (var node = target.Transform; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.SceneObject.ComponentList)
+            {
+                if (
+                    component
+                    is IPointerClickHandler
+                        or IPointerDownHandler
+                        or IPointerUpHandler
+                        or IPointerEnterHandler
+                        or IPointerExitHandler
+                        or IDragHandler
+                        or IDropHandler
+                        or IScrollHandler
+                )
+                    return true;
+            }
+        }
+        return false;
     }
 }
