@@ -7,7 +7,7 @@ uniform vec4 _PatternTintA = vec4(1.0);
 uniform vec4 _PatternTintB = vec4(1.0);
 
 const vec2 PatchSpan = vec2(23.0, 16.0);
-const vec2 MotifSpan = vec2(12.0, 8.0);
+const vec2 MotifSpan = vec2(15.0, 7.5);
 
 void main() {
     vec2 patches = texture(_PatternTex, v_World.xy / PatchSpan).rg;

@@ -8,7 +8,7 @@ uniform vec4 _PatternTintB = vec4(0.5, 0.5, 0.5, 1.0);
 
 void main() {
     vec4 drawn = spriteColor();
-    vec4 crumbs = texture(_DetailTex, v_World.xy / 2.7);
+    vec4 crumbs = texture(_DetailTex, v_World.xy / vec2(4.3, 2.1));
     float light = drawn.r * (1.0 - 0.1 * texture(_PatternTex, v_World.xy / 5.0).g);
     vec4 soil = _PatternTintA * light + _PatternTintB * (drawn.a - light);
     o_Color = lit(soil * (1.0 - crumbs.a) + crumbs * drawn.a);
