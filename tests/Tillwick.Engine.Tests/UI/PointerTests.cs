@@ -20,6 +20,7 @@ public sealed class PointerTests : StageTest
                   rotation: [-20, 0, 0]
                   components: { Camera: {}, WorldRaycaster2D: {} }
                 Ground: { position: [0, 0, 0.01], components: { CircleCollider2D: { Radius: 99 }, EventRecorder: {} } }
+                Zone: { position: [0, 0, -0.01], components: { CircleCollider2D: { Radius: 5, IsTrigger: true } } }
                 Crop: { components: { CircleCollider2D: { Radius: 1, IsTrigger: true }, EventRecorder: {} } }
                 Canvas:
                   components: { Canvas: {} }
