@@ -139,10 +139,10 @@ public static class BossPlaythroughs
     private static async Task HarvestBesideATentacle(Player play, Farmer farmer)
     {
         await play.Until(() => BossSeeds.Any());
-        await play.Seconds(2f);
         var seed = BossSeeds.First();
         var spot = Boss.GetAvailableCoordinatesForPlanting()!
             .MinBy(cell => Vector2.Distance(Farmer.World.CellWorldCenter(cell), seed.Position2D));
+        await farmer.StandAt(Boss.HeadSpawnCoord.X, Boss.HeadSpawnCoord.Y - 3);
         await play.DragWorld(seed.Position2D, Farmer.World.CellWorldCenter(spot));
         await play.Until(() => Farmer.Cell(spot.X, spot.Y).AttachedCrop is { IsCollectEnabled: true });
         play.Shot("ripe");
