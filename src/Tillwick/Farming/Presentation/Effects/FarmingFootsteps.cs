@@ -10,16 +10,18 @@ public sealed class FarmingFootsteps : Component
     private SceneObject m_FootstepPivot;
 
     private ParticleEmitter Prints => field ??= m_FootstepPivot.Require<ParticleEmitter>();
-    private TillwickCharacterController Hero => field ??= GetInParents<TillwickCharacterController>()!;
 
     [Message]
     public void FootPrint()
     {
+        // A stand-in of a cutscene has no controller, and leaves no prints.
+        if (GetInParents<TillwickCharacterController>() is not { } hero)
+            return;
         if (FarmingBehaviour.Season.CurrentSeason.SeasonType != FarmingSeasonType.Zerorori)
             return;
 
         var pivot = m_FootstepPivot.Transform;
-        var direction = Hero.FacingDirection;
+        var direction = hero.FacingDirection;
         pivot.LocalPosition = direction is FacingDirection.Back or FacingDirection.Front
             ? new Vector3(OtherFoot(pivot.LocalPosition.X, StanceWidth), 0f, 0f)
             : new Vector3(0f, OtherFoot(pivot.LocalPosition.Y, StanceDepth), 0f);
