@@ -13,6 +13,10 @@ public class PermanentItem : InventoryItem, IWikiEntry
     [Authored]
     private string m_AnimationSet = "";
 
+    /// <summary>For an item that changes with each level. It is shown as the level that a purchase would give.</summary>
+    [Authored]
+    private ItemLevelLook[] m_LevelLooks = [];
+
     private FarmingCurrencyBundle[]? m_BuyPrices;
 
     public int MaxLevel => m_MaxLevel;
@@ -33,8 +37,14 @@ public class PermanentItem : InventoryItem, IWikiEntry
     public override FarmingCurrencyBundle ShopBuyPrice =>
         InventoryUtility.GetValueFromItemLevel(m_BuyPrices ??= ParsePrices(), Name);
 
+    public override SpriteAssetReference? DefaultIcon => NextLook?.Icon ?? base.DefaultIcon;
+    public override string DisplayName => NextLook?.Name.Text ?? base.DisplayName;
+    public override string DisplayDescription => NextLook?.Description.Text ?? base.DisplayDescription;
+
     /// <summary>0 while the item is not owned.</summary>
     protected int CurrentLevel => Inventory.GetPermanentItemLevel(Name);
+
+    private ItemLevelLook? NextLook => m_LevelLooks.Length > 0 ? GetStatForStock(m_LevelLooks, CurrentLevel) : null;
 
     public T GetStatForLevel<T>(T[] stats, int level) => GetStatForStock(stats, level - 1);
 

@@ -1,0 +1,9 @@
+namespace Tillwick.Farming.World.Items;
+
+/// <summary>What one level of an item looks like and is called.</summary>
+public sealed record ItemLevelLook
+{
+    public SpriteAssetReference Icon { get; init; }
+    public TextKey Name { get; init; }
+    public TextKey Description { get; init; }
+}
