@@ -16,6 +16,7 @@ out vec4 v_GainAndSaturation;
 out vec3 v_Lift;
 
 const vec2 TableSize = vec2(6.0, 3.0);
+const vec2 MiddleOfView = vec2(0.0, 0.36);
 
 vec3 tableAt(float stage, float row) {
     return textureLod(_GlobalAmbientLUT, vec2(stage + 0.5, TableSize.y - row - 0.5) / TableSize, 0.0).rgb;
@@ -29,11 +30,18 @@ vec3 tableRow(float row, vec3 neutral) {
     return mix(neutral, value, _GlobalGradingStrength);
 }
 
+// In the dark the middle of the view is lighter and warmer than its rim. Full daylight is left as it is.
+vec3 withMoonlight(vec3 gain, vec2 slant) {
+    float nearness = 1.0 - smoothstep(0.1, 0.62, length((slant - MiddleOfView) * vec2(0.8, 1.0)));
+    return mix(gain, vec3(1.0), nearness * vec3(0.5, 0.42, 0.2));
+}
+
 void emitLitVertex(vec3 world) {
     emitVertex(world);
-    vec3 gain = tableRow(0.0, vec3(1.0)) * mix(vec3(1.0), _GlobalAmbientColor.rgb, _GlobalGradingStrength);
-    float slant = (world.y - _CameraPosition.y) / abs(_CameraPosition.z);
-    float haze = _FogDensity * clamp(slant - 0.3, 0.0, 1.0);
+    vec2 slant = (world.xy - _CameraPosition.xy) / abs(_CameraPosition.z);
+    vec3 ambient = mix(vec3(1.0), _GlobalAmbientColor.rgb, _GlobalGradingStrength);
+    vec3 gain = withMoonlight(tableRow(0.0, vec3(1.0)), slant) * ambient;
+    float haze = _FogDensity * clamp(slant.y - MiddleOfView.y, 0.0, 1.0);
     v_GainAndSaturation = vec4(gain * (1.0 - haze), tableRow(2.0, vec3(0.5)).r * 2.0);
     v_Lift = tableRow(1.0, vec3(0.0)) + _FogColor.rgb * gain * haze;
 }

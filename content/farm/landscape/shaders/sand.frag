@@ -6,5 +6,5 @@ uniform vec4 _PatternTintB = vec4(0.5, 0.5, 0.5, 1.0);
 
 void main() {
     vec4 drawn = spriteColor();
-    o_Color = shaded(_PatternTintA * drawn.r + _PatternTintB * (drawn.a - drawn.r));
+    o_Color = lit(_PatternTintA * drawn.r + _PatternTintB * (drawn.a - drawn.r));
 }

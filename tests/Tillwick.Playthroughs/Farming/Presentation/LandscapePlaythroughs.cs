@@ -31,7 +31,9 @@ public static class LandscapePlaythroughs
     public static async Task EachSeasonHasItsOwnLookByDayAndNight(Player play)
     {
         var farmer = await Farmer.Arrive(play);
-        await play.Press(Key.S);
+        await play.Press(Key.Tab);
+        await play.Seconds(1f);
+        await play.Press(Key.Escape);
         FarmingSeasonType[] year =
         [
             FarmingSeasonType.Spring,
@@ -44,6 +46,8 @@ public static class LandscapePlaythroughs
         foreach (var season in year)
         {
             FarmingBehaviour.Season.SkipToSeason(season);
+            await play.Seconds(1f);
+            await play.Until(() => Farmer.HasControl);
             FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
             FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
             await farmer.StandAt(44, 2);
