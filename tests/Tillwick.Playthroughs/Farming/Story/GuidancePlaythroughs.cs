@@ -171,6 +171,9 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.5f);
         play.Shot("gamepad");
         await play.Click("Sheet/Close");
+        await play.ClickText("Go back");
+        await play.Click("MouseTab");
+        await play.Click("Sheet/Close");
         await play.Until(static () => Farmer.HasControl);
         await farmer.Sleep();
         await play.Seconds(2f);
@@ -192,36 +195,29 @@ internal static class GuidancePlaythroughs
         play.ExpectEqual("<Keyboard>/k", FarmingInputManager.FindInputAction("UI/Submit")!.Bindings[0].EffectivePath);
         await OpenGuide(play);
         play.Expect(play.Find("WhistleButton") is null, "the whistle's button is for the pointer");
-        await play.ClickText("Mouse only");
-        await play.Seconds(0.5f);
-        play.Shot("mouse");
         await play.Click("Sheet/Close");
         await play.ClickText("Yes, switch");
         await play.Until(static () => Farmer.HasControl);
-        play.Expect(FarmingInputManager.IsMouseMode && !Farmer.Hero.IsUsingDirectInput);
+        play.Expect(!FarmingInputManager.IsMouseMode && Farmer.Hero.IsUsingDirectInput);
 
+        FarmingControlSelectionScreen.Create(null);
+        await play.Seconds(0.8f);
+        play.Shot("selection");
+        await play.Click("Choices/Mouse");
+        await play.Until(static () => Farmer.HasControl);
+        await play.ClickWorld(Farmer.Hero.Transform.Position2D + Vector2.UnitX);
+        await play.Seconds(1f);
         await play.MoveMouse(play.ScreenPoint(await play.UntilFound("WhistleButton")));
         play.Down(MouseButton.Left);
         await play.Until(static () => Farmer.Hero.CurrentState == Farmer.Hero.WhistleState);
         play.Shot("whistling");
         play.Up(MouseButton.Left);
 
-        foreach (
-            var open in new Func<FarmingScreenBase?>[]
-            {
-                ControllerDisconnect.Create,
-                static () => FarmingControlSelectionScreen.Create(null),
-            }
-        )
-        {
-            var screen = open()!;
-            await play.Seconds(0.8f);
-            play.Shot(screen.Name);
-            await play.Press(Key.Enter);
-            await play.Until(() => !screen.IsAlive);
-        }
-
-        play.Expect(!FarmingInputManager.IsMouseMode);
+        var notice = ControllerDisconnect.Create();
+        await play.Seconds(0.8f);
+        play.Shot("unplugged");
+        await play.Press(Key.Enter);
+        await play.Until(() => !notice.IsAlive);
     }
 
     private static async Task OpenGuide(Player play)
@@ -230,6 +226,10 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.6f);
         await play.Press(Key.S);
         await play.Press(Key.Enter);
+        await play.UntilText("Drag the ground");
+        await play.Seconds(0.6f);
+        play.Shot("mouse");
+        await play.Press(Key.X);
         await play.UntilText("Walk up");
         await play.Seconds(0.6f);
     }

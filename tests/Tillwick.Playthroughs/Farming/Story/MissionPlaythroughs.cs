@@ -55,7 +55,7 @@ internal static class MissionPlaythroughs
         var farmer = await Farmer.Arrive(play);
         await OpenGazette(play);
         play.Expect(
-            play.Sees("Second breakfast") && !play.Sees("Crispy leaves"),
+            Lists("mis_gazette_snacks") && !Lists("mis_gazette_withered"),
             "only this season's challenges are listed"
         );
         await CloseList(play);
@@ -95,6 +95,8 @@ internal static class MissionPlaythroughs
         MissionManager.GetInstance()!.ActivateMission(spiders);
         play.Expect(spiders.CanBeClaimed());
     }
+
+    private static bool Lists(string mission) => GazetteRows.Any(row => row.Mission.Name == mission);
 
     private static async Task OpenList(Player play)
     {
