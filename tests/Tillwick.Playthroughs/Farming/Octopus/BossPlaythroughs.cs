@@ -21,19 +21,17 @@ public static class BossPlaythroughs
         await play.Until(() => BossSeeds.Any(), 6f);
         play.Shot("seed");
 
-        var crops = Boss.GetAvailableCoordinatesForPlanting()!
-            .Take(2)
-            .Select(cell => Farmer.Place<FarmingWorldCrop>("worldcrop_corn", cell.X, cell.Y))
-            .ToArray();
+        foreach (var cell in Boss.GetAvailableCoordinatesForPlanting()!.Take(2))
+            Farmer.PlantRipe("corn", cell.X, cell.Y);
         await play.Until(() => Boss.CropAttack.IsTargeting, 30f);
+        var crops = Farmer.World.AttachedEntities.OfType<FarmingWorldCrop>().ToArray();
         await play.Seconds(2f);
         play.Shot("marked");
-        await play.Until(() => Boss.CropAttack.IsAttacking, 6f);
-        await play.Seconds(0.9f);
+        await play.Seconds(3.9f);
         play.Shot("shooting");
-        await play.Until(() => !crops.Any(crop => crop.IsAlive), 6f);
+        await play.Until(() => crops.Count(crop => !crop.IsAlive) >= 2, 4f);
 
-        Farmer.GameState.SetStamina(1);
+        ForcePlayerTired();
         await play.Until(() => Count("coll_staminaboost_01") > 0, 5f);
 
         var today = Farmer.Day;
@@ -142,8 +140,10 @@ public static class BossPlaythroughs
         var seed = BossSeeds.First();
         var spot = Boss.GetAvailableCoordinatesForPlanting()!
             .MinBy(cell => Vector2.Distance(Farmer.World.CellWorldCenter(cell), seed.Position2D));
-        await farmer.StandAt(Boss.HeadSpawnCoord.X, Boss.HeadSpawnCoord.Y - 3);
+        await farmer.StandAt(Boss.HeadSpawnCoord.X - 2, Boss.HeadSpawnCoord.Y - 2);
         await play.DragWorld(seed.Position2D, Farmer.World.CellWorldCenter(spot));
+        await play.Until(() => Farmer.Cell(spot.X, spot.Y).IsCrop);
+        await farmer.Work(spot.X, spot.Y);
         await play.Until(() => Farmer.Cell(spot.X, spot.Y).AttachedCrop is { IsCollectEnabled: true });
         play.Shot("ripe");
         await farmer.Work(spot.X, spot.Y);
