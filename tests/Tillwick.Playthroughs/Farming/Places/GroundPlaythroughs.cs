@@ -17,7 +17,7 @@ public static class GroundPlaythroughs
         Place<FarmingWorldClutter>("clt_spring_stump_01", 38, 10).SetHitPoints(1f);
 
         await farmer.Sleep();
-        play.Notes["standing"] = $"{Farmer.World.AttachedEntities.Count}";
+        play.Notes["standing"] = $"{World.AttachedEntities.Count}";
         await play.Seconds(1f);
         play.Restart(NothingIsLostOrDoubled);
     }
@@ -29,8 +29,8 @@ public static class GroundPlaythroughs
         play.Expect(Cell(36, 10).IsTilled);
         play.ExpectEqual("worldcrop_tomato", Cell(37, 10).AttachedCrop?.EntityID);
         play.ExpectEqual(2f, Cell(38, 10).AttachedClutter?.CurrentHitpoints);
-        play.ExpectEqual(1, Farmer.World.GetEntityCount<FarmingWorldBed>());
-        play.ExpectEqual(play.Notes["standing"], $"{Farmer.World.AttachedEntities.Count}");
+        play.ExpectEqual(1, World.GetEntityCount<FarmingWorldBed>());
+        play.ExpectEqual(play.Notes["standing"], $"{World.AttachedEntities.Count}");
     }
 
     [Playthrough("world-soil", Scene = Farm)]

@@ -38,7 +38,7 @@ public static class TownPlaythroughs
 
         await farmer.Sleep();
         play.Expect(building.IsConstructed() && FarmingMailManager.HasMailWithLayout("mail_layout_Builders"));
-        play.ExpectEqual(1, Farmer.World.GetEntityCount<FarmingBuildingVendor>());
+        play.ExpectEqual(1, World.GetEntityCount<FarmingBuildingVendor>());
 
         await farmer.StandAt(20, 16);
         play.Shot("built");

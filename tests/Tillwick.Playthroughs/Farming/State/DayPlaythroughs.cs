@@ -51,10 +51,7 @@ public static class DayPlaythroughs
         await farmer.Sleep();
         await play.Seconds(1f);
         play.ExpectEqual((2, 30, 2), (FarmingBehaviour.Season.CurrentDayNumber, GameState.Stamina, saves));
-        play.Expect(
-            Farmer.World.GetEntityCount<FarmingWorldSeedCreature>() + Farmer.World.GetEntityCount<FarmingWorldCrop>()
-                >= 9
-        );
+        play.Expect(World.GetEntityCount<FarmingWorldSeedCreature>() + World.GetEntityCount<FarmingWorldCrop>() >= 9);
         play.Expect(!SleepFlow.IsInUse);
     }
 
@@ -142,7 +139,7 @@ public static class DayPlaythroughs
         await play.Seconds(2f);
         play.Shot("after");
         var broken = 0;
-        Farmer.World.ForEachCellInRect(field, cell => broken += cell.IsCollectable ? 1 : 0);
+        World.ForEachCellInRect(field, cell => broken += cell.IsCollectable ? 1 : 0);
         play.Expect(broken is > 8 and < 32, $"{broken} of 100 are broken");
     }
 
