@@ -38,6 +38,7 @@ public sealed class FarmingMom : FarmingHelperBase
 
     private readonly CropTarget m_Target;
     private bool m_IsInCutscene;
+    private Vector2 m_ParkedFrom;
     private Routine? m_Transformation;
 
     static FarmingMom() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingMom));
@@ -88,6 +89,7 @@ public sealed class FarmingMom : FarmingHelperBase
         // Resetting the animator drops the clip event that would have ended a song.
         ChangeState(BaseCharacterState.Idle);
         ResetAnimator();
+        m_ParkedFrom = m_IsInCutscene ? m_ParkedFrom : Position2D;
         m_IsInCutscene = true;
         SetPosition(inactivePosition);
     }
@@ -122,6 +124,10 @@ public sealed class FarmingMom : FarmingHelperBase
     protected override void OnStart()
     {
         base.OnStart();
+        // The opening cutscene brings her, and has parked her before her first frame.
+        if (m_IsInCutscene)
+            HomeWaypoint = m_ParkedFrom;
+
         m_RadiusPivot?.LocalScale = new Vector3(MOM_SING_RANGE);
         m_TransformedMom ??= SpawnTwin();
         ArtStreamer?.OnContentInstanced.Add(TriggerSpawnAnimation);
