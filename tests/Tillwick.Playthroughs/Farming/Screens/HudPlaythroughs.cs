@@ -72,7 +72,14 @@ public static class HudPlaythroughs
             Farmer.PlantRipe("corn", cell.X, cell.Y);
         await farmer.StandAt(40, 10);
         await play.ClickWorld(Farmer.Cell(39, 10).WorldPosition);
-        await play.UntilText("x ");
+        while (!await play.Within(1f, () => play.Sees("x 2") || play.Sees("x 3")))
+        {
+            play.Expect(
+                UIManagerBase.HasAnyScreen || !Farmer.HasControl,
+                "a combo shows, unless its lesson is in the way"
+            );
+            await play.Press(Key.Enter);
+        }
         await play.Seconds(0.6f);
         play.Shot("combo");
 
