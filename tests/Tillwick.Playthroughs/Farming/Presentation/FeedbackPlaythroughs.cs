@@ -9,7 +9,7 @@ public static class FeedbackPlaythroughs
         var farmer = await Farmer.Arrive(play);
         Farmer.Give("skill_inspect_1");
         Farmer.Clear(new RectInt(34, 7, 10, 7));
-        var crop = Farmer.PlantRipe("tomato", 38, 10);
+        var crop = Farmer.PlantRipe("tomato", 37, 13);
         await farmer.StandAt(41, 12);
         await play.MoveMouse(play.ScreenPoint(crop.Position2D));
         play.Down(MouseButton.Left);
@@ -21,7 +21,7 @@ public static class FeedbackPlaythroughs
         await play.Until(() => pattern.Count == 0 && Farmer.HasControl);
 
         for (var x = 35; x < 41; x++)
-            await play.ClickWorld(Farmer.Cell(x, 8).WorldPosition);
+            await play.ClickWorld(Farmer.Cell(x, 14).WorldPosition);
         var markers = FarmingWorldMarkerManager.GetInstance()!;
         play.Expect(markers.QueueMarkerCount >= 5, "queued cells are marked");
         play.Shot("queued");
