@@ -1,0 +1,145 @@
+using static Tillwick.Playthroughs.Farming.Creatures.Paddock;
+using static Tillwick.Playthroughs.Farming.Farmer;
+
+namespace Tillwick.Playthroughs.Farming.Creatures;
+
+/// <summary>The townsfolk talk, keep shop and keep their hours.</summary>
+public static class TownsfolkPlaythroughs
+{
+    [Playthrough("folk-chatter", Scene = Farm)]
+    public static async Task PipTalksAndGoesHomeEveryNight(Player play)
+    {
+        var farmer = await Enter(play);
+        var pip = Folk("npc_chatter");
+        await farmer.StandAt(pip.CellCoord.X - 4, 16);
+        await play.Tap(pip);
+        await play.UntilIn(pip, BaseCharacterState.Talk);
+        play.ExpectEqual(FacingDirection.Left, pip.FacingDirection);
+        await play.HearOut("talk");
+        await play.UntilIn(pip, BaseCharacterState.Walk);
+
+        var bed = FarmingBehaviour.WorldRegions.GetWaypointPath(pip.SleepWaypointName, inverted: false)[^1];
+        FarmingWorldGhoul.GHOUL_MOVE_SPEED = 0f;
+        for (var night = 0; night < 2; night++)
+        {
+            await farmer.StandAt(25, 16);
+            TimeOfDay.SkipToStage(TimeOfDayStageType.DeadNight);
+            TimeOfDay.Pause();
+            await play.UntilIn(pip, BaseCharacterState.Sleep, 45f);
+            play.Expect(Vector2.Distance(pip.Position2D, bed) < 0.1f, "he sleeps at home");
+            await play.Seconds(2f);
+            play.Shot("asleep");
+
+            await farmer.Sleep();
+            await play.Until(() => Vector2.Distance(pip.Position2D, bed) > 4f);
+        }
+    }
+
+    [Playthrough("folk-stalls", Scene = Farm)]
+    public static async Task StallKeepersGreetAndThenSell(Player play)
+    {
+        var farmer = await Enter(play);
+        Stage.Find<SeedShopCutsceneTrigger>()!.SceneObject.SetActive(false);
+        foreach (var keeper in new[] { Folk("npc_chef"), Folk("npc_seedkeeper") })
+        {
+            await farmer.StandAt(keeper.CellCoord.X + 3, 16);
+            play.Shot($"{keeper.Name}-open");
+            await play.Tap(keeper);
+            await play.HearOut($"{keeper.Name}-greeting");
+            await play.UntilFound<FarmingShopListScreen>();
+            await play.Seconds(1.5f);
+            play.Shot($"{keeper.Name}-shop");
+            await play.Press(Key.Escape);
+            await play.Until(() => HasControl && keeper.CurrentState == BaseCharacterState.Idle);
+        }
+
+        SetWeather(WeatherCondition.Storm);
+        var hazel = Folk("npc_seedkeeper");
+        await play.UntilIn(hazel, BaseCharacterState.Sleep);
+        await play.Seconds(2f);
+        play.Shot("storm");
+        SetWeather(WeatherCondition.Clear);
+        await play.Until(() => hazel.IsInteractEnabled() && hazel.Require<Collider2D>().Enabled);
+    }
+
+    [Playthrough("folk-closing-time", Scene = Farm)]
+    public static async Task BarnabyShowsTheHeroOut(Player play)
+    {
+        var farmer = await Enter(play);
+        await VisitNewBuilding(play, farmer, "building_homeSupply", 18);
+        var barnaby = Folk("npc_supplier");
+        await play.Tap(barnaby);
+        await play.HearOut("greeting");
+        await play.UntilFound<FarmingShopListScreen>();
+        await play.Seconds(1f);
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+
+        TimeOfDay.SkipToStage(TimeOfDayStageType.DeadNight);
+        await play.UntilIn(barnaby, BaseCharacterState.Yell);
+        await play.HearOut("yell");
+        await play.Until(() => HasControl && Hero.CurrentCellCoord.X == 18);
+        await play.UntilIn(barnaby, BaseCharacterState.Sleep);
+        play.Shot("outside");
+
+        await play.ClickWorld(new Vector2(19.5f, 19f));
+        await play.UntilText("in the morning");
+        await play.Seconds(1f);
+        play.Shot("sign");
+    }
+
+    [Playthrough("folk-gazette", Scene = Farm)]
+    public static async Task QuillCallsOutOnlyWhileARewardWaits(Player play)
+    {
+        var farmer = await Enter(play);
+        await VisitNewBuilding(play, farmer, "building_townGazette", 8);
+        var quill = Folk("npc_missionvendor");
+        var bubble = quill.GetInChildren<FarmingCharacterExpressionBubble>()!;
+        var provider = FarmingMissionUtility.GetMissionProvider(quill.Require<FarmingMissionVendor>())!;
+        play.ExpectEqual(FarmingCharacterExpressionBubble.BubbleIconType.Talk, bubble.CurrentIconType);
+
+        var story = provider.GetMission(mission => mission.IsActive)!;
+        story.ForceComplete();
+        await play.Seconds(1f);
+        play.ExpectEqual(FarmingCharacterExpressionBubble.BubbleIconType.ExclamationMark, bubble.CurrentIconType);
+        play.Shot("reward");
+
+        await play.Tap(quill);
+        await play.HearOut("intro");
+        await play.UntilFound<FarmingMissionListScreen>();
+        await play.Seconds(1f);
+        await play.Press(Key.Enter);
+        await play.Until(() => story.IsClaimed);
+        await play.Seconds(2f);
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl && quill.CurrentState != BaseCharacterState.Talk);
+        play.ExpectEqual(FarmingCharacterExpressionBubble.BubbleIconType.Talk, bubble.CurrentIconType);
+    }
+
+    [Playthrough("folk-dudid", Scene = Farm)]
+    public static async Task DudidLiesLowInTheForest(Player play)
+    {
+        var farmer = await Enter(play);
+        await farmer.StandAt(33, 19);
+        await play.Hold(1f, Key.W);
+        await play.Until(() => Hero.CurrentCellCoord.Y > 24 && HasControl);
+        await play.Seconds(2f);
+        await play.Tap(Folk("npc_dudid"));
+        await play.HearOut("talk");
+    }
+
+    private static FarmingRoamingCharacter Folk(string name) =>
+        (FarmingRoamingCharacter)Farmer.World.FarmingCharacterManager.FindCharacter(name)!;
+
+    private static async Task VisitNewBuilding(Player play, Farmer farmer, string id, int doorX)
+    {
+        FarmingCurrencyManager.AddCurrency("coin", 3000);
+        play.Expect(FarmingWorldBuildingStateData.TryPurchaseBuilding(id));
+        await farmer.Sleep();
+        await farmer.StandAt(doorX, 16);
+        await play.ClickWorld(new Vector2(doorX + 1.5f, 19f));
+        await play.Until(() => Hero.CurrentCellCoord.X > 70 && HasControl);
+        await play.Seconds(2f);
+        play.Shot("inside");
+    }
+}
