@@ -58,9 +58,10 @@ internal static class Plot
         {
             FarmingBehaviour.Weather.SetWeatherCooldown(WeatherCondition.Rain, farOff);
             FarmingBehaviour.Weather.SetWeatherCooldown(WeatherCondition.Storm, farOff);
+            var today = Farmer.Day;
             FarmingBehaviour.TimeOfDay.AdvanceDay();
             await play.Until(() => !FarmingWorld.IsPerformingDailyCellUpdate);
-            await play.Frames(3);
+            await new Farmer(play).SeeNightThrough(today);
         }
     }
 
@@ -69,7 +70,7 @@ internal static class Plot
     {
         var settings = new ComboTriggerSettings();
         settings.Setup([.. Enumerable.Repeat(Vector2Int.Zero, times)], null, Color.White);
-        ComboTrigger.SpawnComboTrigger(Farmer.Cell(x, y).WorldPosition, settings, null, null, "Strike");
-        await play.Seconds(0.6f);
+        var trigger = ComboTrigger.SpawnComboTrigger(Farmer.Cell(x, y).WorldPosition, settings, null, null, "Strike");
+        await play.Until(() => !trigger.IsAlive);
     }
 }

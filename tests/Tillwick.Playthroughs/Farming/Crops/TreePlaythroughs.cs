@@ -13,11 +13,16 @@ public static class TreePlaythroughs
         await play.Seconds(1f);
         play.Shot("laden");
 
-        await farmer.Work(X + 3, Y);
+        tree.Nudge(null, Vector2Int.Zero);
         await play.Until(() => CountOf("coll_apple") == 1);
-        play.Shot("shaken");
         tree.GrowStock(forced: false);
         play.ExpectEqual(4, tree.HangingFruit.Distinct().Count());
+
+        await play.ClickWorld(tree.Position2D);
+        await play.Until(() => tree.CurrentStock == 2);
+        await play.Seconds(0.4f);
+        play.Shot("shaken");
+        await play.Until(() => !tree.IsCollectEnabled && Farmer.HasControl);
 
         var apple = Farmer.World.AttachedEntities.First(entity => entity.Name == "coll_apple");
         await farmer.Work(apple.CellCoordinate.X, apple.CellCoordinate.Y);
@@ -27,7 +32,6 @@ public static class TreePlaythroughs
         play.ExpectEqual(0.5f, tree.Alpha);
         play.Shot("behind");
 
-        tree.ClearFruitStock();
         Farmer.Give("tool_axe_1");
         await farmer.StandAt(X + 2, Y);
         await play.ClickWorld(tree.Position2D);

@@ -3,9 +3,6 @@ namespace Tillwick.Farming.Crops.Trees;
 /// <summary>A crop that stays: its fruit is shaken down, and once it is bare it can be felled.</summary>
 public sealed partial class FarmingWorldTree : FarmingWorldCrop
 {
-    /// <summary>About how far the ground is from the camera, for finding what the mouse is over.</summary>
-    private const float PointerDepth = 21f;
-
     [Authored]
     private FarmingWorldEntity m_WitherReplaceEntity;
 
@@ -109,17 +106,17 @@ public sealed partial class FarmingWorldTree : FarmingWorldCrop
         m_MaskedTintEffect?.TintColor = Color.White.WithAlpha(Alpha);
     }
 
-    private bool HidesHero() =>
-        TillwickCharacterController.Instance is { } hero && Hides(hero.Transform.Position2D, alphaOffsetY);
+    private bool HidesHero() => TillwickCharacterController.Instance is { } hero && Hides(hero.Transform.Position2D);
 
     private bool HidesPointer() =>
         FarmingInputManager.IsMouseMode
         && Camera.Main is { } camera
-        && Hides(camera.ScreenToWorld(Devices.Mouse.Position.WithZ(PointerDepth)).XY, 0f);
+        && camera.ScreenToRay(Devices.Mouse.Position).HitsDepth(0f, out var ground)
+        && Hides(ground.XY);
 
-    private bool Hides(Vector2 point, float fromHeight)
+    private bool Hides(Vector2 point)
     {
         var offset = point - Position2D;
-        return offset.Y > fromHeight && offset.Y < areaTransparency.Y && MathF.Abs(offset.X) < areaTransparency.X;
+        return offset.Y > alphaOffsetY && offset.Y < areaTransparency.Y && MathF.Abs(offset.X) < areaTransparency.X;
     }
 }

@@ -3,6 +3,9 @@ namespace Tillwick.Farming.Economy.Combos;
 /// <summary>The cells around itself to which a harvest passes a combo on, and how that looks.</summary>
 public sealed class ComboTriggerSettings
 {
+    /// <summary>A longer pattern lands at once: hit cell by cell, it would outlast its combo.</summary>
+    private const int MostCellsInTurn = 16;
+
     [Authored]
     private bool m_Enabled = true;
 
@@ -33,5 +36,6 @@ public sealed class ComboTriggerSettings
     {
         (m_Coordinates, m_CosmeticFXTemplate, comboColor) = ([.. coordinates], effect, color);
         m_Enabled = m_Coordinates.Length > 0;
+        m_EnableSubDelay = m_Coordinates.Length <= MostCellsInTurn;
     }
 }
