@@ -40,14 +40,15 @@ public sealed class WorldRaycaster2D : WorldRaycaster
             {
                 if (
                     component
-                    is IPointerClickHandler
-                        or IPointerDownHandler
-                        or IPointerUpHandler
-                        or IPointerEnterHandler
-                        or IPointerExitHandler
-                        or IDragHandler
-                        or IDropHandler
-                        or IScrollHandler
+                        is IPointerClickHandler
+                            or IPointerDownHandler
+                            or IPointerUpHandler
+                            or IPointerEnterHandler
+                            or IPointerExitHandler
+                            or IDragHandler
+                            or IDropHandler
+                            or IScrollHandler
+                    && component is not IPointerFilter { WantsPointer: false }
                 )
                     return true;
             }

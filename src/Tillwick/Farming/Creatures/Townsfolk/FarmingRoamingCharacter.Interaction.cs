@@ -39,6 +39,8 @@ public partial class FarmingRoamingCharacter : IFarmingInteractable, IPlayerDrop
 
     public virtual float ActionDelay => 0f;
 
+    public override bool WantsPointer => true;
+
     public override bool IsDraggable => m_IsDraggable;
 
     private bool IsAsleep => CurrentState == BaseCharacterState.Sleep;

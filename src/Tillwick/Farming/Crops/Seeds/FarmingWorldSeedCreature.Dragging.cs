@@ -17,6 +17,8 @@ public sealed partial class FarmingWorldSeedCreature : IMindStateControllable
 
     private bool IsCarriedByHero => m_Hero is not null && m_Hero.SeedCreaturePickup == this;
 
+    public override bool WantsPointer => true;
+
     public override void OnPointerClick(PointerEvent pointer)
     {
         if (FarmingInputManager.FilterPointerEvent(pointer) || IsDragging)

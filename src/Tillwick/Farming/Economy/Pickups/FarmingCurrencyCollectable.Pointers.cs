@@ -3,6 +3,8 @@ namespace Tillwick.Farming.Economy.Pickups;
 // A finger or mouse button that pressed one pickup collects every other that it sweeps over.
 public partial class FarmingCurrencyCollectable : IPointerDownHandler, IPointerEnterHandler
 {
+    public override bool WantsPointer => true;
+
     private static int? s_SweepingPointer;
 
     public void OnPointerDown(PointerEvent e)

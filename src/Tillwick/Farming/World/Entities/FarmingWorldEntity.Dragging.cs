@@ -1,13 +1,21 @@
 namespace Tillwick.Farming.World.Entities;
 
 // Being dragged by the pointer, and letting clicks through to the cell underneath.
-public partial class FarmingWorldEntity : IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+public partial class FarmingWorldEntity
+    : IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IPointerClickHandler,
+        IPointerFilter
 {
     private PointerData? m_DragPointer;
     private PointerEvent? m_LastPointerEvent;
     private Vector2 m_LastValidLandingPosition;
 
     public virtual bool IsDraggable => false;
+
+    /// <summary>Presses, holds and drags on any other entity belong to the ground under it.</summary>
+    public virtual bool WantsPointer => IsDraggable;
     public bool IsDragging { get; protected set; }
     public FarmingWorldCell? HoveredCell { get; protected set; }
 

@@ -84,6 +84,8 @@ public sealed class FarmingWorldCloud
 
     public void OnPointerUp(PointerEvent pointer) => Release(pointer);
 
+    public override bool WantsPointer => true;
+
     public override void OnBeginDrag(PointerEvent pointer) => Grab(pointer);
 
     public override void OnEndDrag(PointerEvent pointer) => Release(pointer);

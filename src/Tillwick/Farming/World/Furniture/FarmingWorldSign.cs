@@ -32,6 +32,8 @@ public class FarmingWorldSign : FarmingWorldInteractable
 
     public void ShowInteractDialog() => CharacterInteractionManager.InteractWithDialog(this, m_DialogData);
 
+    public override bool WantsPointer => true;
+
     public override void OnPointerClick(PointerEvent pointer)
     {
         if (
