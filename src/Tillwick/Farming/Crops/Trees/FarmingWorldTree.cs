@@ -111,7 +111,7 @@ public sealed partial class FarmingWorldTree : FarmingWorldCrop
     private bool HidesPointer() =>
         FarmingInputManager.IsMouseMode
         && Camera.Main is { } camera
-        && camera.ScreenToRay(Devices.Mouse.Position).HitsDepth(0f, out var ground)
+        && camera.ScreenRay(Devices.Mouse.Position).HitsDepth(0f, out var ground)
         && Hides(ground.XY);
 
     private bool Hides(Vector2 point)
