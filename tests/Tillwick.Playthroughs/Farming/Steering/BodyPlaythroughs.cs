@@ -85,7 +85,10 @@ public static class BodyPlaythroughs
     public static async Task EveryMishapEndsAtRest(Player play)
     {
         var farmer = await Enter(play);
-        var tree = PlantRipe("apple", X + 2, Y + 1);
+        var tree = Place<FarmingWorldTree>("worldcrop_apple", X + 2, Y + 1);
+        await play.Frames(2);
+        tree.ForceState(CropState.Plant);
+        tree.GrowStock(forced: true);
         await play.Seconds(0.5f);
         await play.ClickWorld(tree.Position2D);
         await play.UntilState<TillwickNudgeState>();

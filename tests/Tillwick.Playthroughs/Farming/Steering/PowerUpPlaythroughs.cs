@@ -23,9 +23,10 @@ public static class PowerUpPlaythroughs
 
         await Take(play, farmer, PowerUpType.SuperWater);
         foreach (var coordinate in new RectInt(X, Y - 1, 3, 3))
-            Place<FarmingWorldCrop>("worldcrop_radish", coordinate.X, coordinate.Y);
+            World.GetCell(coordinate)!.PerformFullTill();
+        Place<FarmingWorldCrop>("worldcrop_radish", X + 1, Y);
         await Use(play, PowerUpType.SuperWater, 0.35f);
-        play.ExpectEqual(9, Count(cell => cell is { IsCrop: true, IsWet: true }));
+        play.ExpectEqual(9, Count(cell => cell is { IsClear: false, IsWet: true }));
 
         await Take(play, farmer, PowerUpType.MegaHammer);
         var rocks = new (int X, int Y)[] { (X + 1, Y), (X + 2, Y), (X + 1, Y + 1), (X + 1, Y - 1) }

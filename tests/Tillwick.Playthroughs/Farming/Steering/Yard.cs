@@ -15,7 +15,9 @@ internal static class Yard
     {
         var farmer = await Arrive(play);
         // Lessons would interrupt, and seeds would wander into the way.
-        Stage.Find<FarmingToolTutorialMissionManager>()?.SceneObject.SetActive(false);
+        Stage.Find<FarmingToolTutorialMissionManager>()!.ActiveTutorialMission?.Deactivate();
+        Stage.Find<FarmingToolTutorialMissionManager>()!.RemoveNow();
+        Stage.Find<FarmingTutorialPopupManager>()!.RemoveNow();
         GameState.SetGameplayFlagValue(GameplayFlags.EnableFeverMode, false);
         foreach (var seed in FarmingSeedCreatureManager.SeedCreatures.ToArray())
             seed.Destroy();
@@ -24,6 +26,8 @@ internal static class Yard
 
         Clear(new RectInt(32, 6, 15, 10));
         await farmer.StandAt(X, Y);
+        GameplayCameraControls.MakeGameplayCamerasForceFramePosition(Hero.WorldPosition2D);
+        await play.Seconds(1f);
         return farmer;
     }
 

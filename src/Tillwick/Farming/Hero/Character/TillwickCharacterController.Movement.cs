@@ -171,7 +171,8 @@ public sealed partial class TillwickCharacterController
         var other = collision.Other;
         if (other.SceneObject.Tag == "SeedCreature" && TutorialManager.IsTutorialComplete())
         {
-            if (FarmingSeedCreatureManager.GetSeedFromCollider(other) is { } seed)
+            // Standing still he pushes nobody, or a seed on its way past him would be held back for good.
+            if (BaseVelocity != Vector2.Zero && FarmingSeedCreatureManager.GetSeedFromCollider(other) is { } seed)
                 SeedCreatureManager.PushSeed(seed);
         }
         else if (

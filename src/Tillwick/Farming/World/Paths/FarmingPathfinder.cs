@@ -59,6 +59,11 @@ public sealed partial class FarmingPathfinder : FarmingBehaviour
         while (m_Open.Count > 0)
         {
             var node = TakeCheapestOpenNode();
+
+            // A diagonal step can land on the target itself, which is no place to work on it from.
+            if (minCost > 0 && node.HCost == 0 && from != to)
+                continue;
+
             if (node.IsCheaperThan(best))
                 best = node;
 

@@ -53,7 +53,7 @@ public sealed partial class TillwickMindState(TillwickCharacterController contro
 
         m_WasStickMoving = Input.IsMoving;
         PlaySound("sfx_qvm_levitation_start");
-        Play(SEED_CONTROL_START);
+        AnimationPlayer.PlayAnimation(SEED_CONTROL_START, FacingDirection.Front);
         if (Controller.CurrentPickup is IMindStateControllable carried)
         {
             Controller.ForceDrop(FacingDirection.None);
