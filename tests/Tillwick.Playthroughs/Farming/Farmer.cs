@@ -74,6 +74,7 @@ public sealed class Farmer(Player play)
     {
         Hero.Teleport(Cell(x, y).WorldPosition.XY0);
         FarmingWorldContextManager.ForceContextRefresh();
+        GameplayCameraControls.MakeGameplayCamerasForceFramePosition(Cell(x, y).WorldPosition);
         return play.Seconds(1.5f);
     }
 
