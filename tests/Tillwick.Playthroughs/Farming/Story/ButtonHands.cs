@@ -8,12 +8,7 @@ internal sealed class ButtonHands(Player play, bool usesGamepad) : Hands(play)
 
     public override Task Confirm() => Press(Key.Space, GamepadButton.South);
 
-    public override async Task Choose(string words)
-    {
-        await Play.UntilText(words);
-        await Play.Seconds(1f);
-        await Confirm();
-    }
+    public override Task Choose(string button) => Confirm();
 
     public override Task LeaveScreen() => Press(Key.Q, GamepadButton.East);
 

@@ -10,7 +10,8 @@ internal abstract class Hands(Player play)
     /// <summary>Answers a line of dialogue or a pop-up's page.</summary>
     public abstract Task Confirm();
 
-    public abstract Task Choose(string words);
+    /// <summary>Takes a menu's first choice, which has this name.</summary>
+    public abstract Task Choose(string button);
 
     public abstract Task LeaveScreen();
 

@@ -3,13 +3,13 @@ namespace Tillwick.Playthroughs.Farming.Story;
 /// <summary>From an empty data folder to the first free morning, by each kind of device alone.</summary>
 internal static class IntroPlaythroughs
 {
-    [Playthrough("intro-mouse", Scene = Farmer.Farm)]
+    [Playthrough("intro-mouse")]
     public static Task ByMouse(Player play) => PlayTheIntro(play, new MouseHands(play));
 
-    [Playthrough("intro-keyboard", Scene = Farmer.Farm)]
+    [Playthrough("intro-keyboard")]
     public static Task ByKeyboard(Player play) => PlayTheIntro(play, new ButtonHands(play, usesGamepad: false));
 
-    [Playthrough("intro-gamepad", Scene = Farmer.Farm)]
+    [Playthrough("intro-gamepad")]
     public static Task ByGamepad(Player play)
     {
         play.PlugGamepad();
@@ -18,6 +18,7 @@ internal static class IntroPlaythroughs
 
     private static async Task PlayTheIntro(Player play, Hands hands)
     {
+        await StartTheFirstSlot(play, hands);
         var newcomer = new Newcomer(play, hands);
         await newcomer.DoTheChores();
         await newcomer.FetchTheCoins();
@@ -47,8 +48,20 @@ internal static class IntroPlaythroughs
 
     private static async Task TheSlotGoesOnFromTheMorning(Player play)
     {
+        await StartTheFirstSlot(play, new MouseHands(play));
         await play.Until(static () => Farmer.HasControl);
         play.Expect(TutorialManager.IsTutorialComplete());
         play.ExpectEqual(1, Farmer.Day);
+    }
+
+    private static async Task StartTheFirstSlot(Player play, Hands hands)
+    {
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.1f);
+        await hands.Choose("Play");
+        await play.UntilFound<FarmingFileSelectScreen>();
+        await play.Seconds(1.1f);
+        await hands.Choose("SlotA");
+        await play.UntilFound<TillwickCharacterController>();
     }
 }

@@ -7,7 +7,7 @@ internal sealed class MouseHands(Player play) : Hands(play)
 
     public override Task Confirm() => Play.ClickAt(new Vector2(Screen.Width * 0.6f, Screen.Height * 0.3f));
 
-    public override Task Choose(string words) => Play.ClickText(words);
+    public override Task Choose(string button) => Play.Click(button);
 
     public override Task LeaveScreen() => Play.Click("Close");
 

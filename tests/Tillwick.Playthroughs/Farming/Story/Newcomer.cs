@@ -98,7 +98,7 @@ internal sealed class Newcomer(Player play, Hands hands)
         else if (Stage.Find<FarmingDialoguePrompt>() is { IsClosing: false } line)
         {
             await play.Until(() => !line.IsAlive || !line.TypeWriter.IsWriting);
-            await play.Seconds(0.4f);
+            await play.Seconds(0.6f);
             if (line is not { IsAlive: true, IsClosing: false, TypeWriter.IsWriting: false })
                 return;
 

@@ -13,9 +13,11 @@ public sealed class CropCosmeticLoader
                 .LoadObjectTemplateFromODR(streamer.AssetBundleName, name, template => m_Cosmetics[name] = template);
     }
 
-    /// <summary>Null until it has been loaded.</summary>
+    /// <summary>Null until it has been loaded. A picture that streams nothing is complete as it is.</summary>
     public ObjectTemplate? GetCosmetic(FarmingWorldCrop crop) =>
-        m_Cosmetics.GetValueOrDefault(StreamerOf(crop)?.AssetName ?? "");
+        StreamerOf(crop) is { AssetName: { Length: > 0 } name }
+            ? m_Cosmetics.GetValueOrDefault(name)
+            : crop.GetCollectCosmeticPrefab();
 
     private static FarmingContentStreamer? StreamerOf(FarmingWorldCrop crop) =>
         crop.GetCollectCosmeticPrefab()?.GetInChildren<FarmingContentStreamer>(includeInactive: true);
