@@ -39,7 +39,7 @@ public static class HudPlaythroughs
         var stamina = play.Find("Stamina/Gauge")!.Require<Slider>();
         var foods = Assets.All<FoodItem>().Take(2).ToArray();
         foreach (var food in (FoodItem[])[foods[0], foods[0], foods[0], foods[1], foods[1]])
-            FarmingGameState.ObtainItem(food);
+            FarmingGameState.TryBuyItem(food, FarmingCurrencyBundle.Free());
         var powerUp = Assets
             .All<PowerUpItem>()
             .Where(item => !item.DurableAllDay && item.Duration > 0)
@@ -53,6 +53,10 @@ public static class HudPlaythroughs
         await play.Seconds(0.6f);
         play.ExpectEqual(-2f, stamina.Value);
         play.Expect(Stage.Find<UIVibration>()!.IsVibrating);
+        play.ExpectEqual(
+            "1 2 3",
+            string.Join(' ', Stage.FindAll<FarmingInventoryElementUI>().Select(element => element.Amount).Order())
+        );
         play.Shot("low");
 
         Farmer.GameState.ResetStamina();
@@ -66,20 +70,14 @@ public static class HudPlaythroughs
     public static async Task SparklesFillTheBarThroughFeverAndCooldown(Player play)
     {
         var farmer = await Farmer.Arrive(play);
+        FarmingTutorialPopupManagerDataMemento.GetMemento().popUpsShown = [.. Enum.GetValues<TutoPopupType>()];
         var gauge = play.Find("Fever/Gauge")!.Require<Slider>();
         Farmer.Clear(new RectInt(35, 8, 8, 5));
         foreach (var cell in new RectInt(37, 9, 3, 3))
             Farmer.PlantRipe("corn", cell.X, cell.Y);
         await farmer.StandAt(40, 10);
         await play.ClickWorld(Farmer.Cell(39, 10).WorldPosition);
-        while (!await play.Within(1f, () => play.Sees("x 2") || play.Sees("x 3")))
-        {
-            play.Expect(
-                UIManagerBase.HasAnyScreen || !Farmer.HasControl,
-                "a combo shows, unless its lesson is in the way"
-            );
-            await play.Press(Key.Enter);
-        }
+        await play.UntilText("x 2");
         await play.Seconds(0.6f);
         play.Shot("combo");
 
