@@ -71,6 +71,32 @@ public static class CameraPlaythroughs
         await play.Until(() => IsAtDistance(16f));
     }
 
+    [Playthrough("camera-zooms", Scene = Farmer.Farm)]
+    public static async Task PullingBackForCombosFeverAndTheBoss(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(31, 9, 17, 7));
+        await farmer.StandAt(40, 13);
+        foreach (var cell in new RectInt(31, 12, 8, 3))
+            Farmer.PlantRipe("radish", cell.X, cell.Y);
+
+        await play.ClickWorld(Farmer.Cell(38, 13).WorldPosition);
+        await play.Until(() => Controls.TargetDistance > 21f);
+        play.Shot("combo");
+        await play.Until(() => IsAtDistance(FarmingFeverMode.IsInFeverMode ? 20f : 16f));
+
+        FarmingFeverMode.GetInstance()!.CommitFeverScore(FarmingFeverMode.GetFeverMax());
+        await play.Until(() => IsAtDistance(20f));
+
+        GameplayCameraControls.OverrideDistanceProfile = CameraConstraintsID.BOSS_SQUID_UNBURROW;
+        GameplayCameraControls.UseBossAttackCamera = true;
+        await play.Until(() => Controls.TargetDistance > 39.9f);
+        play.Shot("farthest");
+        await play.Resize(1680, 720);
+        await play.Seconds(0.5f);
+        play.Shot("farthest-wide");
+    }
+
     [Playthrough("camera-forest", Scene = Farmer.Farm)]
     public static async Task CrossFadingIntoTheForest(Player play)
     {

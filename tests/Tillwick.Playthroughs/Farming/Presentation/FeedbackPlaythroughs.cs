@@ -21,11 +21,46 @@ public static class FeedbackPlaythroughs
         await play.Until(() => pattern.Count == 0 && Farmer.HasControl);
 
         for (var x = 35; x < 41; x++)
+            Farmer.Place<FarmingWorldClutter>("clt_spring_weed_01", x, 14);
+        for (var x = 35; x < 41; x++)
             await play.ClickWorld(Farmer.Cell(x, 14).WorldPosition);
         var markers = FarmingWorldMarkerManager.GetInstance()!;
         play.Expect(markers.QueueMarkerCount >= 5, "queued cells are marked");
         play.Shot("queued");
         await play.Until(() => Farmer.HasControl && markers.QueueMarkerCount == 0);
+    }
+
+    [Playthrough("feedback-chain", Scene = Farmer.Farm)]
+    public static async Task ASeedOverSoilSwellsTheCropsOfItsChain(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Give("skill_inspect_1");
+        Farmer.Clear(new RectInt(33, 9, 13, 7));
+        await farmer.StandAt(43, 14);
+        var seed = (FarmingWorldSeedCreature)
+            Farmer.World.SpawnDetachedEntity("seedcreature_radish", Farmer.Cell(41, 13).WorldPosition)!;
+        var soil = Farmer.Cell(37, 13);
+        soil.PerformFullTill();
+        var next = soil.WorldCoordinate + seed.CropData.ComboTriggerSettings!.Coordinates[0];
+        var crop = Farmer.PlantRipe("radish", next.X, next.Y);
+        await play.Frames(5);
+
+        await play.MoveMouse(play.ScreenPoint(seed.Position2D));
+        play.Down(MouseButton.Left);
+        await CarryTo(seed.Position2D - Vector2.UnitX);
+        await CarryTo(soil.WorldPosition);
+        await play.Until(() => Size() > 1.15f, 2f);
+        play.Shot("swollen");
+        await CarryTo(Farmer.Cell(41, 14).WorldPosition);
+        await play.Until(() => Size() == 1f, 2f);
+
+        float Size() => crop.Require<CellEventScaleAnimator>().GetScaleTransformAnimator().LocalScale.X;
+
+        async Task CarryTo(Vector2 point)
+        {
+            await play.MoveMouse(play.ScreenPoint(point));
+            await play.Seconds(0.2f);
+        }
     }
 
     [Playthrough("feedback-numbers", Scene = Farmer.Farm)]

@@ -64,6 +64,35 @@ public static class LandscapePlaythroughs
         }
     }
 
+    [Playthrough("look-frost", Scene = Farmer.Farm)]
+    public static async Task FrostKeepsFootprintsAndOutlastsARestart(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Zerorori);
+        await play.Seconds(2f);
+        await play.Until(() => Farmer.HasControl);
+        await farmer.StandAt(37, 16);
+        await play.Hold(1.2f, Key.A);
+        play.Expect(play.Find("Footprints")!.Require<ParticleEmitter>().ParticleCount > 3, "he leaves footprints");
+        await play.Until(() => play.Find("Breath")!.Require<ParticleEmitter>().ParticleCount == 3);
+        await play.Seconds(0.3f);
+        play.Shot("footprints");
+        play.Restart(ItIsStillFrost);
+    }
+
+    private static async Task ItIsStillFrost(Player play)
+    {
+        await Farmer.Arrive(play);
+        play.Expect(
+            play.Find("Flurry") is not null && play.Find("Butterflies") is null,
+            "only the season's scenery shows"
+        );
+        play.Expect(
+            play.Find("Woods/Clearing/Crown")!.Require<SpriteRenderer>().Sprite!.Id.StartsWith("zerorori"),
+            "the woods are in snow"
+        );
+    }
+
     [Playthrough("look-storm", Scene = Farmer.Farm)]
     public static async Task RainDimsTheLightAndAStormFlashes(Player play)
     {
