@@ -77,7 +77,7 @@ public static class HudPlaythroughs
             Farmer.PlantRipe("corn", cell.X, cell.Y);
         await farmer.StandAt(40, 10);
         await play.ClickWorld(Farmer.Cell(39, 10).WorldPosition);
-        await play.UntilText("x 2");
+        await play.UntilFound<FarmingUIComboElement>();
         await play.Seconds(0.6f);
         play.Shot("combo");
 
@@ -104,5 +104,59 @@ public static class HudPlaythroughs
         play.Shot("prize");
         await play.Until(() => !popup.IsAlive);
         play.ExpectEqual(1, payments);
+    }
+
+    [Playthrough("hud-hoe", Scene = Farmer.Farm)]
+    public static async Task TheHoeToggleSwitchesTheHoeAndOnlyShowsItsState(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Click("Buttons/Hoe");
+        await play.Seconds(0.3f);
+        play.Expect(FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe));
+        play.Shot("on");
+
+        FarmingBehaviour.UIManager.SetTemporaryUIFlags(UIFlags.None);
+        FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, false);
+        FarmingBehaviour.UIManager.ClearTemporaryUIFlags();
+        play.Expect(
+            !FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe)
+                && !play.Find("Buttons/Hoe")!.Require<Toggle>().IsOn
+        );
+    }
+
+    [Playthrough("hud-loading", Scene = Farmer.Farm)]
+    public static async Task ShortLoadsNeverAddUpToTheBadge(Player play)
+    {
+        await Farmer.Arrive(play);
+        var badge = Stage.Find<FarmingLoadingIndicator>()!;
+        await play.Until(() => !badge.IsVisible);
+        foreach (var seconds in (float[])[0.3f, 0.3f, 0.3f, 0.6f])
+        {
+            EventDispatcher.StartLoadingScene(ScenesManager.Scenes.QVM_EXPERIENCE);
+            play.ExpectEqual(seconds > 0.4f, await play.Within(seconds, () => badge.IsVisible));
+            EventDispatcher.EndLoadingScene(ScenesManager.Scenes.QVM_EXPERIENCE);
+            await play.Frames(2);
+        }
+        play.Expect(!badge.IsVisible);
+    }
+
+    [Playthrough("hud-logo", Scene = Farmer.Farm)]
+    public static async Task TheLogoFloatsByOnceThePlayerHasGotGoing(Player play)
+    {
+        await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(36, 11, 6, 1));
+        var logo = FarmingTitleScreen.Create()!;
+        await play.Seconds(11f);
+        play.ExpectEqual(0f, logo.Require<CanvasGroup>().Alpha);
+        await play.Click("Buttons/Hoe");
+        for (var x = 36; x < 42; x++)
+        {
+            await play.ClickWorld(Farmer.Cell(x, 11).WorldPosition);
+            await play.Seconds(1.5f);
+        }
+        await play.Until(() => logo.Require<CanvasGroup>().Alpha == 1f);
+        await play.Seconds(1.5f);
+        play.Shot("logo");
+        await play.Until(() => !logo.IsAlive && Farmer.HasControl);
     }
 }

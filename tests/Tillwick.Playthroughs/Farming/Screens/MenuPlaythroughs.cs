@@ -128,6 +128,46 @@ public static class MenuPlaythroughs
         await play.Until(() => Farmer.HasControl && Time.Scale > 0f, 1f);
     }
 
+    [Playthrough("menus-tour", Scene = Farmer.Farm)]
+    public static async Task EveryMenuOpensAndClosesInSpanishOnANarrowWindow(Player play)
+    {
+        await Farmer.Arrive(play);
+        MardoviUtils.Services.GetInstance().GetI18NSupport().SetCurrentLanguage("es");
+        await play.Resize(1024, 768);
+        foreach (var thing in WikiCatalogue.All)
+            FarmingWikiManager.DiscoverThing(thing.Name);
+        foreach (var currency in Enum.GetNames<FarmingCurrencyType>().Skip(1))
+            FarmingCurrencyManager.AddCurrency(currency.ToLowerInvariant(), 12345);
+
+        Func<FarmingScreenBase?>[] openers =
+        [
+            () => UIManagerBase.CreateScreen<FarmingPauseScreen>(),
+            () => UIManagerBase.CreateScreen<FarmingSimplePauseScreen>(),
+            () => UIManagerBase.CreateScreen<FarmingSoundScreen>(),
+            () => UIManagerBase.CreateScreen<FarmingWikiCategorySelectionScreen>(),
+            () => FarmingUIManager.CreateWikiScreen(FarmingMenuScreenType.SeedWiki),
+            () =>
+                FarmingDialogBox.Ask(
+                    "QVM_ASK_QUITTOTITLESCREEN",
+                    "QVM_ASK_QUITGAME_NO",
+                    "QVM_ASK_QUITGAME_YES",
+                    () => { }
+                ),
+            () => FarmingBuyLotPrompt.Create(FarmingLotManager.GetLot("lot_dunes")),
+            () => FarmingStickyNotePopup.CreateWithName("SCREEN_STICKY_NOTE_BOSS", "QVM_BOSS_REWARD".Localized()),
+            FarmingMailboxScreen.Create,
+        ];
+        foreach (var open in openers)
+        {
+            var screen = open()!;
+            await play.Seconds(3f);
+            play.Expect(!play.Sees("QVM_"));
+            play.Shot(screen.Name);
+            await play.Press(Key.Backspace);
+            await play.Until(() => !screen.IsAlive && Farmer.HasControl);
+        }
+    }
+
     private static async Task TheSettingsAreKept(Player play)
     {
         await Farmer.Arrive(play);

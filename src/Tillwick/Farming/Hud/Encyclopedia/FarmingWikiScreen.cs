@@ -18,6 +18,10 @@ public sealed class FarmingWikiScreen : FarmingSelectingScreen, ICancelHandler
     [Authored]
     private FarmingScreenWidgetGroupController? m_DetailsWidgetGroup;
 
+    /// <summary>Stands in for the card of a boss, which has none.</summary>
+    [Authored]
+    private Image m_Portrait;
+
     [Authored]
     private ObjectTemplate m_DiscoveryEffectPrefab;
 
@@ -95,7 +99,10 @@ public sealed class FarmingWikiScreen : FarmingSelectingScreen, ICancelHandler
             m_DiscoveryEffectPrefab.Spawn(entry.Transform);
         }
 
-        m_DetailsWidgetGroup?.SetNewDataToWidgets(entry.Require<FarmingListItemWikiData>(), false);
+        var data = entry.Require<FarmingListItemWikiData>();
+        m_DetailsWidgetGroup?.SetNewDataToWidgets(data, false);
+        m_Portrait.Enabled = data.HasBossData && entry.DiscoveryStage != DiscoveryStages.UNDISCOVERED;
+        data.BossData?.WikiIcon?.SetSprite(m_Portrait);
         if (EventSystem.Current is { IsPointerInUse: false })
             entry.GetInParents<ScrollRectTweener>()?.SnapTo(entry.UIRect);
     }

@@ -35,6 +35,10 @@ public sealed class FarmingScrollbarHelper : Component
     {
         m_HorizontalScrollbar?.Set(position.X, false);
         m_VerticalScrollbar?.Set(position.Y, false);
+
+        var overflow = scrollRect.Content.Size - scrollRect.Viewport.Size;
+        m_HorizontalScrollbar?.SceneObject.SetActive(overflow.X > 0f);
+        m_VerticalScrollbar?.SceneObject.SetActive(overflow.Y > 0f);
     }
 
     private void OnHorizontalBarMoved(float value) => scrollRect.HorizontalPosition = value;
