@@ -62,6 +62,6 @@ internal static class IntroPlaythroughs
         await play.UntilFound<FarmingFileSelectScreen>();
         await play.Seconds(1.1f);
         await hands.Choose("SlotA");
-        await play.UntilFound<TillwickCharacterController>();
+        await play.UntilFound<TutorialManager>();
     }
 }
