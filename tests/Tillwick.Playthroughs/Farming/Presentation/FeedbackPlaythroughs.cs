@@ -38,7 +38,7 @@ public static class FeedbackPlaythroughs
         Farmer.Clear(new RectInt(33, 9, 13, 7));
         await farmer.StandAt(43, 14);
         var seed = (FarmingWorldSeedCreature)
-            Farmer.World.SpawnDetachedEntity("seedcreature_radish", Farmer.Cell(41, 13).WorldPosition)!;
+            Farmer.World.SpawnDetachedEntity("seedcreature_radish", Farmer.Cell(41, 13).WorldPosition.XY0)!;
         var soil = Farmer.Cell(37, 13);
         soil.PerformFullTill();
         var next = soil.WorldCoordinate + seed.CropData.ComboTriggerSettings!.Coordinates[0];
