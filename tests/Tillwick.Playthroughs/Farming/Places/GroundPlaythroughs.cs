@@ -105,6 +105,51 @@ public static class GroundPlaythroughs
         play.Expect(Cell(42, 9).IsClear);
     }
 
+    [Playthrough("world-knitting", Scene = Farm)]
+    public static async Task ClockworkKnitsAfterAComboWhileTimeStands(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(Field);
+        var first = Place<FarmingWorldClutter>("clt_timewarp_boulder_01", 38, 10);
+        var second = Place<FarmingWorldClutter>("clt_timewarp_boulder_01", 40, 10);
+        await farmer.StandAt(39, 12);
+        first.SetHitPoints(1f);
+        second.SetHitPoints(1f);
+
+        FarmingPostComboHitPointRegeneration.GetInstance()!.OnAllComboThreatsEnded();
+        await play.Seconds(0.4f);
+        play.Expect(Time.Delta == 0f && second.CurrentHitpoints == 1f);
+        second.Destroy();
+        await play.Until(() => Time.Delta > 0f, 2f);
+        play.ExpectEqual(3, (int)first.CurrentHitpoints);
+    }
+
+    [Playthrough("world-floors", Scene = Farm)]
+    public static async Task TheGroundUnderfootChangesWithPlaceAndSeason(Player play)
+    {
+        var farmer = await Arrive(play);
+        var feet = Hero.Require<FarmingFloorDetector>();
+        (int Row, FarmingFloorType Spring, FarmingFloorType Frost)[] places =
+        [
+            (16, FarmingFloorType.Dirt, FarmingFloorType.Dirt),
+            (3, FarmingFloorType.Grass, FarmingFloorType.Snow),
+            (1, FarmingFloorType.Sand, FarmingFloorType.Sand),
+            (0, FarmingFloorType.Water, FarmingFloorType.Ice),
+        ];
+        foreach (var place in places)
+        {
+            await farmer.StandAt(39, place.Row);
+            play.ExpectEqual(place.Spring, feet.GetCurrentSurface());
+        }
+
+        FarmingBehaviour.Season.StartSeason(FarmingBehaviour.Season.GetSeasonIndex(FarmingSeasonType.Zerorori));
+        foreach (var place in places)
+        {
+            await farmer.StandAt(39, place.Row);
+            play.ExpectEqual(place.Frost, feet.GetCurrentSurface());
+        }
+    }
+
     [Playthrough("world-cloud", Scene = Farm)]
     public static async Task ADraggedCloudWatersAndThenIsGone(Player play)
     {

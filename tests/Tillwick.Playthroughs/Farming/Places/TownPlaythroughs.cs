@@ -29,9 +29,14 @@ public static class TownPlaythroughs
     {
         var farmer = await Arrive(play);
         var building = FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!;
-        FarmingCurrencyManager.AddCurrency("coin", 2000);
         await farmer.StandAt(20, 16);
         play.Shot("site");
+        await play.ClickWorld(Cell(18, 18).WorldPosition);
+        await play.ClickText("Yes");
+        await play.UntilText("so is your purse");
+        await Answer(play, () => true, "too-poor");
+
+        FarmingCurrencyManager.AddCurrency("coin", 2000);
         await play.ClickWorld(Cell(18, 18).WorldPosition);
         await Answer(play, () => FarmingWorldBuildingStateData.IsBuildingConstructed(building.BuildingID), "offer");
         play.Expect(!building.IsConstructed());
@@ -106,6 +111,22 @@ public static class TownPlaythroughs
 
         await play.Hold(1.2f, Key.S);
         await play.Until(() => Context == "Farm" && HasControl);
+
+        play.Step("Dropped on the arrow, he is carried there too");
+        await farmer.StandAt(33, 19);
+        var arrow = new Vector2(33f, 21f);
+        await play.MoveMouse(play.ScreenPoint(Hero.WorldPosition2D + new Vector2(0f, 0.5f)));
+        play.Down(MouseButton.Left);
+        for (var nudges = 0; nudges < 10; nudges++)
+        {
+            await play.MoveMouse(play.ScreenPoint(arrow));
+            await play.Seconds(0.1f);
+        }
+        play.Shot("arrow");
+        play.Up(MouseButton.Left);
+        await play.Until(() => Context == "Forest" && HasControl);
+        await play.Seconds(2f);
+        play.ExpectEqual("Forest", Context);
     }
 
     [Playthrough("town-cave", Scene = Farm)]
