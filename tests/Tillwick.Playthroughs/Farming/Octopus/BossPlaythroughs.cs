@@ -143,6 +143,7 @@ public static class BossPlaythroughs
         await farmer.StandAt(Boss.HeadSpawnCoord.X - 2, Boss.HeadSpawnCoord.Y - 2);
         await play.DragWorld(seed.Position2D, Farmer.World.CellWorldCenter(spot));
         await play.Until(() => Farmer.Cell(spot.X, spot.Y).IsCrop);
+        await play.Seconds(1f);
         await farmer.Work(spot.X, spot.Y);
         await play.Until(() => Farmer.Cell(spot.X, spot.Y).AttachedCrop is { IsCollectEnabled: true });
         play.Shot("ripe");

@@ -91,7 +91,7 @@ public sealed class BossCropAttack : OctopusAttack
         for (var i = 0; i < Tuning.CROP_ATTACK_TARGETCOUNT; i++)
         {
             targets.Add(i < crops.Count ? crops[i].CellCoordinate : PickAnyCell());
-            m_AttackMarkers.AddHighlight(targets[i]);
+            m_AttackMarkers.AddHighlight(targets[i], Color.Red);
             OnTarget?.Invoke();
             Log("Highlight Target {i}!");
             yield return m_TargetSpacing;

@@ -143,8 +143,14 @@ public class FarmingScreenBase : FarmingBehaviour, IScreenDismissHandler, IFarmi
     protected override void OnDestroy()
     {
         Unpause();
-        onDestroyCallback?.Invoke();
-        OnClose?.Invoke();
+
+        // A screen that goes down with its scene was not closed by anyone, and those who waited for it are gone too.
+        if (!Stage.IsUnloading)
+        {
+            onDestroyCallback?.Invoke();
+            OnClose?.Invoke();
+        }
+
         UIManagerBase.NotifyScreenClosed(this);
     }
 
