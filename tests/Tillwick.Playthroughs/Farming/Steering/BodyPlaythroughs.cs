@@ -104,7 +104,7 @@ public static class BodyPlaythroughs
         play.Shot("tugging");
         await play.UntilState<TillwickFallOnGroundState>();
         await play.UntilAtRest();
-        play.ExpectEqual(CropAilment.None, webbed.Ailment);
+        play.Expect(!webbed.IsPlantWebbed);
 
         var (start, since) = (Hero.WorldPosition2D, Time.Now);
         Hero.ApplyKnockback(-Vector2.UnitX);

@@ -20,6 +20,7 @@ public class BouncingProjectile : CellProjectile
     protected virtual bool Bounce8Dir => false;
     protected virtual float CosmeticSpinVelocity => 0f;
     protected virtual bool UseBoomerangBehavior => false;
+    protected virtual float FrameTime => Time.Delta;
 
     public void BeginBoomerangReturn()
     {
@@ -52,9 +53,9 @@ public class BouncingProjectile : CellProjectile
 
     protected override void OnUpdate()
     {
-        Transform.Position2D += Direction * MoveSpeed * Time.Delta;
+        Transform.Position2D += Direction * MoveSpeed * FrameTime;
         var roll = MathF.Abs(Direction.X) > MathF.Abs(Direction.Y) ? Direction.X : Direction.Y;
-        Cosmetic?.Transform.Rotate(Vector3.UnitZ * -roll * CosmeticSpinVelocity * Time.Delta);
+        Cosmetic?.Transform.Rotate(Vector3.UnitZ * -roll * CosmeticSpinVelocity * FrameTime);
         if (IsOutOfPlay || World.GetCell(Transform.Position) is not { } cell)
             Destroy();
         else if (cell.WorldCoordinate != m_LastCoord)
@@ -73,10 +74,11 @@ public class BouncingProjectile : CellProjectile
             return;
         }
 
+        // Decided before the blow, which may take away what the decision is about.
+        var bounces = isBlocked && BounceOnClutter;
         foreach (var victim in victims)
             Strike(victim);
 
-        var bounces = isBlocked && BounceOnClutter;
         if (cell.AttachedCrop is { } crop)
         {
             bounces = BounceOnCrops;

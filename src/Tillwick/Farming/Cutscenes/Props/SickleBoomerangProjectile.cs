@@ -31,6 +31,9 @@ public sealed class SickleBoomerangProjectile : BouncingProjectile
         CurrentCell?.AttachedClutter?.DamageTypeVulnerability == FarmingDamageSourceType.SCYTHE;
     protected override bool UseBoomerangBehavior => true;
 
+    // The hero has stopped time, and waits for the sickle to start it again.
+    protected override float FrameTime => Time.UnscaledDelta;
+
     public static SickleBoomerangProjectile SpawnProjectile(Vector2 position, Vector2 direction, FarmingCombo? combo)
     {
         var sickle = Assets.Require<SickleBoomerangProjectile>(TemplateName).Spawn();

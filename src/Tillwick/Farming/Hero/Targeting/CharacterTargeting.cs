@@ -45,9 +45,9 @@ public sealed class CharacterTargeting : FarmingBehaviour
 
         ResetTargetingData();
         var origin = m_Character.WorldPosition2D + profile.OffsetPivot * m_Character.FacingVector;
-        ScanCells(profile, origin);
+        ProcessCellsForTargeting(profile, origin);
         if (profile.TargetsEntities())
-            ScanEntities(profile, origin);
+            ProcessEntitiesForTargeting(profile, origin);
     }
 
     public void ResetTargetingData()
@@ -77,7 +77,7 @@ public sealed class CharacterTargeting : FarmingBehaviour
         }
     }
 
-    private void ScanCells(CharacterTargetingProfile profile, Vector2 origin)
+    private void ProcessCellsForTargeting(CharacterTargetingProfile profile, Vector2 origin)
     {
         var first = World.WorldToCellCoord(origin - new Vector2(profile.MaxRadius));
         var last = World.WorldToCellCoord(origin + new Vector2(profile.MaxRadius));
@@ -85,11 +85,11 @@ public sealed class CharacterTargeting : FarmingBehaviour
         {
             var offset = World.CellWorldCenter(coordinate) - origin;
             if (profile.Covers(offset, m_Character.FacingVector))
-                Consider(coordinate, offset.Length(), profile.ValidateCellCoord(coordinate));
+                UpdateTargetData(coordinate, offset.Length(), profile.ValidateCellCoord(coordinate));
         }
     }
 
-    private void ScanEntities(CharacterTargetingProfile profile, Vector2 origin)
+    private void ProcessEntitiesForTargeting(CharacterTargetingProfile profile, Vector2 origin)
     {
         var count = Physics2D.OverlapCircle(origin, profile.MaxRadius, m_HitColliders);
         foreach (var collider in m_HitColliders.AsSpan(0, count))
@@ -99,11 +99,15 @@ public sealed class CharacterTargeting : FarmingBehaviour
 
             var offset = entity.Position2D - origin;
             if (profile.Covers(offset, m_Character.FacingVector))
-                Consider(World.WorldToCellCoord(entity.Position2D), offset.Length(), profile.ValidateEntity(entity));
+                UpdateTargetData(
+                    World.WorldToCellCoord(entity.Position2D),
+                    offset.Length(),
+                    profile.ValidateEntity(entity)
+                );
         }
     }
 
-    private void Consider(Vector2Int coordinate, float distance, int priority)
+    private void UpdateTargetData(Vector2Int coordinate, float distance, int priority)
     {
         if (priority < TargetPriority || (priority == TargetPriority && distance >= TargetDistance))
             return;

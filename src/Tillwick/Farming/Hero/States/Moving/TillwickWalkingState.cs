@@ -44,7 +44,7 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
     public override void OnCellTapped(FarmingWorldCell? cell)
     {
         if (cell is not null)
-            SetOff(cell);
+            ProcessTargetCell(cell);
     }
 
     public override void OnEnter(Toolkit.Core.State? previousState)
@@ -55,7 +55,7 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
         else if (Controller.LastTappedCell is null || TargetCell is null)
             ReturnToIdle();
         else
-            SetOff(TargetCell);
+            ProcessTargetCell(TargetCell);
     }
 
     public override void OnExit(Toolkit.Core.State? nextState)
@@ -114,7 +114,7 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
     protected override bool GetPathfindingShouldStop() =>
         PathfinderHasReachedTarget || IsStuck || Input.CancelButtonDown;
 
-    private void SetOff(FarmingWorldCell cell)
+    private void ProcessTargetCell(FarmingWorldCell cell)
     {
         m_OriginalTargetCell = cell;
         m_TargetState = ChooseTargetState(cell);

@@ -120,7 +120,7 @@ public sealed class TillwickClearingState(TillwickCharacterController controller
         {
             IsActionDone = true;
             m_HitTime = StateElapsedTime;
-            Hit();
+            AttemptClearingAction();
         }
 
         // With nothing to hit the hero only stands there, and standing has no end to wait for.
@@ -151,7 +151,7 @@ public sealed class TillwickClearingState(TillwickCharacterController controller
         return Controller.IsTired ? cooldown * tiredMultiplier : cooldown;
     }
 
-    private void Hit()
+    private void AttemptClearingAction()
     {
         if (TargetCell is not { } cell || GetCellClearingMethod(cell) == FarmingDamageSourceType.NONE)
             return;
@@ -159,13 +159,13 @@ public sealed class TillwickClearingState(TillwickCharacterController controller
         var tool = m_Method.ToolItem is { } name ? Inventory.GetPermanentItem(name) as ToolItem : null;
         var facing = Controller.FacingDirection.ToVector2Int();
         var damage = new DamageData(GetHitPoints(tool), Controller, facing, cell.WorldPosition, m_Source);
-        Damage(cell.WorldCoordinate, damage);
+        DamageClutterInCoord(cell.WorldCoordinate, damage);
         if (m_IsMegaHammer)
         {
             var sideways = new Vector2Int(facing.Y, facing.X);
-            Damage(cell.WorldCoordinate + facing, damage);
-            Damage(cell.WorldCoordinate + sideways, damage);
-            Damage(cell.WorldCoordinate - sideways, damage);
+            DamageClutterInCoord(cell.WorldCoordinate + facing, damage);
+            DamageClutterInCoord(cell.WorldCoordinate + sideways, damage);
+            DamageClutterInCoord(cell.WorldCoordinate - sideways, damage);
         }
 
         GameState.ConsumeStamina(1);
@@ -179,7 +179,7 @@ public sealed class TillwickClearingState(TillwickCharacterController controller
                 * (m_IsSuperAxe ? SUPER_AXE_DAMAGE_MUL : 1)
                 * (FarmingFeverMode.IsInFeverMode ? FeverDamageMultiplier : 1);
 
-    private void Damage(Vector2Int coordinate, DamageData damage)
+    private void DamageClutterInCoord(Vector2Int coordinate, DamageData damage)
     {
         if (World.GetCell(coordinate) is not { } cell)
             return;

@@ -102,7 +102,7 @@ public sealed class TillwickPlowingState(TillwickCharacterController controller)
         {
             case Mode.Plain:
                 PlowCell(TargetCell);
-                FinishAndPay();
+                OnActionDone();
                 break;
             case Mode.Line when StateElapsedTime > LinePlowInDelay:
                 KeepPlaying(LINE_PLOW);
@@ -130,7 +130,7 @@ public sealed class TillwickPlowingState(TillwickCharacterController controller)
         return cell.IsTilled;
     }
 
-    private void FinishAndPay()
+    private void OnActionDone()
     {
         IsActionDone = true;
         GameState.ConsumeStamina(1);
@@ -148,7 +148,7 @@ public sealed class TillwickPlowingState(TillwickCharacterController controller)
         {
             if (!PlowCell(World.GetCell(m_PlowCoord)))
             {
-                FinishAndPay();
+                OnActionDone();
                 return;
             }
 
