@@ -90,6 +90,8 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
 
         StartRoutine(TweenCrops());
         m_Helpers.ForEach(StealHelper);
+        if (!CutsceneManager.IsPreviewingCutscene)
+            StealSeeds();
     }
 
     [Message]
@@ -145,6 +147,15 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
         );
     }
 
+    private void StealSeeds()
+    {
+        foreach (var seed in FarmingSeedCreatureManager.SeedCreatures)
+        {
+            seed.Enabled = false;
+            CropStealAnimator.Launch(seed.SceneObject, m_TemplateTween, m_TemplateTween.Duration, turnsOff: true);
+        }
+    }
+
     private void OnCutsceneStopped(FarmingCutsceneID id)
     {
         if (CutsceneManager.IsPreviewingCutscene)
@@ -171,6 +182,7 @@ public sealed partial class DudidStealCutsceneUtilities : DudidCinematicSoundEve
     private void ResetFarm()
     {
         m_Thefts.ForEach(static theft => theft.DestroySprite());
+        FarmingSeedCreatureManager.SeedCreatures.ToList().ForEach(static seed => seed.Destroy());
         World.SwitchToDefaultWorldData();
         FarmingCollectableCurrencyManager.RemoveAll(FarmingCurrencyCollectableType.DudidCoin);
         Inventory.SetInventoryToDefaultState();

@@ -29,5 +29,12 @@ public sealed class ActorReplacementTarget : Component
 
     protected override void OnWake() => ActorReplacement.RegisterReplacementTarget(this);
 
+    // A spawned actor gets its name only after it has woken.
+    protected override void OnStart()
+    {
+        if (ActorReplacement.HasReplacementSource(this))
+            Deactivate();
+    }
+
     protected override void OnDestroy() => ActorReplacement.UnregisterReplacementTarget(this);
 }
