@@ -95,6 +95,8 @@ public static class MenuPlaythroughs
         var newest = mailbox.MailData.Length - 1;
         await play.Seconds(0.6f);
         play.ExpectEqual(newest, mailbox.CurrentIndex);
+        await play.Press(Key.Enter);
+        await play.Seconds(1.5f);
         play.Expect(mailbox.MailData[newest].IsRead && !mailbox.MailData[newest - 2].IsRead);
         play.Shot("newest");
 
