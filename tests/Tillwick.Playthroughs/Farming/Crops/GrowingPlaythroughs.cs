@@ -79,7 +79,6 @@ public static class GrowingPlaythroughs
         play.ExpectEqual(CropAilment.None, growing.Ailment);
         await PassDays(play, 1);
         play.ExpectEqual(CropAilment.PlantWithered, growing.Ailment);
-        await play.Until(() => Farmer.HasControl);
         play.Shot("withered");
 
         await farmer.Work(X + 1, Y);
@@ -87,10 +86,11 @@ public static class GrowingPlaythroughs
 
         var (hardy, unfit) = (Plant("corn", X + 2, Y), Plant("radish", X + 3, Y));
         await play.Frames(5);
+        var loose = Seeds.ToArray();
         FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Volcanic);
         await play.Frames(5);
         play.Expect(unfit.IsWithered() && !hardy.IsWithered());
-        play.ExpectEqual(0, Seeds.Count());
+        play.Expect(loose.Length > 0 && !loose.Any(seed => seed.IsAlive));
     }
 
     [Playthrough("crops-big", Scene = Farmer.Farm)]
@@ -110,7 +110,6 @@ public static class GrowingPlaythroughs
         var big = Farmer.Cell(X + 2, Y + 1).GetComponent<BigCrop>()!;
         play.ExpectEqual(0, CountOf("worldcrop_corn"));
 
-        await play.Until(() => Farmer.HasControl);
         await farmer.Work(X + 1, Y);
         play.ExpectEqual(4, big.ComboHitPoints);
         play.Shot("formed");

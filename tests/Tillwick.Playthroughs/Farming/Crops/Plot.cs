@@ -20,6 +20,7 @@ internal static class Plot
             GameplayFlags.EnableClutterSpawner | GameplayFlags.EnableCropEaterSpawner | GameplayFlags.EnableFeverMode,
             false
         );
+        FarmingTutorialPopupManagerDataMemento.GetMemento().popUpsShown.UnionWith(Enum.GetValues<TutoPopupType>());
         Farmer.Clear(Cells);
         await farmer.StandAt(X, Y);
         return farmer;
@@ -54,6 +55,7 @@ internal static class Plot
     public static async Task PassDays(Player play, int days)
     {
         const int farOff = 99;
+        var farmer = new Farmer(play);
         for (var day = 0; day < days; day++)
         {
             FarmingBehaviour.Weather.SetWeatherCooldown(WeatherCondition.Rain, farOff);
@@ -61,8 +63,11 @@ internal static class Plot
             var today = Farmer.Day;
             FarmingBehaviour.TimeOfDay.AdvanceDay();
             await play.Until(() => !FarmingWorld.IsPerformingDailyCellUpdate);
-            await new Farmer(play).SeeNightThrough(today);
+            await farmer.SeeNightThrough(today);
         }
+
+        // The seed shop's welcome, on the third day, leads the hero away.
+        await farmer.StandAt(X, Y);
     }
 
     /// <summary>Sets off a combo that lands on one cell.</summary>

@@ -13,7 +13,6 @@ public static class PopulationPlaythroughs
         var before = Farmer.World.GetEntityCount<FarmingWorldCollectable>();
         await PassDays(play, 3);
         play.Expect(Farmer.World.GetEntityCount<FarmingWorldCollectable>() > before);
-        await play.Until(() => Farmer.HasControl);
         play.Shot("morning");
 
         Farmer.GameState.SetGameplayFlagValue(GameplayFlags.EnableClutterSpawner, false);
@@ -64,6 +63,7 @@ public static class PopulationPlaythroughs
         var farmer = await Prepare(play);
         await farmer.StandAt(39, 20);
         FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.DeadNight);
+        await play.UntilFound<FarmingWorldGhoul>();
         var ghouls = Stage.FindAll<FarmingWorldGhoul>();
         play.ExpectEqual(5, ghouls.Length);
         play.Expect(!ghouls.Any(ghoul => FarmingBehaviour.CameraControls.CameraBorders.Contains(ghoul.Position2D)));

@@ -52,7 +52,6 @@ public static class SeedPlaythroughs
     {
         await Prepare(play);
         await PassDays(play, 1);
-        await play.Until(() => Farmer.HasControl);
         foreach (var starter in Seeds.ToArray())
             starter.Destroy();
 

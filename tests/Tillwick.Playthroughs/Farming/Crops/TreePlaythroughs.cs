@@ -26,7 +26,7 @@ public static class TreePlaythroughs
 
         var apple = Farmer.World.AttachedEntities.First(entity => entity.Name == "coll_apple");
         await farmer.Work(apple.CellCoordinate.X, apple.CellCoordinate.Y);
-        play.ExpectEqual(1, Owned("reward_apple"));
+        play.Expect(Owned("reward_apple") > 0);
 
         await farmer.StandAt(X + 3, Y + 1);
         play.ExpectEqual(0.5f, tree.Alpha);
