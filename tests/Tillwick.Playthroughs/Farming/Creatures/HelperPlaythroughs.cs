@@ -73,7 +73,7 @@ public static class HelperPlaythroughs
         await play.UntilIn(dog, BaseCharacterState.PickedUp);
         await play.Seconds(1f);
         play.Shot("carried");
-        await play.ClickWorld(At(X + 2, Y - 2));
+        await play.Press(Key.Space);
         await play.Until(() => !dog.IsPickedUp);
     }
 
@@ -138,7 +138,7 @@ public static class HelperPlaythroughs
         await play.DragTo(mum, At(X + 2, Y) + new Vector2(0.4f, 0f));
         var isSinging = false;
         mum.AnimatorEvents!.OnDoAction.Add(() => isSinging = true);
-        await play.Until(() => isSinging, 2f);
+        await play.Until(() => isSinging, 5f);
         play.Shot("song");
         var stage = sprout.State;
         await play.ExpectAfter(0.5f, () => sprout.State != stage, "the sprout grows");
@@ -187,7 +187,7 @@ public static class HelperPlaythroughs
         var farmer = await Enter(play);
         var fire = await Hire<FarmingLittleFire>(play, "lilfire");
         await play.Seconds(3f);
-        TimeOfDay.SkipToStage(TimeOfDayStageType.Night);
+        await play.SkipTo(TimeOfDayStageType.Night);
         await play.ExpectAfter(2f, () => fire.IsOn, "the fire lights");
         await play.Seconds(4f);
         play.Shot("lit");

@@ -11,8 +11,6 @@ internal static class Paddock
 
     private const float FrameSlack = 0.12f;
 
-    public static FarmingTimeOfDay TimeOfDay => FarmingBehaviour.TimeOfDay;
-
     public static async Task<Farmer> Enter(Player play, params string[] items)
     {
         var farmer = await Yard.Enter(play, items);
@@ -21,8 +19,16 @@ internal static class Paddock
             false
         );
         Clear(new RectInt(31, 4, 17, 12));
-        TimeOfDay.Pause();
+        GameState.SetGameplayFlagValue(GameplayFlags.EnableTimePassage, false);
         return farmer;
+    }
+
+    public static async Task SkipTo(this Player play, TimeOfDayStageType stage)
+    {
+        GameState.SetGameplayFlagValue(GameplayFlags.EnableTimePassage, true);
+        FarmingBehaviour.TimeOfDay.SkipToStage(stage);
+        await play.Until(() => FarmingBehaviour.TimeOfDay.CurrentStageType == stage);
+        GameState.SetGameplayFlagValue(GameplayFlags.EnableTimePassage, false);
     }
 
     public static async Task<T> Hire<T>(Player play, string kind)

@@ -91,7 +91,7 @@ public static class PestPlaythroughs
     {
         var farmer = await Enter(play);
         var magnet = await Hire<FarmingGhoulMagnet>(play, "ghoulmagnet");
-        TimeOfDay.SkipToStage(TimeOfDayStageType.DeadNight);
+        await play.SkipTo(TimeOfDayStageType.DeadNight);
         await play.Seconds(3f);
 
         var repelled = Spawn<FarmingWorldGhoul>("ghoul", magnet.CellCoord.X, magnet.CellCoord.Y);

@@ -21,6 +21,7 @@ public static class ProjectilePlaythroughs
         await play.Seconds(0.2f);
         play.Shot("thrown");
         thrown.Destroy();
+        await play.Seconds(2f);
 
         var hits = 0;
         Farmer.World.ForEachCellInRect(
@@ -94,7 +95,7 @@ public static class ProjectilePlaythroughs
     public static async Task ABouldersDropsPourOutOneAFrame(Player play)
     {
         await Enter(play);
-        var rock = Place<FarmingWorldClutter>("clt_spring_outcrop_01", X + 3, Y);
+        var rock = Place<FarmingWorldClutter>(Rock, X + 3, Y);
         await play.Frames(2);
         rock.OnDamage(
             new DamageData(rock.CurrentHitpoints, Hero, Vector2Int.Right, rock.DamageTypeVulnerability),

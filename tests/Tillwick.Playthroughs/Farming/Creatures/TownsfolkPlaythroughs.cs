@@ -23,8 +23,7 @@ public static class TownsfolkPlaythroughs
         for (var night = 0; night < 2; night++)
         {
             await farmer.StandAt(25, 16);
-            TimeOfDay.SkipToStage(TimeOfDayStageType.DeadNight);
-            TimeOfDay.Pause();
+            await play.SkipTo(TimeOfDayStageType.DeadNight);
             await play.UntilIn(pip, BaseCharacterState.Sleep, 45f);
             play.Expect(Vector2.Distance(pip.Position2D, bed) < 0.1f, "he sleeps at home");
             await play.Seconds(2f);
@@ -75,7 +74,7 @@ public static class TownsfolkPlaythroughs
         await play.Press(Key.Escape);
         await play.Until(() => HasControl);
 
-        TimeOfDay.SkipToStage(TimeOfDayStageType.DeadNight);
+        await play.SkipTo(TimeOfDayStageType.DeadNight);
         await play.UntilIn(barnaby, BaseCharacterState.Yell);
         await play.HearOut("yell");
         await play.Until(() => HasControl && Hero.CurrentCellCoord.X == 18);

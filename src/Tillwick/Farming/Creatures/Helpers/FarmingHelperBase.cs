@@ -61,14 +61,14 @@ public abstract partial class FarmingHelperBase : FarmingWorldCharacter, IDamage
 
     public void ResetCooldown() => m_CooldownTimer.SetTime(Rng.Range(CooldownMin, CooldownMax));
 
-    // These four skip ChangeState; the next update makes the new state visible.
+    // These four skip ChangeState, so that the timers run on.
     public void OnFeverModeBegin() => SetStateUnlessAsleep(BaseCharacterState.Dance);
 
     public void OnFeverModeEnd() => SetStateUnlessAsleep(BaseCharacterState.Idle);
 
-    public void OnBossFightStart() => CurrentState = BaseCharacterState.Scared;
+    public void OnBossFightStart() => SetStateDirectly(BaseCharacterState.Scared);
 
-    public void OnBossFightEnd() => CurrentState = BaseCharacterState.Idle;
+    public void OnBossFightEnd() => SetStateDirectly(BaseCharacterState.Idle);
 
     public override void SetAutomaticWork(bool enableWork)
     {
@@ -171,7 +171,13 @@ public abstract partial class FarmingHelperBase : FarmingWorldCharacter, IDamage
     private void SetStateUnlessAsleep(BaseCharacterState state)
     {
         if (CurrentState != BaseCharacterState.Sleep)
-            CurrentState = state;
+            SetStateDirectly(state);
+    }
+
+    private void SetStateDirectly(BaseCharacterState state)
+    {
+        CurrentState = state;
+        SyncAnimatorState(state);
     }
 
     private void OnPlayerCharacterChangeState(Toolkit.Core.State? previous, Toolkit.Core.State next)

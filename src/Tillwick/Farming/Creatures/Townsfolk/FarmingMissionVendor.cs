@@ -18,7 +18,6 @@ public sealed class FarmingMissionVendor : Component, IVendorInteraction
     [Authored]
     private DialogueData m_NoMissionsDialogue;
 
-    private FarmingRoamingCharacter? m_Character;
     private bool m_HasMetHero;
 
     public string MissionProviderName => m_MissionProviderName;
@@ -39,24 +38,11 @@ public sealed class FarmingMissionVendor : Component, IVendorInteraction
             FarmingMissionListScreen.Create(provider);
     }
 
-    protected override void OnStart()
-    {
-        m_Character = Get<FarmingRoamingCharacter>();
-        m_Character?.OnInteractionStart += OnInteractionStart;
-    }
+    protected override void OnStart() => Get<FarmingRoamingCharacter>()?.OnInteractionStart += OnInteractionStart;
 
     private void OnInteractionStart()
     {
         CharacterInteractionManager.ShowVendorGreeting(this);
         m_HasMetHero = true;
-        StartRoutine(EndTalkAfterLastScreen());
-    }
-
-    private IEnumerator<Wait> EndTalkAfterLastScreen()
-    {
-        do yield return Wait.NextFrame;
-        while (UIManagerBase.HasAnyScreen);
-
-        m_Character!.EndWaitForInteraction();
     }
 }

@@ -142,4 +142,11 @@ public partial class FarmingRoamingCharacter : IFarmingInteractable, IPlayerDrop
         m_IsWayHomePlanned = false;
         MovePreloadArea();
     }
+
+    // A dialogue clears the hero's queue as it opens, and that must not end the talk.
+    private void OnHeroQueueCleared()
+    {
+        if (CurrentState is not (BaseCharacterState.Talk or BaseCharacterState.Yell))
+            EndWaitForInteraction();
+    }
 }

@@ -121,6 +121,8 @@ public partial class FarmingRoamingCharacter : FarmingWorldCharacter
             UpdateWalk();
         else if (CurrentState == BaseCharacterState.Sleep && !EnableRetreatBehaviour)
             WakeUp();
+        else if (CurrentState == BaseCharacterState.Talk && !UIManagerBase.HasAnyScreen)
+            EndWaitForInteraction();
     }
 
     protected override void OnDestroy()
@@ -135,14 +137,14 @@ public partial class FarmingRoamingCharacter : FarmingWorldCharacter
         SetOverrideMarkerRect((m_UseParentBuildingMarkerRect ? ParentBuilding?.MarkerRect : null) ?? Get<MarkerRect>());
         ArmTimers();
         StopListening();
-        PlayerCharacterController.OnActionQueueCleared.Add(EndWaitForInteraction);
+        PlayerCharacterController.OnActionQueueCleared.Add(OnHeroQueueCleared);
         FarmingTimeOfDay.OnDayChanged += OnDayChanged;
         BuildWayHome();
     }
 
     private void StopListening()
     {
-        TillwickCharacterController.Instance.OrNull?.OnActionQueueCleared.Remove(EndWaitForInteraction);
+        TillwickCharacterController.Instance.OrNull?.OnActionQueueCleared.Remove(OnHeroQueueCleared);
         FarmingTimeOfDay.OnDayChanged -= OnDayChanged;
     }
 
