@@ -104,7 +104,7 @@ public sealed class Farmer(Player play)
         {
             play.Expect(Time.UnscaledNow < deadline, "the night ends");
             if (UIManagerBase.HasAnyScreen)
-                await play.Press(Stage.Find<FarmingDudidShopScreen>() is null ? Key.Enter : Key.Escape);
+                await play.Press(Stage.Find<IFarmingShopScreen>() is null ? Key.Enter : Key.Escape);
         }
     }
 }
