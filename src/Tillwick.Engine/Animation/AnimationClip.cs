@@ -5,15 +5,24 @@ public class AnimationClip : DataAsset
 {
     private const float DefaultLength = 1f;
 
-    [Authored("length")] private float? m_Length;
-    [Authored("loop")] private bool? m_Loop;
-    [Authored("tracks")] private Dictionary<string, KeyLine> m_Tracks = [];
-    [Authored("events")] private List<TimedCall> m_Events = [];
+    [Authored("length")]
+    private float? m_Length;
+
+    [Authored("loop")]
+    private bool? m_Loop;
+
+    [Authored("tracks")]
+    private Dictionary<string, KeyLine> m_Tracks = [];
+
+    [Authored("events")]
+    private List<TimedCall> m_Events = [];
 
     /// <summary>Clips that play together. The first gives the length and the looping, unless this clip does.</summary>
-    [Authored("clip")] private List<AnimationClip> m_Together = [];
+    [Authored("clip")]
+    private List<AnimationClip> m_Together = [];
 
-    [Authored("sequence")] private List<AnimationClip> m_InTurn = [];
+    [Authored("sequence")]
+    private List<AnimationClip> m_InTurn = [];
 
     /// <summary>In seconds.</summary>
     public float Length => m_Length ?? NaturalLength;
@@ -26,15 +35,19 @@ public class AnimationClip : DataAsset
     public bool IsEmpty => m_Tracks.Count + m_Events.Count + m_Together.Count + m_InTurn.Count == 0;
 
     /// <summary>Swaps pieces that end in L and R, and turns x and rotation round.</summary>
-    [Authored("mirror")] internal bool IsMirrored { get; private set; }
+    [Authored("mirror")]
+    internal bool IsMirrored { get; private set; }
 
-    [Authored("reverse")] internal bool IsReversed { get; private set; }
+    [Authored("reverse")]
+    internal bool IsReversed { get; private set; }
 
     /// <summary>Scales every offset from the rest pose.</summary>
-    [Authored("strength")] internal float Strength { get; private set; } = 1f;
+    [Authored("strength")]
+    internal float Strength { get; private set; } = 1f;
 
     /// <summary>Whether a figure may lack any of the pieces.</summary>
-    [Authored("optional")] internal bool IsOptional { get; private set; }
+    [Authored("optional")]
+    internal bool IsOptional { get; private set; }
 
     internal ClipLine[] Lines => field ??= CompileLines(problem => EngineLog.Error($"{Origin}: {problem}"));
 
@@ -61,7 +74,8 @@ public class AnimationClip : DataAsset
             if (field > 0f)
                 return field;
 
-            float length = m_InTurn.Count > 0 ? m_InTurn.Sum(clip => clip.Length)
+            float length =
+                m_InTurn.Count > 0 ? m_InTurn.Sum(clip => clip.Length)
                 : m_Together.Count > 0 ? m_Together[0].Length
                 : m_Tracks.Values.Select(line => line.LastTimedKey).DefaultIfEmpty().Max();
             return field = length > 0f ? length : DefaultLength;
@@ -75,7 +89,12 @@ public class AnimationClip : DataAsset
     public static void ClearSample(SceneObject target) => Pose.Of(target).Release();
 
     internal static AnimationClip Combined(string name, bool? loops, params AnimationClip[] clips) =>
-        new() { Name = name, m_Loop = loops, m_Together = [.. clips] };
+        new()
+        {
+            Name = name,
+            m_Loop = loops,
+            m_Together = [.. clips],
+        };
 
     /// <summary>Queues the events after one time and up to another, in seconds that keep growing over the laps.</summary>
     internal void CollectEvents(double after, double until, Queue<TimedCall> queue)

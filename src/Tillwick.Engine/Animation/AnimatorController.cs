@@ -5,10 +5,17 @@ public sealed class AnimatorController : DataAsset
 {
     private const string BaseLayerName = "Base";
 
-    [Authored("parameters")] private Dictionary<string, AnimatorParameter> m_Parameters = [];
-    [Authored("states")] private Dictionary<string, AnimatorState> m_States = [];
-    [Authored("start")] private string? m_Start;
-    [Authored("layers")] private Dictionary<string, AnimatorLayer> m_Layers = [];
+    [Authored("parameters")]
+    private Dictionary<string, AnimatorParameter> m_Parameters = [];
+
+    [Authored("states")]
+    private Dictionary<string, AnimatorState> m_States = [];
+
+    [Authored("start")]
+    private string? m_Start;
+
+    [Authored("layers")]
+    private Dictionary<string, AnimatorLayer> m_Layers = [];
 
     public IReadOnlyList<AnimatorParameter> Parameters =>
         field ??= [.. m_Parameters.Select(pair => pair.Value with { Name = pair.Key, Hash = Animator.Hash(pair.Key) })];
@@ -18,7 +25,8 @@ public sealed class AnimatorController : DataAsset
         field ??= [.. Graphs.SelectMany(graph => graph.Nodes).Select(node => node.Cases[0].Clip)];
 
     /// <summary>The seconds over which a transition blends, unless the state it leads to says otherwise.</summary>
-    [Authored("fade")] internal float Fade { get; private set; } = 0.08f;
+    [Authored("fade")]
+    internal float Fade { get; private set; } = 0.08f;
 
     internal StateGraph[] Graphs => field ??= BuildGraphs(problem => EngineLog.Error($"{Origin}: {problem}"));
 

@@ -6,7 +6,9 @@ public abstract class CameraMixer : VirtualCamera
     private VirtualCamera[]? m_Cameras;
 
     protected VirtualCamera[] Cameras =>
-        m_Cameras ??= [.. Transform.Children.ToArray().Select(child => child.Get<VirtualCamera>()).OfType<VirtualCamera>()];
+        m_Cameras ??= [
+            .. Transform.Children.ToArray().Select(child => child.Get<VirtualCamera>()).OfType<VirtualCamera>(),
+        ];
 
     protected override void OnChildrenChanged() => m_Cameras = null;
 }

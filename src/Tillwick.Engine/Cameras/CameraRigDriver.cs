@@ -1,4 +1,3 @@
-
 namespace Tillwick.Engine.Cameras;
 
 /// <summary>Moves the camera beside it to the live virtual camera, with blends, a timeline's shots and impulses.</summary>

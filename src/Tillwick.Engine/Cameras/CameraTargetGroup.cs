@@ -7,7 +7,14 @@ public sealed class CameraTargetGroup : Component
     public List<CameraTarget> Targets { get; private set; } = [];
 
     public void Add(Transform target, float weight = 1f, float radius = 0f) =>
-        Targets.Add(new CameraTarget { Target = target, Weight = weight, Radius = radius });
+        Targets.Add(
+            new CameraTarget
+            {
+                Target = target,
+                Weight = weight,
+                Radius = radius,
+            }
+        );
 
     public void Remove(Transform target) => Targets.RemoveAll(member => member.Target == target);
 

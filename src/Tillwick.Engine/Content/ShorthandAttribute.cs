@@ -11,5 +11,7 @@ public sealed class ShorthandAttribute(string key) : Attribute
     public string Key => key;
 
     internal static string? KeyOf(Type type) =>
-        s_Keys.TryGetValue(type, out string? known) ? known : s_Keys[type] = type.GetCustomAttribute<ShorthandAttribute>()?.Key;
+        s_Keys.TryGetValue(type, out string? known)
+            ? known
+            : s_Keys[type] = type.GetCustomAttribute<ShorthandAttribute>()?.Key;
 }

@@ -5,7 +5,8 @@ public sealed class AudioClip : DataAsset
 {
     private Task<Recording>? m_Samples;
 
-    [Authored] public Sound? Sound { get; private set; }
+    [Authored]
+    public Sound? Sound { get; private set; }
 
     /// <summary>In seconds.</summary>
     public float Length => m_Samples?.Result.Seconds ?? (Sound is { IsAudible: true } ? Sound.Seconds : 0f);

@@ -8,16 +8,27 @@ public sealed class AudioSource : Component
     private Voice? m_Voice;
     private float m_Position;
 
-    [Authored] public AudioClip? Clip { get; set; }
-    [Authored] public SoundBus Bus { get; set; }
-    [Authored] public float Volume { get; set; } = 1f;
+    [Authored]
+    public AudioClip? Clip { get; set; }
+
+    [Authored]
+    public SoundBus Bus { get; set; }
+
+    [Authored]
+    public float Volume { get; set; } = 1f;
 
     /// <summary>A factor of speed: 2 is an octave up.</summary>
-    [Authored] public float Pitch { get; set; } = 1f;
+    [Authored]
+    public float Pitch { get; set; } = 1f;
 
-    [Authored] public bool Loop { get; set; }
-    [Authored] public bool Mute { get; set; }
-    [Authored] public bool PlayOnEnable { get; set; }
+    [Authored]
+    public bool Loop { get; set; }
+
+    [Authored]
+    public bool Mute { get; set; }
+
+    [Authored]
+    public bool PlayOnEnable { get; set; }
 
     public bool IsPlaying { get; private set; }
 
@@ -83,7 +94,10 @@ public sealed class AudioSource : Component
         if (Audio.Mixer is not { } mixer || Clip?.Record() is not { } recording)
             return;
 
-        m_Voice = new Voice(recording, Bus, Loop, m_Position) { FadeInSeconds = m_Position > 0f ? Voice.QuickFade : 0f };
+        m_Voice = new Voice(recording, Bus, Loop, m_Position)
+        {
+            FadeInSeconds = m_Position > 0f ? Voice.QuickFade : 0f,
+        };
         Shape();
         mixer.Add(m_Voice);
     }

@@ -5,7 +5,8 @@ namespace Tillwick.Engine.Sounds;
 /// <summary>Named recipes that tunes and other recipes play notes on.</summary>
 public sealed class InstrumentSet : DataAsset
 {
-    [Authored] public Dictionary<string, string> Recipes { get; private set; }
+    [Authored]
+    public Dictionary<string, string> Recipes { get; private set; }
 
     private readonly Dictionary<string, Recipe> m_Read = [];
 

@@ -36,7 +36,11 @@ internal sealed class SoundPlayer
         for (var i = m_Playing.Count - 1; i >= 0; i--)
         {
             var playback = m_Playing[i];
-            if (sound is null ? owner is null || playback.Owner == owner : playback.Is(sound) && playback.IsReachedFrom(owner))
+            if (
+                sound is null
+                    ? owner is null || playback.Owner == owner
+                    : playback.Is(sound) && playback.IsReachedFrom(owner)
+            )
                 End(i, fadeSeconds);
         }
     }
@@ -62,7 +66,8 @@ internal sealed class SoundPlayer
         playback.Age > playback.Posted.Longest
         || (playback.Owner is { } owner && !owner.IsAlive && !playback.Posted.Outlives);
 
-    private bool IsResting(Playback playback) => IsHeld || Switches.Get(playback.Posted.HeldBy, playback.Owner) == "true";
+    private bool IsResting(Playback playback) =>
+        IsHeld || Switches.Get(playback.Posted.HeldBy, playback.Owner) == "true";
 
     private void Start(Sound sound, SceneObject? owner)
     {
@@ -109,7 +114,11 @@ internal sealed class SoundPlayer
     /// <summary>Done once a frame, so that states set one after another cause one change.</summary>
     private void Steer(Playback playback)
     {
-        if (playback.Posted.IsSteered && Resolve(playback.Posted, playback.Owner) is var heard && heard != playback.Heard)
+        if (
+            playback.Posted.IsSteered
+            && Resolve(playback.Posted, playback.Owner) is var heard
+            && heard != playback.Heard
+        )
             Cross(playback, heard);
         else
             Shape(playback);

@@ -74,7 +74,8 @@ public sealed partial class TextLayout
     }
 
     /// <summary>The height that the text takes at its full font size in a box of some width.</summary>
-    public float PreferredHeight(float width) => width >= PreferredSize.X ? PreferredSize.Y : Break(m_Style.Size, width).Y;
+    public float PreferredHeight(float width) =>
+        width >= PreferredSize.X ? PreferredSize.Y : Break(m_Style.Size, width).Y;
 
     private void Shape()
     {

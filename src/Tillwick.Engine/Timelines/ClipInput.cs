@@ -11,10 +11,13 @@ public sealed class ClipInput
     internal ClipInput(TrackMixer mixer, TimelineClip clip, TimelineBehaviour? behaviour)
     {
         (Mixer, Clip, Behaviour) = (mixer, clip, behaviour);
-        IEnumerable<double> laterStarts = mixer.Track.Clips.Select(other => other.Start).Where(start => start > clip.Start);
-        m_Reach = clip.After == Extrapolation.None
-            ? clip.End
-            : Math.Max(clip.End, laterStarts.DefaultIfEmpty(double.PositiveInfinity).Min());
+        IEnumerable<double> laterStarts = mixer
+            .Track.Clips.Select(other => other.Start)
+            .Where(start => start > clip.Start);
+        m_Reach =
+            clip.After == Extrapolation.None
+                ? clip.End
+                : Math.Max(clip.End, laterStarts.DefaultIfEmpty(double.PositiveInfinity).Min());
     }
 
     public TrackMixer Mixer { get; }

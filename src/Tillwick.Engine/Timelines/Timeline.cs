@@ -3,9 +3,14 @@ namespace Tillwick.Engine.Timelines;
 /// <summary>Named tracks of clips, and signals, on one clock.</summary>
 public sealed class Timeline : DataAsset
 {
-    [Authored("length")] private double? m_Length;
-    [Authored("tracks")] private Dictionary<string, Track> m_Tracks = [];
-    [Authored("signals")] private List<TimedCall> m_Signals = [];
+    [Authored("length")]
+    private double? m_Length;
+
+    [Authored("tracks")]
+    private Dictionary<string, Track> m_Tracks = [];
+
+    [Authored("signals")]
+    private List<TimedCall> m_Signals = [];
 
     /// <summary>In seconds: as written, or else up to the last clip's end or signal.</summary>
     public double Duration { get; private set; }

@@ -5,19 +5,30 @@ public class TimelineClip
 {
     private const int Microseconds = 6;
 
-    [Authored("at")] private double? m_At;
-    [Authored("wait")] private double m_Wait;
-    [Authored("for")] private double? m_For;
-    [Authored("after")] private Extrapolation? m_After;
+    [Authored("at")]
+    private double? m_At;
 
-    [Authored("name")] public string Name { get; private set; } = "";
+    [Authored("wait")]
+    private double m_Wait;
 
-    [Authored("speed")] public double Speed { get; private set; } = 1;
+    [Authored("for")]
+    private double? m_For;
+
+    [Authored("after")]
+    private Extrapolation? m_After;
+
+    [Authored("name")]
+    public string Name { get; private set; } = "";
+
+    [Authored("speed")]
+    public double Speed { get; private set; } = 1;
 
     /// <summary>The seconds over which its weight rises.</summary>
-    [Authored("blend")] public double BlendIn { get; private set; }
+    [Authored("blend")]
+    public double BlendIn { get; private set; }
 
-    [Authored("blendOut")] public double BlendOut { get; private set; }
+    [Authored("blendOut")]
+    public double BlendOut { get; private set; }
 
     public double Start { get; private set; }
 

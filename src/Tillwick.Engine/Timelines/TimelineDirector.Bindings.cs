@@ -4,10 +4,12 @@ namespace Tillwick.Engine.Timelines;
 public sealed partial class TimelineDirector
 {
     /// <summary>Objects for the names that tracks and clips use, in place of the objects so called below the director.</summary>
-    [Authored] private Dictionary<string, SceneObject?> m_Bindings = [];
+    [Authored]
+    private Dictionary<string, SceneObject?> m_Bindings = [];
 
     /// <summary>Calls for a signal's name, in place of a message; they can pass vectors and objects.</summary>
-    [Authored] private Dictionary<string, WiredEvent> m_Signals = [];
+    [Authored]
+    private Dictionary<string, WiredEvent> m_Signals = [];
 
     /// <summary>Makes a track's name, a camera shot's or a place's stand for an object, from the next play on.</summary>
     public void Bind(string name, SceneObject? target) => m_Bindings[name] = target;
@@ -25,7 +27,8 @@ public sealed partial class TimelineDirector
         return found?.SceneObject;
     }
 
-    public SceneObject? GetBinding(Track track) => m_Bindings.GetValueOrDefault(track.Name).OrNull ?? Resolve(track.Target);
+    public SceneObject? GetBinding(Track track) =>
+        m_Bindings.GetValueOrDefault(track.Name).OrNull ?? Resolve(track.Target);
 
     /// <summary>Content marks a name that code will bind by listing it with no object.</summary>
     internal bool IsBoundLater(string name) => m_Bindings.ContainsKey(name);
@@ -37,7 +40,8 @@ public sealed partial class TimelineDirector
 
         foreach (SignalMarker marker in Timeline?.Markers ?? [])
         {
-            bool isHeard = m_Signals.ContainsKey(marker.Name)
+            bool isHeard =
+                m_Signals.ContainsKey(marker.Name)
                 || (ReceiverOf(marker)?.Receives(marker.Name) ?? IsBoundLater(marker.Track!.Name));
             if (!isHeard)
                 check.Error($"the signal {marker.Name} is neither in m_Signals nor a [Message] method of its object");

@@ -10,7 +10,8 @@ public sealed partial class TimelineDirector : Component
     // At the very end, the clips that end there still show their last frame.
     private const double LastFrameLead = 1e-6;
 
-    [Authored] private bool m_PlayOnStart;
+    [Authored]
+    private bool m_PlayOnStart;
 
     private readonly HashSet<SignalMarker> m_Fired = [];
     private TrackMixer[] m_Mixers = [];

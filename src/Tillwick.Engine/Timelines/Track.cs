@@ -3,8 +3,11 @@ namespace Tillwick.Engine.Timelines;
 /// <summary>A row of clips that act on one object. It is shared content: what changes in play belongs to its mixer.</summary>
 public abstract class Track
 {
-    [Authored("target")] private string? m_Target;
-    [Authored("signals")] private List<TimedCall> m_Signals = [];
+    [Authored("target")]
+    private string? m_Target;
+
+    [Authored("signals")]
+    private List<TimedCall> m_Signals = [];
 
     public string Name { get; private set; } = "";
 
@@ -54,7 +57,8 @@ public abstract class Track
 public abstract class Track<TClip> : Track
     where TClip : TimelineClip
 {
-    [Authored("clips")] private List<TClip> m_Clips = [];
+    [Authored("clips")]
+    private List<TClip> m_Clips = [];
 
     public override IReadOnlyList<TClip> Clips => m_Clips;
 }

@@ -86,8 +86,8 @@ public class TrackMixer
         ClipInput input = m_Inputs[current];
         ClipInput? before = current > 0 ? m_Inputs[current - 1] : null;
         bool isRising = input.Weight < 1f && input.Time < input.Clip.BlendIn;
-        bool touches = before is not null
-            && (before.Clip.End >= input.Clip.Start || before.Clip.After != Extrapolation.None);
+        bool touches =
+            before is not null && (before.Clip.End >= input.Clip.Start || before.Clip.After != Extrapolation.None);
         return (input, isRising && touches ? before : null);
     }
 

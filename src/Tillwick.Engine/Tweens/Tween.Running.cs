@@ -55,8 +55,7 @@ public abstract partial class Tween
         s_Running.RemoveAll(static tween => !tween.IsRunning || tween.m_IsNested);
     }
 
-    private protected static bool IsGone(object? thing) =>
-        thing is not null && !thing.IsAlive;
+    private protected static bool IsGone(object? thing) => thing is not null && !thing.IsAlive;
 
     private static object? KeyOf(object? owner) =>
         owner switch

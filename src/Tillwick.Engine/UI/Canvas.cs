@@ -228,7 +228,8 @@ public sealed partial class Canvas : Renderer, IEffectHost
     }
 
     private record struct NodeParts(
-        Graphic? Graphic, EffectRenderer? Effect,
+        Graphic? Graphic,
+        EffectRenderer? Effect,
         CanvasGroup? Group,
         RectMask? Clip,
         ShapeMask? Shape,

@@ -9,7 +9,11 @@ internal static class CreatedByCode
     private const byte TwoByteCode = 0xFE;
 
     private const BindingFlags Declared =
-        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<short, OpCode> s_Codes = typeof(OpCodes)
         .GetFields()
@@ -29,7 +33,10 @@ internal static class CreatedByCode
         {
             var code = s_Codes[body[at] == TwoByteCode ? (short)(TwoByteCode << 8 | body[at + 1]) : body[at]];
             at += code.Size;
-            if (code.OperandType == OperandType.InlineMethod && Resolve(method, BitConverter.ToInt32(body, at)) is { } called)
+            if (
+                code.OperandType == OperandType.InlineMethod
+                && Resolve(method, BitConverter.ToInt32(body, at)) is { } called
+            )
             {
                 foreach (var type in code == OpCodes.Newobj ? [called.DeclaringType!] : ConstructedArguments(called))
                     yield return type;
@@ -51,7 +58,11 @@ internal static class CreatedByCode
             ? generic
                 .GetGenericArguments()
                 .Zip(generic.GetGenericMethodDefinition().GetGenericArguments())
-                .Where(pair => pair.Second.GenericParameterAttributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint))
+                .Where(pair =>
+                    pair.Second.GenericParameterAttributes.HasFlag(
+                        GenericParameterAttributes.DefaultConstructorConstraint
+                    )
+                )
                 .Select(pair => pair.First)
             : [];
 

@@ -14,7 +14,9 @@ internal static class UnplacedClasses
         Type[] unplaced =
         [
             .. game.GetTypes()
-                .Where(type => type is { IsAbstract: false, IsGenericType: false } && type.IsAssignableTo(typeof(EngineObject)))
+                .Where(type =>
+                    type is { IsAbstract: false, IsGenericType: false } && type.IsAssignableTo(typeof(EngineObject))
+                )
                 .Except(made)
                 .OrderBy(type => type.FullName),
         ];
@@ -22,10 +24,15 @@ internal static class UnplacedClasses
         return unplaced
             .Where(type => !excused.Contains(type.Name))
             .Select(type => $"nothing creates {type.FullName}: place it, or give the reason in {ListName}")
-            .Concat(excused.Except(unplaced.Select(type => type.Name)).Select(name => $"{ListName}: {name} is placed or gone"));
+            .Concat(
+                excused
+                    .Except(unplaced.Select(type => type.Name))
+                    .Select(name => $"{ListName}: {name} is placed or gone")
+            );
     }
 
-    private static IEnumerable<Type> WithBases(Type type) => type.BaseType is { } parent ? [type, .. WithBases(parent)] : [];
+    private static IEnumerable<Type> WithBases(Type type) =>
+        type.BaseType is { } parent ? [type, .. WithBases(parent)] : [];
 
     private static HashSet<string> ReadList() =>
         [

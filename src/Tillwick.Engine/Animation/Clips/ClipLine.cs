@@ -11,7 +11,8 @@ internal sealed class ClipLine
         string[] words = address.Split('.');
         Member = words[^1];
         Property = words.Length <= 2 ? PieceProperties.Named(Member) : null;
-        ComponentName = Property is not null ? null
+        ComponentName =
+            Property is not null ? null
             : words.Length is 2 or 3 ? words[^2]
             : throw new FormatException($"'{Member}' is none of {PieceProperties.AllNames}, nor Component.Member");
 

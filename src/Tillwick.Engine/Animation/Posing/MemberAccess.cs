@@ -18,11 +18,7 @@ internal sealed class MemberAccess
         [typeof(bool)] = Packing.Of<bool>(1, value => new Vector4(value ? 1f : 0f), lanes => lanes.X >= 0.5f),
         [typeof(Vector2)] = Packing.Of<Vector2>(2, value => value.AsVector4(), lanes => lanes.AsVector2()),
         [typeof(Vector3)] = Packing.Of<Vector3>(3, value => value.AsVector4(), lanes => lanes.AsVector3()),
-        [typeof(Color)] = Packing.Of<Color>(
-            4,
-            value => value.ToVector(),
-            lanes => Color.FromVector(lanes)
-        ),
+        [typeof(Color)] = Packing.Of<Color>(4, value => value.ToVector(), lanes => Color.FromVector(lanes)),
     };
 
     private MemberAccess(MemberInfo member, Type type)
@@ -104,7 +100,10 @@ internal sealed class MemberAccess
 
     private sealed record Packing(int LaneCount, LambdaExpression Pack, LambdaExpression Unpack)
     {
-        public static Packing Of<T>(int lanes, Expression<Func<T, Vector4>> pack, Expression<Func<Vector4, T>> unpack) =>
-            new(lanes, pack, unpack);
+        public static Packing Of<T>(
+            int lanes,
+            Expression<Func<T, Vector4>> pack,
+            Expression<Func<Vector4, T>> unpack
+        ) => new(lanes, pack, unpack);
     }
 }

@@ -40,7 +40,8 @@ internal sealed partial class LayerPlayer
 
     public AnimatorStateInfo Info => InfoOf(State, m_Time);
 
-    public void Restart() => Play(Graph.Start, Graph.Start.Source.Scatters ? m_Animator.SceneObject.InstanceId * GoldenRatio % 1 : 0, 0f);
+    public void Restart() =>
+        Play(Graph.Start, Graph.Start.Source.Scatters ? m_Animator.SceneObject.InstanceId * GoldenRatio % 1 : 0, 0f);
 
     public void Play(StateNode state, double normalizedTime, float fade)
     {
@@ -188,7 +189,8 @@ internal sealed partial class LayerPlayer
 
         return null;
 
-        bool IsOutranked(int index) => index < State.SharedTransitions && (isKept |= State.Transitions[index].Target == State);
+        bool IsOutranked(int index) =>
+            index < State.SharedTransitions && (isKept |= State.Transitions[index].Target == State);
     }
 
     // A loop offers its exit once in each lap; a held clip keeps offering it.

@@ -79,21 +79,50 @@ internal sealed class Layer
 
         switch (name)
         {
-            case "at": Start = Notation.Positive(value); break;
-            case "vol": Volume = Notation.Positive(value); break;
-            case "a": Attack = Notation.Positive(value); break;
-            case "r": Release = Notation.Positive(value); break;
-            case "q": Sharpness = Notation.Positive(value); break;
-            case "lp": LowPass = Glide.Parse(value); break;
-            case "say": Mouth = ReadVowels(value); break;
-            case "vib": Vibrato = Notation.Pair(value); break;
-            case "trem": Tremolo = Notation.Pair(value); break;
-            case "fm": Modulation = Notation.Pair(value); break;
-            case "rep": Repeats = (int)Notation.Positive(value); break;
-            case "step": Step = Notation.Number(value); break;
-            case "fade": Fade = Notation.Positive(value); break;
-            case "scatter": Scatter = Notation.Positive(value); break;
-            default: throw new FormatException($"there is no option '{name}'");
+            case "at":
+                Start = Notation.Positive(value);
+                break;
+            case "vol":
+                Volume = Notation.Positive(value);
+                break;
+            case "a":
+                Attack = Notation.Positive(value);
+                break;
+            case "r":
+                Release = Notation.Positive(value);
+                break;
+            case "q":
+                Sharpness = Notation.Positive(value);
+                break;
+            case "lp":
+                LowPass = Glide.Parse(value);
+                break;
+            case "say":
+                Mouth = ReadVowels(value);
+                break;
+            case "vib":
+                Vibrato = Notation.Pair(value);
+                break;
+            case "trem":
+                Tremolo = Notation.Pair(value);
+                break;
+            case "fm":
+                Modulation = Notation.Pair(value);
+                break;
+            case "rep":
+                Repeats = (int)Notation.Positive(value);
+                break;
+            case "step":
+                Step = Notation.Number(value);
+                break;
+            case "fade":
+                Fade = Notation.Positive(value);
+                break;
+            case "scatter":
+                Scatter = Notation.Positive(value);
+                break;
+            default:
+                throw new FormatException($"there is no option '{name}'");
         }
 
         if (Step < 0f)
@@ -104,8 +133,12 @@ internal sealed class Layer
     {
         var shapes = Array.ConvertAll(
             text.Split('>'),
-            vowel => Vowels.TryGetValue(vowel, out var shape) ? shape : throw new FormatException($"'{vowel}' is no vowel")
+            vowel =>
+                Vowels.TryGetValue(vowel, out var shape) ? shape : throw new FormatException($"'{vowel}' is no vowel")
         );
-        return (new Glide([.. shapes.Select(shape => shape.Jaw)]), new Glide([.. shapes.Select(shape => shape.Tongue)]));
+        return (
+            new Glide([.. shapes.Select(shape => shape.Jaw)]),
+            new Glide([.. shapes.Select(shape => shape.Tongue)])
+        );
     }
 }

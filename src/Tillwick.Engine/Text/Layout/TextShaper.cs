@@ -12,16 +12,16 @@ internal static class TextShaper
     {
         glyphs.Clear();
         var font = style.Font ?? Font.Default;
-            for (var start = 0; start < characters.Count; )
-            {
-                var first = characters[start];
-                if (first.SpriteName is { } name)
-                    glyphs.Add(ShapeSprite(name, style.Sprites, characters, start++));
-                else if (first.EndsLine)
-                    glyphs.Add(new ShapedGlyph(start++, 0f, RightToLeft: false));
-                else
-                    start = ShapeRun(font, characters, start, glyphs);
-            }
+        for (var start = 0; start < characters.Count; )
+        {
+            var first = characters[start];
+            if (first.SpriteName is { } name)
+                glyphs.Add(ShapeSprite(name, style.Sprites, characters, start++));
+            else if (first.EndsLine)
+                glyphs.Add(new ShapedGlyph(start++, 0f, RightToLeft: false));
+            else
+                start = ShapeRun(font, characters, start, glyphs);
+        }
     }
 
     /// <summary>Whether the paragraph that holds a character starts with a right-to-left letter.</summary>
@@ -56,7 +56,12 @@ internal static class TextShaper
         return end;
     }
 
-    private static void Collect(FontFace face, bool rightToLeft, List<TextCharacter> characters, List<ShapedGlyph> glyphs)
+    private static void Collect(
+        FontFace face,
+        bool rightToLeft,
+        List<TextCharacter> characters,
+        List<ShapedGlyph> glyphs
+    )
     {
         var infos = s_Run.GetGlyphInfoSpan();
         var positions = s_Run.GetGlyphPositionSpan();
@@ -75,7 +80,12 @@ internal static class TextShaper
         }
     }
 
-    private static ShapedGlyph ShapeSprite(string name, InlineSpriteSheet? sheet, List<TextCharacter> characters, int index)
+    private static ShapedGlyph ShapeSprite(
+        string name,
+        InlineSpriteSheet? sheet,
+        List<TextCharacter> characters,
+        int index
+    )
     {
         var rightToLeft = RunsRightToLeft(characters, index);
         if ((sheet?.Resolve(name, []) ?? InlineSpriteSheet.Holding(name)) is not { } holder)

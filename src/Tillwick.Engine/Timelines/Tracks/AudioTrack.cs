@@ -1,4 +1,3 @@
-
 namespace Tillwick.Engine.Timelines.Tracks;
 
 /// <summary>Posts sounds on the director's object.</summary>
