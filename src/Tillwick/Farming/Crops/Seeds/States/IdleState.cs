@@ -101,7 +101,7 @@ public sealed class IdleState(FarmingWorldSeedCreature owner) : SeedCreatureStat
         }
     }
 
-    /// <summary>False when the way is blocked for now.</summary>
+    /// <summary>False while the way is blocked.</summary>
     private bool HeadForPlanting(Vector2Int cell)
     {
         if (Owner.TargetCellCoord != cell)
