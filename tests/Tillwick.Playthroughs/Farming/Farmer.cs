@@ -96,15 +96,31 @@ public sealed class Farmer(Player play)
         await SeeNightThrough(today);
     }
 
-    /// <summary>Accepts questions, letters and the bill, and leaves the night shop without buying.</summary>
+    /// <summary>
+    /// Accepts questions, letters and the bill, takes the presents of a shop's first visit, and leaves every shop
+    /// without buying.
+    /// </summary>
     public async Task SeeNightThrough(int from)
     {
         var deadline = Time.UnscaledNow + NightPatience;
         while (!await play.Within(1f, () => Day > from && HasControl))
         {
             play.Expect(Time.UnscaledNow < deadline, "the night ends");
-            if (UIManagerBase.HasAnyScreen)
+            if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
+                await TakeAPresent();
+            else if (UIManagerBase.HasAnyScreen)
                 await play.Press(Stage.Find<IFarmingShopScreen>() is null ? Key.Enter : Key.Escape);
         }
+    }
+
+    /// <summary>Goes down the list to the row that the hand points at, and takes one of it.</summary>
+    private async Task TakeAPresent()
+    {
+        if (Stage.Find<TutorialPointerShopFTUEBehaviour>()?.TargetItem is not Component row)
+            return;
+
+        var isChosen = EventSystem.Current?.Selected == row.SceneObject;
+        await play.Press(isChosen ? Key.Enter : Key.DownArrow);
+        await play.Seconds(0.3f);
     }
 }

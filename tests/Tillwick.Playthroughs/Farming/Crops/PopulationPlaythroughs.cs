@@ -34,7 +34,7 @@ public static class PopulationPlaythroughs
     [Playthrough("population-raids", Scene = Farmer.Farm)]
     public static async Task EatersComeAndAreBeaten(Player play)
     {
-        await Prepare(play);
+        var farmer = await Prepare(play);
         Farmer.GameState.SetGameplayFlagValue(GameplayFlags.EnableCropEaterSpawner, true);
         await PassDays(play, 6);
         play.ExpectEqual(0, FarmingCropEaterManager.Count);
@@ -51,6 +51,8 @@ public static class PopulationPlaythroughs
         await play.Seconds(3f);
         play.Shot("raid");
 
+        // An eater that has the hero beside it hides in its burrow, where no blow reaches it.
+        await farmer.StandAt(X, Y + 8);
         foreach (var eater in FarmingCropEaterManager.GetCropEaters())
             await Strike(play, eater.CellCoordinate.X, eater.CellCoordinate.Y, times: 12);
         await play.Until(() => FarmingCropEaterManager.Count == 0);

@@ -51,6 +51,8 @@ public static class SeedPlaythroughs
     public static async Task FiveADayThenHalfAreGone(Player play)
     {
         await Prepare(play);
+        // The seed shop's welcome on the third morning would add its presents to the night's count.
+        Stage.Find<SeedShopCutsceneTrigger>()!.Enabled = false;
         await PassDays(play, 1);
         foreach (var starter in Seeds.ToArray())
             starter.Destroy();

@@ -30,8 +30,10 @@ public static class CheatPlaythroughs
             play.Step(cheat.DisplayName);
             cheat.Action!();
             await play.Seconds(0.5f);
+            // Back, yes, and cancel, which is what the mission board's hint offers.
+            Key[] answers = [Key.Escape, Key.Enter, Key.Q];
             for (var press = 0; press < 60 && !await play.Within(1f, () => Farmer.HasControl); press++)
-                await play.Press(press % 2 == 0 ? Key.Escape : Key.Enter);
+                await play.Press(answers[press % answers.Length]);
             play.Expect(Farmer.HasControl, $"control returns after {cheat.DisplayName}");
         }
     }

@@ -148,8 +148,9 @@ public static class TownPlaythroughs
         await play.Seconds(1.5f);
         play.Shot("shop");
 
-        await play.Press(Key.S);
-        await play.Seconds(0.5f);
+        // The nearest season comes first and costs least; the one that it already is is not sold.
+        var shop = Stage.Find<FarmingShopListScreen>()!;
+        play.ExpectEqual("pwr_to_volcanic", shop.GetSelectedItem()?.GetDisplayedItem()?.Name);
         await Answer(play, () => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Volcanic, "buy");
         await play.Until(() => cave.State == FarmingWorldCaveState.Closed);
     }

@@ -26,6 +26,9 @@ public sealed class DudidShop : Singleton<DudidShop>
 
     public static FarmingVendorData GetVendorData() => Current.m_VendorData;
 
+    /// <summary>Whether tonight's items are listed, as they are from going to bed until the night shop closes.</summary>
+    public static bool HasShopItems => GetInstance()?.m_TonightsItems is not null;
+
     /// <summary>Lists what can still be bought first, cheapest first.</summary>
     public static void InitShopItems()
     {
