@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Farming.Creatures;
+
 namespace Tillwick.Playthroughs.Farming.Developer;
 
 /// <summary>The developer's overlay.</summary>
@@ -36,5 +38,22 @@ public static class CheatPlaythroughs
                 await play.Press(answers[press % answers.Length]);
             play.Expect(Farmer.HasControl, $"control returns after {cheat.DisplayName}");
         }
+    }
+
+    [Playthrough("cheats-shop-prices", Scene = Farmer.Farm, Developer = true)]
+    public static async Task AShopShowsWhatThePurseLacks(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Stage.Find<SeedShopCutsceneTrigger>()!.SceneObject.SetActive(false);
+        FarmingCurrencyManager.SetCurrency("coin", 4);
+        var hazel = (FarmingRoamingCharacter)Farmer.World.FarmingCharacterManager.FindCharacter("npc_seedkeeper")!;
+        await farmer.StandAt(hazel.CellCoord.X + 3, 16);
+        await play.Tap(hazel);
+        await play.HearOut("greeting");
+        var overlay = await play.UntilFound<ShopCurrencyDebug>();
+        await play.Seconds(1f);
+        play.Shot("short");
+        var amounts = overlay.Transform.Find("Amounts")!.SceneObject.Require<Label>().Text;
+        play.Expect(amounts.StartsWith("<color=red>4 / "), $"the purse shows short in red, not \"{amounts}\"");
     }
 }
