@@ -39,6 +39,8 @@ public static class TownsfolkPlaythroughs
     {
         var farmer = await Enter(play);
         Stage.Find<SeedShopCutsceneTrigger>()!.SceneObject.SetActive(false);
+        // A first visit keeps Hazel's shop open until her presents are taken; guidance-seed-shop plays that.
+        ShopFTUEManager.SetFTUEComplete(Assets.Find<FarmingVendorData>("vendor_seed_shop"));
         foreach (var keeper in new[] { Folk("npc_chef"), Folk("npc_seedkeeper") })
         {
             await farmer.StandAt(keeper.CellCoord.X + 3, 16);
