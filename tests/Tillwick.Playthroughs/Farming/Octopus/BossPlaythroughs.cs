@@ -110,6 +110,8 @@ public static class BossPlaythroughs
     private static async Task<Farmer> BeginFight(Player play)
     {
         var farmer = await Farmer.Arrive(play);
+        // The first combo on the boss would stop the fight for its lesson.
+        Farmer.SkipLessonPopUps();
         ForceBossFightDay();
         ForceNight();
         await play.Frames(5);
