@@ -36,7 +36,9 @@ public static class ActorPlaythroughs
         play.Down(Key.Space);
         await play.Hold(0.35f, Key.S);
         play.Expect(MathF.Abs(play.Find("Front/ArmR")!.Transform.LocalAngles.Z - 140f) < 0.1f);
-        play.Expect(play.Find("Front/FootR")!.Transform.LocalPosition.Y > play.Find("Front/FootL")!.Transform.LocalPosition.Y);
+        play.Expect(
+            play.Find("Front/FootR")!.Transform.LocalPosition.Y > play.Find("Front/FootL")!.Transform.LocalPosition.Y
+        );
         play.Shot("arms");
     }
 
@@ -52,7 +54,13 @@ public static class ActorPlaythroughs
         await play.Hold(4f, Key.A);
         play.ExpectEqual((1, 1), (soil.Entries, soil.Exits));
 
-        foreach (var leave in new Action[] { () => hero.Transform.Position2D = Vector2.Zero, () => hero.SceneObject.SetActive(false) })
+        foreach (
+            var leave in new Action[]
+            {
+                () => hero.Transform.Position2D = Vector2.Zero,
+                () => hero.SceneObject.SetActive(false),
+            }
+        )
         {
             int visits = soil.Entries;
             hero.Transform.Position = soil.Transform.Position;

@@ -3,7 +3,8 @@ namespace Tillwick.Playthroughs.Actors;
 /// <summary>Notes a timeline's signals, and holds it for as long as a panel is open.</summary>
 public sealed class Intermission : Component
 {
-    [Authored] private SceneObject m_Panel;
+    [Authored]
+    private SceneObject m_Panel;
 
     public List<string> Notes { get; } = [];
 
