@@ -140,7 +140,16 @@ public static class BossPlaythroughs
     {
         await play.Until(() => BossSeeds.Any());
         var seed = BossSeeds.First();
+        // Its pod's combo reaches two cells along each row and column.
+        var standing = Stage.FindAll<AlienOctoTentacle>().Where(tentacle => !tentacle.IsBurrowed).ToArray();
         var spot = Boss.GetAvailableCoordinatesForPlanting()!
+            .Where(cell =>
+                standing.Any(tentacle =>
+                    (tentacle.CellCoordinate - cell) is var apart
+                    && (apart.X == 0 || apart.Y == 0)
+                    && Math.Abs(apart.X + apart.Y) <= 2
+                )
+            )
             .MinBy(cell => Vector2.Distance(Farmer.World.CellWorldCenter(cell), seed.Position2D));
         await farmer.StandAt(Boss.HeadSpawnCoord.X - 2, Boss.HeadSpawnCoord.Y - 2);
         await play.DragWorld(seed.Position2D, Farmer.World.CellWorldCenter(spot));
