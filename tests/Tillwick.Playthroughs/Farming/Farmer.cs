@@ -37,6 +37,10 @@ public sealed class Farmer(Player play)
         return new Farmer(play);
     }
 
+    /// <summary>Counts every lesson pop-up as seen, for scenes whose first combo would otherwise stop for one.</summary>
+    public static void SkipLessonPopUps() =>
+        FarmingTutorialPopupManagerDataMemento.GetMemento().popUpsShown.UnionWith(Enum.GetValues<TutoPopupType>());
+
     public static FarmingWorldCell Cell(int x, int y) => World.GetCell(new Vector2Int(x, y))!;
 
     /// <summary>Empties cells, to give a scene room.</summary>

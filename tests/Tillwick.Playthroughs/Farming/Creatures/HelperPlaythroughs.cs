@@ -73,7 +73,8 @@ public static class HelperPlaythroughs
         await play.UntilIn(dog, BaseCharacterState.PickedUp);
         await play.Seconds(1f);
         play.Shot("carried");
-        await play.Press(Key.Space);
+        // In mouse mode the action key puts a load down only on a cell it suits; Q sets it down where he stands.
+        await play.Press(Key.Q);
         await play.Until(() => !dog.IsPickedUp);
     }
 

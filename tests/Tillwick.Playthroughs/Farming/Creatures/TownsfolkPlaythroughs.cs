@@ -39,6 +39,8 @@ public static class TownsfolkPlaythroughs
     {
         var farmer = await Enter(play);
         Stage.Find<SeedShopCutsceneTrigger>()!.SceneObject.SetActive(false);
+        // A first visit keeps Hazel's shop open until her presents are taken; guidance-seed-shop plays that.
+        ShopFTUEManager.SetFTUEComplete(Assets.Find<FarmingVendorData>("vendor_seed_shop"));
         foreach (var keeper in new[] { Folk("npc_chef"), Folk("npc_seedkeeper") })
         {
             await farmer.StandAt(keeper.CellCoord.X + 3, 16);
@@ -96,6 +98,16 @@ public static class TownsfolkPlaythroughs
         var bubble = quill.GetInChildren<FarmingCharacterExpressionBubble>()!;
         var provider = FarmingMissionUtility.GetMissionProvider(quill.Require<FarmingMissionVendor>())!;
         play.ExpectEqual(FarmingCharacterExpressionBubble.BubbleIconType.Talk, bubble.CurrentIconType);
+        play.Expect(provider.GetMission(mission => mission.IsActive) is null, "nothing runs before his list is read");
+
+        play.Step("His list, once read, sets its challenges going");
+        await play.Tap(quill);
+        await play.HearOut("intro");
+        await play.UntilFound<FarmingMissionListScreen>();
+        await play.Seconds(1f);
+        play.Shot("list");
+        await play.Press(Key.Q);
+        await play.Until(() => HasControl && quill.CurrentState != BaseCharacterState.Talk);
 
         var story = provider.GetMission(mission => mission.IsActive)!;
         story.ForceComplete();
@@ -104,13 +116,14 @@ public static class TownsfolkPlaythroughs
         play.Shot("reward");
 
         await play.Tap(quill);
-        await play.HearOut("intro");
+        await play.UntilText("earned a reward");
+        await play.HearOut("claim");
         await play.UntilFound<FarmingMissionListScreen>();
         await play.Seconds(1f);
         await play.Press(Key.Enter);
         await play.Until(() => story.IsClaimed);
         await play.Seconds(2f);
-        await play.Press(Key.Escape);
+        await play.Press(Key.Q);
         await play.Until(() => HasControl && quill.CurrentState != BaseCharacterState.Talk);
         play.ExpectEqual(FarmingCharacterExpressionBubble.BubbleIconType.Talk, bubble.CurrentIconType);
     }

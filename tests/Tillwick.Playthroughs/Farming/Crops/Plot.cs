@@ -20,7 +20,7 @@ internal static class Plot
             GameplayFlags.EnableClutterSpawner | GameplayFlags.EnableCropEaterSpawner | GameplayFlags.EnableFeverMode,
             false
         );
-        FarmingTutorialPopupManagerDataMemento.GetMemento().popUpsShown.UnionWith(Enum.GetValues<TutoPopupType>());
+        Farmer.SkipLessonPopUps();
         Farmer.Clear(Cells);
         await farmer.StandAt(X, Y);
         return farmer;

@@ -110,6 +110,8 @@ public static class BossPlaythroughs
     private static async Task<Farmer> BeginFight(Player play)
     {
         var farmer = await Farmer.Arrive(play);
+        // The first combo on the boss would stop the fight for its lesson.
+        Farmer.SkipLessonPopUps();
         ForceBossFightDay();
         ForceNight();
         await play.Frames(5);
@@ -138,7 +140,16 @@ public static class BossPlaythroughs
     {
         await play.Until(() => BossSeeds.Any());
         var seed = BossSeeds.First();
+        // Its pod's combo reaches two cells along each row and column.
+        var standing = Stage.FindAll<AlienOctoTentacle>().Where(tentacle => !tentacle.IsBurrowed).ToArray();
         var spot = Boss.GetAvailableCoordinatesForPlanting()!
+            .Where(cell =>
+                standing.Any(tentacle =>
+                    (tentacle.CellCoordinate - cell) is var apart
+                    && (apart.X == 0 || apart.Y == 0)
+                    && Math.Abs(apart.X + apart.Y) <= 2
+                )
+            )
             .MinBy(cell => Vector2.Distance(Farmer.World.CellWorldCenter(cell), seed.Position2D));
         await farmer.StandAt(Boss.HeadSpawnCoord.X - 2, Boss.HeadSpawnCoord.Y - 2);
         await play.DragWorld(seed.Position2D, Farmer.World.CellWorldCenter(spot));

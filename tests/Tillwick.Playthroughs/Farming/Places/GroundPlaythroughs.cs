@@ -113,8 +113,9 @@ public static class GroundPlaythroughs
         var first = Place<FarmingWorldClutter>("clt_timewarp_boulder_01", 38, 10);
         var second = Place<FarmingWorldClutter>("clt_timewarp_boulder_01", 40, 10);
         await farmer.StandAt(39, 12);
-        first.SetHitPoints(1f);
-        second.SetHitPoints(1f);
+        // Only a landed hit makes clutter knit; hit points that are merely set do not.
+        first.OnDamage(first.CurrentHitpoints - 1f, null);
+        second.OnDamage(second.CurrentHitpoints - 1f, null);
 
         FarmingPostComboHitPointRegeneration.GetInstance()!.OnAllComboThreatsEnded();
         await play.Seconds(0.4f);

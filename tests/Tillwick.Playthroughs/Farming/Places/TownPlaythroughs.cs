@@ -53,7 +53,8 @@ public static class TownPlaythroughs
         play.Shot("inside");
         play.ExpectEqual("HomeSupply", Context);
 
-        await farmer.Work(78, 3);
+        // Barnaby roams the middle of his shop, and a click on him would be a word with him.
+        await farmer.Work(81, 3);
         await play.ClickWorld(Cell(78, 1).WorldPosition);
         await play.Until(() => Context == "Farm" && HasControl);
         await play.Seconds(2f);

@@ -75,6 +75,7 @@ public static class CameraPlaythroughs
     public static async Task PullingBackForCombosFeverAndTheBoss(Player play)
     {
         var farmer = await Farmer.Arrive(play);
+        Farmer.SkipLessonPopUps();
         Farmer.Clear(new RectInt(31, 9, 17, 7));
         await farmer.StandAt(40, 13);
         foreach (var cell in new RectInt(31, 12, 8, 3))
@@ -90,7 +91,8 @@ public static class CameraPlaythroughs
 
         GameplayCameraControls.OverrideDistanceProfile = CameraConstraintsID.BOSS_SQUID_UNBURROW;
         GameplayCameraControls.UseBossAttackCamera = true;
-        await play.Until(() => Controls.TargetDistance > 39.9f);
+        // The octopus's attack stands 26 back, and fever time adds its 4.
+        await play.Until(() => IsAtDistance(30f));
         play.Shot("farthest");
         await play.Resize(1680, 720);
         await play.Seconds(0.5f);
