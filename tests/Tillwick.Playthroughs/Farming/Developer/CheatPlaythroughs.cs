@@ -56,4 +56,17 @@ public static class CheatPlaythroughs
         var amounts = overlay.Transform.Find("Amounts")!.SceneObject.Require<Label>().Text;
         play.Expect(amounts.StartsWith("<color=red>4 / "), $"the purse shows short in red, not \"{amounts}\"");
     }
+
+    [Playthrough("cheats-unplugged", Scene = Farmer.Farm, Developer = true)]
+    public static async Task TheMenuKeyLeavesAPopUpToItsKeys(Player play)
+    {
+        await Farmer.Arrive(play);
+        FarmingCheatManager.TestControllerDisconnect();
+        var popUp = await play.UntilFound<ControllerDisconnect>();
+        await play.Press(Key.Escape);
+        await play.Frames(3);
+        play.Expect(Stage.Find<FarmingPauseScreen>() is null, "no pause menu opens under the pop-up");
+        await play.Press(Key.Enter);
+        await play.Until(() => !popUp.IsAlive && Farmer.HasControl);
+    }
 }

@@ -23,7 +23,8 @@ public sealed partial class FarmingUIManager
     /// <summary>Opens the pause menu, or dismisses the menus that are open.</summary>
     public static void ShowPauseScreen()
     {
-        if (GetInstance() is not { } manager || manager.m_PopupLayer.ChildCount > 1)
+        // A pause menu under a pop-up would take the selection from it, and the keys could never close the pop-up.
+        if (GetInstance() is not { } manager || manager.m_PopupLayer.ChildCount > 0)
             return;
 
         if (manager.IsPauseScreenOpen)
