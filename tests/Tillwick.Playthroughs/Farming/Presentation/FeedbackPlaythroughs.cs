@@ -99,13 +99,18 @@ public static class FeedbackPlaythroughs
     public static async Task DressingOnePotAndTheHouse(Player play)
     {
         var farmer = await Farmer.Arrive(play);
+        // The seed shop's first visit would take the third morning; it has a playthrough of its own.
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
         Farmer.Give("upg_flowerpot_1", 3);
         await farmer.Sleep();
         foreach (
             var item in (string[])
                 ["cosm_bed_moon", "cosm_bedside_fish", "cosm_carpet_daisy", "cosm_mailbox_frog", "cosm_pot_cat"]
         )
+        {
+            Farmer.Give(item);
             FarmingShopUtility.ApplyCosmeticItem((CosmeticsItem)InventoryItem.Find(item)!);
+        }
 
         await play.UntilText("Which pot?");
         await play.Seconds(0.5f);

@@ -21,14 +21,15 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.5f);
         play.Shot("hoe");
         play.Expect(!Newcomer.Mission("mis_tool_sickle").IsActive, "the next tutorial waits");
-        await play.Press(Key.E);
+        play.Down(Key.E);
         await play.UntilText("to dig it");
-        await play.Press(Key.E);
+        play.Up(Key.E);
         await play.UntilText("take out your hoe");
-        await play.Press(Key.E);
+        play.Down(Key.E);
         await play.Seconds(0.5f);
         await play.Press(Key.Space);
         await play.Until(static () => Audio.PostCount("sfx_qvm_tutorial_step") == 2);
+        play.Up(Key.E);
         await play.Seconds(0.4f);
         play.Shot("well-done");
         await play.UntilText("weed");

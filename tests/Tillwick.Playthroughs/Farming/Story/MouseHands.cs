@@ -9,7 +9,7 @@ internal sealed class MouseHands(Player play) : Hands(play)
 
     public override Task Choose(string button) => Play.Click(button);
 
-    public override Task LeaveScreen() => Play.Click("Close");
+    public override Task LeaveScreen() => Play.ClickText("Good night");
 
     public override Task OpenToDoList() => Play.Click("Buttons/Missions");
 

@@ -43,9 +43,34 @@ internal sealed class Newcomer(Player play, Hands hands)
                     { } coin
                 )
                     await hands.WalkTo(coin.Transform.Position2D);
+                else if (Vector2.Distance(HeroPosition, FarmMiddle) > 2f)
+                    await hands.WalkTo(FarmMiddle);
             },
             80f
         );
+
+    /// <summary>A clear cell near the middle of the farm, where a player who sees no coin goes to look round.</summary>
+    private static Vector2 FarmMiddle
+    {
+        get
+        {
+            var farm = FarmingBehaviour.WorldRegions.GetRegionRectInt("farm_interior");
+            var middle = Farmer.World.CellWorldCenter(
+                new Vector2Int(farm.X + farm.Width / 2, farm.Y + farm.Height / 2)
+            );
+            var (best, nearest) = (middle, float.PositiveInfinity);
+            foreach (var coordinate in farm)
+            {
+                if (
+                    Farmer.World.GetCell(coordinate) is { IsClear: true } cell
+                    && Vector2.Distance(cell.WorldPosition, middle) < nearest
+                )
+                    (best, nearest) = (cell.WorldPosition, Vector2.Distance(cell.WorldPosition, middle));
+            }
+
+            return best;
+        }
+    }
 
     public Task RescueTheSeeds() =>
         Do(

@@ -1,7 +1,7 @@
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
-/// <summary>Asks which of several like pieces of furniture is to wear a cosmetic.</summary>
-public sealed class FarmingCosmeticsSlotSelectionScreen : FarmingScreenBase
+/// <summary>Asks which of several like pieces of furniture is to wear a cosmetic, and keeps its choice selected.</summary>
+public sealed class FarmingCosmeticsSlotSelectionScreen : FarmingSelectingScreen
 {
     [Authored]
     private FarmingCosmeticsSlotListItem m_SlotPrefab;

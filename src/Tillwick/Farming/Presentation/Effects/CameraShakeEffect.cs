@@ -32,6 +32,12 @@ public sealed class CameraShakeEffect : Component
     public Vector3 RandomizeDirection() =>
         new(Rng.Range(randomXRange.X, randomXRange.Y), Rng.Range(randomYRange.X, randomYRange.Y), 0f);
 
+    protected override void OnCheck(ContentCheck check)
+    {
+        if (Get<CameraImpulseSource>() == null)
+            check.Error("A camera shake needs a CameraImpulseSource on its own object.");
+    }
+
     protected override void OnEnable()
     {
         if (triggerOnAwake)
