@@ -105,7 +105,10 @@ public static class FeedbackPlaythroughs
             var item in (string[])
                 ["cosm_bed_moon", "cosm_bedside_fish", "cosm_carpet_daisy", "cosm_mailbox_frog", "cosm_pot_cat"]
         )
+        {
+            Farmer.Give(item);
             FarmingShopUtility.ApplyCosmeticItem((CosmeticsItem)InventoryItem.Find(item)!);
+        }
 
         await play.UntilText("Which pot?");
         await play.Seconds(0.5f);
