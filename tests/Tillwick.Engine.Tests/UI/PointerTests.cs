@@ -84,6 +84,54 @@ public sealed class PointerTests : StageTest
         Assert.Equal("Cover", At(s_OnRow));
     }
 
+    // Two overlapping colliders on one plane, the lower one nearer the bottom of the screen. Each is "LAYER ORDER" for
+    // a renderer on it, "" for none, and "... in LAYER ORDER" puts it in a group of its own; "shared" puts both in one.
+    [Theory]
+    [InlineData("", "", "Lower")]
+    [InlineData("Default 0", "", "Upper")]
+    [InlineData("Effects 0", "Default 9", "Upper")]
+    [InlineData("Default 2", "Default 1", "Upper")]
+    [InlineData("Default 1", "Default 1", "Lower")]
+    [InlineData("Default 9 in Default 0", "Default 1", "Lower")]
+    [InlineData("Default 0 in Effects 0", "Default 9 in Default 9", "Upper")]
+    [InlineData("Default 9 shared", "Default 1 shared", "Upper")]
+    public void OnOnePlaneTheHitThatIsDrawnInFrontWins(string upper, string lower, string expected)
+    {
+        var shared = new SceneObject("Pair");
+        shared.Add<SortingGroup>();
+        Place("Upper", 0.3f, upper, shared);
+        Place("Lower", -0.3f, lower, shared);
+        Step();
+
+        var camera = Stage.Find<Camera>()!;
+        Assert.Equal(expected, At(camera.WorldToScreen(new(3f, 0f, 0f)).XY));
+    }
+
+    private static void Place(string name, float y, string look, SceneObject shared)
+    {
+        var words = look.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parent =
+            words.Contains("shared") ? shared
+            : words.Length > 3 ? new SceneObject(name + " group")
+            : null;
+        if (words.Length > 3)
+        {
+            var group = parent!.Add<SortingGroup>();
+            (group.SortingLayer, group.SortingOrder) = (Enum.Parse<SortingLayer>(words[3]), int.Parse(words[4]));
+        }
+
+        var thing = new SceneObject(name, parent?.Transform);
+        thing.Transform.Position = new(3f, y, 0f);
+        thing.Add<CircleCollider2D>().Radius = 1f;
+        thing.Require<CircleCollider2D>().IsTrigger = true;
+        thing.Add<EventRecorder>();
+        if (words.Length > 1)
+        {
+            var renderer = thing.Add<SpriteRenderer>();
+            (renderer.SortingLayer, renderer.SortingOrder) = (Enum.Parse<SortingLayer>(words[0]), int.Parse(words[1]));
+        }
+    }
+
     [Fact]
     public void EachFingerKeepsItsOwnPressAndSwitchingOffEndsThemWithoutAClick()
     {

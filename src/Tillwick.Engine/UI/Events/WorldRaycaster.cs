@@ -30,9 +30,22 @@ public abstract class WorldRaycaster : Component
 
     protected override void OnDisable() => s_Enabled.Remove(this);
 
-    // Of two things on one plane the lower one is drawn in front, so it is also the one that is hit.
-    private static bool IsInFront(PointerHit a, PointerHit b) =>
-        a.Camera!.Depth != b.Camera!.Depth ? a.Camera.Depth > b.Camera.Depth
-        : a.Distance != b.Distance ? a.Distance < b.Distance
-        : a.Target!.Transform.Position.Y < b.Target!.Transform.Position.Y;
+    // Of two things on one plane the one drawn in front is hit: the renderers on the hit objects themselves count, in
+    // their places among the sorting groups around them, and one that has a renderer lies in front of one that has none.
+    // Failing that, the lower one, which a flat farm draws in front.
+    private static bool IsInFront(PointerHit a, PointerHit b)
+    {
+        if (a.Camera!.Depth != b.Camera!.Depth)
+            return a.Camera.Depth > b.Camera.Depth;
+        if (a.Distance != b.Distance)
+            return a.Distance < b.Distance;
+
+        var drawn = (DrawingOrder.FrontOf(a.Target!), DrawingOrder.FrontOf(b.Target!)) switch
+        {
+            ({ } ra, { } rb) => DrawingOrder.Compare(ra, rb),
+            (null, null) => 0,
+            (var ra, _) => ra is null ? -1 : 1,
+        };
+        return drawn != 0 ? drawn > 0 : a.Target!.Transform.Position.Y < b.Target!.Transform.Position.Y;
+    }
 }

@@ -35,6 +35,37 @@ internal static class NightPlaythroughs
         play.ExpectEqual(1, Farmer.Day);
     }
 
+    [Playthrough("story-night-dressed-bed", Scene = Farmer.Farm)]
+    public static async Task TheNightsBedWearsTheBoughtCover(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Give("reward_corn", 3);
+        Farmer.Give("cosm_bed_moon");
+        FarmingShopUtility.ApplyCosmeticItem((CosmeticsItem)InventoryItem.Find("cosm_bed_moon")!);
+        await play.UntilFound("art_bed_moon");
+        var bed = Stage.Find<FarmingWorldBed>()!;
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        await play.UntilFound<DudidItemVacuum>();
+        await play.Seconds(2.7f);
+        play.Shot("rattling");
+        var standIn = await play.UntilFound<FarmingActorSpriteReplacer>();
+        play.Expect(!bed.SceneObject.IsActive, "the stand-in takes the real bed's place");
+        play.ExpectEqual(
+            Assets.Find<ObjectTemplate>("art_bed_moon")!.Require<SpriteRenderer>().Sprite,
+            standIn.Transform.Find("Art")!.SceneObject.Require<SpriteRenderer>().Sprite
+        );
+
+        await play.UntilFound<FarmingSellScreen>();
+        await play.Press(Key.Enter);
+        await play.UntilFound<FarmingDudidShopScreen>();
+        await play.Seconds(8f);
+        await play.Press(Key.Escape);
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(bed.SceneObject.IsActive && Stage.Find("art_bed_moon") is not null, "the real bed is back");
+    }
+
     [Playthrough("story-theft-preview", Scene = Farmer.Farm)]
     public static async Task TheftPreview(Player play)
     {
