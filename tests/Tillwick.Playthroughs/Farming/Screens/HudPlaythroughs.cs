@@ -80,7 +80,15 @@ public static class HudPlaythroughs
         await farmer.StandAt(40, 10);
         await play.ClickWorld(Farmer.Cell(39, 10).WorldPosition);
         await play.UntilFound<FarmingUIComboElement>();
-        await play.Seconds(0.6f);
+        await play.Until(
+            () =>
+                Stage
+                    .FindAll<LocalSpaceTrails>()
+                    .Any(trail => trail.Enabled && trail.SceneObject.GetInChildren<LineRenderer>()?.Points.Count > 2),
+            3f,
+            "the sparkles leave trails"
+        );
+        await play.Seconds(0.5f);
         play.Shot("combo");
 
         FarmingFeverMode.SpawnFeverPoints(FarmingFeverMode.GetFeverMax(), Farmer.Hero.SceneObject, null);
