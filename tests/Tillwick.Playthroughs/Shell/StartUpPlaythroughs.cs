@@ -23,7 +23,7 @@ internal static class StartUpPlaythroughs
         play.Expect(log.Contains("RemoteConfig->FetchComplete: finished!"));
         play.Expect(play.Find("Hedge") == null, "the title comes without a transition");
         play.Expect(
-            DataFolder.Reports.IndexOf("\"screen_name\":\"Loading\"") is >= 0 and var loading
+            DataFolder.Reports.IndexOf("\"screen_class\":\"Load\",\"screen_name\":\"Loading\"") is >= 0 and var loading
                 && loading < DataFolder.Reports.IndexOf("launch_mobile")
         );
         await play.UntilOutside(() => File.Exists(CachedBank));
