@@ -22,6 +22,19 @@ internal sealed class Leg(LegOrder order)
     /// <summary>The leg that follows a restart.</summary>
     public LegOrder? Next { get; set; }
 
+    /// <summary>Writes the next leg's order now, and leaves word that this leg may be killed before it ends.</summary>
+    public void ArmPowerCut()
+    {
+        // The leg will not get to list its warnings at its end, so they count now.
+        Journal.PrintUnexpected();
+        if (Journal.HasUnexpected && !Order.Settings.IsLenient)
+            throw new PlayFailure("warnings or errors came before the power cut");
+        Next!.Write();
+        File.WriteAllText(PowerCutFileIn(Order.Folder), Order.Name);
+    }
+
+    public static string PowerCutFileIn(string folder) => Path.Combine(folder, "power-cut");
+
     public bool Run()
     {
         using var watchdog = new System.Threading.Timer(_ => GiveUp(), null, s_LongestFrame, Timeout.InfiniteTimeSpan);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Tillwick.Playthroughs.Harness;
@@ -93,6 +94,19 @@ public sealed partial class Player
             MethodName = next.Method.Name,
         };
     }
+
+    /// <summary>
+    /// Orders the restart into <paramref name="next"/> at once, so that the game may be killed from here on at any
+    /// moment by <see cref="CutPower"/>, even in the middle of a frame.
+    /// </summary>
+    public void ArmPowerCut(Func<Player, Task> next)
+    {
+        Restart(next, crash: true);
+        m_Leg.ArmPowerCut();
+    }
+
+    /// <summary>Kills the game on the spot, as a power cut would, after <see cref="ArmPowerCut"/>.</summary>
+    public static void CutPower() => Process.GetCurrentProcess().Kill();
 
     private static int FramesIn(float seconds) => (int)MathF.Round(seconds / GameHost.FixedStep);
 

@@ -60,6 +60,16 @@ public sealed record Playthrough(PlaythroughAttribute Setup, MethodInfo Method)
         };
         using var process = Process.Start(start)!;
         await Task.WhenAll(Relay(process.StandardOutput), Relay(process.StandardError), process.WaitForExitAsync());
+        var powerCut = Leg.PowerCutFileIn(Path.GetDirectoryName(orderFile)!);
+        if (File.Exists(powerCut))
+        {
+            File.Delete(powerCut);
+            if (process.ExitCode is not (0 or 1))
+            {
+                print("The power was cut.");
+                return true;
+            }
+        }
         if (process.ExitCode is not (0 or 1))
             print($"The game crashed with exit code {process.ExitCode}.");
         return process.ExitCode == 0;

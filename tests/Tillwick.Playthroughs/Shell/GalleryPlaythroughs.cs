@@ -46,6 +46,7 @@ internal static class GalleryPlaythroughs
         await play.Click("Buttons/Meter");
         await play.Until(() => play.Find("Stage/Meter")!.Require<UIRect>().AnchoredPosition.Y == 40f, 0.5f);
         await play.Click("Buttons/Meter");
+        await play.Until(() => play.Find("Stage/Meter")!.Require<UIRect>().AnchoredPosition.Y == -24f, 0.5f);
         await play.Click("Buttons/Night");
         await play.Click("Noise");
         await play.Click("Private");

@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Farming;
+
 namespace Tillwick.Playthroughs.Shell;
 
 /// <summary>The store, the ads, the tunables and our own analytics, through the developer scene.</summary>
@@ -48,9 +50,29 @@ internal static class ServicePlaythroughs
     {
         await play.UntilText("27 gems");
         play.ExpectEqual(LogLevel.WARNING, Log.Level);
+
+        play.Step("A farm in the first slot");
+        await play.ClickText("Title");
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.1f);
+        await play.ClickText("Play");
+        await play.UntilFound<FarmingFileSelectScreen>();
+        await play.Seconds(1.1f);
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await play.Press(Key.Enter);
+        await Farmer.Arrive(play);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        play.Restart(AResetWipesAll);
+    }
+
+    private static async Task AResetWipesAll(Player play)
+    {
+        await play.UntilText("27 gems");
+        play.Expect(Preferences.Keys.Any(key => key.StartsWith("QVM_SS0_")), "the first slot has a farm");
         await Edit(play, "cls_Services_forceReset", "true");
         await play.UntilText("|  0 gems");
         play.ExpectEqual(false, RemoteGameDesignParamsHolder.Parameters["cls_Services_forceReset"].value);
+        play.Expect(!Preferences.Keys.Any(key => key.StartsWith("QVM_SS")), "the farming slots are gone");
     }
 
     private static async Task Edit(Player play, string parameter, string value)

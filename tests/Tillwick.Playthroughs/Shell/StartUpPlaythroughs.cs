@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Farming;
+
 namespace Tillwick.Playthroughs.Shell;
 
 /// <summary>From the first frame to the title, and what must survive a restart.</summary>
@@ -17,10 +19,11 @@ internal static class StartUpPlaythroughs
         await play.Seconds(0.5f);
         play.Shot("logo");
         await play.UntilScene(Title);
+        await play.Until(() => Audio.IsPlaying("music_title"));
         play.Expect(log.Contains("RemoteConfig->FetchComplete: finished!"));
         play.Expect(play.Find("Hedge") == null, "the title comes without a transition");
         play.Expect(
-            DataFolder.Reports.IndexOf("\"screen_name\":\"Loading\"") is >= 0 and var loading
+            DataFolder.Reports.IndexOf("\"screen_class\":\"Load\",\"screen_name\":\"Loading\"") is >= 0 and var loading
                 && loading < DataFolder.Reports.IndexOf("launch_mobile")
         );
         await play.UntilOutside(() => File.Exists(CachedBank));
@@ -28,8 +31,25 @@ internal static class StartUpPlaythroughs
         await play.Press(Key.Escape);
         await play.Seconds(2f);
         play.ExpectEqual(Title, Stage.Open.Name);
+        await play.Press(Key.Enter);
+        await play.Until(() => Stage.Find<FarmingDialogBox>() is null);
 
-        Locator.GetI18NSupport().SetCurrentLanguage("es");
+        play.Step("Spanish, picked on the slot screen, and a farm in the first slot");
+        await play.ClickText("Play");
+        await play.UntilFound<FarmingFileSelectScreen>();
+        await play.ClickText("Language");
+        await play.ClickText("Español");
+        await play.Press(Key.Backspace);
+        await play.UntilText("Jugar");
+        await play.Seconds(1.1f);
+        await play.ClickText("Jugar");
+        await play.UntilFound<FarmingFileSelectScreen>();
+        await play.Seconds(1.1f);
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await play.Press(Key.Enter);
+        await Farmer.Arrive(play);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+
         File.WriteAllText(CachedBank, "ba");
         play.Restart(SecondStart);
     }
@@ -62,12 +82,17 @@ internal static class StartUpPlaythroughs
             }
             """
         );
+        List<string> log = [];
+        EngineLog.Logged += entry => log.Add(entry.Text);
         await play.ExpectLog("Invalid remote param foo/bar");
         await play.ExpectLog("Invalid remote param version");
         await play.ExpectLog("dev_disable_ads is not a whole number");
         await play.UntilText("RemoteConfig State: fetched Value: 7");
         await play.UntilText("60");
         play.ExpectEqual(LogLevel.DEBUG, Log.Level);
+        play.ExpectEqual(1, log.Count(line => line.Contains("Invalid remote param foo/bar")));
+        await play.Click("Request an ad");
+        play.Expect(log.Any(line => line.StartsWith("Requested ad on placement")), "debug lines are printed");
         play.ExpectEqual(4, Locator.remoteConfigData!.videoscount_between_ads);
         play.Shot("developer");
 
@@ -91,6 +116,7 @@ internal static class StartUpPlaythroughs
     private static async Task SecondStart(Player play)
     {
         await play.UntilScene(Title);
+        await play.Until(() => Audio.IsPlaying("music_title"));
         await play.UntilOutside(() => Audio.LoadBank("QVM") == BankResult.Success);
         play.ExpectEqual(2, InitializationSceneController.GetInstance()!.memento.sessionsCounter);
         play.ExpectEqual("Sí", "YES".Localized());
@@ -106,6 +132,10 @@ internal static class StartUpPlaythroughs
         await play.UntilScene(Title);
         play.ExpectEqual("en", LocalizationUtility.Language);
         play.ExpectEqual(2, InitializationSceneController.GetInstance()!.memento.sessionsCounter);
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.1f);
+        await play.ClickText("Play");
+        await play.UntilText("Spring 1, year 1");
     }
 
     private static async Task HomeAppears(Player play)
@@ -127,9 +157,10 @@ internal static class StartUpPlaythroughs
             """{ "attr_status": "Non-organic", "campaign": "spring_meadow_carrot_festival" }"""
         );
         DataFolder.Write("inbox/Push.json", """{ "id": "m1", "data": { "gift": "carrot" } }""");
+        await play.UntilOutside(() => !File.Exists(DataFolder.PathOf("inbox/SendSuccessfulCampaignReceived")));
         await play.Until(
             () => DataFolder.Reports.Contains("\"traffic_source\",\"data\":\"spring_meadow_carrot_fes\""),
-            13f
+            10f
         );
         play.ExpectEqual(
             """{"notificationId":"m1","message":"null","dataKeys":["gift"],"dataValues":["carrot"]}""",

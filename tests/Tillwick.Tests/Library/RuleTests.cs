@@ -101,6 +101,44 @@ public sealed class RuleTests : LibraryTest
             GeneralTools.FindPersistentDataPath(stored.Replace("DATA", Application.DataFolder))
         );
 
+    [Theory]
+    [InlineData("https://tillwick.example/store?id=1", true)]
+    [InlineData("http://127.0.0.1:8080/", true)]
+    [InlineData("file:///usr/bin/xterm", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("market://details?id=1", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("", false)]
+    public void OnlyWebAddressesFromOutsideAreOpened(string address, bool opened) =>
+        Assert.Equal(opened, HttpCall.IsWebAddress(address));
+
+    [Theory]
+    [InlineData("harvest.png", true)]
+    [InlineData("../preferences", false)]
+    [InlineData("shared/harvest", false)]
+    [InlineData("..\\harvest", false)]
+    [InlineData("C:harvest", false)]
+    [InlineData("..", false)]
+    [InlineData(" ", false)]
+    public void NamesFromOutsideNeverBecomePaths(string name, bool plain) =>
+        Assert.Equal(plain, FileNames.IsPlain(name));
+
+    [Fact]
+    public async Task AnAddressThatNeverAnswersGivesUpAtTheLimit()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        var call = HttpCall.Get($"http://127.0.0.1:{port}/", TimeSpan.FromSeconds(0.3));
+        using var silent = await listener.AcceptTcpClientAsync();
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!call.IsDone && clock.Elapsed < TimeSpan.FromSeconds(5))
+            await Task.Delay(10);
+        Assert.True(call.IsDone && call.Error != null, "the call should have ended with an error");
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+    }
+
     [Fact]
     public void AccentsAreFoldedExceptTheOneToKeep() =>
         Assert.Equal("Ñandu creme Zz", GeneralTools.RemoveDiacriticsWithException("Ñandú crème Žż", 'ñ'));

@@ -154,7 +154,7 @@ public sealed partial class PersistentStorageGameServices
             Log.e("The cloud memento was refused: {0}", error.Message);
             return false;
         }
-        Log.d("Finished processing cloud memento. Waiting for conflict resolution...");
+        Log.d("Finished processing cloud memento. Waitting for conflict resolution...");
         return true;
     }
 

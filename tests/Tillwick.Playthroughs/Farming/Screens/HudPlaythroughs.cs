@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Shell;
+
 namespace Tillwick.Playthroughs.Farming.Screens;
 
 /// <summary>The counters, bars and badges that show the state of the game.</summary>
@@ -78,7 +80,15 @@ public static class HudPlaythroughs
         await farmer.StandAt(40, 10);
         await play.ClickWorld(Farmer.Cell(39, 10).WorldPosition);
         await play.UntilFound<FarmingUIComboElement>();
-        await play.Seconds(0.6f);
+        await play.Until(
+            () =>
+                Stage
+                    .FindAll<LocalSpaceTrails>()
+                    .Any(trail => trail.Enabled && trail.SceneObject.GetInChildren<LineRenderer>()?.Points.Count > 2),
+            3f,
+            "the sparkles leave trails"
+        );
+        await play.Seconds(0.5f);
         play.Shot("combo");
 
         FarmingFeverMode.SpawnFeverPoints(FarmingFeverMode.GetFeverMax(), Farmer.Hero.SceneObject, null);
@@ -138,6 +148,38 @@ public static class HudPlaythroughs
             await play.Frames(2);
         }
         play.Expect(!badge.IsVisible);
+    }
+
+    [Playthrough("hud-free-coins", Scene = Farmer.Farm, Developer = true)]
+    public static async Task TheFreeCoinsWaitForAVideo(Player play)
+    {
+        await Farmer.Arrive(play);
+        play.Expect(!await play.Within(5f, () => play.Find("Hud/FreeCoins") is not null), "no adverts, no offer");
+        await play.RestartWith("developer.json", """{ "simulatedAds": true }""", AVideoPaysFiftyCoins);
+    }
+
+    private static async Task AVideoPaysFiftyCoins(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        float? requested = null;
+        EngineLog.Logged += entry =>
+            requested ??= entry.Text.Contains("Requesting Reward Based Video") ? Time.UnscaledNow : null;
+        var ads = await play.UntilFound<AdsManager>();
+        await play.Until(ads.HasRewardedAdLoaded);
+        play.ExpectEqual(3f, MathF.Round(Time.UnscaledNow - requested!.Value, 1));
+        await Farmer.Arrive(play);
+        var coins = Farmer.Coins;
+        var button = await play.UntilFound("Hud/FreeCoins");
+        await play.Seconds(0.5f);
+        play.Shot("offer");
+
+        await play.Click(button);
+        var pressed = Time.UnscaledNow;
+        await play.Until(() => Farmer.Coins != coins, 3f);
+        play.ExpectEqual(1.7f, MathF.Round(Time.UnscaledNow - pressed, 1));
+        play.ExpectEqual(coins + 50, Farmer.Coins);
+        await play.Until(() => play.Find("Hud/FreeCoins") is null, 2f);
+        play.Expect(Farmer.HasControl);
     }
 
     [Playthrough("hud-logo", Scene = Farmer.Farm)]

@@ -58,6 +58,37 @@ public static class TitlePlaythroughs
         play.ExpectEqual(3f, DoruzovOzadezaravUserSettings.MusicVolume);
     }
 
+    [Playthrough("title-round-trips")]
+    public static async Task ThreeTimesIntoTheFarmAndBack(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        for (var trip = 1; trip <= 3; trip++)
+        {
+            play.Step($"trip {trip}");
+            await ArriveOnTitle(play);
+            await play.Until(() => Audio.IsPlaying("music_title"));
+            await play.ClickText("Play");
+            await UntilShown<FarmingFileSelectScreen>(play);
+            await play.Press(Key.Enter);
+            await Farmer.Arrive(play);
+            await play.Until(() =>
+                !FarmingContentStreamer.AnyLoadPending()
+                && Stage.FindAll<FarmingContentStreamer>().Count(streamer => streamer.StreamedInstance is not null) > 3
+            );
+            await play.Until(() => Audio.IsPlaying("music_spring"));
+            play.ExpectEqual(1, Stage.FindAll<FontsManager>().Length);
+            play.Shot($"farm-{trip}");
+
+            await play.Click("Buttons/Pause");
+            await play.ClickText("Exit to title");
+            await play.Click("Answers/Second");
+        }
+        await ArriveOnTitle(play);
+        await play.Press(Key.Escape);
+        await play.Seconds(0.5f);
+        play.ExpectEqual("DoruzovOzadezaravTitleScene", Stage.Open.Name);
+    }
+
     [Playthrough("title-gamepad")]
     public static async Task TheMenuButtonStartsTheFocusedSlot(Player play)
     {
