@@ -7,8 +7,6 @@ internal sealed class ComponentTraits
 {
     private static readonly Dictionary<Type, ComponentTraits> s_Known = [];
 
-    private readonly Callbacks m_Overridden;
-
     private ComponentTraits(Type type)
     {
         Order = type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
@@ -20,15 +18,17 @@ internal sealed class ComponentTraits
                 && method.GetBaseDefinition().DeclaringType == typeof(Component)
                 && Enum.TryParse(method.Name.AsSpan("On".Length), out Callbacks callback)
             )
-                m_Overridden |= callback;
+                Overridden |= callback;
         }
     }
 
     public int Order { get; }
 
+    public Callbacks Overridden { get; }
+
     public static ComponentTraits Of(Type type) =>
         s_Known.TryGetValue(type, out var traits) ? traits : s_Known[type] = new ComponentTraits(type);
 
     /// <summary>Whether the class overrides any of these.</summary>
-    public bool Has(Callbacks callbacks) => (m_Overridden & callbacks) != 0;
+    public bool Has(Callbacks callbacks) => (Overridden & callbacks) != 0;
 }

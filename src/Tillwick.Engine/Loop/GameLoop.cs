@@ -44,6 +44,7 @@ public static class GameLoop
         Routine.ResumeAll(WaitKind.EndOfFrame);
         Reaper.Run();
         Audio.Update(realDelta);
+        HeapTidier.AfterFrame();
     }
 
     private static void StepPhysics()

@@ -13,6 +13,9 @@ internal sealed class ColliderGrid
     private readonly Collider2D?[] m_Heads = new Collider2D?[s_CellSizes.Length * Side * Side];
     private readonly int[] m_Populations = new int[s_CellSizes.Length];
 
+    // How far the largest collider ever linked on each level reaches from its centre: at most half a cell.
+    private readonly float[] m_Reaches = new float[s_CellSizes.Length];
+
     public void Put(Collider2D collider)
     {
         var box = collider.MeasureBox();
@@ -20,6 +23,7 @@ internal sealed class ColliderGrid
         while (level < s_CellSizes.Length - 1 && MathF.Max(box.Width, box.Height) > s_CellSizes[level])
             level++;
 
+        m_Reaches[level] = MathF.Max(m_Reaches[level], MathF.Max(box.Width, box.Height) / 2f);
         int cell = IndexOf(level, Vector2Int.Floor(box.Center / s_CellSizes[level]));
         if (collider.GridPlace.Cell == cell)
         {
@@ -27,12 +31,14 @@ internal sealed class ColliderGrid
             return;
         }
 
+        int reviewedAt = collider.GridPlace.ReviewedAt;
         Remove(collider);
         collider.GridPlace = new Place
         {
             Box = box,
             Cell = cell,
             Next = m_Heads[cell],
+            ReviewedAt = reviewedAt,
         };
         m_Heads[cell]?.GridPlace.Previous = collider;
         m_Heads[cell] = collider;
@@ -61,7 +67,7 @@ internal sealed class ColliderGrid
             if (m_Populations[level] == 0)
                 continue;
 
-            var reach = area.Grown(s_CellSizes[level] / 2f);
+            var reach = area.Grown(m_Reaches[level]);
             var first = Vector2Int.Floor(reach.Min / s_CellSizes[level]);
             var span = Vector2Int.Floor(reach.Max / s_CellSizes[level]) - first + Vector2Int.One;
             foreach (var cell in new RectInt(first, Vector2Int.Min(span, Vector2Int.One * Side)))
@@ -89,5 +95,8 @@ internal sealed class ColliderGrid
         public int? Cell;
         public Collider2D? Previous;
         public Collider2D? Next;
+
+        /// <summary>The last step that looked round the collider for overlaps; kept here to be read with the box.</summary>
+        public int ReviewedAt;
     }
 }

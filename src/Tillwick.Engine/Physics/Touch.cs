@@ -50,16 +50,7 @@ internal sealed class Touch
         TellOver(ref m_SecondKnows, Mirrored);
     }
 
-    private static bool Listens(SceneObject holder, Callbacks callbacks)
-    {
-        foreach (var component in holder.ComponentList)
-        {
-            if (component.Traits.Has(callbacks))
-                return true;
-        }
-
-        return false;
-    }
+    private static bool Listens(SceneObject holder, Callbacks callbacks) => (holder.Overridden & callbacks) != 0;
 
     private static void Tell(Callbacks callback, in Collision2D contact)
     {
@@ -71,6 +62,9 @@ internal sealed class Touch
     // Disabled components hear too: one that is switched off inside a trigger must still learn that it left.
     private static void Tell(SceneObject holder, Callbacks callback, in Collision2D contact)
     {
+        if (!Listens(holder, callback))
+            return;
+
         for (int i = 0; i < holder.ComponentList.Count; i++)
         {
             if (holder.ComponentList[i] is { IsAwake: true, IsDestroyed: false } component)

@@ -19,13 +19,16 @@ internal sealed class TouchBook
                 m_Doubted.Add(touch);
         }
 
+        // A pair in which both moved is looked at once: the one looked round first has already met this one.
+        collider.GridPlace.ReviewedAt = m_Step + 1;
         bool listens = Touch.Listens(collider, TriggerCallbacks);
         using var lease = ListPool<Collider2D>.Rent(out var near);
         grid.Collect(collider.GridPlace.Box, near);
         foreach (var other in near)
         {
             if (
-                (collider.IsTrigger || other.IsTrigger)
+                other.GridPlace.ReviewedAt != m_Step + 1
+                && (collider.IsTrigger || other.IsTrigger)
                 && Physics2D.CanMeet(collider, other)
                 && (listens || Touch.Listens(other, TriggerCallbacks))
                 && collider.Overlaps(other)

@@ -80,7 +80,7 @@ public abstract partial class Component : SceneMember
         BeginEnding();
         TellDestroyed();
         FinishEnding();
-        SceneObject.ComponentList.Remove(this);
+        SceneObject.Detach(this);
     }
 
     public override string ToString() => $"{SceneObject?.Path} ({GetType().Name})";

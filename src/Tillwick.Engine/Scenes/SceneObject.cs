@@ -53,6 +53,9 @@ public partial class SceneObject : SceneMember
 
     internal List<Component> ComponentList { get; } = [];
 
+    /// <summary>Every callback that some component here overrides, so that those no one hears are skipped quickly.</summary>
+    internal Callbacks Overridden { get; private set; }
+
     /// <summary>The scene that lists this object, while it has no parent.</summary>
     internal Scene? RootOf { get; set; }
 
@@ -107,8 +110,17 @@ public partial class SceneObject : SceneMember
     {
         component.SceneObject = this;
         ComponentList.Add(component);
+        Overridden |= component.Traits.Overridden;
         if (!IsTemplate)
             ComponentIndex.Add(component);
+    }
+
+    internal void Detach(Component component)
+    {
+        ComponentList.Remove(component);
+        Overridden = 0;
+        foreach (var remaining in ComponentList)
+            Overridden |= remaining.Traits.Overridden;
     }
 
     /// <summary>Puts a finished tree into the open scene and wakes it.</summary>

@@ -83,6 +83,27 @@ public sealed class PhysicsTests : StageTest
     }
 
     [Fact]
+    public void Two_triggers_that_move_together_touch_until_they_part()
+    {
+        var pond = Stage.Find("Pond")!;
+        var pondLog = pond.Add(new ContactLog());
+        m_Body.Position = new Vector2(0f, 4.5f);
+        m_Ball.IsTrigger = true;
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            m_Body.Position = new Vector2(frame * 0.1f, 4.5f);
+            pond.Transform.Position = new Vector3(frame * 0.1f, 5f, 0f);
+            Step();
+        }
+
+        pond.Transform.Position = new Vector3(30f, 5f, 0f);
+        Step(2);
+
+        Assert.Equal(["enter Pond", "exit Pond"], m_Log.Seen);
+        Assert.Equal(["enter Ball", "exit Ball"], pondLog.Seen);
+    }
+
+    [Fact]
     public void Queries_see_a_move_made_in_the_same_frame()
     {
         var found = new Collider2D[4];

@@ -132,18 +132,23 @@ internal sealed partial class Pose(SceneObject root)
         m_IsWriting = true;
         try
         {
+            bool hasLoose = false;
             foreach (Channel channel in m_Held)
             {
                 if (!channel.Owner.IsAlive)
-                    continue;
-
-                if (channel.PoseStamp == m_PoseStamp)
+                    hasLoose = true;
+                else if (channel.PoseStamp == m_PoseStamp)
                     channel.Flush();
                 else
+                {
                     channel.Release();
+                    hasLoose = true;
+                }
             }
 
-            m_Held.RemoveAll(static channel => !channel.IsHeld || !channel.Owner.IsAlive);
+            // Most frames write the same channels as the last.
+            if (hasLoose)
+                m_Held.RemoveAll(static channel => !channel.IsHeld || !channel.Owner.IsAlive);
         }
         finally
         {

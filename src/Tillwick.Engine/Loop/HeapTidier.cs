@@ -1,0 +1,29 @@
+using System.Runtime;
+
+namespace Tillwick.Engine.Loop;
+
+/// <summary>
+/// Gathers the survivors of a burst of allocation, such as a load or a crowd spawned at once, at the end of the frame.
+/// On a machine that reports a large cache the collector may not run for hundreds of megabytes, and until it does the
+/// objects made together lie far apart among the garbage made with them: every frame then pays to reach them.
+/// Frames that allocate nothing never collect.
+/// </summary>
+internal static class HeapTidier
+{
+    /// <summary>Allocation since the last tidying that makes another worth its pause.</summary>
+    internal const long Burst = 8L << 20;
+
+    private static long s_TidiedAt;
+
+    public static void AfterFrame()
+    {
+        if (GC.GetTotalAllocatedBytes() - s_TidiedAt < Burst)
+            return;
+
+        // The young generations hold what the burst made; older objects stay where they are.
+        var mode = GCSettings.LatencyMode;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GCSettings.LatencyMode = mode;
+        s_TidiedAt = GC.GetTotalAllocatedBytes();
+    }
+}
