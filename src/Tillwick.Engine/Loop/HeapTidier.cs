@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Tillwick.Engine.Loop;
 
 /// <summary>
@@ -21,9 +19,7 @@ internal static class HeapTidier
             return;
 
         // The young generations hold what the burst made; older objects stay where they are.
-        var mode = GCSettings.LatencyMode;
         GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
-        GCSettings.LatencyMode = mode;
         s_TidiedAt = GC.GetTotalAllocatedBytes();
     }
 }
