@@ -34,15 +34,24 @@ public static class TreePlaythroughs
 
         Farmer.Give("tool_axe_1");
         await farmer.StandAt(X + 2, Y);
+        var lastBlow = 0f;
+        tree.OnDamageTaken += () => lastBlow = Time.Now;
         await play.ClickWorld(tree.Position2D);
         await play.Until(() => tree.ChopHitpoints < 10);
-        await play.Until(() => !tree.IsAlive || Farmer.HasControl);
-        if (tree.IsAlive)
-            await play.Until(() => tree.ChopHitpoints == 10);
+        await play.Until(() => Farmer.HasControl);
+        var hurt = tree.ChopHitpoints;
+        await play.Until(() => tree.ChopHitpoints > hurt, 5f);
+        play.Expect(Time.Now - lastBlow is > 2.1f and < 2.45f, $"it heals {Time.Now - lastBlow} s after the last blow");
+        await play.Until(() => tree.ChopHitpoints == 10);
 
         await Ripen(play, "radish", X + 6, Y);
         tree.DamageWithTool(new DamageData(10, Farmer.Hero, Vector2Int.Right, FarmingDamageSourceType.AXE));
-        await play.Seconds(0.35f);
+        await play.Frames(2);
+        var logs = Stage
+            .FindAll<FarmingCurrencyCollectable>()
+            .Count(log => log.CollectableType == FarmingCurrencyCollectableType.BigWood);
+        play.Expect(logs is >= 7 and <= 12, $"{logs} logs");
+        await play.Seconds(0.3f);
         play.Shot("falling");
         await play.Until(() => Owned("reward_radish") == 1);
         play.ExpectEqual("clt_apple_stump", Farmer.Cell(X + 3, Y).AttachedClutter?.Name);
