@@ -22,6 +22,8 @@ public static class SpecialCropPlaythroughs
         var kelp = (await Ripen(play, "kelp", X, Y + 2)).Require<OxygeneratorCrop>();
         await play.Until(() => kelp.IsBubbleAvailable);
         Farmer.GameState.ConsumeOxygen(30);
+        // Out of the water the air would come back by itself.
+        Farmer.GameState.SetGameplayFlagValue(GameplayFlags.EnableOxygenDrain, false);
         var before = Farmer.GameState.Oxygen;
         await farmer.StandAt(X, Y + 2);
         await play.Until(() => !kelp.IsBubbleAvailable, 1f);

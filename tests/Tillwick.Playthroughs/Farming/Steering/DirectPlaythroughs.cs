@@ -82,9 +82,9 @@ public static class DirectPlaythroughs
         await play.UntilAtRest();
         var (plot, before) = (Cell(X + 1, Y), Stamina);
         await Nudge(play, Vector2.UnitX);
-        play.ExpectEqual(plot, TillwickCharacterController.MarkerManager.GetHighlightedCell());
         play.Down(GamepadButton.West);
-        await play.Frames(3);
+        await play.Seconds(0.3f);
+        play.ExpectEqual(plot, TillwickCharacterController.MarkerManager.GetHighlightedCell());
         await PadAct(play);
         play.Up(GamepadButton.West);
         play.Expect(plot.IsTilled);
