@@ -154,12 +154,15 @@ public static class GrowingPlaythroughs
         await farmer.StandAt(X, Y);
         var tomato = Farmer.Cell(X + 2, Y + 1).AttachedCrop!;
         play.Expect(tomato is { State: CropState.Plant, CurrentStock: 1 });
+        var entry = tomato.CropData.Name;
+        play.ExpectEqual(DiscoveryStages.UNDISCOVERED, FarmingWikiManager.GetOrCreateDiscoveryStage(entry));
 
         await play.ClickWorld(Farmer.Cell(X + 1, Y).WorldPosition);
         await play.Until(() => Owned("reward_corn") == 2);
         await play.Seconds(0.2f);
         play.Shot("combo");
         await play.Until(() => Owned("reward_tomato") == 1);
+        play.ExpectEqual(DiscoveryStages.RECENT, FarmingWikiManager.GetOrCreateDiscoveryStage(entry));
         await play.Seconds(1f);
         play.Expect(Farmer.Cell(X + 1, Y).IsTilled && tomato is { IsRegistered: true, IsCollectEnabled: false });
         play.ExpectEqual(1, Stage.FindAll<FarmingWorldCrop>().Count(crop => crop.Name == "worldcrop_corn"));

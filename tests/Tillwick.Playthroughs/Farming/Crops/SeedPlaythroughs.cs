@@ -11,8 +11,11 @@ public static class SeedPlaythroughs
         var farmer = await Prepare(play);
         var seed = SpawnSeed("carrot", X + 2, Y);
         await play.Until(() => seed.Behaviour is AttentionState);
+        var noticed = Time.Now;
         await play.Seconds(0.3f);
         play.Shot("noticed");
+        await play.Until(() => seed.Behaviour is not AttentionState);
+        play.Expect(Time.Now - noticed is > 0.9f and < 1.15f, $"it looks up for {Time.Now - noticed} s");
         await farmer.StandAt(X - 5, Y);
         await play.Until(() =>
             Vector2.Distance(seed.Position2D, Farmer.Hero.Transform.Position2D) <= 3f && !seed.IsWalking
@@ -32,7 +35,9 @@ public static class SeedPlaythroughs
         await play.Frames(3);
         Farmer.Cell(X + 2, Y - 1).PerformFullTill();
         await play.DragWorld(dragged.Position2D, Farmer.Cell(X + 2, Y - 1).WorldPosition);
+        var dropped = Time.Now;
         await play.Until(() => Farmer.Cell(X + 2, Y - 1).IsCrop, 1f);
+        play.Expect(Time.Now - dropped is > 0.1f and < 0.22f, $"the crop stands {Time.Now - dropped} s after the drop");
         play.ExpectEqual(stamina - 1, Farmer.GameState.Stamina);
     }
 

@@ -20,14 +20,25 @@ public static class SpecialCropPlaythroughs
         play.Expect(lit.CanGrowInCurrentTimeOfDay() && !dark.CanGrowInCurrentTimeOfDay());
 
         var kelp = (await Ripen(play, "kelp", X, Y + 2)).Require<OxygeneratorCrop>();
+        await play.Until(() => kelp.IsBubbleAvailable);
+        Farmer.GameState.ConsumeOxygen(30);
+        // Out of the water the air would come back by itself.
+        Farmer.GameState.SetGameplayFlagValue(GameplayFlags.EnableOxygenDrain, false);
+        var before = Farmer.GameState.Oxygen;
+        await farmer.StandAt(X, Y + 2);
+        await play.Until(() => !kelp.IsBubbleAvailable, 1f);
+        play.ExpectEqual(before + 25, Farmer.GameState.Oxygen);
+
+        play.Step("Bubbles side by side are taken together, up to the most that the hero holds");
+        await farmer.StandAt(X, Y - 2);
         var beside = (await Ripen(play, "kelp", X + 1, Y + 2)).Require<OxygeneratorCrop>();
-        await play.Until(() => beside.IsBubbleAvailable);
+        await play.Until(() => kelp.IsBubbleAvailable && beside.IsBubbleAvailable);
         play.Shot("bubbles");
-        var gained = 0;
-        Farmer.GameState.OnOxygenIncrement += _ => gained++;
         Farmer.GameState.ConsumeOxygen(30);
         await farmer.StandAt(X, Y + 2);
-        play.Expect(!kelp.IsBubbleAvailable && !beside.IsBubbleAvailable && gained > 0);
+        await play.Until(() => !kelp.IsBubbleAvailable, 1f);
+        play.Expect(!beside.IsBubbleAvailable);
+        play.ExpectEqual(45, Farmer.GameState.Oxygen);
     }
 
     [Playthrough("special-harvests", Scene = Farmer.Farm)]

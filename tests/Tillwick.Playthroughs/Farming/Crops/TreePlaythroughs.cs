@@ -32,17 +32,32 @@ public static class TreePlaythroughs
         play.ExpectEqual(0.5f, tree.Alpha);
         play.Shot("behind");
 
+        play.Step("A tree that is left alone after a blow heals");
+        var lastBlow = 0f;
+        tree.OnDamageTaken += () => lastBlow = Time.Now;
+        tree.DamageWithTool(new DamageData(3, Farmer.Hero, Vector2Int.Right, FarmingDamageSourceType.AXE));
+        await play.Until(() => tree.ChopHitpoints > 7, 5f);
+        play.Expect(Time.Now - lastBlow is > 2.1f and < 2.45f, $"it heals {Time.Now - lastBlow} s after the blow");
+        await play.Until(() => tree.ChopHitpoints == 10);
+
+        play.Step("The axe fells it onto the three cells beyond");
+        await Ripen(play, "radish", X + 6, Y);
         Farmer.Give("tool_axe_1");
         await farmer.StandAt(X + 2, Y);
         await play.ClickWorld(tree.Position2D);
-        await play.Until(() => tree.ChopHitpoints < 10);
-        await play.Until(() => !tree.IsAlive || Farmer.HasControl);
-        if (tree.IsAlive)
-            await play.Until(() => tree.ChopHitpoints == 10);
-
-        await Ripen(play, "radish", X + 6, Y);
-        tree.DamageWithTool(new DamageData(10, Farmer.Hero, Vector2Int.Right, FarmingDamageSourceType.AXE));
-        await play.Seconds(0.35f);
+        await play.Until(() => !tree.IsAlive);
+        // The logs tumble out one a frame.
+        HashSet<FarmingCurrencyCollectable> logs = [];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            logs.UnionWith(
+                Stage
+                    .FindAll<FarmingCurrencyCollectable>()
+                    .Where(log => log.CollectableType == FarmingCurrencyCollectableType.BigWood)
+            );
+            await play.Frames(1);
+        }
+        play.Expect(logs.Count is >= 7 and <= 12, $"{logs.Count} logs");
         play.Shot("falling");
         await play.Until(() => Owned("reward_radish") == 1);
         play.ExpectEqual("clt_apple_stump", Farmer.Cell(X + 3, Y).AttachedClutter?.Name);

@@ -51,6 +51,18 @@ public static class BodyPlaythroughs
         await farmer.SeeNightThrough(today);
         play.Shot("morning");
         play.Expect(Stamina > 0 && !Hero.PhysicalCollider.IsTrigger);
+
+        play.Step("A faint under a cutscene is put to bed once the cutscene is over");
+        await play.Until(() => HasControl);
+        GameState.ForcePassOut(hitByEnemy: false);
+        await play.UntilState<TillwickPassOutState>();
+        var fainted = Time.Now;
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+        await play.Until(() => CutsceneManager.IsPlayingCutscene);
+        await play.Until(() => !CutsceneManager.IsPlayingCutscene, 30f);
+        play.Expect(Time.Now - fainted > Hero.passOutActionDelay, "the cutscene held the wipe");
+        play.Expect(Hero.CurrentState is TillwickPassOutState, "the faint outlasts the cutscene");
+        await play.UntilState<TillwickSleepState>(5f);
     }
 
     [Playthrough("hero-bath", Scene = Farm)]

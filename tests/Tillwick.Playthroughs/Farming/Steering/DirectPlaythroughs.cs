@@ -77,6 +77,40 @@ public static class DirectPlaythroughs
         play.Up(GamepadButton.West);
         await play.Until(() => Devices.Gamepad!.Motors == Vector2.Zero, 0.5f);
 
+        play.Step("The pad does the chores at a stamina each, and the marker goes before the hero");
+        await farmer.StandAt(X, Y);
+        await play.UntilAtRest();
+        var (plot, before) = (Cell(X + 1, Y), Stamina);
+        await Nudge(play, Vector2.UnitX);
+        play.Down(GamepadButton.West);
+        await play.Seconds(0.3f);
+        play.ExpectEqual(plot, TillwickCharacterController.MarkerManager.GetHighlightedCell());
+        await PadAct(play);
+        play.Up(GamepadButton.West);
+        play.Expect(plot.IsTilled);
+        await Nudge(play, Vector2.UnitY);
+        Seed(X, Y + 1);
+        await play.Frames(3);
+        await PadAct(play);
+        play.Expect(Hero.HasPickup);
+        await Nudge(play, Vector2.UnitX);
+        await PadAct(play);
+        await play.Until(() => plot.IsCrop);
+        await play.Seconds(0.5f);
+        await PadAct(play);
+        play.Expect(plot.IsWet);
+        PlantRipe("corn", X + 1, Y);
+        await play.Seconds(1f);
+        await PadAct(play);
+        play.ExpectEqual(before - 4, Stamina);
+
+        play.Step("Steps on the beach sound of sand");
+        await farmer.StandAt(39, 2);
+        play.SetStick(new Vector2(0.4f, 0f));
+        await play.Seconds(1f);
+        play.SetStick(Vector2.Zero);
+        play.ExpectEqual("sand", Audio.GetSwitch("qvm_surface", Hero.SceneObject));
+
         foreach (var speed in new[] { 3f, 10f })
         {
             await farmer.StandAt(33, Y);
@@ -95,6 +129,20 @@ public static class DirectPlaythroughs
             await play.UntilAtRest();
             play.Expect(Hero.CurrentCellCoord.X > 34 && !Hero.IsAirborne());
         }
+    }
+
+    private static async Task Nudge(Player play, Vector2 way)
+    {
+        play.SetStick(way * 0.3f);
+        await play.Frames(2);
+        play.SetStick(Vector2.Zero);
+        await play.Frames(3);
+    }
+
+    private static async Task PadAct(Player play)
+    {
+        await play.Press(GamepadButton.South);
+        await play.UntilAtRest();
     }
 
     [Playthrough("hero-swim", Scene = Farm)]
