@@ -83,6 +83,27 @@ public sealed class LayoutTests : StageTest
     }
 
     [Fact]
+    public void ACentredGridCentresAShortRowAndWrapsAFullOne()
+    {
+        var grid = Spawn(
+            """
+            rect: { Size: [400, 200], Pivot: 0 }
+            components: { GridLayout: { CellSize: 50, Spacing: 10, Align: Center } }
+            children: { Cell: { rect: {}, at: [0, 0] } }
+            """
+        );
+        LayoutSystem.Flush();
+        Assert.Equal(new Rect(145, 75, 50, 50), ((UIRect)grid.GetChild(0)).RectIn(grid));
+        Assert.Equal(new Rect(205, 75, 50, 50), ((UIRect)grid.GetChild(1)).RectIn(grid));
+
+        grid.Width = 110f;
+        for (var i = 0; i < 3; i++)
+            grid.GetChild(0).SceneObject.Spawn(grid);
+        LayoutSystem.Flush();
+        Assert.Equal(new Rect(0, 15, 50, 50), ((UIRect)grid.GetChild(4)).RectIn(grid));
+    }
+
+    [Fact]
     public void RowsSlideToTheirNewPlacesWhenTheGroupHasAMoveDuration()
     {
         var column = Spawn(

@@ -50,8 +50,10 @@ public class GridLayout : LayoutGroup
         if (Columns <= 0 && Rows > 0)
             return new((count + Rows - 1) / Rows, Rows);
 
+        // Columns that follow from the width are no more than the children fill, so that fewer children than a row
+        // holds are aligned as one block.
         var fitting = (InnerSize(UIAxis.Horizontal) + Spacing.X + FitTolerance) / (CellSize.X + Spacing.X);
-        var columns = Columns > 0 ? Columns : Math.Max(1, (int)fitting);
+        var columns = Columns > 0 ? Columns : Math.Clamp((int)fitting, 1, count);
         return new(columns, (count + columns - 1) / columns);
     }
 

@@ -54,7 +54,8 @@ public static class FeedbackPlaythroughs
         await CarryTo(Farmer.Cell(41, 14).WorldPosition);
         await play.Until(() => Size() == 1f, 2f);
 
-        float Size() => crop.Require<CellEventScaleAnimator>().GetScaleTransformAnimator().LocalScale.X;
+        // The preview swells the crop as a whole; its art's pivot is left to the press shrink.
+        float Size() => crop.Transform.LocalScale.X;
 
         async Task CarryTo(Vector2 point)
         {

@@ -146,12 +146,13 @@ public static class DayPlaythroughs
     [Playthrough("day-dream-land", Scene = Farm)]
     public static async Task DreamLandLastsUntilTheShopCloses(Player play)
     {
-        await Arrive(play);
+        var farmer = await Arrive(play);
         FarmingDreamLandManager.DREAM_LAND_ENABLED = true;
-        GameState.ForcePassOut(hitByEnemy: false);
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
         for (var presses = 0; !await play.Within(1f, () => FarmingBehaviour.DreamLand.CanEnterToDreamLand); presses++)
         {
-            play.Expect(presses < 40, "a faint leads to the night shop");
+            play.Expect(presses < 40, "the bed leads to the night shop");
             if (UIManagerBase.HasAnyScreen)
                 await play.Press(Key.Enter);
         }
@@ -160,6 +161,11 @@ public static class DayPlaythroughs
         await play.Seconds(2f);
         play.Shot("dreaming");
         play.Expect(FarmingBehaviour.DreamLand.IsOnDreamLand);
+        play.Expect(!play.Sees("Good night"), "the shop makes way for the dream");
+        var hero = TillwickCharacterController.Instance;
+        var from = hero.WorldPosition2D;
+        await play.Hold(1f, Key.S);
+        play.Expect(Vector2.Distance(from, hero.WorldPosition2D) > 0.5f, "the hero walks about in the dream");
 
         Stage.Find<FarmingDudidShopScreen>()!.Close();
         await play.Until(() => Day == 1 && HasControl, 40f);

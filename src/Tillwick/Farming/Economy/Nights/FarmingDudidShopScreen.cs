@@ -35,6 +35,7 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
     private DudidStoreListState m_ListState;
     private DudidStoreInspectItemState m_InspectState;
     private FarmingDialoguePrompt? m_Welcome;
+    private CanvasGroup? m_DreamVeil;
 
     public static event Action? OnDudidShopScreenOpened;
     public static event Action? OnDudidShopScreenClosed;
@@ -166,12 +167,16 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
         Log("Initialization Complete");
         if (m_WelcomeDialogueData is not null)
             StartRoutine(Welcome());
+        DreamLand.OrNull?.OnEnteredDreamLand.Add(StepAsideForTheDream);
+        DreamLand.OrNull?.OnExitDreamLand.Add(ComeBackFromTheDream);
     }
 
     protected override void OnUpdate() => m_StateMachine?.UpdateState();
 
     protected override void OnDestroy()
     {
+        DreamLand.OrNull?.OnEnteredDreamLand.Remove(StepAsideForTheDream);
+        DreamLand.OrNull?.OnExitDreamLand.Remove(ComeBackFromTheDream);
         FarmingInputManager.OnInputDeviceChanged -= OnInputDeviceChanged;
         FarmingUIManager.OnMenuInputOverride -= OnMenuInput;
         Instance = null;
@@ -200,6 +205,32 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
 
         m_InspectState.IsFastBuy = isFastBuy;
         m_StateMachine?.ChangeState(m_InspectState);
+    }
+
+    // The hero dreams in the world behind the shop, so the shop hides, lets the game run and lets the hero walk until
+    // he is back in bed.
+    private void StepAsideForTheDream()
+    {
+        CloseWelcomeDialogue();
+        ShowShop(false);
+        Unpause();
+    }
+
+    private void ComeBackFromTheDream()
+    {
+        if (IsClosing)
+            return;
+
+        ShowShop(true);
+        Pause();
+        RestoreSelection();
+    }
+
+    private void ShowShop(bool shown)
+    {
+        var veil = m_DreamVeil ??= Add<CanvasGroup>();
+        (veil.Alpha, veil.Interactable, veil.CatchesPointer) = (shown ? 1f : 0f, shown, shown);
+        Get<FarmingScreenData>()?.BlocksCharacterInput = shown;
     }
 
     private IEnumerator<Wait> Welcome()

@@ -12,7 +12,18 @@ public sealed class FarmingScreenData : Component
     private FarmingScreenLayer? parentLayer;
 
     public FarmingScreenLayerType LayerType => m_LayerType;
-    public bool BlocksCharacterInput => m_BlocksCharacterInput;
+    public bool BlocksCharacterInput
+    {
+        get => m_BlocksCharacterInput;
+        set
+        {
+            if (m_BlocksCharacterInput == value)
+                return;
+
+            m_BlocksCharacterInput = value;
+            parentLayer.OrNull?.OnScreensChanged();
+        }
+    }
 
     public bool IsScreenType<T>()
         where T : class => Get<T>() is not null;
