@@ -13,16 +13,18 @@ public static class MenuPlaythroughs
         var (time, place) = (FarmingBehaviour.TimeOfDay.CurrentTimeOfDay, Farmer.Hero.Transform.Position);
         play.Shot("pause");
 
-        await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
+        await PressAll(play, Key.DownArrow, Key.DownArrow);
+        await ExpectSlide<FarmingSoundScreen>(play, Key.Enter);
         await Opened<FarmingSoundScreen>(play);
         await PressAll(play, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow);
         await play.Click("Switches/Shake");
         await play.Click("Switches/FullScreen");
-        play.Expect(Screen.IsFullScreen);
+        await play.Click("Switches/Kids");
+        play.Expect(Screen.IsFullScreen && FarmingKidsModeManager.KidsModeEnabled);
         play.Shot("settings");
 
         play.Step("Cancel returns to the button that led here, and a refused exit leaves the menu working");
-        await play.Press(Key.Backspace);
+        await ExpectSlide<FarmingPauseScreen>(play, Key.Backspace);
         await Opened<FarmingPauseScreen>(play);
         play.ExpectEqual("Settings", EventSystem.Current!.Selected?.Name);
         await PressAll(play, Key.DownArrow, Key.Enter);
@@ -32,11 +34,18 @@ public static class MenuPlaythroughs
         await play.Seconds(0.5f);
         await play.Press(Key.UpArrow);
         play.ExpectEqual("Settings", EventSystem.Current.Selected?.Name);
+        await play.Press(Key.Enter);
+        await Opened<FarmingSoundScreen>(play);
+        await play.Press(Key.Backspace);
+        await Opened<FarmingPauseScreen>(play);
         play.ExpectEqual(time, FarmingBehaviour.TimeOfDay.CurrentTimeOfDay);
         play.ExpectEqual(place, Farmer.Hero.Transform.Position);
 
         await play.Press(Key.Escape);
         await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+        play.Expect(!SlotHas(KidsMode), "kids mode waits for the next save");
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        play.Expect(SlotHas(KidsMode));
         play.Restart(TheSettingsAreKept);
     }
 
@@ -175,13 +184,37 @@ public static class MenuPlaythroughs
         await Farmer.Arrive(play);
         play.ExpectEqual((3f, 7f), (FarmingSoundManager.MusicVolume, FarmingSoundManager.SoundVolume));
         play.Expect(!DoruzovOzadezaravUserSettings.EnableScreenShake);
+        play.Expect(FarmingKidsModeManager.KidsModeEnabled, "the slot keeps kids mode");
+        var others = Enumerable.Range(0, 3).Where(slot => slot != FarmingSaveSlotTracker.GetSelectedSaveSlotIndex());
+        play.Expect(
+            others.All(slot => !Storage.HasKey(FarmingSaveSlotTracker.GetSaveSlotPrefixFromIndex(slot) + KidsMode))
+        );
     }
+
+    private const string KidsMode = FarmingKidsModeManager.KidsModeMemento.SAVE_KEY;
+
+    private static IPersistentStorage Storage => MardoviUtils.Services.GetInstance().GetPersistentStorage();
+
+    private static bool SlotHas(string record) =>
+        Storage.HasKey(FarmingSaveSlotTracker.GetCurrentSaveSlotPrefix() + record);
 
     private static async Task Opened<T>(Player play)
         where T : FarmingScreenBase
     {
         await play.UntilFound<T>();
         await play.Seconds(0.5f);
+    }
+
+    /// <summary>Presses the key and expects the screen it leads to to slide into place in 0.17 s.</summary>
+    private static async Task ExpectSlide<T>(Player play, Key key)
+        where T : FarmingScreenBase
+    {
+        var began = Time.UnscaledNow;
+        await play.Press(key);
+        var panel = (await play.UntilFound<T>()).Transform.Find("Panel")!.Require<UIRect>();
+        await play.Until(() => panel.AnchoredPosition == Vector2.Zero, 1f);
+        var seconds = Time.UnscaledNow - began;
+        play.Expect(MathF.Abs(seconds - 0.17f) < 0.03f, $"{typeof(T).Name} slides in for {seconds:0.00} s");
     }
 
     private static async Task PressAll(Player play, params Key[] keys)
