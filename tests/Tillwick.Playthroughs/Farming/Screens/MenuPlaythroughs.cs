@@ -97,16 +97,21 @@ public static class MenuPlaythroughs
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
     public static async Task PagingThroughLetters(Player play)
     {
-        await Farmer.Arrive(play);
+        var farmer = await Farmer.Arrive(play);
         for (var i = 1; i <= 3; i++)
             FarmingMailManager.CreateMail(new FarmingMailData($"Letter {i}", "The beans are up!", "Pip"));
-        var mailbox = FarmingMailboxScreen.Create()!;
+        await farmer.StandAt(41, 15);
+        await play.ClickWorld(Farmer.Cell(41, 17).WorldPosition);
+        var mailbox = await play.UntilFound<FarmingMailboxScreen>();
         var newest = mailbox.MailData.Length - 1;
         await play.Seconds(0.6f);
         play.ExpectEqual(newest, mailbox.CurrentIndex);
         await play.Press(Key.Enter);
         await play.Seconds(1.5f);
         play.Expect(mailbox.MailData[newest].IsRead && !mailbox.MailData[newest - 2].IsRead);
+        var entries = mailbox.GetAllInChildren<FarmingMailboxOverviewListItem>();
+        bool MarkedNew(int entry) => entries[entry].Transform.FindDescendant("New")?.Get<Image>()?.Enabled == true;
+        play.Expect(!MarkedNew(newest) && MarkedNew(newest - 1) && MarkedNew(newest - 2), "only the read letter loses its mark");
         play.Shot("newest");
 
         await play.Press(Key.LeftArrow);
