@@ -81,4 +81,35 @@ public static class DialoguePlaythroughs
         play.Expect(FarmingLotManager.IsLotAcquired("lot_meadow"));
         play.ExpectEqual(2 * price, Farmer.Coins);
     }
+
+    [Playthrough("dialogue-truck-and-fade", Scene = Farmer.Farm)]
+    public static async Task TheOpenTruckChattersAndACutsceneFadesThroughColour(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await farmer.StandAt(46, 16);
+        var truck = Stage.Find<FarmingFoodTruckExpressionHandler>()!;
+        var bubble = truck.GetInChildren<FarmingCharacterExpressionBubble>()!;
+        play.Expect(!truck.Require<FarmingWorldBuilding>().IsClosed);
+        play.ExpectEqual(
+            (FarmingCharacterExpressionBubble.BubbleType.Speech, FarmingCharacterExpressionBubble.BubbleIconType.Talk),
+            (bubble.CurrentBubbleType, bubble.CurrentIconType)
+        );
+        play.Expect(bubble.Require<Animator>().GetBool("IsVisible"));
+        play.Shot("truck");
+
+        play.Step("The first morning rises out of the dusk");
+        var sheet = Stage.Find<FarmingFader>()!.Require<Image>();
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_INTRO);
+        await play.Frames(3);
+        var dusk = sheet.Color;
+        play.Expect(sheet.Enabled && sheet.Alpha > 0.99f, "the cutscene starts covered");
+        await play.Seconds(0.7f);
+        play.Shot("fading");
+        var dawn = sheet.Color;
+        play.Expect(sheet.Enabled && sheet.Alpha is > 0f and < 1f, $"the sheet thins, at {sheet.Alpha:0.00}");
+        play.Expect(dawn.R > dusk.R + 0.1f && dawn.G > dusk.G + 0.1f, $"the colour warms from {dusk} to {dawn}");
+        await play.Seconds(1f);
+        play.Expect(!sheet.Enabled, "the sheet is gone once the fade ends");
+        await play.Until(() => Farmer.HasControl);
+    }
 }

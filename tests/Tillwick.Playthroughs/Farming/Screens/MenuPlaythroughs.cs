@@ -111,7 +111,10 @@ public static class MenuPlaythroughs
         play.Expect(mailbox.MailData[newest].IsRead && !mailbox.MailData[newest - 2].IsRead);
         var entries = mailbox.GetAllInChildren<FarmingMailboxOverviewListItem>();
         bool MarkedNew(int entry) => entries[entry].Transform.FindDescendant("New")?.Get<Image>()?.Enabled == true;
-        play.Expect(!MarkedNew(newest) && MarkedNew(newest - 1) && MarkedNew(newest - 2), "only the read letter loses its mark");
+        play.Expect(
+            !MarkedNew(newest) && MarkedNew(newest - 1) && MarkedNew(newest - 2),
+            "only the read letter loses its mark"
+        );
         play.Shot("newest");
 
         await play.Press(Key.LeftArrow);
