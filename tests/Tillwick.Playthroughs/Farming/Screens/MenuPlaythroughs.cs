@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Farming.Creatures;
+
 namespace Tillwick.Playthroughs.Farming.Screens;
 
 /// <summary>The pause menu and what it leads to.</summary>
@@ -185,6 +187,68 @@ public static class MenuPlaythroughs
             await play.Press(Key.Backspace);
             await play.Until(() => !screen.IsAlive && Farmer.HasControl);
         }
+    }
+
+    [Playthrough("menus-shop-gamepad", Scene = Farmer.Farm)]
+    public static async Task AGamepadWalksALongShopList(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var chef = (FarmingRoamingCharacter)Farmer.World.FarmingCharacterManager.FindCharacter("npc_chef")!;
+        await farmer.StandAt(chef.CellCoord.X + 3, 16);
+        await play.Tap(chef);
+        await play.HearOut("greeting");
+        var shop = await play.UntilFound<FarmingShopListScreen>();
+        await play.Seconds(1.5f);
+        play.PlugGamepad();
+        var list = shop.GetInChildren<FarmingSelectableGroup>()!;
+        var viewport = list.Transform.Find("Viewport")!.Require<UIRect>();
+        var rows = list.GetAllInChildren<FarmingStandardShopItem>().Length;
+        play.Expect(rows > 6, $"the list is longer than its view, with {rows} rows");
+
+        play.Step("The selection walks down the list, stays in it and is always in view");
+        for (var i = 0; i < rows + 2; i++)
+        {
+            await play.Press(GamepadButton.DpadDown);
+            await play.Seconds(0.4f);
+            var selected = EventSystem.Current!.Selected!;
+            play.Expect(selected.GetInParents<FarmingSelectableGroup>() == list, $"{selected.Name} is in the list");
+            var row = selected.Require<UIRect>().RectIn(viewport.Transform);
+            play.Expect(
+                row.Y >= viewport.Rect.Y - 1f && row.YMax <= viewport.Rect.YMax + 1f,
+                $"{selected.Name} at {row} is inside the view {viewport.Rect}"
+            );
+        }
+        var last = EventSystem.Current!.Selected!;
+        play.Shot("last");
+
+        await play.Press(GamepadButton.East);
+        await play.Until(() => Farmer.HasControl);
+
+        play.Step("In mouse mode, the mouse hides the selection graphics");
+        await play.Press(GamepadButton.Start);
+        await Opened<FarmingPauseScreen>(play);
+        var button = EventSystem.Current!.Selected!;
+        var corners = button.Transform.Find("Focus")!.SceneObject;
+        var purse = play.Find("Savings/Purse")!;
+        var purseFocus = purse.Transform.Find("Focus")!.SceneObject;
+        play.Expect(corners.ActiveSelf, $"the gamepad marks {button.Name}");
+        EventSystem.Current.Select(purse);
+        await play.Frames(2);
+        play.Expect(purseFocus.ActiveSelf && !corners.ActiveSelf, "the gamepad marks the purse");
+        play.Shot("gamepad");
+        FarmingInputManager.IsMouseMode = true;
+        await play.ClickAt(play.ScreenPoint(play.Find("Diary/Found")!) - new Vector2(0f, 120f));
+        await play.Frames(2);
+        play.ExpectEqual(FarmingInputDeviceType.Pointer, FarmingInputManager.InputDevice);
+        EventSystem.Current.Select(purse);
+        await play.Frames(2);
+        play.Expect(!purseFocus.ActiveSelf, "the mouse hides the purse's mark");
+        EventSystem.Current.Select(button);
+        await play.Frames(2);
+        play.Expect(!corners.ActiveSelf, "the mouse hides the button's mark");
+        play.Shot("mouse");
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
     }
 
     private static async Task TheSettingsAreKept(Player play)
