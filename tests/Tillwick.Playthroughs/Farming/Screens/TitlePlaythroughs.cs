@@ -39,6 +39,7 @@ public static class TitlePlaythroughs
         FarmingWikiManager.DiscoverThing(crops[1].Name);
         var entries = WikiCatalogue.All.Count();
         FarmingSaveManager.GetInstance()!.ForceSave();
+        WriteSparseSlot(2);
         DoruzovOzadezaravUserSettings.MusicVolume = 3f;
         play.Expect(HasRecords(1) && !HasRecords(0));
 
@@ -63,6 +64,7 @@ public static class TitlePlaythroughs
         await UntilShown<FarmingFileSelectScreen>(play);
         play.Expect(play.Sees("Spring 1, year 1") && play.Sees("1234 $") && play.Sees("0 h 0 min"));
         play.Expect(play.Sees($"2 / {entries} found"));
+        play.Expect(play.Sees("Spring 5, year 1") && play.Sees("0 $"), "a slot without some records fills in the rest");
         play.Shot("saved");
 
         play.Step("Only a yes deletes it");
@@ -73,7 +75,7 @@ public static class TitlePlaythroughs
         await play.Click("SlotB/Delete");
         await play.ClickText("Yes, delete it");
         await play.UntilNoText("Spring 1, year 1", 0.3f);
-        play.Expect(!HasRecords(1));
+        play.Expect(!HasRecords(1) && HasRecords(2) && play.Sees("Spring 5, year 1"));
         play.ExpectEqual(3f, DoruzovOzadezaravUserSettings.MusicVolume);
     }
 
@@ -148,6 +150,24 @@ public static class TitlePlaythroughs
         if (settle)
             await play.Seconds(1.1f);
         return screen;
+    }
+
+    /// <summary>A used slot that has only its day in a season beyond those the slots know, and no time or state.</summary>
+    private static void WriteSparseSlot(int slot)
+    {
+        var storage = MardoviUtils.Services.GetInstance().GetPersistentStorage();
+        var prefix = FarmingSaveSlotTracker.GetSaveSlotPrefixFromIndex(slot);
+        storage.Register(
+            prefix + FarmingSaveUtilsMemento.SAVE_KEY,
+            new FarmingSaveUtilsMemento(),
+            FarmingSaveUtilsMemento.SAVE_VERSION
+        );
+        storage.Register(
+            prefix + FarmingSeasonMemento.SAVE_KEY,
+            new FarmingSeasonMemento { currentSeasonIndex = 9, currentSeasonDay = 4 },
+            FarmingSeasonMemento.SAVE_VERSION
+        );
+        storage.Save([prefix + FarmingSaveUtilsMemento.SAVE_KEY, prefix + FarmingSeasonMemento.SAVE_KEY]);
     }
 
     private static bool HasRecords(int slot) =>
