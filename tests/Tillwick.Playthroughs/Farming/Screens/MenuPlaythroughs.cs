@@ -251,6 +251,44 @@ public static class MenuPlaythroughs
         await play.Until(() => Farmer.HasControl);
     }
 
+    [Playthrough("menus-feedback", Scene = Farmer.Farm)]
+    public static async Task TheFeedbackPageWaitsForAGrownUp(Player play)
+    {
+        const string page = "https://example.org/tillwick/feedback";
+        await Farmer.Arrive(play);
+        FarmingUserFeedback.sendFeedbackURL = page;
+        await play.Press(Key.Escape);
+        await Opened<FarmingPauseScreen>(play);
+        await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
+        await Opened<FarmingSoundScreen>(play);
+        var opened = Application.OpenedLinks.Count;
+
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_drag_circle");
+        await play.Seconds(0.5f);
+        play.Shot("gate");
+        await play.Press(Key.Escape);
+        await play.Until(() => play.Find("gate_drag_circle") is null, 1f);
+        await play.Seconds(0.5f);
+        play.Expect(Stage.Find<FarmingSoundScreen>() is not null, "Escape leaves the settings open");
+        play.ExpectEqual(opened, Application.OpenedLinks.Count);
+
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_drag_circle");
+        await play.Seconds(0.5f);
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        var dropped = Time.UnscaledNow;
+        await play.Until(() => play.Find("gate_drag_circle") is null, 1f);
+        var cheer = Time.UnscaledNow - dropped;
+        play.Expect(cheer < 0.55f, $"the gate goes with the page, {cheer:0.00} s after the drop");
+        play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
+        await play.Seconds(1f);
+        play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
+        play.ExpectEqual(page, Application.OpenedLinks[^1]);
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
+    }
+
     private static async Task TheSettingsAreKept(Player play)
     {
         await Farmer.Arrive(play);
