@@ -265,12 +265,29 @@ public static class MenuPlaythroughs
 
         await play.Click("Sheet/Feedback");
         await play.UntilFound("gate_drag_circle");
-        await play.Seconds(0.5f);
+        await play.Seconds(0.55f);
+        var backdrop = PopupBackdropController.GetInstance()!;
+        play.Expect(Time.Scale == 0f, "the pause menu holds the game");
+        play.ExpectEqual(130f, MathF.Round(backdrop.Alpha * 255f));
         play.Shot("gate");
         await play.Press(Key.Escape);
         await play.Until(() => play.Find("gate_drag_circle") is null, 1f);
         await play.Seconds(0.5f);
         play.Expect(Stage.Find<FarmingSoundScreen>() is not null, "Escape leaves the settings open");
+        play.ExpectEqual(opened, Application.OpenedLinks.Count);
+
+        play.Step("A click on the backdrop closes the gate too, and the backdrop fades in a quarter of a second");
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_drag_circle");
+        await play.Seconds(0.55f);
+        var closes = Audio.PostCount("sfx_ui_popup_close");
+        await play.ClickAt(new Vector2(20f, 20f));
+        await play.Until(() => play.Find("gate_drag_circle") is null, 1f);
+        var gone = Time.UnscaledNow;
+        await play.Until(() => backdrop.Alpha == 0f, 0.5f);
+        var fade = Time.UnscaledNow - gone;
+        play.Expect(fade is > 0.2f and < 0.3f, $"the backdrop fades out in {fade:0.00} s");
+        play.ExpectEqual(closes + 1, Audio.PostCount("sfx_ui_popup_close"));
         play.ExpectEqual(opened, Application.OpenedLinks.Count);
 
         await play.Click("Sheet/Feedback");
