@@ -198,9 +198,12 @@ public static class MenuPlaythroughs
         await play.Tap(chef);
         await play.HearOut("greeting");
         var shop = await play.UntilFound<FarmingShopListScreen>();
-        await play.Seconds(1.5f);
-        play.PlugGamepad();
         var list = shop.GetInChildren<FarmingSelectableGroup>()!;
+        await play.Seconds(0.6f);
+        var first = list.GetAllInChildren<FarmingStandardShopItem>()[0].SceneObject;
+        play.ExpectEqual(first, EventSystem.Current!.Selected);
+        await play.Seconds(0.9f);
+        play.PlugGamepad();
         var viewport = list.Transform.Find("Viewport")!.Require<UIRect>();
         var rows = list.GetAllInChildren<FarmingStandardShopItem>().Length;
         play.Expect(rows > 6, $"the list is longer than its view, with {rows} rows");
