@@ -101,6 +101,20 @@ public sealed class RuleTests : LibraryTest
             GeneralTools.FindPersistentDataPath(stored.Replace("DATA", Application.DataFolder))
         );
 
+    [Theory]
+    [InlineData("https://example.org/help", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("HELP_PAGE_URL", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("mailto:someone@example.org", false)]
+    [InlineData("", false)]
+    public void OnlyWebAddressesReachTheBrowser(string address, bool opened)
+    {
+        var before = Application.OpenedLinks.Count;
+        HttpCall.OpenInBrowser(address);
+        Assert.Equal(opened ? before + 1 : before, Application.OpenedLinks.Count);
+    }
+
     [Fact]
     public void AccentsAreFoldedExceptTheOneToKeep() =>
         Assert.Equal("Ñandu creme Zz", GeneralTools.RemoveDiacriticsWithException("Ñandú crème Žż", 'ñ'));
