@@ -222,6 +222,9 @@ public static class MenuPlaythroughs
             );
         }
         var last = EventSystem.Current!.Selected!;
+        await play.Seconds(0.3f);
+        play.ExpectEqual(0f, list.Transform.Find("BottomShade")!.Require<Image>().Tint.A);
+        play.ExpectEqual(1f, list.Transform.Find("TopShade")!.Require<Image>().Tint.A);
         play.Shot("last");
 
         await play.Press(GamepadButton.East);
