@@ -61,6 +61,11 @@ public static class Application
     /// <summary>Ends the program after this frame, just as closing the window does.</summary>
     public static void Quit() => IsQuitting = true;
 
+    /// <summary>The links handed to the desktop so far, oldest first.</summary>
+    public static IReadOnlyList<string> OpenedLinks => s_OpenedLinks;
+
+    private static readonly List<string> s_OpenedLinks = [];
+
     /// <summary>Hands a web or mail address to the desktop. Any other kind is refused, since it might start a program.</summary>
     public static bool OpenLink(string address)
     {
@@ -69,7 +74,10 @@ public static class Application
             && link.Scheme is "http" or "https" or "mailto"
             && Desktop.Open(link)
         )
+        {
+            s_OpenedLinks.Add(link.AbsoluteUri);
             return true;
+        }
 
         EngineLog.Warning($"Could not open the link \"{address}\".");
         return false;

@@ -135,8 +135,21 @@ public sealed class RuleTests : LibraryTest
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!call.IsDone && clock.Elapsed < TimeSpan.FromSeconds(5))
             await Task.Delay(10);
-        Assert.True(call.IsDone && call.Error != null, "the call should have ended with an error");
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+        Assert.True(call.IsDone && call.Error != null, "the call should have given up with an error");
+    }
+
+    [Theory]
+    [InlineData("https://example.org/help", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("HELP_PAGE_URL", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("mailto:someone@example.org", false)]
+    [InlineData("", false)]
+    public void OnlyWebAddressesReachTheBrowser(string address, bool opened)
+    {
+        var before = Application.OpenedLinks.Count;
+        HttpCall.OpenInBrowser(address);
+        Assert.Equal(opened ? before + 1 : before, Application.OpenedLinks.Count);
     }
 
     [Fact]

@@ -41,6 +41,28 @@ public static class BossPlaythroughs
         play.ExpectEqual(today, Farmer.Day);
     }
 
+    [Playthrough("boss-blips", Scene = Farmer.Farm)]
+    public static async Task AnEdgeBlipPointsAtATentacleOutOfView(Player play)
+    {
+        var farmer = await BeginFight(play);
+        var tentacle = Stage.FindAll<AlienOctoTentacle>().MaxBy(part => part.Position2D.X)!;
+        var spot = tentacle.CellCoordinate - new Vector2Int(26, 0);
+        Farmer.Hero.Teleport(Farmer.Cell(spot.X, spot.Y).WorldPosition.XY0);
+        GameplayCameraControls.MakeGameplayCamerasForceFramePosition(Farmer.Cell(spot.X, spot.Y).WorldPosition);
+        await play.Until(() => play.ScreenPoint(tentacle.Position2D).X > Screen.Width, 2f);
+        await play.Seconds(0.3f);
+        var blip = Stage.FindAll<DirectionalBlip>().MaxBy(found => play.ScreenPoint(found.SceneObject).X)!;
+        play.Expect(play.ScreenPoint(blip.SceneObject).X > Screen.Width - 120, "a blip pops in at the right edge");
+        var arrow = blip.Transform.Find("Arrow")!;
+        await play.Seconds(0.3f);
+        var angle = arrow.LocalAngles.Z;
+        play.Expect(MathF.Abs(Scalar.DeltaAngle(0f, angle)) < 40f, $"the arrow points right, at {angle:0} degrees");
+        play.Shot("blip");
+
+        await farmer.StandAt(tentacle.CellCoordinate.X - 3, tentacle.CellCoordinate.Y);
+        play.Expect(!blip.SceneObject.ActiveSelf, "the blip shrinks away once the tentacle is seen");
+    }
+
     [Playthrough("boss-won", Scene = Farmer.Farm)]
     public static async Task ItsOwnSeedsBringItDown(Player play)
     {

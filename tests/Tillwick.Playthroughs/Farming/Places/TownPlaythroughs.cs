@@ -16,8 +16,11 @@ public static class TownPlaythroughs
         play.Shot("for-sale");
         play.Expect(!Cell(25, 12).PerformFullTill());
 
+        var (price, before) = (FarmingLotManager.GetLot("lot_meadow")!.GetBuyPrice().GetValue("coin"), Coins);
         await play.ClickWorld(Cell(23, 16).WorldPosition);
+        await play.UntilText($"${price}");
         await Answer(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"), "offer");
+        play.ExpectEqual(before - price, Coins);
         await farmer.Work(25, 12);
         play.Shot("bought");
         play.ExpectEqual(new Vector2Int(25, 12), Hero.CurrentCellCoord);

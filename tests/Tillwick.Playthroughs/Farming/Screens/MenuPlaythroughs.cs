@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Farming.Creatures;
+
 namespace Tillwick.Playthroughs.Farming.Screens;
 
 /// <summary>The pause menu and what it leads to.</summary>
@@ -13,16 +15,18 @@ public static class MenuPlaythroughs
         var (time, place) = (FarmingBehaviour.TimeOfDay.CurrentTimeOfDay, Farmer.Hero.Transform.Position);
         play.Shot("pause");
 
-        await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
+        await PressAll(play, Key.DownArrow, Key.DownArrow);
+        await ExpectSlide<FarmingSoundScreen>(play, Key.Enter);
         await Opened<FarmingSoundScreen>(play);
         await PressAll(play, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow);
         await play.Click("Switches/Shake");
         await play.Click("Switches/FullScreen");
-        play.Expect(Screen.IsFullScreen);
+        await play.Click("Switches/Kids");
+        play.Expect(Screen.IsFullScreen && FarmingKidsModeManager.KidsModeEnabled);
         play.Shot("settings");
 
         play.Step("Cancel returns to the button that led here, and a refused exit leaves the menu working");
-        await play.Press(Key.Backspace);
+        await ExpectSlide<FarmingPauseScreen>(play, Key.Backspace);
         await Opened<FarmingPauseScreen>(play);
         play.ExpectEqual("Settings", EventSystem.Current!.Selected?.Name);
         await PressAll(play, Key.DownArrow, Key.Enter);
@@ -32,11 +36,18 @@ public static class MenuPlaythroughs
         await play.Seconds(0.5f);
         await play.Press(Key.UpArrow);
         play.ExpectEqual("Settings", EventSystem.Current.Selected?.Name);
+        await play.Press(Key.Enter);
+        await Opened<FarmingSoundScreen>(play);
+        await play.Press(Key.Backspace);
+        await Opened<FarmingPauseScreen>(play);
         play.ExpectEqual(time, FarmingBehaviour.TimeOfDay.CurrentTimeOfDay);
         play.ExpectEqual(place, Farmer.Hero.Transform.Position);
 
         await play.Press(Key.Escape);
         await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+        play.Expect(!SlotHas(KidsMode), "kids mode waits for the next save");
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        play.Expect(SlotHas(KidsMode));
         play.Restart(TheSettingsAreKept);
     }
 
@@ -88,16 +99,24 @@ public static class MenuPlaythroughs
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
     public static async Task PagingThroughLetters(Player play)
     {
-        await Farmer.Arrive(play);
+        var farmer = await Farmer.Arrive(play);
         for (var i = 1; i <= 3; i++)
             FarmingMailManager.CreateMail(new FarmingMailData($"Letter {i}", "The beans are up!", "Pip"));
-        var mailbox = FarmingMailboxScreen.Create()!;
+        await farmer.StandAt(41, 15);
+        await play.ClickWorld(Farmer.Cell(41, 17).WorldPosition);
+        var mailbox = await play.UntilFound<FarmingMailboxScreen>();
         var newest = mailbox.MailData.Length - 1;
         await play.Seconds(0.6f);
         play.ExpectEqual(newest, mailbox.CurrentIndex);
         await play.Press(Key.Enter);
         await play.Seconds(1.5f);
         play.Expect(mailbox.MailData[newest].IsRead && !mailbox.MailData[newest - 2].IsRead);
+        var entries = mailbox.GetAllInChildren<FarmingMailboxOverviewListItem>();
+        bool MarkedNew(int entry) => entries[entry].Transform.FindDescendant("New")?.Get<Image>()?.Enabled == true;
+        play.Expect(
+            !MarkedNew(newest) && MarkedNew(newest - 1) && MarkedNew(newest - 2),
+            "only the read letter loses its mark"
+        );
         play.Shot("newest");
 
         await play.Press(Key.LeftArrow);
@@ -170,18 +189,165 @@ public static class MenuPlaythroughs
         }
     }
 
+    [Playthrough("menus-shop-gamepad", Scene = Farmer.Farm)]
+    public static async Task AGamepadWalksALongShopList(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var chef = (FarmingRoamingCharacter)Farmer.World.FarmingCharacterManager.FindCharacter("npc_chef")!;
+        await farmer.StandAt(chef.CellCoord.X + 3, 16);
+        await play.Tap(chef);
+        await play.HearOut("greeting");
+        var shop = await play.UntilFound<FarmingShopListScreen>();
+        var list = shop.GetInChildren<FarmingSelectableGroup>()!;
+        await play.Seconds(0.6f);
+        var first = list.GetAllInChildren<FarmingStandardShopItem>()[0].SceneObject;
+        play.ExpectEqual(first, EventSystem.Current!.Selected);
+        await play.Seconds(0.9f);
+        play.PlugGamepad();
+        var viewport = list.Transform.Find("Viewport")!.Require<UIRect>();
+        var rows = list.GetAllInChildren<FarmingStandardShopItem>().Length;
+        play.Expect(rows > 6, $"the list is longer than its view, with {rows} rows");
+
+        play.Step("The selection walks down the list, stays in it and is always in view");
+        for (var i = 0; i < rows + 2; i++)
+        {
+            await play.Press(GamepadButton.DpadDown);
+            await play.Seconds(0.4f);
+            var selected = EventSystem.Current!.Selected!;
+            play.Expect(selected.GetInParents<FarmingSelectableGroup>() == list, $"{selected.Name} is in the list");
+            var row = selected.Require<UIRect>().RectIn(viewport.Transform);
+            play.Expect(
+                row.Y >= viewport.Rect.Y - 1f && row.YMax <= viewport.Rect.YMax + 1f,
+                $"{selected.Name} at {row} is inside the view {viewport.Rect}"
+            );
+        }
+        var last = EventSystem.Current!.Selected!;
+        await play.Seconds(0.3f);
+        play.ExpectEqual(0f, list.Transform.Find("BottomShade")!.Require<Image>().Tint.A);
+        play.ExpectEqual(1f, list.Transform.Find("TopShade")!.Require<Image>().Tint.A);
+        play.Shot("last");
+
+        await play.Press(GamepadButton.East);
+        await play.Until(() => Farmer.HasControl);
+
+        play.Step("In mouse mode, the mouse hides the selection graphics");
+        await play.Press(GamepadButton.Start);
+        await Opened<FarmingPauseScreen>(play);
+        var button = EventSystem.Current!.Selected!;
+        var corners = button.Transform.Find("Focus")!.SceneObject;
+        var purse = play.Find("Savings/Purse")!;
+        var purseFocus = purse.Transform.Find("Focus")!.SceneObject;
+        play.Expect(corners.ActiveSelf, $"the gamepad marks {button.Name}");
+        EventSystem.Current.Select(purse);
+        await play.Frames(2);
+        play.Expect(purseFocus.ActiveSelf && !corners.ActiveSelf, "the gamepad marks the purse");
+        play.Shot("gamepad");
+        FarmingInputManager.IsMouseMode = true;
+        await play.ClickAt(play.ScreenPoint(play.Find("Diary/Found")!) - new Vector2(0f, 120f));
+        await play.Frames(2);
+        play.ExpectEqual(FarmingInputDeviceType.Pointer, FarmingInputManager.InputDevice);
+        EventSystem.Current.Select(purse);
+        await play.Frames(2);
+        play.Expect(!purseFocus.ActiveSelf, "the mouse hides the purse's mark");
+        EventSystem.Current.Select(button);
+        await play.Frames(2);
+        play.Expect(!corners.ActiveSelf, "the mouse hides the button's mark");
+        play.Shot("mouse");
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
+    }
+
+    [Playthrough("menus-feedback", Scene = Farmer.Farm)]
+    public static async Task TheFeedbackPageWaitsForAGrownUp(Player play)
+    {
+        const string page = "https://example.org/tillwick/feedback";
+        await Farmer.Arrive(play);
+        FarmingUserFeedback.sendFeedbackURL = page;
+        await play.Press(Key.Escape);
+        await Opened<FarmingPauseScreen>(play);
+        await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
+        await Opened<FarmingSoundScreen>(play);
+        var opened = Application.OpenedLinks.Count;
+
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_drag_circle");
+        await play.Seconds(0.55f);
+        var backdrop = PopupBackdropController.GetInstance()!;
+        play.Expect(Time.Scale == 0f, "the pause menu holds the game");
+        play.ExpectEqual(130f, MathF.Round(backdrop.Alpha * 255f));
+        play.Shot("gate");
+        await play.Press(Key.Escape);
+        await play.Until(() => play.Find("gate_drag_circle") is null, 1f);
+        await play.Seconds(0.5f);
+        play.Expect(Stage.Find<FarmingSoundScreen>() is not null, "Escape leaves the settings open");
+        play.ExpectEqual(opened, Application.OpenedLinks.Count);
+
+        play.Step("A click on the backdrop closes the gate too, and the backdrop fades in a quarter of a second");
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_drag_circle");
+        await play.Seconds(0.55f);
+        var closes = Audio.PostCount("sfx_ui_popup_close");
+        await play.ClickAt(new Vector2(20f, 20f));
+        await play.Until(() => play.Find("gate_drag_circle") is null, 1f);
+        var gone = Time.UnscaledNow;
+        await play.Until(() => backdrop.Alpha == 0f, 0.5f);
+        var fade = Time.UnscaledNow - gone;
+        play.Expect(fade is > 0.2f and < 0.3f, $"the backdrop fades out in {fade:0.00} s");
+        play.ExpectEqual(closes + 1, Audio.PostCount("sfx_ui_popup_close"));
+        play.ExpectEqual(opened, Application.OpenedLinks.Count);
+
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_drag_circle");
+        await play.Seconds(0.5f);
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        var dropped = Time.UnscaledNow;
+        await play.Until(() => play.Find("gate_drag_circle") is null, 1f);
+        var cheer = Time.UnscaledNow - dropped;
+        play.Expect(cheer < 0.55f, $"the gate goes with the page, {cheer:0.00} s after the drop");
+        play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
+        await play.Seconds(1f);
+        play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
+        play.ExpectEqual(page, Application.OpenedLinks[^1]);
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
+    }
+
     private static async Task TheSettingsAreKept(Player play)
     {
         await Farmer.Arrive(play);
         play.ExpectEqual((3f, 7f), (FarmingSoundManager.MusicVolume, FarmingSoundManager.SoundVolume));
         play.Expect(!DoruzovOzadezaravUserSettings.EnableScreenShake);
+        play.Expect(FarmingKidsModeManager.KidsModeEnabled, "the slot keeps kids mode");
+        var others = Enumerable.Range(0, 3).Where(slot => slot != FarmingSaveSlotTracker.GetSelectedSaveSlotIndex());
+        play.Expect(
+            others.All(slot => !Storage.HasKey(FarmingSaveSlotTracker.GetSaveSlotPrefixFromIndex(slot) + KidsMode))
+        );
     }
+
+    private const string KidsMode = FarmingKidsModeManager.KidsModeMemento.SAVE_KEY;
+
+    private static IPersistentStorage Storage => MardoviUtils.Services.GetInstance().GetPersistentStorage();
+
+    private static bool SlotHas(string record) =>
+        Storage.HasKey(FarmingSaveSlotTracker.GetCurrentSaveSlotPrefix() + record);
 
     private static async Task Opened<T>(Player play)
         where T : FarmingScreenBase
     {
         await play.UntilFound<T>();
         await play.Seconds(0.5f);
+    }
+
+    /// <summary>Presses the key and expects the screen it leads to to slide into place in 0.17 s.</summary>
+    private static async Task ExpectSlide<T>(Player play, Key key)
+        where T : FarmingScreenBase
+    {
+        var began = Time.UnscaledNow;
+        await play.Press(key);
+        var panel = (await play.UntilFound<T>()).Transform.Find("Panel")!.Require<UIRect>();
+        await play.Until(() => panel.AnchoredPosition == Vector2.Zero, 1f);
+        var seconds = Time.UnscaledNow - began;
+        play.Expect(MathF.Abs(seconds - 0.17f) < 0.03f, $"{typeof(T).Name} slides in for {seconds:0.00} s");
     }
 
     private static async Task PressAll(Player play, params Key[] keys)

@@ -17,6 +17,8 @@ public static class TitlePlaythroughs
         await play.Press(Key.Escape);
         await play.Seconds(0.5f);
         play.ExpectEqual(1, Stage.FindAll<FarmingDialogBox>().Length);
+        play.ExpectEqual("First", EventSystem.Current!.Selected?.Name);
+        play.Expect(play.Sees("No"));
         play.Shot("quit");
         await play.Press(Key.Enter);
         await play.Until(() => Stage.Find<FarmingDialogBox>() is null);
@@ -26,24 +28,43 @@ public static class TitlePlaythroughs
         await play.Press(Key.Enter);
         await UntilShown<FarmingFileSelectScreen>(play);
         play.Shot("empty");
+        play.ExpectEqual(3, play.Texts.Count(text => text == "New farm"));
         DoruzovOzadezaravEditorSettings.SkipTutorial = true;
         await play.Press(Key.RightArrow);
         await play.Press(Key.Enter);
         await Farmer.Arrive(play);
+        FarmingCurrencyManager.SetCurrency("coin", 1234);
+        var crops = WikiCatalogue.EntriesOf(FarmingMenuScreenType.CropWiki);
+        FarmingWikiManager.DiscoverThing(crops[0].Name);
+        FarmingWikiManager.DiscoverThing(crops[1].Name);
+        var entries = WikiCatalogue.All.Count();
         FarmingSaveManager.GetInstance()!.ForceSave();
+        WriteSparseSlot(2);
         DoruzovOzadezaravUserSettings.MusicVolume = 3f;
         play.Expect(HasRecords(1) && !HasRecords(0));
 
-        play.Step("Leaving skips the maker, and the slot shows its farm");
+        play.Step("Leaving closes the circle, and 1.5 s later the title loads without the maker");
         await play.Click("Buttons/Pause");
         await play.ClickText("Exit to title");
         await play.Click("Answers/Second");
+        var left = Time.UnscaledNow;
         await play.Seconds(0.75f);
         play.Shot("leaving");
+        while (Stage.Find<StartSceneUIManager>() is null && Time.UnscaledNow < left + 5f)
+            await play.Frames(1);
+        var loaded = Time.UnscaledNow - left;
+        play.Expect(loaded is >= 1.5f and < 1.8f, $"the title loads {loaded:0.00} s after the yes");
+        while (Stage.Find<FarmingSplashScreen>() is null && Time.UnscaledNow < left + 10f)
+        {
+            play.Expect(!play.Sees("jam jar"), "the maker screen is skipped");
+            await play.Frames(1);
+        }
         await ArriveOnTitle(play);
         await play.ClickText("Play");
         await UntilShown<FarmingFileSelectScreen>(play);
-        play.Expect(play.Sees("Spring 1, year 1"));
+        play.Expect(play.Sees("Spring 1, year 1") && play.Sees("1234 $") && play.Sees("0 h 0 min"));
+        play.Expect(play.Sees($"2 / {entries} found"));
+        play.Expect(play.Sees("Spring 5, year 1") && play.Sees("0 $"), "a slot without some records fills in the rest");
         play.Shot("saved");
 
         play.Step("Only a yes deletes it");
@@ -53,8 +74,8 @@ public static class TitlePlaythroughs
         play.Expect(HasRecords(1));
         await play.Click("SlotB/Delete");
         await play.ClickText("Yes, delete it");
-        await play.UntilNoText("Spring 1, year 1");
-        play.Expect(!HasRecords(1));
+        await play.UntilNoText("Spring 1, year 1", 0.3f);
+        play.Expect(!HasRecords(1) && HasRecords(2) && play.Sees("Spring 5, year 1"));
         play.ExpectEqual(3f, DoruzovOzadezaravUserSettings.MusicVolume);
     }
 
@@ -160,6 +181,24 @@ public static class TitlePlaythroughs
         if (settle)
             await play.Seconds(1.1f);
         return screen;
+    }
+
+    /// <summary>A used slot that has only its day in a season beyond those the slots know, and no time or state.</summary>
+    private static void WriteSparseSlot(int slot)
+    {
+        var storage = MardoviUtils.Services.GetInstance().GetPersistentStorage();
+        var prefix = FarmingSaveSlotTracker.GetSaveSlotPrefixFromIndex(slot);
+        storage.Register(
+            prefix + FarmingSaveUtilsMemento.SAVE_KEY,
+            new FarmingSaveUtilsMemento(),
+            FarmingSaveUtilsMemento.SAVE_VERSION
+        );
+        storage.Register(
+            prefix + FarmingSeasonMemento.SAVE_KEY,
+            new FarmingSeasonMemento { currentSeasonIndex = 9, currentSeasonDay = 4 },
+            FarmingSeasonMemento.SAVE_VERSION
+        );
+        storage.Save([prefix + FarmingSaveUtilsMemento.SAVE_KEY, prefix + FarmingSeasonMemento.SAVE_KEY]);
     }
 
     private static bool HasRecords(int slot) =>

@@ -108,9 +108,10 @@ public sealed partial class FarmingUIManager
         }
     }
 
+    // Escape is also the back key, which a shared dialog such as the parental gate takes for itself.
     private void OnMenuInput(InputAction action)
     {
-        if (IsDialogueOpen)
+        if (IsDialogueOpen || UIWidgetManager.GetInstance() is { IsShowingAnyPopups: true })
             return;
 
         if (OnMenuInputOverride is null || IsPauseScreenOpen)
