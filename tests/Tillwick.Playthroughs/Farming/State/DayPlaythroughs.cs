@@ -101,25 +101,42 @@ public static class DayPlaythroughs
         var farmer = await Arrive(play);
         var daysEnded = 0;
         FarmingTimeOfDay.OnDayEnded += () => daysEnded++;
+        var changes = new List<(FarmingSeasonType Season, float At)>();
+        FarmingSeasonManager.OnSeasonChanged += season => changes.Add((season.SeasonType, Time.UnscaledNow));
         await farmer.StandAt(39, 12);
+        var year = FarmingBehaviour.TimeOfDay.CurrentYearNumber;
 
-        foreach (var season in FarmingBehaviour.Season.SeasonCycle[1..5])
+        Give("pwr_to_underwater");
+        var cycle = FarmingBehaviour.Season.SeasonCycle;
+        foreach (var season in cycle[1..5])
         {
-            FarmingBehaviour.Season.AdvanceToSeasonWrapper(season);
-            await play.Until(() =>
-                FarmingBehaviour.Season.CurrentSeasonType == season && !FarmingTimeOfDay.ForceSkipDay
-            );
-            await play.Seconds(1f);
-            FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Storm);
-            await play.Seconds(3f);
+            await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == season, 5f);
             play.Shot($"{season}");
         }
-        play.ExpectEqual((4, 4), (Day, daysEnded));
+        await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && HasControl);
+        play.Expect(changes.Select(change => change.Season).SequenceEqual(cycle[1..5]), "one season after another");
+        play.Expect(
+            changes.Zip(changes.Skip(1)).All(pair => pair.Second.At - pair.First.At is > 0.45f and < 0.6f),
+            $"seasons step 0.5 s apart: {string.Join(", ", changes.Select(change => change.At))}"
+        );
+        play.ExpectEqual((4, 4, year), (Day, daysEnded, FarmingBehaviour.TimeOfDay.CurrentYearNumber));
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Storm);
+        await play.Seconds(3f);
+        play.Shot("storm-under-the-sea");
 
         await play.Until(() => GameState.Oxygen < 42);
         await farmer.StandAt(39, 20);
         play.Expect(GameState.Oxygen == 45 && !FarmingWeather.EnableWeatherVisualEffects);
         await farmer.StandAt(39, 12);
+
+        Give("pwr_to_spring");
+        await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Spring, 5f);
+        await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && HasControl);
+        play.ExpectEqual(year + 1, FarmingBehaviour.TimeOfDay.CurrentYearNumber);
+
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingSeasonType.Underwater);
+        await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Underwater, 5f);
+        await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && HasControl);
         GameState.Oxygen = 1;
         await play.Until(() => Hero.CurrentState is TillwickPassOutState);
     }
@@ -147,6 +164,8 @@ public static class DayPlaythroughs
     public static async Task DreamLandLastsUntilTheShopCloses(Player play)
     {
         await Arrive(play);
+        var daysReported = 0;
+        EngineLog.Logged += entry => daysReported += entry.Text.Contains("SendEvent: QVM_Days") ? 1 : 0;
         FarmingDreamLandManager.DREAM_LAND_ENABLED = true;
         GameState.ForcePassOut(hitByEnemy: false);
         for (var presses = 0; !await play.Within(1f, () => FarmingBehaviour.DreamLand.CanEnterToDreamLand); presses++)
@@ -155,14 +174,31 @@ public static class DayPlaythroughs
             if (UIManagerBase.HasAnyScreen)
                 await play.Press(Key.Enter);
         }
+        var seasonColours = Shader.Globals.GetTexture("_GlobalAmbientLUT");
 
         await play.ClickText("Dream");
         await play.Seconds(2f);
         play.Shot("dreaming");
         play.Expect(FarmingBehaviour.DreamLand.IsOnDreamLand);
+        var dreamColours = FarmingBehaviour.DreamLand.ColorGradingLUT;
+        play.Expect(
+            dreamColours is not null
+                && dreamColours != seasonColours
+                && Shader.Globals.GetTexture("_GlobalAmbientLUT") == dreamColours,
+            "the dream has colours of its own"
+        );
 
-        Stage.Find<FarmingDudidShopScreen>()!.Close();
+        // The shop's own button waits while the hero dreams; the menu key closes it all the same.
+        await play.Press(Key.Escape);
         await play.Until(() => Day == 1 && HasControl, 40f);
         play.Expect(!FarmingBehaviour.DreamLand.IsOnDreamLand);
+        play.ExpectEqual(seasonColours, Shader.Globals.GetTexture("_GlobalAmbientLUT"));
+        var bed = FarmingDreamLandManager.GetNearestBed()!;
+        play.Expect(Vector2.Distance(bed.Position.XY, Hero.WorldPosition2D) < 1.5f, "the hero wakes at the bed");
+        play.ExpectEqual(1, daysReported);
+
+        GameState.ForcePassOut(hitByEnemy: false);
+        await new Farmer(play).SeeNightThrough(1);
+        play.ExpectEqual(2, daysReported);
     }
 }
