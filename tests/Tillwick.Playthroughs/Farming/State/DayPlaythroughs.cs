@@ -1,4 +1,5 @@
 using static Tillwick.Playthroughs.Farming.Farmer;
+using static Tillwick.Playthroughs.Farming.Steering.Yard;
 
 namespace Tillwick.Playthroughs.Farming.State;
 
@@ -45,14 +46,30 @@ public static class DayPlaythroughs
         await play.Until(() => HasControl);
         play.ExpectEqual(0, Day);
 
-        var saves = 0;
-        FarmingSaveManager.GetInstance()!.OnGameSaved += () => saves++;
+        var calendar = Stage.Find<FarmingWorldInGameCalendar>()!.SceneObject;
+        play.Expect(calendar.GetAllInChildren<WorldText>().Any(text => text.Text == "01"), "the calendar shows 01");
+        var (saves, iconShown) = (0, 0);
+        var icon = Stage.Find<FarmingLoadingIndicator>()!;
+        FarmingSaveManager.GetInstance()!.OnGameSaved += () =>
+            (saves, iconShown) = (saves + 1, iconShown + (icon.IsVisible ? 1 : 0));
         GameState.SetStamina(3);
+        // No wild seeds tonight, so that the first day's gift can be counted.
+        (FarmingGameState.minWildSeedSpawnCount, FarmingGameState.maxWildSeedSpawnCount) = (0, 0);
         await farmer.Sleep();
         await play.Seconds(1f);
-        play.ExpectEqual((2, 30, 2), (FarmingBehaviour.Season.CurrentDayNumber, GameState.Stamina, saves));
-        play.Expect(World.GetEntityCount<FarmingWorldSeedCreature>() + World.GetEntityCount<FarmingWorldCrop>() >= 9);
+        play.ExpectEqual(
+            (2, 30, 2, 2),
+            (FarmingBehaviour.Season.CurrentDayNumber, GameState.Stamina, saves, iconShown)
+        );
+        play.Expect(calendar.GetAllInChildren<WorldText>().Any(text => text.Text == "02"), "the calendar shows 02");
+        play.ExpectEqual(
+            9,
+            Stage.FindAll<FarmingWorldSeedCreature>().Count(seed => seed.CropData.Name.Contains("corn"))
+        );
         play.Expect(!SleepFlow.IsInUse);
+        var before = Hero.WorldPosition2D;
+        await play.Hold(0.6f, Key.S);
+        play.Expect(Vector2.Distance(before, Hero.WorldPosition2D) > 1f, "the hero obeys the keys");
     }
 
     [Playthrough("day-crash-at-night", Scene = Farm)]
@@ -93,6 +110,32 @@ public static class DayPlaythroughs
         int[] sales = [14, 0, 15, 3, 10, 14];
         play.Expect(sales.Select(FarmingGameState.ApplyDudidTaxes).SequenceEqual(sales));
         play.ExpectEqual(-Coins, FarmingGameState.ApplyDudidTaxes(2));
+    }
+
+    [Playthrough("day-faints", Scene = Farm)]
+    public static async Task EachFaintIsBilledTenMoreWithoutAQuestion(Player play)
+    {
+        var farmer = await Arrive(play);
+        foreach (var bill in new[] { 10, 20 })
+        {
+            var (today, coins) = (Day, Coins);
+            var (asked, deadline) = (false, Time.UnscaledNow + 90f);
+            GameState.ForcePassOut(hitByEnemy: false);
+            await play.UntilState<TillwickPassOutState>();
+            while (!await play.Within(0.5f, () => Day > today))
+            {
+                play.Expect(Time.UnscaledNow < deadline, "the night ends");
+                asked |= play.Sees("end the day?");
+                if (Stage.Find<FarmingDudidShopScreen>() is not null)
+                    await play.Press(Key.Escape);
+                else if (UIManagerBase.HasAnyScreen)
+                    await play.Press(Key.Enter);
+            }
+            play.Expect(!asked, "a faint asks nothing");
+            play.ExpectEqual(coins - bill, Coins);
+            await farmer.SeeNightThrough(today);
+        }
+        play.ExpectEqual(2, FarmingGameState.GetPassoutCount());
     }
 
     [Playthrough("day-seasons", Scene = Farm)]
