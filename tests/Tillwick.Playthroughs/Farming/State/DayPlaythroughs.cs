@@ -203,6 +203,45 @@ public static class DayPlaythroughs
         play.Expect(broken is > 8 and < 32, $"{broken} of 100 are broken");
     }
 
+    [Playthrough("day-rain", Scene = Farm, IsLong = true)]
+    public static async Task SpringRainComesEveryTwoToFourDays(Player play)
+    {
+        var farmer = await Arrive(play);
+        Give("tool_watercan_1");
+        var soil = Cell(38, 12);
+        var rainyDays = new List<int>();
+        while (Day < 14)
+        {
+            soil.PerformFullTill();
+            await farmer.Sleep();
+            if (FarmingBehaviour.Weather.CurrentWeatherCondition != WeatherCondition.Rain)
+                continue;
+
+            rainyDays.Add(Day);
+            play.Expect(soil.IsWet, $"the rain of day {Day} wets the soil");
+            play.Expect(!FarmingWeather.EnableWeatherVisualEffects, "no rain falls in the house");
+            await farmer.StandAt(39, 12);
+            play.Expect(FarmingWeather.EnableWeatherVisualEffects, "rain falls outdoors");
+            if (rainyDays.Count == 1)
+            {
+                await play.Seconds(1f);
+                play.Shot("rain");
+            }
+        }
+        play.Expect(
+            rainyDays.Count >= 3
+                && rainyDays.Zip(rainyDays.Skip(1)).All(pair => pair.Second - pair.First is >= 2 and <= 4),
+            $"rain on days {string.Join(", ", rainyDays)}"
+        );
+
+        foreach (var cloud in Stage.FindAll<FarmingWorldCloud>())
+            cloud.SceneObject.Destroy();
+        await play.Frames(2);
+        var gone = Time.Now;
+        await play.Until(() => Stage.Find<FarmingWorldCloud>() is not null, 40f);
+        play.Expect(Time.Now - gone <= 30.5f, $"a cloud comes {Time.Now - gone:F1} s after the last");
+    }
+
     [Playthrough("day-dream-land", Scene = Farm)]
     public static async Task DreamLandLastsUntilTheShopCloses(Player play)
     {
