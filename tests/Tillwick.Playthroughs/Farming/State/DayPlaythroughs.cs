@@ -14,12 +14,22 @@ public static class DayPlaythroughs
         await Arrive(play);
         await play.SetFocus(false);
         await play.Until(() => FarmingPauseManager.IsPausedAllProfileActive);
-        var pausedAt = TimeOfDay.CurrentTimeOfDay;
+        var pausedAt = (TimeOfDay.CurrentTimeOfDay, TimeManager.GameplayClock.GetTotalElapsedTime());
+        await play.SetFocus(true);
+        await play.SetFocus(false);
         await play.SetFocus(true);
         await play.Seconds(2f);
-        play.ExpectEqual(pausedAt, TimeOfDay.CurrentTimeOfDay);
+        play.ExpectEqual(
+            (pausedAt, 1, "true"),
+            (
+                (TimeOfDay.CurrentTimeOfDay, TimeManager.GameplayClock.GetTotalElapsedTime()),
+                Stage.FindAll<FarmingPauseScreen>().Length,
+                Audio.GetState("qvm_pause")
+            )
+        );
         await play.Press(Key.Escape);
         await play.Until(() => HasControl);
+        play.ExpectEqual("false", Audio.GetState("qvm_pause"));
 
         foreach (var (end, next) in new[] { (150f, TimeOfDayStageType.Night), (300f, TimeOfDayStageType.DeadNight) })
         {
