@@ -110,6 +110,37 @@ public static class DayPlaythroughs
         play.ExpectEqual(1, Day);
     }
 
+    [Playthrough("day-left-at-night", Scene = Farm)]
+    public static async Task LeavingTheFarmInTheNightFreesTheNextVisit(Player play)
+    {
+        var farmer = await Arrive(play);
+        FarmingBehaviour.CutsceneManager.PlayCutscene((FarmingCutsceneID)99);
+        await play.ExpectLog("There is no data for the cutscene 99");
+        await play.Frames(2);
+        play.Expect(
+            HasControl && GameState.GameplayStateMachine.CurrentState == GameState.DailyGameState,
+            "a cutscene without data changes nothing"
+        );
+
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        await play.Until(() => CutsceneManager.IsPlayingCutscene && SleepFlow.IsInUse);
+        Stage.Load(Farm);
+        await play.Frames(3);
+        await Arrive(play);
+        play.Expect(
+            !SleepFlow.IsInUse
+                && SleepFlow.CurrentBed is null
+                && !CutsceneManager.IsPlayingCutscene
+                && TimeManager.GetAllClocks().All(clock => !clock.IsPaused),
+            "the new visit starts free"
+        );
+        play.ExpectEqual(0, Day);
+        await farmer.Sleep();
+        play.ExpectEqual(1, Day);
+    }
+
     [Playthrough("day-taxes", Scene = Farm)]
     public static async Task FaintsCostMoreEachTimeAndLazinessCostsAll(Player play)
     {
