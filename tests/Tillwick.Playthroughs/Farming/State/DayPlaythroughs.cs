@@ -141,6 +141,31 @@ public static class DayPlaythroughs
         play.ExpectEqual(1, Day);
     }
 
+    [Playthrough("day-review-request", Scene = Farm)]
+    public static async Task TheThirdMorningAsksForAReviewOnce(Player play)
+    {
+        var farmer = await Arrive(play);
+        var requests = new List<float>();
+        var mornings = new List<float>();
+        EngineLog.Logged += entry =>
+        {
+            if (entry.Text.Contains("Store review requested"))
+                requests.Add(Time.UnscaledNow);
+        };
+        FarmingTimeOfDay.OnDayBegin += () => mornings.Add(Time.UnscaledNow);
+        await farmer.Sleep();
+        await play.Seconds(4f);
+        play.ExpectEqual(0, requests.Count);
+        await farmer.Sleep();
+        await play.Until(() => requests.Count > 0, 10f);
+        play.ExpectEqual(3, FarmingBehaviour.Season.CurrentDayNumber);
+        var delay = requests[0] - mornings[^1];
+        play.Expect(delay is > 2.9f and < 3.2f, $"the request comes {delay:F2} s into the morning");
+        await farmer.Sleep();
+        await play.Seconds(4f);
+        play.ExpectEqual(1, requests.Count);
+    }
+
     [Playthrough("day-taxes", Scene = Farm)]
     public static async Task FaintsCostMoreEachTimeAndLazinessCostsAll(Player play)
     {
