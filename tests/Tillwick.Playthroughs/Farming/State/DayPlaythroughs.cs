@@ -1,4 +1,5 @@
 using static Tillwick.Playthroughs.Farming.Farmer;
+using static Tillwick.Playthroughs.Farming.Steering.Yard;
 
 namespace Tillwick.Playthroughs.Farming.State;
 
@@ -13,12 +14,22 @@ public static class DayPlaythroughs
         await Arrive(play);
         await play.SetFocus(false);
         await play.Until(() => FarmingPauseManager.IsPausedAllProfileActive);
-        var pausedAt = TimeOfDay.CurrentTimeOfDay;
+        var pausedAt = (TimeOfDay.CurrentTimeOfDay, TimeManager.GameplayClock.GetTotalElapsedTime());
+        await play.SetFocus(true);
+        await play.SetFocus(false);
         await play.SetFocus(true);
         await play.Seconds(2f);
-        play.ExpectEqual(pausedAt, TimeOfDay.CurrentTimeOfDay);
+        play.ExpectEqual(
+            (pausedAt, 1, "true"),
+            (
+                (TimeOfDay.CurrentTimeOfDay, TimeManager.GameplayClock.GetTotalElapsedTime()),
+                Stage.FindAll<FarmingPauseScreen>().Length,
+                Audio.GetState("qvm_pause")
+            )
+        );
         await play.Press(Key.Escape);
         await play.Until(() => HasControl);
+        play.ExpectEqual("false", Audio.GetState("qvm_pause"));
 
         foreach (var (end, next) in new[] { (150f, TimeOfDayStageType.Night), (300f, TimeOfDayStageType.DeadNight) })
         {
@@ -45,14 +56,30 @@ public static class DayPlaythroughs
         await play.Until(() => HasControl);
         play.ExpectEqual(0, Day);
 
-        var saves = 0;
-        FarmingSaveManager.GetInstance()!.OnGameSaved += () => saves++;
+        var calendar = Stage.Find<FarmingWorldInGameCalendar>()!.SceneObject;
+        play.Expect(calendar.GetAllInChildren<WorldText>().Any(text => text.Text == "01"), "the calendar shows 01");
+        var (saves, iconShown) = (0, 0);
+        var icon = Stage.Find<FarmingLoadingIndicator>()!;
+        FarmingSaveManager.GetInstance()!.OnGameSaved += () =>
+            (saves, iconShown) = (saves + 1, iconShown + (icon.IsVisible ? 1 : 0));
         GameState.SetStamina(3);
+        // No wild seeds tonight, so that the first day's gift can be counted.
+        (FarmingGameState.minWildSeedSpawnCount, FarmingGameState.maxWildSeedSpawnCount) = (0, 0);
         await farmer.Sleep();
         await play.Seconds(1f);
-        play.ExpectEqual((2, 30, 2), (FarmingBehaviour.Season.CurrentDayNumber, GameState.Stamina, saves));
-        play.Expect(World.GetEntityCount<FarmingWorldSeedCreature>() + World.GetEntityCount<FarmingWorldCrop>() >= 9);
+        play.ExpectEqual(
+            (2, 30, 2, 2),
+            (FarmingBehaviour.Season.CurrentDayNumber, GameState.Stamina, saves, iconShown)
+        );
+        play.Expect(calendar.GetAllInChildren<WorldText>().Any(text => text.Text == "02"), "the calendar shows 02");
+        play.ExpectEqual(
+            9,
+            Stage.FindAll<FarmingWorldSeedCreature>().Count(seed => seed.CropData.Name.Contains("corn"))
+        );
         play.Expect(!SleepFlow.IsInUse);
+        var before = Hero.WorldPosition2D;
+        await play.Hold(0.6f, Key.S);
+        play.Expect(Vector2.Distance(before, Hero.WorldPosition2D) > 1f, "the hero obeys the keys");
     }
 
     [Playthrough("day-crash-at-night", Scene = Farm)]
@@ -83,6 +110,62 @@ public static class DayPlaythroughs
         play.ExpectEqual(1, Day);
     }
 
+    [Playthrough("day-left-at-night", Scene = Farm)]
+    public static async Task LeavingTheFarmInTheNightFreesTheNextVisit(Player play)
+    {
+        var farmer = await Arrive(play);
+        FarmingBehaviour.CutsceneManager.PlayCutscene((FarmingCutsceneID)99);
+        await play.ExpectLog("There is no data for the cutscene 99");
+        await play.Frames(2);
+        play.Expect(
+            HasControl && GameState.GameplayStateMachine.CurrentState == GameState.DailyGameState,
+            "a cutscene without data changes nothing"
+        );
+
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        await play.Until(() => CutsceneManager.IsPlayingCutscene && SleepFlow.IsInUse);
+        Stage.Load(Farm);
+        await play.Frames(3);
+        await Arrive(play);
+        play.Expect(
+            !SleepFlow.IsInUse
+                && SleepFlow.CurrentBed is null
+                && !CutsceneManager.IsPlayingCutscene
+                && TimeManager.GetAllClocks().All(clock => !clock.IsPaused),
+            "the new visit starts free"
+        );
+        play.ExpectEqual(0, Day);
+        await farmer.Sleep();
+        play.ExpectEqual(1, Day);
+    }
+
+    [Playthrough("day-review-request", Scene = Farm)]
+    public static async Task TheThirdMorningAsksForAReviewOnce(Player play)
+    {
+        var farmer = await Arrive(play);
+        var requests = new List<float>();
+        var mornings = new List<float>();
+        EngineLog.Logged += entry =>
+        {
+            if (entry.Text.Contains("Store review requested"))
+                requests.Add(Time.UnscaledNow);
+        };
+        FarmingTimeOfDay.OnDayBegin += () => mornings.Add(Time.UnscaledNow);
+        await farmer.Sleep();
+        await play.Seconds(4f);
+        play.ExpectEqual(0, requests.Count);
+        await farmer.Sleep();
+        await play.Until(() => requests.Count > 0, 10f);
+        play.ExpectEqual(3, FarmingBehaviour.Season.CurrentDayNumber);
+        var delay = requests[0] - mornings[^1];
+        play.Expect(delay is > 2.9f and < 3.2f, $"the request comes {delay:F2} s into the morning");
+        await farmer.Sleep();
+        await play.Seconds(4f);
+        play.ExpectEqual(1, requests.Count);
+    }
+
     [Playthrough("day-taxes", Scene = Farm)]
     public static async Task FaintsCostMoreEachTimeAndLazinessCostsAll(Player play)
     {
@@ -95,31 +178,74 @@ public static class DayPlaythroughs
         play.ExpectEqual(-Coins, FarmingGameState.ApplyDudidTaxes(2));
     }
 
+    [Playthrough("day-faints", Scene = Farm)]
+    public static async Task EachFaintIsBilledTenMoreWithoutAQuestion(Player play)
+    {
+        var farmer = await Arrive(play);
+        foreach (var bill in new[] { 10, 20 })
+        {
+            var (today, coins) = (Day, Coins);
+            var (asked, deadline) = (false, Time.UnscaledNow + 90f);
+            GameState.ForcePassOut(hitByEnemy: false);
+            await play.UntilState<TillwickPassOutState>();
+            while (!await play.Within(0.5f, () => Day > today))
+            {
+                play.Expect(Time.UnscaledNow < deadline, "the night ends");
+                asked |= play.Sees("end the day?");
+                if (Stage.Find<FarmingDudidShopScreen>() is not null)
+                    await play.Press(Key.Escape);
+                else if (UIManagerBase.HasAnyScreen)
+                    await play.Press(Key.Enter);
+            }
+            play.Expect(!asked, "a faint asks nothing");
+            play.ExpectEqual(coins - bill, Coins);
+            await farmer.SeeNightThrough(today);
+        }
+        play.ExpectEqual(2, FarmingGameState.GetPassoutCount());
+    }
+
     [Playthrough("day-seasons", Scene = Farm)]
     public static async Task EachSeasonHasItsWeatherAndTheSeaTakesTheBreath(Player play)
     {
         var farmer = await Arrive(play);
         var daysEnded = 0;
         FarmingTimeOfDay.OnDayEnded += () => daysEnded++;
+        var changes = new List<(FarmingSeasonType Season, float At)>();
+        FarmingSeasonManager.OnSeasonChanged += season => changes.Add((season.SeasonType, Time.UnscaledNow));
         await farmer.StandAt(39, 12);
+        var year = FarmingBehaviour.TimeOfDay.CurrentYearNumber;
 
-        foreach (var season in FarmingBehaviour.Season.SeasonCycle[1..5])
+        Give("pwr_to_underwater");
+        var cycle = FarmingBehaviour.Season.SeasonCycle;
+        foreach (var season in cycle[1..5])
         {
-            FarmingBehaviour.Season.AdvanceToSeasonWrapper(season);
-            await play.Until(() =>
-                FarmingBehaviour.Season.CurrentSeasonType == season && !FarmingTimeOfDay.ForceSkipDay
-            );
-            await play.Seconds(1f);
-            FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Storm);
-            await play.Seconds(3f);
+            await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == season, 5f);
             play.Shot($"{season}");
         }
-        play.ExpectEqual((4, 4), (Day, daysEnded));
+        await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && HasControl);
+        play.Expect(changes.Select(change => change.Season).SequenceEqual(cycle[1..5]), "one season after another");
+        play.Expect(
+            changes.Zip(changes.Skip(1)).All(pair => pair.Second.At - pair.First.At is > 0.45f and < 0.6f),
+            $"seasons step 0.5 s apart: {string.Join(", ", changes.Select(change => change.At))}"
+        );
+        play.ExpectEqual((4, 4, year), (Day, daysEnded, FarmingBehaviour.TimeOfDay.CurrentYearNumber));
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Storm);
+        await play.Seconds(3f);
+        play.Shot("storm-under-the-sea");
 
         await play.Until(() => GameState.Oxygen < 42);
         await farmer.StandAt(39, 20);
         play.Expect(GameState.Oxygen == 45 && !FarmingWeather.EnableWeatherVisualEffects);
         await farmer.StandAt(39, 12);
+
+        Give("pwr_to_spring");
+        await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Spring, 5f);
+        await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && HasControl);
+        play.ExpectEqual(year + 1, FarmingBehaviour.TimeOfDay.CurrentYearNumber);
+
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingSeasonType.Underwater);
+        await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Underwater, 5f);
+        await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && HasControl);
         GameState.Oxygen = 1;
         await play.Until(() => Hero.CurrentState is TillwickPassOutState);
     }
@@ -143,10 +269,51 @@ public static class DayPlaythroughs
         play.Expect(broken is > 8 and < 32, $"{broken} of 100 are broken");
     }
 
+    [Playthrough("day-rain", Scene = Farm, IsLong = true)]
+    public static async Task SpringRainComesEveryTwoToFourDays(Player play)
+    {
+        var farmer = await Arrive(play);
+        Give("tool_watercan_1");
+        var soil = Cell(38, 12);
+        var rainyDays = new List<int>();
+        while (Day < 14)
+        {
+            soil.PerformFullTill();
+            await farmer.Sleep();
+            if (FarmingBehaviour.Weather.CurrentWeatherCondition != WeatherCondition.Rain)
+                continue;
+
+            rainyDays.Add(Day);
+            play.Expect(soil.IsWet, $"the rain of day {Day} wets the soil");
+            play.Expect(!FarmingWeather.EnableWeatherVisualEffects, "no rain falls in the house");
+            await farmer.StandAt(39, 12);
+            play.Expect(FarmingWeather.EnableWeatherVisualEffects, "rain falls outdoors");
+            if (rainyDays.Count == 1)
+            {
+                await play.Seconds(1f);
+                play.Shot("rain");
+            }
+        }
+        play.Expect(
+            rainyDays.Count >= 3
+                && rainyDays.Zip(rainyDays.Skip(1)).All(pair => pair.Second - pair.First is >= 2 and <= 4),
+            $"rain on days {string.Join(", ", rainyDays)}"
+        );
+
+        foreach (var cloud in Stage.FindAll<FarmingWorldCloud>())
+            cloud.SceneObject.Destroy();
+        await play.Frames(2);
+        var gone = Time.Now;
+        await play.Until(() => Stage.Find<FarmingWorldCloud>() is not null, 40f);
+        play.Expect(Time.Now - gone <= 30.5f, $"a cloud comes {Time.Now - gone:F1} s after the last");
+    }
+
     [Playthrough("day-dream-land", Scene = Farm)]
     public static async Task DreamLandLastsUntilTheShopCloses(Player play)
     {
         var farmer = await Arrive(play);
+        var daysReported = 0;
+        EngineLog.Logged += entry => daysReported += entry.Text.Contains("SendEvent: QVM_Days") ? 1 : 0;
         FarmingDreamLandManager.DREAM_LAND_ENABLED = true;
         await farmer.StandAt(38, 20);
         await play.ClickWorld(Cell(37, 21).WorldPosition);
@@ -156,6 +323,7 @@ public static class DayPlaythroughs
             if (UIManagerBase.HasAnyScreen)
                 await play.Press(Key.Enter);
         }
+        var seasonColours = Shader.Globals.GetTexture("_GlobalAmbientLUT");
 
         await play.ClickText("Dream");
         await play.Seconds(2f);
@@ -166,9 +334,25 @@ public static class DayPlaythroughs
         var from = hero.WorldPosition2D;
         await play.Hold(1f, Key.S);
         play.Expect(Vector2.Distance(from, hero.WorldPosition2D) > 0.5f, "the hero walks about in the dream");
+        var dreamColours = FarmingBehaviour.DreamLand.ColorGradingLUT;
+        play.Expect(
+            dreamColours is not null
+                && dreamColours != seasonColours
+                && Shader.Globals.GetTexture("_GlobalAmbientLUT") == dreamColours,
+            "the dream has colours of its own"
+        );
 
-        Stage.Find<FarmingDudidShopScreen>()!.Close();
+        // The shop's own button waits while the hero dreams; the menu key closes it all the same.
+        await play.Press(Key.Escape);
         await play.Until(() => Day == 1 && HasControl, 40f);
         play.Expect(!FarmingBehaviour.DreamLand.IsOnDreamLand);
+        play.ExpectEqual(seasonColours, Shader.Globals.GetTexture("_GlobalAmbientLUT"));
+        var bed = FarmingDreamLandManager.GetNearestBed()!;
+        play.Expect(Vector2.Distance(bed.Position.XY, Hero.WorldPosition2D) < 1.5f, "the hero wakes at the bed");
+        play.ExpectEqual(1, daysReported);
+
+        GameState.ForcePassOut(hitByEnemy: false);
+        await new Farmer(play).SeeNightThrough(1);
+        play.ExpectEqual(2, daysReported);
     }
 }

@@ -18,7 +18,19 @@ internal static class IntroPlaythroughs
 
     private static async Task PlayTheIntro(Player play, Hands hands)
     {
+        var (skipped, earlyAutoSaves) = (0, 0);
+        EngineLog.Logged += entry =>
+        {
+            skipped += entry.Text.Contains("Saving Skipped") ? 1 : 0;
+            earlyAutoSaves +=
+                entry.Text.Contains("Filtered Mementos Saved") && !TutorialManager.IsTutorialComplete() ? 1 : 0;
+        };
         await StartTheFirstSlot(play, hands);
+        while (!CutsceneManager.IsPlayingCutscene)
+        {
+            play.Expect(!FarmingInputManager.GetCharacterInputEnabled(), "no input before the intro");
+            await play.Frames(1);
+        }
         var newcomer = new Newcomer(play, hands);
         await newcomer.DoTheChores();
         await newcomer.FetchTheCoins();
@@ -36,6 +48,10 @@ internal static class IntroPlaythroughs
         await newcomer.RescueTheSeeds();
         await newcomer.SeeTheNightThrough();
         play.Expect(TutorialManager.IsTutorialComplete() && !SleepFlow.IsInUse);
+        play.Expect(
+            skipped > 0 && earlyAutoSaves == 0,
+            $"{skipped} saves skipped, {earlyAutoSaves} made in the tutorial"
+        );
         play.ExpectEqual(1, Farmer.Day);
         play.ExpectEqual(1, Audio.PostCount("sfx_qvm_tutorial_complete"));
 
@@ -49,8 +65,15 @@ internal static class IntroPlaythroughs
     private static async Task TheSlotGoesOnFromTheMorning(Player play)
     {
         await StartTheFirstSlot(play, new MouseHands(play));
+        var arrival = Time.UnscaledNow;
         await play.Until(static () => Farmer.HasControl);
+        var wait = Time.UnscaledNow - arrival;
+        play.Expect(wait is > 1.8f and < 3f, $"input comes {wait:F2} s after the farm");
         play.Expect(TutorialManager.IsTutorialComplete());
+        play.Expect(
+            BeaconTracker.Get("world_sign_exit")?.Get<AnimatedWayfindingSign>() is { } sign && sign.GetIsVisible(),
+            "the exit sign still stands"
+        );
         play.ExpectEqual(1, Farmer.Day);
     }
 
