@@ -1,0 +1,170 @@
+using Tillwick.Playthroughs.Shell;
+using static Tillwick.Playthroughs.Farming.Farmer;
+using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
+
+namespace Tillwick.Playthroughs.Farming.Economy;
+
+/// <summary>Coins and gems picked up, the nightly bill, and the coins that an advert pays.</summary>
+public static class EconomyPlaythroughs
+{
+    private static IEnumerable<FarmingCurrencyCollectable> Pickups =>
+        World.DetachedEntities.OfType<FarmingCurrencyCollectable>().Where(pickup => pickup.IsAlive);
+
+    [Playthrough("economy-pickups", Scene = Farm)]
+    public static async Task PickupsAreTakenByWalkingClickingAndSweeping(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(new RectInt(34, 6, 12, 10));
+        Give("tool_hammer_1");
+        await farmer.StandAt(37, 10);
+
+        play.Step("A broken boulder scatters what it held");
+        var boulder = Place<FarmingWorldClutter>("clt_spring_boulder_01", 39, 10);
+        for (var tries = 0; tries < 6 && boulder.IsAlive && !boulder.IsDestroyed; tries++)
+            await farmer.Work(39, 10);
+        await play.Until(() => Cell(39, 10).IsClear);
+        await play.Seconds(0.5f);
+        play.Shot("broken");
+
+        play.Step("Nothing is taken before 0.8 s, then walking over it takes a coin for 1");
+        FarmingCollectableCurrencyManager.RemoveAll(Pickup.None);
+        await play.Until(() => !Pickups.Any());
+        var coins = Coins;
+        var underfoot = FarmingCurrencySpawner.SpawnCurrencyCollectable(Hero.Transform.Position, Pickup.Coin);
+        await play.Seconds(0.6f);
+        play.Expect(!underfoot.IsCollected, "a pickup cannot be taken while it lands");
+        await play.Until(() => underfoot.IsCollected, 1f);
+        await play.Until(() => Coins == coins + 1, 2f);
+
+        play.Step("A click takes a gem for 100");
+        var gem = FarmingCurrencySpawner.SpawnCurrencyCollectable(Cell(41, 12).WorldPosition.XY0, Pickup.Gem);
+        await play.Seconds(1.2f);
+        play.Shot("gem");
+        await play.ClickWorld(gem.Position2D);
+        await play.Until(() => gem.IsCollected, 1f);
+        await play.Until(() => Coins == coins + 101, 2f);
+
+        play.Step("The held button sweeps up a row of coins");
+        var row = Enumerable
+            .Range(0, 4)
+            .Select(i =>
+                FarmingCurrencySpawner.SpawnCurrencyCollectable(Cell(35 + i, 13).WorldPosition.XY0, Pickup.Coin)
+            )
+            .ToArray();
+        await play.Seconds(1.2f);
+        await play.MoveMouse(play.ScreenPoint(row[0].Position2D));
+        play.Down(MouseButton.Left);
+        foreach (var coin in row)
+        {
+            await play.MoveMouse(play.ScreenPoint(coin.Position2D));
+            await play.Frames(3);
+        }
+        play.Up(MouseButton.Left);
+        play.Expect(row.All(coin => coin.IsCollected), "every swept coin is taken");
+        await play.Until(() => Coins == coins + 105, 2f);
+
+        play.Step("One left alone goes after 28 s");
+        var forgotten = FarmingCurrencySpawner.SpawnCurrencyCollectable(Cell(44, 7).WorldPosition.XY0, Pickup.Coin);
+        await play.Seconds(27f);
+        play.Expect(forgotten.IsAlive && !forgotten.IsCollected, "it lasts 28 s");
+        await play.Until(() => !forgotten.IsAlive, 2f);
+        play.ExpectEqual(coins + 105, Coins);
+
+        await farmer.Sleep();
+        play.Notes["coins"] = Coins.ToString();
+        play.Restart(TheCoinsAreStillThere);
+    }
+
+    private static async Task TheCoinsAreStillThere(Player play)
+    {
+        await Arrive(play);
+        play.ExpectEqual(play.Notes["coins"], Coins.ToString());
+    }
+
+    [Playthrough("economy-bill", Scene = Farm)]
+    public static async Task TheBillPaysOnClosingAndChargesForFaintsAndSeasons(Player play)
+    {
+        var farmer = await Arrive(play);
+        // The seed shop's first visit would take the third morning; it has a playthrough of its own.
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+
+        play.Step("A harvest worth 40 reads +$40 and is paid when the bill closes");
+        GiveHarvestWorth(40);
+        var coins = Coins;
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        await ReadTheBill(play, "+$40", "bill");
+        play.ExpectEqual(coins, Coins);
+        await play.Press(Key.Enter);
+        await play.Until(() => Coins == coins + 40, 2f);
+        await farmer.SeeNightThrough(0);
+
+        play.Step("A first faint costs 10 and brings a letter");
+        GiveHarvestWorth(40);
+        coins = Coins;
+        GameState.ForcePassOut(hitByEnemy: false);
+        for (var presses = 0; Stage.Find<FarmingSellScreen>() is null; presses++)
+        {
+            play.Expect(presses < 40, "a faint leads to the bill");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+            await play.Seconds(1f);
+        }
+        await ReadTheBill(play, "+$30", "fainted");
+        play.Expect(FarmingMailManager.HasMailWithLayout("mail_layout_Rescue_01"), "a letter comes");
+        await play.Press(Key.Enter);
+        await play.Until(() => Coins == coins + 30, 2f);
+        await farmer.SeeNightThrough(1);
+
+        play.Step("A change of season takes its tax: 95 coins become 86");
+        FarmingCurrencyManager.SetCurrency("coin", 95);
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingBehaviour.Season.SeasonCycle[1]);
+        await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && Coins != 95);
+        play.ExpectEqual(86, Coins);
+    }
+
+    /// <summary>Gives crops for the bill, of one kind whose price divides the worth.</summary>
+    private static void GiveHarvestWorth(int worth)
+    {
+        var crop = Assets
+            .All<CropRewardItem>()
+            .Where(item => item.ShopSellPrice > 0 && worth % item.ShopSellPrice == 0)
+            .MaxBy(item => item.ShopSellPrice)!;
+        Give(crop.Name, worth / crop.ShopSellPrice);
+    }
+
+    private static async Task ReadTheBill(Player play, string total, string shot)
+    {
+        await play.UntilFound<FarmingSellScreen>();
+        await play.UntilText(total);
+        await play.Seconds(1.5f);
+        play.Shot(shot);
+    }
+
+    [Playthrough("economy-free-coins", Scene = Farm, Developer = true)]
+    public static Task FreeCoins(Player play) =>
+        play.RestartWith("developer.json", """{ "simulatedAds": true }""", AnAdvertPaysForCoins);
+
+    private static async Task AnAdvertPaysForCoins(Player play)
+    {
+        await Arrive(play);
+        var button = (await play.UntilFound("FreeCoins")).Require<FreeCoinsButton>();
+        await play.Until(() => button.SceneObject.IsActive, 10f);
+        play.Shot("offer");
+        var coins = Coins;
+        var drops = Audio.PostCount("sfx_qvm_coin_get");
+        var events = EventSystem.Current!;
+        await play.Click(button.SceneObject);
+        await play.Until(() => !events.Enabled, 1f);
+        var asked = Time.UnscaledNow;
+        await play.Until(() => Coins > coins, 5f);
+        // The simulated advert takes a second to watch.
+        play.Expect(Time.UnscaledNow - asked is > 1.6f and < 1.9f, "the coins come 0.7 s after the advert");
+        play.ExpectEqual(coins + 50, Coins);
+        await play.Seconds(0.2f);
+        play.Shot("paid");
+        await play.Until(() => Audio.PostCount("sfx_qvm_coin_get") == drops + 10, 2f);
+        await play.Until(() => events.Enabled && HasControl, 2f);
+    }
+}
