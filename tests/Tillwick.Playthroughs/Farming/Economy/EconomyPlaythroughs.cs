@@ -167,4 +167,107 @@ public static class EconomyPlaythroughs
         await play.Until(() => Audio.PostCount("sfx_qvm_coin_get") == drops + 10, 2f);
         await play.Until(() => events.Enabled && HasControl, 2f);
     }
+
+    private static async Task<FarmingShopListScreen> OpenTheSeedShop(Player play, Farmer farmer)
+    {
+        await farmer.StandAt(29, 16);
+        await play.ClickWorld(new Vector2(28.5f, 19.5f));
+        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingShopListScreen>() is not null); presses++)
+        {
+            play.Expect(presses < 10, "Hazel opens her shop");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+        await play.Seconds(1f);
+        return Stage.Find<FarmingShopListScreen>()!;
+    }
+
+    [Playthrough("economy-seed-shop", Scene = Farm)]
+    public static async Task ASeedSellsOutForTheDayAndFollowsTheHeroHome(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        FarmingCurrencyManager.AddCurrency("coin", 5000);
+        var screen = await OpenTheSeedShop(play, farmer);
+        await play.Seconds(1.5f);
+        play.Shot("shop");
+
+        play.Step("The tabs change what the list shows");
+        var shown = Shown();
+        var tabs = 0;
+        while (Shown() == shown)
+        {
+            play.Expect(++tabs < 6, "another tab shows other wares");
+            await play.Click("Tabs/Next");
+            await play.Seconds(0.5f);
+        }
+        play.Shot("tab");
+        for (; tabs > 0; tabs--)
+            await play.Click("Tabs/Previous");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(shown, Shown());
+
+        var shop = screen.GetShop();
+        var row = screen.FindItem(row =>
+            row.GetDisplayedItem() is SeedCreatureItem seed
+            && FarmingShopUtility.GetAvailableItemStock(shop, seed) == 3
+            && row is Component { SceneObject.IsActive: true }
+        )!;
+        var item = row.GetDisplayedItem()!;
+        play.Step($"Buying {item.Name} three times");
+        play.ExpectEqual(DiscoveryStages.UNDISCOVERED, FarmingWikiManager.GetOrCreateDiscoveryStage(item.Name));
+        var creatures = World.GetEntityCount<FarmingWorldSeedCreature>();
+        await play.Click((Component)row);
+        for (var bought = 1; bought <= 3; bought++)
+        {
+            await play.Press(Key.Enter);
+            await play.Seconds(0.4f);
+            play.ExpectEqual(3 - bought, FarmingShopUtility.GetAvailableItemStock(shop, item));
+        }
+        play.Shot("sold-out");
+        var errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
+        var buys = Audio.PostCount(FarmingShopUtility.BuySound);
+        await play.Press(Key.Enter);
+        await play.Seconds(0.4f);
+        play.ExpectEqual(
+            (errors + 1, buys),
+            (Audio.PostCount(FarmingShopUtility.ErrorSound), Audio.PostCount(FarmingShopUtility.BuySound))
+        );
+        play.ExpectEqual(DiscoveryStages.RECENT, FarmingWikiManager.GetOrCreateDiscoveryStage(item.Name));
+
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+        await play.Until(() => World.GetEntityCount<FarmingWorldSeedCreature>() == creatures + 3, 3f);
+        await play.Seconds(1f);
+        play.Shot("followers");
+
+        await farmer.Sleep();
+        screen = await OpenTheSeedShop(play, farmer);
+        play.ExpectEqual(3, FarmingShopUtility.GetAvailableItemStock(screen.GetShop(), item));
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+
+        play.Step("A cosmetic bought is put on at once");
+        // Barnaby's shop stands from the start in no slot; his screen is opened as his stall opens it.
+        var supplies = FarmingShopListScreen.Create("screen_shop_home_supply")!;
+        supplies.GetShop().VendorData = Assets.Require<FarmingVendorData>("vendor_home_supply");
+        await play.Seconds(1.5f);
+        await play.ClickText("Rugs");
+        await play.Seconds(0.5f);
+        var rug = supplies.FindItem(row => row.GetDisplayedItem()?.Name == "cosm_carpet_daisy")!;
+        await play.Click((Component)rug);
+        await play.Press(Key.Enter);
+        await play.UntilFound("art_carpet_daisy", 2f);
+        play.Expect(FarmingShopUtility.IsPermanentItemPurchased(rug.GetDisplayedItem()));
+        play.Shot("cosmetic");
+
+        string Shown() =>
+            string.Join(
+                ' ',
+                screen
+                    .GetAllInChildren<FarmingStandardShopItem>()
+                    .Where(row => row.IsRunning)
+                    .Select(row => row.AssignedItem.Name)
+            );
+    }
 }
