@@ -270,4 +270,97 @@ public static class EconomyPlaythroughs
                     .Select(row => row.AssignedItem.Name)
             );
     }
+
+    [Playthrough("economy-night-shop", Scene = Farm)]
+    public static async Task DudidShowsHisCardsAndABoughtHelperComesToTheFarm(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        ShopFTUEManager.SetFTUEComplete(DudidShop.GetVendorData());
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingDudidShopScreen>() is not null); presses++)
+        {
+            play.Expect(presses < 40, "the night leads to the shop");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+        var shop = Stage.Find<FarmingDudidShopScreen>()!;
+        for (var presses = 0; !await play.Within(1f, () => !shop.IsBusy && shop.SelectedRow is not null); presses++)
+        {
+            play.Expect(presses < 10, "Dudid lets the player browse");
+            await play.Press(Key.Escape);
+        }
+        await play.Seconds(1f);
+        play.Shot("shop");
+
+        play.Step("The page buttons move by three cards");
+        int Selected() => shop.ListItems.ToList().IndexOf(shop.SelectedRow!);
+        var first = Selected();
+        await play.Click("Panel/Next");
+        await play.Seconds(1f);
+        play.ExpectEqual(first + 3, Selected());
+        play.Shot("next-page");
+        await play.Click("Panel/Previous");
+        await play.Seconds(1f);
+        play.ExpectEqual(first, Selected());
+
+        play.Step("A tool's card is lifted and flipped, and goes back");
+        var tool = shop.ListItems.First(row => row.AssignedItem is ToolItem && !row.IsSoldOut);
+        await SelectCard(play, shop, tool);
+        await play.Press(Key.Enter);
+        var card = await play.UntilFound<DudidShopItemCardScreen>();
+        await play.Seconds(1.5f);
+        play.Shot("inspected");
+        // The back button is for the pointer; on the keyboard the cancel key goes back.
+        await play.Press(Key.Escape);
+        await play.Until(() => !card.IsAlive && !shop.IsBusy, 3f);
+        play.Expect(shop.SelectedRow == tool, "the card goes back to its place");
+
+        play.Step("A card out of reach only sounds the error");
+        var helper = shop.ListItems.First(row => row.AssignedItem is HelperCharacterItem && !row.IsSoldOut);
+        var price = FarmingShopUtility.GetItemPrice(shop, helper.AssignedItem).GetValue("coin");
+        FarmingCurrencyManager.SetCurrency("coin", price - 1);
+        await SelectCard(play, shop, helper);
+        var errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
+        // A card's own buy button is for the pointer.
+        await play.ClickAt(new Vector2(150f, 100f));
+        await play.Click(await play.UntilFound($"{helper.SceneObject.Name}/Buy", 2f));
+        await play.Seconds(0.5f);
+        play.ExpectEqual(errors + 1, Audio.PostCount(FarmingShopUtility.ErrorSound));
+        play.Expect(Stage.Find<DudidShopItemCardScreen>() is null && shop.SelectedRow == helper);
+
+        play.Step($"Buying {helper.AssignedItem.Name}");
+        FarmingCurrencyManager.SetCurrency("coin", price);
+        await play.Click(helper.SceneObject);
+        card = await play.UntilFound<DudidShopItemCardScreen>();
+        await play.Seconds(1.5f);
+        await play.ClickText("Buy");
+        var bought = Time.UnscaledNow;
+        await play.Seconds(0.5f);
+        play.Shot("rescued");
+        await play.Until(() => !card.IsAlive, 4f);
+        play.Expect(Time.UnscaledNow - bought is > 2.1f and < 2.4f, "the card leaves after 2.2 s");
+        play.ExpectEqual(0, Coins);
+        play.Expect(Stage.FindAll<FarmingHelperBase>().Length == 0, "the helper is not on the farm before the morning");
+
+        await farmer.SeeNightThrough(0);
+        await play.Until(() => Stage.FindAll<FarmingHelperBase>().Length == 1, 5f);
+        await play.Seconds(1f);
+        play.Shot("morning");
+    }
+
+    /// <summary>Walks the selection along the strip with the arrow keys, as the cards turn up.</summary>
+    private static async Task SelectCard(Player play, FarmingDudidShopScreen shop, FarmingShopDudidListItem card)
+    {
+        for (var presses = 0; shop.SelectedRow != card; presses++)
+        {
+            play.Expect(presses < 20, $"{card.AssignedItem.Name} can be reached");
+            var ahead = shop.ListItems.ToList().IndexOf(card) > shop.ListItems.ToList().IndexOf(shop.SelectedRow!);
+            await play.Press(ahead ? Key.RightArrow : Key.LeftArrow);
+            await play.Seconds(0.3f);
+        }
+        await play.Seconds(0.8f);
+    }
 }
