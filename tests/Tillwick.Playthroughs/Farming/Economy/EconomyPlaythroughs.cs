@@ -363,4 +363,48 @@ public static class EconomyPlaythroughs
         }
         await play.Seconds(0.8f);
     }
+
+    [Playthrough("economy-speed-boost", Scene = Farm)]
+    public static async Task ZoomBootsLastTheDayAndShowTheirCard(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        var usual = await Stride(play, farmer);
+
+        play.Step("The boots come out of a flower pot, so their card shows for a second");
+        Give("pwr_speed");
+        var card = await play.UntilFound<NewPowerUpCardScreen>(2f);
+        var shown = Time.UnscaledNow;
+        await play.Seconds(0.5f);
+        play.Shot("card");
+        play.Expect(
+            card.CurrentCardInstance is { CardSpriteA: not null, CardSpriteB: not null },
+            "the card has both sides"
+        );
+        await play.Until(() => !card.IsAlive, 3f);
+        play.Expect(Time.UnscaledNow - shown is > 0.95f and < 1.6f, "the card shows for 1 s");
+        await play.Until(() => HasControl, 5f);
+
+        var boosted = await Stride(play, farmer);
+        play.Expect(MathF.Abs(boosted / usual - 1.3f) < 0.04f, $"{boosted / usual:0.00} times as fast");
+
+        await farmer.Sleep();
+        var nextDay = await Stride(play, farmer);
+        play.Expect(MathF.Abs(nextDay / usual - 1f) < 0.04f, $"{nextDay / usual:0.00} times as fast the next day");
+    }
+
+    /// <summary>How far the hero walks in half a second at full speed.</summary>
+    private static async Task<float> Stride(Player play, Farmer farmer)
+    {
+        Clear(new RectInt(33, 9, 12, 3));
+        await farmer.StandAt(34, 10);
+        play.Down(Key.D);
+        await play.Seconds(0.5f);
+        var from = Hero.WorldPosition2D;
+        await play.Seconds(0.5f);
+        var to = Hero.WorldPosition2D;
+        play.Up(Key.D);
+        await play.Until(() => HasControl, 3f);
+        return Vector2.Distance(from, to);
+    }
 }
