@@ -407,4 +407,50 @@ public static class EconomyPlaythroughs
         await play.Until(() => HasControl, 3f);
         return Vector2.Distance(from, to);
     }
+
+    [Playthrough("economy-fever", Scene = Farm)]
+    public static async Task FiveSparklesBringTwentySecondsOfRegrowth(Player play)
+    {
+        var farmer = await Arrive(play);
+        SkipLessonPopUps();
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        var fever = FarmingFeverMode.GetInstance()!;
+        Clear(new RectInt(30, 6, 16, 10));
+        await farmer.StandAt(38, 10);
+        play.ExpectEqual(5, FarmingFeverMode.GetFeverMax());
+        var near = Place<FarmingWorldCrop>("worldcrop_corn", 40, 12);
+        var far = Place<FarmingWorldCrop>("worldcrop_corn", 44, 14);
+        play.Expect(!near.IsCollectEnabled && !far.IsCollectEnabled);
+
+        FarmingFeverMode.SpawnFeverPoints(4, Hero.SceneObject, null);
+        await play.Until(() => fever.CurrentFeverPoints == 4, 5f);
+        play.Expect(!FarmingFeverMode.IsInFeverMode, "four points are not enough");
+        FarmingFeverMode.SpawnFeverPoints(1, Hero.SceneObject, null);
+        await play.Until(() => FarmingFeverMode.IsInFeverMode, 5f);
+        var began = Time.Now;
+        await play.Until(() => near.IsCollectEnabled || !near.IsAlive, 3f);
+        await play.Seconds(1f);
+        play.Shot("fever");
+        play.Expect(far.IsAlive && !far.IsCollectEnabled, "a crop beyond 4 units is left to grow");
+
+        await play.Until(() => !FarmingFeverMode.IsInFeverMode, 25f);
+        play.Expect(MathF.Abs(Time.Now - began - 20f) < 0.3f, $"the fever lasts 20 s, not {Time.Now - began:0.0}");
+        play.Expect(fever.IsOnCooldown && MathF.Abs(fever.CurrentFeverCooldownTime - 300f) < 0.5f);
+        FarmingFeverMode.SpawnFeverPoints(5, Hero.SceneObject, null);
+        await play.Seconds(3f);
+        play.Expect(
+            !FarmingFeverMode.IsInFeverMode && fever.CurrentFeverPoints == 0,
+            "no points count in the cooldown"
+        );
+        play.ExpectEqual(15, FarmingFeverMode.GetFeverMax());
+        var cooled = Time.Now;
+        await play.Until(() => !fever.IsOnCooldown, 320f);
+        play.Expect(
+            MathF.Abs(Time.Now - cooled - 297f) < 1f,
+            $"the cooldown lasts 300 s, not {Time.Now - cooled + 3f:0}"
+        );
+
+        await farmer.Sleep();
+        play.ExpectEqual(15, FarmingFeverMode.GetFeverMax());
+    }
 }
