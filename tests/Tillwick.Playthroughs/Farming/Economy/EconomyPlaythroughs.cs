@@ -453,4 +453,42 @@ public static class EconomyPlaythroughs
         await farmer.Sleep();
         play.ExpectEqual(15, FarmingFeverMode.GetFeverMax());
     }
+
+    [Playthrough("economy-chain", Scene = Farm)]
+    public static async Task AChainOfTwelveCropsPaysTwentyEachAndAGem(Player play)
+    {
+        var farmer = await Arrive(play);
+        SkipLessonPopUps();
+        Clear(new RectInt(30, 6, 16, 10));
+        var crops = Enumerable.Range(33, 12).Select(x => PlantRipe("corn", x, 10)).ToArray();
+        var reached = Enumerable.Range(0, 12).Select(_ => 0f).ToArray();
+        for (var i = 0; i < crops.Length; i++)
+        {
+            var index = i;
+            crops[i].OnCollected += _ => reached[index] = Time.Now;
+        }
+        FarmingCombo? chain = null;
+        FarmingComboManager.OnComboEnded += combo => chain ??= combo;
+        var coins = Coins;
+        var paidAt = 0f;
+        FarmingCurrencyManager.OnCurrencyAdded += (_, _) => paidAt = paidAt == 0f ? Time.Now : paidAt;
+        FarmingCollectableCurrencyManager.RemoveAll(Pickup.None);
+
+        await farmer.StandAt(32, 10);
+        await play.ClickWorld(Cell(33, 10).WorldPosition);
+        await play.Until(() => chain is not null, 10f);
+        play.Shot("chain");
+        play.Expect(reached.All(time => time > 0f), "the chain reaches every crop");
+        // The first crop is the hero's; the chain reaches the other eleven.
+        play.ExpectEqual(11 * 20f, chain!.Score);
+        play.ExpectEqual(coins + 220, Coins);
+        var last = reached.Max();
+        play.Expect(
+            MathF.Abs(paidAt - last - 0.8f) < 0.1f,
+            $"the coins come 0.8 s after the last crop, not {paidAt - last:0.00}"
+        );
+        await play.Seconds(1f);
+        play.ExpectEqual(1, Pickups.Count(pickup => pickup.CollectableType == Pickup.Gem));
+        play.Shot("gem");
+    }
 }
