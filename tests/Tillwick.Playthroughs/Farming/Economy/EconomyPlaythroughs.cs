@@ -491,4 +491,76 @@ public static class EconomyPlaythroughs
         play.ExpectEqual(1, Pickups.Count(pickup => pickup.CollectableType == Pickup.Gem));
         play.Shot("gem");
     }
+
+    [Playthrough("economy-land", Scene = Farm)]
+    public static async Task ALotOpensAtOnceAnExpansionAtNightAndABuildingByMorning(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        FarmingCurrencyManager.AddCurrency("coin", 20000);
+
+        play.ExpectEqual(
+            "lot_cove lot_meadow",
+            string.Join(' ', Stage.FindAll<FarmingLotVendor>().Select(vendor => vendor.LotName).Order())
+        );
+
+        play.Step("The meadow's vendor sells it, and it opens at once");
+        await farmer.StandAt(26, 16);
+        await play.ClickWorld(Cell(23, 16).WorldPosition);
+        await SayYes(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"));
+        play.Expect(Cell(25, 11).PerformFullTill(), "the meadow can be tilled");
+
+        play.Step("More land is bought in the shop, and comes at the day's end");
+        var supplies = FarmingShopListScreen.Create("screen_shop_home_supply")!;
+        supplies.GetShop().VendorData = Assets.Require<FarmingVendorData>("vendor_home_supply");
+        await play.Seconds(1.5f);
+        await play.Click((Component)supplies.FindItem(row => row.GetDisplayedItem()?.Name == "upg_lotexpansion_1")!);
+        await play.Press(Key.Enter);
+        await play.Seconds(0.5f);
+        play.Shot("expansion");
+        play.Expect(FarmingShopUtility.IsPermanentItemPurchased(InventoryItem.Find("upg_lotexpansion_1")));
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+        play.Expect(!FarmingLotManager.IsLotAcquired("lot_orchard"), "the new land waits for the night");
+
+        play.Step("Barnaby's shop is ordered, and stands by morning");
+        var building = FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!;
+        await farmer.StandAt(20, 16);
+        await play.ClickWorld(Cell(18, 18).WorldPosition);
+        await SayYes(play, () => FarmingWorldBuildingStateData.IsBuildingConstructed(building.BuildingID));
+        play.Expect(!building.IsConstructed(), "nothing is built before the night");
+        var letters = FarmingMailManager.GetMailData().Length;
+
+        await farmer.Sleep();
+        play.Expect(FarmingLotManager.IsLotAcquired("lot_orchard") && building.IsConstructed());
+        var news = FarmingMailManager.GetMailData()[letters..].Select(letter => letter.LayoutID).ToArray();
+        play.Expect(
+            news.Contains("mail_layout_Builders")
+                && news.Any(layout => layout.Contains("homeSupply", StringComparison.OrdinalIgnoreCase)),
+            $"the builders and the shop write, but the letters are {string.Join(", ", news)}"
+        );
+        await farmer.StandAt(20, 16);
+        play.Shot("built");
+        play.Restart(TheLandAndTheShopStay);
+    }
+
+    private static async Task TheLandAndTheShopStay(Player play)
+    {
+        await Arrive(play);
+        play.Expect(FarmingLotManager.IsLotAcquired("lot_meadow") && FarmingLotManager.IsLotAcquired("lot_orchard"));
+        play.Expect(FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!.IsConstructed());
+        play.Expect(Cell(25, 11).IsTilled || Cell(25, 11).PerformFullTill(), "the meadow is still the farm's");
+    }
+
+    /// <summary>Says yes to whatever is asked, until something has come of it and the hero is free again.</summary>
+    private static async Task SayYes(Player play, Func<bool> isDone)
+    {
+        await play.Within(4f, () => UIManagerBase.HasAnyScreen);
+        for (var presses = 0; !await play.Within(1f, () => isDone() && HasControl); presses++)
+        {
+            play.Expect(presses < 15, "the talk comes to an end");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+    }
 }
