@@ -563,4 +563,99 @@ public static class EconomyPlaythroughs
                 await play.Press(Key.Enter);
         }
     }
+
+    [Playthrough("economy-letters", Scene = Farm)]
+    public static async Task ADatedLetterAndAGiftAreReadAndTheGiftTakenOnce(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        await farmer.Sleep();
+        play.Expect(FarmingMailManager.HasMailWithLayout("mail_layout_Mum_01"), "Mum writes on the second day");
+        var gift = InventoryItem.Find("reward_corn")!;
+        FarmingMailManager.CreateMail(new FarmingMailData(["A present", "For the pantry."], gift));
+        var before = (FarmingBehaviour.Inventory.GetSlot(gift.Name)?.Count ?? 0);
+
+        var mailbox = Stage.Find<FarmingWorldMailbox>()!;
+        await farmer.StandAt(41, 16);
+        await play.ClickWorld(mailbox.Position2D);
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        await play.Seconds(0.8f);
+        var letters = screen.MailData;
+        play.ExpectEqual(letters.Length - 1, screen.CurrentIndex);
+        play.ExpectEqual(FarmingMailData.AttachmentLayout, letters[^1].LayoutID);
+        await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        play.Expect(letters[^1].IsRead, "the gift's letter is open");
+        await play.Seconds(0.5f);
+        play.Shot("gift");
+        await play.Click(await play.UntilFound("Sheet/Gift", 2f));
+        await play.Seconds(0.5f);
+        play.ExpectEqual(before + 1, (FarmingBehaviour.Inventory.GetSlot(gift.Name)?.Count ?? 0));
+        play.Expect(play.Find("Sheet/Gift") is null, "a taken gift cannot be taken again");
+
+        var dated = Array.FindIndex(letters, letter => letter.LayoutID == "mail_layout_Mum_01");
+        while (screen.CurrentIndex > dated)
+            await play.Press(Key.LeftArrow);
+        await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        play.Shot("dated");
+        play.Expect(letters[dated].IsRead, "Mum's letter is open");
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+        await farmer.Sleep();
+        play.Restart(TheGiftIsNotGivenAgain);
+    }
+
+    private static async Task TheGiftIsNotGivenAgain(Player play)
+    {
+        await Arrive(play);
+        var letter = FarmingMailManager
+            .GetMailData()
+            .Last(letter => letter.LayoutID == FarmingMailData.AttachmentLayout);
+        play.Expect(letter.IsRead && letter.AttachmentSlots is [{ Consumed: true }]);
+        FarmingMailboxInteraction.OpenMailbox();
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        var gift = Array.IndexOf(screen.MailData, letter);
+        while (screen.CurrentIndex > gift)
+            await play.Press(Key.LeftArrow);
+        await play.Seconds(1f);
+        play.Expect(play.Sees("A present") && play.Find("Sheet/Gift") is null, "the gift stays taken");
+    }
+
+    [Playthrough("economy-objectives", Scene = Farm)]
+    public static async Task ASeasonsFirstDaySetsCairnsOnOwnedLandApart(Player play)
+    {
+        await Arrive(play);
+        ExpectCairns(play, "spring");
+        play.Shot("spring");
+        var next = FarmingBehaviour.Season.SeasonCycle[1];
+        FarmingCheatManager.SkipSeason();
+        await play.Until(
+            () => FarmingBehaviour.Season.CurrentSeasonType == next && !FarmingTimeOfDay.ForceSkipDay,
+            30f
+        );
+        play.ExpectEqual(1, FarmingBehaviour.Season.CurrentDayNumber);
+        await play.Until(() => HasControl, 30f);
+        ExpectCairns(play, "volcanic");
+        play.Shot("volcanic");
+    }
+
+    private static void ExpectCairns(Player play, string season)
+    {
+        var cells = World
+            .GetAllChunks()
+            .SelectMany(chunk => chunk.Cells.ToArray())
+            .Where(cell => cell.IsComboObjective)
+            .ToArray();
+        var cairns = cells.Select(cell => cell.AttachedClutter!).Distinct().ToArray();
+        play.Expect(
+            cairns.Count(cairn => cairn.Name.Contains(season)) >= 3,
+            $"{cairns.Length} cairns: {string.Join(", ", cairns.Select(cairn => cairn.Name))}"
+        );
+        play.Expect(cells.All(FarmingLotManager.IsCellWithinOwnedLots), "every cairn stands on owned land");
+        var area = cairns.Sum(cairn =>
+            cairn.Get<CellBounds>() is { LocalRect: var rect } ? rect.Width * rect.Height : 1
+        );
+        play.ExpectEqual(area, cells.Length);
+    }
 }
