@@ -261,6 +261,21 @@ public static class EconomyPlaythroughs
         play.Expect(FarmingShopUtility.IsPermanentItemPurchased(rug.GetDisplayedItem()));
         play.Shot("cosmetic");
 
+        play.Step("An owned rug goes back down without another purchase");
+        await play.Press(Key.DownArrow);
+        await play.Press(Key.Enter);
+        await play.UntilFound("art_carpet_melon", 2f);
+        await play.Press(Key.UpArrow);
+        errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
+        buys = Audio.PostCount(FarmingShopUtility.BuySound);
+        var coins = Coins;
+        await play.Press(Key.Enter);
+        await play.UntilFound("art_carpet_daisy", 2f);
+        play.ExpectEqual(
+            (errors, buys, coins),
+            (Audio.PostCount(FarmingShopUtility.ErrorSound), Audio.PostCount(FarmingShopUtility.BuySound), Coins)
+        );
+
         string Shown() =>
             string.Join(
                 ' ',
@@ -638,6 +653,16 @@ public static class EconomyPlaythroughs
         await play.Until(() => HasControl, 30f);
         ExpectCairns(play, "volcanic");
         play.Shot("volcanic");
+        play.Expect(
+            FarmingMailManager
+                .GetMailData()
+                .Any(letter =>
+                    letter.TextFields is [var title, ..]
+                    && title.Contains(FarmingBehaviour.Season.CurrentSeason.NameKey.Localized())
+                    && !title.Contains("QVM_")
+                ),
+            "the season's letter names it"
+        );
     }
 
     private static void ExpectCairns(Player play, string season)
