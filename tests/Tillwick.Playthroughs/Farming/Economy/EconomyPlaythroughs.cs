@@ -1,0 +1,686 @@
+using Tillwick.Playthroughs.Shell;
+using static Tillwick.Playthroughs.Farming.Farmer;
+using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
+
+namespace Tillwick.Playthroughs.Farming.Economy;
+
+/// <summary>Coins and gems picked up, the nightly bill, and the coins that an advert pays.</summary>
+public static class EconomyPlaythroughs
+{
+    private static IEnumerable<FarmingCurrencyCollectable> Pickups =>
+        World.DetachedEntities.OfType<FarmingCurrencyCollectable>().Where(pickup => pickup.IsAlive);
+
+    [Playthrough("economy-pickups", Scene = Farm)]
+    public static async Task PickupsAreTakenByWalkingClickingAndSweeping(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(new RectInt(34, 6, 12, 10));
+        Give("tool_hammer_1");
+        await farmer.StandAt(37, 10);
+
+        play.Step("A broken boulder scatters what it held");
+        var boulder = Place<FarmingWorldClutter>("clt_spring_boulder_01", 39, 10);
+        for (var tries = 0; tries < 6 && boulder.IsAlive && !boulder.IsDestroyed; tries++)
+            await farmer.Work(39, 10);
+        await play.Until(() => Cell(39, 10).IsClear);
+        await play.Seconds(0.5f);
+        play.Shot("broken");
+
+        play.Step("Nothing is taken before 0.8 s, then walking over it takes a coin for 1");
+        FarmingCollectableCurrencyManager.RemoveAll(Pickup.None);
+        await play.Until(() => !Pickups.Any());
+        var coins = Coins;
+        var underfoot = FarmingCurrencySpawner.SpawnCurrencyCollectable(Hero.Transform.Position, Pickup.Coin);
+        await play.Seconds(0.6f);
+        play.Expect(!underfoot.IsCollected, "a pickup cannot be taken while it lands");
+        await play.Until(() => underfoot.IsCollected, 1f);
+        await play.Until(() => Coins == coins + 1, 2f);
+
+        play.Step("A click takes a gem for 100");
+        var gem = FarmingCurrencySpawner.SpawnCurrencyCollectable(Cell(41, 12).WorldPosition.XY0, Pickup.Gem);
+        await play.Seconds(1.2f);
+        play.Shot("gem");
+        await play.ClickWorld(gem.Position2D);
+        await play.Until(() => gem.IsCollected, 1f);
+        await play.Until(() => Coins == coins + 101, 2f);
+
+        play.Step("The held button sweeps up a row of coins");
+        var row = Enumerable
+            .Range(0, 4)
+            .Select(i =>
+                FarmingCurrencySpawner.SpawnCurrencyCollectable(Cell(35 + i, 13).WorldPosition.XY0, Pickup.Coin)
+            )
+            .ToArray();
+        await play.Seconds(1.2f);
+        await play.MoveMouse(play.ScreenPoint(row[0].Position2D));
+        play.Down(MouseButton.Left);
+        foreach (var coin in row)
+        {
+            await play.MoveMouse(play.ScreenPoint(coin.Position2D));
+            await play.Frames(3);
+        }
+        play.Up(MouseButton.Left);
+        play.Expect(row.All(coin => coin.IsCollected), "every swept coin is taken");
+        await play.Until(() => Coins == coins + 105, 2f);
+
+        play.Step("One left alone goes after 28 s");
+        var forgotten = FarmingCurrencySpawner.SpawnCurrencyCollectable(Cell(44, 7).WorldPosition.XY0, Pickup.Coin);
+        await play.Seconds(27f);
+        play.Expect(forgotten.IsAlive && !forgotten.IsCollected, "it lasts 28 s");
+        await play.Until(() => !forgotten.IsAlive, 2f);
+        play.ExpectEqual(coins + 105, Coins);
+
+        await farmer.Sleep();
+        play.Notes["coins"] = Coins.ToString();
+        play.Restart(TheCoinsAreStillThere);
+    }
+
+    private static async Task TheCoinsAreStillThere(Player play)
+    {
+        await Arrive(play);
+        play.ExpectEqual(play.Notes["coins"], Coins.ToString());
+    }
+
+    [Playthrough("economy-bill", Scene = Farm)]
+    public static async Task TheBillPaysOnClosingAndChargesForFaintsAndSeasons(Player play)
+    {
+        var farmer = await Arrive(play);
+        // The seed shop's first visit would take the third morning; it has a playthrough of its own.
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+
+        play.Step("A harvest worth 40 reads +$40 and is paid when the bill closes");
+        GiveHarvestWorth(40);
+        var coins = Coins;
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        await ReadTheBill(play, "+$40", "bill");
+        play.ExpectEqual(coins, Coins);
+        await play.Press(Key.Enter);
+        await play.Until(() => Coins == coins + 40, 2f);
+        await farmer.SeeNightThrough(0);
+
+        play.Step("A first faint costs 10 and brings a letter");
+        GiveHarvestWorth(40);
+        coins = Coins;
+        GameState.ForcePassOut(hitByEnemy: false);
+        for (var presses = 0; Stage.Find<FarmingSellScreen>() is null; presses++)
+        {
+            play.Expect(presses < 40, "a faint leads to the bill");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+            await play.Seconds(1f);
+        }
+        await ReadTheBill(play, "+$30", "fainted");
+        play.Expect(FarmingMailManager.HasMailWithLayout("mail_layout_Rescue_01"), "a letter comes");
+        await play.Press(Key.Enter);
+        await play.Until(() => Coins == coins + 30, 2f);
+        await farmer.SeeNightThrough(1);
+
+        play.Step("A change of season takes its tax: 95 coins become 86");
+        FarmingCurrencyManager.SetCurrency("coin", 95);
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingBehaviour.Season.SeasonCycle[1]);
+        await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && Coins != 95);
+        play.ExpectEqual(86, Coins);
+    }
+
+    /// <summary>Gives crops for the bill, of one kind whose price divides the worth.</summary>
+    private static void GiveHarvestWorth(int worth)
+    {
+        var crop = Assets
+            .All<CropRewardItem>()
+            .Where(item => item.ShopSellPrice > 0 && worth % item.ShopSellPrice == 0)
+            .MaxBy(item => item.ShopSellPrice)!;
+        Give(crop.Name, worth / crop.ShopSellPrice);
+    }
+
+    private static async Task ReadTheBill(Player play, string total, string shot)
+    {
+        await play.UntilFound<FarmingSellScreen>();
+        await play.UntilText(total);
+        await play.Seconds(1.5f);
+        play.Shot(shot);
+    }
+
+    [Playthrough("economy-free-coins", Scene = Farm, Developer = true)]
+    public static Task FreeCoins(Player play) =>
+        play.RestartWith("developer.json", """{ "simulatedAds": true }""", AnAdvertPaysForCoins);
+
+    private static async Task AnAdvertPaysForCoins(Player play)
+    {
+        await Arrive(play);
+        var button = (await play.UntilFound("FreeCoins")).Require<FreeCoinsButton>();
+        await play.Until(() => button.SceneObject.IsActive, 10f);
+        play.Shot("offer");
+        var coins = Coins;
+        var drops = Audio.PostCount("sfx_qvm_coin_get");
+        var events = EventSystem.Current!;
+        await play.Click(button.SceneObject);
+        await play.Until(() => !events.Enabled, 1f);
+        var asked = Time.UnscaledNow;
+        await play.Until(() => Coins > coins, 5f);
+        // The simulated advert takes a second to watch.
+        play.Expect(Time.UnscaledNow - asked is > 1.6f and < 1.9f, "the coins come 0.7 s after the advert");
+        play.ExpectEqual(coins + 50, Coins);
+        await play.Seconds(0.2f);
+        play.Shot("paid");
+        await play.Until(() => Audio.PostCount("sfx_qvm_coin_get") == drops + 10, 2f);
+        await play.Until(() => events.Enabled && HasControl, 2f);
+    }
+
+    private static async Task<FarmingShopListScreen> OpenTheSeedShop(Player play, Farmer farmer)
+    {
+        await farmer.StandAt(29, 16);
+        await play.ClickWorld(new Vector2(28.5f, 19.5f));
+        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingShopListScreen>() is not null); presses++)
+        {
+            play.Expect(presses < 10, "Hazel opens her shop");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+        await play.Seconds(1f);
+        return Stage.Find<FarmingShopListScreen>()!;
+    }
+
+    [Playthrough("economy-seed-shop", Scene = Farm)]
+    public static async Task ASeedSellsOutForTheDayAndFollowsTheHeroHome(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        FarmingCurrencyManager.AddCurrency("coin", 5000);
+        var screen = await OpenTheSeedShop(play, farmer);
+        await play.Seconds(1.5f);
+        play.Shot("shop");
+
+        play.Step("The tabs change what the list shows");
+        var shown = Shown();
+        var tabs = 0;
+        while (Shown() == shown)
+        {
+            play.Expect(++tabs < 6, "another tab shows other wares");
+            await play.Click("Tabs/Next");
+            await play.Seconds(0.5f);
+        }
+        play.Shot("tab");
+        for (; tabs > 0; tabs--)
+            await play.Click("Tabs/Previous");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(shown, Shown());
+
+        var shop = screen.GetShop();
+        var row = screen.FindItem(row =>
+            row.GetDisplayedItem() is SeedCreatureItem seed
+            && FarmingShopUtility.GetAvailableItemStock(shop, seed) == 3
+            && row is Component { SceneObject.IsActive: true }
+        )!;
+        var item = row.GetDisplayedItem()!;
+        play.Step($"Buying {item.Name} three times");
+        play.ExpectEqual(DiscoveryStages.UNDISCOVERED, FarmingWikiManager.GetOrCreateDiscoveryStage(item.Name));
+        var creatures = World.GetEntityCount<FarmingWorldSeedCreature>();
+        await play.Click((Component)row);
+        for (var bought = 1; bought <= 3; bought++)
+        {
+            await play.Press(Key.Enter);
+            await play.Seconds(0.4f);
+            play.ExpectEqual(3 - bought, FarmingShopUtility.GetAvailableItemStock(shop, item));
+        }
+        play.Shot("sold-out");
+        var errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
+        var buys = Audio.PostCount(FarmingShopUtility.BuySound);
+        await play.Press(Key.Enter);
+        await play.Seconds(0.4f);
+        play.ExpectEqual(
+            (errors + 1, buys),
+            (Audio.PostCount(FarmingShopUtility.ErrorSound), Audio.PostCount(FarmingShopUtility.BuySound))
+        );
+        play.ExpectEqual(DiscoveryStages.RECENT, FarmingWikiManager.GetOrCreateDiscoveryStage(item.Name));
+
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+        await play.Until(() => World.GetEntityCount<FarmingWorldSeedCreature>() == creatures + 3, 3f);
+        await play.Seconds(1f);
+        play.Shot("followers");
+
+        await farmer.Sleep();
+        screen = await OpenTheSeedShop(play, farmer);
+        play.ExpectEqual(3, FarmingShopUtility.GetAvailableItemStock(screen.GetShop(), item));
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+
+        play.Step("A cosmetic bought is put on at once");
+        // Barnaby's shop stands from the start in no slot; his screen is opened as his stall opens it.
+        var supplies = FarmingShopListScreen.Create("screen_shop_home_supply")!;
+        supplies.GetShop().VendorData = Assets.Require<FarmingVendorData>("vendor_home_supply");
+        await play.Seconds(1.5f);
+        await play.ClickText("Rugs");
+        await play.Seconds(0.5f);
+        var rug = supplies.FindItem(row => row.GetDisplayedItem()?.Name == "cosm_carpet_daisy")!;
+        await play.Click((Component)rug);
+        await play.Press(Key.Enter);
+        await play.UntilFound("art_carpet_daisy", 2f);
+        play.Expect(FarmingShopUtility.IsPermanentItemPurchased(rug.GetDisplayedItem()));
+        play.Shot("cosmetic");
+
+        play.Step("An owned rug goes back down without another purchase");
+        await play.Press(Key.DownArrow);
+        await play.Press(Key.Enter);
+        await play.UntilFound("art_carpet_melon", 2f);
+        await play.Press(Key.UpArrow);
+        errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
+        buys = Audio.PostCount(FarmingShopUtility.BuySound);
+        var coins = Coins;
+        await play.Press(Key.Enter);
+        await play.UntilFound("art_carpet_daisy", 2f);
+        play.ExpectEqual(
+            (errors, buys, coins),
+            (Audio.PostCount(FarmingShopUtility.ErrorSound), Audio.PostCount(FarmingShopUtility.BuySound), Coins)
+        );
+
+        string Shown() =>
+            string.Join(
+                ' ',
+                screen
+                    .GetAllInChildren<FarmingStandardShopItem>()
+                    .Where(row => row.IsRunning)
+                    .Select(row => row.AssignedItem.Name)
+            );
+    }
+
+    [Playthrough("economy-night-shop", Scene = Farm)]
+    public static async Task DudidShowsHisCardsAndABoughtHelperComesToTheFarm(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        ShopFTUEManager.SetFTUEComplete(DudidShop.GetVendorData());
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingDudidShopScreen>() is not null); presses++)
+        {
+            play.Expect(presses < 40, "the night leads to the shop");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+        var shop = Stage.Find<FarmingDudidShopScreen>()!;
+        for (var presses = 0; !await play.Within(1f, () => !shop.IsBusy && shop.SelectedRow is not null); presses++)
+        {
+            play.Expect(presses < 10, "Dudid lets the player browse");
+            await play.Press(Key.Escape);
+        }
+        await play.Seconds(1f);
+        play.Shot("shop");
+
+        play.Step("The page buttons move by three cards");
+        int Selected() => shop.ListItems.ToList().IndexOf(shop.SelectedRow!);
+        var first = Selected();
+        await play.Click("Panel/Next");
+        await play.Seconds(1f);
+        play.ExpectEqual(first + 3, Selected());
+        play.Shot("next-page");
+        await play.Click("Panel/Previous");
+        await play.Seconds(1f);
+        play.ExpectEqual(first, Selected());
+
+        play.Step("A tool's card is lifted and flipped, and goes back");
+        var tool = shop.ListItems.First(row => row.AssignedItem is ToolItem && !row.IsSoldOut);
+        await SelectCard(play, shop, tool);
+        await play.Press(Key.Enter);
+        var card = await play.UntilFound<DudidShopItemCardScreen>();
+        await play.Seconds(1.5f);
+        play.Shot("inspected");
+        // The back button is for the pointer; on the keyboard the cancel key goes back.
+        await play.Press(Key.Escape);
+        await play.Until(() => !card.IsAlive && !shop.IsBusy, 3f);
+        play.Expect(shop.SelectedRow == tool, "the card goes back to its place");
+
+        play.Step("A card out of reach only sounds the error");
+        var helper = shop.ListItems.First(row => row.AssignedItem is HelperCharacterItem && !row.IsSoldOut);
+        var price = FarmingShopUtility.GetItemPrice(shop, helper.AssignedItem).GetValue("coin");
+        FarmingCurrencyManager.SetCurrency("coin", price - 1);
+        await SelectCard(play, shop, helper);
+        var errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
+        // A card's own buy button is for the pointer.
+        await play.ClickAt(new Vector2(150f, 100f));
+        await play.Click(await play.UntilFound($"{helper.SceneObject.Name}/Buy", 2f));
+        await play.Seconds(0.5f);
+        play.ExpectEqual(errors + 1, Audio.PostCount(FarmingShopUtility.ErrorSound));
+        play.Expect(Stage.Find<DudidShopItemCardScreen>() is null && shop.SelectedRow == helper);
+
+        play.Step($"Buying {helper.AssignedItem.Name}");
+        FarmingCurrencyManager.SetCurrency("coin", price);
+        await play.Click(helper.SceneObject);
+        card = await play.UntilFound<DudidShopItemCardScreen>();
+        await play.Seconds(1.5f);
+        await play.ClickText("Buy");
+        var bought = Time.UnscaledNow;
+        await play.Seconds(0.5f);
+        play.Shot("rescued");
+        await play.Until(() => !card.IsAlive, 4f);
+        play.Expect(Time.UnscaledNow - bought is > 2.1f and < 2.4f, "the card leaves after 2.2 s");
+        play.ExpectEqual(0, Coins);
+        play.Expect(Stage.FindAll<FarmingHelperBase>().Length == 0, "the helper is not on the farm before the morning");
+
+        await farmer.SeeNightThrough(0);
+        await play.Until(() => Stage.FindAll<FarmingHelperBase>().Length == 1, 5f);
+        await play.Seconds(1f);
+        play.Shot("morning");
+    }
+
+    /// <summary>Walks the selection along the strip with the arrow keys, as the cards turn up.</summary>
+    private static async Task SelectCard(Player play, FarmingDudidShopScreen shop, FarmingShopDudidListItem card)
+    {
+        for (var presses = 0; shop.SelectedRow != card; presses++)
+        {
+            play.Expect(presses < 20, $"{card.AssignedItem.Name} can be reached");
+            var ahead = shop.ListItems.ToList().IndexOf(card) > shop.ListItems.ToList().IndexOf(shop.SelectedRow!);
+            await play.Press(ahead ? Key.RightArrow : Key.LeftArrow);
+            await play.Seconds(0.3f);
+        }
+        await play.Seconds(0.8f);
+    }
+
+    [Playthrough("economy-speed-boost", Scene = Farm)]
+    public static async Task ZoomBootsLastTheDayAndShowTheirCard(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        var usual = await Stride(play, farmer);
+
+        play.Step("The boots come out of a flower pot, so their card shows for a second");
+        Give("pwr_speed");
+        var card = await play.UntilFound<NewPowerUpCardScreen>(2f);
+        var shown = Time.UnscaledNow;
+        await play.Seconds(0.5f);
+        play.Shot("card");
+        play.Expect(
+            card.CurrentCardInstance is { CardSpriteA: not null, CardSpriteB: not null },
+            "the card has both sides"
+        );
+        await play.Until(() => !card.IsAlive, 3f);
+        play.Expect(Time.UnscaledNow - shown is > 0.95f and < 1.6f, "the card shows for 1 s");
+        await play.Until(() => HasControl, 5f);
+
+        var boosted = await Stride(play, farmer);
+        play.Expect(MathF.Abs(boosted / usual - 1.3f) < 0.04f, $"{boosted / usual:0.00} times as fast");
+
+        await farmer.Sleep();
+        var nextDay = await Stride(play, farmer);
+        play.Expect(MathF.Abs(nextDay / usual - 1f) < 0.04f, $"{nextDay / usual:0.00} times as fast the next day");
+    }
+
+    /// <summary>How far the hero walks in half a second at full speed.</summary>
+    private static async Task<float> Stride(Player play, Farmer farmer)
+    {
+        Clear(new RectInt(33, 9, 12, 3));
+        await farmer.StandAt(34, 10);
+        play.Down(Key.D);
+        await play.Seconds(0.5f);
+        var from = Hero.WorldPosition2D;
+        await play.Seconds(0.5f);
+        var to = Hero.WorldPosition2D;
+        play.Up(Key.D);
+        await play.Until(() => HasControl, 3f);
+        return Vector2.Distance(from, to);
+    }
+
+    [Playthrough("economy-fever", Scene = Farm)]
+    public static async Task FiveSparklesBringTwentySecondsOfRegrowth(Player play)
+    {
+        var farmer = await Arrive(play);
+        SkipLessonPopUps();
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        var fever = FarmingFeverMode.GetInstance()!;
+        Clear(new RectInt(30, 6, 16, 10));
+        await farmer.StandAt(38, 10);
+        play.ExpectEqual(5, FarmingFeverMode.GetFeverMax());
+        var near = Place<FarmingWorldCrop>("worldcrop_corn", 40, 12);
+        var far = Place<FarmingWorldCrop>("worldcrop_corn", 44, 14);
+        play.Expect(!near.IsCollectEnabled && !far.IsCollectEnabled);
+
+        FarmingFeverMode.SpawnFeverPoints(4, Hero.SceneObject, null);
+        await play.Until(() => fever.CurrentFeverPoints == 4, 5f);
+        play.Expect(!FarmingFeverMode.IsInFeverMode, "four points are not enough");
+        FarmingFeverMode.SpawnFeverPoints(1, Hero.SceneObject, null);
+        await play.Until(() => FarmingFeverMode.IsInFeverMode, 5f);
+        var began = Time.Now;
+        await play.Until(() => near.IsCollectEnabled || !near.IsAlive, 3f);
+        await play.Seconds(1f);
+        play.Shot("fever");
+        play.Expect(far.IsAlive && !far.IsCollectEnabled, "a crop beyond 4 units is left to grow");
+
+        await play.Until(() => !FarmingFeverMode.IsInFeverMode, 25f);
+        play.Expect(MathF.Abs(Time.Now - began - 20f) < 0.3f, $"the fever lasts 20 s, not {Time.Now - began:0.0}");
+        play.Expect(fever.IsOnCooldown && MathF.Abs(fever.CurrentFeverCooldownTime - 300f) < 0.5f);
+        FarmingFeverMode.SpawnFeverPoints(5, Hero.SceneObject, null);
+        await play.Seconds(3f);
+        play.Expect(
+            !FarmingFeverMode.IsInFeverMode && fever.CurrentFeverPoints == 0,
+            "no points count in the cooldown"
+        );
+        play.ExpectEqual(15, FarmingFeverMode.GetFeverMax());
+        var cooled = Time.Now;
+        await play.Until(() => !fever.IsOnCooldown, 320f);
+        play.Expect(
+            MathF.Abs(Time.Now - cooled - 297f) < 1f,
+            $"the cooldown lasts 300 s, not {Time.Now - cooled + 3f:0}"
+        );
+
+        await farmer.Sleep();
+        play.ExpectEqual(15, FarmingFeverMode.GetFeverMax());
+    }
+
+    [Playthrough("economy-chain", Scene = Farm)]
+    public static async Task AChainOfTwelveCropsPaysTwentyEachAndAGem(Player play)
+    {
+        var farmer = await Arrive(play);
+        SkipLessonPopUps();
+        Clear(new RectInt(30, 6, 16, 10));
+        var crops = Enumerable.Range(33, 12).Select(x => PlantRipe("corn", x, 10)).ToArray();
+        var reached = Enumerable.Range(0, 12).Select(_ => 0f).ToArray();
+        for (var i = 0; i < crops.Length; i++)
+        {
+            var index = i;
+            crops[i].OnCollected += _ => reached[index] = Time.Now;
+        }
+        FarmingCombo? chain = null;
+        FarmingComboManager.OnComboEnded += combo => chain ??= combo;
+        var coins = Coins;
+        var paidAt = 0f;
+        FarmingCurrencyManager.OnCurrencyAdded += (_, _) => paidAt = paidAt == 0f ? Time.Now : paidAt;
+        FarmingCollectableCurrencyManager.RemoveAll(Pickup.None);
+
+        await farmer.StandAt(32, 10);
+        await play.ClickWorld(Cell(33, 10).WorldPosition);
+        await play.Until(() => chain is not null, 10f);
+        play.Shot("chain");
+        play.Expect(reached.All(time => time > 0f), "the chain reaches every crop");
+        // The first crop is the hero's; the chain reaches the other eleven.
+        play.ExpectEqual(11 * 20f, chain!.Score);
+        play.ExpectEqual(coins + 220, Coins);
+        var last = reached.Max();
+        play.Expect(
+            MathF.Abs(paidAt - last - 0.8f) < 0.1f,
+            $"the coins come 0.8 s after the last crop, not {paidAt - last:0.00}"
+        );
+        await play.Seconds(1f);
+        play.ExpectEqual(1, Pickups.Count(pickup => pickup.CollectableType == Pickup.Gem));
+        play.Shot("gem");
+    }
+
+    [Playthrough("economy-land", Scene = Farm)]
+    public static async Task ALotOpensAtOnceAnExpansionAtNightAndABuildingByMorning(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        FarmingCurrencyManager.AddCurrency("coin", 20000);
+
+        play.ExpectEqual(
+            "lot_cove lot_meadow",
+            string.Join(' ', Stage.FindAll<FarmingLotVendor>().Select(vendor => vendor.LotName).Order())
+        );
+
+        play.Step("The meadow's vendor sells it, and it opens at once");
+        await farmer.StandAt(26, 16);
+        await play.ClickWorld(Cell(23, 16).WorldPosition);
+        await SayYes(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"));
+        play.Expect(Cell(25, 11).PerformFullTill(), "the meadow can be tilled");
+
+        play.Step("More land is bought in the shop, and comes at the day's end");
+        var supplies = FarmingShopListScreen.Create("screen_shop_home_supply")!;
+        supplies.GetShop().VendorData = Assets.Require<FarmingVendorData>("vendor_home_supply");
+        await play.Seconds(1.5f);
+        await play.Click((Component)supplies.FindItem(row => row.GetDisplayedItem()?.Name == "upg_lotexpansion_1")!);
+        await play.Press(Key.Enter);
+        await play.Seconds(0.5f);
+        play.Shot("expansion");
+        play.Expect(FarmingShopUtility.IsPermanentItemPurchased(InventoryItem.Find("upg_lotexpansion_1")));
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+        play.Expect(!FarmingLotManager.IsLotAcquired("lot_orchard"), "the new land waits for the night");
+
+        play.Step("Barnaby's shop is ordered, and stands by morning");
+        var building = FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!;
+        await farmer.StandAt(20, 16);
+        await play.ClickWorld(Cell(18, 18).WorldPosition);
+        await SayYes(play, () => FarmingWorldBuildingStateData.IsBuildingConstructed(building.BuildingID));
+        play.Expect(!building.IsConstructed(), "nothing is built before the night");
+        var letters = FarmingMailManager.GetMailData().Length;
+
+        await farmer.Sleep();
+        play.Expect(FarmingLotManager.IsLotAcquired("lot_orchard") && building.IsConstructed());
+        var news = FarmingMailManager.GetMailData()[letters..].Select(letter => letter.LayoutID).ToArray();
+        play.Expect(
+            news.Contains("mail_layout_Builders")
+                && news.Any(layout => layout.Contains("homeSupply", StringComparison.OrdinalIgnoreCase)),
+            $"the builders and the shop write, but the letters are {string.Join(", ", news)}"
+        );
+        await farmer.StandAt(20, 16);
+        play.Shot("built");
+        play.Restart(TheLandAndTheShopStay);
+    }
+
+    private static async Task TheLandAndTheShopStay(Player play)
+    {
+        await Arrive(play);
+        play.Expect(FarmingLotManager.IsLotAcquired("lot_meadow") && FarmingLotManager.IsLotAcquired("lot_orchard"));
+        play.Expect(FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!.IsConstructed());
+        play.Expect(Cell(25, 11).IsTilled || Cell(25, 11).PerformFullTill(), "the meadow is still the farm's");
+    }
+
+    /// <summary>Says yes to whatever is asked, until something has come of it and the hero is free again.</summary>
+    private static async Task SayYes(Player play, Func<bool> isDone)
+    {
+        await play.Within(4f, () => UIManagerBase.HasAnyScreen);
+        for (var presses = 0; !await play.Within(1f, () => isDone() && HasControl); presses++)
+        {
+            play.Expect(presses < 15, "the talk comes to an end");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+    }
+
+    [Playthrough("economy-letters", Scene = Farm)]
+    public static async Task ADatedLetterAndAGiftAreReadAndTheGiftTakenOnce(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        await farmer.Sleep();
+        play.Expect(FarmingMailManager.HasMailWithLayout("mail_layout_Mum_01"), "Mum writes on the second day");
+        var gift = InventoryItem.Find("reward_corn")!;
+        FarmingMailManager.CreateMail(new FarmingMailData(["A present", "For the pantry."], gift));
+        var before = (FarmingBehaviour.Inventory.GetSlot(gift.Name)?.Count ?? 0);
+
+        var mailbox = Stage.Find<FarmingWorldMailbox>()!;
+        await farmer.StandAt(41, 16);
+        await play.ClickWorld(mailbox.Position2D);
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        await play.Seconds(0.8f);
+        var letters = screen.MailData;
+        play.ExpectEqual(letters.Length - 1, screen.CurrentIndex);
+        play.ExpectEqual(FarmingMailData.AttachmentLayout, letters[^1].LayoutID);
+        await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        play.Expect(letters[^1].IsRead, "the gift's letter is open");
+        await play.Seconds(0.5f);
+        play.Shot("gift");
+        await play.Click(await play.UntilFound("Sheet/Gift", 2f));
+        await play.Seconds(0.5f);
+        play.ExpectEqual(before + 1, (FarmingBehaviour.Inventory.GetSlot(gift.Name)?.Count ?? 0));
+        play.Expect(play.Find("Sheet/Gift") is null, "a taken gift cannot be taken again");
+
+        var dated = Array.FindIndex(letters, letter => letter.LayoutID == "mail_layout_Mum_01");
+        while (screen.CurrentIndex > dated)
+            await play.Press(Key.LeftArrow);
+        await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        play.Shot("dated");
+        play.Expect(letters[dated].IsRead, "Mum's letter is open");
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+        await farmer.Sleep();
+        play.Restart(TheGiftIsNotGivenAgain);
+    }
+
+    private static async Task TheGiftIsNotGivenAgain(Player play)
+    {
+        await Arrive(play);
+        var letter = FarmingMailManager
+            .GetMailData()
+            .Last(letter => letter.LayoutID == FarmingMailData.AttachmentLayout);
+        play.Expect(letter.IsRead && letter.AttachmentSlots is [{ Consumed: true }]);
+        FarmingMailboxInteraction.OpenMailbox();
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        var gift = Array.IndexOf(screen.MailData, letter);
+        while (screen.CurrentIndex > gift)
+            await play.Press(Key.LeftArrow);
+        await play.Seconds(1f);
+        play.Expect(play.Sees("A present") && play.Find("Sheet/Gift") is null, "the gift stays taken");
+    }
+
+    [Playthrough("economy-objectives", Scene = Farm)]
+    public static async Task ASeasonsFirstDaySetsCairnsOnOwnedLandApart(Player play)
+    {
+        await Arrive(play);
+        ExpectCairns(play, "spring");
+        play.Shot("spring");
+        var next = FarmingBehaviour.Season.SeasonCycle[1];
+        FarmingCheatManager.SkipSeason();
+        await play.Until(
+            () => FarmingBehaviour.Season.CurrentSeasonType == next && !FarmingTimeOfDay.ForceSkipDay,
+            30f
+        );
+        play.ExpectEqual(1, FarmingBehaviour.Season.CurrentDayNumber);
+        await play.Until(() => HasControl, 30f);
+        ExpectCairns(play, "volcanic");
+        play.Shot("volcanic");
+        play.Expect(
+            FarmingMailManager
+                .GetMailData()
+                .Any(letter =>
+                    letter.TextFields is [var title, ..]
+                    && title.Contains(FarmingBehaviour.Season.CurrentSeason.NameKey.Localized())
+                    && !title.Contains("QVM_")
+                ),
+            "the season's letter names it"
+        );
+    }
+
+    private static void ExpectCairns(Player play, string season)
+    {
+        var cells = World
+            .GetAllChunks()
+            .SelectMany(chunk => chunk.Cells.ToArray())
+            .Where(cell => cell.IsComboObjective)
+            .ToArray();
+        var cairns = cells.Select(cell => cell.AttachedClutter!).Distinct().ToArray();
+        play.Expect(
+            cairns.Count(cairn => cairn.Name.Contains(season)) >= 3,
+            $"{cairns.Length} cairns: {string.Join(", ", cairns.Select(cairn => cairn.Name))}"
+        );
+        play.Expect(cells.All(FarmingLotManager.IsCellWithinOwnedLots), "every cairn stands on owned land");
+        var area = cairns.Sum(cairn =>
+            cairn.Get<CellBounds>() is { LocalRect: var rect } ? rect.Width * rect.Height : 1
+        );
+        play.ExpectEqual(area, cells.Length);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tillwick.Tests.Farming.Economy;
+
+public class EconomyRuleTests
+{
+    [Fact]
+    public void EveryCurrencyIsCalledByItsNameInLowerCaseBothWays()
+    {
+        foreach (var type in Enum.GetValues<FarmingCurrencyType>().Where(type => type != FarmingCurrencyType.None))
+        {
+            var name = type.ToString().ToLowerInvariant();
+            Assert.Equal(name, type.ToCurrencyName());
+            Assert.Equal(type, FarmingCurrencyUtility.ToFarmingCurrencyType(name));
+        }
+    }
+
+    [Theory]
+    [InlineData(95, 0.1f, 86)]
+    [InlineData(10, 0.1f, 9)]
+    [InlineData(0, 0.1f, 0)]
+    [InlineData(95, 0f, 95)]
+    public void TheSeasonsTaxRoundsInThePlayersFavour(int coins, float rate, int left) =>
+        Assert.Equal(left, FarmingSeasonalTax.CoinsAfterTax(coins, rate));
+
+    [Theory]
+    [InlineData(40, "+$40")]
+    [InlineData(0, "$0")]
+    [InlineData(-7, "-$7")]
+    public void TheBillsTotalCarriesItsSign(int total, string text) =>
+        Assert.Equal(text, FarmingSellScreen.FormatTotal(total));
+}
