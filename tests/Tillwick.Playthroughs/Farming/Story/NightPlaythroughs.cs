@@ -13,7 +13,31 @@ internal static class NightPlaythroughs
         await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
         await play.ClickText("Yes");
         var hoover = await play.UntilFound<DudidItemVacuum>();
-        await play.Seconds(2.7f);
+        var way = hoover.Transform.Find("Way")!;
+        var pit = way.Find("Pit")!.SceneObject.Require<SpriteRenderer>();
+        var cut = way.Find("Cut")!.SceneObject.Require<SpriteMask>();
+        var dudid = hoover.Transform.Find("Dudid/Art")!;
+        // The hole opens frame by frame, its cut keeps the shape of each frame, and Dudid climbs out through it.
+        List<string> drawn = [];
+        var risingShown = false;
+        await play.Within(
+            2.7f,
+            () =>
+            {
+                var frame = pit.Sprite?.Name ?? "none";
+                play.ExpectEqual(pit.Sprite?.Name.Replace("#hole_", "#hole_cut_"), cut.Sprite?.Name);
+                if (drawn.LastOrDefault() != frame)
+                    drawn.Add(frame);
+                if (!risingShown && dudid.LocalPosition.Y is > -1.6f and < -0.8f)
+                {
+                    play.Shot("rising");
+                    risingShown = true;
+                }
+                return false;
+            }
+        );
+        play.ExpectEqual("none 1 2 3 4", string.Join(" ", drawn).Replace("story.svg#hole_", ""));
+        play.Expect(risingShown, "Dudid climbs out of the hole");
         play.Shot("hoovering");
         var pictures = hoover.Pictures.Select(static picture => picture.Require<SpriteRenderer>().Sprite).ToArray();
         play.Expect(pictures is [var a, var b, var c, var d] && a != b && a == c && a == d, "corn, tomato, corn, corn");
@@ -28,6 +52,8 @@ internal static class NightPlaythroughs
         play.Shot("shop");
         play.ExpectEqual(0, Farmer.Day);
         await play.Press(Key.Escape);
+        await play.Until(() => dudid.LocalPosition.Y < -0.8f);
+        play.Shot("sinking");
         await play.Until(static () => CutsceneManager.CurrentCutsceneID == FarmingCutsceneID.QVM_SLEEP_FLOW_END);
         await play.Seconds(1.3f);
         play.Shot("morning");
