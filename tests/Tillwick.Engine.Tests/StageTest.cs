@@ -12,6 +12,9 @@ public abstract class StageTest : IDisposable
     {
         GameLoop.Reset(seed: 1);
         Assets.Open([], GetType().Assembly);
+
+        // What earlier tests logged from other threads waits for the main thread; it is not this test's to hear.
+        MainThread.RunPosted();
         EngineLog.Logged += Note;
     }
 
