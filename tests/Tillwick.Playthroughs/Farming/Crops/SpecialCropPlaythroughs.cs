@@ -124,5 +124,21 @@ public static class SpecialCropPlaythroughs
         play.Expect(ahead.IsObstructed);
         uprooted.Cell!.PerformFullClear();
         play.Expect(ahead.IsClear);
+
+        play.Step("It lengthens up to twenty cells and no further");
+        Farmer.Clear(Cells);
+        var longest = Plant("seacucumber", Cells.X, Y);
+        longest.PlantDirection = Vector2Int.Right;
+        await play.Frames(3);
+        longest.ForceGrowth();
+        var full = longest.Require<SeaCucumberCrop>();
+        for (var i = 0; i < 19; i++)
+            full.Grow();
+        play.ExpectEqual(20, full.GrowthCoordinates.Count);
+        for (var i = 0; i < 5; i++)
+            full.Grow();
+        play.ExpectEqual(20, full.GrowthCoordinates.Count);
+        await play.Seconds(0.5f);
+        play.Shot("longest");
     }
 }
