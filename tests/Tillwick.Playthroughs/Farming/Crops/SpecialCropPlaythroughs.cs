@@ -17,6 +17,15 @@ public static class SpecialCropPlaythroughs
         FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Night);
         await play.Until(() => watered.IsWet, 6f);
         play.Shot("night");
+
+        play.Step("The sprinkler spits about every four seconds");
+        bool IsSpitting() => Stage.FindAll<FarmingWateringBubble>().Length > 0;
+        await play.Until(() => !IsSpitting(), 6f);
+        await play.Until(IsSpitting, 6f);
+        var spat = Time.Now;
+        await play.Until(() => !IsSpitting(), 6f);
+        await play.Until(IsSpitting, 6f);
+        play.Expect(Time.Now - spat is > 3f and < 5f, $"it spits again after {Time.Now - spat} s");
         play.Expect(lit.CanGrowInCurrentTimeOfDay() && !dark.CanGrowInCurrentTimeOfDay());
 
         var kelp = (await Ripen(play, "kelp", X, Y + 2)).Require<OxygeneratorCrop>();
