@@ -84,7 +84,27 @@ public static class GrowingPlaythroughs
         await farmer.Work(X + 1, Y);
         play.Expect(!Farmer.Cell(X + 1, Y).IsCrop);
 
+        play.Step("Clearing a withered crop leaves tilled soil about half the time");
+        // Wild seeds would plant themselves in the tilled cells, or be lifted in place of a crop.
+        foreach (var seed in Seeds.ToArray())
+            seed.Destroy();
+        var row = Enumerable.Range(X - 6, 12).ToArray();
+        foreach (var x in row)
+            Plant("potato", x, Y - 3).ForceState(CropState.Sprout);
+        await play.Frames(3);
+        foreach (var x in row)
+            Farmer.Cell(x, Y - 3).AttachedCrop!.ApplyAilment(CropAilment.PlantWithered);
+        foreach (var x in row)
+            await farmer.Work(x, Y - 3);
+        play.Expect(row.All(x => !Farmer.Cell(x, Y - 3).IsCrop));
+        var tilled = row.Count(x => Farmer.Cell(x, Y - 3).IsTilled);
+        play.Step($"{tilled} of {row.Length} cleared cells stay tilled");
+        play.Expect(tilled is >= 4 and <= 8, "about half of them");
+        play.Shot("cleared");
+
         var (hardy, unfit) = (Plant("corn", X + 2, Y), Plant("radish", X + 3, Y));
+        SpawnSeed("carrot", X - 4, Y + 2);
+        SpawnSeed("radish", X + 4, Y + 2);
         await play.Frames(5);
         var loose = Seeds.ToArray();
         FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Volcanic);

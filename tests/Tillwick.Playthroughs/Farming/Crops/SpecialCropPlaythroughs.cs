@@ -17,6 +17,15 @@ public static class SpecialCropPlaythroughs
         FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Night);
         await play.Until(() => watered.IsWet, 6f);
         play.Shot("night");
+
+        play.Step("The sprinkler spits about every four seconds");
+        bool IsSpitting() => Stage.FindAll<FarmingWateringBubble>().Length > 0;
+        await play.Until(() => !IsSpitting(), 6f);
+        await play.Until(IsSpitting, 6f);
+        var spat = Time.Now;
+        await play.Until(() => !IsSpitting(), 6f);
+        await play.Until(IsSpitting, 6f);
+        play.Expect(Time.Now - spat is > 3f and < 5f, $"it spits again after {Time.Now - spat} s");
         play.Expect(lit.CanGrowInCurrentTimeOfDay() && !dark.CanGrowInCurrentTimeOfDay());
 
         var kelp = (await Ripen(play, "kelp", X, Y + 2)).Require<OxygeneratorCrop>();
@@ -124,5 +133,21 @@ public static class SpecialCropPlaythroughs
         play.Expect(ahead.IsObstructed);
         uprooted.Cell!.PerformFullClear();
         play.Expect(ahead.IsClear);
+
+        play.Step("It lengthens up to twenty cells and no further");
+        Farmer.Clear(Cells);
+        var longest = Plant("seacucumber", Cells.X, Y);
+        longest.PlantDirection = Vector2Int.Right;
+        await play.Frames(3);
+        longest.ForceGrowth();
+        var full = longest.Require<SeaCucumberCrop>();
+        for (var i = 0; i < 19; i++)
+            full.Grow();
+        play.ExpectEqual(20, full.GrowthCoordinates.Count);
+        for (var i = 0; i < 5; i++)
+            full.Grow();
+        play.ExpectEqual(20, full.GrowthCoordinates.Count);
+        await play.Seconds(0.5f);
+        play.Shot("longest");
     }
 }

@@ -46,6 +46,26 @@ public static class DirectPlaythroughs
         play.ExpectEqual(before - 4, Stamina);
     }
 
+    [Playthrough("hero-busy-seed", Scene = Farm)]
+    public static async Task ASeedThatPlantsItselfIsNotTossedAside(Player play)
+    {
+        await Enter(play);
+        await play.Face(Key.D);
+        var plot = Cell(X + 1, Y);
+        plot.PerformFullTill();
+        var seed = Seed(X + 1, Y);
+        await play.Frames(3);
+        play.Down(Key.Space);
+        await play.UntilState<TillwickPickupState>(1f);
+        seed.BeginPlanting(PlantingMode.AutoPlant);
+        await play.Frames(2);
+        play.Up(Key.Space);
+        play.Expect(seed.IsPlanting || plot.IsCrop, "the seed he reached for goes on planting itself");
+        await play.Until(() => plot.IsCrop, 1f);
+        await play.UntilAtRest();
+        play.Expect(!Hero.HasPickup && !seed.IsAlive);
+    }
+
     [Playthrough("hero-held-hoe", Scene = Farm)]
     public static async Task HeldButtonsTillARowWithoutUndoingIt(Player play)
     {

@@ -11,7 +11,7 @@ public static class PointerPlaythroughs
     [Playthrough("hero-queue", Scene = Farm)]
     public static async Task TappedWeedsAreClearedInOrder(Player play)
     {
-        await Enter(play);
+        var farmer = await Enter(play);
         FarmingWorldCell[] weeds = [Cell(43, 10), Cell(43, 8), Cell(41, 7), Cell(36, 9)];
         foreach (var cell in weeds)
             Place<FarmingWorldClutter>(Weed, cell.WorldCoordinate.X, cell.WorldCoordinate.Y);
@@ -40,15 +40,33 @@ public static class PointerPlaythroughs
         play.ExpectEqual(before - hits.Count, Stamina);
         play.ExpectEqual(0, Markers.QueueMarkerCount);
 
-        play.Step("The queue holds thirty cells");
-        Hero.ApplyKnockback(new Vector2(0.01f, 0f));
-        foreach (var coordinate in new RectInt(35, 6, 8, 4))
+        play.Step("The queue holds thirty cells, and the thirty-first click is ignored");
+        // Below him the hints would cover the field, and the coins of the first weeds lie to the right.
+        await farmer.StandAt(X - 2, Y - 4);
+        List<FarmingWorldCell> field = [];
+        foreach (var coordinate in new RectInt(33, 8, 8, 4))
+            field.Add(World.GetCell(coordinate)!);
+        field.RemoveAt(31);
+        foreach (var cell in field)
+            Place<FarmingWorldClutter>(Weed, cell.WorldCoordinate.X, cell.WorldCoordinate.Y);
+        await play.Frames(2);
+        foreach (var cell in field)
         {
-            Place<FarmingWorldClutter>(Weed, coordinate.X, coordinate.Y);
-            Hero.OnCellClicked(World.GetCell(coordinate)!);
+            // A knock, renewed before it wears off, keeps him from working the queue down while it fills.
+            if (Hero.CurrentState is not TillwickKnockbackState { StateElapsedTime: < 0.6f })
+            {
+                Hero.ChangeToIdleState();
+                Hero.ApplyKnockback(new Vector2(0.01f, 0f));
+            }
+
+            await play.ClickWorld(cell.WorldPosition);
         }
 
-        play.ExpectEqual(30, Hero.CellActionQueueCount);
+        play.ExpectEqual((30, 30), (Hero.CellActionQueueCount, Markers.QueueMarkerCount));
+        play.Expect(
+            field[..30].TrueForAll(Hero.QueueContainsCell) && !Hero.QueueContainsCell(field[30]),
+            string.Join(" ", field.Where(cell => !Hero.QueueContainsCell(cell)).Select(cell => cell.WorldCoordinate))
+        );
     }
 
     [Playthrough("hero-unreachable", Scene = Farm)]

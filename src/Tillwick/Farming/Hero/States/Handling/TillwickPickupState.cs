@@ -60,7 +60,8 @@ public sealed class TillwickPickupState(TillwickCharacterController controller) 
         AnimationPlayer.SetAnimatorSpeed(1f);
         AnimationPlayer.ResetPickUpSprite();
         Controller.PickupAttachmentPointSortingGroup.SortingOrder = m_OriginalSortingOrder;
-        if (!IsActionDone && m_Pickup.IsAlive)
+        // One that something else took over meanwhile (a drag, its own planting) is no longer his to put back.
+        if (!IsActionDone && m_Pickup.IsAlive && m_Pickup.CanBePickedUp)
             m_Pickup.Drop(cancel: true, TargetPosition, Controller.FacingDirection.ToVector2Int());
 
         m_Pickup = null;
