@@ -26,6 +26,8 @@ public static class BossPlaythroughs
         await play.Until(() => Boss.CropAttack.IsTargeting, 30f);
         var crops = Farmer.World.AttachedEntities.OfType<FarmingWorldCrop>().ToArray();
         await play.Seconds(2f);
+        var distance = FarmingBehaviour.CameraControls.TargetDistance;
+        play.Expect(MathF.Abs(distance - 40f) < 0.05f, $"the aim pulls the camera back to 40, not {distance:0.0}");
         play.Shot("marked");
         await play.Seconds(3.9f);
         play.Shot("shooting");

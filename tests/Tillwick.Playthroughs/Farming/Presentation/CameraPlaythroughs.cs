@@ -91,8 +91,8 @@ public static class CameraPlaythroughs
 
         GameplayCameraControls.OverrideDistanceProfile = CameraConstraintsID.BOSS_SQUID_UNBURROW;
         GameplayCameraControls.UseBossAttackCamera = true;
-        // The octopus's attack stands 26 back, and fever time adds its 4.
-        await play.Until(() => IsAtDistance(30f));
+        // The octopus's attack stands 40 back, and fever time adds its 4.
+        await play.Until(() => IsAtDistance(44f));
         play.Shot("farthest");
         await play.Resize(1680, 720);
         await play.Seconds(0.5f);
