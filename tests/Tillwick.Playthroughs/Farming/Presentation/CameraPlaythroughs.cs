@@ -84,7 +84,13 @@ public static class CameraPlaythroughs
         await play.ClickWorld(Farmer.Cell(38, 13).WorldPosition);
         await play.Until(() => Controls.TargetDistance > 21f);
         play.Shot("combo");
-        await play.Until(() => IsAtDistance(FarmingFeverMode.IsInFeverMode ? 20f : 16f));
+        var farthest = 0f;
+        await play.Until(() =>
+        {
+            farthest = MathF.Max(farthest, Controls.TargetDistance);
+            return IsAtDistance(FarmingFeverMode.IsInFeverMode ? 20f : 16f);
+        });
+        play.Expect(farthest is > 25.5f and < 26.05f, $"a combo at the edge pulls back 10, to {farthest:0.00}");
 
         FarmingFeverMode.GetInstance()!.CommitFeverScore(FarmingFeverMode.GetFeverMax());
         await play.Until(() => IsAtDistance(20f));
@@ -106,9 +112,14 @@ public static class CameraPlaythroughs
         await farmer.StandAt(33, 19);
         play.Down(Key.W);
         var fade = FarmingCameraTransitionEffect.GetInstance()!;
-        await play.Until(() => fade.TransitionBlend is > 0f and < 0.6f);
+        await play.Until(() => fade.TransitionBlend is > 0f and < 1f);
+        var fading = Time.UnscaledNow;
+        await play.Until(() => fade.TransitionBlend < 0.6f);
         play.Up(Key.W);
         play.Shot("fading");
+        await play.Until(() => fade.IsIdle);
+        var faded = Time.UnscaledNow - fading;
+        play.Expect(faded is > 0.33f and < 0.45f, $"the areas cross-fade in {faded:0.00} s");
         await play.Until(() => Farmer.HasControl && !Controls.IsTransitioning);
         play.Expect(Controls.CurrentConstraintsID == CameraConstraintsID.FOREST && IsAtDistance(10f) && fade.IsIdle);
         play.ExpectEqual("forest", Audio.GetState(FarmingMusicStateManager.GAME_STATE));
@@ -119,19 +130,26 @@ public static class CameraPlaythroughs
     public static async Task WipingIntoAShop(Player play)
     {
         var farmer = await Farmer.Arrive(play);
+        FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!.Construct();
         var circle = ScreenCircleFocus.GetMainCircleFocus()!;
-        await play.Until(() => !circle.IsTransitioning && !circle.IsClosed);
         var room = CameraConstraints.Get(CameraConstraintsID.INTERIOR_HOMESUPPLY)!;
-        Controls.StartTransitionToCameraBounds(room, TransitionType.CircleFocus, null, room.Transform);
+        await farmer.StandAt(20, 16);
+        await play.Until(() => !circle.IsTransitioning && !circle.IsClosed);
+
+        await play.ClickWorld(new Vector2(19.5f, 19f));
+        await play.Until(() => Controls.IsTransitioning);
+        var began = Time.UnscaledNow;
+        play.Expect(FarmingPauseManager.IsPausedBy(typeof(GameplayCameraControls)), "the game pauses for the wipe");
         await play.Seconds(0.3f);
         play.Shot("closing");
-        await play.Seconds(0.4f);
-        play.Expect(circle.IsClosed && Controls.CurrentConstraintsID == CameraConstraintsID.FARM);
-        Farmer.Hero.Teleport(Farmer.Cell(78, 2).WorldPosition.XY0);
-        await play.Seconds(0.2f);
-        play.ExpectEqual(room, Controls.CurrentConstraints);
+        await play.Until(() => Controls.CurrentConstraints == room);
+        var swapped = Time.UnscaledNow - began;
+        play.Expect(circle.IsClosed && swapped is > 0.75f and < 0.9f, $"the area changes at {swapped:0.00} s, shut");
         await play.Until(() => !circle.IsClosed);
         play.Expect(play.Find("art_indoor_surround") is not null, "the room's art is there as the circle opens");
+        await play.Until(() => !Controls.IsTransitioning && !circle.IsTransitioning);
+        play.Expect(!FarmingPauseManager.IsPausedBy(typeof(GameplayCameraControls)));
+        play.Shot("inside");
 
         await farmer.StandAt(39, 16);
         play.Expect(play.Find("art_indoor_surround") is null, "and is released on leaving");
