@@ -20,14 +20,23 @@ public static class FeedbackPlaythroughs
         play.Up(MouseButton.Left);
         await play.Until(() => pattern.Count == 0 && Farmer.HasControl);
 
-        for (var x = 35; x < 41; x++)
-            Farmer.Place<FarmingWorldClutter>("clt_spring_weed_01", x, 14);
-        for (var x = 35; x < 41; x++)
-            await play.ClickWorld(Farmer.Cell(x, 14).WorldPosition);
+        // Weeding so many fills the fever bar, whose lesson would stop the hero.
+        Farmer.SkipLessonPopUps();
+        // Six rows of six weeds: more clicks than the hero's queue and its markers hold.
+        var weeds = new RectInt(35, 7, 6, 6);
+        foreach (var cell in weeds)
+            Farmer.Place<FarmingWorldClutter>("clt_spring_weed_01", cell.X, cell.Y);
         var markers = FarmingWorldMarkerManager.GetInstance()!;
-        play.Expect(markers.QueueMarkerCount >= 5, "queued cells are marked");
+        var most = 0;
+        foreach (var cell in weeds)
+        {
+            await play.ClickWorld(Farmer.Cell(cell.X, cell.Y).WorldPosition);
+            most = Math.Max(most, markers.QueueMarkerCount);
+        }
+
+        play.ExpectEqual(30, most);
         play.Shot("queued");
-        await play.Until(() => Farmer.HasControl && markers.QueueMarkerCount == 0);
+        await play.Until(() => Farmer.HasControl && markers.QueueMarkerCount == 0, 45f);
     }
 
     [Playthrough("feedback-chain", Scene = Farmer.Farm)]
