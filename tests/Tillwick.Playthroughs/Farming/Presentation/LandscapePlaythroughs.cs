@@ -59,10 +59,17 @@ public static class LandscapePlaythroughs
             await farmer.StandAt(34, 16);
             play.Shot($"{season}-day");
             FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Night);
-            await play.Seconds(1.2f);
+            var nightfall = Time.Now;
+            await play.Until(() => Blend() > 0f, 1f);
+            await play.Until(() => Blend() == 0f, 2f);
+            var blended = Time.Now - nightfall;
+            play.Expect(blended is > 0.9f and < 1.15f, $"the grading blends into night in {blended:0.00} s");
+            await play.Seconds(0.2f);
             play.Shot($"{season}-night");
         }
     }
+
+    private static float Blend() => Shader.Globals.GetFloat("_GlobalLightingStageBlend");
 
     [Playthrough("look-frost", Scene = Farmer.Farm)]
     public static async Task FrostKeepsFootprintsAndOutlastsARestart(Player play)
