@@ -131,6 +131,22 @@ public static class FeedbackPlaythroughs
         await play.Until(() => Farmer.HasControl);
         await ExpectCosmetics(play);
         play.Shot("house");
+
+        var standing = Farmer.Hero.Transform.Position2D;
+        await play.Hold(0.4f, Key.D);
+        play.Expect(Farmer.Hero.Transform.Position2D.X > standing.X + 0.3f, "the hero still walks after choosing");
+        var pot = FarmingCosmeticsManager
+            .GetInstance()!
+            .GetCosmeticsComponents("pot")
+            .First(pot => pot.Require<FarmingContentStreamer>().AssetName == "art_pot_cat")
+            .Require<CosmeticsScaleAnimator>();
+        var pivot = pot.GetScaleTransformAnimator();
+        await play.MoveMouse(play.ScreenPoint(pivot.Position.XY));
+        play.Down(MouseButton.Left);
+        await play.Until(() => MathF.Abs(pivot.LocalScale.X - pot.OriginalScale * 0.9f) < 0.005f, 1f);
+        play.Up(MouseButton.Left);
+        await play.Until(() => MathF.Abs(pivot.LocalScale.X - pot.OriginalScale) < 0.005f, 1f);
+        await play.Until(() => Farmer.HasControl);
         await farmer.Sleep();
         play.Restart(TheCosmeticsAreStillOn);
     }
