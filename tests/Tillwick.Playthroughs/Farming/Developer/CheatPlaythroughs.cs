@@ -30,6 +30,21 @@ public static class CheatPlaythroughs
         play.Expect(play.Sees($"World Cell {new Vector2Int(36, 9)}"), "the panel names the picked cell");
         play.Shot("open");
 
+        play.Step("The lighting switches");
+        await play.ClickText("Cheats");
+        await play.ClickText("Lighting");
+        await play.Until(() => FarmingDebugManager.IsLightingDisabled, 1f);
+        play.Shot("unlit");
+        await play.ClickText("Lighting");
+        await play.ClickText("Simple Lighting");
+        await play.Until(
+            () => !FarmingDebugManager.IsLightingDisabled && FarmingDebugManager.IsSimpleLightingEnabled,
+            1f
+        );
+        play.Shot("simply-lit");
+        await play.ClickText("Simple Lighting");
+        await play.ClickText("Cheats");
+
         play.Step("Holding O wipes the saves");
         var light = play.Find("SaveLight")!.Require<Graphic>();
         var storage = Services.GetInstance().GetPersistentStorage();
