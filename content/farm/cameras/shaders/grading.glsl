@@ -2,6 +2,9 @@
 // from the top, the colour that multiplies, the colour that is added, and the saturation (mid grey leaves it alone).
 #include "vertex.glsl"
 #pragma keyword STEADY_LIGHT
+// Switched from the developer's overlay: no grading at all, or the table alone without moonlight and haze.
+#pragma keyword QVM_DISABLE_LIGHTING
+#pragma keyword QVM_SIMPLE_LIGHTING
 
 uniform sampler2D _GlobalAmbientLUT;
 uniform float _GlobalLightingStageFrom = 0.0;
@@ -38,6 +41,16 @@ vec3 withMoonlight(vec3 gain, vec2 slant) {
 
 void emitLitVertex(vec3 world) {
     emitVertex(world);
+#ifdef QVM_DISABLE_LIGHTING
+    v_GainAndSaturation = vec4(1.0);
+    v_Lift = vec3(0.0);
+    return;
+#endif
+#ifdef QVM_SIMPLE_LIGHTING
+    v_GainAndSaturation = vec4(tableRow(0.0, vec3(1.0)) * mix(vec3(1.0), _GlobalAmbientColor.rgb, _GlobalGradingStrength), tableRow(2.0, vec3(0.5)).r * 2.0);
+    v_Lift = tableRow(1.0, vec3(0.0));
+    return;
+#endif
     vec2 slant = (world.xy - _CameraPosition.xy) / abs(_CameraPosition.z);
     vec3 ambient = mix(vec3(1.0), _GlobalAmbientColor.rgb, _GlobalGradingStrength);
     vec3 gain = withMoonlight(tableRow(0.0, vec3(1.0)), slant) * ambient;

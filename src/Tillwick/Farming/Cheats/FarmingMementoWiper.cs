@@ -34,7 +34,11 @@ public sealed class FarmingMementoWiper : Component
     public void UpdateStatusIndicator()
     {
         m_StatusIndicator.Enabled = FarmingDebugManager.IsDebugUIEnabled;
-        m_StatusIndicator.CrossFadeColor(GetMementoExists() ? Color.Red : Color.Green, FadeSeconds);
+        m_StatusIndicator.CrossFadeColor(
+            GetMementoExists() ? Color.Red : Color.Green,
+            FadeSeconds,
+            includeAlpha: false
+        );
     }
 
     protected override void OnStart()

@@ -13,14 +13,64 @@ public static class CheatPlaythroughs
         await farmer.StandAt(39, 9);
         Farmer.Cell(36, 9).PerformFullClear();
         await play.Press(Key.F1);
+        await play.ClickText("World Picker");
+        await play.UntilText("Current Action: None");
+        var header = Sight.Texts("World Picker").Single();
+        var panel = ((UIRect)header.Transform.Parent!.Parent!).ScreenRect;
+        play.Expect(
+            MathF.Abs(panel.Min.X - Screen.Width * 2f / 3f) < 4f && MathF.Abs(panel.Max.X - Screen.Width) < 4f,
+            $"the panels fill the right third, not {panel.Min.X:0} to {panel.Max.X:0} of {Screen.Width}"
+        );
+
         await play.Press(Key.Digit3);
+        await play.UntilText("Current Action: Till");
         await play.ClickAt(play.ScreenPoint(Farmer.Cell(36, 9).WorldPosition), MouseButton.Right);
         await play.Until(() => Farmer.Cell(36, 9).IsTilled, 1f);
+        await play.UntilText("Tile state: Tilled", 1f);
+        play.Expect(play.Sees($"World Cell {new Vector2Int(36, 9)}"), "the panel names the picked cell");
         play.Shot("open");
 
-        play.Expect(FarmingMementoWiper.GetMementoExists());
-        await play.Hold(2.3f, Key.O);
-        play.Expect(!FarmingMementoWiper.GetMementoExists());
+        play.Step("The lighting switches");
+        await play.ClickText("Cheats");
+        await play.ClickText("Lighting");
+        await play.Until(() => FarmingDebugManager.IsLightingDisabled, 1f);
+        play.Shot("unlit");
+        await play.ClickText("Lighting");
+        await play.ClickText("Simple Lighting");
+        await play.Until(
+            () => !FarmingDebugManager.IsLightingDisabled && FarmingDebugManager.IsSimpleLightingEnabled,
+            1f
+        );
+        play.Shot("simply-lit");
+        await play.ClickText("Simple Lighting");
+        await play.ClickText("Cheats");
+
+        play.Step("Holding O wipes the saves");
+        var light = play.Find("SaveLight")!.Require<Graphic>();
+        var storage = Services.GetInstance().GetPersistentStorage();
+        // Every record that a farm keeps, under any slot.
+        var records = typeof(FarmingWeatherMemento)
+            .Assembly.GetTypes()
+            .Select(type => type.GetField("SAVE_KEY")?.GetValue(null) as string)
+            .OfType<string>()
+            .SelectMany(key => new[] { key, "QVM_SS0_" + key, "QVM_SS1_" + key, "QVM_SS2_" + key })
+            .Where(storage.HasKey)
+            .ToArray();
+        play.Expect(records.Length > 1, "the farm keeps records");
+        play.Expect(
+            FarmingMementoWiper.GetMementoExists() && light.Tint == Color.Red,
+            $"a saved farm shows red, not {light.Tint}"
+        );
+        play.Down(Key.O);
+        await play.Seconds(1.9f);
+        play.Expect(FarmingMementoWiper.GetMementoExists() && light.Tint == Color.Red, "nothing is wiped before 2 s");
+        await play.Seconds(0.4f);
+        play.Up(Key.O);
+        play.Expect(!FarmingMementoWiper.GetMementoExists(), "the farm's saves are gone");
+        play.Expect(!records.Any(storage.HasKey), $"and so are {string.Join(", ", records.Where(storage.HasKey))}");
+        await play.Seconds(0.3f);
+        play.Expect(light.Tint == Color.Green, $"the light turns green, not {light.Tint}");
+        play.Shot("wiped");
     }
 
     [Playthrough("cheats-table", Scene = Farmer.Farm, Developer = true)]

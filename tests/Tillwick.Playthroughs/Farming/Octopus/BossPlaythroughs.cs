@@ -15,26 +15,110 @@ public static class BossPlaythroughs
     [Playthrough("boss-attacks", Scene = Farmer.Farm)]
     public static async Task TheOctopusShootsCropsAndGrowsMushrooms(Player play)
     {
+        // Each attack's log line, without the object that logged it, on the clock that its routines wait on.
+        var lines = new List<(string Text, float At)>();
+        EngineLog.Logged += entry =>
+        {
+            if (entry.Text.StartsWith("[Crop Attack]") || entry.Text.StartsWith("[Seed Spawner]"))
+                lines.Add(
+                    (entry.Text[..entry.Text.LastIndexOf(" [")], TimeManager.GameplayClock.GetTotalElapsedTime())
+                );
+        };
+        IEnumerable<string> Said(string prefix) =>
+            lines.Where(line => line.Text.StartsWith(prefix)).Select(line => line.Text[(prefix.Length + 1)..]);
+        float At(string text, int nth = 0) =>
+            lines.Where(line => line.Text == text).Select(line => line.At).ElementAt(nth);
+
         var farmer = await BeginFight(play);
         await play.UntilText("6 / 6");
         play.Expect(Manager.FightTimeLeft is > 155f and <= 160f && Farmer.GameState.IsStaminaFull);
         await play.Until(() => BossSeeds.Any(), 6f);
+        var seedAfter = At("[Seed Spawner] End Spawn Seed") - At("[Seed Spawner] Enabled");
+        play.Expect(seedAfter is > 2.85f and < 3.1f, $"the boss seed comes {seedAfter:F2} s into the fight");
+        play.Expect(
+            Said("[Seed Spawner]")
+                .SequenceEqual([
+                    "Enabled",
+                    "Routine started. Waiting until seeds are needed.",
+                    "Needs to spawn new seeds. Begin delay.",
+                    "Begin Spawn Seed",
+                    "End Spawn Seed",
+                    "Routine started. Waiting until seeds are needed.",
+                ]),
+            "the spawner waits for need, reacts, spawns and waits again"
+        );
         play.Shot("seed");
 
         foreach (var cell in Boss.GetAvailableCoordinatesForPlanting()!.Take(2))
             Farmer.PlantRipe("corn", cell.X, cell.Y);
+        var markers = Boss.CropAttack.SceneObject.Require<CellHighlighter>();
+        var marked = new List<FarmingWorldCrop>();
+        Boss.CropAttack.OnTarget += () => marked.Add(Farmer.World.GetCell(markers.Markers[^1].Position)!.AttachedCrop!);
+        var shots = new List<float>();
+        Boss.CropAttack.OnShoot += () => shots.Add(TimeManager.GameplayClock.GetTotalElapsedTime());
         await play.Until(() => Boss.CropAttack.IsTargeting, 30f);
-        var crops = Farmer.World.AttachedEntities.OfType<FarmingWorldCrop>().ToArray();
-        await play.Seconds(2f);
+        var idle = At("[Crop Attack] Begin Idle");
+        await play.Until(() => !Boss.CropAttack.IsTargeting, 2f);
+        play.Shot("marked");
+        var (first, second) = (At("[Crop Attack] Highlight Target {i}!"), At("[Crop Attack] Highlight Target {i}!", 1));
+        play.Expect(
+            first - idle is > 24.95f and < 25.1f,
+            $"the first mark comes {first - idle:F2} s after the rest begins"
+        );
+        play.Expect(second - first is > 0.45f and < 0.55f, $"the marks come {second - first:F2} s apart");
+        play.Expect(
+            marked.Count == 2 && marked.All(crop => crop.IsAlive),
+            "two crops are marked, and stand until the shots"
+        );
+        await play.Seconds(1.5f);
         var distance = FarmingBehaviour.CameraControls.TargetDistance;
         play.Expect(MathF.Abs(distance - 40f) < 0.05f, $"the aim pulls the camera back to 40, not {distance:0.0}");
-        play.Shot("marked");
-        await play.Seconds(3.9f);
-        play.Shot("shooting");
-        await play.Until(() => crops.Count(crop => !crop.IsAlive) >= 2, 4f);
 
+        await play.Until(() => shots.Count == 4, 6f);
+        play.Shot("shooting");
+        play.Expect(
+            shots[0] - second is > 4.45f and < 4.6f,
+            $"the shots start {shots[0] - second:F2} s after the second mark"
+        );
+        play.Expect(
+            shots.Zip(shots.Skip(1), (a, b) => b - a).All(gap => gap is > 0.15f and < 0.25f),
+            "a shot each 0.2 s"
+        );
+        await play.Until(() => marked.All(crop => !crop.IsAlive), 3f);
+        await play.Until(() => !Boss.CropAttack.IsAttacking && lines[^1].Text == "[Crop Attack] Begin Idle", 2f);
+        play.Expect(
+            Said("[Crop Attack]")
+                .SequenceEqual([
+                    "Enabled",
+                    "Begin Idle",
+                    "End Idle",
+                    "Begin Targeting",
+                    "Highlight Target {i}!",
+                    "Highlight Target {i}!",
+                    "End Targeting",
+                    "Begin Attack",
+                    "End Attack",
+                    "Begin Idle",
+                ]),
+            "the attack rests, marks, shoots and rests again"
+        );
+
+        play.Step("On low stamina a mushroom sprouts every 3 s");
+        var sprouts = new List<float>();
+        EngineLog.Logged += entry =>
+        {
+            if (entry.Text.Contains("successful spawn"))
+                sprouts.Add(TimeManager.GameplayClock.GetTotalElapsedTime());
+        };
+        var tired = TimeManager.GameplayClock.GetTotalElapsedTime();
         ForcePlayerTired();
-        await play.Until(() => Count("coll_staminaboost_01") > 0, 5f);
+        await play.Until(() => sprouts.Count >= 3, 12f);
+        play.Expect(
+            sprouts[0] - tired is > 2.9f and < 3.2f,
+            $"the first mushroom sprouts {sprouts[0] - tired:F2} s after"
+        );
+        play.Expect(sprouts.Zip(sprouts.Skip(1), (a, b) => b - a).All(gap => gap is > 2.9f and < 3.2f), "one each 3 s");
+        play.ExpectEqual(sprouts.Count, Count("coll_staminaboost_01"));
 
         var today = Farmer.Day;
         await farmer.StandAt(38, 20);

@@ -1,3 +1,4 @@
+using Tillwick.Playthroughs.Farming.Creatures;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using static Tillwick.Playthroughs.Farming.Steering.Yard;
 
@@ -144,6 +145,68 @@ public static class PointerPlaythroughs
         await play.MoveMouse(play.ScreenPoint(World.CellWorldCenter(behind)));
         await play.ClickWorld(World.CellWorldCenter(behind));
         await play.UntilState<TillwickClearingState>(1f);
+    }
+
+    [Playthrough("hero-drag-drop", Scene = Farm)]
+    public static async Task ALampRocksAndAStallTakesTheDroppedHero(Player play)
+    {
+        var farmer = await Enter(play);
+        var lamp = new Vector2(45.9f, 17.1f);
+        var art = Stage
+            .FindAll<ShakeOnTriggerEnter>()
+            .MinBy(prop => Vector2.Distance(prop.Transform.Position2D, lamp))!
+            .Transform.Find("Art")!;
+        var truck = Stage
+            .FindAll<FarmingWorldBuilding>()
+            .Single(building => building.BuildingID == "building_foodTruck");
+        await farmer.StandAt(43, 16);
+        await Grab(play);
+
+        var rest = art.LocalRotation;
+        var (rocked, knocked) = (false, false);
+        await DragVia(
+            play,
+            () =>
+                (rocked, knocked) = (
+                    rocked || art.LocalRotation != rest,
+                    knocked || Audio.IsPlaying("sfx_qvm_hit_wood")
+                ),
+            lamp + new Vector2(0f, 0.8f)
+        );
+        play.Expect(rocked && knocked, "the lamp rocks, and knocks, as the hero is dragged through it");
+
+        play.Step("Dropped on the food truck");
+        await DragVia(play, () => { }, new Vector2(47.3f, 16.6f), truck.Transform.Position2D + new Vector2(0f, 0.8f));
+        play.Shot("over-the-truck");
+        play.Expect(Hero.CurrentState is TillwickDragState);
+        play.ExpectEqual<object?>(
+            truck,
+            Hero.SceneObject.Require<PlayerColliderOverlapDetector>().GetFirstDropHandler()
+        );
+        play.Up(MouseButton.Left);
+        await play.HearOut("greeting");
+        // The truck's drop handler sent him to its keeper, who serves him.
+        await play.UntilFound<FarmingShopListScreen>();
+        play.Expect(Vector2.Distance(Hero.WorldPosition2D, truck.Transform.Position2D) < 3f);
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+    }
+
+    // Moves the pointer along the points at a walk, starting from the dangling hero's grip.
+    private static async Task DragVia(Player play, Action eachStep, params Vector2[] points)
+    {
+        var from = Hero.WorldPosition2D + new Vector2(0f, 0.5f);
+        foreach (var to in points)
+        {
+            for (var step = 1; step <= 20; step++)
+            {
+                await play.MoveMouse(play.ScreenPoint(Vector2.Lerp(from, to, step / 20f)));
+                await play.Frames(2);
+                eachStep();
+            }
+
+            from = to;
+        }
     }
 
     internal static async Task Grab(Player play)

@@ -70,12 +70,43 @@ public static class PowerUpPlaythroughs
         await play.Until(() => Count(cell => cell.IsCluttered) == 0 && Time.Scale == 1f);
     }
 
-    private static async Task Take(Player play, Farmer farmer, PowerUpType power)
+    [Playthrough("hero-power-sickle", Scene = Farm)]
+    public static async Task TheSickleTurnsAtItsNinthCell(Player play)
+    {
+        var farmer = await Enter(play);
+        const int from = 34;
+        await Take(play, farmer, PowerUpType.SickleBoomerang, from);
+        for (var x = from + 1; x <= 46; x++)
+            Place<FarmingWorldClutter>(Weed, x, Y);
+        await play.Seconds(0.6f);
+        await play.Press(Key.Space);
+        var sickle = await play.UntilFound<SickleBoomerangProjectile>();
+        var (farthest, back) = (0f, float.MaxValue);
+        while (sickle.IsAlive)
+        {
+            farthest = MathF.Max(farthest, sickle.Transform.Position.X);
+            back = farthest - sickle.Transform.Position.X > 1f ? MathF.Min(back, sickle.Transform.Position.X) : back;
+            await play.Frames(1);
+        }
+
+        play.Shot("returned");
+        play.ExpectEqual(from + 9, World.WorldToCellCoord(new Vector2(farthest, 0f)).X);
+        // The cell that it was thrown into, before the hero, catches it: it is last seen at the edge of the next one.
+        play.Expect(back is > from + 1.9f and < from + 2.2f, $"the sickle comes back to x {back:F2}");
+        var cut = Enumerable.Range(from + 1, 12).Where(x => !Cell(x, Y).IsCluttered).ToArray();
+        play.Expect(
+            cut.SequenceEqual(Enumerable.Range(from + 1, 9)),
+            $"the first nine weeds are cut, not {string.Join(", ", cut)}"
+        );
+        await play.Until(() => Time.Scale == 1f && HasControl);
+    }
+
+    private static async Task Take(Player play, Farmer farmer, PowerUpType power, int x = X)
     {
         play.Step($"Taking {power}");
         FarmingPowerUpManager.ResetPowerUpState();
         Clear(new RectInt(32, 6, 15, 10));
-        await farmer.StandAt(X, Y);
+        await farmer.StandAt(x, Y);
         Give(Assets.All<PowerUpItem>().First(item => item.PowerUpType == power).Name);
         await play.UntilState<TillwickConsumeState>();
         await play.Seconds(0.15f);
