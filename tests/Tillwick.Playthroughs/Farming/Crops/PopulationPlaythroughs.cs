@@ -53,10 +53,42 @@ public static class PopulationPlaythroughs
 
         // An eater that has the hero beside it hides in its burrow, where no blow reaches it.
         await farmer.StandAt(X, Y + 8);
-        foreach (var eater in FarmingCropEaterManager.GetCropEaters())
-            await Strike(play, eater.CellCoordinate.X, eater.CellCoordinate.Y, times: 12);
+        var eaters = FarmingCropEaterManager.GetCropEaters();
+        foreach (var other in eaters[1..])
+            await Strike(play, other.CellCoordinate.X, other.CellCoordinate.Y, times: 12);
+
+        play.Step("An eater beaten in a combo falls when its overkill window closes, 2 s after the combo");
+        var eater = eaters[0];
+        var (ex, ey) = (eater.CellCoordinate.X, eater.CellCoordinate.Y);
+        // A field of potatoes round it, and a row leading out of the field to where the hero can start the harvest
+        // out of the eater's sight: the chain passes it again and again.
+        var away = ey > Y ? -1 : 1;
+        Farmer.Clear(new RectInt(ex, away < 0 ? ey - 5 : ey + 3, 1, 3));
+        foreach (var cell in new RectInt(ex - 2, ey - 2, 5, 5))
+        {
+            if (Farmer.Cell(cell.X, cell.Y).IsClear)
+                await Ripen(play, "potato", cell.X, cell.Y);
+        }
+        for (var step = 3; step <= 5; step++)
+            await Ripen(play, "potato", ex, ey + away * step);
+        await farmer.StandAt(ex, ey + away * 6);
+        await play.ClickWorld(Farmer.Cell(ex, ey + away * 5).WorldPosition);
+        await play.Until(() => FarmingComboManager.IsComboActive);
+        await play.Until(() => !FarmingComboManager.IsComboActive, 30f);
+        var ended = Time.Now;
+        play.Expect(eater.IsDying);
+        await play.Until(() => eater.IsDestroyed, 5f);
+        play.Expect(Time.Now - ended is >= 1.95f and <= 2.1f);
         await play.Until(() => FarmingCropEaterManager.Count == 0);
         play.ExpectEqual(8, FarmingCropEaterManager.SpawnDaysLeft);
+
+        play.Step("Seven quiet mornings, and the eighth may bring the next");
+        for (var day = 1; day <= 8; day++)
+        {
+            Farmer.World.ForEachCellInRect(Cells, cell => cell.TryPerformAction(CellAction.Water));
+            await PassDays(play, 1);
+            play.ExpectEqual(day < 8, FarmingCropEaterManager.Count == 0);
+        }
     }
 
     [Playthrough("population-ghouls", Scene = Farmer.Farm)]

@@ -71,7 +71,7 @@ public static class SeedPlaythroughs
 
         FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Storm);
         await play.Seconds(2f);
-        play.Expect(Seeds.All(seed => seed.Behaviour is ScaredState));
+        play.Expect(Seeds.All(seed => seed.Behaviour is ScaredState && seed.Animator!.GetBool("Scared")));
         play.Shot("storm");
 
         Farmer.Clear(Cells);
