@@ -176,6 +176,35 @@ public static class DayPlaythroughs
         int[] sales = [14, 0, 15, 3, 10, 14];
         play.Expect(sales.Select(FarmingGameState.ApplyDudidTaxes).SequenceEqual(sales));
         play.ExpectEqual(-Coins, FarmingGameState.ApplyDudidTaxes(2));
+
+        play.Step("the sixth night in a row that sells under 15 takes every coin, though a good night came between");
+        var farmer = new Farmer(play);
+        var corn = InventoryItem.Find("reward_corn")!.ShopSellPrice;
+        FarmingCurrencyManager.SetCurrency("coin", 500);
+        for (var (night, lazy) = (1, 0); lazy < 6; night++)
+        {
+            var isGood = night == 3;
+            var sold = isGood ? (15 + corn - 1) / corn : 14 / corn;
+            Give("reward_corn", sold);
+            lazy += isGood ? 0 : 1;
+            var (today, before) = (Day, Coins);
+            await farmer.StandAt(38, 20);
+            await play.ClickWorld(Cell(37, 21).WorldPosition);
+            if (lazy == 6)
+            {
+                await play.ClickText("Yes");
+                await play.UntilFound<FarmingSellScreen>();
+                await play.Seconds(8f);
+                play.Shot("impounded");
+                play.Expect(play.Sees("QVM_BILL_TAX_LAZY".Localized()) && play.Sees($"-{before + sold * corn}"));
+            }
+            await farmer.SeeNightThrough(today);
+
+            // The seed shop introduces itself on the third morning.
+            await play.Seconds(1f);
+            await farmer.SeeNightThrough(today);
+            play.ExpectEqual(lazy == 6 ? 0 : before + sold * corn, Coins, $"coins after night {night}");
+        }
     }
 
     [Playthrough("day-faints", Scene = Farm)]
