@@ -1,3 +1,4 @@
+using Tillwick.Playthroughs.Farming.Steering;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Places;
@@ -34,10 +35,24 @@ public static class TownPlaythroughs
         var building = FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!;
         await farmer.StandAt(20, 16);
         play.Shot("site");
+
+        play.Step("the price's currencies take the counters while the builder asks");
+        FarmingCurrencyManager.AddCurrency("wood", 3);
+        await play.Until(() => ShownCurrencies() is ["coin", "wood"]);
         await play.ClickWorld(Cell(18, 18).WorldPosition);
+        await play.UntilText("Yes");
+        play.Expect(play.Sees($"{building.BuildingBuyPrice.GetValue("coin")}"), "the question shows the price");
+        play.ExpectEqual(
+            string.Join(", ", building.BuildingBuyPrice.GetCurrencyTypes()),
+            string.Join(", ", ShownCurrencies())
+        );
+        play.Shot("price");
+        var answers = Audio.PostCount("sfx_qvm_seedshop_open");
         await play.ClickText("Yes");
         await play.UntilText("so is your purse");
+        play.ExpectEqual(answers + 1, Audio.PostCount("sfx_qvm_seedshop_open"));
         await Answer(play, () => true, "too-poor");
+        play.Expect(Stage.Find<FarmingBuildingCurrencyDisplayOverride>() is null, "the counters are their own again");
 
         FarmingCurrencyManager.AddCurrency("coin", 2000);
         await play.ClickWorld(Cell(18, 18).WorldPosition);
@@ -50,19 +65,59 @@ public static class TownPlaythroughs
 
         await farmer.StandAt(20, 16);
         play.Shot("built");
+        var (door, inside) = (
+            FarmingPortal.GetPortal(PortalID.EXTERIOR_HOMESUPPLY)!,
+            FarmingPortal.GetPortal(PortalID.INTERIOR_HOMESUPPLY)!
+        );
         await play.ClickWorld(new Vector2(19.5f, 19f));
-        await play.Until(() => Context == "HomeSupply");
-        await play.Seconds(3f);
-        play.Shot("inside");
-        play.ExpectEqual("HomeSupply", Context);
+        await ArriveThrough(play, inside, "inside");
 
-        // Barnaby roams the middle of his shop, and a click on him would be a word with him.
-        await farmer.Work(81, 3);
-        await play.ClickWorld(Cell(78, 1).WorldPosition);
-        await play.Until(() => Context == "Farm" && HasControl);
-        await play.Seconds(2f);
-        play.ExpectEqual("Farm", Context);
+        await LeaveTheShop();
+
+        play.Step("a hero dropped on the doorway goes through it too");
+        await farmer.StandAt(20, 16);
+        await PointerPlaythroughs.Grab(play);
+        await play.MoveMouse(play.ScreenPoint(door.Transform.Position2D + new Vector2(0f, 0.5f)));
+        await play.Seconds(0.3f);
+        play.Shot("dropping");
+        play.Up(MouseButton.Left);
+        await ArriveThrough(play, inside, "dropped-inside");
+        await LeaveTheShop();
+
+        async Task LeaveTheShop()
+        {
+            // Barnaby roams the middle of his shop, and a click on him would be a word with him.
+            await farmer.Work(81, 3);
+            await play.ClickWorld(Cell(78, 1).WorldPosition);
+            await play.Until(() => Context == "Farm" && HasControl);
+            await play.Seconds(2f);
+            play.ExpectEqual("Farm", Context);
+        }
     }
+
+    /// <summary>Waits for the hero to come out of a portal, and sees that it does not send him straight back.</summary>
+    private static async Task ArriveThrough(Player play, FarmingPortal arrival, string shot)
+    {
+        await play.Until(() => Vector2.Distance(Hero.WorldPosition2D, arrival.Transform.Position2D) < 0.3f);
+        await play.Until(() => HasControl);
+        await play.Seconds(3f);
+        play.Shot(shot);
+        play.Expect(
+            Vector2.Distance(Hero.WorldPosition2D, arrival.Transform.Position2D) < 0.3f
+                && !FarmingPortalManager.IsTeleportingEnabled,
+            "the hero stands where he came out, and that portal holds still"
+        );
+        play.ExpectEqual("HomeSupply", Context);
+    }
+
+    /// <summary>The currencies of the counters that show, the one that always does first.</summary>
+    private static string[] ShownCurrencies() =>
+        [
+            .. Stage
+                .FindAll<FarmingCurrencyCounter>()
+                .Where(static counter => counter.IsVisible && counter.CurrencyDisplayValue is not null)
+                .Select(static counter => counter.CurrencyDisplayValue!.Name.ToLowerInvariant()),
+        ];
 
     [Playthrough("town-closed", Scene = Farm)]
     public static async Task AClosedShopSaysWhenItOpens(Player play)

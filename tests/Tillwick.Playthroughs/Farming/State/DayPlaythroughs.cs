@@ -176,6 +176,35 @@ public static class DayPlaythroughs
         int[] sales = [14, 0, 15, 3, 10, 14];
         play.Expect(sales.Select(FarmingGameState.ApplyDudidTaxes).SequenceEqual(sales));
         play.ExpectEqual(-Coins, FarmingGameState.ApplyDudidTaxes(2));
+
+        play.Step("the sixth night in a row that sells under 15 takes every coin, though a good night came between");
+        var farmer = new Farmer(play);
+        var corn = InventoryItem.Find("reward_corn")!.ShopSellPrice;
+        FarmingCurrencyManager.SetCurrency("coin", 500);
+        for (var (night, lazy) = (1, 0); lazy < 6; night++)
+        {
+            var isGood = night == 3;
+            var sold = isGood ? (15 + corn - 1) / corn : 14 / corn;
+            Give("reward_corn", sold);
+            lazy += isGood ? 0 : 1;
+            var (today, before) = (Day, Coins);
+            await farmer.StandAt(38, 20);
+            await play.ClickWorld(Cell(37, 21).WorldPosition);
+            if (lazy == 6)
+            {
+                await play.ClickText("Yes");
+                await play.UntilFound<FarmingSellScreen>();
+                await play.Seconds(8f);
+                play.Shot("impounded");
+                play.Expect(play.Sees("QVM_BILL_TAX_LAZY".Localized()) && play.Sees($"-{before + sold * corn}"));
+            }
+            await farmer.SeeNightThrough(today);
+
+            // The seed shop introduces itself on the third morning.
+            await play.Seconds(1f);
+            await farmer.SeeNightThrough(today);
+            play.ExpectEqual(lazy == 6 ? 0 : before + sold * corn, Coins, $"coins after night {night}");
+        }
     }
 
     [Playthrough("day-faints", Scene = Farm)]
@@ -215,14 +244,33 @@ public static class DayPlaythroughs
         await farmer.StandAt(39, 12);
         var year = FarmingBehaviour.TimeOfDay.CurrentYearNumber;
 
+        var spring = FarmingBehaviour.Season.CurrentSeason.GraphicData;
+        var (springLut, springGround, hasSea) = Look();
+        play.Expect(
+            hasSea && springLut == spring.ColorGradingLUT && springGround.Contains(spring.WGColor),
+            "the farm wears Spring's look"
+        );
+
         Give("pwr_to_underwater");
         var cycle = FarmingBehaviour.Season.SeasonCycle;
         foreach (var season in cycle[1..5])
         {
             await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == season, 5f);
+            await play.Frames(1);
+            play.ExpectEqual(FarmingBehaviour.Season.CurrentSeason.GraphicData.ColorGradingLUT, Look().Lut);
             play.Shot($"{season}");
         }
         await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && HasControl);
+        var sea = FarmingBehaviour.Season.CurrentSeason.GraphicData;
+        play.Expect(
+            Look() is (var seaLut, var seaGround, false)
+                && seaLut == sea.ColorGradingLUT
+                && seaLut != springLut
+                && sea.WGColor != spring.WGColor
+                && seaGround.Contains(sea.WGColor)
+                && !seaGround.Contains(spring.WGColor),
+            "the sea floor has a look of its own, and no sea above it"
+        );
         play.Expect(changes.Select(change => change.Season).SequenceEqual(cycle[1..5]), "one season after another");
         play.Expect(
             changes.Zip(changes.Skip(1)).All(pair => pair.Second.At - pair.First.At is > 0.45f and < 0.6f),
@@ -249,6 +297,14 @@ public static class DayPlaythroughs
         GameState.Oxygen = 1;
         await play.Until(() => Hero.CurrentState is TillwickPassOutState);
     }
+
+    /// <summary>The colour table that tints the screen, the colours of the ground's tiles, and whether the sea shows.</summary>
+    private static (Texture? Lut, HashSet<Color> Ground, bool Sea) Look() =>
+        (
+            Shader.Globals.GetTexture("_GlobalAmbientLUT"),
+            [.. Stage.FindAll<Tilemap>().Select(static tilemap => tilemap.Color)],
+            Stage.Find<FarmingWorldSea>()!.Transform.Find("Water")!.SceneObject.Require<SpriteRenderer>().Enabled
+        );
 
     [Playthrough("day-storm", Scene = Farm)]
     public static async Task AStormBreaksAboutOneCropInFive(Player play)

@@ -110,17 +110,56 @@ internal static class GuidancePlaythroughs
     {
         var farmer = await Farmer.Arrive(play);
         var newcomer = new Newcomer(play, new ButtonHands(play, usesGamepad: false));
+        var plays = 0;
+        CutsceneManager.OnCutscenePlayed += id => plays += id == FarmingCutsceneID.QVM_SEED_SHOP_INTRO ? 1 : 0;
         await farmer.Sleep();
         await farmer.StandAt(38, 20);
         await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
-        while (CutsceneManager.CurrentCutsceneID != FarmingCutsceneID.QVM_SEED_SHOP_INTRO)
+        while (
+            !await play.Within(
+                1f,
+                static () =>
+                    CutsceneManager.IsPlayingCutscene
+                    && CutsceneManager.CurrentCutsceneID == FarmingCutsceneID.QVM_SEED_SHOP_INTRO
+            )
+        )
         {
-            await play.Seconds(1f);
             if (UIManagerBase.HasAnyScreen)
                 await play.Press(Stage.Find<FarmingDudidShopScreen>() is null ? Key.Enter : Key.Escape);
         }
 
-        await newcomer.ReadUntil(static () => Stage.Find<FarmingShopListScreen>() is not null);
+        play.Step("the lines of the third morning are left to close by themselves");
+        play.ExpectEqual((3, 1), (FarmingBehaviour.Season.CurrentDayNumber, plays));
+        var waits = new List<float> { await newcomer.LeaveALine() };
+
+        play.Step("the pause menu halts the cutscene and lets it go on");
+        var director = Stage.Find<SeedShopIntroCutscene>()!.Require<TimelineDirector>();
+        await play.Seconds(0.3f);
+        await play.Press(Key.Escape);
+        await play.UntilFound<FarmingSimplePauseScreen>();
+        var halted = director.Time;
+        await play.Seconds(1.5f);
+        play.Shot("paused");
+        play.Expect(
+            director.State == DirectorState.Paused && Math.Abs(director.Time - halted) < 0.02,
+            $"the cutscene stands at {halted:0.00} s, not {director.Time:0.00} s"
+        );
+        await play.Press(Key.Escape);
+        await play.Until(static () => Stage.Find<FarmingSimplePauseScreen>() is null);
+        await play.Seconds(0.5f);
+        play.Expect(
+            director.Time > halted + 0.4,
+            $"the cutscene goes on from {halted:0.00} s to {director.Time:0.00} s"
+        );
+
+        waits.Add(await newcomer.LeaveALine());
+        waits.Add(await newcomer.LeaveALine());
+        play.Expect(
+            waits.All(static wait => wait is > 2.95f and < 3.1f),
+            $"untouched lines close {string.Join(", ", waits.Select(static wait => $"{wait:0.00}"))} s after writing"
+        );
+
+        await play.UntilFound<FarmingShopListScreen>();
         await play.Seconds(1.5f);
         play.Shot("free-seeds");
         var shop = Stage.Find<FarmingShopListScreen>()!;
@@ -144,6 +183,11 @@ internal static class GuidancePlaythroughs
         await play.Press(Key.Q);
         await newcomer.ReadUntil(static () => Farmer.HasControl);
         play.Shot("after");
+
+        play.Step("the seed shop is introduced once");
+        await play.Seconds(5f);
+        await farmer.Sleep();
+        play.ExpectEqual((4, 1), (FarmingBehaviour.Season.CurrentDayNumber, plays));
     }
 
     [Playthrough("guidance-controls", Scene = Farmer.Farm)]

@@ -30,7 +30,36 @@ internal sealed class Newcomer(Player play, Hands hands)
         await Do("plant", "bare soil", PlantASeed);
     }
 
-    public Task FetchTheCoins() =>
+    /// <summary>Follows the trail of coins; each portal but the last opens at least 4 units from the hero.</summary>
+    public async Task FetchTheCoins()
+    {
+        var openings = new List<(Vector2 At, float FromHero)>();
+        void OnPosted(SoundId sound, SceneObject? on)
+        {
+            if (sound.Name == "cinematic_dudid_portal" && on is not null)
+                openings.Add((on.Transform.Position2D, Vector2.Distance(on.Transform.Position2D, HeroPosition)));
+        }
+
+        Audio.Posted += OnPosted;
+        try
+        {
+            await WalkTheTrail();
+        }
+        finally
+        {
+            Audio.Posted -= OnPosted;
+        }
+
+        var tutorial = Assets.Require<FarmingTutoPortalCoins>("mis_tuto_08_portals");
+        play.ExpectEqual(tutorial.RandomPortalCount + 1, openings.Count);
+        play.ExpectEqual(tutorial.FinalPortalSpawnPosition, openings[^1].At);
+        play.Expect(
+            openings.SkipLast(1).All(static opening => opening.FromHero >= 4f),
+            $"portals open {string.Join(", ", openings.Select(static opening => $"{opening.FromHero:0.0}"))} units away"
+        );
+    }
+
+    private Task WalkTheTrail() =>
         Do(
             "portals",
             "coins",
@@ -102,6 +131,17 @@ internal sealed class Newcomer(Player play, Hands hands)
         await play.Seconds(1.5f);
         play.Shot("first-list");
         await ReadUntil(static () => Farmer.HasControl);
+    }
+
+    /// <summary>Waits for the next line and lets it be; answers how long it stayed once it was written.</summary>
+    public async Task<float> LeaveALine()
+    {
+        await play.Until(static () => Stage.Find<FarmingDialoguePrompt>() is { IsClosing: false }, CutscenePatience);
+        var line = Stage.Find<FarmingDialoguePrompt>()!;
+        await play.Until(() => !line.IsAlive || !line.TypeWriter.IsWriting);
+        var written = Time.UnscaledNow;
+        await play.Until(() => !line.IsAlive || line.IsClosing, 10f);
+        return Time.UnscaledNow - written;
     }
 
     /// <summary>Answers dialogues and pop-ups until something holds.</summary>

@@ -30,6 +30,16 @@ internal static class WaywardIntroPlaythroughs
         await play.Until(static () => Newcomer.Step == "theft", 2f);
 
         play.Step("leaving the theft's lines to close by themselves");
+        await play.Until(static () => CutsceneManager.CurrentCutsceneID == FarmingCutsceneID.QVM_TUTO_DUDID_STEAL, 90f);
+        var waits = new List<float>();
+        for (var line = 0; line < 7; line++)
+            waits.Add(await newcomer.LeaveALine());
+        play.Expect(
+            waits.Take(3).All(static wait => wait is > 2.95f and < 3.1f)
+                && waits.Skip(3).All(static wait => wait is > 0.55f and < 0.7f)
+                && CutsceneManager.IsFastSkipping,
+            $"untouched lines close {string.Join(", ", waits.Select(static wait => $"{wait:0.00}"))} s after writing"
+        );
         await play.Until(static () => Newcomer.Step == "seed_rescue", 90f);
         await play.Seconds(2f);
         play.Restart(ResumesAtTheRescue, crash: true);
