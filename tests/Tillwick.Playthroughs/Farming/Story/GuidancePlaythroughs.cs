@@ -35,8 +35,22 @@ internal static class GuidancePlaythroughs
         await play.UntilText("weed");
 
         play.Step("the panel gives way to the hero");
+        var panel = Stage.Find<ActionHintPopup>()!;
+        var sensor = play.Find("BottomPlace")!.Require<SensorUIOverlapsPlayer>();
+        var (overlapAt, movedAt) = (float.NaN, float.NaN);
+        void Overlap(bool overlaps) => overlapAt = overlaps && float.IsNaN(overlapAt) ? Time.UnscaledNow : overlapAt;
+        void Watch() =>
+            movedAt = float.IsNaN(movedAt) && panel.Transform.Parent!.Name == "TopPlace" ? Time.UnscaledNow : movedAt;
+        sensor.OnOverlapChanged += Overlap;
+        MissionManager.OnFrame += Watch;
         await farmer.StandAt(39, 1);
-        play.ExpectEqual("TopPlace", Stage.Find<ActionHintPopup>()!.Transform.Parent!.Name);
+        sensor.OnOverlapChanged -= Overlap;
+        MissionManager.OnFrame -= Watch;
+        play.ExpectEqual("TopPlace", panel.Transform.Parent!.Name);
+        play.Expect(
+            movedAt - overlapAt is > 0.18f and < 0.3f,
+            $"the panel moves {movedAt - overlapAt:F2} s after the hero comes under it"
+        );
         play.Shot("panel-on-top");
     }
 
@@ -96,6 +110,11 @@ internal static class GuidancePlaythroughs
 
         play.Expect(FarmingTutorialPopupManager.GetInstance()!.AreAllTutorialsComplete());
 
+        play.Step("the corn combo explains itself only once");
+        await Harvest("corn", 35, 7);
+        await play.Seconds(2f);
+        play.Expect(Popup is null, "no second pop-up for the corn combo");
+
         async Task Harvest(string kind, int x, int y)
         {
             Farmer.PlantRipe(kind, x, y);
@@ -125,6 +144,19 @@ internal static class GuidancePlaythroughs
         play.Shot("free-seeds");
         var shop = Stage.Find<FarmingShopListScreen>()!;
         var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>()!;
+        InventoryItem[] wares =
+        [
+            .. shop.GetAllInChildren<FarmingStandardShopItem>()
+                .Select(static row => row.GetDisplayedItem())
+                .OfType<InventoryItem>(),
+        ];
+        var inStock = wares.Where(item => FarmingShopUtility.IsItemStockAvailable(shop, item)).ToArray();
+        play.Expect(wares.Length > 4, $"the shop lists {wares.Length} wares");
+        play.ExpectEqual("seed_carrot seed_radish", string.Join(' ', inStock.Select(static item => item.Name).Order()));
+        play.Expect(
+            inStock.All(item => FarmingShopUtility.GetItemPrice(shop, item).GetValue("coin") == 0),
+            "the presents are free, and all else is sold out"
+        );
         var coins = Farmer.Coins;
         for (var taken = 0; taken < 4; taken++)
         {
