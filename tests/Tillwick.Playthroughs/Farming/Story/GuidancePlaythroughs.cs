@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Farming.Steering;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>What teaches the game after the intro: tool tutorials, pop-ups, the first shop visit and the hints.</summary>
@@ -176,6 +178,78 @@ internal static class GuidancePlaythroughs
         await play.Press(Key.Q);
         await newcomer.ReadUntil(static () => Farmer.HasControl);
         play.Shot("after");
+    }
+
+    /// <summary>The hint strip's slots that are shown, each as its action's name and its glyph.</summary>
+    private static string Strip =>
+        string.Join(
+            " | ",
+            Stage
+                .Find("ControlHints")!
+                .GetAllInChildren<FarmingControlHintItem>()
+                .Where(static item => item.Require<CanvasGroup>().Alpha > 0.5f)
+                .Select(static item =>
+                {
+                    var key = item.Transform.Find("Glyph/Key")!.Require<Label>();
+                    var glyph = item.Transform.Find("Glyph")!.Require<Image>().Sprite;
+                    var name = item.Transform.Find("Name")!.Require<Label>().Text;
+                    return key.Enabled ? $"{name} [{key.Text}]" : $"{name} {glyph?.Name}";
+                })
+        );
+
+    [Playthrough("guidance-hint-strip", Scene = Farmer.Farm)]
+    public static async Task HintStrip(Player play)
+    {
+        await Yard.Enter(play);
+        play.ExpectEqual("", Strip);
+
+        play.Step("carrying a seed by the keyboard");
+        await play.Face(Key.W);
+        Yard.Seed(Yard.X, Yard.Y + 1);
+        await play.Frames(3);
+        await play.Press(Key.Space);
+        await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
+        await play.Seconds(0.5f);
+        play.Shot("carrying");
+        play.ExpectEqual("Cancel glyphs.svg#key_q | Put down glyphs.svg#key_space", Strip);
+
+        play.Step("and by a gamepad");
+        await play.Press(Key.Q);
+        await play.Until(static () => !Farmer.Hero.HasPickup && Farmer.HasControl);
+        foreach (var hopper in FarmingSeedCreatureManager.SeedCreatures.ToArray())
+            hopper.Destroy();
+        Yard.Seed(Yard.X, Yard.Y + 1);
+        await play.Frames(3);
+        play.PlugGamepad();
+        await play.Press(GamepadButton.South);
+        await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
+        await play.Seconds(0.5f);
+        play.Shot("carrying-gamepad");
+        play.ExpectEqual("Cancel glyphs.svg#pad_buttonEast | Put down glyphs.svg#pad_buttonSouth", Strip);
+        await play.Press(GamepadButton.East);
+        await play.Until(static () => Farmer.HasControl);
+
+        play.Step("a screen's hints over a cutscene's");
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+        await play.Until(static () => CutsceneManager.IsPlayingCutscene);
+        await play.Seconds(0.5f);
+        play.ExpectEqual("Pause glyphs.svg#pad_start", Strip);
+        FarmingUIManager.CreateTutorialPopup(TutoPopupType.BIG_CROP_PICK);
+        await play.UntilText("Next");
+        await play.Seconds(1.5f);
+        play.Shot("screen-over-cutscene");
+        play.ExpectEqual("Close glyphs.svg#pad_buttonEast | Next glyphs.svg#pad_buttonSouth", Strip);
+        await play.Press(GamepadButton.East);
+        await play.Until(static () => Popup is null);
+        await play.Seconds(0.5f);
+        play.Expect(!CutsceneManager.IsPlayingCutscene || Strip == "Pause glyphs.svg#pad_start", Strip);
+        await play.Until(static () => Farmer.HasControl, 40f);
+
+        play.Step("the mouse gets none");
+        await play.MoveMouse(play.ScreenPoint(Farmer.Cell(41, 9).WorldPosition));
+        await play.ClickWorld(Farmer.Cell(41, 9).WorldPosition);
+        await play.Seconds(0.6f);
+        play.ExpectEqual("", Strip);
     }
 
     [Playthrough("guidance-controls", Scene = Farmer.Farm)]
