@@ -295,10 +295,16 @@ internal static class GuidancePlaythroughs
         }
     }
 
+    private static CameraState? CameraState => GameplayCameraControls.GetInstance()!.CurrentState;
+
+    private static bool ShowsHoeSwitch =>
+        Stage.FindAll<HoeToggleActivator>().Any(static hoe => hoe.SceneObject.IsActive);
+
     private static async Task TheKeyIsKept(Player play)
     {
-        await Farmer.Arrive(play);
+        var farmer = await Farmer.Arrive(play);
         Farmer.Give("tool_whistle_1");
+        Farmer.Give("tool_hoe_1");
         play.ExpectEqual("<Keyboard>/k", FarmingInputManager.FindInputAction("UI/Submit")!.Bindings[0].EffectivePath);
         await OpenGuide(play);
         play.Expect(play.Find("WhistleButton") is null, "the whistle's button is for the pointer");
@@ -306,6 +312,38 @@ internal static class GuidancePlaythroughs
         await play.ClickText("Yes, switch");
         await play.Until(static () => Farmer.HasControl);
         play.Expect(!FarmingInputManager.IsMouseMode && Farmer.Hero.IsUsingDirectInput);
+        play.Expect(CameraState is CameraFollowPlayerState, $"the camera follows the hero, not {CameraState}");
+        play.Expect(!ShowsHoeSwitch, "the hoe's switch is for the pointer");
+
+        play.Step("the new key lifts a seed, and the strip shows it");
+        Farmer.Clear(new RectInt(Yard.X - 3, Yard.Y - 3, 7, 7));
+        await farmer.StandAt(Yard.X, Yard.Y);
+        await play.Face(Key.W);
+        play.Expect(play.Find("WhistleButton") is null, "the whistle's button goes with the pointer");
+        Yard.Seed(Yard.X, Yard.Y + 1);
+        await play.Frames(3);
+        await play.Press(Key.K);
+        await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
+        await play.Seconds(0.5f);
+        play.Shot("lifted-by-k");
+        play.ExpectEqual("Cancel glyphs.svg#key_q | Put down [K]", Strip);
+        await play.Press(Key.Q);
+        await play.Until(static () => Farmer.HasControl);
+
+        play.Step("the mouse alone again");
+        await play.Press(Key.Escape);
+        await play.Seconds(0.6f);
+        await play.Press(Key.S);
+        await play.Press(Key.K);
+        await play.UntilText("Walk up");
+        await play.Seconds(0.6f);
+        await play.Click("MouseTab");
+        await play.Click("Sheet/Close");
+        await play.ClickText("Yes, switch");
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(FarmingInputManager.IsMouseMode && !Farmer.Hero.IsUsingDirectInput);
+        play.Expect(CameraState is CameraPointerState, $"the camera is the pointer's, not {CameraState}");
+        play.Expect(ShowsHoeSwitch, "the hoe's switch is back for the pointer");
 
         FarmingControlSelectionScreen.Create(null);
         await play.Seconds(0.8f);
