@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Farming.Steering;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>What teaches the game after the intro: tool tutorials, pop-ups, the first shop visit and the hints.</summary>
@@ -35,8 +37,22 @@ internal static class GuidancePlaythroughs
         await play.UntilText("weed");
 
         play.Step("the panel gives way to the hero");
+        var panel = Stage.Find<ActionHintPopup>()!;
+        var sensor = play.Find("BottomPlace")!.Require<SensorUIOverlapsPlayer>();
+        var (overlapAt, movedAt) = (float.NaN, float.NaN);
+        void Overlap(bool overlaps) => overlapAt = overlaps && float.IsNaN(overlapAt) ? Time.UnscaledNow : overlapAt;
+        void Watch() =>
+            movedAt = float.IsNaN(movedAt) && panel.Transform.Parent!.Name == "TopPlace" ? Time.UnscaledNow : movedAt;
+        sensor.OnOverlapChanged += Overlap;
+        MissionManager.OnFrame += Watch;
         await farmer.StandAt(39, 1);
-        play.ExpectEqual("TopPlace", Stage.Find<ActionHintPopup>()!.Transform.Parent!.Name);
+        sensor.OnOverlapChanged -= Overlap;
+        MissionManager.OnFrame -= Watch;
+        play.ExpectEqual("TopPlace", panel.Transform.Parent!.Name);
+        play.Expect(
+            movedAt - overlapAt is > 0.18f and < 0.3f,
+            $"the panel moves {movedAt - overlapAt:F2} s after the hero comes under it"
+        );
         play.Shot("panel-on-top");
     }
 
@@ -95,6 +111,11 @@ internal static class GuidancePlaythroughs
         }
 
         play.Expect(FarmingTutorialPopupManager.GetInstance()!.AreAllTutorialsComplete());
+
+        play.Step("the corn combo explains itself only once");
+        await Harvest("corn", 35, 7);
+        await play.Seconds(2f);
+        play.Expect(Popup is null, "no second pop-up for the corn combo");
 
         async Task Harvest(string kind, int x, int y)
         {
@@ -164,6 +185,19 @@ internal static class GuidancePlaythroughs
         play.Shot("free-seeds");
         var shop = Stage.Find<FarmingShopListScreen>()!;
         var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>()!;
+        InventoryItem[] wares =
+        [
+            .. shop.GetAllInChildren<FarmingStandardShopItem>()
+                .Select(static row => row.GetDisplayedItem())
+                .OfType<InventoryItem>(),
+        ];
+        var inStock = wares.Where(item => FarmingShopUtility.IsItemStockAvailable(shop, item)).ToArray();
+        play.Expect(wares.Length > 4, $"the shop lists {wares.Length} wares");
+        play.ExpectEqual("seed_carrot seed_radish", string.Join(' ', inStock.Select(static item => item.Name).Order()));
+        play.Expect(
+            inStock.All(item => FarmingShopUtility.GetItemPrice(shop, item).GetValue("coin") == 0),
+            "the presents are free, and all else is sold out"
+        );
         var coins = Farmer.Coins;
         for (var taken = 0; taken < 4; taken++)
         {
@@ -188,6 +222,78 @@ internal static class GuidancePlaythroughs
         await play.Seconds(5f);
         await farmer.Sleep();
         play.ExpectEqual((4, 1), (FarmingBehaviour.Season.CurrentDayNumber, plays));
+    }
+
+    /// <summary>The hint strip's slots that are shown, each as its action's name and its glyph.</summary>
+    private static string Strip =>
+        string.Join(
+            " | ",
+            Stage
+                .Find("ControlHints")!
+                .GetAllInChildren<FarmingControlHintItem>()
+                .Where(static item => item.Require<CanvasGroup>().Alpha > 0.5f)
+                .Select(static item =>
+                {
+                    var key = item.Transform.Find("Glyph/Key")!.Require<Label>();
+                    var glyph = item.Transform.Find("Glyph")!.Require<Image>().Sprite;
+                    var name = item.Transform.Find("Name")!.Require<Label>().Text;
+                    return key.Enabled ? $"{name} [{key.Text}]" : $"{name} {glyph?.Name}";
+                })
+        );
+
+    [Playthrough("guidance-hint-strip", Scene = Farmer.Farm)]
+    public static async Task HintStrip(Player play)
+    {
+        await Yard.Enter(play);
+        play.ExpectEqual("", Strip);
+
+        play.Step("carrying a seed by the keyboard");
+        await play.Face(Key.W);
+        Yard.Seed(Yard.X, Yard.Y + 1);
+        await play.Frames(3);
+        await play.Press(Key.Space);
+        await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
+        await play.Seconds(0.5f);
+        play.Shot("carrying");
+        play.ExpectEqual("Cancel glyphs.svg#key_q | Put down glyphs.svg#key_space", Strip);
+
+        play.Step("and by a gamepad");
+        await play.Press(Key.Q);
+        await play.Until(static () => !Farmer.Hero.HasPickup && Farmer.HasControl);
+        foreach (var hopper in FarmingSeedCreatureManager.SeedCreatures.ToArray())
+            hopper.Destroy();
+        Yard.Seed(Yard.X, Yard.Y + 1);
+        await play.Frames(3);
+        play.PlugGamepad();
+        await play.Press(GamepadButton.South);
+        await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
+        await play.Seconds(0.5f);
+        play.Shot("carrying-gamepad");
+        play.ExpectEqual("Cancel glyphs.svg#pad_buttonEast | Put down glyphs.svg#pad_buttonSouth", Strip);
+        await play.Press(GamepadButton.East);
+        await play.Until(static () => Farmer.HasControl);
+
+        play.Step("a screen's hints over a cutscene's");
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+        await play.Until(static () => CutsceneManager.IsPlayingCutscene);
+        await play.Seconds(0.5f);
+        play.ExpectEqual("Pause glyphs.svg#pad_start", Strip);
+        FarmingUIManager.CreateTutorialPopup(TutoPopupType.BIG_CROP_PICK);
+        await play.UntilText("Next");
+        await play.Seconds(1.5f);
+        play.Shot("screen-over-cutscene");
+        play.ExpectEqual("Close glyphs.svg#pad_buttonEast | Next glyphs.svg#pad_buttonSouth", Strip);
+        await play.Press(GamepadButton.East);
+        await play.Until(static () => Popup is null);
+        await play.Seconds(0.5f);
+        play.Expect(!CutsceneManager.IsPlayingCutscene || Strip == "Pause glyphs.svg#pad_start", Strip);
+        await play.Until(static () => Farmer.HasControl, 40f);
+
+        play.Step("the mouse gets none");
+        await play.MoveMouse(play.ScreenPoint(Farmer.Cell(41, 9).WorldPosition));
+        await play.ClickWorld(Farmer.Cell(41, 9).WorldPosition);
+        await play.Seconds(0.6f);
+        play.ExpectEqual("", Strip);
     }
 
     [Playthrough("guidance-controls", Scene = Farmer.Farm)]
@@ -233,10 +339,16 @@ internal static class GuidancePlaythroughs
         }
     }
 
+    private static CameraState? CameraState => GameplayCameraControls.GetInstance()!.CurrentState;
+
+    private static bool ShowsHoeSwitch =>
+        Stage.FindAll<HoeToggleActivator>().Any(static hoe => hoe.SceneObject.IsActive);
+
     private static async Task TheKeyIsKept(Player play)
     {
-        await Farmer.Arrive(play);
+        var farmer = await Farmer.Arrive(play);
         Farmer.Give("tool_whistle_1");
+        Farmer.Give("tool_hoe_1");
         play.ExpectEqual("<Keyboard>/k", FarmingInputManager.FindInputAction("UI/Submit")!.Bindings[0].EffectivePath);
         await OpenGuide(play);
         play.Expect(play.Find("WhistleButton") is null, "the whistle's button is for the pointer");
@@ -244,6 +356,38 @@ internal static class GuidancePlaythroughs
         await play.ClickText("Yes, switch");
         await play.Until(static () => Farmer.HasControl);
         play.Expect(!FarmingInputManager.IsMouseMode && Farmer.Hero.IsUsingDirectInput);
+        play.Expect(CameraState is CameraFollowPlayerState, $"the camera follows the hero, not {CameraState}");
+        play.Expect(!ShowsHoeSwitch, "the hoe's switch is for the pointer");
+
+        play.Step("the new key lifts a seed, and the strip shows it");
+        Farmer.Clear(new RectInt(Yard.X - 3, Yard.Y - 3, 7, 7));
+        await farmer.StandAt(Yard.X, Yard.Y);
+        await play.Face(Key.W);
+        play.Expect(play.Find("WhistleButton") is null, "the whistle's button goes with the pointer");
+        Yard.Seed(Yard.X, Yard.Y + 1);
+        await play.Frames(3);
+        await play.Press(Key.K);
+        await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
+        await play.Seconds(0.5f);
+        play.Shot("lifted-by-k");
+        play.ExpectEqual("Cancel glyphs.svg#key_q | Put down [K]", Strip);
+        await play.Press(Key.Q);
+        await play.Until(static () => Farmer.HasControl);
+
+        play.Step("the mouse alone again");
+        await play.Press(Key.Escape);
+        await play.Seconds(0.6f);
+        await play.Press(Key.S);
+        await play.Press(Key.K);
+        await play.UntilText("Walk up");
+        await play.Seconds(0.6f);
+        await play.Click("MouseTab");
+        await play.Click("Sheet/Close");
+        await play.ClickText("Yes, switch");
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(FarmingInputManager.IsMouseMode && !Farmer.Hero.IsUsingDirectInput);
+        play.Expect(CameraState is CameraPointerState, $"the camera is the pointer's, not {CameraState}");
+        play.Expect(ShowsHoeSwitch, "the hoe's switch is back for the pointer");
 
         FarmingControlSelectionScreen.Create(null);
         await play.Seconds(0.8f);

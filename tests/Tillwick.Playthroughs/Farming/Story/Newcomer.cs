@@ -30,7 +30,10 @@ internal sealed class Newcomer(Player play, Hands hands)
         await Do("plant", "bare soil", PlantASeed);
     }
 
-    /// <summary>Follows the trail of coins; each portal but the last opens at least 4 units from the hero.</summary>
+    /// <summary>
+    /// Follows the trail of coins: each portal but the last opens at least 4 units from the hero, and the fourth coin
+    /// ends the step on the spot.
+    /// </summary>
     public async Task FetchTheCoins()
     {
         var openings = new List<(Vector2 At, float FromHero)>();
@@ -40,7 +43,22 @@ internal sealed class Newcomer(Player play, Hands hands)
                 openings.Add((on.Transform.Position2D, Vector2.Distance(on.Transform.Position2D, HeroPosition)));
         }
 
+        var (coins, fourthAt, completedAt) = (0, float.NaN, float.NaN);
+        void Count(string name, int quantity)
+        {
+            if (name.Contains("portal") && (coins += quantity) >= 4 && float.IsNaN(fourthAt))
+                fourthAt = Time.UnscaledNow;
+        }
+
+        void Note(DoruzovOzadezaravMissionBase mission)
+        {
+            if (mission.Name.EndsWith("portals"))
+                completedAt = Time.UnscaledNow;
+        }
+
         Audio.Posted += OnPosted;
+        DoruzovOzadezaravGameplayDataTracker.OnCurrencyCollected += Count;
+        MissionManager.OnMissionCompleted += Note;
         try
         {
             await WalkTheTrail();
@@ -48,6 +66,8 @@ internal sealed class Newcomer(Player play, Hands hands)
         finally
         {
             Audio.Posted -= OnPosted;
+            DoruzovOzadezaravGameplayDataTracker.OnCurrencyCollected -= Count;
+            MissionManager.OnMissionCompleted -= Note;
         }
 
         var tutorial = Assets.Require<FarmingTutoPortalCoins>("mis_tuto_08_portals");
@@ -56,6 +76,10 @@ internal sealed class Newcomer(Player play, Hands hands)
         play.Expect(
             openings.SkipLast(1).All(static opening => opening.FromHero >= 4f),
             $"portals open {string.Join(", ", openings.Select(static opening => $"{opening.FromHero:0.0}"))} units away"
+        );
+        play.Expect(
+            coins == 4 && completedAt - fourthAt < 0.1f,
+            $"the step ends with the fourth coin ({coins} coins, {completedAt - fourthAt:F2} s after it)"
         );
     }
 
@@ -101,7 +125,70 @@ internal sealed class Newcomer(Player play, Hands hands)
         }
     }
 
-    public Task RescueTheSeeds() =>
+    /// <summary>
+    /// Lifts stones until the rescue is over: the first plants a seed in a cutscene, the next frees one, and the
+    /// exit sign comes half a second after that one is planted.
+    /// </summary>
+    public async Task RescueTheSeeds()
+    {
+        List<string> story = [];
+        var (plantedAt, signAt) = (float.NaN, float.NaN);
+        HashSet<FarmingWorldSeedCreature> seeds = [];
+        void Look()
+        {
+            foreach (var seed in Stage.FindAll<FarmingWorldSeedCreature>())
+            {
+                if (seed.Name.Contains("corn") && seeds.Add(seed))
+                    story.Add("seed");
+            }
+        }
+
+        void Stone(SeedCreatureRescueSpawner stone)
+        {
+            story.Add("stone");
+            Look();
+        }
+
+        void Cutscene(FarmingCutsceneID id)
+        {
+            Look();
+            story.Add(id.ToString());
+            if (id == FarmingCutsceneID.QVM_TUTO_EXIT_SIGN)
+                signAt = Time.Now;
+        }
+
+        void Action(CharacterActionData action)
+        {
+            if (action.ActionType != CharacterActionType.PlantSeed)
+                return;
+
+            Look();
+            story.Add("plant");
+            plantedAt = Time.Now;
+        }
+
+        Look();
+        story.Clear();
+        MissionManager.OnFrame += Look;
+        SeedCreatureRescueSpawner.OnSpawnerTriggered += Stone;
+        CutsceneManager.OnCutscenePlayed += Cutscene;
+        TillwickCharacterController.OnCharacterDoAction += Action;
+        await LiftStones();
+        MissionManager.OnFrame -= Look;
+        SeedCreatureRescueSpawner.OnSpawnerTriggered -= Stone;
+        CutsceneManager.OnCutscenePlayed -= Cutscene;
+        TillwickCharacterController.OnCharacterDoAction -= Action;
+
+        var told = string.Join(' ', story.TakeWhile(static line => line != "QVM_TUTO_EXIT_SIGN").Append("sign"));
+        // The first stone starts the cutscene before it is told about, and the cutscene frees and plants its seed.
+        play.ExpectEqual("QVM_TUTO_SEEDCREATURE_AUTOPLANT stone seed plant stone seed plant sign", told);
+        play.Expect(
+            signAt - plantedAt is > 0.45f and < 0.6f,
+            $"the sign comes {signAt - plantedAt:F2} s after the seed"
+        );
+    }
+
+    private Task LiftStones() =>
         Do(
             "seed_rescue",
             "hiding",
@@ -179,6 +266,9 @@ internal sealed class Newcomer(Player play, Hands hands)
         var mission = TutorialManager.GetInstance()!.CurrentMission!;
         await play.Seconds(0.6f);
         play.Shot(step);
+        // A count shows once the first of several is done.
+        var goal = mission.GetRequiredProgressionPoints();
+        var sawCount = goal == 1;
         for (var until = Time.UnscaledNow + patience; !mission.IsComplete(); await play.Seconds(0.3f))
         {
             play.Expect(Time.UnscaledNow < until, $"the step '{step}' can be done");
@@ -186,9 +276,11 @@ internal sealed class Newcomer(Player play, Hands hands)
                 await attempt();
             else
                 await Read();
+            sawCount |= play.Sees($"/ {goal}");
         }
 
         play.Expect(!mission.WasSkipped, $"the step '{step}' was done, not skipped");
+        play.Expect(sawCount, $"the step '{step}' counts to {goal}");
     }
 
     private async Task WorkWhereTheHandPoints()

@@ -19,6 +19,8 @@ internal static class WaywardIntroPlaythroughs
 
         play.Step("idling through the chores");
         await play.Until(static () => Newcomer.Step == "water", 40f);
+        // Putting another mission away leaves this step's wait alone.
+        MissionManager.GetInstance()!.DeactivateMission(Newcomer.Mission("mis_gazette_snacks"));
         await play.Seconds(29f);
         play.ExpectEqual("water", Newcomer.Step);
         await play.Until(static () => Newcomer.Mission("mis_tuto_06_fly").WasSkipped, 2f);
