@@ -6,6 +6,9 @@ namespace Tillwick.Farming.Hero.States.Moving;
 /// <summary>Base of the two states in which the pointer carries the hero through the air.</summary>
 public abstract class TillwickDragStateBase(TillwickCharacterController controller) : TillwickAirborneState(controller)
 {
+    // Whatever the player holds up is drawn over the world below it, buildings included.
+    private const int HeldAboveTheWorld = 10_000;
+
     private Vector2 m_LastValidReturnPosition;
 
     public override bool AllowsHoe => false;
@@ -34,6 +37,7 @@ public abstract class TillwickDragStateBase(TillwickCharacterController controll
 
         Controller.NotifyCharacterAction(ReportedAction);
         DropZones.SetShow(true);
+        Controller.Require<SortingGroupYOrder>().SetOverride(HeldAboveTheWorld);
     }
 
     public override void OnExit(Toolkit.Core.State? nextState)
@@ -42,6 +46,8 @@ public abstract class TillwickDragStateBase(TillwickCharacterController controll
         Controller.SetPhysicalColliderEnabled(true);
         Controller.ClearLastInteractable();
         DropZones.SetShow(false);
+        if (nextState is not TillwickDragStateBase)
+            Controller.Require<SortingGroupYOrder>().ClearOverride();
     }
 
     public override void OnUpdate()
