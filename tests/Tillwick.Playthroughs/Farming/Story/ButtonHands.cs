@@ -6,6 +6,10 @@ internal sealed class ButtonHands(Player play, bool usesGamepad) : Hands(play)
     private const float NearEnough = 0.12f;
     private const float Patience = 6f;
 
+    public override bool IsWordedForMe(string hint) =>
+        hint.Contains(usesGamepad ? "[Gamepad]" : "[Keyboard]")
+        && !hint.Contains(usesGamepad ? "[Keyboard]" : "[Gamepad]");
+
     public override Task Confirm() => Press(Key.Space, GamepadButton.South);
 
     public override Task Choose(string button) => Confirm();

@@ -25,6 +25,12 @@ internal static class IntroPlaythroughs
             earlyAutoSaves +=
                 entry.Text.Contains("Filtered Mementos Saved") && !TutorialManager.IsTutorialComplete() ? 1 : 0;
         };
+        var (earlyMusic, music) = (0, 0);
+        Audio.Posted += (sound, _) =>
+        {
+            if (sound.Name == "music_qvm_play")
+                (earlyMusic, music) = (earlyMusic + (TutorialManager.IsTutorialComplete() ? 0 : 1), music + 1);
+        };
         await StartTheFirstSlot(play, hands);
         while (!CutsceneManager.IsPlayingCutscene)
         {
@@ -57,6 +63,7 @@ internal static class IntroPlaythroughs
 
         await play.UntilText("list");
         play.Shot("first-morning");
+        play.Expect(earlyMusic == 0 && music == 1, $"the music starts after the intro: {earlyMusic} of {music} within");
         await hands.OpenToDoList();
         await play.UntilText("Things to do");
         play.Restart(TheSlotGoesOnFromTheMorning);

@@ -5,6 +5,8 @@ internal sealed class MouseHands(Player play) : Hands(play)
 {
     private static readonly Vector2 Chest = new(0f, 0.3f);
 
+    public override bool IsWordedForMe(string hint) => !hint.Contains("[Keyboard]") && !hint.Contains("[Gamepad]");
+
     public override Task Confirm() => Play.ClickAt(new Vector2(Screen.Width * 0.6f, Screen.Height * 0.3f));
 
     public override Task Choose(string button) => Play.Click(button);

@@ -23,11 +23,66 @@ internal sealed class Newcomer(Player play, Hands hands)
 
     public async Task DoTheChores()
     {
-        await Do("walk", "walk", () => hands.WalkTo(HeroPosition + new Vector2(-1f, 0f)));
-        await Do("harvest", "ripe crop", WorkWhereTheHandPoints);
-        await Do("water", "thirsty", WorkWhereTheHandPoints);
-        await Do("fly", "fly", hands.Fly);
-        await Do("plant", "bare soil", PlantASeed);
+        await DoAChore("walk", "walk", () => hands.WalkTo(HeroPosition + new Vector2(-1f, 0f)));
+        await DoAChore("harvest", "ripe crop", WorkWhereTheHandPoints);
+        await DoAChore("water", "thirsty", WorkWhereTheHandPoints, "2 / 5");
+        await DoAChore("fly", "fly", hands.Fly);
+        await DoAChore("plant", "bare soil", PlantASeed);
+    }
+
+    /// <summary>
+    /// A chore's hint is worded for the device in hand, counts up on the way when it asks for more than one, turns
+    /// to its done face once the chore is done, and goes 1 s later.
+    /// </summary>
+    private async Task DoAChore(string step, string hint, Func<Task> attempt, string? progress = null)
+    {
+        var popup = Stage.Find<ActionHintPopup>()!;
+        var message = popup.Transform.Find("Bubble")!.Find("Message")!.SceneObject.Require<Label>();
+        var clock = popup.SceneObject.Add<HintClock>();
+        var progressSeen = progress is null;
+        try
+        {
+            await Do(
+                step,
+                hint,
+                async () =>
+                {
+                    play.Expect(
+                        hands.IsWordedForMe(message.Text),
+                        $"the hint of '{step}' is worded for the device: {message.Text}"
+                    );
+                    progressSeen |= progress is not null && play.Sees(progress);
+                    await attempt();
+                    progressSeen |= progress is not null && play.Sees(progress);
+                }
+            );
+            play.Expect(progressSeen, $"the hint of '{step}' counts {progress}");
+            await play.Until(() => clock.GoneAt > clock.DoneAt, 4f);
+            var lasted = clock.GoneAt - clock.DoneAt;
+            play.Expect(lasted is > 0.95f and < 1.15f, $"the hint of '{step}' goes {lasted:F2} s after it turns done");
+        }
+        finally
+        {
+            clock.Remove();
+        }
+    }
+
+    /// <summary>Notes when the hint panel turns to its done face, and when that face or the panel goes again.</summary>
+    private sealed class HintClock : Component
+    {
+        public float DoneAt { get; private set; } = float.NaN;
+        public float GoneAt { get; private set; } = float.NaN;
+
+        protected override void OnUpdate()
+        {
+            var bubble = Transform.Find("Bubble")!;
+            var done = bubble.Find("Done")!.SceneObject.Require<FarmingScreenTransitionTweener>().IsVisible;
+            var shown = SceneObject.Require<FarmingScreenTransitionTweener>().IsVisible;
+            if (done && shown && float.IsNaN(DoneAt))
+                DoneAt = Time.UnscaledNow;
+            else if (!float.IsNaN(DoneAt) && float.IsNaN(GoneAt) && !(done && shown))
+                GoneAt = Time.UnscaledNow;
+        }
     }
 
     /// <summary>
