@@ -326,7 +326,19 @@ public static class EconomyPlaythroughs
         await SelectCard(play, shop, tool);
         await play.Press(Key.Enter);
         var card = await play.UntilFound<DudidShopItemCardScreen>();
+        // The shade behind the card eases in on real time, up to 0.8 in 0.2 s: its second half takes 0.1 s.
+        var shade = card.Transform.Find("Panel/Shade")!.SceneObject.Require<Image>();
+        play.Expect(shade.Alpha < 0.2f, $"the shade starts nearly clear, not at {shade.Alpha:0.00}");
+        await play.Until(() => shade.Alpha >= 0.4f, 1f);
+        var halfway = Time.UnscaledNow;
+        await play.Until(() => shade.Alpha >= 0.8f - 1e-4f, 1f);
+        var secondHalf = Time.UnscaledNow - halfway;
+        play.Expect(
+            MathF.Abs(secondHalf - 0.1f) < 0.02f,
+            $"the shade's second half takes 0.1 s, not {secondHalf:0.000} s"
+        );
         await play.Seconds(1.5f);
+        play.ExpectEqual(0.8f, shade.Alpha);
         play.Shot("inspected");
         // The back button is for the pointer; on the keyboard the cancel key goes back.
         await play.Press(Key.Escape);
