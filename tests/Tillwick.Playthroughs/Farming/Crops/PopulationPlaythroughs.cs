@@ -8,12 +8,27 @@ public static class PopulationPlaythroughs
     [Playthrough("population-finds", Scene = Farmer.Farm)]
     public static async Task FindsTurnUpFromTheSecondMorning(Player play)
     {
-        var farmer = await Prepare(play);
+        await Prepare(play);
         Farmer.GameState.SetGameplayFlagValue(GameplayFlags.EnableClutterSpawner, true);
-        var before = Farmer.World.GetEntityCount<FarmingWorldCollectable>();
-        await PassDays(play, 3);
-        play.Expect(Farmer.World.GetEntityCount<FarmingWorldCollectable>() > before);
+        for (var morning = 0; morning < 3; morning++)
+            await ExpectMorningFinds(play);
         play.Shot("morning");
+        play.Notes["finds"] = $"{Finds().Count()}";
+        play.Restart(FindsTurnUpFromTheSecondMorningAfterLoading);
+    }
+
+    private static async Task FindsTurnUpFromTheSecondMorningAfterLoading(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.SkipLessonPopUps();
+        await farmer.StandAt(X, Y);
+        // Loading places nothing, nor does the first morning after it: the finds are still those of the save.
+        play.Expect(Farmer.GameState.GetGameplayFlagValue(GameplayFlags.EnableClutterSpawner));
+        play.ExpectEqual(play.Notes["finds"], $"{Finds().Count()}");
+        await PassDays(play, 1);
+        play.ExpectEqual(play.Notes["finds"], $"{Finds().Count()}");
+        await ExpectMorningFinds(play);
+        await ExpectMorningFinds(play);
 
         Farmer.GameState.SetGameplayFlagValue(GameplayFlags.EnableClutterSpawner, false);
         Farmer.Clear(Cells);
@@ -29,6 +44,41 @@ public static class PopulationPlaythroughs
         daisy.Collect();
         await play.Until(() => Farmer.Cell(X - 1, Y).IsClear, 3f);
         play.ExpectEqual(0, Owned("reward_daisy"));
+    }
+
+    private static IEnumerable<FarmingWorldEntity> Finds() =>
+        Farmer
+            .World.AttachedEntities.Where(entity =>
+                entity is FarmingWorldCollectable or FarmingWorldClutter { IsComboObjective: false }
+            )
+            .ToArray();
+
+    /// <summary>
+    /// Passes one night and counts what turned up in each chunk: at most 3 clutter and 2 collectables a chunk, with
+    /// something somewhere.
+    /// </summary>
+    private static async Task ExpectMorningFinds(Player play)
+    {
+        var before = Finds().ToHashSet();
+        var season = FarmingBehaviour.Season.CurrentSeasonType;
+        await PassDays(play, 1);
+        // A new season's first morning makes up for the days it skips, and brings its combo objectives.
+        play.ExpectEqual(season, FarmingBehaviour.Season.CurrentSeasonType);
+        var gained = Finds()
+            .Where(entity => !before.Contains(entity))
+            .GroupBy(entity => entity.ChunkCoordinate)
+            .Select(chunk =>
+                (
+                    chunk.Key,
+                    Clutter: chunk.Count(entity => entity is FarmingWorldClutter),
+                    Collectables: chunk.Count(entity => entity is FarmingWorldCollectable)
+                )
+            )
+            .ToArray();
+        play.Step($"Morning of day {Farmer.Day}: {string.Join(", ", gained)}");
+        play.Expect(gained.All(chunk => chunk is { Clutter: <= 3, Collectables: <= 2 }));
+        play.Expect(gained.Any(chunk => chunk.Clutter > 0));
+        play.Expect(gained.Any(chunk => chunk.Collectables > 0));
     }
 
     [Playthrough("population-raids", Scene = Farmer.Farm)]

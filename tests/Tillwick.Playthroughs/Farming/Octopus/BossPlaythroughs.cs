@@ -153,10 +153,15 @@ public static class BossPlaythroughs
     public static async Task ItsOwnSeedsBringItDown(Player play)
     {
         var farmer = await BeginFight(play);
+        var hits = new List<float>();
+        foreach (var tentacle in Stage.FindAll<AlienOctoTentacle>())
+            tentacle.OnDamageReceived += () => hits.Add(TimeManager.GameplayClock.GetTotalElapsedTime());
         await HarvestBesideATentacle(play, farmer);
         await play.Until(() => Boss.GetAliveTentacleCount() < 6, 3f);
         play.Shot("tentacle-down");
         await play.Until(() => Boss.GetAliveTentacleCount() == 6, 6f);
+        var back = TimeManager.GameplayClock.GetTotalElapsedTime() - hits[^1];
+        play.Expect(back is > 2.5f and < 3.5f, $"the tentacle returns {back:F2} s after the last hit");
 
         await BringTheHeadUp(play);
         play.Expect(Manager.OverrideTimer is > 20f and <= 25f);
@@ -165,29 +170,69 @@ public static class BossPlaythroughs
         await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 25f);
         play.Expect(Manager.FightTimeLeft > 159f);
 
-        await play.Until(() => Boss.GetAliveTentacleCount() == 6);
-        await BringTheHeadUp(play);
-        await play.Seconds(8f);
+        play.Step("The head's 35 points go by the hero's own harvests");
         var head = Boss.HeadEntity!;
-        var unhurt = head.CurrentHitpoints;
-        var ripe = Farmer
-            .World.AttachedEntities.OfType<FarmingWorldCrop>()
-            .Where(crop => crop.IsCollectEnabled)
-            .MinBy(crop => Vector2.Distance(crop.Position2D, Farmer.Hero.Transform.Position2D))!;
-        await play.ClickWorld(ripe.Position2D);
-        await play.Until(() => head.CurrentHitpoints < unhurt, 8f);
-        await play.Seconds(0.5f);
-        play.Shot("combo");
+        play.ExpectEqual(35f, head.CurrentHitpoints);
+        for (var round = 0; !head.IsInOverkillState && round < 6; round++)
+        {
+            await play.Until(() => Boss.GetAliveTentacleCount() == 6);
+            await BringTheHeadUp(play);
+            while (!head.IsInOverkillState && !head.IsBurrowed)
+            {
+                await play.Seconds(2f);
+                var ripe = Farmer
+                    .World.AttachedEntities.OfType<FarmingWorldCrop>()
+                    .Where(crop => crop.IsCollectEnabled)
+                    .MinBy(crop => Vector2.Distance(crop.Position2D, head.Position2D));
+                if (ripe is null)
+                    continue;
+                var before = head.CurrentHitpoints;
+                await play.ClickWorld(ripe.Position2D);
+                await play.Within(3f, () => FarmingComboManager.IsComboActive);
+                await play.Within(20f, () => !FarmingComboManager.IsComboActive);
+                play.Step($"A harvest beside the head: {before} -> {head.CurrentHitpoints} points");
+                if (before == 35f)
+                    play.Shot("combo");
+            }
+            await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles || head.IsInOverkillState, 25f);
+        }
+        play.Expect(head.IsInOverkillState, "the harvests beat the head");
 
-        KillOctoBoss();
-        await play.Until(() => CutsceneManager.IsPlayingCutscene);
+        await play.Until(() => CutsceneManager.IsPlayingCutscene, 5f);
         var coins = Farmer.Coins;
-        await Hear(play, "my poor crown", "yield");
-        await play.Seconds(6.5f);
+        var headCell = Boss.HeadSpawnCoord;
+        var planted = new List<Vector2Int>();
+        var bare = new HashSet<Vector2Int>();
+        Farmer.World.ForEachCellInRect(
+            new RectInt(headCell.X - 12, headCell.Y - 12, 25, 25),
+            cell =>
+            {
+                if (!cell.IsCrop)
+                    bare.Add(cell.WorldCoordinate);
+            }
+        );
+        void Watch()
+        {
+            foreach (var coord in bare.Where(coord => Farmer.World.GetCell(coord)!.IsCrop).ToArray())
+            {
+                planted.Add(coord);
+                bare.Remove(coord);
+            }
+        }
+        await Hear(play, "my poor crown", "yield", Watch);
+        await play.Within(6.5f, () => Watching(Watch));
         play.Shot("garden");
         await play.Until(() => Farmer.HasControl);
+        Watch();
         play.Shot("after");
-        play.Expect(Farmer.Coins >= coins + 100);
+        play.ExpectEqual(coins + 100, Farmer.Coins);
+        var rings = planted.Select(coord => Math.Max(Math.Abs(coord.X - headCell.X), Math.Abs(coord.Y - headCell.Y)));
+        play.Step($"The garden, in the order planted: rings {string.Join(" ", rings)}");
+        play.Expect(planted.Count > 10, $"{planted.Count} crops planted");
+        play.Expect(
+            rings.Zip(rings.Skip(1), (a, b) => a <= b).All(outwards => outwards),
+            "planted outwards from the head"
+        );
         play.Expect(Farmer.World.AttachedEntities.OfType<FarmingWorldCrop>().Count(crop => crop.IsCollectEnabled) > 10);
         play.ExpectEqual(BossfightResult.PlayerWin, BossFightMemento.GetMemento().fightHistory!.Single().Result);
         await farmer.Sleep();
@@ -235,13 +280,19 @@ public static class BossPlaythroughs
         return farmer;
     }
 
-    private static async Task Hear(Player play, string words, string shot)
+    private static async Task Hear(Player play, string words, string shot, Action? everyFrame = null)
     {
-        await play.UntilText(words);
-        await play.Seconds(2.5f);
+        await play.Until(() => Watching(everyFrame) || play.Sees(words));
+        await play.Within(2.5f, () => Watching(everyFrame));
         play.Shot(shot);
-        while (!await play.Within(0.5f, () => !play.Sees(words)))
+        while (!await play.Within(0.5f, () => Watching(everyFrame) || !play.Sees(words)))
             await play.Press(Key.Enter);
+    }
+
+    private static bool Watching(Action? everyFrame)
+    {
+        everyFrame?.Invoke();
+        return false;
     }
 
     private static async Task HarvestBesideATentacle(Player play, Farmer farmer)

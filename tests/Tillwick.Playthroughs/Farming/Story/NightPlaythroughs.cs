@@ -9,6 +9,7 @@ internal static class NightPlaythroughs
         var farmer = await Farmer.Arrive(play);
         Farmer.Give("reward_corn", 3);
         Farmer.Give("reward_tomato");
+        play.ExpectEqual((0, 1), (Farmer.Day, FarmingBehaviour.Season.CurrentDayNumber));
         await farmer.StandAt(38, 20);
         await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
         await play.ClickText("Yes");
@@ -20,10 +21,23 @@ internal static class NightPlaythroughs
         // The hole opens frame by frame, its cut keeps the shape of each frame, and Dudid climbs out through it.
         List<string> drawn = [];
         var risingShown = false;
+        // The order in which the pictures first set off into the hoover.
+        List<Sprite?> taken = [];
+        var flown = new HashSet<SceneObject>();
+        var frames = 0;
         await play.Within(
-            2.7f,
+            6f,
             () =>
             {
+                foreach (var picture in hoover.Pictures.Where(picture => picture.ActiveSelf && flown.Add(picture)))
+                {
+                    taken.Add(picture.Require<SpriteRenderer>().Sprite);
+                    if (taken.Count == 2)
+                        play.Shot("hoovering");
+                }
+                // The hole and Dudid's climb take the first 2.7 s.
+                if (++frames * GameHost.FixedStep > 2.7f)
+                    return false;
                 var frame = pit.Sprite?.Name ?? "none";
                 play.ExpectEqual(pit.Sprite?.Name.Replace("#hole_", "#hole_cut_"), cut.Sprite?.Name);
                 if (drawn.LastOrDefault() != frame)
@@ -38,9 +52,19 @@ internal static class NightPlaythroughs
         );
         play.ExpectEqual("none 1 2 3 4", string.Join(" ", drawn).Replace("story.svg#hole_", ""));
         play.Expect(risingShown, "Dudid climbs out of the hole");
-        play.Shot("hoovering");
-        var pictures = hoover.Pictures.Select(static picture => picture.Require<SpriteRenderer>().Sprite).ToArray();
-        play.Expect(pictures is [var a, var b, var c, var d] && a != b && a == c && a == d, "corn, tomato, corn, corn");
+        var (corn, tomato) = (Icon("reward_corn"), Icon("reward_tomato"));
+        play.Expect(corn is not null && tomato is not null && corn != tomato, "the two crops have icons of their own");
+        play.ExpectEqual(
+            "corn tomato corn corn",
+            string.Join(
+                " ",
+                taken.Select(sprite =>
+                    sprite == corn ? "corn"
+                    : sprite == tomato ? "tomato"
+                    : "other"
+                )
+            )
+        );
 
         var bill = await play.UntilFound<FarmingSellScreen>();
         await play.Seconds(8f);
@@ -58,8 +82,15 @@ internal static class NightPlaythroughs
         await play.Seconds(1.3f);
         play.Shot("morning");
         await play.Until(static () => Farmer.HasControl);
-        play.ExpectEqual(1, Farmer.Day);
+        play.ExpectEqual((1, 2), (Farmer.Day, FarmingBehaviour.Season.CurrentDayNumber));
+        var before = Farmer.Hero.WorldPosition2D;
+        await play.Hold(0.6f, Key.S);
+        play.Expect(Vector2.Distance(before, Farmer.Hero.WorldPosition2D) > 1f, "the hero walks off in the morning");
+        await play.Seconds(2f);
+        play.ExpectEqual((1, 2), (Farmer.Day, FarmingBehaviour.Season.CurrentDayNumber));
     }
+
+    private static Sprite? Icon(string item) => InventoryItem.Find(item)?.DefaultIcon?.GetAsset();
 
     [Playthrough("story-night-dressed-bed", Scene = Farmer.Farm)]
     public static async Task TheNightsBedWearsTheBoughtCover(Player play)
