@@ -188,4 +188,57 @@ public static class GroundPlaythroughs
         play.ExpectEqual(1, Hero.GetAllInChildren<WetFeetAura>().Length);
         play.Expect(Cell(39, 10).IsWet);
     }
+
+    [Playthrough("world-portal-coin", Scene = Farm)]
+    public static async Task APortalTossesACoinTowardsTheHeroAndCloses(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(Field);
+        await farmer.StandAt(36, 10);
+        DudidPortals.GetInstance()!.OnMissionActivated(Assets.Require<FarmingTutoPortalCoins>("mis_tuto_08_portals"));
+
+        var portal = await play.UntilFound<FarmingDudidPortal>();
+        var animator = portal.GetInChildren<Animator>()!;
+        play.Expect(!animator.GetBool("closed"), "the portal opens");
+        await play.Seconds(0.5f);
+        play.Shot("open");
+        FarmingCurrencyCollectable? coin = null;
+        await play.Until(
+            () =>
+                (coin = Stage.FindAll<FarmingCurrencyCollectable>().FirstOrDefault(c => c.Name.Contains("portal")))
+                    is not null,
+            5f
+        );
+        var tossedAt = Time.Now;
+        var towards = MathF.Sign(Hero.WorldPosition2D.X - portal.Position2D.X);
+        var farm = FarmingBehaviour.WorldRegions.GetRegionRectInt("farm_interior");
+        var camera = FarmingBehaviour.CameraControls.Camera;
+        var farthest = portal.Position2D + new Vector2(5f * towards, 0f);
+        var canGoFarthest =
+            GeneralTools.IsWorldPointWithinViewport(farthest.XY0, camera) && farm.Contains(Vector2Int.Round(farthest));
+
+        var closedAfter = float.NaN;
+        var landing = coin!.Position2D;
+        var flight = coin.GetInChildren<MoveWithTween>();
+        while (Time.Now - tossedAt < 1.6f)
+        {
+            if (float.IsNaN(closedAfter) && animator.GetBool("closed"))
+                closedAfter = Time.Now - tossedAt;
+            if (coin.IsAlive && flight is { Enabled: true })
+                landing = flight.AffectedTransform.Position2D;
+            await play.Frames(1);
+        }
+        play.Shot("tossed");
+
+        var thrown = landing.X - portal.Position2D.X;
+        play.Expect(
+            MathF.Sign(thrown) == towards && MathF.Abs(thrown) is >= 0.95f and <= 5.05f,
+            $"the coin flew {thrown}"
+        );
+        play.Expect(!canGoFarthest || MathF.Abs(thrown) > 4.95f, $"the coin flew {thrown} where it could fly 5");
+        play.Expect(
+            GeneralTools.IsWorldPointWithinViewport(landing.XY0, camera) && farm.Contains(Vector2Int.Round(landing))
+        );
+        play.Expect(closedAfter is >= 0.9f and <= 1.2f, $"the portal closed {closedAfter} s after the toss");
+    }
 }
