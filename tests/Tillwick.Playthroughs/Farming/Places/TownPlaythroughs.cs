@@ -42,8 +42,25 @@ public static class TownPlaythroughs
         play.Expect(!building.IsConstructed());
 
         await farmer.Sleep();
-        play.Expect(building.IsConstructed() && FarmingMailManager.HasMailWithLayout("mail_layout_Builders"));
+        play.Expect(building.IsConstructed());
         play.ExpectEqual(1, World.GetEntityCount<FarmingBuildingVendor>());
+
+        play.Step("The builders and the new shop each send a letter, and the mailbox shows them");
+        // Mum writes on the second morning too.
+        string[] expected = ["mail_layout_Builders", "mail_layout_building_homeSupply"];
+        var unread = FarmingMailManager.GetMailData().Where(letter => !letter.IsRead).Select(letter => letter.LayoutID);
+        play.Expect(expected.All(unread.Contains), $"letters: {string.Join(", ", unread)}");
+        var mailbox = Stage.Find<FarmingWorldMailbox>()!;
+        play.ExpectEqual(FarmingWorldMailPostState.UnreadMessages, mailbox.State);
+        await farmer.StandAt(38, 16);
+        play.Shot("mailbox");
+        await play.ClickWorld(mailbox.Position2D);
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        play.Expect(expected.All(screen.MailData.Select(letter => letter.LayoutID).Contains));
+        await play.Seconds(1f);
+        play.Shot("letters");
+        await play.Press(Key.Escape);
+        await play.Until(() => !UIManagerBase.HasAnyScreen && HasControl);
 
         await farmer.StandAt(20, 16);
         play.Shot("built");
@@ -71,8 +88,21 @@ public static class TownPlaythroughs
         await play.Until(() => FarmingWorldBuildingStateData.GetBuilding("building_seedShop")!.IsClosed);
         await play.Seconds(2f);
 
+        // Of the two signs before the door, the hero goes to the one nearer to him.
+        var shop = FarmingWorldBuildingStateData.GetBuilding("building_seedShop")!;
+        var signs = Stage.FindAll<FarmingShopClosedSign>().Where(sign => sign.OwnerBuilding == shop).ToArray();
+        play.ExpectEqual(2, signs.Length);
+        var start = Hero.WorldPosition2D;
+        var nearest = signs.MinBy(sign => Vector2.Distance(sign.Position2D, start))!;
+        var farther = signs.Single(sign => sign != nearest);
+
         await play.ClickWorld(new Vector2(28.5f, 19.5f));
-        await play.UntilText("in the morning");
+        await play.UntilText("Come back in the morning");
+        play.Expect(
+            Vector2.Distance(Hero.WorldPosition2D, nearest.Position2D) < 1.5f
+                && Vector2.Distance(Hero.WorldPosition2D, farther.Position2D) > 1.5f,
+            "the hero stands at the nearer sign"
+        );
         await play.Seconds(1f);
         play.Shot("note");
     }
