@@ -171,6 +171,13 @@ public static class TownPlaythroughs
 
         FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Spring);
         await Answer(play, () => !FarmingTimeOfDay.ForceSkipDay, "new-year");
+        play.Expect(
+            FarmingMailManager
+                .GetMailData()
+                .Any(letter => !letter.IsRead && letter.TextFields.Any(text => text.Contains("caves are open"))),
+            "a letter tells of the cave"
+        );
+        play.ExpectEqual(FarmingWorldCaveState.Opened, cave.State);
         FarmingCurrencyManager.AddCurrency("coin", 60000);
         await play.Seconds(1.5f);
         play.Shot("open");
@@ -182,8 +189,21 @@ public static class TownPlaythroughs
         // The nearest season comes first and costs least; the one that it already is is not sold.
         var shop = Stage.Find<FarmingShopListScreen>()!;
         play.ExpectEqual("pwr_to_volcanic", shop.GetSelectedItem()?.GetDisplayedItem()?.Name);
+        string[] seasons = ["spring", "volcanic", "radioactive", "zerorori", "underwater", "timewarp"];
+        play.ExpectEqual(
+            "0 50000 100000 150000 200000 250000",
+            string.Join(
+                " ",
+                seasons.Select(season => InventoryItem.Find($"pwr_to_{season}")!.ShopBuyPrice!.GetValue("coin"))
+            )
+        );
         await Answer(play, () => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Volcanic, "buy");
+
+        play.Step("The hero comes out by himself, and the cave shuts once he is more than 4 cells away");
+        var mouth = World.WorldToCellCoord(cave.Transform.Position);
         await play.Until(() => cave.State == FarmingWorldCaveState.Closed);
+        var away = Vector2Int.Distance(Hero.CurrentCellCoord, mouth);
+        play.Expect(away is > 4f and < 5.5f, $"the cave closed with the hero {away} cells away");
     }
 
     /// <summary>Says yes to whatever is asked, until something has come of it and the hero is free again.</summary>
