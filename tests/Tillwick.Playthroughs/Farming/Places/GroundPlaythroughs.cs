@@ -87,23 +87,72 @@ public static class GroundPlaythroughs
         );
 
         var timesCleared = 0;
-        FarmingWorldClutter.OnClutterCleared += (clutter, _) => timesCleared += clutter == boulder ? 1 : 0;
+        var clearedAt = float.NaN;
+        FarmingWorldClutter.OnClutterCleared += (clutter, _) =>
+        {
+            if (clutter == boulder)
+                (timesCleared, clearedAt) = (timesCleared + 1, Time.Now);
+        };
         await play.ClickWorld(boulder.Position2D);
         await play.Until(() => boulder.CurrentHitpoints < 3f);
-        await play.Frames(6);
-        play.Shot("hit");
+        play.Expect(boulder.CurrentHitpoints is >= 2f and < 2.05f, "a level 1 hammer takes one point");
         play.Expect(boulder.IsRegenerating);
+
+        // The hero swings again; until then the boulder heals.
+        var (hitAt, hitLeft) = (Time.Now, boulder.CurrentHitpoints);
+        var (healedAt, healedTo) = (hitAt, hitLeft);
+        for (var frame = 0; boulder.CurrentHitpoints >= healedTo && Time.Now - hitAt < 3f; frame++)
+        {
+            (healedAt, healedTo) = (Time.Now, boulder.CurrentHitpoints);
+            if (frame == 6)
+                play.Shot("hit");
+            await play.Frames(1);
+        }
+        var rate = (healedTo - hitLeft) / (healedAt - hitAt);
+        play.Expect(
+            healedAt - hitAt > 0.3f && MathF.Abs(rate - boulder.RealtimeHitPointRegen) < 0.005f && rate > 0f,
+            $"it heals by {rate} points a second"
+        );
+
         for (var tries = 0; tries < 6 && !boulder.IsDestroyed; tries++)
             await farmer.Work(39, 10);
+        var pickupsNearby = PickupsNear(boulder.Position2D);
+        play.Expect(pickupsNearby > 0, "it drops pickups");
         boulder.Destroy();
         play.ExpectEqual(1, timesCleared);
         await play.Until(() => !boulder.IsAlive && Cell(39, 10).IsClear);
+        play.Expect(Time.Now - clearedAt is >= 0.45f and < 0.6f, $"it was removed {Time.Now - clearedAt} s after");
 
-        for (var tries = 0; tries < 3 && outcrop.IsAlive && !outcrop.IsDestroyed; tries++)
-            await farmer.Work(42, 9);
+        play.Step("A stone pays on each of its three hits");
+        var stone = outcrop.Get<FarmingStone>()!;
+        play.ExpectEqual(3f, stone.HitPoints);
+        // One click, and the hero swings until it is gone; each hit's pickups come before the next hit.
+        var paid = new List<int>();
+        var seen = Stage.FindAll<FarmingCurrencyCollectable>().ToHashSet();
+        var hitsSeen = 0f;
+        await play.ClickWorld(Cell(42, 9).WorldPosition);
+        for (var since = Time.Now; paid.Count < 3 && Time.Now - since < 10f; )
+        {
+            await play.Frames(1);
+            var fresh = Stage.FindAll<FarmingCurrencyCollectable>().Count(seen.Add);
+            if (3f - stone.HitPoints > hitsSeen)
+            {
+                (hitsSeen, since) = (3f - stone.HitPoints, Time.Now);
+                paid.Add(fresh);
+            }
+            else if (paid.Count > 0)
+                paid[^1] += fresh;
+        }
+        await play.Seconds(0.3f);
+        paid[^1] += Stage.FindAll<FarmingCurrencyCollectable>().Count(seen.Add);
+        await play.Until(() => HasControl);
         play.Shot("mined");
-        play.Expect(Cell(42, 9).IsClear);
+        play.Expect(paid.TrueForAll(count => count > 0), $"pickups per hit: {string.Join(", ", paid)}");
+        await play.Until(() => Cell(42, 9).IsClear);
     }
+
+    private static int PickupsNear(Vector2 position) =>
+        Stage.FindAll<FarmingCurrencyCollectable>().Count(pickup => Vector2.Distance(pickup.Position2D, position) < 2f);
 
     [Playthrough("world-knitting", Scene = Farm)]
     public static async Task ClockworkKnitsAfterAComboWhileTimeStands(Player play)
