@@ -1,3 +1,4 @@
+using Tillwick.Playthroughs.Farming.Creatures;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Places;
@@ -289,5 +290,40 @@ public static class GroundPlaythroughs
             GeneralTools.IsWorldPointWithinViewport(landing.XY0, camera) && farm.Contains(Vector2Int.Round(landing))
         );
         play.Expect(closedAfter is >= 0.9f and <= 1.2f, $"the portal closed {closedAfter} s after the toss");
+    }
+
+    [Playthrough("world-landing", Scene = Farm)]
+    public static async Task ACreatureLetGoOverTheSeaLandsWhereItLastMight(Player play)
+    {
+        var farmer = await Paddock.Enter(play);
+        var crab = await Paddock.Hire<FarmingWeedCrab>(play, "weedcrab");
+        await farmer.StandAt(37, 4);
+        await play.DragTo(crab, Cell(40, 5).WorldPosition);
+        await play.Seconds(1f);
+
+        var grip = new Vector2(0f, 0.4f);
+        var (from, to) = (crab.Position2D, new Vector2(39.5f, -1.5f));
+        await play.MoveMouse(play.ScreenPoint(from + grip));
+        play.Down(MouseButton.Left);
+        var lastAllowed = from;
+        for (var step = 1; step <= 40; step++)
+        {
+            await play.MoveMouse(play.ScreenPoint(from.LerpTo(to, step / 40f) + grip));
+            if (LandingZone.IsLandingAllowed(crab.Position2D))
+                lastAllowed = crab.Position2D;
+        }
+        await play.Seconds(0.3f);
+        play.Expect(crab.IsDragging && !LandingZone.IsLandingAllowed(crab.Position2D), "it hangs over the sea");
+        play.Shot("over-the-sea");
+        play.Up(MouseButton.Left);
+        await play.Frames(3);
+
+        play.Expect(
+            Vector2.Distance(crab.Position2D, lastAllowed) < 0.3f && LandingZone.IsLandingAllowed(crab.Position2D),
+            $"it landed at {crab.Position2D}, the last allowed point being {lastAllowed}"
+        );
+        play.Expect(Vector2.Distance(lastAllowed, from) > 3f, "far from where it was picked up");
+        await play.Seconds(0.5f);
+        play.Shot("landed");
     }
 }
