@@ -209,18 +209,46 @@ public static class GroundPlaythroughs
         await farmer.StandAt(39, 12);
         await play.Until(() => Stage.Find<FarmingWorldCloud>() is not null, 31f);
         var cloud = Stage.Find<FarmingWorldCloud>()!;
+        var bornAt = Time.Now;
         Cell(41, 9).PerformFullTill();
         cloud.Position2D = Cell(36, 9).WorldPosition;
         await play.Frames(2);
 
         var grip = new Vector2(0f, 2f);
+        var grabbedAt = Time.Now;
         await play.DragWorld(cloud.Position2D + grip, Cell(43, 9).WorldPosition + grip, 1.5f);
+        var releasedAt = Time.Now;
         play.Shot("dragged");
         play.Expect(Cell(41, 9).IsWet);
 
+        // Time in the hand does not count against its drift.
         var record = cloud.Data;
         await play.Until(() => !cloud.IsAlive, 21f);
+        var drifted = Time.Now - releasedAt + (grabbedAt - bornAt);
+        play.Expect(MathF.Abs(drifted - 20f) < 0.2f, $"it drifted for {drifted} s");
         play.Expect(!FarmingWorldMemento.GetMemento().detachedEntities.Contains(record));
+
+        play.Step("A cloud held on to rains for 20 s and is gone");
+        var held = (FarmingWorldCloud)World.SpawnDetachedEntity("world_cloud", Cell(39, 9).WorldPosition.XY0)!;
+        await play.Frames(2);
+        await play.MoveMouse(play.ScreenPoint(held.Position2D + grip));
+        play.Down(MouseButton.Left);
+        var heldFrom = Time.Now;
+        await play.Until(() => !held.IsAlive, 22f);
+        var heldFor = Time.Now - heldFrom;
+        play.Up(MouseButton.Left);
+        play.Expect(MathF.Abs(heldFor - 20f) < 0.2f, $"it was held for {heldFor} s");
+        await play.Frames(2);
+        play.Restart(TheCloudsStayGone);
+    }
+
+    private static async Task TheCloudsStayGone(Player play)
+    {
+        await Arrive(play);
+        play.ExpectEqual(0, Stage.FindAll<FarmingWorldCloud>().Length);
+        play.Expect(
+            !FarmingWorldMemento.GetMemento().detachedEntities.Exists(record => record.entityID == "world_cloud")
+        );
     }
 
     [Playthrough("world-auras", Scene = Farm)]
