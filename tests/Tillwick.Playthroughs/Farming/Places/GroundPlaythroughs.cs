@@ -37,7 +37,7 @@ public static class GroundPlaythroughs
     [Playthrough("world-soil", Scene = Farm)]
     public static async Task SoilDriesAndGrowsOver(Player play)
     {
-        await Arrive(play);
+        var farmer = await Arrive(play);
         var soil = Cell(39, 8);
         soil.PerformFullTill();
         soil.TryPerformAction(CellAction.Water);
@@ -46,10 +46,8 @@ public static class GroundPlaythroughs
         for (; soil.IsTilled && nights < 5; nights++)
         {
             FarmingBehaviour.Weather.RainCooldownRemainingDays = 9;
-            FarmingTimeOfDay.ForceSkipDay = true;
-            await play.Until(() => Day > nights && !FarmingWorld.IsPerformingDailyCellUpdate);
+            await farmer.Sleep();
             play.Expect(!soil.IsWet);
-            await play.Until(() => HasControl || UIManagerBase.HasAnyScreen);
             if (Day == 1)
                 Stage.Find<SeedShopCutsceneTrigger>()?.Enabled = false;
         }
@@ -57,7 +55,15 @@ public static class GroundPlaythroughs
 
         FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Rain);
         await play.Seconds(1f);
-        play.Expect(soil.IsWet && !Cell(38, 20).IsWet);
+        var regions = FarmingBehaviour.WorldRegions;
+        var indoors = regions.GetRegionCoords("house_inside");
+        var outdoors = regions.GetRegionCoords("farm_interior");
+        play.Expect(
+            indoors.Length > 0 && Array.TrueForAll(indoors, cell => !World.GetCell(cell)!.IsWet),
+            "dry indoors"
+        );
+        var dry = Array.FindAll(outdoors, cell => !World.GetCell(cell)!.IsWet);
+        play.Expect(soil.IsWet && dry.Length == 0, $"wet outdoors, but for {string.Join(", ", dry.Take(5))}");
 
         play.AllowLog("Cannot place the invalid entity");
         play.Expect(!Cell(39, 9).PerformFullPlace(null));
