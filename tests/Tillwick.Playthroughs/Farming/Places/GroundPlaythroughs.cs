@@ -81,17 +81,14 @@ public static class GroundPlaythroughs
         var outcrop = Place<FarmingWorldClutter>("clt_spring_outcrop_01", 42, 9);
         await farmer.StandAt(37, 10);
 
-        var path = new List<Vector2>();
-        Hero.Pathfinder.MakePath(Cell(37, 10).WorldPosition, Cell(41, 10).WorldPosition, path, 0, 0.25f);
-        play.Expect(
-            path.TrueForAll(step => Vector2.Distance(step, boulder.Position2D) > 0.6f),
-            "the way leads round a boulder"
-        );
-        Hero.Pathfinder.MakePath(Cell(37, 12).WorldPosition, Cell(41, 12).WorldPosition, path, 0, 0.25f);
-        play.Expect(
-            path.TrueForAll(step => MathF.Abs(step.Y - Cell(37, 12).WorldPosition.Y) < 0.01f),
-            "and through a weed"
-        );
+        play.Step("A click beyond a boulder takes the hero round it, and beyond a weed straight through it");
+        var nearest = await WalkWatching(play, 41, 10, boulder.Position2D);
+        play.Expect(nearest > 0.6f, $"he came within {nearest} of the boulder");
+        await farmer.StandAt(37, 12);
+        var weedAt = Cell(39, 12).WorldPosition;
+        var crossed = await WalkWatching(play, 41, 12, weedAt);
+        play.Expect(crossed < 0.2f, $"he passed {crossed} from the weed");
+        await farmer.StandAt(37, 10);
 
         var timesCleared = 0;
         var clearedAt = float.NaN;
@@ -156,6 +153,20 @@ public static class GroundPlaythroughs
         play.Shot("mined");
         play.Expect(paid.TrueForAll(count => count > 0), $"pickups per hit: {string.Join(", ", paid)}");
         await play.Until(() => Cell(42, 9).IsClear);
+    }
+
+    /// <summary>Clicks a clear cell, and answers how near to a point the hero came on his way there.</summary>
+    private static async Task<float> WalkWatching(Player play, int x, int y, Vector2 point)
+    {
+        var nearest = float.PositiveInfinity;
+        await play.ClickWorld(Cell(x, y).WorldPosition);
+        for (var since = Time.Now; Hero.CurrentCell != Cell(x, y) || !HasControl; )
+        {
+            nearest = MathF.Min(nearest, Vector2.Distance(Hero.WorldPosition2D, point));
+            play.Expect(Time.Now - since < 10f, "the hero gets there");
+            await play.Frames(1);
+        }
+        return nearest;
     }
 
     private static int PickupsNear(Vector2 position) =>
