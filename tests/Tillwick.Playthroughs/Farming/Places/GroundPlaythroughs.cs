@@ -1,4 +1,5 @@
 using Tillwick.Playthroughs.Farming.Creatures;
+using Tillwick.Playthroughs.Farming.Steering;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Places;
@@ -274,9 +275,13 @@ public static class GroundPlaythroughs
         var farmer = await Arrive(play);
         Clear(Field);
         await farmer.StandAt(36, 10);
-        var spawner = Hero.GetInChildren<CharacterAuraSpawner>()!;
-        spawner.AddAura(Assets.Require<ObjectTemplate>("aura_wet_feet"));
-        spawner.AddAura(Assets.Require<ObjectTemplate>("aura_wet_feet"));
+        for (var boots = 0; boots < 2; boots++)
+        {
+            Give("pwr_wet_feet");
+            await play.UntilState<TillwickConsumeState>();
+            while (!await play.Within(1.5f, () => HasControl))
+                await play.Press(Key.Enter);
+        }
 
         await farmer.Work(42, 10);
         await play.Seconds(0.6f);
