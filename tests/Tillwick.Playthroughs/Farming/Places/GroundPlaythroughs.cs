@@ -191,6 +191,20 @@ public static class GroundPlaythroughs
         second.Destroy();
         await play.Until(() => Time.Delta > 0f, 2f);
         play.ExpectEqual(3, (int)first.CurrentHitpoints);
+
+        play.Step("Each damaged clutter knits for 0.75 s, with a short pause after it, while the game stands still");
+        var third = Place<FarmingWorldClutter>("clt_timewarp_boulder_01", 42, 10);
+        await play.Frames(2);
+        first.OnDamage(first.CurrentHitpoints - 1f, null);
+        third.OnDamage(third.CurrentHitpoints - 1f, null);
+        FarmingPostComboHitPointRegeneration.GetInstance()!.OnAllComboThreatsEnded();
+        var frozenFrom = Time.UnscaledNow;
+        await play.Frames(1);
+        play.ExpectEqual(0f, Time.Delta);
+        await play.Until(() => Time.Delta > 0f, 4f);
+        var frozen = Time.UnscaledNow - frozenFrom;
+        play.Expect(MathF.Abs(frozen - 2f * (0.75f + 0.1f)) < 0.1f, $"the game stood still for {frozen} s");
+        play.ExpectEqual((3, 3), ((int)first.CurrentHitpoints, (int)third.CurrentHitpoints));
     }
 
     [Playthrough("world-floors", Scene = Farm)]
