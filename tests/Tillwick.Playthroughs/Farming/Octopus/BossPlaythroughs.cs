@@ -54,6 +54,8 @@ public static class BossPlaythroughs
         play.Expect(Manager.OverrideTimer is > 20f and <= 25f);
         await play.Seconds(4f);
         play.Shot("watering");
+        ExpectACheckerboardRoundTheHead(play);
+        play.ExpectEqual(35, Boss.HeadEntity!.MaxBaseHitPoints);
         await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 25f);
         play.Expect(Manager.FightTimeLeft > 159f);
 
@@ -166,6 +168,26 @@ public static class BossPlaythroughs
         await play.Seconds(1f);
         DamageAllTentacles();
         await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Unburrow, 3f);
+    }
+
+    /// <summary>Boss crops on the even cells of the 7 x 7 round the head, ruined soil on the odd ones.</summary>
+    private static void ExpectACheckerboardRoundTheHead(Player play)
+    {
+        var head = Boss.HeadEntity!;
+        var under = head.CellBounds!.GetWorldSpaceRectInt();
+        var (crops, wrong) = (0, new List<string>());
+        foreach (var coord in new RectInt(head.CellCoordinate - new Vector2Int(3, 3), new Vector2Int(7, 7)))
+        {
+            if (!Boss.IsBossPlayingField(coord) || under.Contains(coord))
+                continue;
+            var cell = Farmer.World.GetCell(coord)!;
+            var isEven = int.IsEvenInteger(coord.X + coord.Y);
+            var holdsBossCrop = cell.AttachedCrop?.EntityID == "worldcrop_boss_02_squid";
+            crops += holdsBossCrop ? 1 : 0;
+            if (isEven ? !holdsBossCrop : !cell.IsRuined)
+                wrong.Add($"{coord}: {cell.State} {cell.AttachedCrop?.EntityID}");
+        }
+        play.Expect(crops > 10 && wrong.Count == 0, $"{crops} boss crops; {string.Join("; ", wrong.Take(5))}");
     }
 
     private static int Count(string entityID) => Farmer.World.AttachedEntities.Count(entity => entity.Name == entityID);
