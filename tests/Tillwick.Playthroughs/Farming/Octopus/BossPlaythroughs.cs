@@ -74,6 +74,18 @@ public static class BossPlaythroughs
         play.Shot("combo");
 
         KillOctoBoss();
+        var (lastHitAt, hitPoints) = (Time.Now, head.CurrentHitpoints);
+        for (var since = Time.Now; !head.IsDefeated && Time.Now - since < 30f; )
+        {
+            if (head.CurrentHitpoints < hitPoints)
+                (lastHitAt, hitPoints) = (Time.Now, head.CurrentHitpoints);
+            await play.Frames(1);
+        }
+        var afterLastHit = Time.Now - lastHitAt;
+        play.Expect(
+            head.IsDefeated && hitPoints <= 0f && MathF.Abs(afterLastHit - 2f) < 0.1f,
+            $"the head fell {afterLastHit} s after the last hit, at {hitPoints} points"
+        );
         await play.Until(() => CutsceneManager.IsPlayingCutscene);
         var coins = Farmer.Coins;
         await Hear(play, "my poor crown", "yield");
