@@ -19,8 +19,14 @@ public static class PestPlaythroughs
         play.ExpectEqual(CropAilment.Chewed, grub.TargetCrop!.Ailment);
         play.Shot("chewing");
 
-        await farmer.Work(X + 3, Y - 1);
-        await play.Until(() => grub.IsBurrowed);
+        await farmer.StandAt(X + 1, Y);
+        await play.Seconds(1f);
+        play.Expect(!grub.IsBurrowed, "four units off, it goes on chewing");
+        await play.ClickWorld(Cell(X + 3, Y - 1).WorldPosition);
+        await play.Until(() => grub.IsBurrowed || HasControl);
+        var near = Vector2.Distance(Hero.WorldPosition2D, grub.Position2D);
+        play.Expect(grub.IsBurrowed && near is > 2.5f and <= 3.4f, $"it burrowed with the hero {near} away");
+        await play.Until(() => HasControl);
         await play.Seconds(0.6f);
         play.Shot("burrowed");
         await farmer.StandAt(X, Y);

@@ -167,12 +167,23 @@ public static class BossPlaythroughs
         play.Expect(Manager.OverrideTimer is > 20f and <= 25f);
         await play.Seconds(4f);
         play.Shot("watering");
+        ExpectACheckerboardRoundTheHead(play);
+        play.ExpectEqual(35, Boss.HeadEntity!.MaxBaseHitPoints);
         await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 25f);
         play.Expect(Manager.FightTimeLeft > 159f);
 
         play.Step("The head's 35 points go by the hero's own harvests");
         var head = Boss.HeadEntity!;
         play.ExpectEqual(35f, head.CurrentHitpoints);
+        var (downAt, defeatedAt) = (float.NaN, float.NaN);
+        bool Noted()
+        {
+            if (head.IsInOverkillState && float.IsNaN(downAt))
+                downAt = Time.Now;
+            if (head.IsDefeated && float.IsNaN(defeatedAt))
+                defeatedAt = Time.Now;
+            return true;
+        }
         for (var round = 0; !head.IsInOverkillState && round < 6; round++)
         {
             await play.Until(() => Boss.GetAliveTentacleCount() == 6);
@@ -188,17 +199,24 @@ public static class BossPlaythroughs
                     continue;
                 var before = head.CurrentHitpoints;
                 await play.ClickWorld(ripe.Position2D);
-                await play.Within(3f, () => FarmingComboManager.IsComboActive);
-                await play.Within(20f, () => !FarmingComboManager.IsComboActive);
+                await play.Within(3f, () => Noted() && FarmingComboManager.IsComboActive);
+                await play.Within(20f, () => Noted() && !FarmingComboManager.IsComboActive);
                 play.Step($"A harvest beside the head: {before} -> {head.CurrentHitpoints} points");
                 if (before == 35f)
                     play.Shot("combo");
             }
-            await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles || head.IsInOverkillState, 25f);
+            await play.Until(
+                () => Noted() && (Boss.CurrentPhase == AlienOctopusPhase.Tentacles || head.IsInOverkillState),
+                25f
+            );
         }
         play.Expect(head.IsInOverkillState, "the harvests beat the head");
 
-        await play.Until(() => CutsceneManager.IsPlayingCutscene, 5f);
+        await play.Until(() => Noted() && CutsceneManager.IsPlayingCutscene, 5f);
+        play.Expect(
+            MathF.Abs(defeatedAt - downAt - 2f) < 0.1f,
+            $"the head falls {defeatedAt - downAt:F2} s after the hit that took its last point"
+        );
         var coins = Farmer.Coins;
         var headCell = Boss.HeadSpawnCoord;
         var planted = new List<Vector2Int>();
@@ -325,6 +343,26 @@ public static class BossPlaythroughs
         await play.Seconds(1f);
         DamageAllTentacles();
         await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Unburrow, 3f);
+    }
+
+    /// <summary>Boss crops on the even cells of the 7 x 7 round the head, ruined soil on the odd ones.</summary>
+    private static void ExpectACheckerboardRoundTheHead(Player play)
+    {
+        var head = Boss.HeadEntity!;
+        var under = head.CellBounds!.GetWorldSpaceRectInt();
+        var (crops, wrong) = (0, new List<string>());
+        foreach (var coord in new RectInt(head.CellCoordinate - new Vector2Int(3, 3), new Vector2Int(7, 7)))
+        {
+            if (!Boss.IsBossPlayingField(coord) || under.Contains(coord))
+                continue;
+            var cell = Farmer.World.GetCell(coord)!;
+            var isEven = int.IsEvenInteger(coord.X + coord.Y);
+            var holdsBossCrop = cell.AttachedCrop?.EntityID == "worldcrop_boss_02_squid";
+            crops += holdsBossCrop ? 1 : 0;
+            if (isEven ? !holdsBossCrop : !cell.IsRuined)
+                wrong.Add($"{coord}: {cell.State} {cell.AttachedCrop?.EntityID}");
+        }
+        play.Expect(crops > 10 && wrong.Count == 0, $"{crops} boss crops; {string.Join("; ", wrong.Take(5))}");
     }
 
     private static int Count(string entityID) => Farmer.World.AttachedEntities.Count(entity => entity.Name == entityID);

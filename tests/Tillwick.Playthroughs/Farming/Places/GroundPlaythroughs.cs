@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Farming.Creatures;
+using Tillwick.Playthroughs.Farming.Steering;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Places;
@@ -36,7 +38,7 @@ public static class GroundPlaythroughs
     [Playthrough("world-soil", Scene = Farm)]
     public static async Task SoilDriesAndGrowsOver(Player play)
     {
-        await Arrive(play);
+        var farmer = await Arrive(play);
         var soil = Cell(39, 8);
         soil.PerformFullTill();
         soil.TryPerformAction(CellAction.Water);
@@ -45,10 +47,8 @@ public static class GroundPlaythroughs
         for (; soil.IsTilled && nights < 5; nights++)
         {
             FarmingBehaviour.Weather.RainCooldownRemainingDays = 9;
-            FarmingTimeOfDay.ForceSkipDay = true;
-            await play.Until(() => Day > nights && !FarmingWorld.IsPerformingDailyCellUpdate);
+            await farmer.Sleep();
             play.Expect(!soil.IsWet);
-            await play.Until(() => HasControl || UIManagerBase.HasAnyScreen);
             if (Day == 1)
                 Stage.Find<SeedShopCutsceneTrigger>()?.Enabled = false;
         }
@@ -56,7 +56,15 @@ public static class GroundPlaythroughs
 
         FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Rain);
         await play.Seconds(1f);
-        play.Expect(soil.IsWet && !Cell(38, 20).IsWet);
+        var regions = FarmingBehaviour.WorldRegions;
+        var indoors = regions.GetRegionCoords("house_inside");
+        var outdoors = regions.GetRegionCoords("farm_interior");
+        play.Expect(
+            indoors.Length > 0 && Array.TrueForAll(indoors, cell => !World.GetCell(cell)!.IsWet),
+            "dry indoors"
+        );
+        var dry = Array.FindAll(outdoors, cell => !World.GetCell(cell)!.IsWet);
+        play.Expect(soil.IsWet && dry.Length == 0, $"wet outdoors, but for {string.Join(", ", dry.Take(5))}");
 
         play.AllowLog("Cannot place the invalid entity");
         play.Expect(!Cell(39, 9).PerformFullPlace(null));
@@ -74,36 +82,96 @@ public static class GroundPlaythroughs
         var outcrop = Place<FarmingWorldClutter>("clt_spring_outcrop_01", 42, 9);
         await farmer.StandAt(37, 10);
 
-        var path = new List<Vector2>();
-        Hero.Pathfinder.MakePath(Cell(37, 10).WorldPosition, Cell(41, 10).WorldPosition, path, 0, 0.25f);
-        play.Expect(
-            path.TrueForAll(step => Vector2.Distance(step, boulder.Position2D) > 0.6f),
-            "the way leads round a boulder"
-        );
-        Hero.Pathfinder.MakePath(Cell(37, 12).WorldPosition, Cell(41, 12).WorldPosition, path, 0, 0.25f);
-        play.Expect(
-            path.TrueForAll(step => MathF.Abs(step.Y - Cell(37, 12).WorldPosition.Y) < 0.01f),
-            "and through a weed"
-        );
+        play.Step("A click beyond a boulder takes the hero round it, and beyond a weed straight through it");
+        var nearest = await WalkWatching(play, 41, 10, boulder.Position2D);
+        play.Expect(nearest > 0.6f, $"he came within {nearest} of the boulder");
+        await farmer.StandAt(37, 12);
+        var weedAt = Cell(39, 12).WorldPosition;
+        var crossed = await WalkWatching(play, 41, 12, weedAt);
+        play.Expect(crossed < 0.2f, $"he passed {crossed} from the weed");
+        await farmer.StandAt(37, 10);
 
         var timesCleared = 0;
-        FarmingWorldClutter.OnClutterCleared += (clutter, _) => timesCleared += clutter == boulder ? 1 : 0;
+        var clearedAt = float.NaN;
+        FarmingWorldClutter.OnClutterCleared += (clutter, _) =>
+        {
+            if (clutter == boulder)
+                (timesCleared, clearedAt) = (timesCleared + 1, Time.Now);
+        };
         await play.ClickWorld(boulder.Position2D);
         await play.Until(() => boulder.CurrentHitpoints < 3f);
-        await play.Frames(6);
-        play.Shot("hit");
+        play.Expect(boulder.CurrentHitpoints is >= 2f and < 2.05f, "a level 1 hammer takes one point");
         play.Expect(boulder.IsRegenerating);
+
+        // The hero swings again; until then the boulder heals.
+        var (hitAt, hitLeft) = (Time.Now, boulder.CurrentHitpoints);
+        var (healedAt, healedTo) = (hitAt, hitLeft);
+        for (var frame = 0; boulder.CurrentHitpoints >= healedTo && Time.Now - hitAt < 3f; frame++)
+        {
+            (healedAt, healedTo) = (Time.Now, boulder.CurrentHitpoints);
+            if (frame == 6)
+                play.Shot("hit");
+            await play.Frames(1);
+        }
+        var rate = (healedTo - hitLeft) / (healedAt - hitAt);
+        play.Expect(
+            healedAt - hitAt > 0.3f && MathF.Abs(rate - boulder.RealtimeHitPointRegen) < 0.005f && rate > 0f,
+            $"it heals by {rate} points a second"
+        );
+
         for (var tries = 0; tries < 6 && !boulder.IsDestroyed; tries++)
             await farmer.Work(39, 10);
+        var pickupsNearby = PickupsNear(boulder.Position2D);
+        play.Expect(pickupsNearby > 0, "it drops pickups");
         boulder.Destroy();
         play.ExpectEqual(1, timesCleared);
         await play.Until(() => !boulder.IsAlive && Cell(39, 10).IsClear);
+        play.Expect(Time.Now - clearedAt is >= 0.45f and < 0.6f, $"it was removed {Time.Now - clearedAt} s after");
 
-        for (var tries = 0; tries < 3 && outcrop.IsAlive && !outcrop.IsDestroyed; tries++)
-            await farmer.Work(42, 9);
+        play.Step("A stone pays on each of its three hits");
+        var stone = outcrop.Get<FarmingStone>()!;
+        play.ExpectEqual(3f, stone.HitPoints);
+        // One click, and the hero swings until it is gone; each hit's pickups come before the next hit.
+        var paid = new List<int>();
+        var seen = Stage.FindAll<FarmingCurrencyCollectable>().ToHashSet();
+        var hitsSeen = 0f;
+        await play.ClickWorld(Cell(42, 9).WorldPosition);
+        for (var since = Time.Now; paid.Count < 3 && Time.Now - since < 10f; )
+        {
+            await play.Frames(1);
+            var fresh = Stage.FindAll<FarmingCurrencyCollectable>().Count(seen.Add);
+            if (3f - stone.HitPoints > hitsSeen)
+            {
+                (hitsSeen, since) = (3f - stone.HitPoints, Time.Now);
+                paid.Add(fresh);
+            }
+            else if (paid.Count > 0)
+                paid[^1] += fresh;
+        }
+        await play.Seconds(0.3f);
+        paid[^1] += Stage.FindAll<FarmingCurrencyCollectable>().Count(seen.Add);
+        await play.Until(() => HasControl);
         play.Shot("mined");
-        play.Expect(Cell(42, 9).IsClear);
+        play.Expect(paid.TrueForAll(count => count > 0), $"pickups per hit: {string.Join(", ", paid)}");
+        await play.Until(() => Cell(42, 9).IsClear);
     }
+
+    /// <summary>Clicks a clear cell, and answers how near to a point the hero came on his way there.</summary>
+    private static async Task<float> WalkWatching(Player play, int x, int y, Vector2 point)
+    {
+        var nearest = float.PositiveInfinity;
+        await play.ClickWorld(Cell(x, y).WorldPosition);
+        for (var since = Time.Now; Hero.CurrentCell != Cell(x, y) || !HasControl; )
+        {
+            nearest = MathF.Min(nearest, Vector2.Distance(Hero.WorldPosition2D, point));
+            play.Expect(Time.Now - since < 10f, "the hero gets there");
+            await play.Frames(1);
+        }
+        return nearest;
+    }
+
+    private static int PickupsNear(Vector2 position) =>
+        Stage.FindAll<FarmingCurrencyCollectable>().Count(pickup => Vector2.Distance(pickup.Position2D, position) < 2f);
 
     [Playthrough("world-knitting", Scene = Farm)]
     public static async Task ClockworkKnitsAfterAComboWhileTimeStands(Player play)
@@ -123,6 +191,20 @@ public static class GroundPlaythroughs
         second.Destroy();
         await play.Until(() => Time.Delta > 0f, 2f);
         play.ExpectEqual(3, (int)first.CurrentHitpoints);
+
+        play.Step("Each damaged clutter knits for 0.75 s, with a short pause after it, while the game stands still");
+        var third = Place<FarmingWorldClutter>("clt_timewarp_boulder_01", 42, 10);
+        await play.Frames(2);
+        first.OnDamage(first.CurrentHitpoints - 1f, null);
+        third.OnDamage(third.CurrentHitpoints - 1f, null);
+        FarmingPostComboHitPointRegeneration.GetInstance()!.OnAllComboThreatsEnded();
+        var frozenFrom = Time.UnscaledNow;
+        await play.Frames(1);
+        play.ExpectEqual(0f, Time.Delta);
+        await play.Until(() => Time.Delta > 0f, 4f);
+        var frozen = Time.UnscaledNow - frozenFrom;
+        play.Expect(MathF.Abs(frozen - 2f * (0.75f + 0.1f)) < 0.1f, $"the game stood still for {frozen} s");
+        play.ExpectEqual((3, 3), ((int)first.CurrentHitpoints, (int)third.CurrentHitpoints));
     }
 
     [Playthrough("world-floors", Scene = Farm)]
@@ -159,18 +241,46 @@ public static class GroundPlaythroughs
         await farmer.StandAt(39, 12);
         await play.Until(() => Stage.Find<FarmingWorldCloud>() is not null, 31f);
         var cloud = Stage.Find<FarmingWorldCloud>()!;
+        var bornAt = Time.Now;
         Cell(41, 9).PerformFullTill();
         cloud.Position2D = Cell(36, 9).WorldPosition;
         await play.Frames(2);
 
         var grip = new Vector2(0f, 2f);
+        var grabbedAt = Time.Now;
         await play.DragWorld(cloud.Position2D + grip, Cell(43, 9).WorldPosition + grip, 1.5f);
+        var releasedAt = Time.Now;
         play.Shot("dragged");
         play.Expect(Cell(41, 9).IsWet);
 
+        // Time in the hand does not count against its drift.
         var record = cloud.Data;
         await play.Until(() => !cloud.IsAlive, 21f);
+        var drifted = Time.Now - releasedAt + (grabbedAt - bornAt);
+        play.Expect(MathF.Abs(drifted - 20f) < 0.2f, $"it drifted for {drifted} s");
         play.Expect(!FarmingWorldMemento.GetMemento().detachedEntities.Contains(record));
+
+        play.Step("A cloud held on to rains for 20 s and is gone");
+        var held = (FarmingWorldCloud)World.SpawnDetachedEntity("world_cloud", Cell(39, 9).WorldPosition.XY0)!;
+        await play.Frames(2);
+        await play.MoveMouse(play.ScreenPoint(held.Position2D + grip));
+        play.Down(MouseButton.Left);
+        var heldFrom = Time.Now;
+        await play.Until(() => !held.IsAlive, 22f);
+        var heldFor = Time.Now - heldFrom;
+        play.Up(MouseButton.Left);
+        play.Expect(MathF.Abs(heldFor - 20f) < 0.2f, $"it was held for {heldFor} s");
+        await play.Frames(2);
+        play.Restart(TheCloudsStayGone);
+    }
+
+    private static async Task TheCloudsStayGone(Player play)
+    {
+        await Arrive(play);
+        play.ExpectEqual(0, Stage.FindAll<FarmingWorldCloud>().Length);
+        play.Expect(
+            !FarmingWorldMemento.GetMemento().detachedEntities.Exists(record => record.entityID == "world_cloud")
+        );
     }
 
     [Playthrough("world-auras", Scene = Farm)]
@@ -179,13 +289,105 @@ public static class GroundPlaythroughs
         var farmer = await Arrive(play);
         Clear(Field);
         await farmer.StandAt(36, 10);
-        var spawner = Hero.GetInChildren<CharacterAuraSpawner>()!;
-        spawner.AddAura(Assets.Require<ObjectTemplate>("aura_wet_feet"));
-        spawner.AddAura(Assets.Require<ObjectTemplate>("aura_wet_feet"));
+        for (var boots = 0; boots < 2; boots++)
+        {
+            Give("pwr_wet_feet");
+            await play.UntilState<TillwickConsumeState>();
+            while (!await play.Within(1.5f, () => HasControl))
+                await play.Press(Key.Enter);
+        }
 
         await farmer.Work(42, 10);
         await play.Seconds(0.6f);
         play.ExpectEqual(1, Hero.GetAllInChildren<WetFeetAura>().Length);
         play.Expect(Cell(39, 10).IsWet);
+    }
+
+    [Playthrough("world-portal-coin", Scene = Farm)]
+    public static async Task APortalTossesACoinTowardsTheHeroAndCloses(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(Field);
+        await farmer.StandAt(36, 10);
+        DudidPortals.GetInstance()!.OnMissionActivated(Assets.Require<FarmingTutoPortalCoins>("mis_tuto_08_portals"));
+
+        var portal = await play.UntilFound<FarmingDudidPortal>();
+        var animator = portal.GetInChildren<Animator>()!;
+        play.Expect(!animator.GetBool("closed"), "the portal opens");
+        await play.Seconds(0.5f);
+        play.Shot("open");
+        FarmingCurrencyCollectable? coin = null;
+        await play.Until(
+            () =>
+                (coin = Stage.FindAll<FarmingCurrencyCollectable>().FirstOrDefault(c => c.Name.Contains("portal")))
+                    is not null,
+            5f
+        );
+        var tossedAt = Time.Now;
+        var towards = MathF.Sign(Hero.WorldPosition2D.X - portal.Position2D.X);
+        var farm = FarmingBehaviour.WorldRegions.GetRegionRectInt("farm_interior");
+        var camera = FarmingBehaviour.CameraControls.Camera;
+        var farthest = portal.Position2D + new Vector2(5f * towards, 0f);
+        var canGoFarthest =
+            GeneralTools.IsWorldPointWithinViewport(farthest.XY0, camera) && farm.Contains(Vector2Int.Round(farthest));
+
+        var closedAfter = float.NaN;
+        var landing = coin!.Position2D;
+        var flight = coin.GetInChildren<MoveWithTween>();
+        while (Time.Now - tossedAt < 1.6f)
+        {
+            if (float.IsNaN(closedAfter) && animator.GetBool("closed"))
+                closedAfter = Time.Now - tossedAt;
+            if (coin.IsAlive && flight is { Enabled: true })
+                landing = flight.AffectedTransform.Position2D;
+            await play.Frames(1);
+        }
+        play.Shot("tossed");
+
+        var thrown = landing.X - portal.Position2D.X;
+        play.Expect(
+            MathF.Sign(thrown) == towards && MathF.Abs(thrown) is >= 0.95f and <= 5.05f,
+            $"the coin flew {thrown}"
+        );
+        play.Expect(!canGoFarthest || MathF.Abs(thrown) > 4.95f, $"the coin flew {thrown} where it could fly 5");
+        play.Expect(
+            GeneralTools.IsWorldPointWithinViewport(landing.XY0, camera) && farm.Contains(Vector2Int.Round(landing))
+        );
+        play.Expect(closedAfter is >= 0.9f and <= 1.2f, $"the portal closed {closedAfter} s after the toss");
+    }
+
+    [Playthrough("world-landing", Scene = Farm)]
+    public static async Task ACreatureLetGoOverTheSeaLandsWhereItLastMight(Player play)
+    {
+        var farmer = await Paddock.Enter(play);
+        var crab = await Paddock.Hire<FarmingWeedCrab>(play, "weedcrab");
+        await farmer.StandAt(37, 4);
+        await play.DragTo(crab, Cell(40, 5).WorldPosition);
+        await play.Seconds(1f);
+
+        var grip = new Vector2(0f, 0.4f);
+        var (from, to) = (crab.Position2D, new Vector2(39.5f, -1.5f));
+        await play.MoveMouse(play.ScreenPoint(from + grip));
+        play.Down(MouseButton.Left);
+        var lastAllowed = from;
+        for (var step = 1; step <= 40; step++)
+        {
+            await play.MoveMouse(play.ScreenPoint(from.LerpTo(to, step / 40f) + grip));
+            if (LandingZone.IsLandingAllowed(crab.Position2D))
+                lastAllowed = crab.Position2D;
+        }
+        await play.Seconds(0.3f);
+        play.Expect(crab.IsDragging && !LandingZone.IsLandingAllowed(crab.Position2D), "it hangs over the sea");
+        play.Shot("over-the-sea");
+        play.Up(MouseButton.Left);
+        await play.Frames(3);
+
+        play.Expect(
+            Vector2.Distance(crab.Position2D, lastAllowed) < 0.3f && LandingZone.IsLandingAllowed(crab.Position2D),
+            $"it landed at {crab.Position2D}, the last allowed point being {lastAllowed}"
+        );
+        play.Expect(Vector2.Distance(lastAllowed, from) > 3f, "far from where it was picked up");
+        await play.Seconds(0.5f);
+        play.Shot("landed");
     }
 }

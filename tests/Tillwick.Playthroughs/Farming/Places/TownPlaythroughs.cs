@@ -60,8 +60,25 @@ public static class TownPlaythroughs
         play.Expect(!building.IsConstructed());
 
         await farmer.Sleep();
-        play.Expect(building.IsConstructed() && FarmingMailManager.HasMailWithLayout("mail_layout_Builders"));
+        play.Expect(building.IsConstructed());
         play.ExpectEqual(1, World.GetEntityCount<FarmingBuildingVendor>());
+
+        play.Step("The builders and the new shop each send a letter, and the mailbox shows them");
+        // Mum writes on the second morning too.
+        string[] expected = ["mail_layout_Builders", "mail_layout_building_homeSupply"];
+        var unread = FarmingMailManager.GetMailData().Where(letter => !letter.IsRead).Select(letter => letter.LayoutID);
+        play.Expect(expected.All(unread.Contains), $"letters: {string.Join(", ", unread)}");
+        var mailbox = Stage.Find<FarmingWorldMailbox>()!;
+        play.ExpectEqual(FarmingWorldMailPostState.UnreadMessages, mailbox.State);
+        await farmer.StandAt(38, 16);
+        play.Shot("mailbox");
+        await play.ClickWorld(mailbox.Position2D);
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        play.Expect(expected.All(screen.MailData.Select(letter => letter.LayoutID).Contains));
+        await play.Seconds(1f);
+        play.Shot("letters");
+        await play.Press(Key.Escape);
+        await play.Until(() => !UIManagerBase.HasAnyScreen && HasControl);
 
         await farmer.StandAt(20, 16);
         play.Shot("built");
@@ -129,8 +146,21 @@ public static class TownPlaythroughs
         await play.Until(() => FarmingWorldBuildingStateData.GetBuilding("building_seedShop")!.IsClosed);
         await play.Seconds(2f);
 
+        // Of the two signs before the door, the hero goes to the one nearer to him.
+        var shop = FarmingWorldBuildingStateData.GetBuilding("building_seedShop")!;
+        var signs = Stage.FindAll<FarmingShopClosedSign>().Where(sign => sign.OwnerBuilding == shop).ToArray();
+        play.ExpectEqual(2, signs.Length);
+        var start = Hero.WorldPosition2D;
+        var nearest = signs.MinBy(sign => Vector2.Distance(sign.Position2D, start))!;
+        var farther = signs.Single(sign => sign != nearest);
+
         await play.ClickWorld(new Vector2(28.5f, 19.5f));
-        await play.UntilText("in the morning");
+        await play.UntilText("Come back in the morning");
+        play.Expect(
+            Vector2.Distance(Hero.WorldPosition2D, nearest.Position2D) < 1.5f
+                && Vector2.Distance(Hero.WorldPosition2D, farther.Position2D) > 1.5f,
+            "the hero stands at the nearer sign"
+        );
         await play.Seconds(1f);
         play.Shot("note");
     }
@@ -199,6 +229,13 @@ public static class TownPlaythroughs
 
         FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Spring);
         await Answer(play, () => !FarmingTimeOfDay.ForceSkipDay, "new-year");
+        play.Expect(
+            FarmingMailManager
+                .GetMailData()
+                .Any(letter => !letter.IsRead && letter.TextFields.Any(text => text.Contains("caves are open"))),
+            "a letter tells of the cave"
+        );
+        play.ExpectEqual(FarmingWorldCaveState.Opened, cave.State);
         FarmingCurrencyManager.AddCurrency("coin", 60000);
         await play.Seconds(1.5f);
         play.Shot("open");
@@ -210,8 +247,21 @@ public static class TownPlaythroughs
         // The nearest season comes first and costs least; the one that it already is is not sold.
         var shop = Stage.Find<FarmingShopListScreen>()!;
         play.ExpectEqual("pwr_to_volcanic", shop.GetSelectedItem()?.GetDisplayedItem()?.Name);
+        string[] seasons = ["spring", "volcanic", "radioactive", "zerorori", "underwater", "timewarp"];
+        play.ExpectEqual(
+            "0 50000 100000 150000 200000 250000",
+            string.Join(
+                " ",
+                seasons.Select(season => InventoryItem.Find($"pwr_to_{season}")!.ShopBuyPrice!.GetValue("coin"))
+            )
+        );
         await Answer(play, () => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Volcanic, "buy");
+
+        play.Step("The hero comes out by himself, and the cave shuts once he is more than 4 cells away");
+        var mouth = World.WorldToCellCoord(cave.Transform.Position);
         await play.Until(() => cave.State == FarmingWorldCaveState.Closed);
+        var away = Vector2Int.Distance(Hero.CurrentCellCoord, mouth);
+        play.Expect(away is > 4f and < 5.5f, $"the cave closed with the hero {away} cells away");
     }
 
     /// <summary>Says yes to whatever is asked, until something has come of it and the hero is free again.</summary>

@@ -12,7 +12,8 @@ public static class BodyPlaythroughs
     public static async Task ATiredHeroSlowsDownAndEatsOneMeal(Player play)
     {
         await Enter(play);
-        var food = Assets.All<FoodItem>().First().Name;
+        var meal = Assets.All<FoodItem>().First();
+        var food = meal.Name;
         Give(food, 2);
         GameState.SetStamina(1);
         Place<FarmingWorldClutter>(Weed, X + 1, Y).SetHitPoints(20f);
@@ -22,7 +23,9 @@ public static class BodyPlaythroughs
         await play.Until(() => Hero.AnimationPlayer.GetAnimator().Speed == 0.5f);
         await play.UntilState<TillwickConsumeState>();
         play.Expect(Time.Now - since is >= 2f and < 3.2f);
-        await play.Seconds(0.3f);
+        var hungry = Stamina;
+        await play.Until(() => Stamina != hungry);
+        play.ExpectEqual(meal.StaminaGain, Stamina - hungry);
         play.Shot("eating");
         await play.UntilAtRest();
         play.Expect(Stamina > 0 && FarmingBehaviour.Inventory.HasAnyFood);

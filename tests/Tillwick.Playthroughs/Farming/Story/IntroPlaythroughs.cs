@@ -32,6 +32,9 @@ internal static class IntroPlaythroughs
                 (earlyMusic, music) = (earlyMusic + (TutorialManager.IsTutorialComplete() ? 0 : 1), music + 1);
         };
         await StartTheFirstSlot(play, hands);
+        await play.Until(static () => Farmer.Hero.IsAlive);
+        play.Expect(Farmer.World.UseTutorialWorldData);
+        ExpectTheHomeLotLaidOutAs(play, "Tutorial");
         while (!CutsceneManager.IsPlayingCutscene)
         {
             play.Expect(!FarmingInputManager.GetCharacterInputEnabled(), "no input before the intro");
@@ -50,6 +53,8 @@ internal static class IntroPlaythroughs
             Stage.Find<FarmingMom>() is null && Stage.Find<FarmingWorldCrop>() is null,
             "Dudid has left nothing"
         );
+        play.Expect(!Farmer.World.UseTutorialWorldData);
+        ExpectTheHomeLotLaidOutAs(play, "Default");
 
         await newcomer.RescueTheSeeds();
         await newcomer.SeeTheNightThrough();
@@ -82,6 +87,52 @@ internal static class IntroPlaythroughs
             "the exit sign still stands"
         );
         play.ExpectEqual(1, Farmer.Day);
+    }
+
+    /// <summary>Compares each cell of the home lot with what the farm's authored content of that variant gives it.</summary>
+    private static void ExpectTheHomeLotLaidOutAs(Player play, string variant)
+    {
+        var home = FarmingBehaviour.WorldRegions.GetRegionRectInt("home_lot");
+        var expected = new Dictionary<Vector2Int, CellData>();
+        string[] containers = [$"World/Content/{variant}", "World/Content/Fixtures"];
+        var contents = containers
+            .SelectMany(path => play.Find(path)!.GetAllInChildren<FarmingWorldDefaultCellData>(includeInactive: true))
+            .Where(content => content.Enabled && content.SceneObject.IsActive)
+            .OrderBy(content => content.ApplyOrder);
+        foreach (var content in contents)
+        {
+            foreach (var (coordinate, record) in content.Placements())
+            {
+                if (
+                    home.Contains(coordinate)
+                    && FarmingWorldEntity.FindTemplate(record.AttachedEntityID) is not { IsDetached: true }
+                )
+                    expected[coordinate] = record;
+            }
+        }
+
+        var wrong = new List<string>();
+        var entities = new HashSet<FarmingWorldEntity>();
+        foreach (var (coordinate, record) in expected)
+        {
+            var cell = Farmer.World.GetCell(coordinate)!;
+            var entity = cell.CellData.IsLinked ? null : cell.GetAttachedEntity();
+            if (
+                cell.State != record.State
+                || (
+                    record.AttachedEntityID.Length > 0
+                    && !cell.CellData.IsLinked
+                    && entity?.EntityID != record.AttachedEntityID
+                )
+            )
+                wrong.Add(
+                    $"{coordinate}: {cell.State} {entity?.EntityID}, not {record.State} {record.AttachedEntityID}"
+                );
+            if (entity is not null && !entities.Add(entity))
+                wrong.Add($"{coordinate}: {entity.EntityID} on two cells");
+        }
+        play.Expect(expected.Count > 0 && wrong.Count == 0, $"the {variant} farm: {string.Join("; ", wrong.Take(5))}");
+        play.ExpectEqual(Farmer.World.AttachedEntities.Count, Farmer.World.AttachedEntities.Distinct().Count());
     }
 
     private static async Task StartTheFirstSlot(Player play, Hands hands)

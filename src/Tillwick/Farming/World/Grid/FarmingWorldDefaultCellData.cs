@@ -93,7 +93,8 @@ public sealed class FarmingWorldDefaultCellData : FarmingBehaviour
         }
     }
 
-    private IEnumerable<(Vector2Int Coordinate, CellData Record)> Placements()
+    /// <summary>The cells it covers, each with the record it gives them.</summary>
+    public IEnumerable<(Vector2Int Coordinate, CellData Record)> Placements()
     {
         foreach (var coordinate in rect)
             yield return (coordinate, cellData);
