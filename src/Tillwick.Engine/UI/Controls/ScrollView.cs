@@ -80,6 +80,9 @@ public partial class ScrollView
         }
     }
 
+    /// <summary>Whether the content is longer than the viewport along the axis, so that it has somewhere to go.</summary>
+    public bool CanScroll(UIAxis axis) => (ContentBounds.Size - Viewport.Size)[(int)axis] > FitTolerance;
+
     private Vector2 AxisMask => new(Horizontal ? 1f : 0f, Vertical ? 1f : 0f);
 
     /// <summary>Glides just far enough to show a rectangle of the content whole.</summary>

@@ -18,8 +18,22 @@ public sealed class ObjectBlipHUD : UIComponent
     [Authored]
     private DirectionalBlip blipPrefab;
 
+    /// <summary>The least distance between the middles of two blips on one edge; they spread apart to keep it.</summary>
+    [Authored]
+    private float blipSpacing;
+
     private readonly List<TransformTracker> trackers = [];
     private readonly List<TransformTracker> trackerPool = [];
+    private readonly List<Placed> m_Placed = [];
+
+    /// <summary>A blip shown this frame: where its target is, and where on the edge it goes.</summary>
+    private struct Placed(DirectionalBlip blip, Vector2 point, Vector2 edge, bool instant)
+    {
+        public readonly DirectionalBlip Blip = blip;
+        public readonly Vector2 Point = point;
+        public readonly bool Instant = instant;
+        public Vector2 Edge = edge;
+    }
 
     public void AddTrackedTransform(Transform target)
     {
@@ -46,12 +60,21 @@ public sealed class ObjectBlipHUD : UIComponent
         if (trackers.Count == 0 || (UIRect.ViewCamera ?? Camera.Main) is not { } camera)
             return;
 
+        m_Placed.Clear();
         for (int i = trackers.Count - 1; i >= 0; i--)
         {
             if (trackers[i].target.OrNull is { } target)
                 Follow(trackers[i], camera.WorldToViewport(target.Position).XY);
             else
                 Release(i);
+        }
+
+        if (blipSpacing > 0f)
+            SpreadAlongEdges(UIRect.Rect.Min - blipLimitInset, UIRect.Rect.Max + blipLimitInset);
+        foreach (var placed in m_Placed)
+        {
+            placed.Blip.SetPosition(placed.Edge);
+            placed.Blip.SetDirection(placed.Point - placed.Edge, placed.Instant);
         }
     }
 
@@ -79,7 +102,70 @@ public sealed class ObjectBlipHUD : UIComponent
             return;
 
         var edge = Vector2.Clamp(point, UIRect.Rect.Min - blipLimitInset, UIRect.Rect.Max + blipLimitInset);
-        tracker.Blip.SetPosition(edge);
-        tracker.Blip.SetDirection(point - edge, instant: changed);
+        m_Placed.Add(new Placed(tracker.Blip, point, edge, changed));
     }
+
+    // Blips of targets that lie close together would sit on one another: on each edge they move apart along it, as
+    // little as they can, each crowd around its middle and kept on the edge. Every arrow still points at its target.
+    private void SpreadAlongEdges(Vector2 min, Vector2 max)
+    {
+        for (var side = 0; side < 4; side++)
+        {
+            // Left and right edges run up (y), the bottom and top edges across (x); a corner counts as a side edge.
+            var along = side < 2 ? 1 : 0;
+            var indices = new List<int>();
+            for (var i = 0; i < m_Placed.Count; i++)
+                if (SideOf(m_Placed[i].Edge, min, max) == side)
+                    indices.Add(i);
+            if (indices.Count < 2)
+                continue;
+
+            indices.Sort((a, b) => m_Placed[a].Edge[along].CompareTo(m_Placed[b].Edge[along]));
+            var spread = Spread([.. indices.Select(i => m_Placed[i].Edge[along])], min[along], max[along]);
+            for (var k = 0; k < indices.Count; k++)
+            {
+                var placed = m_Placed[indices[k]];
+                placed.Edge[along] = spread[k];
+                m_Placed[indices[k]] = placed;
+            }
+        }
+    }
+
+    private static int SideOf(Vector2 edge, Vector2 min, Vector2 max) =>
+        edge.X <= min.X ? 0
+        : edge.X >= max.X ? 1
+        : edge.Y <= min.Y ? 2
+        : 3;
+
+    /// <summary>Sorted places on a line, moved apart to at least the spacing, each crowd centred where it was.</summary>
+    private float[] Spread(float[] sorted, float low, float high)
+    {
+        // Each crowd is its first index, its size and the place of its first member.
+        var crowds = new List<(int First, int Count, float Start)>();
+        for (var i = 0; i < sorted.Length; i++)
+        {
+            crowds.Add((i, 1, sorted[i]));
+            while (crowds.Count > 1 && Overlap(crowds[^2], crowds[^1]))
+            {
+                var (a, count) = (crowds[^2], crowds[^2].Count + crowds[^1].Count);
+                crowds.RemoveRange(crowds.Count - 2, 2);
+                var middle = 0f;
+                for (var k = a.First; k < a.First + count; k++)
+                    middle += sorted[k];
+                middle /= count;
+                var length = (count - 1) * blipSpacing;
+                var start = Math.Clamp(middle - length / 2f, low, MathF.Max(low, high - length));
+                crowds.Add((a.First, count, start));
+            }
+        }
+
+        var places = new float[sorted.Length];
+        foreach (var (first, count, start) in crowds)
+            for (var k = 0; k < count; k++)
+                places[first + k] = start + k * blipSpacing;
+        return places;
+    }
+
+    private bool Overlap((int First, int Count, float Start) a, (int First, int Count, float Start) b) =>
+        a.Start + a.Count * blipSpacing > b.Start;
 }

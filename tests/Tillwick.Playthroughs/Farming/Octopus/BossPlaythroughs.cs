@@ -144,6 +144,14 @@ public static class BossPlaythroughs
         var angle = arrow.LocalAngles.Z;
         play.Expect(MathF.Abs(Scalar.DeltaAngle(0f, angle)) < 40f, $"the arrow points right, at {angle:0} degrees");
         play.Shot("blip");
+        var shown = Stage
+            .FindAll<DirectionalBlip>()
+            .Where(found => found.SceneObject.ActiveSelf)
+            .Select(found => play.ScreenPoint(found.SceneObject))
+            .ToList();
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+            play.Expect(Vector2.Distance(shown[i], shown[j]) >= 56f, $"blips at {shown[i]} and {shown[j]} sit apart");
 
         await farmer.StandAt(tentacle.CellCoordinate.X - 3, tentacle.CellCoordinate.Y);
         play.Expect(!blip.SceneObject.ActiveSelf, "the blip shrinks away once the tentacle is seen");

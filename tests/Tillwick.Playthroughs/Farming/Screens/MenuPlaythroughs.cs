@@ -118,6 +118,11 @@ public static class MenuPlaythroughs
             "only the read letter loses its mark"
         );
         play.Shot("newest");
+        var span = entries.Select(entry => play.ScreenPoint(entry.SceneObject).X).ToList();
+        play.Expect(
+            MathF.Abs((span.Min() + span.Max()) / 2f - Screen.Width / 2f) < 4f,
+            "a short row of envelopes stands in the middle"
+        );
 
         await play.Press(Key.LeftArrow);
         play.ExpectEqual(newest - 1, mailbox.CurrentIndex);

@@ -54,6 +54,12 @@ public static class BodyPlaythroughs
         await farmer.SeeNightThrough(today);
         play.Shot("morning");
         play.Expect(Stamina > 0 && !Hero.PhysicalCollider.IsTrigger);
+        if (play.Find("ActionHint/Bubble")?.Transform is UIRect { ScreenRect: var hint })
+            foreach (var prop in new[] { play.Find("Calendar")!, Stage.Find<FarmingWorldMailbox>()!.SceneObject })
+                play.Expect(
+                    !Sight.PointsOn(prop).Skip(1).Any(hint.Contains),
+                    $"the hint in the house keeps clear of {prop.Name}"
+                );
 
         play.Step("A faint under a cutscene is put to bed once the cutscene is over");
         await play.Until(() => HasControl);

@@ -262,7 +262,9 @@ internal sealed class Newcomer(Player play, Hands hands)
     public async Task SeeTheNightThrough()
     {
         await ReadUntil(static () => Stage.Find<FarmingDudidShopScreen>() is not null);
-        await play.Seconds(3f);
+        // Dudid's welcome goes by itself; the picture is of the shop at rest, not of the words fading out.
+        await play.Within(8f, static () => Stage.Find<FarmingDialoguePrompt>() is null);
+        await play.Seconds(0.5f);
         play.Shot("night-shop");
         play.Expect(
             play.Find("Buttons/Missions") is null || TutorialManager.IsTutorialComplete(),

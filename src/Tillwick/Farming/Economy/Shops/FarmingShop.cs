@@ -16,6 +16,9 @@ public abstract class FarmingShop : FarmingBehaviour, IShopCounter
 
     public FarmingVendorData? VendorData { get; set; }
 
+    /// <summary>The vendor of a shop that no keeper opens.</summary>
+    public FarmingVendorData? DefaultVendorData => m_DefaultVendorData;
+
     public abstract InventoryItem[] GetItems();
 
     public virtual void Initialize()

@@ -25,6 +25,9 @@ public sealed class CameraOverride : Component
     public string CameraID => m_CameraID;
     public VirtualCamera VirtualCamera => m_VirtualCamera;
 
+    /// <summary>Whether its camera has taken over.</summary>
+    public bool IsActive => m_VirtualCamera.Enabled;
+
     public static CameraOverride? GetCameraOverrideByID(string id) =>
         cameraOverrides.Find(each => each.m_CameraID == id);
 

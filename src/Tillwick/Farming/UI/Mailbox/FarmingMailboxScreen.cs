@@ -127,7 +127,24 @@ public sealed class FarmingMailboxScreen
     {
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
+        CentreAFewEntries();
         SelectLayoutInstant(MailData.Length - 1);
+    }
+
+    // The strip's padding lets any envelope of a long row scroll to the middle. A row short enough to be seen whole
+    // needs none: it stands still in the middle of the strip, which the content's centred pivot gives it.
+    private void CentreAFewEntries()
+    {
+        if (m_OverviewContentRect.Get<RowLayout>() is not { } row)
+            return;
+
+        var strip = m_OverviewScrollTweener.ScrollRect;
+        var width = row.Spacing * Math.Max(0, m_Entries.Length - 1);
+        foreach (var entry in m_Entries)
+            width += entry.UIRect.Size.X;
+        if (width <= strip.Viewport.Size.X)
+            row.Padding = row.Padding with { Left = 0f, Right = 0f };
+        LayoutSystem.Flush();
     }
 
     private void Turn(int step)

@@ -56,6 +56,12 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
 
         if (items is not null)
             screen.GetShop().OverrideItemCollection(items);
+        // No keeper switches the HUD over, so the shop's own vendor does, as a keeper would.
+        if (screen.GetShop().DefaultVendorData is { } vendor)
+        {
+            UIManager.SetTemporaryUIFlags(vendor.UIFlags);
+            screen.OnClose += UIManager.ClearTemporaryUIFlags;
+        }
         if (cameraTarget is not null)
             screen.Get<VendorScreenCameraConfigurator>()?.SetCameraTarget(cameraTarget);
         return screen;
