@@ -33,6 +33,75 @@ public static class HudPlaythroughs
         play.ExpectEqual(stops + 1, Audio.PostCount("sfx_qvm_ui_currency_counter_stop"));
     }
 
+    [Playthrough("hud-shop-counters", Scene = Farmer.Farm)]
+    public static async Task AShopCountsWhatTheSelectedItemCosts(Player play)
+    {
+        await Farmer.Arrive(play);
+        var pot = InventoryItem.Find("upg_flowerpot_1")!;
+        if (FarmingGameState.GetInventory().GetPermanentItemLevel(pot.Name) == 0)
+            FarmingGameState.ObtainItem(pot);
+        FarmingCurrencyManager.AddCurrency("coin", 5000 - Farmer.Coins);
+        FarmingCurrencyManager.AddCurrency("stonespring", 3 - FarmingCurrencyManager.GetCurrency("stonespring"));
+        play.ExpectEqual("coin 1200 stonespring 10", pot.ShopBuyPrice!.ToString());
+
+        // Barnaby's shop stands from the start in no slot; his screen is opened as his stall opens it.
+        var supplies = FarmingShopListScreen.Create("screen_shop_home_supply")!;
+        supplies.GetShop().VendorData = Assets.Require<FarmingVendorData>("vendor_home_supply");
+        await play.Seconds(1.5f);
+        var main = play.Find("Counters/Main")!.Require<FarmingCurrencyCounter>();
+        var extras = new[] { "Extra1", "Extra2", "Extra3" }
+            .Select(name => play.Find($"Counters/{name}")!.Require<FarmingCurrencyCounter>())
+            .ToArray();
+
+        play.Step("More land costs coins only: one counter");
+        await play.Click((Component)supplies.FindItem(row => row.GetDisplayedItem()?.Name == "upg_lotexpansion_1")!);
+        await play.Seconds(0.5f);
+        play.ExpectEqual(("coin", 0), (main.CurrencyDisplayValue?.Name, extras.Count(extra => extra.IsVisible)));
+
+        play.Step("The second pot costs coins and spring stones: their counter joins and stays");
+        await play.Click((Component)supplies.FindItem(row => row.GetDisplayedItem() == pot)!);
+        await play.Seconds(3f);
+        play.ExpectEqual(
+            "coin stonespring",
+            string.Join(
+                ' ',
+                ((FarmingCurrencyCounter[])[main, .. extras.Where(extra => extra.IsVisible)]).Select(counter =>
+                    counter.CurrencyDisplayValue?.Name
+                )
+            )
+        );
+        play.Expect(play.Sees("3"), "the stone counter reads 3");
+
+        play.Step("Buying it without enough stones flashes the stones alone");
+        var errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
+        await play.Press(Key.Enter);
+        await play.Frames(3);
+        play.ExpectEqual(errors + 1, Audio.PostCount(FarmingShopUtility.ErrorSound));
+        play.ExpectEqual(("Calm", "Flash"), (Refusal(main), Refusal(extras[0])));
+        play.Shot("short-of-stones");
+        await play.Seconds(1f);
+        play.ExpectEqual((1, 5000), (FarmingGameState.GetInventory().GetPermanentItemLevel(pot.Name), Farmer.Coins));
+
+        play.Step("The gamepad's pause button opens the simple pause screen, and cancel closes it");
+        play.PlugGamepad();
+        await play.Press(GamepadButton.Start);
+        await play.UntilFound<FarmingSimplePauseScreen>();
+        await play.Seconds(0.5f);
+        play.Expect(Stage.Find<FarmingPauseScreen>() is null, "not the full pause menu");
+        play.Shot("paused");
+        await play.Press(GamepadButton.East);
+        await play.Until(() => Stage.Find<FarmingSimplePauseScreen>() is null, 2f);
+        play.Expect(supplies.IsAlive, "the shop is still open");
+        await play.Press(GamepadButton.East);
+        await play.Until(() => Farmer.HasControl);
+
+        static string Refusal(FarmingCurrencyCounter counter)
+        {
+            var animator = counter.Require<Animator>();
+            return animator.CurrentState(animator.GetLayerIndex("Refusal")).Name;
+        }
+    }
+
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
     public static async Task BarsFollowTheHero(Player play)
     {
