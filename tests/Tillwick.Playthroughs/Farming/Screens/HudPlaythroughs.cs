@@ -102,6 +102,73 @@ public static class HudPlaythroughs
         }
     }
 
+    [Playthrough("hud-pointer", Scene = Farmer.Farm)]
+    public static async Task TheHandTapsHoldsAndDragsAndTheSaveBadgeShowsForTwoSeconds(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var hands = play.Find("TaskHand")!.Transform.Parent!.GetAllInChildren<TutorialPointer>();
+        play.ExpectEqual(2, hands.Length);
+        play.Expect(play.Find("ShopHand")?.Get<TutorialPointer>() is not null, "the shops have a hand of their own");
+
+        play.Step("The hand taps on a target that moves, and follows it");
+        Farmer.Clear(new RectInt(34, 10, 8, 3));
+        await farmer.StandAt(35, 11);
+        TutorialVisualAssistance.IndependantPointerPointAtTransform(Farmer.Hero.Transform, 0.2f);
+        var hand = hands.Single(pointer => pointer.SceneObject.Name == "ScriptHand");
+        var animator = hand.Require<Animator>();
+        await play.Seconds(0.3f);
+        play.Expect(animator.GetBool(Animator.Hash("Tap")) && animator.GetBool(Animator.Hash("IsVisible")));
+        var start = Farmer.Hero.Transform.Position2D;
+        var followed = 0;
+        for (var walked = 0f; walked < 1.5f; walked += 0.25f)
+        {
+            await play.Hold(0.25f, Key.D);
+            followed += Vector2.Distance(hand.Transform.Position2D, Farmer.Hero.Transform.Position2D) < 0.01f ? 1 : 0;
+        }
+        play.Expect(Farmer.Hero.Transform.Position2D.X > start.X + 1f, "the hero walked");
+        play.ExpectEqual(6, followed);
+        play.Shot("tap");
+        TutorialVisualAssistance.CancelIndependantPoint();
+        await play.Seconds(0.3f);
+        play.Expect(!animator.GetBool(Animator.Hash("IsVisible")));
+
+        play.Step("A drag takes a second from one point to the other, pressed all the way");
+        var (from, to) = (Farmer.Cell(35, 10).WorldPosition, Farmer.Cell(40, 10).WorldPosition);
+        hand.Drag(from, to);
+        await play.Until(() => animator.GetBool(Animator.Hash("Press")), 1f);
+        await play.Until(() => hand.Transform.Position2D != from, 1f);
+        var moved = Time.UnscaledNow;
+        await play.Seconds(0.5f);
+        var halfway = hand.Transform.Position2D;
+        play.Expect(halfway.X > from.X + 1.5f && halfway.X < to.X - 1.5f, $"the hand is halfway, at {halfway}");
+        play.Shot("drag");
+        await play.Until(() => Vector2.Distance(hand.Transform.Position2D, to) < 0.01f, 2f);
+        play.ExpectEqual(1f, MathF.Round(Time.UnscaledNow - moved, 1));
+        await play.Until(() => !animator.GetBool(Animator.Hash("Press")), 1f);
+
+        play.Step("A hold stays pressed a second on one point, and then lifts and comes back");
+        hand.Hold(from);
+        await play.Until(() => animator.GetBool(Animator.Hash("Press")), 1f);
+        var pressed = Time.UnscaledNow;
+        await play.Until(() => !animator.GetBool(Animator.Hash("Press")), 2f);
+        // The second, with a short pause on each side.
+        play.ExpectEqual(1.2f, MathF.Round(Time.UnscaledNow - pressed, 1));
+        play.ExpectEqual(from, hand.Transform.Position2D);
+        await play.Until(() => animator.GetBool(Animator.Hash("Press")), 1f);
+        hand.StopRoutine();
+
+        play.Step("A save shows the saving badge for two seconds");
+        var badge = Stage.Find<FarmingLoadingIndicator>()!;
+        await play.Until(() => !badge.IsVisible, 3f);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        await play.Until(() => badge.IsVisible, 1f);
+        var shown = Time.UnscaledNow;
+        play.Expect(play.Sees("Saving"), "the badge says it saves");
+        play.Shot("saving");
+        await play.Until(() => !badge.IsVisible, 4f);
+        play.ExpectEqual(2f, MathF.Round(Time.UnscaledNow - shown, 1));
+    }
+
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
     public static async Task BarsFollowTheHero(Player play)
     {
