@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Tillwick.Farming.Cheats.FarmingCheatManager;
 
 namespace Tillwick.Playthroughs.Farming.Octopus;
@@ -67,8 +68,18 @@ public static class BossPlaythroughs
     public static async Task ItsOwnSeedsBringItDown(Player play)
     {
         var farmer = await BeginFight(play);
+        var timer = play.Find("Plaque/Timer")!.Require<Label>();
+        var tentacles = play.Find("Plaque/Tentacles")!.Require<Label>();
+        var bonus = play.Find("Timer/Bonus")!.Require<Label>();
+        var countdown = timer.Text;
+        play.Expect(Regex.IsMatch(countdown, @"^\d:\d\d$"), $"the timer reads {countdown}, in m:ss");
+        await play.Seconds(1.1f);
+        play.Expect(timer.Text != countdown && Regex.IsMatch(timer.Text, @"^\d:\d\d$"), "the timer runs");
+        play.ExpectEqual("6 / 6", tentacles.Text);
+
         await HarvestBesideATentacle(play, farmer);
         await play.Until(() => Boss.GetAliveTentacleCount() < 6, 3f);
+        play.ExpectEqual($"{Boss.GetAliveTentacleCount()} / 6", tentacles.Text);
         play.Shot("tentacle-down");
         await play.Until(() => Boss.GetAliveTentacleCount() == 6, 6f);
 
@@ -90,14 +101,40 @@ public static class BossPlaythroughs
             .MinBy(crop => Vector2.Distance(crop.Position2D, Farmer.Hero.Transform.Position2D))!;
         await play.ClickWorld(ripe.Position2D);
         await play.Until(() => head.CurrentHitpoints < unhurt, 8f);
+        var bar = play.Find("Plaque/Head")!.Require<Slider>();
+        play.ExpectEqual(((float)head.MaxBaseHitPoints, (float)head.CurrentHitpoints), (bar.MaxValue, bar.Value));
         await play.Seconds(0.5f);
         play.Shot("combo");
+
+        play.Step("A time shard adds ten seconds and says so for three");
+        var left = Manager.FightTimeLeft;
+        FarmingCollectableCurrencyManager.SpawnTimeShard(
+            Farmer.Hero.Transform.Position + new Vector3(1f, 0f, 0f),
+            null
+        );
+        await play.Seconds(1f);
+        await play.Hold(0.4f, Key.D);
+        await play.Until(() => bonus.Enabled, 2f);
+        var shown = Time.UnscaledNow;
+        play.ExpectEqual("+10s!", bonus.Text);
+        play.Expect(Manager.FightTimeLeft > left + 8f, "the fight has ten seconds more");
+        play.Shot("time-bonus");
+        await play.Until(() => !bonus.Enabled, 4f);
+        var lasted = Time.UnscaledNow - shown;
+        play.Expect(MathF.Abs(lasted - 3f) < 0.1f, $"the bonus shows for 3 s, not {lasted:0.00} s");
 
         KillOctoBoss();
         await play.Until(() => CutsceneManager.IsPlayingCutscene);
         var coins = Farmer.Coins;
+        var payments = 0;
+        FarmingCurrencyManager.OnCurrencyAdded += (_, _) => payments += Stage.Find<BossCurrencyPopup>() is null ? 0 : 1;
         await Hear(play, "my poor crown", "yield");
-        await play.Seconds(6.5f);
+        var popup = await play.UntilFound<BossCurrencyPopup>(15f);
+        await play.Seconds(1f);
+        play.Shot("reward");
+        await play.Until(() => !popup.IsAlive, 10f);
+        play.ExpectEqual(1, payments);
+        await play.Seconds(4f);
         play.Shot("garden");
         await play.Until(() => Farmer.HasControl);
         play.Shot("after");
