@@ -83,9 +83,20 @@ public static class HudPlaythroughs
         play.ExpectEqual((1, 5000), (FarmingGameState.GetInventory().GetPermanentItemLevel(pot.Name), Farmer.Coins));
 
         play.Step("The gamepad's pause button opens the simple pause screen, and cancel closes it");
+        var glyphs = supplies
+            .GetAllInChildren<Image>(includeInactive: true)
+            .Select(image => image.Transform.Parent!.SceneObject)
+            .Where(group => group.Name.EndsWith("Glyphs"))
+            .ToArray();
+        var (keys, pad) = (
+            glyphs.First(group => group.Name == "KeyGlyphs"),
+            glyphs.First(group => group.Name == "PadGlyphs")
+        );
+        play.Expect(keys.ActiveSelf && !pad.ActiveSelf, "the tabs show the keys");
         play.PlugGamepad();
         await play.Press(GamepadButton.Start);
         await play.UntilFound<FarmingSimplePauseScreen>();
+        play.Expect(!keys.ActiveSelf && pad.ActiveSelf, "the tabs show the shoulder buttons");
         await play.Seconds(0.5f);
         play.Expect(Stage.Find<FarmingPauseScreen>() is null, "not the full pause menu");
         play.Shot("paused");
@@ -264,10 +275,33 @@ public static class HudPlaythroughs
         FarmingBehaviour.UIManager.SetTemporaryUIFlags(UIFlags.None);
         FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, false);
         FarmingBehaviour.UIManager.ClearTemporaryUIFlags();
-        play.Expect(
-            !FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe)
-                && !play.Find("Buttons/Hoe")!.Require<Toggle>().IsOn
-        );
+        var toggle = play.Find("Buttons/Hoe")!;
+        play.Expect(!FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe) && !toggle.Require<Toggle>().IsOn);
+        await play.Click(toggle);
+        await play.Until(() => FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe), 1f);
+        await play.Click(toggle);
+        await play.Until(() => !FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe), 1f);
+
+        play.Step("A cutscene hides the toggle, and it comes back half a second after");
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+        await play.Until(() => CutsceneManager.IsPlayingCutscene);
+        play.Expect(!toggle.ActiveSelf, "no toggle in a cutscene");
+        await play.Until(() => !CutsceneManager.IsPlayingCutscene, 30f);
+        var ended = Time.Now;
+        await play.Until(() => toggle.ActiveSelf, 2f);
+        play.ExpectEqual(0.5f, MathF.Round(Time.Now - ended, 1));
+
+        play.Step("Only a left click on the backdrop sends a pop-up away");
+        await play.Until(() => Farmer.HasControl);
+        await play.Press(Key.Escape);
+        var pause = await play.UntilFound<FarmingPauseScreen>();
+        await play.Seconds(0.6f);
+        var corner = new Vector2(40f, 40f);
+        await play.ClickAt(corner, MouseButton.Right);
+        await play.Seconds(0.5f);
+        play.Expect(pause.IsAlive, "a right click leaves the pause menu");
+        await play.ClickAt(corner);
+        await play.Until(() => !pause.IsAlive, 2f);
     }
 
     [Playthrough("hud-loading", Scene = Farmer.Farm)]
