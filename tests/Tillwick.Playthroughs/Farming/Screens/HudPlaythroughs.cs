@@ -1,4 +1,5 @@
 using Tillwick.Playthroughs.Shell;
+using static Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
 namespace Tillwick.Playthroughs.Farming.Screens;
 
@@ -9,19 +10,47 @@ public static class HudPlaythroughs
     public static async Task CountersHoldThenCount(Player play)
     {
         await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(36, 11, 7, 3));
         await play.Seconds(4f);
         var coins = play.Find("Counters/Main/Pill/Label")!.Require<Label>();
         var wood = play.Find("Counters/Extra1")!.Require<FarmingCurrencyCounter>();
         var before = coins.Text;
+        play.Expect(!wood.IsVisible, "only the coins show at first");
 
-        FarmingCurrencyManager.AddCurrency("coin", 1500);
-        FarmingCurrencyManager.AddCurrency("wood", 4);
+        play.Step("Gems and wood picked up fly to their counters, which hold, then count");
+        var worth = Farmer.Coins;
+        var kinds = (FarmingCurrencyCollectableType[])[Gem, Wood, Gem, Wood, Gem];
+        var pickups = kinds
+            .Select(
+                (kind, i) =>
+                    FarmingCurrencySpawner.SpawnCurrencyCollectable(Farmer.Cell(37 + i, 12).WorldPosition.XY0, kind)
+            )
+            .ToArray();
+        await play.Seconds(1.2f);
+        var collected = 0f;
+        FarmingCurrencyManager.OnCurrencyChanged += (currency, _) =>
+            collected = currency == "coin" ? Time.UnscaledNow : collected;
+        foreach (var pickup in pickups)
+        {
+            await play.ClickWorld(pickup.Position2D);
+            await play.Until(() => pickup.IsCollected, 1f);
+            play.Expect(
+                await play.Within(0.3f, () => Stage.FindAll<ItemToUIMovement>().Any()),
+                "it flies to the counter"
+            );
+        }
+        worth = Farmer.Coins - worth;
+        play.Expect(coins.Text == before && play.Sees($"+{worth}") && wood.IsVisible, $"the counter waits at +{worth}");
+        play.ExpectEqual("qvm_currency_wood", wood.Transform.Find("Pill")!.Find("Icon")!.Require<Image>().Sprite?.Id);
         FarmingSaveManager.GetInstance()!.ForceSave();
-        await play.Seconds(1.5f);
-        play.Expect(coins.Text == before && play.Sees("+1500") && wood.IsVisible);
+        await play.Frames(2);
         play.Expect(Stage.Find<FarmingLoadingIndicator>()!.IsVisible);
         play.Shot("waiting");
-        await play.Until(() => coins.Text == Farmer.Coins.ToString(), 4f);
+        await play.Until(() => coins.Text != before, 4f);
+        var counting = Time.UnscaledNow;
+        play.Expect(counting - collected is > 1.9f and < 2.1f, $"the counter held {counting - collected:0.00} s");
+        await play.Until(() => coins.Text == Farmer.Coins.ToString(), 2f);
+        play.Expect(Time.UnscaledNow - counting <= worth / 500f + 0.05f, $"{worth} counted at 500 a second or faster");
         await play.Until(() => !wood.IsVisible, 4f);
         play.Expect(!Stage.Find<FarmingLoadingIndicator>()!.IsVisible);
 
