@@ -212,7 +212,7 @@ public static class HudPlaythroughs
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
     public static async Task BarsFollowTheHero(Player play)
     {
-        await Farmer.Arrive(play);
+        var farmer = await Farmer.Arrive(play);
         await play.Seconds(1.5f);
         var stamina = play.Find("Stamina/Gauge")!.Require<Slider>();
         var foods = Assets.All<FoodItem>().Take(2).ToArray();
@@ -224,13 +224,23 @@ public static class HudPlaythroughs
             .MinBy(item => item.Duration)!;
         FarmingBehaviour.PowerUpManager.OnPowerUpObtained(powerUp);
 
+        var oxygen = play.Find("Oxygen/Body/Gauge")!.Require<Slider>();
+        var oxygenAnimator = play.Find("Oxygen")!.Require<Animator>();
+        play.ExpectEqual((45f, 45f), (oxygen.MaxValue, oxygen.Value));
+        var shine = play.Find("Stamina/Gauge/Range/Fill/Shine")!.Require<Graphic>();
+        var body = Stage.Find<UIVibration>()!;
+        play.Expect(shine.Enabled && !body.IsVibrating, "a rested bar shines and stands still");
+
+        play.Step("The stamina bar glides for 0.7 s, then loses its shine and shakes");
+        var from = stamina.Value;
         Farmer.GameState.SetStamina(-2);
-        Farmer.GameState.ConsumeOxygen(35);
-        await play.Seconds(0.3f);
-        play.Expect(stamina.Value > 0f, "the bar glides");
-        await play.Seconds(0.6f);
+        await play.Seconds(0.35f);
+        play.Expect(stamina.Value < from - 1f && stamina.Value > -1.5f, $"the bar is halfway, at {stamina.Value}");
+        await play.Seconds(0.4f);
         play.ExpectEqual(-2f, stamina.Value);
-        play.Expect(Stage.Find<UIVibration>()!.IsVibrating);
+        play.Expect(body.IsVibrating && !shine.Enabled);
+        var moderate = await Shake();
+
         play.ExpectEqual(
             "1 2 3",
             string.Join(' ', Stage.FindAll<FarmingInventoryElementUI>().Select(element => element.Amount).Order())
@@ -238,10 +248,88 @@ public static class HudPlaythroughs
         play.Shot("low");
 
         Farmer.GameState.ResetStamina();
-        play.Expect(!Stage.Find<UIVibration>()!.IsVibrating);
+        play.Expect(!body.IsVibrating && shine.Enabled, "a rested bar shines again and stands still");
         await play.UntilText("0.0s", powerUp.Duration + 1f);
         await play.Seconds(powerUp.Duration);
         play.Expect(!play.Sees("-0"));
+
+        play.Step("A tired hero eats: the meal's element hops and counts one fewer");
+        var elements = Stage.FindAll<FarmingInventoryElementUI>().Where(element => element.Item is FoodItem).ToArray();
+        var meals = elements.Sum(element => element.Amount);
+        Farmer.Clear(new RectInt(36, 11, 3, 1));
+        await farmer.StandAt(36, 11);
+        Farmer.Place<FarmingWorldClutter>("clt_spring_weed_01", 37, 11).SetHitPoints(20f);
+        Farmer.GameState.SetStamina(1);
+        await play.ClickWorld(Farmer.Cell(37, 11).WorldPosition);
+        await play.Until(
+            () => elements.Any(element => element.Require<Animator>().CurrentState().Name == "Eat"),
+            8f,
+            "the meal hops"
+        );
+        play.Shot("eating");
+        await play.Until(() => elements.Sum(element => element.Amount) == meals - 1, 3f);
+        await play.Until(() => Farmer.HasControl, 10f);
+
+        play.Step("At -4 the bar shakes hardest, and the hero drops; the spent power-up is gone by morning");
+        var today = Farmer.Day;
+        Farmer.GameState.SetStamina(-4);
+        var hardest = await Shake();
+        play.Expect(
+            moderate > 1f && hardest > moderate * 1.2f,
+            $"the shake grows from {moderate} at -2 to {hardest} at -4"
+        );
+        await farmer.SeeNightThrough(today);
+        play.ExpectEqual(
+            "food food",
+            string.Join(
+                ' ',
+                Stage
+                    .FindAll<FarmingInventoryElementUI>()
+                    .Select(element => element.Item is FoodItem ? "food" : element.Item.Name)
+            )
+        );
+
+        play.Step("Under the sea, the oxygen bar falls from 45 and warns below 13");
+        today = Farmer.Day;
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingSeasonType.Underwater);
+        await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Underwater, 5f);
+        await farmer.SeeNightThrough(today);
+        // From the house out into the sea.
+        await farmer.StandAt(39, 20);
+        await farmer.StandAt(39, 12);
+        await play.Until(() => Farmer.GameState.Oxygen < 45, 10f);
+        await play.Seconds(1f);
+        play.Expect(
+            oxygen.MaxValue == 45f && MathF.Abs(oxygen.Value - Farmer.GameState.Oxygen) <= 1f,
+            $"the bar of 45 follows the breath, at {oxygen.Value}"
+        );
+        play.Expect(
+            oxygen.Require<UIComponent>().SceneObject.GetInParents<CanvasGroup>()!.Alpha > 0.9f,
+            "the bar shows"
+        );
+        Farmer.GameState.Oxygen = 14;
+        await play.Seconds(0.2f);
+        play.Expect(!oxygenAnimator.GetBool(Animator.Hash("LowState")), "no warning at 14");
+        var warnings = Audio.PostCount("sfx_low_oxygen_start");
+        await play.Until(() => Farmer.GameState.Oxygen < 13, 15f);
+        await play.Frames(2);
+        play.Expect(oxygenAnimator.GetBool(Animator.Hash("LowState")), "a warning at 12");
+        play.ExpectEqual(warnings + 1, Audio.PostCount("sfx_low_oxygen_start"));
+        await play.Seconds(0.8f);
+        play.Shot("short-of-breath");
+
+        // How far the bar strays from the middle of where it has been, over a second.
+        async Task<float> Shake()
+        {
+            var places = new List<Vector2>();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                await play.Frames(1);
+                places.Add(body.UIRect.AnchoredPosition);
+            }
+            var middle = places.Aggregate(Vector2.Zero, (sum, place) => sum + place) / places.Count;
+            return places.Max(place => Vector2.Distance(place, middle));
+        }
     }
 
     [Playthrough("hud-fever", Scene = Farmer.Farm)]
