@@ -332,6 +332,35 @@ public static class HudPlaythroughs
         }
     }
 
+    [Playthrough("hud-combo", Scene = Farmer.Farm)]
+    public static async Task AComboShowsAwayFromTheHeroAndClosesThreeSecondsAfterItsLastHit(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.SkipLessonPopUps();
+        Farmer.Clear(new RectInt(35, 8, 8, 5));
+        var (first, second) = (Farmer.PlantRipe("corn", 37, 10), Farmer.PlantRipe("corn", 38, 10));
+        await farmer.StandAt(40, 10);
+        var combos = Audio.PostCount("sfx_qvm_combo");
+        await play.ClickWorld(second.Position2D);
+        var element = await play.UntilFound<FarmingUIComboElement>();
+        await play.Until(() => play.Sees("x 2"), 3f);
+        var lastHit = element.Combo.LastUpdatedTime;
+        play.Expect(play.Sees($"+ {element.Combo.Score} $"), "the score shows beside the hits");
+        play.Expect(Audio.PostCount("sfx_qvm_combo") > combos, "the combo sounds");
+        var hero = play.ScreenPoint(Farmer.Hero.Transform.Position2D);
+        var message = play.ScreenPoint(element.SceneObject);
+        play.Expect(
+            MathF.Sign(message.X - 640f) != MathF.Sign(hero.X - 640f) || MathF.Abs(message.X - hero.X) > 400f,
+            $"the message at {message} keeps away from the hero at {hero}"
+        );
+        await play.Seconds(0.5f);
+        play.Shot("x2");
+        await play.Until(() => !element.IsAlive, 5f);
+        var lasted = TimeManager.GameplayClock.GetTotalElapsedTime() - lastHit;
+        play.Expect(lasted is > 3f and < 3.4f, $"it closed {lasted:0.00} s after the last hit");
+        play.Expect(!first.IsAlive || !first.IsCollectEnabled, "both crops were harvested");
+    }
+
     [Playthrough("hud-fever", Scene = Farmer.Farm)]
     public static async Task SparklesFillTheBarThroughFeverAndCooldown(Player play)
     {
