@@ -339,6 +339,18 @@ public static class HudPlaythroughs
         Farmer.SkipLessonPopUps();
         Farmer.Clear(new RectInt(35, 8, 8, 5));
         var (first, second) = (Farmer.PlantRipe("corn", 37, 10), Farmer.PlantRipe("corn", 38, 10));
+
+        play.Step("A boulder's hit points stand out only within 5 units of the hero");
+        var boulder = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 42, 12);
+        var near = boulder
+            .GetInChildren<FarmingEntityHitPointIndicator>()!
+            .Transform.Find("Near")!
+            .Require<WorldText>();
+        await farmer.StandAt(35, 12);
+        play.ExpectEqual(0f, near.Alpha);
+        await farmer.StandAt(38, 12);
+        play.ExpectEqual(1f, near.Alpha);
+
         await farmer.StandAt(40, 10);
         var combos = Audio.PostCount("sfx_qvm_combo");
         await play.ClickWorld(second.Position2D);
