@@ -215,6 +215,8 @@ public static class HudPlaythroughs
         var farmer = await Farmer.Arrive(play);
         await play.Seconds(1.5f);
         var stamina = play.Find("Stamina/Gauge")!.Require<Slider>();
+        var bar = play.Find("Inventory/Bar")!.Require<UIRect>();
+        play.ExpectEqual(-1350f, bar.AnchoredPosition.X);
         var foods = Assets.All<FoodItem>().Take(2).ToArray();
         foreach (var food in (FoodItem[])[foods[0], foods[0], foods[0], foods[1], foods[1]])
             FarmingGameState.TryBuyItem(food, FarmingCurrencyBundle.Free());
@@ -223,6 +225,8 @@ public static class HudPlaythroughs
             .Where(item => !item.DurableAllDay && item.Duration > 0)
             .MinBy(item => item.Duration)!;
         FarmingBehaviour.PowerUpManager.OnPowerUpObtained(powerUp);
+        await play.Seconds(0.6f);
+        play.ExpectEqual(-1350f + 4 * 150f, bar.AnchoredPosition.X);
 
         var oxygen = play.Find("Oxygen/Body/Gauge")!.Require<Slider>();
         var oxygenAnimator = play.Find("Oxygen")!.Require<Animator>();
