@@ -35,9 +35,25 @@ public static class TreePlaythroughs
         play.Step("A tree that is left alone after a blow heals");
         var lastBlow = 0f;
         tree.OnDamageTaken += () => lastBlow = Time.Now;
+        var bar = tree.Transform.Find("Health")!.Require<Animator>();
+        var isShown = Animator.Hash("IsVisible");
+        play.Expect(!bar.GetBool(isShown), "an unhurt tree shows no bar");
         tree.DamageWithTool(new DamageData(3, Farmer.Hero, Vector2Int.Right, FarmingDamageSourceType.AXE));
+        await play.Frames(1);
+        play.Expect(bar.GetBool(isShown), "a blow shows the bar");
+        await play.Seconds(0.3f);
+        play.Shot("bar");
         await play.Until(() => tree.ChopHitpoints > 7, 5f);
         play.Expect(Time.Now - lastBlow is > 2.1f and < 2.45f, $"it heals {Time.Now - lastBlow} s after the blow");
+        var (moved, points) = (Time.Now, tree.ChopHitpoints);
+        for (var frames = 0; bar.GetBool(isShown); frames++)
+        {
+            play.Expect(frames < 600, "the bar hides");
+            await play.Frames(1);
+            if (tree.ChopHitpoints != points)
+                (moved, points) = (Time.Now, tree.ChopHitpoints);
+        }
+        play.Expect(Time.Now - moved is > 3.9f and < 4.2f, $"the bar hides {Time.Now - moved} s after it last moved");
         await play.Until(() => tree.ChopHitpoints == 10);
 
         play.Step("The axe fells it onto the three cells beyond");

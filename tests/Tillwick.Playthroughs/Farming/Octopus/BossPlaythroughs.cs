@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Tillwick.Farming.Cheats.FarmingCheatManager;
 
 namespace Tillwick.Playthroughs.Farming.Octopus;
@@ -164,8 +165,17 @@ public static class BossPlaythroughs
         var hits = new List<float>();
         foreach (var tentacle in Stage.FindAll<AlienOctoTentacle>())
             tentacle.OnDamageReceived += () => hits.Add(TimeManager.GameplayClock.GetTotalElapsedTime());
+        var timer = play.Find("Plaque/Timer")!.Require<Label>();
+        var tentacles = play.Find("Plaque/Tentacles")!.Require<Label>();
+        var countdown = timer.Text;
+        play.Expect(Regex.IsMatch(countdown, @"^\d:\d\d$"), $"the timer reads {countdown}, in m:ss");
+        await play.Seconds(1.1f);
+        play.Expect(timer.Text != countdown && Regex.IsMatch(timer.Text, @"^\d:\d\d$"), "the timer runs");
+        play.ExpectEqual("6 / 6", tentacles.Text);
+
         await HarvestBesideATentacle(play, farmer);
         await play.Until(() => Boss.GetAliveTentacleCount() < 6, 3f);
+        play.ExpectEqual($"{Boss.GetAliveTentacleCount()} / 6", tentacles.Text);
         play.Shot("tentacle-down");
         await play.Until(() => Boss.GetAliveTentacleCount() == 6, 6f);
         var back = TimeManager.GameplayClock.GetTotalElapsedTime() - hits[^1];
@@ -183,10 +193,11 @@ public static class BossPlaythroughs
         play.Step("The head's 35 points go by the hero's own harvests");
         var head = Boss.HeadEntity!;
         play.ExpectEqual(35f, head.CurrentHitpoints);
+        // The head's overkill window, like a crop eater's, counts from the end of the combo that beat it.
         var (downAt, defeatedAt) = (float.NaN, float.NaN);
         bool Noted()
         {
-            if (head.IsInOverkillState && float.IsNaN(downAt))
+            if (head.IsInOverkillState && float.IsNaN(downAt) && !FarmingComboManager.IsComboActive)
                 downAt = Time.Now;
             if (head.IsDefeated && float.IsNaN(defeatedAt))
                 defeatedAt = Time.Now;
@@ -210,8 +221,14 @@ public static class BossPlaythroughs
                 await play.Within(3f, () => Noted() && FarmingComboManager.IsComboActive);
                 await play.Within(20f, () => Noted() && !FarmingComboManager.IsComboActive);
                 play.Step($"A harvest beside the head: {before} -> {head.CurrentHitpoints} points");
-                if (before == 35f)
-                    play.Shot("combo");
+                if (before != 35f)
+                    continue;
+                var bar = play.Find("Plaque/Head")!.Require<Slider>();
+                play.ExpectEqual(
+                    ((float)head.MaxBaseHitPoints, (float)head.CurrentHitpoints),
+                    (bar.MaxValue, bar.Value)
+                );
+                play.Shot("combo");
             }
             await play.Until(
                 () => Noted() && (Boss.CurrentPhase == AlienOctopusPhase.Tentacles || head.IsInOverkillState),
@@ -222,8 +239,8 @@ public static class BossPlaythroughs
 
         await play.Until(() => Noted() && CutsceneManager.IsPlayingCutscene, 5f);
         play.Expect(
-            MathF.Abs(defeatedAt - downAt - 2f) < 0.1f,
-            $"the head falls {defeatedAt - downAt:F2} s after the hit that took its last point"
+            defeatedAt - downAt is > 1.5f and < 2.5f,
+            $"the head falls {defeatedAt - downAt:F2} s after the combo that took its last point"
         );
         var coins = Farmer.Coins;
         var headCell = Boss.HeadSpawnCoord;
@@ -237,22 +254,35 @@ public static class BossPlaythroughs
                     bare.Add(cell.WorldCoordinate);
             }
         );
+        var late = new HashSet<Vector2Int>();
         void Watch()
         {
+            late.Add(Farmer.World.WorldToCellCoord(Farmer.Hero.Transform.Position2D));
             foreach (var coord in bare.Where(coord => Farmer.World.GetCell(coord)!.IsCrop).ToArray())
             {
                 planted.Add(coord);
                 bare.Remove(coord);
             }
         }
+        var payments = 0;
+        FarmingCurrencyManager.OnCurrencyAdded += (_, _) => payments += Stage.Find<BossCurrencyPopup>() is null ? 0 : 1;
         await Hear(play, "my poor crown", "yield", Watch);
-        await play.Within(6.5f, () => Watching(Watch));
+        await play.Until(() => Watching(Watch) || Stage.Find<BossCurrencyPopup>() is not null, 15f);
+        var popup = Stage.Find<BossCurrencyPopup>()!;
+        await play.Within(1f, () => Watching(Watch));
+        play.Shot("reward");
+        await play.Until(() => Watching(Watch) || !popup.IsAlive, 10f);
+        play.ExpectEqual(1, payments);
+        await play.Within(4f, () => Watching(Watch));
         play.Shot("garden");
-        await play.Until(() => Farmer.HasControl);
+        await play.Until(() => Watching(Watch) || Farmer.HasControl);
         Watch();
         play.Shot("after");
         play.ExpectEqual(coins + 100, Farmer.Coins);
-        var rings = planted.Select(coord => Math.Max(Math.Abs(coord.X - headCell.X), Math.Abs(coord.Y - headCell.Y)));
+        // A cell that something stands on is planted once it is free, whatever its ring.
+        var rings = planted
+            .Where(coord => !late.Contains(coord))
+            .Select(coord => Math.Max(Math.Abs(coord.X - headCell.X), Math.Abs(coord.Y - headCell.Y)));
         play.Step($"The garden, in the order planted: rings {string.Join(" ", rings)}");
         play.Expect(planted.Count > 10, $"{planted.Count} crops planted");
         play.Expect(
@@ -284,6 +314,30 @@ public static class BossPlaythroughs
         play.ExpectEqual(BossfightResult.PlayerLose, BossFightMemento.GetMemento().fightHistory!.Single().Result);
         play.Expect(Manager.BossFightDaysLeft is >= 14 and <= 17);
         play.Expect(FarmingBossFightManager.CurrentBossFight is null && !SleepFlow.BlockedByBossfight);
+    }
+
+    [Playthrough("boss-time-bonus", Scene = Farmer.Farm)]
+    public static async Task ATimeShardAddsTenSeconds(Player play)
+    {
+        await BeginFight(play);
+        await play.UntilText("6 / 6");
+        var bonus = play.Find("Timer/Bonus")!.Require<Label>();
+        var left = Manager.FightTimeLeft;
+        FarmingCollectableCurrencyManager.SpawnTimeShard(
+            Farmer.Hero.Transform.Position + new Vector3(1f, 0f, 0f),
+            null
+        );
+        await play.Seconds(1f);
+        play.Down(Key.D);
+        await play.Until(() => bonus.Enabled, 2f);
+        var shown = Time.UnscaledNow;
+        play.Up(Key.D);
+        play.ExpectEqual("+10s!", bonus.Text);
+        play.Expect(Manager.FightTimeLeft > left + 8f, "the fight has ten seconds more");
+        play.Shot("time-bonus");
+        await play.Until(() => !bonus.Enabled, 4f);
+        var lasted = Time.UnscaledNow - shown;
+        play.Expect(MathF.Abs(lasted - 3f) < 0.1f, $"the bonus shows for 3 s, not {lasted:0.00} s");
     }
 
     private static async Task<Farmer> BeginFight(Player play)

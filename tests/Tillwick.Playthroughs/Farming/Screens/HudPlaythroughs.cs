@@ -1,4 +1,5 @@
 using Tillwick.Playthroughs.Shell;
+using static Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
 namespace Tillwick.Playthroughs.Farming.Screens;
 
@@ -9,19 +10,47 @@ public static class HudPlaythroughs
     public static async Task CountersHoldThenCount(Player play)
     {
         await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(36, 11, 7, 3));
         await play.Seconds(4f);
         var coins = play.Find("Counters/Main/Pill/Label")!.Require<Label>();
         var wood = play.Find("Counters/Extra1")!.Require<FarmingCurrencyCounter>();
         var before = coins.Text;
+        play.Expect(!wood.IsVisible, "only the coins show at first");
 
-        FarmingCurrencyManager.AddCurrency("coin", 1500);
-        FarmingCurrencyManager.AddCurrency("wood", 4);
+        play.Step("Gems and wood picked up fly to their counters, which hold, then count");
+        var worth = Farmer.Coins;
+        var kinds = (FarmingCurrencyCollectableType[])[Gem, Wood, Gem, Wood, Gem];
+        var pickups = kinds
+            .Select(
+                (kind, i) =>
+                    FarmingCurrencySpawner.SpawnCurrencyCollectable(Farmer.Cell(37 + i, 12).WorldPosition.XY0, kind)
+            )
+            .ToArray();
+        await play.Seconds(1.2f);
+        var collected = 0f;
+        FarmingCurrencyManager.OnCurrencyChanged += (currency, _) =>
+            collected = currency == "coin" ? Time.UnscaledNow : collected;
+        foreach (var pickup in pickups)
+        {
+            await play.ClickWorld(pickup.Position2D);
+            await play.Until(() => pickup.IsCollected, 1f);
+            play.Expect(
+                await play.Within(0.3f, () => Stage.FindAll<ItemToUIMovement>().Any()),
+                "it flies to the counter"
+            );
+        }
+        worth = Farmer.Coins - worth;
+        play.Expect(coins.Text == before && play.Sees($"+{worth}") && wood.IsVisible, $"the counter waits at +{worth}");
+        play.ExpectEqual("qvm_currency_wood", wood.Transform.Find("Pill")!.Find("Icon")!.Require<Image>().Sprite?.Id);
         FarmingSaveManager.GetInstance()!.ForceSave();
-        await play.Seconds(1.5f);
-        play.Expect(coins.Text == before && play.Sees("+1500") && wood.IsVisible);
+        await play.Frames(2);
         play.Expect(Stage.Find<FarmingLoadingIndicator>()!.IsVisible);
         play.Shot("waiting");
-        await play.Until(() => coins.Text == Farmer.Coins.ToString(), 4f);
+        await play.Until(() => coins.Text != before, 4f);
+        var counting = Time.UnscaledNow;
+        play.Expect(counting - collected is > 1.9f and < 2.1f, $"the counter held {counting - collected:0.00} s");
+        await play.Until(() => coins.Text == Farmer.Coins.ToString(), 2f);
+        play.Expect(Time.UnscaledNow - counting <= worth / 500f + 0.05f, $"{worth} counted at 500 a second or faster");
         await play.Until(() => !wood.IsVisible, 4f);
         play.Expect(!Stage.Find<FarmingLoadingIndicator>()!.IsVisible);
 
@@ -33,12 +62,161 @@ public static class HudPlaythroughs
         play.ExpectEqual(stops + 1, Audio.PostCount("sfx_qvm_ui_currency_counter_stop"));
     }
 
+    [Playthrough("hud-shop-counters", Scene = Farmer.Farm)]
+    public static async Task AShopCountsWhatTheSelectedItemCosts(Player play)
+    {
+        await Farmer.Arrive(play);
+        var pot = InventoryItem.Find("upg_flowerpot_1")!;
+        if (FarmingGameState.GetInventory().GetPermanentItemLevel(pot.Name) == 0)
+            FarmingGameState.ObtainItem(pot);
+        FarmingCurrencyManager.AddCurrency("coin", 5000 - Farmer.Coins);
+        FarmingCurrencyManager.AddCurrency("stonespring", 3 - FarmingCurrencyManager.GetCurrency("stonespring"));
+        play.ExpectEqual("coin 1200 stonespring 10", pot.ShopBuyPrice!.ToString());
+
+        // Barnaby's shop stands from the start in no slot; his screen is opened as his stall opens it.
+        var supplies = FarmingShopListScreen.Create("screen_shop_home_supply")!;
+        supplies.GetShop().VendorData = Assets.Require<FarmingVendorData>("vendor_home_supply");
+        await play.Seconds(1.5f);
+        var main = play.Find("Counters/Main")!.Require<FarmingCurrencyCounter>();
+        var extras = new[] { "Extra1", "Extra2", "Extra3" }
+            .Select(name => play.Find($"Counters/{name}")!.Require<FarmingCurrencyCounter>())
+            .ToArray();
+
+        play.Step("More land costs coins only: one counter");
+        await play.Click((Component)supplies.FindItem(row => row.GetDisplayedItem()?.Name == "upg_lotexpansion_1")!);
+        await play.Seconds(0.5f);
+        play.ExpectEqual(("coin", 0), (main.CurrencyDisplayValue?.Name, extras.Count(extra => extra.IsVisible)));
+
+        play.Step("The second pot costs coins and spring stones: their counter joins and stays");
+        await play.Click((Component)supplies.FindItem(row => row.GetDisplayedItem() == pot)!);
+        await play.Seconds(3f);
+        play.ExpectEqual(
+            "coin stonespring",
+            string.Join(
+                ' ',
+                ((FarmingCurrencyCounter[])[main, .. extras.Where(extra => extra.IsVisible)]).Select(counter =>
+                    counter.CurrencyDisplayValue?.Name
+                )
+            )
+        );
+        play.Expect(play.Sees("3"), "the stone counter reads 3");
+
+        play.Step("Buying it without enough stones flashes the stones alone");
+        var errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
+        await play.Press(Key.Enter);
+        await play.Frames(3);
+        play.ExpectEqual(errors + 1, Audio.PostCount(FarmingShopUtility.ErrorSound));
+        play.ExpectEqual(("Calm", "Flash"), (Refusal(main), Refusal(extras[0])));
+        play.Shot("short-of-stones");
+        await play.Seconds(1f);
+        play.ExpectEqual((1, 5000), (FarmingGameState.GetInventory().GetPermanentItemLevel(pot.Name), Farmer.Coins));
+
+        play.Step("The gamepad's pause button opens the simple pause screen, and cancel closes it");
+        var glyphs = supplies
+            .GetAllInChildren<Image>(includeInactive: true)
+            .Select(image => image.Transform.Parent!.SceneObject)
+            .Where(group => group.Name.EndsWith("Glyphs"))
+            .ToArray();
+        var (keys, pad) = (
+            glyphs.First(group => group.Name == "KeyGlyphs"),
+            glyphs.First(group => group.Name == "PadGlyphs")
+        );
+        play.Expect(keys.ActiveSelf && !pad.ActiveSelf, "the tabs show the keys");
+        play.PlugGamepad();
+        await play.Press(GamepadButton.Start);
+        await play.UntilFound<FarmingSimplePauseScreen>();
+        play.Expect(!keys.ActiveSelf && pad.ActiveSelf, "the tabs show the shoulder buttons");
+        await play.Seconds(0.5f);
+        play.Expect(Stage.Find<FarmingPauseScreen>() is null, "not the full pause menu");
+        play.Shot("paused");
+        await play.Press(GamepadButton.East);
+        await play.Until(() => Stage.Find<FarmingSimplePauseScreen>() is null, 2f);
+        play.Expect(supplies.IsAlive, "the shop is still open");
+        await play.Press(GamepadButton.East);
+        await play.Until(() => Farmer.HasControl);
+
+        static string Refusal(FarmingCurrencyCounter counter)
+        {
+            var animator = counter.Require<Animator>();
+            return animator.CurrentState(animator.GetLayerIndex("Refusal")).Name;
+        }
+    }
+
+    [Playthrough("hud-pointer", Scene = Farmer.Farm)]
+    public static async Task TheHandTapsHoldsAndDragsAndTheSaveBadgeShowsForTwoSeconds(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var hands = play.Find("TaskHand")!.Transform.Parent!.GetAllInChildren<TutorialPointer>();
+        play.ExpectEqual(2, hands.Length);
+        play.Expect(play.Find("ShopHand")?.Get<TutorialPointer>() is not null, "the shops have a hand of their own");
+
+        play.Step("The hand taps on a target that moves, and follows it");
+        Farmer.Clear(new RectInt(34, 10, 8, 3));
+        await farmer.StandAt(35, 11);
+        TutorialVisualAssistance.IndependantPointerPointAtTransform(Farmer.Hero.Transform, 0.2f);
+        var hand = hands.Single(pointer => pointer.SceneObject.Name == "ScriptHand");
+        var animator = hand.Require<Animator>();
+        await play.Seconds(0.3f);
+        play.Expect(animator.GetBool(Animator.Hash("Tap")) && animator.GetBool(Animator.Hash("IsVisible")));
+        var start = Farmer.Hero.Transform.Position2D;
+        var followed = 0;
+        for (var walked = 0f; walked < 1.5f; walked += 0.25f)
+        {
+            await play.Hold(0.25f, Key.D);
+            followed += Vector2.Distance(hand.Transform.Position2D, Farmer.Hero.Transform.Position2D) < 0.01f ? 1 : 0;
+        }
+        play.Expect(Farmer.Hero.Transform.Position2D.X > start.X + 1f, "the hero walked");
+        play.ExpectEqual(6, followed);
+        play.Shot("tap");
+        TutorialVisualAssistance.CancelIndependantPoint();
+        await play.Seconds(0.3f);
+        play.Expect(!animator.GetBool(Animator.Hash("IsVisible")));
+
+        play.Step("A drag takes a second from one point to the other, pressed all the way");
+        var (from, to) = (Farmer.Cell(35, 10).WorldPosition, Farmer.Cell(40, 10).WorldPosition);
+        hand.Drag(from, to);
+        await play.Until(() => animator.GetBool(Animator.Hash("Press")), 1f);
+        await play.Until(() => hand.Transform.Position2D != from, 1f);
+        var moved = Time.UnscaledNow;
+        await play.Seconds(0.5f);
+        var halfway = hand.Transform.Position2D;
+        play.Expect(halfway.X > from.X + 1.5f && halfway.X < to.X - 1.5f, $"the hand is halfway, at {halfway}");
+        play.Shot("drag");
+        await play.Until(() => Vector2.Distance(hand.Transform.Position2D, to) < 0.01f, 2f);
+        play.ExpectEqual(1f, MathF.Round(Time.UnscaledNow - moved, 1));
+        await play.Until(() => !animator.GetBool(Animator.Hash("Press")), 1f);
+
+        play.Step("A hold stays pressed a second on one point, and then lifts and comes back");
+        hand.Hold(from);
+        await play.Until(() => animator.GetBool(Animator.Hash("Press")), 1f);
+        var pressed = Time.UnscaledNow;
+        await play.Until(() => !animator.GetBool(Animator.Hash("Press")), 2f);
+        // The second, with a short pause on each side.
+        play.ExpectEqual(1.2f, MathF.Round(Time.UnscaledNow - pressed, 1));
+        play.ExpectEqual(from, hand.Transform.Position2D);
+        await play.Until(() => animator.GetBool(Animator.Hash("Press")), 1f);
+        hand.StopRoutine();
+
+        play.Step("A save shows the saving badge for two seconds");
+        var badge = Stage.Find<FarmingLoadingIndicator>()!;
+        await play.Until(() => !badge.IsVisible, 3f);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        await play.Until(() => badge.IsVisible, 1f);
+        var shown = Time.UnscaledNow;
+        play.Expect(play.Sees("Saving"), "the badge says it saves");
+        play.Shot("saving");
+        await play.Until(() => !badge.IsVisible, 4f);
+        play.ExpectEqual(2f, MathF.Round(Time.UnscaledNow - shown, 1));
+    }
+
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
     public static async Task BarsFollowTheHero(Player play)
     {
-        await Farmer.Arrive(play);
+        var farmer = await Farmer.Arrive(play);
         await play.Seconds(1.5f);
         var stamina = play.Find("Stamina/Gauge")!.Require<Slider>();
+        var bar = play.Find("Inventory/Bar")!.Require<UIRect>();
+        play.ExpectEqual(-1350f, bar.AnchoredPosition.X);
         var foods = Assets.All<FoodItem>().Take(2).ToArray();
         foreach (var food in (FoodItem[])[foods[0], foods[0], foods[0], foods[1], foods[1]])
             FarmingGameState.TryBuyItem(food, FarmingCurrencyBundle.Free());
@@ -47,14 +225,26 @@ public static class HudPlaythroughs
             .Where(item => !item.DurableAllDay && item.Duration > 0)
             .MinBy(item => item.Duration)!;
         FarmingBehaviour.PowerUpManager.OnPowerUpObtained(powerUp);
-
-        Farmer.GameState.SetStamina(-2);
-        Farmer.GameState.ConsumeOxygen(35);
-        await play.Seconds(0.3f);
-        play.Expect(stamina.Value > 0f, "the bar glides");
         await play.Seconds(0.6f);
+        play.ExpectEqual(-1350f + 4 * 150f, bar.AnchoredPosition.X);
+
+        var oxygen = play.Find("Oxygen/Body/Gauge")!.Require<Slider>();
+        var oxygenAnimator = play.Find("Oxygen")!.Require<Animator>();
+        play.ExpectEqual((45f, 45f), (oxygen.MaxValue, oxygen.Value));
+        var shine = play.Find("Stamina/Gauge/Range/Fill/Shine")!.Require<Graphic>();
+        var body = Stage.Find<UIVibration>()!;
+        play.Expect(shine.Enabled && !body.IsVibrating, "a rested bar shines and stands still");
+
+        play.Step("The stamina bar glides for 0.7 s, then loses its shine and shakes");
+        var from = stamina.Value;
+        Farmer.GameState.SetStamina(-2);
+        await play.Seconds(0.35f);
+        play.Expect(stamina.Value < from - 1f && stamina.Value > -1.5f, $"the bar is halfway, at {stamina.Value}");
+        await play.Seconds(0.4f);
         play.ExpectEqual(-2f, stamina.Value);
-        play.Expect(Stage.Find<UIVibration>()!.IsVibrating);
+        play.Expect(body.IsVibrating && !shine.Enabled);
+        var moderate = await Shake();
+
         play.ExpectEqual(
             "1 2 3",
             string.Join(' ', Stage.FindAll<FarmingInventoryElementUI>().Select(element => element.Amount).Order())
@@ -62,10 +252,129 @@ public static class HudPlaythroughs
         play.Shot("low");
 
         Farmer.GameState.ResetStamina();
-        play.Expect(!Stage.Find<UIVibration>()!.IsVibrating);
+        play.Expect(!body.IsVibrating && shine.Enabled, "a rested bar shines again and stands still");
         await play.UntilText("0.0s", powerUp.Duration + 1f);
         await play.Seconds(powerUp.Duration);
         play.Expect(!play.Sees("-0"));
+
+        play.Step("A tired hero eats: the meal's element hops and counts one fewer");
+        var elements = Stage.FindAll<FarmingInventoryElementUI>().Where(element => element.Item is FoodItem).ToArray();
+        var meals = elements.Sum(element => element.Amount);
+        Farmer.Clear(new RectInt(36, 11, 3, 1));
+        await farmer.StandAt(36, 11);
+        Farmer.Place<FarmingWorldClutter>("clt_spring_weed_01", 37, 11).SetHitPoints(20f);
+        Farmer.GameState.SetStamina(1);
+        await play.ClickWorld(Farmer.Cell(37, 11).WorldPosition);
+        await play.Until(
+            () => elements.Any(element => element.Require<Animator>().CurrentState().Name == "Eat"),
+            8f,
+            "the meal hops"
+        );
+        play.Shot("eating");
+        await play.Until(() => elements.Sum(element => element.Amount) == meals - 1, 3f);
+        await play.Until(() => Farmer.HasControl, 10f);
+
+        play.Step("At -4 the bar shakes hardest, and the hero drops; the spent power-up is gone by morning");
+        var today = Farmer.Day;
+        Farmer.GameState.SetStamina(-4);
+        var hardest = await Shake();
+        play.Expect(
+            moderate > 1f && hardest > moderate * 1.2f,
+            $"the shake grows from {moderate} at -2 to {hardest} at -4"
+        );
+        await farmer.SeeNightThrough(today);
+        play.ExpectEqual(
+            "food food",
+            string.Join(
+                ' ',
+                Stage
+                    .FindAll<FarmingInventoryElementUI>()
+                    .Select(element => element.Item is FoodItem ? "food" : element.Item.Name)
+            )
+        );
+
+        play.Step("Under the sea, the oxygen bar falls from 45 and warns below 13");
+        today = Farmer.Day;
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingSeasonType.Underwater);
+        await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Underwater, 5f);
+        await farmer.SeeNightThrough(today);
+        // From the house out into the sea.
+        await farmer.StandAt(39, 20);
+        await farmer.StandAt(39, 12);
+        await play.Until(() => Farmer.GameState.Oxygen < 45, 10f);
+        await play.Seconds(1f);
+        play.Expect(
+            oxygen.MaxValue == 45f && MathF.Abs(oxygen.Value - Farmer.GameState.Oxygen) <= 1f,
+            $"the bar of 45 follows the breath, at {oxygen.Value}"
+        );
+        play.Expect(
+            oxygen.Require<UIComponent>().SceneObject.GetInParents<CanvasGroup>()!.Alpha > 0.9f,
+            "the bar shows"
+        );
+        Farmer.GameState.Oxygen = 14;
+        await play.Seconds(0.2f);
+        play.Expect(!oxygenAnimator.GetBool(Animator.Hash("LowState")), "no warning at 14");
+        var warnings = Audio.PostCount("sfx_low_oxygen_start");
+        await play.Until(() => Farmer.GameState.Oxygen < 13, 15f);
+        await play.Frames(2);
+        play.Expect(oxygenAnimator.GetBool(Animator.Hash("LowState")), "a warning at 12");
+        play.ExpectEqual(warnings + 1, Audio.PostCount("sfx_low_oxygen_start"));
+        await play.Seconds(0.8f);
+        play.Shot("short-of-breath");
+
+        // How far the bar strays from the middle of where it has been, over a second.
+        async Task<float> Shake()
+        {
+            var places = new List<Vector2>();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                await play.Frames(1);
+                places.Add(body.UIRect.AnchoredPosition);
+            }
+            var middle = places.Aggregate(Vector2.Zero, (sum, place) => sum + place) / places.Count;
+            return places.Max(place => Vector2.Distance(place, middle));
+        }
+    }
+
+    [Playthrough("hud-combo", Scene = Farmer.Farm)]
+    public static async Task AComboShowsAwayFromTheHeroAndClosesThreeSecondsAfterItsLastHit(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.SkipLessonPopUps();
+        Farmer.Clear(new RectInt(35, 8, 8, 5));
+        var (first, second) = (Farmer.PlantRipe("corn", 37, 10), Farmer.PlantRipe("corn", 38, 10));
+
+        play.Step("A boulder's hit points stand out only within 5 units of the hero");
+        var boulder = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 42, 12);
+        var near = boulder
+            .GetInChildren<FarmingEntityHitPointIndicator>()!
+            .Transform.Find("Near")!
+            .Require<WorldText>();
+        await farmer.StandAt(35, 12);
+        play.ExpectEqual(0f, near.Alpha);
+        await farmer.StandAt(38, 12);
+        play.ExpectEqual(1f, near.Alpha);
+
+        await farmer.StandAt(40, 10);
+        var combos = Audio.PostCount("sfx_qvm_combo");
+        await play.ClickWorld(second.Position2D);
+        var element = await play.UntilFound<FarmingUIComboElement>();
+        await play.Until(() => play.Sees("x 2"), 3f);
+        var lastHit = element.Combo.LastUpdatedTime;
+        play.Expect(play.Sees($"+ {element.Combo.Score} $"), "the score shows beside the hits");
+        play.Expect(Audio.PostCount("sfx_qvm_combo") > combos, "the combo sounds");
+        var hero = play.ScreenPoint(Farmer.Hero.Transform.Position2D);
+        var message = play.ScreenPoint(element.SceneObject);
+        play.Expect(
+            MathF.Sign(message.X - 640f) != MathF.Sign(hero.X - 640f) || MathF.Abs(message.X - hero.X) > 400f,
+            $"the message at {message} keeps away from the hero at {hero}"
+        );
+        await play.Seconds(0.5f);
+        play.Shot("x2");
+        await play.Until(() => !element.IsAlive, 5f);
+        var lasted = TimeManager.GameplayClock.GetTotalElapsedTime() - lastHit;
+        play.Expect(lasted is > 3f and < 3.4f, $"it closed {lasted:0.00} s after the last hit");
+        play.Expect(!first.IsAlive || !first.IsCollectEnabled, "both crops were harvested");
     }
 
     [Playthrough("hud-fever", Scene = Farmer.Farm)]
@@ -128,10 +437,33 @@ public static class HudPlaythroughs
         FarmingBehaviour.UIManager.SetTemporaryUIFlags(UIFlags.None);
         FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, false);
         FarmingBehaviour.UIManager.ClearTemporaryUIFlags();
-        play.Expect(
-            !FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe)
-                && !play.Find("Buttons/Hoe")!.Require<Toggle>().IsOn
-        );
+        var toggle = play.Find("Buttons/Hoe")!;
+        play.Expect(!FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe) && !toggle.Require<Toggle>().IsOn);
+        await play.Click(toggle);
+        await play.Until(() => FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe), 1f);
+        await play.Click(toggle);
+        await play.Until(() => !FarmingInputManager.GetVirtualButton(FarmingInputButton.Hoe), 1f);
+
+        play.Step("A cutscene hides the toggle, and it comes back half a second after");
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+        await play.Until(() => CutsceneManager.IsPlayingCutscene);
+        play.Expect(!toggle.ActiveSelf, "no toggle in a cutscene");
+        await play.Until(() => !CutsceneManager.IsPlayingCutscene, 30f);
+        var ended = Time.Now;
+        await play.Until(() => toggle.ActiveSelf, 2f);
+        play.ExpectEqual(0.5f, MathF.Round(Time.Now - ended, 1));
+
+        play.Step("Only a left click on the backdrop sends a pop-up away");
+        await play.Until(() => Farmer.HasControl);
+        await play.Press(Key.Escape);
+        var pause = await play.UntilFound<FarmingPauseScreen>();
+        await play.Seconds(0.6f);
+        var corner = new Vector2(40f, 40f);
+        await play.ClickAt(corner, MouseButton.Right);
+        await play.Seconds(0.5f);
+        play.Expect(pause.IsAlive, "a right click leaves the pause menu");
+        await play.ClickAt(corner);
+        await play.Until(() => !pause.IsAlive, 2f);
     }
 
     [Playthrough("hud-loading", Scene = Farmer.Farm)]

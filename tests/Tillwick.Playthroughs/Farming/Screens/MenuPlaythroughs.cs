@@ -72,13 +72,28 @@ public static class MenuPlaythroughs
         await play.UntilText(crops[1].DisplayName);
         await play.Seconds(0.2f);
         play.ExpectEqual(1, Audio.PostCount("sfx_qvm_new_encyclopedia_entry"));
+        var grid = Stage.FindAll<FarmingCropGridDisplay>().Single(display => display.SceneObject.IsActive);
+        var size = grid.Transform.Find("Size")!.Require<Label>().Text;
+        var hits = grid.Transform.Find("Hits")!.Children.ToArray().Count(hit => hit.SceneObject.ActiveSelf);
+        play.ExpectEqual($"x{hits}", size);
+        play.Expect(hits > 0, "the new crop shows its pattern");
         play.Shot("found");
+        await PressAll(play, Key.LeftArrow, Key.RightArrow);
+        await play.Seconds(0.5f);
+        play.ExpectEqual(1, Audio.PostCount("sfx_qvm_new_encyclopedia_entry"));
 
         play.Step("The list follows its scrollbar, and the keys");
         var list = play.Find("Sheet/List")!.Require<ScrollView>();
         var handle = play.ScreenPoint(play.Find("List/Bar/Handle")!);
+        var (top, bottom) = (
+            list.Transform.Find("TopShade")!.Require<Image>(),
+            list.Transform.Find("BottomShade")!.Require<Image>()
+        );
         await play.Drag(handle, handle - new Vector2(0f, 500f));
         play.Expect(list.VerticalPosition < 0.01f);
+        await play.Seconds(0.5f);
+        play.ExpectEqual((1f, 0f), (top.Tint.A, bottom.Tint.A));
+        play.Shot("scrolled");
         await play.Press(Key.RightArrow);
         await play.Until(() => list.VerticalPosition > 0.8f);
 

@@ -33,8 +33,13 @@ public sealed class HoeToggleActivator : FarmingBehaviour
         CutsceneManager.OnCutsceneStopped -= OnCutsceneStopped;
     }
 
+    // The flags come back as a cutscene ends; the toggle waits for its own delay all the same.
     private void OnUIFlagsChanged(UIFlags flags) =>
-        SetVisibility(flags.HasFlag(UIFlags.TopButtonBar) && !CutsceneManager.IsPlayingCutscene);
+        SetVisibility(
+            flags.HasFlag(UIFlags.TopButtonBar)
+                && !CutsceneManager.IsPlayingCutscene
+                && m_PendingShow is not { IsRunning: true }
+        );
 
     private void OnCutscenePlayed(FarmingCutsceneID cutscene)
     {
@@ -49,6 +54,7 @@ public sealed class HoeToggleActivator : FarmingBehaviour
     private IEnumerator<Wait> ShowAfterDelay()
     {
         yield return Wait.Seconds(ReturnDelay);
+        m_PendingShow = null;
         SetVisibility(true);
     }
 }
