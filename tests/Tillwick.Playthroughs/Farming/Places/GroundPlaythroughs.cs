@@ -114,10 +114,7 @@ public static class GroundPlaythroughs
             await play.Frames(1);
         }
         var rate = (healedTo - hitLeft) / (healedAt - hitAt);
-        play.Expect(
-            healedAt - hitAt > 0.3f && MathF.Abs(rate - boulder.RealtimeHitPointRegen) < 0.005f && rate > 0f,
-            $"it heals by {rate} points a second"
-        );
+        play.Expect(healedAt - hitAt > 0.3f && MathF.Abs(rate - 0.2f) < 0.005f, $"it heals by {rate} points a second");
 
         for (var tries = 0; tries < 6 && !boulder.IsDestroyed; tries++)
             await farmer.Work(39, 10);

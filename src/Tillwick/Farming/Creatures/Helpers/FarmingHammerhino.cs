@@ -10,7 +10,7 @@ public sealed class FarmingHammerhino : FarmingClutterHelper
         HAMMERHINO_COOLDOWN_MAX = 4f,
         HAMMERHINO_ACTION_DISTANCE = 0.01f,
         HAMMERHINO_ACTION_DELAY = 3f,
-        HAMMERHINO_ACTION_DURATION = 1f,
+        HAMMERHINO_ACTION_DURATION = 0.5f,
         HAMMERHINO_ROAM_DELAY_MIN = 3f,
         HAMMERHINO_ROAM_DELAY_MAX = 4f,
         HAMMERHINO_ROAM_DIST_MIN = 4f,
