@@ -294,8 +294,15 @@ public static class DayPlaythroughs
         FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingSeasonType.Underwater);
         await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Underwater, 5f);
         await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && HasControl);
+
+        // A bed out on the sea floor: the faint ends there, and the morning begins outdoors.
+        Place<FarmingWorldBed>("world_bed", 41, 12);
+        var night = Day;
         GameState.Oxygen = 1;
         await play.Until(() => Hero.CurrentState is TillwickPassOutState);
+        await farmer.SeeNightThrough(night);
+        play.Expect(!Hero.InteriorSensor.IsInsideInterior, "the hero wakes outdoors");
+        await play.Until(() => GameState.Oxygen < 45);
     }
 
     /// <summary>The colour table that tints the screen, the colours of the ground's tiles, and whether the sea shows.</summary>

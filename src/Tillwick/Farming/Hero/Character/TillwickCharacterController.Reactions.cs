@@ -191,11 +191,24 @@ public sealed partial class TillwickCharacterController
         StateMachine.ChangeState(m_TakeOxygenState);
     }
 
+    /// <summary>
+    /// Applies the oxygen rule for where the hero stands now. The interior sensor speaks only when the hero crosses a
+    /// doorway, so whatever switched the drain off without one (a faint, a night's sleep) calls this when it is over.
+    /// </summary>
+    public void UpdateOxygenConsumption() =>
+        GameState.SetOxygenConsumption(LacksAir(m_InteriorSensor.IsInsideInterior) && !IsSleeping);
+
+    private bool LacksAir(bool isInside) =>
+        !isInside
+        && (
+            Season.CurrentSeason.SeasonType == FarmingSeasonType.Underwater || Weather.EnvironmentalOxygenDrainRate > 0f
+        );
+
     private void OnInteriorSensorChanged(bool isInside)
     {
         var seasonType = Season.CurrentSeason.SeasonType;
         var isUnderTheSea = !isInside && seasonType == FarmingSeasonType.Underwater;
-        var lacksAir = isUnderTheSea || (!isInside && Weather.EnvironmentalOxygenDrainRate > 0f);
+        var lacksAir = LacksAir(isInside);
         GameState.SetOxygenConsumption(lacksAir && !IsSleeping);
         GameState.SetEnvironmentalStaminaConsumptionEnabled(!isInside);
 

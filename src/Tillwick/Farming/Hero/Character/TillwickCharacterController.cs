@@ -79,7 +79,24 @@ public sealed partial class TillwickCharacterController
     public bool AllowFly { get; set; } = true;
     public bool AllowSwim { get; set; } = true;
     public bool IsInspecting { get; set; }
-    public bool IsSleeping { get; set; }
+
+    /// <summary>
+    /// Whether the hero sleeps through the night. The sea takes no breath from a sleeper, so a change brings the
+    /// oxygen rule up to date: a night that ends outdoors would otherwise leave the drain as the faint left it.
+    /// </summary>
+    public bool IsSleeping
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            if (m_InteriorSensor is not null)
+                UpdateOxygenConsumption();
+        }
+    }
 
     /// <summary>Whether sticks and keys steer the hero, rather than taps on cells.</summary>
     public bool IsUsingDirectInput { get; set; }

@@ -42,6 +42,9 @@ public sealed class TillwickWakeUpState(TillwickCharacterController controller) 
     {
         base.OnExit(nextState);
         Controller.SetPhysicalColliderEnabled(true);
+
+        // A faint switched the drain off; a hero who gets up where the water is starts to lose breath again.
+        Controller.UpdateOxygenConsumption();
     }
 
     public override void OnUpdate()
