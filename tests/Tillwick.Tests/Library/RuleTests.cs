@@ -102,17 +102,6 @@ public sealed class RuleTests : LibraryTest
         );
 
     [Theory]
-    [InlineData("https://tillwick.example/store?id=1", true)]
-    [InlineData("http://127.0.0.1:8080/", true)]
-    [InlineData("file:///usr/bin/xterm", false)]
-    [InlineData("/usr/bin/xterm", false)]
-    [InlineData("market://details?id=1", false)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("", false)]
-    public void OnlyWebAddressesFromOutsideAreOpened(string address, bool opened) =>
-        Assert.Equal(opened, HttpCall.IsWebAddress(address));
-
-    [Theory]
     [InlineData("harvest.png", true)]
     [InlineData("../preferences", false)]
     [InlineData("shared/harvest", false)]
@@ -139,17 +128,23 @@ public sealed class RuleTests : LibraryTest
     }
 
     [Theory]
-    [InlineData("https://example.org/help", true)]
-    [InlineData("http://example.org", true)]
+    [InlineData("https://tillwick.example/store?id=1", true)]
+    [InlineData("http://127.0.0.1:8080/", true)]
     [InlineData("HELP_PAGE_URL", false)]
-    [InlineData("file:///etc/passwd", false)]
+    [InlineData("file:///usr/bin/xterm", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("market://details?id=1", false)]
     [InlineData("mailto:someone@example.org", false)]
+    [InlineData("javascript:alert(1)", false)]
     [InlineData("", false)]
-    public void OnlyWebAddressesReachTheBrowser(string address, bool opened)
+    public void OnlyWebAddressesFromOutsideReachTheBrowser(string address, bool opened)
     {
         var before = Application.OpenedLinks.Count;
         HttpCall.OpenInBrowser(address);
-        Assert.Equal(opened ? before + 1 : before, Application.OpenedLinks.Count);
+        Assert.Equal(
+            (opened, opened ? before + 1 : before),
+            (HttpCall.IsWebAddress(address), Application.OpenedLinks.Count)
+        );
     }
 
     [Fact]
