@@ -1,0 +1,120 @@
+using Tillwick.Farming.Presentation.Cosmetics;
+
+namespace Tillwick.Tests.Farming.Economy;
+
+/// <summary>Loads the shipped content once, as the game does without a window.</summary>
+public sealed class ShippedContent : IDisposable
+{
+    private readonly GameHost m_Host = new(
+        GameLaunch.Options with
+        {
+            Scene = null,
+            DataFolder = null,
+            Presentation = Tillwick.Engine.Platform.Presentation.Unseen,
+        }
+    );
+
+    public void Dispose() => m_Host.Dispose();
+}
+
+[CollectionDefinition(nameof(ShippedContent), DisableParallelization = true)]
+public sealed class ShippedContentCollection : ICollectionFixture<ShippedContent>;
+
+/// <summary>What a player can find, buy and read about: enough of it, and each thing with its own face and words.</summary>
+[Collection(nameof(ShippedContent))]
+#pragma warning disable CS9113 // the fixture only has to be there
+public sealed class CatalogueTests(ShippedContent content)
+#pragma warning restore CS9113
+{
+    private static readonly FarmingSeasonType[] s_Seasons =
+    [
+        FarmingSeasonType.Spring,
+        FarmingSeasonType.Volcanic,
+        FarmingSeasonType.RadioactiveFall,
+        FarmingSeasonType.Zerorori,
+        FarmingSeasonType.Underwater,
+        FarmingSeasonType.Timewarp,
+    ];
+
+    private static List<FarmingCropData> Crops =>
+        [.. Assets.All<FarmingCropData>().Where(crop => !crop.ExcludeFromWiki && crop.IsSoldInShops)];
+
+    [Fact]
+    public void EachSeasonSellsFourCropsAtLeastAndNoTwoCombosAreAlike()
+    {
+        var crops = Crops;
+        Assert.True(crops.Count >= 24, $"{crops.Count} crops");
+        Assert.All(
+            s_Seasons,
+            season => Assert.True(crops.Count(crop => crop.GetAvailableInSeason(season)) >= 4, $"{season}")
+        );
+
+        var patterns = crops
+            .Select(crop =>
+                (
+                    crop.Name,
+                    Pattern: string.Join(
+                        ' ',
+                        (crop.ComboTriggerSettings?.Coordinates ?? []).Select(cell => $"{cell.X},{cell.Y}").Order()
+                    )
+                )
+            )
+            .ToList();
+        Assert.DoesNotContain(patterns, crop => crop.Pattern == "");
+        Assert.Empty(
+            patterns.GroupBy(crop => crop.Pattern).Where(same => same.Count() > 1).Select(same => same.First().Name)
+        );
+    }
+
+    [Fact]
+    public void TheShopsHoldEveryKindOfThing()
+    {
+        var items = Assets.All<InventoryItem>().ToList();
+        var powers = items.OfType<PowerUpItem>().Select(item => item.PowerUpType).Distinct().ToList();
+
+        Assert.Equal(Enum.GetValues<PowerUpType>().Except([PowerUpType.None]).Order(), powers.Order());
+        Assert.Equal(10, items.OfType<HelperCharacterItem>().Count());
+        Assert.NotEmpty(items.OfType<FoodItem>());
+        Assert.All(items.OfType<ToolItem>(), tool => Assert.True(tool.MaxLevel > 1, tool.Name));
+        Assert.Equal(
+            5,
+            items.OfType<CosmeticsItem>().Select(item => item.CosmeticsSettings.ComponentID).Distinct().Count()
+        );
+    }
+
+    /// <summary>A harvest is shown as its crop. Every line of text has both languages by the loader's own rule, so a key that resolves is enough.</summary>
+    [Fact]
+    public void EverythingHasItsOwnIconNameAndEncyclopediaText()
+    {
+        List<string> missing = [];
+        EngineLog.Logged += Missing;
+        List<(string Name, string Icon, string Title, string Text)> entries =
+        [
+            .. Crops.Select(crop => (crop.Name, IconName(crop.WikiIcon), crop.DisplayName, crop.DisplayDescription)),
+            .. Assets
+                .All<InventoryItem>()
+                .Where(item => item is not (CropRewardItem or IWikiEntry { ExcludeFromWiki: true }))
+                .Select(item => (item.Name, IconName(item.DefaultIcon), item.DisplayName, item.DisplayDescription)),
+        ];
+        EngineLog.Logged -= Missing;
+
+        Assert.Empty(missing);
+        Assert.Empty(entries.Where(entry => entry.Icon == "").Select(entry => entry.Name));
+        Assert.Empty(entries.Where(entry => entry.Title == "" || entry.Text == "").Select(entry => entry.Name));
+        Assert.Empty(
+            entries.GroupBy(entry => entry.Icon).Where(same => same.Count() > 1).Select(same => same.Key + " shared")
+        );
+        Assert.Empty(
+            entries.GroupBy(entry => entry.Title).Where(same => same.Count() > 1).Select(same => same.Key + " twice")
+        );
+
+        void Missing(LogEntry entry)
+        {
+            if (entry.Severity != LogSeverity.Info)
+                missing.Add(entry.Text);
+        }
+    }
+
+    private static string IconName(SpriteAssetReference? icon) =>
+        icon is null or { IsEmpty: true } ? "" : icon.AssetName;
+}
