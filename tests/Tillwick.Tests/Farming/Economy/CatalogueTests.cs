@@ -67,11 +67,34 @@ public sealed class CatalogueTests(ShippedContent content)
     }
 
     [Fact]
+    public void SomeCropOnSaleShowsEachSpecialKind()
+    {
+        var kinds = Crops
+            .SelectMany(crop => crop.CropPrefab.SceneObject.GetAllInChildren<Component>(includeInactive: true))
+            .Select(component => component.GetType())
+            .ToHashSet();
+        Type[] special =
+        [
+            typeof(BigCropGenerator),
+            typeof(BouncingBallCrop),
+            typeof(LightEmitter),
+            typeof(MergeCrop),
+            typeof(OxygeneratorCrop),
+            typeof(RepliplantCrop),
+            typeof(SeaCucumberCrop),
+            typeof(StackedCrop),
+            typeof(WateringCrop),
+        ];
+        Assert.Equal(special, special.Intersect(kinds));
+    }
+
+    [Fact]
     public void TheShopsHoldEveryKindOfThing()
     {
         var items = Assets.All<InventoryItem>().ToList();
         var powers = items.OfType<PowerUpItem>().Select(item => item.PowerUpType).Distinct().ToList();
 
+        Assert.Equal(26, powers.Count);
         Assert.Equal(Enum.GetValues<PowerUpType>().Except([PowerUpType.None]).Order(), powers.Order());
         Assert.Equal(10, items.OfType<HelperCharacterItem>().Count());
         Assert.NotEmpty(items.OfType<FoodItem>());
