@@ -97,6 +97,12 @@ public static class FeedbackPlaythroughs
         );
         await play.Seconds(0.3f);
         play.Shot("numbers");
+        var numbers = Stage.FindAll<DamageNumber>().ToList();
+        int Order(SceneObject emitter) =>
+            numbers.Single(number => number.Emitter == emitter).Require<SortingGroup>().SortingOrder;
+        play.Expect(Order(Farmer.Hero.SceneObject) > Order(stone.SceneObject), "the latest number lies on top");
+        DamageNumbersManager.SpawnDamageIndicator(stone, 1f, stone.Position2D);
+        play.Expect(Order(stone.SceneObject) > Order(Farmer.Hero.SceneObject), "a new hit lifts its number back up");
 
         var prompts = Stage.Find<CropWateringPrompt>()!;
         await play.Until(() =>

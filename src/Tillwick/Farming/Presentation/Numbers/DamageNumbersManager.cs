@@ -17,6 +17,10 @@ public sealed class DamageNumbersManager : Singleton<DamageNumbersManager>
     [Authored]
     private ObjectTemplate m_DamageNumberOverkillLargePrefab;
 
+    /// <summary>Puts the number last hit on top of any that it overlaps.</summary>
+    [Authored]
+    private ManageChildSortingOrder? m_Stacking;
+
     private FarmingObjectPool m_DamageNumberPool;
     private FarmingObjectPool m_DamageNumberOverkillSmallPool;
     private FarmingObjectPool m_DamageNumberOverkillMediumPool;
@@ -89,13 +93,15 @@ public sealed class DamageNumbersManager : Singleton<DamageNumbersManager>
     )
     {
         var source = ObjectOf(emitter);
+        var manager = GetInstance();
         if (
-            GetInstance()?.PoolFor(size).FindOrGetNext(shown => shown.Require<DamageNumber>().Emitter == source)
+            manager?.PoolFor(size).FindOrGetNext(shown => shown.Require<DamageNumber>().Emitter == source)
             is not { } instance
         )
             return;
 
         instance.SetActive(true);
+        manager.m_Stacking?.AssignMaxSortingOrder(instance.Require<SortingGroup>());
         instance.Transform.Position = position;
         instance.Transform.LocalScale = scale ?? Vector3.One;
         InitializeDamageNumber(instance.Require<DamageNumber>(), source, damageDealt);
