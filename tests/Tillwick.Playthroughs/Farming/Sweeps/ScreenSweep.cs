@@ -38,10 +38,9 @@ public static class ScreenSweep
         ["screen_sticky_note_shop"] = Town,
         // Reached only further on in the game, each by the playthrough named.
         ["screen_shop_time_cave"] = "town-cave",
-        ["screen_sticky_note_cave"] = "town-cave",
+        ["screen_sticky_note_boss"] = Town,
         ["screen_boss_reward"] = "boss-won",
-        ["screen_sticky_note_boss"] = "boss-won",
-        ["screen_new_power_up"] = "economy-night-shop",
+        ["screen_new_power_up"] = "economy-speed-boost",
         ["screen_cosmetics_slots"] = "feedback-cosmetics",
         ["screen_sticky_note"] = "menus-destroyed",
         ["screen_popup_corn"] = "guidance-popups",
@@ -57,6 +56,8 @@ public static class ScreenSweep
         ["screen_controller_disconnect"] = "cheats",
         ["screen_control_selection"] = "cheats",
         ["screen_title_overlay"] = "cheats",
+        // A shut cave takes no taps, so its note waits for a way in.
+        ["screen_sticky_note_cave"] = "none",
     };
 
     [Playthrough(Menus, Scene = Farm)]
@@ -131,6 +132,13 @@ public static class ScreenSweep
         SkipLessonPopUps();
         Stage.Find<SeedShopCutsceneTrigger>()?.SceneObject.SetActive(false);
         var opened = Watch();
+
+        play.Step("A boss's note is read");
+        Place<FarmingBossNote>("boss_stickynote", 40, 10);
+        await farmer.StandAt(40, 12);
+        await play.ClickWorld(Cell(40, 10).WorldPosition);
+        await UntilOpened(play, opened, "screen_sticky_note_boss");
+        await Close(play, Key.Enter, null);
 
         play.Step("Pip talks");
         var pip = Folk("npc_chatter");
