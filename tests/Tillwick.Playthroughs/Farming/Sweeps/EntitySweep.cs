@@ -30,7 +30,10 @@ public static class EntitySweep
         var next = int.Parse(play.Notes["next"], System.Globalization.CultureInfo.InvariantCulture);
         if (next >= templates.Length)
         {
-            play.Step($"All {templates.Length} templates swept");
+            play.Step($"All {templates.Length} templates swept; what left stays gone");
+            FarmingSaveManager.GetInstance()!.ForceSave();
+            play.Notes["left"] = Describe(Census());
+            play.Restart(NothingComesBack);
             return;
         }
 
@@ -101,6 +104,17 @@ public static class EntitySweep
             play.Expect(
                 left.GetValueOrDefault(id) <= before.GetValueOrDefault(id),
                 $"{id}: {left.GetValueOrDefault(id)} left of {before.GetValueOrDefault(id)} before"
+            );
+    }
+
+    private static async Task NothingComesBack(Player play)
+    {
+        await Arrive(play);
+        var (left, loaded) = (Parse(play.Notes["left"]), Census());
+        foreach (var (id, count) in loaded)
+            play.Expect(
+                count <= left.GetValueOrDefault(id) || !IsPersistent(id),
+                $"{id}: {count} loaded, {left.GetValueOrDefault(id)} saved"
             );
     }
 

@@ -138,6 +138,7 @@ public static class ScreenSweep
         await farmer.StandAt(40, 12);
         await play.ClickWorld(Cell(40, 10).WorldPosition);
         await UntilOpened(play, opened, "screen_sticky_note_boss");
+        play.Expect(play.Find("Note/Body")?.Get<Label>()?.Text.Length > 0, "the boss's note has something to say");
         await Close(play, Key.Enter, null);
 
         play.Step("Pip talks");
@@ -237,6 +238,8 @@ public static class ScreenSweep
             $"{name} is open, not {string.Join(", ", Stage.FindAll<FarmingScreenBase>().Select(TemplateOf))}"
         );
         await play.Seconds(0.6f);
+        play.Expect(!play.Sees("QVM_"), $"{name} shows no text key");
+        play.Shot(name);
     }
 
     /// <summary>Goes on with whatever comes first until the screen has opened.</summary>
@@ -254,6 +257,8 @@ public static class ScreenSweep
                 await meanwhile();
         }
         await play.Seconds(0.6f);
+        play.Expect(!play.Sees("QVM_"), $"{name} shows no text key");
+        play.Shot(name);
     }
 
     /// <summary>Closes the top screen by a key, and expects the one under it, or the farm, to answer.</summary>
