@@ -37,7 +37,11 @@ public static class CutsceneSweep
         while (
             !await play.Within(
                 1f,
-                () => !CutsceneManager.IsPlayingCutscene && !CutsceneManager.IsLoadingCutscene && HasControl
+                () =>
+                    !CutsceneManager.IsPlayingCutscene
+                    && !CutsceneManager.IsLoadingCutscene
+                    && HasControl
+                    && Time.Scale > 0f
             )
         )
         {

@@ -286,7 +286,8 @@ public static class ScreenSweep
             await Opened(play, under);
     }
 
-    private static Task Closed(Player play) => play.Until(() => HasControl, 10f, "the hero answers again");
+    private static Task Closed(Player play) =>
+        play.Until(() => HasControl && Time.Scale > 0f, 10f, "the hero answers again and time runs");
 
     private static string? TopName() => Top() is { } top ? TemplateOf(top) : null;
 
