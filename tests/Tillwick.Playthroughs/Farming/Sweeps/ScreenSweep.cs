@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tillwick.Playthroughs.Farming.Creatures;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
@@ -68,6 +69,13 @@ public static class ScreenSweep
         var screens = UIManagerBase.GetInstance()!.ScreenPrefabs.Select(template => template.Name).ToArray();
         var unrouted = screens.Where(name => !Roads.ContainsKey(name)).ToArray();
         play.Expect(unrouted.Length == 0, $"every screen has a road: {string.Join(", ", unrouted)} have none");
+        var playthroughs = typeof(ScreenSweep)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods())
+            .Select(method => method.GetCustomAttribute<PlaythroughAttribute>()?.Name)
+            .ToHashSet();
+        var unknown = Roads.Values.Where(road => road is not ("cheats" or "none") && !playthroughs.Contains(road));
+        play.Expect(!unknown.Any(), $"the roads name playthroughs, not {string.Join(", ", unknown)}");
         var opened = Watch();
         for (var i = 1; i <= 2; i++)
             FarmingMailManager.CreateMail(new FarmingMailData($"Letter {i}", "The beans are up!", "Pip"));
