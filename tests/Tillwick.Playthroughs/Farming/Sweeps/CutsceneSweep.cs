@@ -46,6 +46,7 @@ public static class CutsceneSweep
         )
         {
             play.Expect(Time.UnscaledNow < deadline, $"{id} ends and hands control back");
+            play.Expect(!play.Sees("QVM_"), $"{id} shows no text key");
             if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
                 await farmer.TakeAPresent();
             else if (UIManagerBase.HasAnyScreen)
