@@ -112,16 +112,7 @@ public static partial class FarmingCheatManager
     public static void SkipTutorialMission() => FarmingBehaviour.TutorialManager.ForceCompleteCurrentMission();
 
     /// <summary>Opens the night shop stocked as going to bed stocks it; the sleep flow empties it when it closes.</summary>
-    public static void ShowDudidStore()
-    {
-        if (!DudidShop.HasShopItems)
-        {
-            DudidShop.InitShopItems();
-            DudidShop.InitItemCards();
-        }
-
-        UIManagerBase.CreateScreen<FarmingDudidShopScreen>();
-    }
+    public static void ShowDudidStore() => SleepFlow.OpenDudidShop();
 
     public static void ShowMissionBoard() => UIManagerBase.CreateScreen<FarmingMissionListScreen>();
 

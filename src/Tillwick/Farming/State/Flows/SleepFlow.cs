@@ -48,8 +48,15 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
             FarmingCharacterDialoguePromptScreen.Create(flow.m_SleepConfirmationDialogue, Confirm, Cancel);
     }
 
+    /// <summary>Opens the night shop; a night that did not begin in bed stocks it here.</summary>
     public static void OpenDudidShop()
     {
+        if (!DudidShop.HasShopItems)
+        {
+            DudidShop.InitShopItems();
+            DudidShop.InitItemCards();
+        }
+
         FarmingDudidShopScreen.Create();
         FarmingMusicStateManager.GetInstance()?.SetGameplayState("dudid_shop");
     }

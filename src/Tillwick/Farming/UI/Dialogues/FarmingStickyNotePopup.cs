@@ -57,6 +57,27 @@ public sealed class FarmingStickyNotePopup
         Get<CanvasGroup>()?.Alpha = 1f;
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        FarmingUIManager.OnMenuInputOverride += OnMenuInput;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        FarmingUIManager.OnMenuInputOverride -= OnMenuInput;
+    }
+
+    /// <summary>Escape takes the note down, as it does every other screen; a gamepad's menu button still pauses.</summary>
+    private void OnMenuInput(InputAction action)
+    {
+        if (action.Device is Keyboard)
+            Dismiss();
+        else
+            FarmingUIManager.ShowPauseScreen();
+    }
+
     private static void Write(Label? label, string? text)
     {
         if (!string.IsNullOrEmpty(text))
