@@ -118,7 +118,15 @@ public static partial class AlbumPlaythroughs
                     play.Step($"{name} in '{language}' at {width} x {height}");
                     var screen = open();
                     play.Expect(screen is not null, $"{name} opens");
-                    await play.Seconds(1.2f);
+                    // A card shows itself for a second only, and a spoken line types itself out.
+                    await play.Seconds(
+                        screen switch
+                        {
+                            NewPowerUpCardScreen => 0.5f,
+                            FarmingCharacterDialogueScreen => 4f,
+                            _ => 1.2f,
+                        }
+                    );
                     await Shoot(play, $"{name}-{suffix}");
                     await CloseAll(play);
                 }
@@ -178,10 +186,19 @@ public static partial class AlbumPlaythroughs
                 "gazette",
                 () => FarmingMissionListScreen.Create(MissionManager.GetMissionProvider("TownGazetteMissions"))
             ),
-            ("seed-shop", () => FarmingShopListScreen.Create("screen_shop_seed_shop")),
-            ("food-truck", () => FarmingShopListScreen.Create("screen_shop_food_truck")),
-            ("home-supply", () => FarmingShopListScreen.Create("screen_shop_home_supply")),
-            ("time-cave", () => FarmingShopListScreen.Create("screen_shop_time_cave")),
+            ("seed-shop", () => OpenShop("seed_shop")),
+            ("food-truck", () => OpenShop("food_truck")),
+            ("home-supply", () => OpenShop("home_supply")),
+            (
+                "time-cave",
+                () =>
+                {
+                    // The cave opens from the second year: open it as it would be then.
+                    FarmingWorldCave.Memento.LastYearUsed = FarmingBehaviour.TimeOfDay.GlobalYearsElapsed - 1;
+                    Stage.Find<FarmingWorldCave>()!.Interact(Farmer.Hero);
+                    return Stage.Find<FarmingShopListScreen>();
+                }
+            ),
             (
                 "power-up-card",
                 () => NewPowerUpCardScreen.Create(Assets.All<PowerUpItem>().First(item => item.Name != "any_power_up"))
@@ -225,11 +242,33 @@ public static partial class AlbumPlaythroughs
                         null
                     )
             ),
-            ("buy-lot", () => FarmingBuyLotPrompt.Create(FarmingLotManager.GetLot("lot_dunes"))),
+            ("buy-lot", () => FarmingBuyLotPrompt.Create(FarmingLotManager.GetLot("lot_meadow"))),
             ("note-closed", () => FarmingStickyNotePopup.CreateWithName("screen_sticky_note_shop", "", "", "")),
+            (
+                "note-closed",
+                () =>
+                {
+                    Stage.Find<FarmingBuildingClosedSignProvider>()!.CreatePopup();
+                    return Stage.Find<FarmingStickyNotePopup>();
+                }
+            ),
             ("note-boss", () => FarmingStickyNotePopup.CreateWithName("screen_sticky_note_boss", "", "", "")),
             ("note-cave", () => FarmingStickyNotePopup.CreateWithName("screen_sticky_note_cave", "", "", "")),
         ];
+
+    /// <summary>Opens a keeper's shop as the keeper does, under the keeper's name and with the keeper's HUD.</summary>
+    private static FarmingShopListScreen? OpenShop(string shop)
+    {
+        var vendor = Assets.Find<FarmingVendorData>($"vendor_{shop}")!;
+        ShopFTUEManager.SetFTUEComplete(vendor);
+        var screen = FarmingShopListScreen.Create(vendor.PrefabName);
+        if (screen is null)
+            return null;
+        FarmingBehaviour.UIManager.SetTemporaryUIFlags(vendor.UIFlags);
+        screen.OnClose += FarmingBehaviour.UIManager.ClearTemporaryUIFlags;
+        screen.GetShop().VendorData = vendor;
+        return screen;
+    }
 
     private static void Speak(string language) =>
         MardoviUtils.Services.GetInstance().GetI18NSupport().SetCurrentLanguage(language);
