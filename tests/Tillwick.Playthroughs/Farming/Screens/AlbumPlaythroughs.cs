@@ -139,7 +139,7 @@ public static partial class AlbumPlaythroughs
                 DudidShop.InitShopItems();
                 DudidShop.InitItemCards();
                 var shop = FarmingDudidShopScreen.Create()!;
-                await play.Seconds(3f);
+                await play.Seconds(8f);
                 await Shoot(play, $"night-shop-{suffix}");
                 var row = shop.ListItems.First();
                 await play.Click(row);
@@ -151,13 +151,18 @@ public static partial class AlbumPlaythroughs
                 await CloseAll(play);
 
                 play.Step($"The lessons in '{language}' at {width} x {height}");
+                // A lesson that has been shown once steps aside, so each is shown as if for the first time.
+                var shown = FarmingTutorialPopupManagerDataMemento.GetMemento().popUpsShown;
                 foreach (var type in Enum.GetValues<TutoPopupType>().Skip(1))
                 {
+                    shown.Clear();
                     FarmingUIManager.CreateTutorialPopup(type);
-                    await play.Seconds(1.2f);
+                    await play.UntilFound<FarmingUITutorialPopup>();
+                    await play.Seconds(3f);
                     await Shoot(play, $"lesson-{type.ToString().ToLowerInvariant()}-{suffix}");
                     await CloseAll(play);
                 }
+                Farmer.SkipLessonPopUps();
             }
             await play.Press(Key.Escape);
             await play.Click("Choices/ExitToTitle");
