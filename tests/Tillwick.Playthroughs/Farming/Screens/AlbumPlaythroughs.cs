@@ -248,7 +248,6 @@ public static partial class AlbumPlaythroughs
                     )
             ),
             ("buy-lot", () => FarmingBuyLotPrompt.Create(FarmingLotManager.GetLot("lot_meadow"))),
-            ("note-closed", () => FarmingStickyNotePopup.CreateWithName("screen_sticky_note_shop", "", "", "")),
             (
                 "note-closed",
                 () =>
@@ -258,7 +257,15 @@ public static partial class AlbumPlaythroughs
                 }
             ),
             ("note-boss", () => FarmingStickyNotePopup.CreateWithName("screen_sticky_note_boss", "", "", "")),
-            ("note-cave", () => FarmingStickyNotePopup.CreateWithName("screen_sticky_note_cave", "", "", "")),
+            (
+                "note-cave",
+                () =>
+                {
+                    FarmingWorldCave.Memento.LastYearUsed = FarmingBehaviour.TimeOfDay.GlobalYearsElapsed;
+                    Stage.Find<FarmingWorldCave>()!.Interact(Farmer.Hero);
+                    return Stage.Find<FarmingStickyNotePopup>();
+                }
+            ),
         ];
 
     /// <summary>Opens a keeper's shop as the keeper does, under the keeper's name and with the keeper's HUD.</summary>
