@@ -128,6 +128,7 @@ public static partial class AlbumPlaythroughs
                         }
                     );
                     await Shoot(play, $"{name}-{suffix}");
+                    ExpectFinished(play, name);
                     await CloseAll(play);
                 }
 
@@ -299,6 +300,26 @@ public static partial class AlbumPlaythroughs
         foreach (var text in play.Texts)
             play.Expect(!RawKey().IsMatch(text), $"{name} shows \"{text}\"");
         play.Shot(name);
+    }
+
+    /// <summary>What a screen can get wrong without showing a key: a note without words, a card without its number.</summary>
+    private static void ExpectFinished(Player play, string name)
+    {
+        switch (name)
+        {
+            case var note when note.StartsWith("note-"):
+                var body = play.Find("Note/Body")!.Require<Label>().Text;
+                play.Expect(body.Length > 0, $"{name} has words");
+                break;
+            case "wiki-crops":
+                // The card is drawn into a picture, so its number is read from what it draws.
+                var first = (FarmingCropData)WikiCatalogue.EntriesOf(FarmingMenuScreenType.CropWiki)[0];
+                play.ExpectEqual("#1", first.DisplayEnciclopediaCategory);
+                break;
+            case "control-choice":
+                play.ExpectEqual(270f, play.Find("Choices/Mouse")!.Require<UIRect>().Size.Y);
+                break;
+        }
     }
 
     private static async Task CloseAll(Player play)
