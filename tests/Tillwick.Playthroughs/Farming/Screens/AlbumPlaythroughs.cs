@@ -313,8 +313,8 @@ public static partial class AlbumPlaythroughs
                 break;
             case "wiki-crops":
                 // The card is drawn into a picture, so its number is read from what it draws.
-                var first = (FarmingCropData)WikiCatalogue.EntriesOf(FarmingMenuScreenType.CropWiki)[0];
-                play.ExpectEqual("#1", first.DisplayEnciclopediaCategory);
+                var corn = Assets.Find<FarmingCropData>("crop_corn_data")!;
+                play.ExpectEqual("#1", corn.DisplayEnciclopediaCategory);
                 break;
             case "control-choice":
                 play.ExpectEqual(270f, play.Find("Choices/Mouse")!.Require<UIRect>().Size.Y);

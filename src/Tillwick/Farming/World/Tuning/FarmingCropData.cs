@@ -252,15 +252,9 @@ public class FarmingCropData : FarmingDataAsset, ICardRepresentation, IWikiEntry
     public string DisplayName => LocalizeKeyOrName(m_NameL10NKey);
     public string DisplayDescription => LocalizeKeyOrName(m_NameL10NKey, L10NWikiSuffix);
 
-    /// <summary>The category's mark and the crop's place in the encyclopedia's list of crops, counted from 1.</summary>
-    public string DisplayEnciclopediaCategory
-    {
-        get
-        {
-            var place = WikiCatalogue.EntriesOf(FarmingMenuScreenType.CropWiki).IndexOf(this);
-            return place < 0 ? "" : $"{m_WikiCategory?.CategoryName}{place + 1}";
-        }
-    }
+    /// <summary>The category's mark and the number of the crop's seed, which the crop shares.</summary>
+    public string DisplayEnciclopediaCategory =>
+        m_SeedCreatureItem is { } seed ? seed.DisplayEnciclopediaCategory : m_WikiCategory?.CategoryName ?? "";
     public Color EnciclopediaCategoryColor => m_WikiCategory?.Color ?? Color.White;
     public FarmingCurrencyBundle SeedBuyPrice => m_SeedPrice ??= FarmingCurrencyBundle.Parse(m_SeedBuyPrice);
 
