@@ -133,6 +133,11 @@ public static partial class AlbumPlaythroughs
                 }
 
                 play.Step($"The night in '{language}' at {width} x {height}");
+                foreach (
+                    var (item, count) in (ValueTuple<string, int>[])
+                        [("reward_corn", 12), ("reward_tomato", 3), ("reward_stone", 2)]
+                )
+                    Farmer.Give(item, count);
                 FarmingSellScreen.Create(null);
                 await play.Seconds(2.5f);
                 await Shoot(play, $"bill-{suffix}");
