@@ -54,9 +54,9 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
         {
             FarmingStickyNotePopup.CreateWithName(
                 "screen_sticky_note_cave",
-                "CLOSED: come the next year",
-                "-THE CAVEMAN",
-                ""
+                LocalizationUtility.Localized("QVM_NOTE_CAVE_CLOSED"),
+                LocalizationUtility.Localized("QVM_NOTE_FROM_CAVE"),
+                LocalizationUtility.Localized("QVM_NOTE_CAVE_TITLE")
             );
             return;
         }

@@ -104,6 +104,11 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
         if (IsCurrentlyOpen())
             OpenList(shopItemCollection, cameraOffset);
         else
-            FarmingStickyNotePopup.Create("CLOSED", "-THE SHOPKEEPER", "");
+            FarmingStickyNotePopup.CreateWithName(
+                "screen_sticky_note_shop",
+                LocalizationUtility.Localized("QVM_NOTE_SHOP_CLOSED"),
+                LocalizationUtility.Localized("QVM_NOTE_FROM_SHOPKEEPER"),
+                LocalizationUtility.Localized("QVM_NOTE_CLOSED_TITLE")
+            );
     }
 }

@@ -251,7 +251,10 @@ public class FarmingCropData : FarmingDataAsset, ICardRepresentation, IWikiEntry
     public SpriteAssetReference? DefaultIcon => m_WikiIcon;
     public string DisplayName => LocalizeKeyOrName(m_NameL10NKey);
     public string DisplayDescription => LocalizeKeyOrName(m_NameL10NKey, L10NWikiSuffix);
-    public string DisplayEnciclopediaCategory => m_WikiCategory?.CategoryName ?? "";
+
+    /// <summary>The category's mark and the number of the crop's seed, which the crop shares.</summary>
+    public string DisplayEnciclopediaCategory =>
+        m_SeedCreatureItem is { } seed ? seed.DisplayEnciclopediaCategory : m_WikiCategory?.CategoryName ?? "";
     public Color EnciclopediaCategoryColor => m_WikiCategory?.Color ?? Color.White;
     public FarmingCurrencyBundle SeedBuyPrice => m_SeedPrice ??= FarmingCurrencyBundle.Parse(m_SeedBuyPrice);
 
