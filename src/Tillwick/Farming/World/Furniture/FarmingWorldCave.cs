@@ -55,8 +55,7 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
             FarmingStickyNotePopup.CreateWithName(
                 "screen_sticky_note_cave",
                 LocalizationUtility.Localized("QVM_NOTE_CAVE_CLOSED"),
-                LocalizationUtility.Localized("QVM_NOTE_FROM_CAVE"),
-                LocalizationUtility.Localized("QVM_NOTE_CAVE_TITLE")
+                LocalizationUtility.Localized("QVM_NOTE_FROM_CAVE")
             );
             return;
         }

@@ -107,8 +107,7 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
             FarmingStickyNotePopup.CreateWithName(
                 "screen_sticky_note_shop",
                 LocalizationUtility.Localized("QVM_NOTE_SHOP_CLOSED"),
-                LocalizationUtility.Localized("QVM_NOTE_FROM_SHOPKEEPER"),
-                LocalizationUtility.Localized("QVM_NOTE_CLOSED_TITLE")
+                LocalizationUtility.Localized("QVM_NOTE_FROM_SHOPKEEPER")
             );
     }
 }
