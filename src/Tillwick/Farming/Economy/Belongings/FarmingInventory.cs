@@ -22,10 +22,37 @@ public sealed partial class FarmingInventory
 
     public void InitFromMemento()
     {
-        powerUpItems ??= [];
-        foreach (var name in permanentItems)
+        (toolSlots, consumableSlots, foodItems, powerUpItems) = (
+            toolSlots ?? [],
+            consumableSlots ?? [],
+            foodItems ?? [],
+            powerUpItems ?? []
+        );
+        toolSlots.RemoveAll(slot => slot is null);
+        consumableSlots.RemoveAll(slot => slot is null);
+        foreach (var name in permanentItems ?? [])
             AddItem(InventoryItem.Find(name));
-        permanentItems.Clear();
+        permanentItems = [];
+    }
+
+    /// <summary>Drops the saved items that this build does not have, so that nothing asks for them later.</summary>
+    /// <remarks>The items are known only once the game state is awake, which may be after the record is read.</remarks>
+    public void DropUnknownItems()
+    {
+        toolSlots.RemoveAll(slot => !IsKnown(slot.ItemID));
+        foreach (var slot in consumableSlots.Where(slot => !slot.IsEmpty && !IsKnown(slot.ItemID)))
+            slot.Clear();
+        foodItems.RemoveAll(name => !IsKnown(name));
+        powerUpItems.RemoveAll(name => !IsKnown(name));
+    }
+
+    private static bool IsKnown(string? name)
+    {
+        if (InventoryItem.Find(name) is not null)
+            return true;
+
+        EngineLog.Warning($"The saved item '{name}' is unknown and is dropped from the inventory.");
+        return false;
     }
 
     /// <summary>Food, a power-up and a permanent item are added once, whatever the count.</summary>

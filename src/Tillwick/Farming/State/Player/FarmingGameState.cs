@@ -81,6 +81,7 @@ public sealed partial class FarmingGameState : FarmingSingleton<FarmingGameState
         ApplyRemoteValues();
         if (GameStateMemento.LoadFromStorage().WasCreated)
             SetStarterValues();
+        Memento.Inventory.DropUnknownItems();
 
         FarmingShopMemento.LoadFromStorage();
         FarmingFeverMode.InitializeExternally();

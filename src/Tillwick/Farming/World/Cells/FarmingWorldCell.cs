@@ -115,7 +115,12 @@ public sealed partial class FarmingWorldCell
         SetTilledTile(IsTilled || IsCrop);
         if (CellData.AttachedEntityID.Length > 0)
             SetAttachedEntity(World.FindTemplateOrLog(CellData.AttachedEntityID), CellData.AttachedEntityData);
-        SetIsWet(CellData.IsWet ? CanBeWatered : ForceTileWetness);
+        // A linked cell answers with its main cell's record, so its own wetness is only ever what it was saved with.
+        SetIsWet(
+            CellData.IsLinked ? CellData.IsWet
+            : CellData.IsWet ? CanBeWatered
+            : ForceTileWetness
+        );
     }
 
     private void ResetWetness() => SetIsWet(ForceTileWetness);

@@ -1,0 +1,227 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using Tillwick.Playthroughs.Farming;
+
+namespace Tillwick.Playthroughs.Shell;
+
+/// <summary>Saves of the first slot that fail or are cut short, beside a second slot that must not feel them.</summary>
+internal static class SlotFaultPlaythroughs
+{
+    private const string FirstSlot = "QVM_SS0_";
+    private const string SecondSlot = "QVM_SS1_";
+    private const int SavesPerCut = 3;
+
+    private static string Current => DataFolder.PathOf("preferences.json");
+
+    private static string Previous => DataFolder.PathOf("preferences.previous.json");
+
+    [Playthrough("shell-failed-saves")]
+    public static async Task FailedSaves(Player play)
+    {
+        await SetTwoSlotsUp(play);
+        var disk = new FailingDisk();
+        Preferences.Open(Application.DataFolder, disk);
+        var saves = FarmingSaveManager.GetInstance()!;
+        var problems = 0;
+        EngineLog.Logged += entry => problems += entry.Text.Contains("Could not save the preferences") ? 1 : 0;
+
+        foreach (var failure in new Func<Exception>[] { FullDisk, ReadOnlyFolder })
+        {
+            for (var step = 0; step < FailingDisk.StepsOfASave; step++)
+            {
+                // Each failure follows a good save, which also writes what the failure before it could not.
+                disk.Heal();
+                saves.ForceSave();
+                var good = File.ReadAllBytes(Current);
+                play.Step($"{failure().Message} at step {step} of the save of day {Farmer.Day + 2}");
+                disk.Fail(step, failure);
+                NextDay();
+                saves.ForceSave();
+                await play.ExpectLog("Could not save the preferences");
+                await play.Frames(3);
+                play.Expect(
+                    good.SequenceEqual(File.ReadAllBytes(File.Exists(Current) ? Current : Previous)),
+                    "the file to be loaded still holds the last good save"
+                );
+            }
+        }
+        play.Expect(problems >= 2 * FailingDisk.StepsOfASave, "every failed save is logged");
+
+        var failed = problems;
+        disk.Heal();
+        saves.ForceSave();
+        await play.Frames(3);
+        play.ExpectEqual(failed, problems);
+        play.Notes["day"] = $"{Farmer.Day}";
+        play.Restart(TheLastDayIsWrittenWhole);
+    }
+
+    /// <summary>The save after the failed ones wrote what they could not, though nothing changed since.</summary>
+    private static async Task TheLastDayIsWrittenWhole(Player play)
+    {
+        var day = int.Parse(play.Notes["day"]);
+        await OpenTheFirstSlot(play);
+        play.ExpectEqual((day, CoinsOn(day)), (Farmer.Day, Farmer.Coins));
+        play.ExpectEqual(play.Notes["second slot"], Fingerprint(SecondSlot));
+    }
+
+    [Playthrough("shell-random-power-cuts")]
+    public static Task RandomPowerCuts(Player play) => StartCutting(play, cuts: 4);
+
+    [Playthrough("shell-random-power-cuts-long", IsLong = true)]
+    public static Task ManyRandomPowerCuts(Player play) => StartCutting(play, cuts: 200);
+
+    private static async Task StartCutting(Player play, int cuts)
+    {
+        await SetTwoSlotsUp(play);
+        play.Notes["cuts left"] = $"{cuts}";
+        await CutThePowerAtRandom(play);
+    }
+
+    /// <summary>Saves a few days in a row while a clock kills the game at a moment drawn at random.</summary>
+    private static async Task CutThePowerAtRandom(Player play)
+    {
+        var saves = FarmingSaveManager.GetInstance()!;
+        var cutsLeft = int.Parse(play.Notes["cuts left"]);
+        var random = new Random(cutsLeft);
+        var clock = Stopwatch.StartNew();
+        saves.ForceSave();
+        var saveTime = clock.Elapsed;
+        var delay = saveTime * (SavesPerCut + 1) * random.NextDouble();
+
+        play.Notes["day"] = $"{Farmer.Day}";
+        play.Notes["cuts left"] = $"{cutsLeft - 1}";
+        play.Step($"cut the power {delay.TotalMilliseconds:0.0} ms into saves of {saveTime.TotalMilliseconds:0.0} ms");
+        play.ArmPowerCut(TheSlotsSurviveARandomCut);
+        new Thread(() =>
+        {
+            Thread.Sleep(delay);
+            Player.CutPower();
+        })
+        {
+            IsBackground = true,
+        }.Start();
+        for (var i = 0; i < SavesPerCut; i++)
+        {
+            NextDay();
+            saves.ForceSave();
+        }
+        await play.Seconds(20f);
+        play.Expect(false, "the power was cut");
+    }
+
+    private static async Task TheSlotsSurviveARandomCut(Player play)
+    {
+        var day = int.Parse(play.Notes["day"]);
+        await OpenTheFirstSlot(play);
+        play.Expect(
+            Farmer.Day is var now && now >= day && now <= day + SavesPerCut,
+            $"day {Farmer.Day} is {day} or after"
+        );
+        play.ExpectEqual(CoinsOn(Farmer.Day), Farmer.Coins);
+        play.ExpectEqual(play.Notes["second slot"], Fingerprint(SecondSlot));
+        if (int.Parse(play.Notes["cuts left"]) > 0)
+            await CutThePowerAtRandom(play);
+    }
+
+    /// <summary>Opens the first slot, saves its day, and copies it into the second slot.</summary>
+    private static async Task SetTwoSlotsUp(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await OpenTheFirstSlot(play);
+        FarmingCurrencyManager.AddCurrency("coin", CoinsOn(Farmer.Day) - Farmer.Coins);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        foreach (var key in Preferences.Keys.Where(key => key.StartsWith(FirstSlot, StringComparison.Ordinal)).ToList())
+        {
+            var copy = SecondSlot + key[FirstSlot.Length..];
+            if (Preferences.GetString(key, "\0") is "\0")
+                Preferences.SetInt(copy, Preferences.GetInt(key));
+            else
+                Preferences.SetString(copy, Preferences.GetString(key));
+        }
+        play.Expect(Preferences.Save(), "the second slot is saved");
+        play.Notes["second slot"] = Fingerprint(SecondSlot);
+    }
+
+    private static async Task OpenTheFirstSlot(Player play)
+    {
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.1f);
+        await play.ClickText("Play");
+        await play.UntilFound<FarmingFileSelectScreen>();
+        await play.Seconds(1.1f);
+        await play.Press(Key.Enter);
+        await Farmer.Arrive(play);
+    }
+
+    private static void NextDay()
+    {
+        FarmingBehaviour.TimeOfDay.AdvanceDay();
+        FarmingCurrencyManager.AddCurrency("coin", CoinsOn(Farmer.Day) - Farmer.Coins);
+    }
+
+    private static int CoinsOn(int day) => 100 + 10 * day;
+
+    private static string Fingerprint(string prefix)
+    {
+        var entries = Preferences
+            .Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(key => $"{key}={Preferences.GetString(key, $"{Preferences.GetInt(key)}")}");
+        var text = string.Join('\n', entries);
+        return text.Length == 0 ? "empty" : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    }
+
+    private static IOException FullDisk() => new("No space left on device");
+
+    private static UnauthorizedAccessException ReadOnlyFolder() => new("Read-only file system");
+
+    /// <summary>The real disk, which can be told to fail from a step of the next save on, as a full or read-only one would.</summary>
+    private sealed class FailingDisk : IFileSystem
+    {
+        // A save writes a temporary file, syncs it, moves the current file aside and puts the new one in its place.
+        public const int StepsOfASave = 4;
+
+        private readonly DiskFileSystem m_Disk = new();
+        private int m_StepsLeft = int.MaxValue;
+        private Func<Exception> m_Failure = FullDisk;
+
+        public void Fail(int step, Func<Exception> failure) => (m_StepsLeft, m_Failure) = (step, failure);
+
+        public void Heal() => m_StepsLeft = int.MaxValue;
+
+        public bool Exists(string path) => m_Disk.Exists(path);
+
+        public byte[] Read(string path) => m_Disk.Read(path);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (m_StepsLeft <= 0)
+            {
+                m_Disk.Write(path, bytes[..(bytes.Length / 2)]);
+                Wear();
+            }
+            m_Disk.Write(path, bytes);
+            Wear();
+        }
+
+        public void Sync(string path)
+        {
+            Wear();
+            m_Disk.Sync(path);
+        }
+
+        public void Rename(string from, string to)
+        {
+            Wear();
+            m_Disk.Rename(from, to);
+        }
+
+        private void Wear()
+        {
+            if (m_StepsLeft-- <= 0)
+                throw m_Failure();
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Text;
+using Tillwick.Playthroughs.Farming;
+
+namespace Tillwick.Playthroughs.Shell;
+
+/// <summary>A slot whose records were damaged, or hold things that this build does not know, still plays.</summary>
+internal static class StrangeRecordPlaythroughs
+{
+    private const string Slot = "QVM_SS0_";
+
+    [Playthrough("shell-strange-records")]
+    public static async Task StrangeRecords(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await OpenTheFirstSlot(play);
+        FarmingBehaviour.TimeOfDay.AdvanceDay();
+        FarmingSaveManager.GetInstance()!.ForceSave();
+
+        Rewrite("QVM_SEASONS", xml => ReplaceFirst(xml, ">Volcanic<", ">Monsoon<"));
+        Rewrite("QVM_GAMESTATE", xml => ReplaceFirst(xml, ">tool_hoe_1<", ">tool_spade_9<"));
+        Rewrite(
+            "QVM_WORLD",
+            xml =>
+                ReplaceFirst(
+                    ReplaceFirst(
+                        xml,
+                        "<AttachedEntityID>clt_spring_weed_01<",
+                        "<AttachedEntityID>clt_spring_thistle_09<"
+                    ),
+                    "<detachedEntities>\n    <FarmingWorldEntityData>\n      <version>0</version>\n      <entityID>",
+                    "<detachedEntities>\n    <FarmingWorldEntityData>\n      <version>0</version>\n      <entityID>comet_"
+                )
+        );
+        // Bytes flipped behind the game's back, and others flipped and signed again, as a faulty disk might.
+        var hero = Preferences.GetString(Slot + "QVM_PLAYER");
+        Preferences.SetString(Slot + "QVM_PLAYER", Flip(hero, hero.Length / 2));
+        Sign("QVM_DAYTIME", text => Flip(text, text.Length / 2));
+        play.Expect(Preferences.Save(), "the damaged slot is saved");
+        play.Restart(TheStrangeSlotPlays);
+    }
+
+    private static async Task TheStrangeSlotPlays(Player play)
+    {
+        string[] fallbacks =
+        [
+            $"The record {Slot}QVM_SEASONS cannot be read",
+            $"The record {Slot}QVM_DAYTIME cannot be read",
+            "clt_spring_thistle_09",
+            "comet_",
+            "tool_spade_9",
+        ];
+        foreach (var fallback in fallbacks)
+            play.AllowLog(fallback);
+        await OpenTheFirstSlot(play);
+        foreach (var fallback in fallbacks)
+            await play.ExpectLog(fallback);
+        play.Shot("strange");
+
+        var farmer = new Farmer(play);
+        var day = Farmer.Day;
+        await farmer.Sleep();
+        play.ExpectEqual(day + 1, Farmer.Day);
+        play.Shot("next-morning");
+    }
+
+    [Playthrough("shell-damaged-tuning")]
+    public static async Task DamagedTuning(Player play)
+    {
+        await play.UntilFound<FarmingSplashScreen>();
+        DataFolder.Write("remote-config.json", "{\"params\": {\"gdparams/cls_Log_curr\0\0\0\0");
+        // Edits that pass the record's checks, but whose own bytes end halfway through a value.
+        var edits = PersistentStoragePreferences.EncodeMemento(
+            new RemoteGameDesignParamsHolder.StringHolder { str = Convert.ToBase64String([5, 0, 0, 0, 0xFF, 0xFF]) },
+            3
+        );
+        Preferences.SetString("GDPARAMS", edits.data);
+        Preferences.SetInt("GDPARAMS_v", edits.version);
+        Preferences.SetString("GDPARAMS_i", edits.hash);
+        play.Expect(Preferences.Save(), "the damaged edits are saved");
+        play.Restart(TheDamagedTuningIsPassedOver);
+    }
+
+    private static async Task TheDamagedTuningIsPassedOver(Player play)
+    {
+        string[] fallbacks = ["remote-config.json cannot be used", "GDPARAMS"];
+        foreach (var fallback in fallbacks)
+            play.AllowLog(fallback);
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await OpenTheFirstSlot(play);
+        foreach (var fallback in fallbacks)
+            await play.ExpectLog(fallback);
+        var start = Farmer.Hero.WorldPosition2D;
+        await play.Hold(0.5f, Key.D);
+        play.Expect(Farmer.Hero.WorldPosition2D.X > start.X + 0.5f, "the hero walks");
+    }
+
+    private static async Task OpenTheFirstSlot(Player play)
+    {
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.1f);
+        await play.ClickText("Play");
+        await play.UntilFound<FarmingFileSelectScreen>();
+        await play.Seconds(1.1f);
+        await play.Press(Key.Enter);
+        await Farmer.Arrive(play);
+    }
+
+    /// <summary>Edits a record's text and signs it again, as a valid record of another build would be.</summary>
+    private static void Rewrite(string key, Func<string, string> edit)
+    {
+        using var reader = new StreamReader(Envelope.Unpack(Preferences.GetString(Slot + key)));
+        var xml = reader.ReadToEnd();
+        Sign(key, _ => Envelope.Pack(Encoding.UTF8.GetBytes(edit(xml))));
+    }
+
+    private static void Sign(string key, Func<string, string> edit)
+    {
+        var text = edit(Preferences.GetString(Slot + key));
+        Preferences.SetString(Slot + key, text);
+        Preferences.SetString(Slot + key + "_i", Envelope.Sign(DeploymentSettings.Current.recordKey, text));
+    }
+
+    private static string ReplaceFirst(string text, string old, string replacement)
+    {
+        var at = text.IndexOf(old, StringComparison.Ordinal);
+        if (at < 0)
+            throw new PlayFailure($"the record has no {old}");
+        return string.Concat(text.AsSpan(0, at), replacement, text.AsSpan(at + old.Length));
+    }
+
+    private static string Flip(string text, int at) =>
+        at >= text.Length
+            ? throw new PlayFailure("there is no record to damage")
+            : string.Concat(text.AsSpan(0, at), text[at] == 'A' ? "B" : "A", text.AsSpan(at + 1));
+}
