@@ -111,6 +111,54 @@ public static class MenuPlaythroughs
         await play.Until(() => Farmer.HasControl);
     }
 
+    [Playthrough("menus-encyclopedia-backdrop", Scene = Farmer.Farm)]
+    public static async Task TheShelfDimsTheFarmAndClosesBesideIt(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        var opened = Time.UnscaledNow;
+        var shelf = await play.UntilFound<FarmingWikiCategorySelectionScreen>();
+        var backdrop = await play.UntilFound<PopupBackdropController>();
+        play.Expect(Time.Scale == 0f, "the shelf is opened over a paused farm");
+        await play.Until(() => Time.UnscaledNow - opened >= 0.25f);
+        var halfway = MathF.Round(backdrop.Alpha * 255f);
+        play.Expect(halfway is > 20f and < 110f, $"the backdrop is halfway in at {halfway}/255");
+        await play.Until(() => MathF.Round(backdrop.Alpha * 255f) == 130f, 0.3f);
+        play.Expect(Time.UnscaledNow - opened < 0.6f, "the backdrop is in within half a second");
+        play.Shot("dimmed");
+
+        play.Step("A click beside the sheet closes the shelf with the pop-up sound, and the backdrop fades in 0.25 s");
+        await play.ClickAt(new Vector2(40f, 300f));
+        await play.Until(() => !shelf.IsAlive, 2f);
+        play.ExpectEqual(1, Audio.PostCount("sfx_ui_popup_close"));
+        var gone = Time.UnscaledNow;
+        play.Expect(backdrop.Alpha > 0f, "the backdrop fades rather than vanishing");
+        await play.Until(() => backdrop.Alpha == 0f, 0.5f);
+        var seconds = Time.UnscaledNow - gone;
+        play.Expect(MathF.Abs(seconds - 0.25f) < 0.05f, $"the backdrop fades out in {seconds:0.00} s");
+        play.Expect(backdrop.Transform.Parent == null, "the hidden backdrop waits at the scene root");
+        play.Expect(!play.Sees("Encyclopedia") && Stage.FindAll<FarmingPauseScreen>().Count() == 0);
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+
+        play.Step("Escape closes the shelf once and gives the back key back; Backspace still leads to the pause menu");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        play.Expect(Services.GetInstance().GetBackKeyAction() != null, "the shelf holds the back key");
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+        await play.Until(() => backdrop.Alpha == 0f, 0.5f);
+        play.ExpectEqual(2, Audio.PostCount("sfx_ui_popup_close"));
+        play.Expect(Services.GetInstance().GetBackKeyAction() == null && !Stage.FindAll<FarmingScreenBase>().Any());
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        await play.Press(Key.Backspace);
+        await Opened<FarmingPauseScreen>(play);
+        play.Expect(backdrop.Alpha == 0f && !Stage.FindAll<FarmingWikiCategorySelectionScreen>().Any());
+    }
+
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
     public static async Task PagingThroughLetters(Player play)
     {
