@@ -159,6 +159,36 @@ public static class MenuPlaythroughs
         play.Expect(backdrop.Alpha == 0f && !Stage.FindAll<FarmingWikiCategorySelectionScreen>().Any());
     }
 
+    [Playthrough("menus-encyclopedia-window", Scene = Farmer.Farm)]
+    public static async Task TheListGrowsOnASquarerWindow(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        await play.Click("Shelf/Seeds");
+        await Opened<FarmingWikiScreen>(play);
+        var sheet = play.Find("screen_wiki_list(Clone)/Panel/Sheet")!.Require<UIRect>();
+        var viewport = play.Find("Sheet/List/Viewport")!.Require<UIRect>();
+        play.ExpectEqual((new Vector2(1140f, 620f), new Vector2(0f, -16f)), (sheet.Size, sheet.AnchoredPosition));
+        var wide = viewport.Size.Y;
+
+        await play.Resize(1024, 768);
+        await play.Frames(2);
+        play.ExpectEqual((new Vector2(1140f, 800f), new Vector2(0f, -40f)), (sheet.Size, sheet.AnchoredPosition));
+        play.ExpectEqual(wide + 180f, viewport.Size.Y);
+        play.Shot("narrow");
+
+        play.Step("Between the two shapes the nearer one holds, and the wide one comes back");
+        await play.Resize(1200, 800);
+        await play.Frames(2);
+        play.ExpectEqual(800f, sheet.Size.Y);
+        await play.Resize(1280, 720);
+        await play.Frames(2);
+        play.ExpectEqual(new Vector2(1140f, 620f), sheet.Size);
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
+    }
+
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
     public static async Task PagingThroughLetters(Player play)
     {
