@@ -157,6 +157,15 @@ public static class MenuPlaythroughs
         await play.Press(Key.Backspace);
         await Opened<FarmingPauseScreen>(play);
         play.Expect(backdrop.Alpha == 0f && !Stage.FindAll<FarmingWikiCategorySelectionScreen>().Any());
+
+        play.Step("The pause menu keeps its own sheet behind it, and a click on it unpauses");
+        var unpauses = Audio.PostCount("sfx_qvm_ui_unpause");
+        await play.ClickAt(new Vector2(40f, 300f));
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+        play.ExpectEqual(
+            (unpauses + 1, 2),
+            (Audio.PostCount("sfx_qvm_ui_unpause"), Audio.PostCount("sfx_ui_popup_close"))
+        );
     }
 
     [Playthrough("menus-encyclopedia-window", Scene = Farmer.Farm)]
