@@ -163,6 +163,19 @@ public static class TownPlaythroughs
         );
         await play.Seconds(1f);
         play.Shot("note");
+
+        play.Step("In the morning the keeper opens with a shake of sparkles at the door, which stops after 3 s");
+        await play.Press(Key.Backspace);
+        await play.UntilNoText("Come back in the morning");
+        var opening = shop.Transform.Find("Built/Opening")!.SceneObject;
+        play.Expect(!opening.ActiveSelf, "no sparkles while it is shut");
+        FarmingBehaviour.TimeOfDay.AdvanceDay();
+        await play.Until(() => !shop.IsClosed && opening.ActiveSelf, 5f);
+        var began = Time.Now;
+        play.Shot("opening");
+        await play.Until(() => !opening.ActiveSelf, 5f);
+        var shown = Time.Now - began;
+        play.Expect(MathF.Abs(shown - 3f) < 0.1f, $"the sparkles last {shown:0.00} s of game time");
     }
 
     [Playthrough("town-furniture", Scene = Farm)]

@@ -111,6 +111,93 @@ public static class MenuPlaythroughs
         await play.Until(() => Farmer.HasControl);
     }
 
+    [Playthrough("menus-encyclopedia-backdrop", Scene = Farmer.Farm)]
+    public static async Task TheShelfDimsTheFarmAndClosesBesideIt(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        var opened = Time.UnscaledNow;
+        var shelf = await play.UntilFound<FarmingWikiCategorySelectionScreen>();
+        var backdrop = await play.UntilFound<PopupBackdropController>();
+        play.Expect(Time.Scale == 0f, "the shelf is opened over a paused farm");
+        await play.Until(() => Time.UnscaledNow - opened >= 0.25f);
+        var halfway = MathF.Round(backdrop.Alpha * 255f);
+        play.Expect(halfway is > 20f and < 110f, $"the backdrop is halfway in at {halfway}/255");
+        await play.Until(() => MathF.Round(backdrop.Alpha * 255f) == 130f, 0.3f);
+        play.Expect(Time.UnscaledNow - opened < 0.6f, "the backdrop is in within half a second");
+        play.Shot("dimmed");
+
+        play.Step("A click beside the sheet closes the shelf with the pop-up sound, and the backdrop fades in 0.25 s");
+        await play.ClickAt(new Vector2(40f, 300f));
+        await play.Until(() => !shelf.IsAlive, 2f);
+        play.ExpectEqual(1, Audio.PostCount("sfx_ui_popup_close"));
+        var gone = Time.UnscaledNow;
+        play.Expect(backdrop.Alpha > 0f, "the backdrop fades rather than vanishing");
+        await play.Until(() => backdrop.Alpha == 0f, 0.5f);
+        var seconds = Time.UnscaledNow - gone;
+        play.Expect(MathF.Abs(seconds - 0.25f) < 0.05f, $"the backdrop fades out in {seconds:0.00} s");
+        play.Expect(backdrop.Transform.Parent == null, "the hidden backdrop waits at the scene root");
+        play.Expect(!play.Sees("Encyclopedia") && Stage.FindAll<FarmingPauseScreen>().Count() == 0);
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+
+        play.Step("Escape closes the shelf once and gives the back key back; Backspace still leads to the pause menu");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        play.Expect(Services.GetInstance().GetBackKeyAction() != null, "the shelf holds the back key");
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+        await play.Until(() => backdrop.Alpha == 0f, 0.5f);
+        play.ExpectEqual(2, Audio.PostCount("sfx_ui_popup_close"));
+        play.Expect(Services.GetInstance().GetBackKeyAction() == null && !Stage.FindAll<FarmingScreenBase>().Any());
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        await play.Press(Key.Backspace);
+        await Opened<FarmingPauseScreen>(play);
+        play.Expect(backdrop.Alpha == 0f && !Stage.FindAll<FarmingWikiCategorySelectionScreen>().Any());
+
+        play.Step("The pause menu keeps its own sheet behind it, and a click on it unpauses");
+        var unpauses = Audio.PostCount("sfx_qvm_ui_unpause");
+        await play.ClickAt(new Vector2(40f, 300f));
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+        play.ExpectEqual(
+            (unpauses + 1, 2),
+            (Audio.PostCount("sfx_qvm_ui_unpause"), Audio.PostCount("sfx_ui_popup_close"))
+        );
+    }
+
+    [Playthrough("menus-encyclopedia-window", Scene = Farmer.Farm)]
+    public static async Task TheListGrowsOnASquarerWindow(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        await play.Click("Shelf/Seeds");
+        await Opened<FarmingWikiScreen>(play);
+        var sheet = play.Find("screen_wiki_list(Clone)/Panel/Sheet")!.Require<UIRect>();
+        var viewport = play.Find("Sheet/List/Viewport")!.Require<UIRect>();
+        play.ExpectEqual((new Vector2(1140f, 620f), new Vector2(0f, -16f)), (sheet.Size, sheet.AnchoredPosition));
+        var wide = viewport.Size.Y;
+
+        await play.Resize(1024, 768);
+        await play.Frames(2);
+        play.ExpectEqual((new Vector2(1140f, 800f), new Vector2(0f, -40f)), (sheet.Size, sheet.AnchoredPosition));
+        play.ExpectEqual(wide + 180f, viewport.Size.Y);
+        play.Shot("narrow");
+
+        play.Step("Between the two shapes the nearer one holds, and the wide one comes back");
+        await play.Resize(1200, 800);
+        await play.Frames(2);
+        play.ExpectEqual(800f, sheet.Size.Y);
+        await play.Resize(1280, 720);
+        await play.Frames(2);
+        play.ExpectEqual(new Vector2(1140f, 620f), sheet.Size);
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
+    }
+
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
     public static async Task PagingThroughLetters(Player play)
     {
