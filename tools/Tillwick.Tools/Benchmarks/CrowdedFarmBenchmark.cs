@@ -34,6 +34,7 @@ internal sealed class CrowdedFarmBenchmark : IBenchmark
         using var run = FarmRun.Open();
         FrameSample[] crowded = [],
             larger = [];
+        FrameSample[] undrawn = [];
         var crops = 0;
         run.Play(async play =>
         {
@@ -46,6 +47,11 @@ internal sealed class CrowdedFarmBenchmark : IBenchmark
             Crowd(free, Crops, Seeds);
             crowded = await Measure(play, run);
             crops = Farmer.World.GetEntityCount<FarmingWorldCrop>();
+
+            // The same frames with nothing handed to the device, to tell the game's own work from the driver's.
+            Graphics.DrawsFrames = false;
+            undrawn = await Measure(play, run);
+            Graphics.DrawsFrames = true;
             Crowd(free, 3 * Crops, 3 * Seeds);
             larger = await Measure(play, run);
         });
@@ -53,6 +59,7 @@ internal sealed class CrowdedFarmBenchmark : IBenchmark
         var median = crowded.Median();
         yield return new Figure("crowded_median", median, "ms");
         yield return new Figure("crowded_p99", crowded.P99(), "ms");
+        yield return new Figure("crowded_undrawn_median", undrawn.Median(), "ms");
         yield return new Figure("growth_4x", larger.Median() / median, "x");
         yield return new Figure("draw_calls", crowded.Max(sample => sample.DrawCalls), "calls");
         yield return new Figure("crowded_crops", crops, "crops");
