@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tillwick.Engine.Platform.Sdl;
 
 namespace Tillwick.Engine.Platform;
@@ -8,11 +9,15 @@ public sealed class GameHost : IDisposable
     /// <summary>The length of every unseen frame.</summary>
     public const float FixedStep = 1f / Application.DefaultFrameRate;
 
+    /// <summary>Begins the log line that tells how long after the process started the first picture was shown.</summary>
+    public const string FirstPictureNote = "First picture shown after";
+
     private readonly LaunchOptions m_Options;
     private FolderLock? m_Lock;
     private LogFile? m_Log;
     private Window? m_Window;
     private FramePacer? m_Pacer;
+    private bool m_HasShownPicture;
 
     /// <exception cref="LaunchException">Something that the game needs is missing or taken.</exception>
     public GameHost(LaunchOptions options)
@@ -48,6 +53,16 @@ public sealed class GameHost : IDisposable
         m_Window.Poll();
         GameLoop.Step(m_Options.StartDate is null ? elapsed : FixedStep);
         m_Window.Present();
+        if (!m_HasShownPicture && Graphics.DrawCalls > 0)
+            NoteFirstPicture();
+    }
+
+    /// <summary>How long the player looked at an empty window, for whoever follows the start-up's speed.</summary>
+    private void NoteFirstPicture()
+    {
+        m_HasShownPicture = true;
+        var waited = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        EngineLog.Info($"{FirstPictureNote} {waited.TotalMilliseconds:0} ms");
     }
 
     /// <summary>Quits: every component is told, then torn down, and the preferences are saved.</summary>

@@ -33,6 +33,32 @@ internal sealed class Leg(LegOrder order)
         File.WriteAllText(PowerCutFileIn(Order.Folder), Order.Name);
     }
 
+    /// <summary>
+    /// Plays a scenario against a game that the caller has started and steps, as a measuring tool does. A failed step
+    /// prints the last steps and log lines, and is thrown on.
+    /// </summary>
+    public static void Drive(Action step, Func<Player, Task> scenario)
+    {
+        var folder = Path.GetTempPath();
+        var leg = new Leg(new LegOrder("drive", "", "", folder, new PlaySettings(), []));
+        EngineLog.Logged += leg.Journal.Record;
+        try
+        {
+            leg.m_Context.Run(() => scenario(new Player(leg)), step);
+        }
+        catch (Exception)
+        {
+            foreach (var line in leg.Journal.Tail)
+                Console.Error.WriteLine(line);
+            Console.Error.WriteLine($"Failed at \"{leg.Journal.Step}\"");
+            throw;
+        }
+        finally
+        {
+            EngineLog.Logged -= leg.Journal.Record;
+        }
+    }
+
     public static string PowerCutFileIn(string folder) => Path.Combine(folder, "power-cut");
 
     public bool Run()

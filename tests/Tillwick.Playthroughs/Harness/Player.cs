@@ -12,6 +12,9 @@ public sealed partial class Player
 
     internal Player(Leg leg) => m_Leg = leg;
 
+    /// <summary>Plays <paramref name="scenario"/> on the game that <paramref name="step"/> moves on by a frame.</summary>
+    public static void Drive(Action step, Func<Player, Task> scenario) => Leg.Drive(step, scenario);
+
     public int Seed => m_Leg.Order.Settings.Seed;
 
     /// <summary>Texts that outlive a restart, for comparing what was before with what is after.</summary>
