@@ -111,6 +111,10 @@ public static class TourPlaythroughs
                 await play.Seconds(0.6f);
                 if (line is not { IsAlive: true, IsClosing: false })
                     continue;
+                play.Expect(
+                    !FarmingWorldMarkerManager.GetInstance()!.HasHighlightedCell,
+                    "no cell is marked for the hero while a scene plays"
+                );
                 if (lines++ % 3 == 0)
                     await Shoot(play, $"{scene}-{lines:00}");
                 await play.Press(Key.Enter);
