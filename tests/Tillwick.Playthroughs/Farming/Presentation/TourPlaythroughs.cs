@@ -52,6 +52,8 @@ public static class TourPlaythroughs
             await play.Until(() => Farmer.HasControl);
             FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
             FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+            // The night's finds would land at his feet, in front of him.
+            Farmer.Clear(new RectInt(33, 13, 3, 2));
             await farmer.StandAt(34, 14);
             await Shoot(play, $"{season}-day");
             await farmer.StandAt(44, 3);
