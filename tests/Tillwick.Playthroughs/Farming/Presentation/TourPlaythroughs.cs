@@ -124,6 +124,8 @@ public static class TourPlaythroughs
         }
 
         play.Step("The boss, at its tentacles and with its head up");
+        // The rain of the stolen seeds' scene would outlast it; a boss day is clear.
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
         ForceBossFightDay();
         ForceNight();
         await play.Frames(5);
