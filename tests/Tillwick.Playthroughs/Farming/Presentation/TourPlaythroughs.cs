@@ -58,7 +58,9 @@ public static class TourPlaythroughs
             await Shoot(play, $"{season}-day");
             await farmer.StandAt(44, 3);
             await Shoot(play, $"{season}-shore");
-            await farmer.StandAt(36, 30);
+            // Beside the honesty stall rather than behind it.
+            Farmer.Clear(new RectInt(37, 30, 3, 2));
+            await farmer.StandAt(38, 31);
             play.ExpectEqual("Forest", Context);
             await Shoot(play, $"{season}-forest");
             await farmer.StandAt(34, 14);
