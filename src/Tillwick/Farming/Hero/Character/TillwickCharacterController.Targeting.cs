@@ -110,7 +110,8 @@ public sealed partial class TillwickCharacterController
             : FollowCursor.IsVisible
                 && FollowCursor.GetInstance()!.IsHovering()
                 && FollowCursor.GetInstance()!.IsPressed();
-        if (isPointerBusy)
+        // A scene hides the marker as it starts; the hero it moves about must not bring it back.
+        if (isPointerBusy || CutsceneManager.IsPlayingCutscene)
             return;
 
         var cell = GetTargetCell();

@@ -1,0 +1,165 @@
+using static Tillwick.Farming.Cheats.FarmingCheatManager;
+
+namespace Tillwick.Playthroughs.Farming.Presentation;
+
+/// <summary>
+/// A picture of every place in the world: each season by day and by night, the forest, the insides, the cave, the
+/// boss and the story's big moments, on a wide and a squarer window, in English and Spanish.
+/// </summary>
+public static class TourPlaythroughs
+{
+    /// <summary>Every place is shot on both windows.</summary>
+    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768)];
+
+    private static readonly FarmingSeasonType[] Year =
+    [
+        FarmingSeasonType.Spring,
+        FarmingSeasonType.Volcanic,
+        FarmingSeasonType.RadioactiveFall,
+        FarmingSeasonType.Zerorori,
+        FarmingSeasonType.Underwater,
+        FarmingSeasonType.Timewarp,
+    ];
+
+    private static string Context => FarmingWorldContextManager.CurrentContext?.FullName ?? "";
+
+    [Playthrough("look-tour", Scene = Farmer.Farm, IsLong = true)]
+    public static Task EveryPlaceByDayAndNightOnBothWindows(Player play) => Tour(play);
+
+    [Playthrough("look-tour-es", Scene = Farmer.Farm, IsLong = true)]
+    public static async Task TheSameInSpanish(Player play)
+    {
+        await Farmer.Arrive(play);
+        // The language is read as the game starts, as after choosing it on the title.
+        var services = MardoviUtils.Services.GetInstance();
+        services.GetI18NSupport().SetCurrentLanguage("es");
+        services.GetPersistentStorage().Save("SETTINGS");
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        play.Restart(Tour);
+    }
+
+    private static async Task Tour(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        play.Expect(play.Sees("QVM_SEASON_SPRING".Localized()), "the farm speaks the chosen language");
+        Farmer.SkipLessonPopUps();
+        await Shoot(play, "morning");
+
+        foreach (var season in Year)
+        {
+            FarmingBehaviour.Season.SkipToSeason(season);
+            await play.Seconds(1f);
+            await play.Until(() => Farmer.HasControl);
+            FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
+            FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+            // The night's finds would land at his feet, in front of him.
+            Farmer.Clear(new RectInt(33, 13, 3, 2));
+            await farmer.StandAt(34, 14);
+            await Shoot(play, $"{season}-day");
+            await farmer.StandAt(44, 3);
+            await Shoot(play, $"{season}-shore");
+            // Beside the honesty stall rather than behind it.
+            Farmer.Clear(new RectInt(37, 30, 3, 2));
+            await farmer.StandAt(38, 31);
+            play.ExpectEqual("Forest", Context);
+            await Shoot(play, $"{season}-forest");
+            await farmer.StandAt(34, 14);
+            FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Night);
+            await play.Seconds(1.5f);
+            await Shoot(play, $"{season}-night");
+            FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.DeadNight);
+            await play.Seconds(1.5f);
+            await Shoot(play, $"{season}-deadnight");
+        }
+
+        play.Step("The insides, the cave and the house by day");
+        FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Spring);
+        await play.Seconds(1f);
+        await play.Until(() => Farmer.HasControl || UIManagerBase.HasAnyScreen);
+        while (!await play.Within(1f, () => Farmer.HasControl))
+            await play.Press(Key.Enter);
+        FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
+        (string Name, int X, int Y, string Context)[] places =
+        [
+            ("supply-inside", 78, 3, "HomeSupply"),
+            ("gazette-inside", 102, 3, "TownGazette"),
+            ("house", 39, 19, "Farm"),
+            ("cave", 54, 17, "Farm"),
+            ("town", 26, 19, "Farm"),
+        ];
+        foreach (var (name, x, y, context) in places)
+        {
+            await farmer.StandAt(x, y);
+            play.Expect(Context.StartsWith(context), $"{name} is in {Context}");
+            await Shoot(play, name);
+        }
+
+        play.Step("The story's scenes, at their first and every third line");
+        FarmingCutsceneID[] scenes =
+        [
+            FarmingCutsceneID.QVM_TUTO_INTRO,
+            FarmingCutsceneID.QVM_TUTO_EXIT_SIGN,
+            FarmingCutsceneID.QVM_TUTO_DUDID_STEAL,
+        ];
+        foreach (var scene in scenes)
+        {
+            FarmingBehaviour.CutsceneManager.PlayCutscene(scene);
+            await play.Until(() => CutsceneManager.IsPlayingCutscene);
+            var lines = 0;
+            for (var until = Time.UnscaledNow + 60f; !await play.Within(0.2f, () => Farmer.HasControl); )
+            {
+                play.Expect(Time.UnscaledNow < until, $"{scene} comes to an end");
+                if (Stage.Find<FarmingDialoguePrompt>() is not { IsClosing: false } line)
+                    continue;
+                await play.Until(() => !line.IsAlive || !line.TypeWriter.IsWriting);
+                await play.Seconds(0.6f);
+                if (line is not { IsAlive: true, IsClosing: false })
+                    continue;
+                play.Expect(
+                    !FarmingWorldMarkerManager.GetInstance()!.HasHighlightedCell,
+                    "no cell is marked for the hero while a scene plays"
+                );
+                if (lines++ % 3 == 0)
+                    await Shoot(play, $"{scene}-{lines:00}");
+                await play.Press(Key.Enter);
+            }
+        }
+
+        play.Step("The boss, at its tentacles and with its head up");
+        // The rain of the stolen seeds' scene would outlast it; a boss day is clear.
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+        ForceBossFightDay();
+        ForceNight();
+        await play.Frames(5);
+        var boss = (AlienOctopusBossFight)FarmingBossFightManager.CurrentBossFight!;
+        await farmer.StandAt(boss.HeadSpawnCoord.X - 2, boss.HeadSpawnCoord.Y);
+        await play.ClickWorld(FarmingBossFightManager.GetActivatorEntity()!.Position2D);
+        var taunt = "QVM_BOSS_TAUNT".Localized()[..12];
+        await play.Until(() => play.Sees(taunt));
+        await play.Seconds(1.5f);
+        await Shoot(play, "boss-taunt");
+        while (!await play.Within(0.5f, () => !play.Sees(taunt)))
+            await play.Press(Key.Enter);
+        var manager = FarmingBehaviour.BossFightManager;
+        await play.Until(() => manager.CurrentPhase == BossFightPhase.Fight && Farmer.HasControl);
+        await play.Seconds(2f);
+        await Shoot(play, "boss-tentacles");
+        DamageAllTentacles();
+        await play.Until(() => boss.CurrentPhase == AlienOctopusPhase.Unburrow, 3f);
+        await play.Seconds(2.5f);
+        await Shoot(play, "boss-head");
+        await play.Resize(1280, 720);
+    }
+
+    /// <summary>Shoots the screen as it is on each window, and leaves the last one standing.</summary>
+    private static async Task Shoot(Player play, string name)
+    {
+        foreach (var (width, height) in Windows)
+        {
+            if (Screen.Width != width || Screen.Height != height)
+                await play.Resize(width, height);
+            await play.Seconds(0.3f);
+            play.Shot($"{name}-{(width * 3 == height * 4 ? "4x3" : "16x9")}");
+        }
+    }
+}
