@@ -77,8 +77,9 @@ public static class PestPlaythroughs
 
         play.Step("the same combo beats a fly");
         var fly = await Settle(play, "blue", X + 4, Y + 3);
-        await HarvestTowards(play, farmer, fly, Y + 3);
+        var flyCells = await HarvestTowards(play, farmer, fly, Y + 3);
         play.Expect(fly.CurrentState == fly.OverkillState && kills == 0, "the fly reels, and is not down yet");
+        play.ExpectEqual(1, flyCells.Count, "a beaten eater is not pushed");
         play.Shot("overkill");
         await play.Until(() => !FarmingComboManager.IsComboActive, 5f);
         await play.ExpectAfter(2f, () => fly.IsDestroyed, "the fly falls");
@@ -122,13 +123,26 @@ public static class PestPlaythroughs
         var held = Spawn<FarmingWorldGhoul>("ghoul", 39, 20);
         await play.Until(() => held.IsStopped, 1f);
         var place = held.Position2D;
+        await Plot.Ripen(play, "carrot", X + 1, Y);
         var struck = Spawn<FarmingWorldGhoul>("ghoul", X + 3, Y);
         var dragged = Spawn<FarmingWorldGhoul>("ghoul", X - 3, Y + 1);
         await play.Seconds(0.5f);
         play.Shot("drifting");
-        await Plot.Strike(play, X + 3, Y);
-        await play.Until(() => !struck.IsAlive, 1f);
+        // A carrot's harvest reaches two cells along its row.
+        var slid = 0f;
+        var from = struck.Position2D.X;
+        await play.ClickWorld(At(X + 1, Y));
+        await play.Until(
+            () =>
+            {
+                slid = struck.IsAlive ? MathF.Max(slid, struck.Position2D.X - from) : slid;
+                return !struck.IsAlive;
+            },
+            4f
+        );
+        play.Expect(slid > 1f, $"the combo slides it {slid} units away before it poofs");
         play.Shot("poof");
+        await play.Until(() => HasControl);
         await play.DragTo(dragged, At(X - 7, Y + 2));
         play.Expect(Vector2.Distance(dragged.Position2D, At(X - 7, Y + 2)) < 1f && !dragged.IsStopped);
         play.ExpectEqual(place, held.Position2D);
