@@ -182,12 +182,18 @@ public static class BossPlaythroughs
         play.Expect(back is > 2.5f and < 3.5f, $"the tentacle returns {back:F2} s after the last hit");
 
         await BringTheHeadUp(play);
+        var surfacing = Boss.HeadEntity!;
+        await play.Until(() => !surfacing.IsBurrowed, 5f);
+        var surfaced = TimeManager.GameplayClock.GetTotalElapsedTime();
         play.Expect(Manager.OverrideTimer is > 20f and <= 25f);
         await play.Seconds(4f);
         play.Shot("watering");
         ExpectACheckerboardRoundTheHead(play);
-        play.ExpectEqual(35, Boss.HeadEntity!.MaxBaseHitPoints);
-        await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 25f);
+        play.ExpectEqual(35, surfacing.MaxBaseHitPoints);
+        await play.Until(() => surfacing.IsBurrowed, 25f);
+        var stayed = TimeManager.GameplayClock.GetTotalElapsedTime() - surfaced;
+        play.Expect(stayed is > 24.8f and < 25.3f, $"left alone, the head goes down after {stayed:F2} s");
+        await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 5f);
         play.Expect(Manager.FightTimeLeft > 159f);
 
         play.Step("The head's 35 points go by the hero's own harvests");
