@@ -199,12 +199,11 @@ public static class BossPlaythroughs
         play.Step("The head's 35 points go by the hero's own harvests");
         var head = Boss.HeadEntity!;
         play.ExpectEqual(35f, head.CurrentHitpoints);
-        // The head's overkill window, like a crop eater's, counts from the end of the combo that beat it.
-        var (downAt, defeatedAt) = (float.NaN, float.NaN);
+        // The head's overkill window starts again at every hit, those after its last point included.
+        var (lastHit, defeatedAt) = (float.NaN, float.NaN);
+        head.OnDamageReceived += () => lastHit = Time.Now;
         bool Noted()
         {
-            if (head.IsInOverkillState && float.IsNaN(downAt) && !FarmingComboManager.IsComboActive)
-                downAt = Time.Now;
             if (head.IsDefeated && float.IsNaN(defeatedAt))
                 defeatedAt = Time.Now;
             return true;
@@ -245,8 +244,8 @@ public static class BossPlaythroughs
 
         await play.Until(() => Noted() && CutsceneManager.IsPlayingCutscene, 5f);
         play.Expect(
-            defeatedAt - downAt is > 1.5f and < 2.5f,
-            $"the head falls {defeatedAt - downAt:F2} s after the combo that took its last point"
+            defeatedAt - lastHit is > 1.9f and < 2.15f,
+            $"the head falls {defeatedAt - lastHit:F2} s after the last hit"
         );
         var coins = Farmer.Coins;
         var headCell = Boss.HeadSpawnCoord;
