@@ -37,11 +37,14 @@ public static class PestPlaythroughs
         SetWeather(WeatherCondition.Clear);
         await play.Until(() => grub.IsAttacking && !grub.Animator!.GetBool("IsBurrowed"));
 
-        await Plot.Ripen(play, "eggplant", X - 3, Y - 4);
+        // The only free crop left lies nine units off: the grub gets five units along the way, to that point's cell.
+        var far = await Plot.Ripen(play, "eggplant", X - 3, Y - 4);
         var before = grub.Position2D;
+        var reach = World.WorldToCellCoord(before.MovedTowards(far.Position2D, 5f));
         await farmer.Sleep();
         play.Expect(!Cell(X + 5, Y).IsCrop);
-        play.Expect(Vector2.Distance(before, grub.Position2D) is > 0f and <= 5.5f);
+        play.ExpectEqual(reach, grub.CellCoordinate);
+        play.Expect(!grub.IsAttacking, "it has not reached the crop");
         play.Notes["eaters"] = $"{FarmingCropEaterManager.Count}";
         play.Restart(TheyAreStillThere);
     }
@@ -52,27 +55,39 @@ public static class PestPlaythroughs
         var farmer = await Enter(play);
         var kills = 0;
         FarmingCropEaterManager.OnCropEaterKilled += _ => kills++;
-        var spider = await Settle(play, "orange", X + 4, Y);
-        spider.OnDamage(new DamageData(1, Hero, Vector2Int.Right, FarmingDamageSourceType.HANDS), null);
-        await play.Until(() => spider.CellCoordinate == new Vector2Int(X + 5, Y), 1f);
 
-        spider.OnDamage(new DamageData(2, Hero, Vector2Int.Right, FarmingDamageSourceType.HANDS), null);
-        await play.Until(() => spider.CurrentState == spider.OverkillState, 1f);
+        play.Step("a harvest's combo runs down a row of carrots into the spider, which outlives it");
+        var spider = await Settle(play, "orange", X + 4, Y);
+        var cells = await HarvestTowards(play, farmer, spider, Y);
+        play.ExpectEqual(
+            $"{new Vector2Int(X + 4, Y)} {new Vector2Int(X + 5, Y)}",
+            string.Join(' ', cells),
+            "the hit pushes it one cell"
+        );
+        await play.Until(() => spider.CurrentState == spider.HealingState, 1f);
+        var lost = spider.MaxBaseHitPoints - spider.CurrentHitpoints;
+        play.Expect(lost is > 0f and <= 10f, $"it lost {lost} points");
+        await play.Seconds(0.3f);
+        play.Shot("healing");
+        await play.ExpectAfter(
+            0.45f,
+            () => spider.CurrentHitpoints == spider.MaxBaseHitPoints,
+            "the spider has its points back"
+        );
+
+        play.Step("the same combo beats a fly");
+        var fly = await Settle(play, "blue", X + 4, Y + 3);
+        var flyCells = await HarvestTowards(play, farmer, fly, Y + 3);
+        play.Expect(fly.CurrentState == fly.OverkillState && kills == 0, "the fly reels, and is not down yet");
+        play.ExpectEqual(1, flyCells.Count, "a beaten eater is not pushed");
         play.Shot("overkill");
-        await play.ExpectAfter(2f, () => spider.IsDestroyed, "the spider falls");
+        await play.Until(() => !FarmingComboManager.IsComboActive, 5f);
+        await play.ExpectAfter(2f, () => fly.IsDestroyed, "the fly falls");
         await play.Until(() => kills == 1 && CountOf<FarmingCurrencyCollectable>() > 0, 2f);
         play.Shot("drops");
 
-        play.Step("a harvest sets off a combo that the beetle outlives");
-        var beetle = await Settle(play, "green", X - 3, Y);
-        await Plot.Strike(play, X - 3, Y, times: 3);
-        await play.Until(() => beetle.CurrentState == beetle.HealingState);
-        play.Expect(beetle.CurrentHitpoints < beetle.MaxBaseHitPoints);
-        await play.Seconds(0.4f);
-        play.Shot("healing");
-        await play.Until(() => beetle.CurrentHitpoints == beetle.MaxBaseHitPoints, 0.45f);
-
         play.Step("the beetle roars the hero off its crop");
+        var beetle = await Settle(play, "green", X - 3, Y);
         await play.Until(() => HasControl);
         await play.ClickWorld(At(X - 3, Y));
         await play.Until(() => beetle.CurrentState == beetle.PushKnockbackState);
@@ -81,9 +96,9 @@ public static class PestPlaythroughs
         await play.Until(() => HasControl && beetle.IsAttacking);
 
         play.Step("the fly darts off");
-        var fly = await Settle(play, "blue", X + 2, Y - 3);
+        var darter = await Settle(play, "blue", X + 2, Y - 3);
         await farmer.StandAt(X + 2, Y - 2);
-        play.Expect(fly.CellCoordinate != new Vector2Int(X + 2, Y - 3));
+        play.Expect(darter.CellCoordinate != new Vector2Int(X + 2, Y - 3));
 
         play.Step("eaters that are sent away pay nothing");
         var coins = Coins;
@@ -108,13 +123,26 @@ public static class PestPlaythroughs
         var held = Spawn<FarmingWorldGhoul>("ghoul", 39, 20);
         await play.Until(() => held.IsStopped, 1f);
         var place = held.Position2D;
+        await Plot.Ripen(play, "carrot", X + 1, Y);
         var struck = Spawn<FarmingWorldGhoul>("ghoul", X + 3, Y);
         var dragged = Spawn<FarmingWorldGhoul>("ghoul", X - 3, Y + 1);
         await play.Seconds(0.5f);
         play.Shot("drifting");
-        await Plot.Strike(play, X + 3, Y);
-        await play.Until(() => !struck.IsAlive, 1f);
+        // A carrot's harvest reaches two cells along its row.
+        var slid = 0f;
+        var from = struck.Position2D.X;
+        await play.ClickWorld(At(X + 1, Y));
+        await play.Until(
+            () =>
+            {
+                slid = struck.IsAlive ? MathF.Max(slid, struck.Position2D.X - from) : slid;
+                return !struck.IsAlive;
+            },
+            4f
+        );
+        play.Expect(slid > 1f, $"the combo slides it {slid} units away before it poofs");
         play.Shot("poof");
+        await play.Until(() => HasControl);
         await play.DragTo(dragged, At(X - 7, Y + 2));
         play.Expect(Vector2.Distance(dragged.Position2D, At(X - 7, Y + 2)) < 1f && !dragged.IsStopped);
         play.ExpectEqual(place, held.Position2D);
@@ -126,6 +154,37 @@ public static class PestPlaythroughs
         play.Shot("boo");
         await farmer.SeeNightThrough(today);
         play.ExpectEqual(0, CountOf<FarmingWorldGhoul>());
+    }
+
+    /// <summary>
+    /// Ripens three carrots in a row towards an eater that sits on the fourth cell, and harvests the first from
+    /// four cells off; returns the cells that the eater stood on until the combo was over.
+    /// </summary>
+    private static async Task<List<Vector2Int>> HarvestTowards(
+        Player play,
+        Farmer farmer,
+        FarmingCropEater eater,
+        int y
+    )
+    {
+        for (var x = X + 1; x <= X + 3; x++)
+            await Plot.Ripen(play, "carrot", x, y);
+        await farmer.StandAt(X, y);
+        play.Expect(eater.IsAttacking, "four cells off, the eater goes on chewing");
+        List<Vector2Int> cells = [eater.CellCoordinate];
+        await play.ClickWorld(At(X + 1, y));
+        await play.Until(() => FarmingComboManager.IsComboActive, 3f);
+        await play.Until(
+            () =>
+            {
+                if (eater.CellCoordinate != cells[^1])
+                    cells.Add(eater.CellCoordinate);
+                return eater.CurrentHitpoints < eater.MaxBaseHitPoints
+                    && (!FarmingComboManager.IsComboActive || eater.CurrentState == eater.OverkillState);
+            },
+            8f
+        );
+        return cells;
     }
 
     private static async Task TheyAreStillThere(Player play)

@@ -65,7 +65,11 @@ public static class ProjectilePlaythroughs
         play.Shot("rolling");
         var last = crop.Transform.Position2D;
         await play.Until(() => !crop.IsAlive || (last = crop.Transform.Position2D) == Vector2.Zero);
-        play.Expect(Vector2.Distance(last, Hero.WorldPosition2D) > 5f);
+        var seen = play.ScreenPoint(last);
+        play.Expect(
+            seen.X < 0f || seen.X > Screen.Width || seen.Y < 0f || seen.Y > Screen.Height,
+            $"the crop was last at {seen}, off the screen"
+        );
 
         Place<FarmingWorldClutter>(Yard.Weed, X - 3, Y);
         var sickle = SickleBoomerangProjectile.SpawnProjectile(At(X - 1, Y), -Vector2.UnitX, null);
@@ -79,14 +83,22 @@ public static class ProjectilePlaythroughs
     {
         await Enter(play);
         var tree = await Plot.Ripen(play, "apple", X + 3, Y);
-        foreach (var (x, y) in new[] { (-1, 0), (-1, -1), (1, -1), (1, 0) })
-            Place<FarmingWorldClutter>(Rock, X + 3 + x, Y + y);
+        var blocked = new[] { (-1, 0), (-1, -1), (1, -1), (1, 0) }
+            .Select(step => new Vector2Int(X + 3 + step.Item1, Y + step.Item2))
+            .ToList();
+        foreach (var cell in blocked)
+            Place<FarmingWorldClutter>(Rock, cell.X, cell.Y);
         await play.Seconds(1f);
         tree.Nudge(null, Vector2Int.Zero);
         await play.UntilFound<AppleProjectile>();
         await play.Seconds(0.3f);
         play.Shot("hopping");
         await play.Until(() => CountOf<AppleProjectile>() == 0 && Plot.CountOf("coll_apple") > 0);
+        var apple = Farmer.World.AttachedEntities.First(entity => entity.Name == "coll_apple");
+        play.Expect(
+            !blocked.Contains(apple.CellCoordinate) && apple.CellCoordinate != tree.CellCoordinate,
+            $"the apple rests on {apple.CellCoordinate}, a free cell"
+        );
         await play.Seconds(1f);
         play.Shot("at-rest");
     }

@@ -182,23 +182,28 @@ public static class BossPlaythroughs
         play.Expect(back is > 2.5f and < 3.5f, $"the tentacle returns {back:F2} s after the last hit");
 
         await BringTheHeadUp(play);
+        var surfacing = Boss.HeadEntity!;
+        await play.Until(() => !surfacing.IsBurrowed, 5f);
+        var surfaced = TimeManager.GameplayClock.GetTotalElapsedTime();
         play.Expect(Manager.OverrideTimer is > 20f and <= 25f);
         await play.Seconds(4f);
         play.Shot("watering");
         ExpectACheckerboardRoundTheHead(play);
-        play.ExpectEqual(35, Boss.HeadEntity!.MaxBaseHitPoints);
-        await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 25f);
+        play.ExpectEqual(35, surfacing.MaxBaseHitPoints);
+        await play.Until(() => surfacing.IsBurrowed, 25f);
+        var stayed = TimeManager.GameplayClock.GetTotalElapsedTime() - surfaced;
+        play.Expect(stayed is > 24.8f and < 25.3f, $"left alone, the head goes down after {stayed:F2} s");
+        await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 5f);
         play.Expect(Manager.FightTimeLeft > 159f);
 
         play.Step("The head's 35 points go by the hero's own harvests");
         var head = Boss.HeadEntity!;
         play.ExpectEqual(35f, head.CurrentHitpoints);
-        // The head's overkill window, like a crop eater's, counts from the end of the combo that beat it.
-        var (downAt, defeatedAt) = (float.NaN, float.NaN);
+        // The head's overkill window starts again at every hit, those after its last point included.
+        var (lastHit, defeatedAt) = (float.NaN, float.NaN);
+        head.OnDamageReceived += () => lastHit = Time.Now;
         bool Noted()
         {
-            if (head.IsInOverkillState && float.IsNaN(downAt) && !FarmingComboManager.IsComboActive)
-                downAt = Time.Now;
             if (head.IsDefeated && float.IsNaN(defeatedAt))
                 defeatedAt = Time.Now;
             return true;
@@ -239,8 +244,8 @@ public static class BossPlaythroughs
 
         await play.Until(() => Noted() && CutsceneManager.IsPlayingCutscene, 5f);
         play.Expect(
-            defeatedAt - downAt is > 1.5f and < 2.5f,
-            $"the head falls {defeatedAt - downAt:F2} s after the combo that took its last point"
+            defeatedAt - lastHit is > 1.9f and < 2.15f,
+            $"the head falls {defeatedAt - lastHit:F2} s after the last hit"
         );
         var coins = Farmer.Coins;
         var headCell = Boss.HeadSpawnCoord;
