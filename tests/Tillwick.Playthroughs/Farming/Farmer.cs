@@ -118,7 +118,7 @@ public sealed class Farmer(Player play)
     }
 
     /// <summary>Goes down the list to the row that the hand points at, and takes one of it.</summary>
-    private async Task TakeAPresent()
+    public async Task TakeAPresent()
     {
         if (Stage.Find<TutorialPointerShopFTUEBehaviour>()?.TargetItem is not Component row)
             return;
