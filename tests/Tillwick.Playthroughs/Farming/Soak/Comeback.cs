@@ -55,7 +55,13 @@ internal sealed class Comeback(Player play)
                 return;
 
             if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
-                await new Farmer(play).TakeAPresent();
+            {
+                // With its presents scrolled out of view the hand has nothing to point at, and the list is scrolled.
+                if (Stage.Find<TutorialPointerShopFTUEBehaviour>() is { TargetItem: null, TargetTab: null })
+                    await play.Press(Key.DownArrow);
+                else
+                    await new Farmer(play).TakeAPresent();
+            }
             else if (UIManagerBase.HasAnyScreen)
                 await CloseAScreen(stubborn++);
             else if (IsInTutorial)
