@@ -103,6 +103,6 @@ public partial class InputModule : Component
         if (EventSystem.Selected is { } selected)
             UIEvents.Send(selected, m_MoveEvent, UICalls.Move);
         else
-            EventSystem.SelectFirst();
+            EventSystem.RecoverSelection();
     }
 }

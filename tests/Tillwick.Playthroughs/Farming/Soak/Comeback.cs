@@ -10,7 +10,7 @@ internal sealed class Comeback(Player play)
 {
     private const float Patience = 900f;
 
-    // Pixels from the hero towards the bed that a click walks the hero, while the bed is off the screen.
+    // Pixels on the screen from the hero to an unseen bed: along an axis with less than a third of it, no key is held.
     private const float Stride = 180f;
 
     private readonly Newcomer m_Newcomer = new(play, new MouseHands(play));
@@ -86,7 +86,21 @@ internal sealed class Comeback(Player play)
                 + $", input {(FarmingInputManager.GetCharacterInputEnabled() ? "on" : "off")}"
                 + $", cutscene {CutsceneManager.CurrentCutsceneID}"
                 + $", screens {(UIManagerBase.HasAnyScreen ? "open" : "none")}"
-                + $", tutorial step '{Newcomer.Step}'";
+                + $", tutorial step '{Newcomer.Step}'"
+                + (Stage.Find<IFarmingShopScreen>() is { } shop ? ShopStanding(shop) : "");
+
+    private static string ShopStanding(IFarmingShopScreen shop) =>
+        $", selected {shop.GetSelectedItem()?.GetDisplayedItem()?.Name} / {EventSystem.Current?.Selected?.Name}, rows "
+        + string.Join(
+            " ",
+            ((Component)shop)
+                .GetAllInChildren<FarmingStandardShopItem>()
+                .Select(row =>
+                    $"{row.GetDisplayedItem()?.Name}:{(row.SceneObject.IsActive ? "shown" : "hidden")}"
+                    + $"{(row.GetDisplayedItem() is { } item && FarmingShopUtility.IsItemStockAvailable(shop, item) ? ",stock" : "")}"
+                    + $"{(row.IsInsideParentViewport() ? ",seen" : "")}"
+                )
+        );
 
     /// <summary>Lifts every key, button and stick that may still be held, and gives the window its focus back.</summary>
     private async Task LetGo()
