@@ -206,6 +206,14 @@ internal static class GuidancePlaythroughs
         await play.Click(hand.TargetTab!);
         await play.Until(() => hand.TargetTab is null && hand.TargetItem is not null, 3f);
 
+        play.Step("with nothing selected, as after a click on nothing, an arrow key takes up the list again");
+        EventSystem.Current!.Select(null);
+        await play.Press(Key.DownArrow);
+        play.Expect(
+            EventSystem.Current.Selected?.GetInParents<FarmingShopListScreen>() == shop,
+            "a row of the shop is selected again"
+        );
+
         var coins = Farmer.Coins;
         for (var taken = 0; taken < 4; taken++)
         {
