@@ -138,12 +138,14 @@ internal sealed class Mischief(Player play, Random dice)
             if (play.Find("Buttons/Pause") is not { } button)
                 return;
             await play.ClickAt(play.ScreenPoint(button));
+            // These clicks land wherever the thing is, even under a wipe that is passing over it, as a hurried
+            // player's would.
             if (!await play.Within(2f, () => play.Sees("Exit to title")))
                 return;
-            await play.ClickText("Exit to title", 3f);
+            await play.ClickAt(play.ScreenPoint(Sight.Texts("Exit to title").First().SceneObject));
             if (!await play.Within(2f, () => play.Find("Answers/Second") is not null))
                 return;
-            await play.Click("Answers/Second", 3f);
+            await play.ClickAt(play.ScreenPoint(play.Find("Answers/Second")!));
             if (!await play.Within(10f, () => IsOnTitle && Stage.Find<FarmingSplashScreen>() is not null))
                 return;
             await play.Seconds(1.2f);
