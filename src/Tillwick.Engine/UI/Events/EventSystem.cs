@@ -103,7 +103,7 @@ public class EventSystem : Component
     /// </summary>
     public static event Action? NothingSelected;
 
-    internal void RecoverSelection()
+    public void RecoverSelection()
     {
         NothingSelected?.Invoke();
         SelectFirst();
