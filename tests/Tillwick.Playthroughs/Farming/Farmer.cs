@@ -120,7 +120,13 @@ public sealed class Farmer(Player play)
     /// <summary>Goes down the list to the row that the hand points at, and takes one of it.</summary>
     public async Task TakeAPresent()
     {
-        if (Stage.Find<TutorialPointerShopFTUEBehaviour>()?.TargetItem is not Component row)
+        var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>();
+        if (hand?.TargetTab is { } tab)
+        {
+            await play.Click(tab);
+            return;
+        }
+        if (hand?.TargetItem is not Component row)
             return;
 
         var isChosen = EventSystem.Current?.Selected == row.SceneObject;

@@ -97,6 +97,18 @@ public class EventSystem : Component
         }
     }
 
+    /// <summary>
+    /// Raised when direction input finds nothing selected, so that whatever is in front may select its own; the first
+    /// selected object is chosen if nothing is by then.
+    /// </summary>
+    public static event Action? NothingSelected;
+
+    public void RecoverSelection()
+    {
+        NothingSelected?.Invoke();
+        SelectFirst();
+    }
+
     internal void SelectFirst()
     {
         if (Selected is null && m_FirstSelected.IsAlive)

@@ -38,10 +38,21 @@ public partial class InputModule : Component
 
         ProcessMove();
         var e = FreshEvent();
+        // With nothing selected, a submit only takes the selection up again, lest it presses what it never saw; a
+        // cancel goes on to the selection it found, as it only ever leaves.
         if (WasPressed(SubmitAction))
-            UIEvents.Send(EventSystem.Selected, e, UICalls.Submit);
+        {
+            if (EventSystem.Selected is null)
+                EventSystem.RecoverSelection();
+            else
+                UIEvents.Send(EventSystem.Selected, e, UICalls.Submit);
+        }
         if (!e.IsUsed && WasPressed(CancelAction))
+        {
+            if (EventSystem.Selected is null)
+                EventSystem.RecoverSelection();
             UIEvents.Send(EventSystem.Selected, e, UICalls.Cancel);
+        }
     }
 
     /// <summary>The module's shared event, marked as unused.</summary>
@@ -103,6 +114,6 @@ public partial class InputModule : Component
         if (EventSystem.Selected is { } selected)
             UIEvents.Send(selected, m_MoveEvent, UICalls.Move);
         else
-            EventSystem.SelectFirst();
+            EventSystem.RecoverSelection();
     }
 }

@@ -345,7 +345,7 @@ public static class BossPlaythroughs
         play.Expect(MathF.Abs(lasted - 3f) < 0.1f, $"the bonus shows for 3 s, not {lasted:0.00} s");
     }
 
-    private static async Task<Farmer> BeginFight(Player play)
+    internal static async Task<Farmer> BeginFight(Player play)
     {
         var farmer = await Farmer.Arrive(play);
         // The first combo on the boss would stop the fight for its lesson.

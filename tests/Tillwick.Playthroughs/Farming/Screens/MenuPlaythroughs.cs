@@ -43,6 +43,8 @@ public static class MenuPlaythroughs
         play.ExpectEqual(time, FarmingBehaviour.TimeOfDay.CurrentTimeOfDay);
         play.ExpectEqual(place, Farmer.Hero.Transform.Position);
 
+        play.Step("With nothing selected, as after a click on nothing, the menu key still closes the menu");
+        EventSystem.Current.Select(null);
         await play.Press(Key.Escape);
         await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
         play.Expect(!SlotHas(KidsMode), "kids mode waits for the next save");

@@ -198,6 +198,22 @@ internal static class GuidancePlaythroughs
             inStock.All(item => FarmingShopUtility.GetItemPrice(shop, item).GetValue("coin") == 0),
             "the presents are free, and all else is sold out"
         );
+
+        play.Step("a tab that hides the presents has the hand point back to the tab of all wares");
+        await play.ClickText("Special");
+        await play.Until(() => hand.TargetTab is not null && hand.TargetItem is null, 3f);
+        play.Shot("hidden-presents");
+        await play.Click(hand.TargetTab!);
+        await play.Until(() => hand.TargetTab is null && hand.TargetItem is not null, 3f);
+
+        play.Step("with nothing selected, as after a click on nothing, an arrow key takes up the list again");
+        EventSystem.Current!.Select(null);
+        await play.Press(Key.DownArrow);
+        play.Expect(
+            EventSystem.Current.Selected?.GetInParents<FarmingShopListScreen>() == shop,
+            "a row of the shop is selected again"
+        );
+
         var coins = Farmer.Coins;
         for (var taken = 0; taken < 4; taken++)
         {

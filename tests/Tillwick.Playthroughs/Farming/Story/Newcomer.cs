@@ -277,6 +277,23 @@ internal sealed class Newcomer(Player play, Hands hands)
         await ReadUntil(static () => Farmer.HasControl);
     }
 
+    /// <summary>Does once what the running step asks, or reads on, without judging how the step asks it.</summary>
+    public async Task CarryOn()
+    {
+        if (!Farmer.HasControl)
+            await Read();
+        else if (Step == "walk")
+            await hands.WalkTo(HeroPosition + new Vector2(-1f, 0f));
+        else if (Step == "fly")
+            await hands.Fly();
+        else if (Stage.FindAll<FarmingWorldSeedCreature>().Any(static seed => seed.Name.Contains("corn")))
+            await PlantASeed();
+        else if (HandBehaviour is TutorialPointerCollectBehaviour { TargetCollectable: { IsAlive: true } stone })
+            await hands.Work(Farmer.World.GetCell(stone.Transform.Position)!);
+        else
+            await WorkWhereTheHandPoints();
+    }
+
     /// <summary>Waits for the next line and lets it be; answers how long it stayed once it was written.</summary>
     public async Task<float> LeaveALine()
     {

@@ -29,6 +29,8 @@ public sealed partial class FarmingShopListScreen
     public Action? OnBuy { get; set; }
     public Label? TitleText => m_TitleText;
 
+    public FarmingShopFilterWidget FilterTabs => m_FiltersWidget;
+
     private IFarmingShopFilter[] Filters => GetShop().VendorData?.GetFilters() ?? [new FarmingShopFilterAll()];
 
     /// <summary>Opens the screen template of that name, or the first shop screen for an empty name.</summary>

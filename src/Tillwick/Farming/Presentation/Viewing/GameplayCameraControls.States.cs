@@ -96,7 +96,8 @@ public sealed partial class GameplayCameraControls
 
         if (!IsDragging && !DragBackgroundIsMoving)
             RequestState(characterController.IsDragging ? draggingPlayerState : pointerState);
-        else if (FarmingInputManager.IsMouseMode)
+        // While the camera blends, a drag of the background is refused, as any player may try one then.
+        else if (FarmingInputManager.IsMouseMode && draggingBackgroundState?.CanBeTransitionedTo() == true)
             ChangeToDragBackgroundState();
     }
 

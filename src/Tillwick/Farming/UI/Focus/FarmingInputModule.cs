@@ -42,12 +42,21 @@ public sealed class FarmingInputModule : InputModule
         }
 
         base.Process();
-        if (EventSystem.Selected is null || !EventSystem.HasFocus)
+        if (!EventSystem.HasFocus)
+            return;
+
+        // With nothing selected, as after a click on nothing, these keys take the screen in front up again first;
+        // the delete key then deletes nothing that was never shown selected.
+        var wasLost = EventSystem.Selected is null;
+        if (wasLost && new[] { m_MenuAction, m_PrevPageAction, m_NextPageAction }.Any(IsPressed))
+            EventSystem.RecoverSelection();
+        if (EventSystem.Selected is null)
             return;
 
         var e = FreshEvent();
         TryExecuteEvent(e, m_MenuAction, FarmingExecuteEvents.MenuHandler);
-        TryExecuteEvent(e, m_DeleteAction, FarmingExecuteEvents.DeleteHandler);
+        if (!wasLost)
+            TryExecuteEvent(e, m_DeleteAction, FarmingExecuteEvents.DeleteHandler);
         TryExecuteEvent(e, m_PrevPageAction, FarmingExecuteEvents.PrevPageHandler);
         TryExecuteEvent(e, m_NextPageAction, FarmingExecuteEvents.NextPageHandler);
     }
@@ -70,6 +79,8 @@ public sealed class FarmingInputModule : InputModule
         if (m_MenuAction is { WasPressed: true })
             EventSystem.IsPointerInUse = false;
     }
+
+    private static bool IsPressed(InputAction? action) => action is { WasPressed: true };
 
     private void TryExecuteEvent<T>(UIEvent e, InputAction? action, Action<T, UIEvent> call)
         where T : class

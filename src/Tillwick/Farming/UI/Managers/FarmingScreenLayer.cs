@@ -48,6 +48,8 @@ public sealed class FarmingScreenLayer : Component
 
     public void OnLoseNavigationFocus() => HasNavigationFocus = false;
 
+    public void RestoreSelection() => GetInChildren<IRestoreSelectionHandler>()?.RestoreSelection();
+
     protected override void OnDestroy() => FarmingInputManager.SetCharacterInputBlocked(this, false);
 
     // A screen that is destroyed without closing is still a child while its layer recounts.

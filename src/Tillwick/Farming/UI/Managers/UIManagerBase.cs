@@ -151,13 +151,18 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
         base.OnWake();
         if (this.IsAlive)
             screenLayers = GetAllInChildren<FarmingScreenLayer>();
+        EventSystem.NothingSelected += RestoreFocusedSelection;
     }
+
+    // A click on nothing leaves nothing selected; the keys or the stick then take up the screen in front again.
+    private void RestoreFocusedSelection() => focusedLayer.OrNull?.RestoreSelection();
 
     protected override void OnStart() => m_Canvas.Mode = CanvasMode.Camera;
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        EventSystem.NothingSelected -= RestoreFocusedSelection;
         ClearResources();
     }
 

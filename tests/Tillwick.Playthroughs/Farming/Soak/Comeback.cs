@@ -1,0 +1,177 @@
+using Tillwick.Playthroughs.Farming.Story;
+
+namespace Tillwick.Playthroughs.Farming.Soak;
+
+/// <summary>
+/// Takes the game back from wherever a restless player left it, by input alone: lets go of everything, closes what is
+/// open, walks the hero to bed and sees the night through to a morning in which the hero can be steered.
+/// </summary>
+internal sealed class Comeback(Player play)
+{
+    private const float Patience = 900f;
+
+    // Pixels on the screen from the hero to an unseen bed: along an axis with less than a third of it, no key is held.
+    private const float Stride = 180f;
+
+    private readonly Newcomer m_Newcomer = new(play, new MouseHands(play));
+
+    private int m_Detours;
+
+    private float m_AskedToSleepAt = float.NegativeInfinity;
+
+    // The intro allows no sleep until its own night, so until then the player does what it asks.
+    private static bool IsInTutorial =>
+        Newcomer.Step != "" && !Farmer.GameState.GetGameplayFlagValue(GameplayFlags.EnableSleeping);
+
+    public async Task SleepTillMorning()
+    {
+        await LetGo();
+        var deadline = Time.UnscaledNow + Patience;
+        var scene = "";
+        var from = int.MaxValue;
+        var stubborn = 0;
+        while (true)
+        {
+            if (Time.UnscaledNow > deadline)
+                throw new PlayFailure($"the hero never got to bed and woke up again: {Standing()}");
+            if (Stage.Open.Name != scene)
+            {
+                scene = Stage.Open.Name;
+                from = int.MaxValue;
+            }
+            if (Mischief.IsOnTitle)
+            {
+                await OnTitle();
+                continue;
+            }
+            if (FarmingBehaviour.TimeOfDay is null || Farmer.Hero is not { IsAlive: true })
+            {
+                await play.Seconds(0.5f);
+                continue;
+            }
+            if (from == int.MaxValue)
+                from = Farmer.Day;
+            if (Farmer.Day > from && Farmer.HasControl)
+                return;
+
+            if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
+            {
+                // With its presents scrolled out of view the hand has nothing to point at, and the list is scrolled.
+                if (Stage.Find<TutorialPointerShopFTUEBehaviour>() is { TargetItem: null, TargetTab: null })
+                    await play.Press(Key.DownArrow);
+                else
+                    await new Farmer(play).TakeAPresent();
+            }
+            else if (UIManagerBase.HasAnyScreen)
+                await CloseAScreen(stubborn++);
+            else if (IsInTutorial)
+                await m_Newcomer.CarryOn();
+            else if (Farmer.HasControl)
+            {
+                stubborn = 0;
+                await HeadForBed();
+            }
+            else
+                await play.Press(stubborn++ % 2 == 0 ? Key.Enter : Key.Space);
+            await play.Seconds(0.3f);
+        }
+    }
+
+    /// <summary>What keeps the player from steering the hero, for the report of a failed round.</summary>
+    private static string Standing() =>
+        Farmer.Hero is not { IsAlive: true } hero
+            ? $"no hero in {Stage.Open.Name}"
+            : $"day {Farmer.Day}, the hero {hero.CurrentState?.GetType().Name}"
+                + $"{(hero.HasEnqueuedActions ? " with actions queued" : "")}"
+                + $", input {(FarmingInputManager.GetCharacterInputEnabled() ? "on" : "off")}"
+                + $", cutscene {CutsceneManager.CurrentCutsceneID}"
+                + $", screens {(UIManagerBase.HasAnyScreen ? "open" : "none")}"
+                + $", tutorial step '{Newcomer.Step}'"
+                + (Stage.Find<IFarmingShopScreen>() is { } shop ? ShopStanding(shop) : "");
+
+    private static string ShopStanding(IFarmingShopScreen shop) =>
+        $", selected {shop.GetSelectedItem()?.GetDisplayedItem()?.Name} / {EventSystem.Current?.Selected?.Name}, rows "
+        + string.Join(
+            " ",
+            ((Component)shop)
+                .GetAllInChildren<FarmingStandardShopItem>()
+                .Select(row =>
+                    $"{row.GetDisplayedItem()?.Name}:{(row.SceneObject.IsActive ? "shown" : "hidden")}"
+                    + $"{(row.GetDisplayedItem() is { } item && FarmingShopUtility.IsItemStockAvailable(shop, item) ? ",stock" : "")}"
+                    + $"{(row.IsInsideParentViewport() ? ",seen" : "")}"
+                )
+        );
+
+    /// <summary>Lifts every key, button and stick that may still be held, and gives the window its focus back.</summary>
+    private async Task LetGo()
+    {
+        play.Step("let go of everything");
+        foreach (var key in Enum.GetValues<Key>())
+            play.Up(key);
+        foreach (var button in Enum.GetValues<MouseButton>())
+            play.Up(button);
+        await play.SetFocus(true);
+        await play.Frames(2);
+    }
+
+    private async Task OnTitle()
+    {
+        if (Stage.Find<FarmingDialogBox>() is not null)
+            await play.Press(Key.Escape);
+        else if (Stage.Find<FarmingSplashScreen>() is not null || Stage.Find<FarmingFileSelectScreen>() is not null)
+            await new Mischief(play, new Random(0)).EnterASlot(0);
+        await play.Seconds(0.5f);
+    }
+
+    private async Task CloseAScreen(int attempt)
+    {
+        play.Step($"close what shows {string.Join(" | ", play.Texts)}");
+        if (Time.UnscaledNow - m_AskedToSleepAt < 8f && play.Sees("end the day"))
+        {
+            await play.ClickText("Yes");
+            m_AskedToSleepAt = float.NegativeInfinity;
+            return;
+        }
+        var key =
+            Stage.Find<IFarmingShopScreen>() is not null ? Key.Escape
+            : Stage.Find<FarmingSellScreen>() is not null ? Key.Enter
+            : attempt % 3 == 2 ? Key.Enter
+            : Key.Escape;
+        await play.Press(key);
+    }
+
+    /// <summary>Clicks the bed when it is in sight, and otherwise a spot on the way to it.</summary>
+    private async Task HeadForBed()
+    {
+        var bed = Stage.Find<FarmingWorldBed>();
+        play.Expect(bed is not null, "the farm has a bed");
+        var at = bed!.Transform.Position2D;
+        var onScreen = play.ScreenPoint(at);
+        var margin = Screen.Size * 0.1f;
+        if (
+            onScreen.X > margin.X
+            && onScreen.Y > margin.Y
+            && onScreen.X < Screen.Width - margin.X
+            && onScreen.Y < Screen.Height - margin.Y
+        )
+        {
+            await play.ClickAt(onScreen);
+            m_AskedToSleepAt = Time.UnscaledNow;
+            await play.Within(8f, () => !Farmer.HasControl);
+            return;
+        }
+        // Out of sight, the bed is reached by walking towards it, and round whatever stands in the way.
+        var way = onScreen - play.ScreenPoint(Farmer.Hero.Transform.Position2D);
+        var keys = new List<Key>();
+        if (MathF.Abs(way.X) > Stride * 0.3f)
+            keys.Add(way.X > 0 ? Key.D : Key.A);
+        if (MathF.Abs(way.Y) > Stride * 0.3f)
+            keys.Add(way.Y > 0 ? Key.W : Key.S);
+        var before = Farmer.Hero.Transform.Position2D;
+        await play.Hold(0.6f, [.. keys]);
+        if (Vector2.Distance(before, Farmer.Hero.Transform.Position2D) > 0.3f)
+            return;
+        Key[] aside = MathF.Abs(way.X) > MathF.Abs(way.Y) ? [Key.W, Key.S] : [Key.A, Key.D];
+        await play.Hold(1.2f, aside[m_Detours++ / 3 % 2]);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Tillwick.Playthroughs.Farming.Soak;
+
+/// <summary>
+/// Rounds of seeded random play, each in a process of its own, from the first morning of a new farm, an open shop,
+/// the night and the boss's fight. After each round the game must have logged nothing amiss, and the player must be
+/// able to take it back and sleep through to the next morning.
+/// </summary>
+internal static class SoakPlaythroughs
+{
+    private const string Round = "round";
+
+    private static readonly Func<Player, Task>[] s_StartingPoints = [NewFarm, OpenShop, Night, BossFight];
+
+    /// <summary>A round from each starting point, a couple of minutes each.</summary>
+    [Playthrough("soak-short")]
+    public static Task Short(Player play) => PlayRounds(play, rounds: 4, seconds: 120f, Short);
+
+    /// <summary>Ten hours of play over twenty seeds.</summary>
+    [Playthrough("soak", IsLong = true)]
+    public static Task Long(Player play) => PlayRounds(play, rounds: 20, seconds: 1800f, Long);
+
+    private static async Task PlayRounds(Player play, int rounds, float seconds, Func<Player, Task> again)
+    {
+        var round = play.Notes.TryGetValue(Round, out var done) ? int.Parse(done) : 0;
+        // Round r of seed s plays as round 1 of seed s + r does, so that any round can be played again alone.
+        var seed = play.Seed + round;
+        var start = s_StartingPoints[seed % s_StartingPoints.Length];
+        play.Step($"round {round + 1} of {rounds}: seed {seed} from {start.Method.Name}");
+        Console.WriteLine($"Round {round + 1} of {rounds}: seed {seed}, from {start.Method.Name}");
+
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.2f);
+        ClearSlots();
+        await start(play);
+        await new Mischief(play, new Random(seed)).Run(seconds);
+        await new Comeback(play).SleepTillMorning();
+        play.Shot($"morning-{round + 1}");
+
+        if (round + 1 < rounds)
+        {
+            play.Notes[Round] = $"{round + 1}";
+            play.Restart(again);
+        }
+    }
+
+    /// <summary>Empties every slot, so that each round begins on a new farm.</summary>
+    private static void ClearSlots()
+    {
+        var storage = MardoviUtils.Services.GetInstance().GetPersistentStorage();
+        for (var slot = 0; slot < 3; slot++)
+        {
+            var prefix = FarmingSaveSlotTracker.GetSaveSlotPrefixFromIndex(slot);
+            foreach (var key in FarmingMementoLoaderUtilities.GetAllMementoLoaderKeys())
+                storage.DeleteKey(prefix + key);
+        }
+        storage.ForceApplyChanges();
+    }
+
+    private static async Task EnterTheFirstSlot(Player play, bool withTutorial)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = !withTutorial;
+        await new Mischief(play, new Random(0)).EnterASlot(0);
+    }
+
+    private static async Task NewFarm(Player play)
+    {
+        await EnterTheFirstSlot(play, withTutorial: true);
+        await play.UntilFound<TillwickCharacterController>(60f);
+        await play.Seconds(2f);
+    }
+
+    private static async Task OpenShop(Player play)
+    {
+        await EnterTheFirstSlot(play, withTutorial: false);
+        await Farmer.Arrive(play);
+        FarmingCurrencyManager.AddCurrency("coin", 3000);
+        var supplies = FarmingShopListScreen.Create("screen_shop_home_supply")!;
+        supplies.GetShop().VendorData = Assets.Require<FarmingVendorData>("vendor_home_supply");
+        await play.Seconds(1.5f);
+    }
+
+    private static async Task Night(Player play)
+    {
+        await EnterTheFirstSlot(play, withTutorial: false);
+        await Farmer.Arrive(play);
+        FarmingCheatManager.ForceNight();
+        await play.Seconds(1f);
+    }
+
+    private static async Task BossFight(Player play)
+    {
+        await EnterTheFirstSlot(play, withTutorial: false);
+        await Octopus.BossPlaythroughs.BeginFight(play);
+    }
+}
