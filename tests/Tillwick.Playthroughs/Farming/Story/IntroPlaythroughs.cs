@@ -188,7 +188,7 @@ internal static class IntroPlaythroughs
         play.ExpectEqual(Farmer.World.AttachedEntities.Count, Farmer.World.AttachedEntities.Distinct().Count());
     }
 
-    private static async Task StartTheFirstSlot(Player play, Hands hands)
+    internal static async Task StartTheFirstSlot(Player play, Hands hands)
     {
         await play.UntilFound<FarmingSplashScreen>();
         await play.Seconds(1.1f);
