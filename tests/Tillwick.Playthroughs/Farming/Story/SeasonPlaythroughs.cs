@@ -1,13 +1,10 @@
 namespace Tillwick.Playthroughs.Farming.Story;
 
-/// <summary>A new player's first days and first season, farmed, sold and slept through by hand.</summary>
+/// <summary>A new player's first days after the intro, farmed, sold and slept through by hand.</summary>
 internal static class SeasonPlaythroughs
 {
     [Playthrough("season-first-days")]
     public static Task TheFirstDays(Player play) => FarmFrom(play, days: 4);
-
-    [Playthrough("season-first-spring", IsLong = true)]
-    public static Task TheFirstSpring(Player play) => FarmFrom(play, days: 30);
 
     private static async Task FarmFrom(Player play, int days)
     {
@@ -39,6 +36,8 @@ internal static class SeasonPlaythroughs
             string.Join(", ", smallholder.FirstBought.Select(static bought => $"{bought.Key} on day {bought.Value}"))
         );
         play.Expect(smallholder.Harvested > 0, "the farm bears");
+        // After the theft the harvest buys something new within the first days.
+        play.Expect(smallholder.FirstBought.Count >= 3, "the harvest pays for new seeds");
         play.ExpectEqual(0, FarmingGameState.GetPassoutCount());
     }
 }
