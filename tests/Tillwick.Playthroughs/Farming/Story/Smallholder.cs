@@ -132,7 +132,16 @@ internal sealed class Smallholder(Player play, MouseHands hands)
                 continue;
             }
 
-            if (Farmer.Hero.HasPickup)
+            if (play.Sees("Click the list"))
+            {
+                // Does what the hint asks, once, so that its bubble no longer covers the ground.
+                await hands.OpenToDoList();
+                await play.UntilText("Things to do");
+                await play.Seconds(1f);
+                await play.Press(Key.Escape);
+                await play.Until(static () => Farmer.HasControl, Patience);
+            }
+            else if (Farmer.Hero.HasPickup)
                 await play.ClickWorld(HeroPosition + new Vector2(0f, 0.3f));
             else if (Crops.FirstOrDefault(crop => crop.IsCollectEnabled && !m_Refused.Contains(crop)) is { } ripe)
             {
@@ -264,6 +273,18 @@ internal sealed class Smallholder(Player play, MouseHands hands)
         var from = HeroPosition;
         var house = FarmingBehaviour.WorldRegions.GetRegionCoords("house_inside").ToHashSet();
         var outdoors = !house.Contains(Farmer.World.WorldToCellCoord(place));
+        if (outdoors && Farmer.Hero.InteriorSensor.IsInsideInterior)
+        {
+            // Out of the door by the keys: to the mat in the middle of the lowest row, then on down.
+            var bottom = house.Min(static cell => cell.Y);
+            var row = house.Where(cell => cell.Y == bottom).Select(static cell => cell.X).ToList();
+            var door = (row.Min() + row.Max() + 1) / 2;
+            var keys = new ButtonHands(play, usesGamepad: false);
+            await keys.WalkTo(Farmer.World.CellWorldCenter(new Vector2Int(door, bottom)));
+            await keys.WalkTo(Farmer.World.CellWorldCenter(new Vector2Int(door, bottom - 2)));
+            return;
+        }
+
         var here = Farmer.World.WorldToCellCoord(from);
         FarmingWorldCell? best = null;
         for (var x = here.X - 12; x <= here.X + 12; x++)
