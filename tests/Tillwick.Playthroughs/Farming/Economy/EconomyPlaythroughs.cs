@@ -182,6 +182,41 @@ public static class EconomyPlaythroughs
         return Stage.Find<FarmingShopListScreen>()!;
     }
 
+    /// <summary>
+    /// Nothing that a shop sells can go straight back on the bill for more than it cost: an item the bill takes either
+    /// has no price in any shop, or a price above what the bill pays for it, in every season.
+    /// </summary>
+    [Playthrough("economy-resale", Scene = Farm)]
+    public static async Task NoWareSellsBackAtAProfit(Player play)
+    {
+        await Arrive(play);
+        var cycle = FarmingBehaviour.Season.SeasonCycle;
+        List<string> gains = [];
+        var (sellable, priced) = (0, 0);
+        foreach (var season in cycle)
+        {
+            if (FarmingBehaviour.Season.CurrentSeasonType != season)
+            {
+                FarmingBehaviour.Season.AdvanceToSeasonWrapper(season);
+                await play.Until(() => FarmingBehaviour.Season.CurrentSeasonType == season, 5f);
+            }
+
+            foreach (var item in Assets.All<InventoryItem>().Where(static item => item.CanBeSold))
+            {
+                sellable++;
+                if (item.ShopBuyPrice is not { } price || price.GetValue("coin") is not (> 0 and var cost))
+                    continue;
+
+                priced++;
+                if (item.ShopSellPrice >= cost)
+                    gains.Add($"{item.Name} in {season}: bought for {cost}, sold for {item.ShopSellPrice}");
+            }
+        }
+        play.Expect(sellable > 0, "the bill takes something");
+        play.Expect(gains.Count == 0, string.Join("; ", gains));
+        play.Step($"{sellable / cycle.Length} items sell, {priced / cycle.Length} of them have a price");
+    }
+
     [Playthrough("economy-seed-shop", Scene = Farm)]
     public static async Task ASeedSellsOutForTheDayAndFollowsTheHeroHome(Player play)
     {

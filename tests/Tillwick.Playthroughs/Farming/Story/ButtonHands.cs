@@ -6,6 +6,15 @@ internal sealed class ButtonHands(Player play, bool usesGamepad) : Hands(play)
     private const float NearEnough = 0.12f;
     private const float Patience = 6f;
 
+    public override bool IsMine(InputEventKind kind) =>
+        usesGamepad
+            ? kind
+                is InputEventKind.GamepadAdded
+                    or InputEventKind.GamepadRemoved
+                    or InputEventKind.GamepadButton
+                    or InputEventKind.GamepadAxis
+            : kind is InputEventKind.Key or InputEventKind.Text;
+
     public override bool IsWordedForMe(string hint) =>
         hint.Contains(usesGamepad ? "[Gamepad]" : "[Keyboard]")
         && !hint.Contains(usesGamepad ? "[Keyboard]" : "[Gamepad]");

@@ -7,6 +7,9 @@ internal abstract class Hands(Player play)
 
     protected static Vector2 HeroPosition => Farmer.Hero.Transform.Position2D;
 
+    /// <summary>Whether an input event comes from the device in hand.</summary>
+    public abstract bool IsMine(InputEventKind kind);
+
     /// <summary>Whether a hint's text is the one for this device: its glyphs are this device's, or a pointer's words.</summary>
     public abstract bool IsWordedForMe(string hint);
 

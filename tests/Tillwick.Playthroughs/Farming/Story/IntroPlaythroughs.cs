@@ -4,20 +4,42 @@ namespace Tillwick.Playthroughs.Farming.Story;
 internal static class IntroPlaythroughs
 {
     [Playthrough("intro-mouse")]
-    public static Task ByMouse(Player play) => PlayTheIntro(play, new MouseHands(play));
+    public static Task ByMouse(Player play) => PlayTheIntro(play, "mouse");
 
     [Playthrough("intro-keyboard")]
-    public static Task ByKeyboard(Player play) => PlayTheIntro(play, new ButtonHands(play, usesGamepad: false));
+    public static Task ByKeyboard(Player play) => PlayTheIntro(play, "keyboard");
 
     [Playthrough("intro-gamepad")]
-    public static Task ByGamepad(Player play)
+    public static Task ByGamepad(Player play) => PlayTheIntro(play, "gamepad");
+
+    /// <summary>Takes up the one device that the run is played with, and fails it if any other is touched.</summary>
+    private static Hands TakeUp(Player play, string device)
     {
-        play.PlugGamepad();
-        return PlayTheIntro(play, new ButtonHands(play, usesGamepad: true));
+        Hands hands = device switch
+        {
+            "mouse" => new MouseHands(play),
+            "keyboard" => new ButtonHands(play, usesGamepad: false),
+            _ => new ButtonHands(play, usesGamepad: true),
+        };
+        if (device == "gamepad")
+            play.PlugGamepad();
+        play.Notes["device"] = device;
+        Devices.EventReceived += input =>
+        {
+            if (!hands.IsMine(input.Kind))
+                s_Strays.Add(input.Kind);
+        };
+        return hands;
     }
 
-    private static async Task PlayTheIntro(Player play, Hands hands)
+    private static readonly HashSet<InputEventKind> s_Strays = [];
+
+    private static void ExpectOneDevice(Player play) =>
+        play.Expect(s_Strays.Count == 0, $"only the {play.Notes["device"]} is used, not {string.Join(", ", s_Strays)}");
+
+    private static async Task PlayTheIntro(Player play, string device)
     {
+        var hands = TakeUp(play, device);
         var (skipped, earlyAutoSaves) = (0, 0);
         EngineLog.Logged += entry =>
         {
@@ -68,15 +90,45 @@ internal static class IntroPlaythroughs
 
         await play.UntilText("list");
         play.Shot("first-morning");
+        ExpectTheRulesOfPlay(play);
+        var morning = FarmingBehaviour.TimeOfDay.GetElapsedTime();
+        await play.Seconds(1f);
+        play.Expect(
+            FarmingBehaviour.TimeOfDay.GetElapsedTime() > morning && Farmer.HasControl,
+            "the first free morning runs, and the hero is the player's"
+        );
         play.Expect(earlyMusic == 0 && music == 1, $"the music starts after the intro: {earlyMusic} of {music} within");
         await hands.OpenToDoList();
         await play.UntilText("Things to do");
+        ExpectOneDevice(play);
         play.Restart(TheSlotGoesOnFromTheMorning);
+    }
+
+    /// <summary>Whatever the intro switched on for the rest of the game.</summary>
+    private static void ExpectTheRulesOfPlay(Player play)
+    {
+        GameplayFlags[] on =
+        [
+            GameplayFlags.EnableTimePassage,
+            GameplayFlags.EnableSleeping,
+            GameplayFlags.EnableStaminaDrain,
+            GameplayFlags.EnableOxygenDrain,
+            GameplayFlags.EnableFeverMode,
+            GameplayFlags.EnableClutterSpawner,
+            GameplayFlags.EnableCropEaterSpawner,
+            GameplayFlags.EnableZoneTransitions,
+        ];
+        var off = on.Where(static flag => !Farmer.GameState.GetGameplayFlagValue(flag)).ToList();
+        play.Expect(off.Count == 0, $"after the intro these are still off: {string.Join(", ", off)}");
+        play.Expect(
+            !Farmer.GameState.GetGameplayFlagValue(GameplayFlags.EnableHomeLotConfiner),
+            "the hero may leave the home lot"
+        );
     }
 
     private static async Task TheSlotGoesOnFromTheMorning(Player play)
     {
-        await StartTheFirstSlot(play, new MouseHands(play));
+        await StartTheFirstSlot(play, TakeUp(play, play.Notes["device"]));
         var arrival = Time.UnscaledNow;
         await play.Until(static () => Farmer.HasControl);
         var wait = Time.UnscaledNow - arrival;
@@ -87,6 +139,7 @@ internal static class IntroPlaythroughs
             "the exit sign still stands"
         );
         play.ExpectEqual(1, Farmer.Day);
+        ExpectOneDevice(play);
     }
 
     /// <summary>Compares each cell of the home lot with what the farm's authored content of that variant gives it.</summary>
@@ -135,7 +188,7 @@ internal static class IntroPlaythroughs
         play.ExpectEqual(Farmer.World.AttachedEntities.Count, Farmer.World.AttachedEntities.Distinct().Count());
     }
 
-    private static async Task StartTheFirstSlot(Player play, Hands hands)
+    internal static async Task StartTheFirstSlot(Player play, Hands hands)
     {
         await play.UntilFound<FarmingSplashScreen>();
         await play.Seconds(1.1f);

@@ -5,6 +5,9 @@ internal sealed class MouseHands(Player play) : Hands(play)
 {
     private static readonly Vector2 Chest = new(0f, 0.3f);
 
+    public override bool IsMine(InputEventKind kind) =>
+        kind is InputEventKind.MouseMove or InputEventKind.MouseButton or InputEventKind.MouseScroll;
+
     public override bool IsWordedForMe(string hint) => !hint.Contains("[Keyboard]") && !hint.Contains("[Gamepad]");
 
     public override Task Confirm() => Play.ClickAt(new Vector2(Screen.Width * 0.6f, Screen.Height * 0.3f));

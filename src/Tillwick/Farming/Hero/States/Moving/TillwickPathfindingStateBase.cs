@@ -6,11 +6,20 @@ public abstract class TillwickPathfindingStateBase(TillwickCharacterController c
     private const float WaypointClearance = 0.3f;
     private const float SteeringDeadZone = 0.1f;
 
+    // A body pushed against something that the path does not know of, such as a crowd of followers, makes no headway.
+    private const float HeadwayTime = 1.5f;
+    private const float HeadwayDistance = 0.1f;
+
     private readonly List<Vector2> m_PathWaypoints = [];
     private int m_WaypointIndex;
     private Vector2 m_Waypoint;
+    private Vector2 m_HeadwayFrom;
+    private float m_HeadwayTimer;
 
     public bool IsStuck => m_PathWaypoints.Count == 0;
+
+    /// <summary>Whether the hero has pressed on for a while without getting any nearer.</summary>
+    protected bool IsBlocked { get; private set; }
 
     protected Vector2 PathfindingMoveDirection { get; private set; }
     protected bool PathfinderHasReachedTarget { get; private set; }
@@ -21,6 +30,14 @@ public abstract class TillwickPathfindingStateBase(TillwickCharacterController c
     {
         base.OnEnter(previousState);
         PathfinderHasReachedTarget = false;
+        ResetHeadway();
+    }
+
+    /// <summary>Starts judging the headway afresh, as for a new target.</summary>
+    protected void ResetHeadway()
+    {
+        IsBlocked = false;
+        (m_HeadwayFrom, m_HeadwayTimer) = (Controller.WorldPosition2D, 0f);
     }
 
     /// <summary>Plans the way, and answers whether it ends within reach of the target.</summary>
@@ -55,6 +72,15 @@ public abstract class TillwickPathfindingStateBase(TillwickCharacterController c
 
         if (Pathfinder.GetIsPositionObstructed(m_Waypoint, WaypointClearance))
             CalculatePath(TargetPosition, GetPathfindingCost());
+
+        if (Vector2.Distance(m_HeadwayFrom, Controller.WorldPosition2D) > HeadwayDistance)
+            (m_HeadwayFrom, m_HeadwayTimer) = (Controller.WorldPosition2D, 0f);
+        else if ((m_HeadwayTimer += Time.PhysicsStep) > HeadwayTime)
+        {
+            IsBlocked = true;
+            PathfindingStop();
+            return;
+        }
 
         var toWaypoint = m_Waypoint - Controller.WorldPosition2D;
         var speed = GetMoveSpeed();

@@ -117,6 +117,7 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
     private void ProcessTargetCell(FarmingWorldCell cell)
     {
         m_OriginalTargetCell = cell;
+        ResetHeadway();
         m_TargetState = ChooseTargetState(cell);
         if (cell.GetFirstCharacter() is FarmingRoamingCharacter neighbour)
         {
@@ -146,7 +147,7 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
 
     private void TargetedUpdate()
     {
-        if (IsTargetLost)
+        if (IsTargetLost || IsBlocked)
         {
             ReturnToIdle();
             return;

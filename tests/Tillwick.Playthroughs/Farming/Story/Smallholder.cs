@@ -1,0 +1,384 @@
+namespace Tillwick.Playthroughs.Farming.Story;
+
+/// <summary>
+/// Keeps the home lot as a careful player would: harvests what is ripe, plants every seed that comes along on soil it
+/// hoes for it, waters what is dry, and goes to bed when the day's work is done.
+/// </summary>
+internal sealed class Smallholder(Player play, MouseHands hands)
+{
+    private const float Patience = 6f;
+
+    public int Harvested { get; private set; }
+
+    public int Planted { get; private set; }
+
+    private readonly HashSet<FarmingWorldCrop> m_Refused = [];
+
+    /// <summary>What was bought, by name, with the day of its first purchase.</summary>
+    public Dictionary<string, int> FirstBought { get; } = [];
+
+    /// <summary>Where Hazel's stall is clicked, and where the hero waits for it to open.</summary>
+    private static readonly Vector2 SeedStall = new(28.5f, 19.5f);
+
+    /// <summary>
+    /// Goes to the seed stall when there is money to spend and bare soil to fill, and buys the seeds that pay best for
+    /// what the purse holds: new kinds first, while there are any.
+    /// </summary>
+    public async Task BuySeeds()
+    {
+        var room = Cells.Count(static cell => cell.IsClear || (cell.IsTilled && cell.GetAttachedEntity() is null));
+        if (Farmer.Coins < 10 || room < 4)
+            return;
+
+        play.Step($"To the seed stall with {Farmer.Coins} coins");
+        for (var tries = 0; Stage.Find<FarmingShopListScreen>() is null; tries++)
+        {
+            play.Expect(tries < 20, "Hazel's stall opens");
+            if (Farmer.HasControl)
+            {
+                if (IsInSight(SeedStall) && Vector2.Distance(HeroPosition, SeedStall) < 5f)
+                {
+                    await play.ClickWorld(SeedStall);
+                    await play.Within(Patience, static () => UIManagerBase.HasAnyScreen);
+                }
+                else
+                    await Toward(SeedStall);
+            }
+            else
+                await Answer();
+        }
+
+        var screen = Stage.Find<FarmingShopListScreen>()!;
+        await play.Seconds(1f);
+        var shop = screen.GetShop();
+        for (var seeds = 0; seeds < room; seeds++)
+        {
+            var rows = screen
+                .GetAllInChildren<FarmingStandardShopItem>()
+                .Where(row =>
+                    row is { IsRunning: true, SceneObject.IsActive: true, AssignedItem: SeedCreatureItem }
+                    && FarmingShopUtility.GetAvailableItemStock(shop, row.AssignedItem) > 0
+                    && FarmingShopUtility.GetItemLegacyPrice(shop, row.AssignedItem) <= Farmer.Coins
+                )
+                .ToList();
+            var best = rows.Where(row => !FirstBought.ContainsKey(row.AssignedItem.Name))
+                .Concat(rows.OrderByDescending(row => Gain(shop, row.AssignedItem)))
+                .FirstOrDefault();
+            if (best is null)
+                break;
+
+            var item = best.AssignedItem;
+            var coins = Farmer.Coins;
+            // The list scrolls with the selection, so the arrows go down it to the row wanted.
+            var list = screen
+                .GetAllInChildren<FarmingStandardShopItem>()
+                .Where(static row => row is { IsRunning: true, SceneObject.IsActive: true })
+                .ToList();
+            for (var presses = 0; screen.GetSelectedItem() != best; presses++)
+            {
+                play.Expect(presses < 2 * list.Count, $"the arrows reach {best.AssignedItem.Name}");
+                var at = list.IndexOf((screen.GetSelectedItem() as FarmingStandardShopItem)!);
+                await play.Press(at < list.IndexOf(best) ? Key.DownArrow : Key.UpArrow);
+                await play.Seconds(0.2f);
+            }
+
+            await play.Press(Key.Enter);
+            await play.Seconds(0.4f);
+            if (Farmer.Coins >= coins)
+                break;
+
+            FirstBought.TryAdd(item.Name, Farmer.Day);
+            play.Step($"bought {item.Name} for {coins - Farmer.Coins}");
+        }
+
+        await play.Press(Key.Escape);
+        await play.Until(static () => Farmer.HasControl || Stage.Find<FarmingShopListScreen>() is null, Patience);
+    }
+
+    /// <summary>What a seed brings in over its price, from one harvest.</summary>
+    private static int Gain(FarmingShop shop, InventoryItem item) =>
+        ((SeedCreatureItem)item).CropData.CropSellPrice - FarmingShopUtility.GetItemLegacyPrice(shop, item);
+
+    private static RectInt HomeLot => FarmingBehaviour.WorldRegions.GetRegionRectInt("home_lot");
+
+    private static Vector2 HeroPosition => Farmer.Hero.Transform.Position2D;
+
+    private static IEnumerable<FarmingWorldCell> Cells
+    {
+        get
+        {
+            var lot = HomeLot;
+            var indoors = FarmingBehaviour.WorldRegions.GetRegionCoords("house_inside").ToHashSet();
+            foreach (var coordinate in lot)
+            {
+                if (!indoors.Contains(coordinate) && Farmer.World.GetCell(coordinate) is { } cell)
+                    yield return cell;
+            }
+        }
+    }
+
+    private static IEnumerable<FarmingWorldCrop> Crops =>
+        Cells.Select(static cell => cell.AttachedCrop).OfType<FarmingWorldCrop>();
+
+    /// <summary>Works the lot for some seconds of the day's clock, answering whatever comes up on the way.</summary>
+    public async Task Tend(float seconds)
+    {
+        var (until, today) = (Time.Now + seconds, Farmer.Day);
+        while (Time.Now < until && Farmer.Day == today && !IsTired)
+        {
+            if (!Farmer.HasControl)
+            {
+                await Answer();
+                continue;
+            }
+
+            if (play.Sees("Click the list"))
+            {
+                // Does what the hint asks, once, so that its bubble no longer covers the ground.
+                await hands.OpenToDoList();
+                await play.UntilText("Things to do");
+                await play.Seconds(1f);
+                await play.Press(Key.Escape);
+                await play.Until(static () => Farmer.HasControl, Patience);
+            }
+            else if (Farmer.Hero.HasPickup)
+                await play.ClickWorld(HeroPosition + new Vector2(0f, 0.3f));
+            else if (Crops.FirstOrDefault(crop => crop.IsCollectEnabled && !m_Refused.Contains(crop)) is { } ripe)
+            {
+                await Go(Farmer.World.GetCell(ripe.Transform.Position)!);
+                if (ripe.IsAlive && ripe.IsCollectEnabled && Farmer.HasControl && IsInSight(ripe.Transform.Position2D))
+                {
+                    if (m_Refused.Count == 0)
+                        play.Shot($"refused-{ripe.Name}");
+                    play.Step($"{ripe.Name} at {ripe.Transform.Position2D} stays ripe after a click");
+                    m_Refused.Add(ripe);
+                }
+                else
+                    Harvested++;
+            }
+            else if (
+                FarmingSeedCreatureManager.SeedCreatures.Where(static seed => seed.IsAlive).MinBy(Distance) is { } seed
+            )
+                await PlantSomewhere(seed);
+            else if (
+                Crops
+                    .Select(static crop => Farmer.World.GetCell(crop.Transform.Position)!)
+                    .FirstOrDefault(static cell => !cell.IsWet) is
+                { } dry
+            )
+                await Go(dry);
+            else
+                await play.Seconds(1f);
+        }
+    }
+
+    /// <summary>A careful player goes to bed before the hero drops.</summary>
+    private static bool IsTired => Farmer.GameState.Stamina <= 2;
+
+    private static float Distance(FarmingWorldSeedCreature seed) =>
+        Vector2.Distance(seed.Transform.Position2D, HeroPosition);
+
+    private async Task PlantSomewhere(FarmingWorldSeedCreature seed)
+    {
+        var soil = Cells
+            .Where(static cell => cell.IsTilled && cell.GetAttachedEntity() is null)
+            .MinBy(static cell => Vector2.Distance(cell.WorldPosition, HeroPosition));
+        if (soil is null)
+        {
+            await Hoe();
+            return;
+        }
+
+        if (!IsInSight(seed.Transform.Position2D) || !IsInSight(soil.WorldPosition))
+        {
+            await Toward(IsInSight(seed.Transform.Position2D) ? soil.WorldPosition : seed.Transform.Position2D);
+            return;
+        }
+
+        await hands.Plant(seed, soil);
+        if (!seed.IsAlive)
+            Planted++;
+    }
+
+    /// <summary>Takes the hoe out and breaks the clear ground nearest the house.</summary>
+    private async Task Hoe()
+    {
+        var ground = Cells
+            .Where(static cell => cell.IsClear && !cell.IsTilled)
+            .MinBy(static cell => Vector2.Distance(cell.WorldPosition, HeroPosition));
+        if (ground is null)
+        {
+            await play.Seconds(1f);
+            return;
+        }
+
+        if (!IsInSight(ground.WorldPosition))
+        {
+            await Toward(ground.WorldPosition);
+            return;
+        }
+
+        play.Down(Key.E);
+        await play.Frames(2);
+        await hands.Work(ground);
+        play.Up(Key.E);
+        await play.Frames(2);
+    }
+
+    /// <summary>Walks to the bed and sees the night through to the next free morning.</summary>
+    public async Task Sleep()
+    {
+        var today = Farmer.Day;
+        if (!FarmingTimeOfDay.ForceSkipDay)
+        {
+            var bed = Farmer.World.AttachedEntities.OfType<FarmingWorldBed>().First();
+            for (var until = Time.UnscaledNow + 60f; !UIManagerBase.HasAnyScreen && Farmer.Day == today; )
+            {
+                play.Expect(Time.UnscaledNow < until, "the hero gets to bed");
+                if (Farmer.HasControl)
+                    await Go(Farmer.World.GetCell(bed.Transform.Position)!);
+                else
+                    await Answer();
+            }
+        }
+
+        await new Farmer(play).SeeNightThrough(today);
+    }
+
+    /// <summary>Whether a place is on the screen, clear of its edges, where the HUD sits.</summary>
+    private bool IsInSight(Vector2 place, float margin = 60f)
+    {
+        var point = play.ScreenPoint(place);
+        return point.X > margin
+            && point.X < Screen.Width - margin
+            && point.Y > margin
+            && point.Y < Screen.Height - margin;
+    }
+
+    /// <summary>Works a cell, walking into sight of it first where it is off the screen.</summary>
+    private async Task Go(FarmingWorldCell cell)
+    {
+        if (IsInSight(cell.WorldPosition))
+            await hands.Work(cell);
+        else
+            await Toward(cell.WorldPosition);
+    }
+
+    /// <summary>
+    /// Walks towards a place that is off the screen: clicks the clear ground on the screen that lies nearest to it, out
+    /// of doors when the place is, and lets the hero find the way there.
+    /// </summary>
+    private async Task Toward(Vector2 place)
+    {
+        var from = HeroPosition;
+        var house = FarmingBehaviour.WorldRegions.GetRegionCoords("house_inside").ToHashSet();
+        var outdoors = !house.Contains(Farmer.World.WorldToCellCoord(place));
+        if (outdoors && Farmer.Hero.InteriorSensor.IsInsideInterior)
+        {
+            // Out of the door by the keys: to the mat in the middle of the lowest row, then on down.
+            var bottom = house.Min(static cell => cell.Y);
+            var row = house.Where(cell => cell.Y == bottom).Select(static cell => cell.X).ToList();
+            var door = (row.Min() + row.Max() + 1) / 2;
+            var keys = new ButtonHands(play, usesGamepad: false);
+            await keys.WalkTo(Farmer.World.CellWorldCenter(new Vector2Int(door, bottom)));
+            await keys.WalkTo(Farmer.World.CellWorldCenter(new Vector2Int(door, bottom - 2)));
+            return;
+        }
+
+        var here = Farmer.World.WorldToCellCoord(from);
+        FarmingWorldCell? best = null;
+        for (var x = here.X - 12; x <= here.X + 12; x++)
+        {
+            for (var y = here.Y - 9; y <= here.Y + 9; y++)
+            {
+                var coordinate = new Vector2Int(x, y);
+                if (
+                    Farmer.World.GetCell(coordinate) is { IsClear: true } cell
+                    && !(outdoors && house.Contains(coordinate))
+                    && Vector2.Distance(cell.WorldPosition, from) > 1f
+                    && IsInSight(cell.WorldPosition)
+                    && (
+                        best is null
+                        || Vector2.Distance(cell.WorldPosition, place) < Vector2.Distance(best.WorldPosition, place)
+                    )
+                )
+                    best = cell;
+            }
+        }
+
+        if (best is not null && Vector2.Distance(best.WorldPosition, place) < Vector2.Distance(from, place) - 1f)
+        {
+            await hands.Work(best);
+            return;
+        }
+
+        // No farm cell on the screen is nearer: the way goes over the paths, so the click goes as far as the screen
+        // lets it, towards the place, and the camera follows the hero there.
+        var hero = play.ScreenPoint(from);
+        var way = (play.ScreenPoint(place) - hero).Normalized;
+        const float edge = 40f;
+        var reach = MathF.Min(
+            way.X > 0 ? (Screen.Width - edge - hero.X) / way.X
+                : way.X < 0 ? (edge - hero.X) / way.X
+                : float.MaxValue,
+            way.Y > 0 ? (Screen.Height - 110f - hero.Y) / way.Y
+                : way.Y < 0 ? (edge - hero.Y) / way.Y
+                : float.MaxValue
+        );
+        await play.ClickAt(hero + way * MathF.Max(reach, 0f));
+        await play.Frames(3);
+        await play.Within(Patience, static () => Farmer.HasControl || UIManagerBase.HasAnyScreen);
+    }
+
+    /// <summary>Goes on through lines, pop-ups and screens that stand in the way of work.</summary>
+    private async Task Answer()
+    {
+        if (
+            Stage.Find<FarmingDialoguePrompt>() is { IsClosing: false }
+            || Stage.Find<FarmingUITutorialPopup>() is { IsClosing: false }
+        )
+            await hands.Confirm();
+        else if (UIManagerBase.HasAnyScreen)
+            await play.Press(Stage.Find<IFarmingShopScreen>() is null ? Key.Enter : Key.Escape);
+        else if (Farmer.Hero.CurrentState is TillwickWalkingState && await IsStuck())
+        {
+            // The hero walks on against something in the way: a player clicks somewhere else.
+            Stuck++;
+            play.Step(
+                $"the hero walks on the spot at {Farmer.World.WorldToCellCoord(HeroPosition)}, on the way to {Farmer.Hero.WalkingState.TargetCell?.WorldCoordinate}"
+            );
+            var free = Cells
+                .Where(cell =>
+                    Vector2.Distance(cell.WorldPosition, HeroPosition) is > 1.5f and < 4f
+                    && cell.IsClear
+                    && IsInSight(cell.WorldPosition)
+                )
+                .FirstOrDefault();
+            if (free is not null)
+                await play.ClickWorld(free.WorldPosition);
+            else
+                await play.ClickWorld(HeroPosition + new Vector2(0f, 0.3f));
+            await play.Frames(10);
+        }
+        else
+        {
+            if (++m_Waits % 50 == 0)
+                play.Step(
+                    $"waiting: {Farmer.Hero.CurrentState?.GetType().Name}, queued {Farmer.Hero.HasEnqueuedActions}, input {FarmingInputManager.GetCharacterInputEnabled()}, cutscene {CutsceneManager.IsPlayingCutscene}"
+                );
+            await play.Frames(10);
+        }
+    }
+
+    private int m_Waits;
+
+    /// <summary>How often the hero walked on the spot until the player clicked elsewhere.</summary>
+    public int Stuck { get; private set; }
+
+    private async Task<bool> IsStuck()
+    {
+        var at = HeroPosition;
+        await play.Seconds(1f);
+        return Farmer.Hero.CurrentState is TillwickWalkingState && Vector2.Distance(at, HeroPosition) < 0.05f;
+    }
+}
