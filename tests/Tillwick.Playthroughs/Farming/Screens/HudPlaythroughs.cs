@@ -197,16 +197,21 @@ public static class HudPlaythroughs
         await play.Until(() => animator.GetBool(Animator.Hash("Press")), 1f);
         hand.StopRoutine();
 
-        play.Step("A save shows the saving badge for two seconds");
+        play.Step("Each save shows the saving badge for two seconds");
         var badge = Stage.Find<FarmingLoadingIndicator>()!;
-        await play.Until(() => !badge.IsVisible, 3f);
-        FarmingSaveManager.GetInstance()!.ForceSave();
-        await play.Until(() => badge.IsVisible, 1f);
-        var shown = Time.UnscaledNow;
-        play.Expect(play.Sees("Saving"), "the badge says it saves");
-        play.Shot("saving");
-        await play.Until(() => !badge.IsVisible, 4f);
-        play.ExpectEqual(2f, MathF.Round(Time.UnscaledNow - shown, 1));
+        for (var save = 0; save < 2; save++)
+        {
+            await play.Until(() => !badge.IsVisible, 3f);
+            await play.Seconds(0.5f);
+            FarmingSaveManager.GetInstance()!.ForceSave();
+            await play.Until(() => badge.IsVisible, 1f);
+            var shown = Time.UnscaledNow;
+            play.Expect(play.Sees("Saving"), "the badge says it saves");
+            if (save == 0)
+                play.Shot("saving");
+            await play.Until(() => !badge.IsVisible, 4f);
+            play.ExpectEqual(2f, MathF.Round(Time.UnscaledNow - shown, 1));
+        }
     }
 
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
