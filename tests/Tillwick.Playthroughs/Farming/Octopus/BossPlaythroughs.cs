@@ -322,22 +322,44 @@ public static class BossPlaythroughs
     }
 
     [Playthrough("boss-time-bonus", Scene = Farmer.Farm)]
-    public static async Task ATimeShardAddsTenSeconds(Player play)
+    public static async Task ARipeningPodThrowsAShardThatAddsTenSeconds(Player play)
     {
-        await BeginFight(play);
+        var farmer = await BeginFight(play);
         await play.UntilText("6 / 6");
         var bonus = play.Find("Timer/Bonus")!.Require<Label>();
+        var boosts = new List<float>();
+        Farmer.GameState.OnTimeBoostCollected += boosts.Add;
+
+        play.Step("The hero grows the octopus's pods until one throws a time shard, and picks it up");
+        var deadline = Time.UnscaledNow + 90f;
+        FarmingCurrencyCollectable? shard = null;
+        while (shard is null)
+        {
+            play.Expect(Time.UnscaledNow < deadline, "a ripening pod throws a time shard");
+            await HarvestBesideATentacle(play, farmer);
+            await play.Within(
+                3f,
+                () =>
+                    (
+                        shard = Stage
+                            .FindAll<FarmingCurrencyCollectable>()
+                            .FirstOrDefault(pickup =>
+                                pickup.CollectableType == FarmingCurrencyCollectableType.TimeShard
+                            )
+                    )
+                        is not null
+            );
+        }
         var left = Manager.FightTimeLeft;
-        FarmingCollectableCurrencyManager.SpawnTimeShard(
-            Farmer.Hero.Transform.Position + new Vector3(1f, 0f, 0f),
-            null
-        );
+        play.Shot("shard");
+        // A pickup lies still a moment before it can be taken; a click on it takes it.
         await play.Seconds(1f);
-        play.Down(Key.D);
-        await play.Until(() => bonus.Enabled, 2f);
+        if (shard.IsAlive)
+            await play.ClickWorld(shard.Position2D);
+        await play.Until(() => bonus.Enabled, 3f);
         var shown = Time.UnscaledNow;
-        play.Up(Key.D);
         play.ExpectEqual("+10s!", bonus.Text);
+        play.ExpectEqual(10f, boosts.Single());
         play.Expect(Manager.FightTimeLeft > left + 8f, "the fight has ten seconds more");
         play.Shot("time-bonus");
         await play.Until(() => !bonus.Enabled, 4f);

@@ -197,16 +197,21 @@ public static class HudPlaythroughs
         await play.Until(() => animator.GetBool(Animator.Hash("Press")), 1f);
         hand.StopRoutine();
 
-        play.Step("A save shows the saving badge for two seconds");
+        play.Step("Each save shows the saving badge for two seconds");
         var badge = Stage.Find<FarmingLoadingIndicator>()!;
-        await play.Until(() => !badge.IsVisible, 3f);
-        FarmingSaveManager.GetInstance()!.ForceSave();
-        await play.Until(() => badge.IsVisible, 1f);
-        var shown = Time.UnscaledNow;
-        play.Expect(play.Sees("Saving"), "the badge says it saves");
-        play.Shot("saving");
-        await play.Until(() => !badge.IsVisible, 4f);
-        play.ExpectEqual(2f, MathF.Round(Time.UnscaledNow - shown, 1));
+        for (var save = 0; save < 2; save++)
+        {
+            await play.Until(() => !badge.IsVisible, 3f);
+            await play.Seconds(0.5f);
+            FarmingSaveManager.GetInstance()!.ForceSave();
+            await play.Until(() => badge.IsVisible, 1f);
+            var shown = Time.UnscaledNow;
+            play.Expect(play.Sees("Saving"), "the badge says it saves");
+            if (save == 0)
+                play.Shot("saving");
+            await play.Until(() => !badge.IsVisible, 4f);
+            play.ExpectEqual(2f, MathF.Round(Time.UnscaledNow - shown, 1));
+        }
     }
 
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
@@ -363,18 +368,43 @@ public static class HudPlaythroughs
         var lastHit = element.Combo.LastUpdatedTime;
         play.Expect(play.Sees($"+ {element.Combo.Score} $"), "the score shows beside the hits");
         play.Expect(Audio.PostCount("sfx_qvm_combo") > combos, "the combo sounds");
-        var hero = play.ScreenPoint(Farmer.Hero.Transform.Position2D);
-        var message = play.ScreenPoint(element.SceneObject);
-        play.Expect(
-            MathF.Sign(message.X - 640f) != MathF.Sign(hero.X - 640f) || MathF.Abs(message.X - hero.X) > 400f,
-            $"the message at {message} keeps away from the hero at {hero}"
-        );
+        // The hero has been under neither side, so the message takes the left.
+        ExpectSide(element, "Left");
         await play.Seconds(0.5f);
         play.Shot("x2");
         await play.Until(() => !element.IsAlive, 5f);
         var lasted = TimeManager.GameplayClock.GetTotalElapsedTime() - lastHit;
         play.Expect(lasted is > 3f and < 3.4f, $"it closed {lasted:0.00} s after the last hit");
         play.Expect(!first.IsAlive || !first.IsCollectEnabled, "both crops were harvested");
+
+        play.Step("At the farm's west edge the view stops under the left side; from then on combos open right");
+        var west = (Farmer.PlantRipe("corn", 37, 10), Farmer.PlantRipe("corn", 38, 10));
+        await farmer.StandAt(0, 10);
+        play.Expect(
+            play.ScreenPoint(Farmer.Hero.Transform.Position2D).X < 300f,
+            "the hero stands at the screen's left"
+        );
+        await farmer.StandAt(40, 10);
+        await play.ClickWorld(west.Item2.Position2D);
+        var right = await play.UntilFound<FarmingUIComboElement>();
+        await play.Until(() => play.Sees("x 2"), 4f);
+        ExpectSide(right, "Right");
+        await play.Seconds(0.5f);
+        play.Shot("x2-right");
+        await play.Until(() => !right.IsAlive, 5f);
+
+        void ExpectSide(FarmingUIComboElement message, string side)
+        {
+            var (at, hero) = (
+                play.ScreenPoint(message.SceneObject),
+                play.ScreenPoint(Farmer.Hero.Transform.Position2D)
+            );
+            play.ExpectEqual(side, message.Transform.Parent!.Parent!.SceneObject.Name);
+            play.Expect(
+                side == "Left" ? at.X < 640f && hero.X > 300f : at.X > 640f && hero.X < 640f,
+                $"the message at {at} keeps away from the hero at {hero}"
+            );
+        }
     }
 
     [Playthrough("hud-fever", Scene = Farmer.Farm)]

@@ -222,18 +222,41 @@ internal sealed class Newcomer(Player play, Hands hands)
             plantedAt = Time.Now;
         }
 
+        var hand = play.Find("ScriptHand")!.Require<TutorialPointer>();
+        var pointing = hand.Require<Animator>();
+        var (tapped, apart) = (0, 0f);
+        void Follow()
+        {
+            if (!pointing.GetBool(Animator.Hash("Tap")) || !pointing.GetBool(Animator.Hash("IsVisible")))
+                return;
+
+            var near = seeds
+                .Where(static seed => seed.IsAlive && !seed.IsDragging && !seed.IsPickedUp && !seed.IsPlanting)
+                .Select(seed => Vector2.Distance(hand.Transform.Position2D, seed.Transform.Position2D))
+                .DefaultIfEmpty(float.PositiveInfinity)
+                .Min();
+            if (near < 1f)
+                (tapped, apart) = (tapped + 1, MathF.Max(apart, near));
+        }
+
         Look();
         story.Clear();
         MissionManager.OnFrame += Look;
+        MissionManager.OnFrame += Follow;
         SeedCreatureRescueSpawner.OnSpawnerTriggered += Stone;
         CutsceneManager.OnCutscenePlayed += Cutscene;
         TillwickCharacterController.OnCharacterDoAction += Action;
         await LiftStones();
         MissionManager.OnFrame -= Look;
+        MissionManager.OnFrame -= Follow;
         SeedCreatureRescueSpawner.OnSpawnerTriggered -= Stone;
         CutsceneManager.OnCutscenePlayed -= Cutscene;
         TillwickCharacterController.OnCharacterDoAction -= Action;
 
+        play.Expect(
+            tapped > 10 && apart < 0.01f,
+            $"the hand taps on each freed seed itself, {tapped} frames, at most {apart:0.000} away"
+        );
         var told = string.Join(' ', story.TakeWhile(static line => line != "QVM_TUTO_EXIT_SIGN").Append("sign"));
         // The first stone starts the cutscene before it is told about, and the cutscene frees and plants its seed.
         play.ExpectEqual("QVM_TUTO_SEEDCREATURE_AUTOPLANT stone seed plant stone seed plant sign", told);

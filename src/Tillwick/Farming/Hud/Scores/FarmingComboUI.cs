@@ -31,15 +31,22 @@ public sealed class FarmingComboUI : FarmingBehaviour
     {
         FarmingComboManager.OnComboStarted += OnComboStarted;
         FarmingComboManager.OnComboUpdated += OnComboUpdated;
-        m_playerSensorLeft.OnOverlapChanged += overlaps => isOverlappingRight &= !overlaps;
-        m_playerSensorRight.OnOverlapChanged += overlaps => isOverlappingRight |= overlaps;
+        m_playerSensorLeft.OnOverlapChanged += OnOverlapLeftSensorChanged;
+        m_playerSensorRight.OnOverlapChanged += OnOverlapRightSensorChanged;
     }
 
     protected override void OnDestroy()
     {
         FarmingComboManager.OnComboStarted -= OnComboStarted;
         FarmingComboManager.OnComboUpdated -= OnComboUpdated;
+        m_playerSensorLeft.OnOverlapChanged -= OnOverlapLeftSensorChanged;
+        m_playerSensorRight.OnOverlapChanged -= OnOverlapRightSensorChanged;
     }
+
+    // Only walking under a side moves new messages; walking out again leaves them where they go.
+    private void OnOverlapLeftSensorChanged(bool overlaps) => isOverlappingRight &= !overlaps;
+
+    private void OnOverlapRightSensorChanged(bool overlaps) => isOverlappingRight |= overlaps;
 
     protected override void OnUpdate()
     {
