@@ -182,13 +182,35 @@ public static class BossPlaythroughs
         play.Expect(back is > 2.5f and < 3.5f, $"the tentacle returns {back:F2} s after the last hit");
 
         await BringTheHeadUp(play);
-        play.Expect(Manager.OverrideTimer is > 20f and <= 25f);
-        await play.Seconds(4f);
+        // While the head is up the plaque counts its 25 s down in whole seconds, then the fight's own 160 s again.
+        var shown = new List<string>();
+        bool Read()
+        {
+            if (shown.LastOrDefault() != timer.Text)
+                shown.Add(timer.Text);
+            return false;
+        }
+        await play.Within(4f, Read);
         play.Shot("watering");
         ExpectACheckerboardRoundTheHead(play);
         play.ExpectEqual(35, Boss.HeadEntity!.MaxBaseHitPoints);
-        await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 25f);
+        await play.Until(() => Read() || Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 25f);
+        await play.Frames(2);
+        play.Expect(Boss.HeadEntity!.IsBurrowed, "left alone, the head burrows");
         play.Expect(Manager.FightTimeLeft > 159f);
+        play.Expect(timer.Text is "2:40" or "2:39", $"the timer reads {timer.Text} after the burrow");
+        var watering = shown
+            .SkipWhile(text => !text.StartsWith("0:"))
+            .TakeWhile(text => text.StartsWith("0:"))
+            .Select(text => int.Parse(text[2..]))
+            .ToList();
+        play.Expect(
+            watering.Count > 20
+                && watering[0] is 25 or 24
+                && watering[^1] <= 1
+                && watering.Zip(watering.Skip(1), (a, b) => a - b).All(step => step == 1),
+            $"the head's countdown reads {string.Join(" ", watering)}"
+        );
 
         play.Step("The head's 35 points go by the hero's own harvests");
         var head = Boss.HeadEntity!;
@@ -255,6 +277,8 @@ public static class BossPlaythroughs
             }
         );
         var late = new HashSet<Vector2Int>();
+        // Each garden crop is planted young, and grows ripe by the sparkles that rain on it.
+        var (young, sparkles, grown) = (0, new HashSet<FarmingProjectileBase>(), new HashSet<FarmingWorldCrop>());
         void Watch()
         {
             late.Add(Farmer.World.WorldToCellCoord(Farmer.Hero.Transform.Position2D));
@@ -262,8 +286,17 @@ public static class BossPlaythroughs
             {
                 planted.Add(coord);
                 bare.Remove(coord);
+                young += Farmer.World.GetCell(coord)!.AttachedCrop is { IsCollectEnabled: false } ? 1 : 0;
             }
+            sparkles.UnionWith(
+                Stage.FindAll<FarmingProjectileBase>().Where(shot => shot.Transform.Parent?.Name == "Sparkles")
+            );
         }
+        FarmingWorldCrop.OnFullyGrown += crop =>
+        {
+            if (sparkles.Count > 0)
+                grown.Add(crop);
+        };
         var payments = 0;
         FarmingCurrencyManager.OnCurrencyAdded += (_, _) => payments += Stage.Find<BossCurrencyPopup>() is null ? 0 : 1;
         await Hear(play, "my poor crown", "yield", Watch);
@@ -289,7 +322,16 @@ public static class BossPlaythroughs
             rings.Zip(rings.Skip(1), (a, b) => a <= b).All(outwards => outwards),
             "planted outwards from the head"
         );
-        play.Expect(Farmer.World.AttachedEntities.OfType<FarmingWorldCrop>().Count(crop => crop.IsCollectEnabled) > 10);
+        // A young tree is left to grow by the days.
+        var crops = planted.Select(coord => Farmer.World.GetCell(coord)!.AttachedCrop).OfType<FarmingWorldCrop>();
+        var unripe = crops.Where(crop => crop.Type != CropType.Tree && !crop.IsCollectEnabled).ToList();
+        var ripened = crops.Count(crop => crop.IsCollectEnabled);
+        play.Expect(
+            young == planted.Count && sparkles.Count >= planted.Count && ripened > 20 && unripe.Count == 0,
+            $"{young} of {planted.Count} planted young, {sparkles.Count} sparkles, {ripened} ripe, unripe: "
+                + string.Join(", ", unripe.Select(crop => $"{crop.EntityID} {crop.State}"))
+        );
+        play.Expect(grown.Count >= ripened, $"{grown.Count} grown by the sparkles");
         play.ExpectEqual(BossfightResult.PlayerWin, BossFightMemento.GetMemento().fightHistory!.Single().Result);
         await farmer.Sleep();
     }
