@@ -277,14 +277,23 @@ internal sealed class Newcomer(Player play, Hands hands)
         await ReadUntil(static () => Farmer.HasControl);
     }
 
-    /// <summary>Waits for the next line and lets it be; answers how long it stayed once it was written.</summary>
-    public async Task<float> LeaveALine()
+    /// <summary>
+    /// Waits for the next line and lets it be; answers how long it stayed once it was written. Whatever is given
+    /// runs on each frame from the end of the writing until the line begins to close.
+    /// </summary>
+    public async Task<float> LeaveALine(Action? whileOpen = null)
     {
         await play.Until(static () => Stage.Find<FarmingDialoguePrompt>() is { IsClosing: false }, CutscenePatience);
         var line = Stage.Find<FarmingDialoguePrompt>()!;
+        bool Open()
+        {
+            if (line is { IsAlive: true, IsClosing: false })
+                whileOpen?.Invoke();
+            return false;
+        }
         await play.Until(() => !line.IsAlive || !line.TypeWriter.IsWriting);
         var written = Time.UnscaledNow;
-        await play.Until(() => !line.IsAlive || line.IsClosing, 10f);
+        await play.Until(() => Open() || !line.IsAlive || line.IsClosing, 10f);
         return Time.UnscaledNow - written;
     }
 
