@@ -382,6 +382,54 @@ public static class BossPlaythroughs
         play.Expect(MathF.Abs(lasted - 3f) < 0.1f, $"the bonus shows for 3 s, not {lasted:0.00} s");
     }
 
+    [Playthrough("boss-called-off", Scene = Farmer.Farm)]
+    public static async Task ACalledOffFightLeavesNothingBehind(Player play)
+    {
+        await BeginFight(play);
+        await play.UntilText("6 / 6");
+        play.Expect(SleepFlow.BlockedByBossfight && FarmingFeverMode.BlockedByBossfight, "the fight blocks sleep");
+
+        play.Step("Forcing a boss day on a boss day ends this one, and takes its boss away");
+        ForceBossFightDay();
+        // A tentacle sinks before it goes.
+        await play.Within(3f, static () => Stage.Find<AlienOctoTentacle>() is null);
+        play.Expect(
+            FarmingBossFightManager.CurrentBossFight is null
+                && !FarmingBossFightManager.IsBossFightDay
+                && Stage.Find<AlienOctoHead>() is null
+                && Stage.Find<AlienOctoTentacle>() is null
+                && Stage.Find<FarmingBossActivator>() is null,
+            "no boss is left on the farm"
+        );
+        play.Expect(!SleepFlow.BlockedByBossfight && !FarmingFeverMode.BlockedByBossfight, "sleep is free again");
+        play.Expect(Manager.BossFightDaysLeft is >= 14 and <= 17, $"the next in {Manager.BossFightDaysLeft} days");
+
+        play.Step("Leaving the farm in the middle of a fight lets the next game go its own way");
+        ForceBossFightDay();
+        await play.Frames(3);
+        play.ExpectEqual(1, Stage.FindAll<FarmingBossActivator>().Length);
+        ActivateBossFight();
+        await Hear(play, "royal tentacle", "taunt");
+        await play.Until(() => Manager.CurrentPhase == BossFightPhase.Fight && Farmer.HasControl);
+        await BringTheHeadUp(play);
+        play.Expect(
+            GameplayCameraControls.OverrideDistanceProfile != CameraConstraintsID.NONE
+                && FarmingBossFightManager.ForceClearWeather,
+            "the risen head holds the camera, and the first fight keeps the sky clear"
+        );
+        await play.Press(Key.Escape);
+        await play.Click("Choices/ExitToTitle");
+        await play.Click("Answers/Second");
+        await play.UntilFound<FarmingSplashScreen>();
+        play.Expect(
+            !SleepFlow.BlockedByBossfight
+                && !FarmingFeverMode.BlockedByBossfight
+                && !FarmingBossFightManager.ForceClearWeather
+                && GameplayCameraControls.OverrideDistanceProfile == CameraConstraintsID.NONE,
+            "nothing of the fight outlives the farm"
+        );
+    }
+
     private static async Task<Farmer> BeginFight(Player play)
     {
         var farmer = await Farmer.Arrive(play);
