@@ -85,8 +85,32 @@ public static class BossPlaythroughs
             shots.Zip(shots.Skip(1), (a, b) => b - a).All(gap => gap is > 0.15f and < 0.25f),
             "a shot each 0.2 s"
         );
-        await play.Until(() => marked.All(crop => !crop.IsAlive), 3f);
-        await play.Until(() => !Boss.CropAttack.IsAttacking && lines[^1].Text == "[Crop Attack] Begin Idle", 2f);
+        // Each shot splashes where it lands, on a marked crop, not at the boss.
+        var targets = marked.Select(crop => crop.Position2D).ToList();
+        var splashes = new HashSet<Transform>();
+        bool Splashes()
+        {
+            foreach (var child in Boss.CropAttack.Transform.Children)
+            {
+                if (child.Name.StartsWith("fx_ink_splash"))
+                    splashes.Add(child);
+            }
+            return false;
+        }
+        await play.Until(() => Splashes() || marked.All(crop => !crop.IsAlive), 3f);
+        await play.Until(
+            () => Splashes() || !Boss.CropAttack.IsAttacking && lines[^1].Text == "[Crop Attack] Begin Idle",
+            2f
+        );
+        // Any shot beyond the marked ones lands on a cell of its own.
+        var origin = Boss.CropAttack.Transform.Position2D;
+        play.Expect(
+            splashes.Count >= targets.Count
+                && targets.All(target => splashes.Any(splash => Vector2.Distance(target, splash.Position2D) < 0.6f))
+                && splashes.All(splash => Vector2.Distance(origin, splash.Position2D) > 1f),
+            $"splashes at {string.Join(", ", splashes.Select(splash => splash.Position2D))} for crops at "
+                + $"{string.Join(", ", targets)}, shot from {origin}"
+        );
         play.Expect(
             Said("[Crop Attack]")
                 .SequenceEqual([
