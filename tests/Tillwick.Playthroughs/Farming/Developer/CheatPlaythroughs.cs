@@ -77,6 +77,17 @@ public static class CheatPlaythroughs
     public static async Task EveryCheatFindsWhatItNames(Player play)
     {
         await Farmer.Arrive(play);
+        play.Step("A scene toggle shows again what it hid");
+        foreach (var name in new[] { "OverlayCamera", "GlobalCameraOverrides", "SeethroughCamera" })
+        {
+            var target = Stage.Find(name);
+            play.Expect(target is { ActiveSelf: true }, $"{name} is in the scene");
+            FarmingCheatManager.ToggleSceneObject(name);
+            play.Expect(!target!.ActiveSelf, $"{name} is hidden");
+            FarmingCheatManager.ToggleSceneObject(name);
+            play.Expect(target.ActiveSelf, $"{name} is shown again");
+        }
+
         foreach (var cheat in FarmingCheatManager.PanelItems.Where(item => !item.IsLabel))
         {
             play.Step(cheat.DisplayName);

@@ -85,8 +85,32 @@ public static class BossPlaythroughs
             shots.Zip(shots.Skip(1), (a, b) => b - a).All(gap => gap is > 0.15f and < 0.25f),
             "a shot each 0.2 s"
         );
-        await play.Until(() => marked.All(crop => !crop.IsAlive), 3f);
-        await play.Until(() => !Boss.CropAttack.IsAttacking && lines[^1].Text == "[Crop Attack] Begin Idle", 2f);
+        // Each shot splashes where it lands, on a marked crop, not at the boss.
+        var targets = marked.Select(crop => crop.Position2D).ToList();
+        var splashes = new HashSet<Transform>();
+        bool Splashes()
+        {
+            foreach (var child in Boss.CropAttack.Transform.Children)
+            {
+                if (child.Name.StartsWith("fx_ink_splash"))
+                    splashes.Add(child);
+            }
+            return false;
+        }
+        await play.Until(() => Splashes() || marked.All(crop => !crop.IsAlive), 3f);
+        await play.Until(
+            () => Splashes() || !Boss.CropAttack.IsAttacking && lines[^1].Text == "[Crop Attack] Begin Idle",
+            2f
+        );
+        // Any shot beyond the marked ones lands on a cell of its own.
+        var origin = Boss.CropAttack.Transform.Position2D;
+        play.Expect(
+            splashes.Count >= targets.Count
+                && targets.All(target => splashes.Any(splash => Vector2.Distance(target, splash.Position2D) < 0.6f))
+                && splashes.All(splash => Vector2.Distance(origin, splash.Position2D) > 1f),
+            $"splashes at {string.Join(", ", splashes.Select(splash => splash.Position2D))} for crops at "
+                + $"{string.Join(", ", targets)}, shot from {origin}"
+        );
         play.Expect(
             Said("[Crop Attack]")
                 .SequenceEqual([
@@ -186,15 +210,37 @@ public static class BossPlaythroughs
         await play.Until(() => !surfacing.IsBurrowed, 5f);
         var surfaced = TimeManager.GameplayClock.GetTotalElapsedTime();
         play.Expect(Manager.OverrideTimer is > 20f and <= 25f);
-        await play.Seconds(4f);
+        // While the head is up the plaque counts its 25 s down in whole seconds, then the fight's own 160 s again.
+        var shown = new List<string>();
+        bool Read()
+        {
+            if (shown.LastOrDefault() != timer.Text)
+                shown.Add(timer.Text);
+            return false;
+        }
+        await play.Within(4f, Read);
         play.Shot("watering");
         ExpectACheckerboardRoundTheHead(play);
         play.ExpectEqual(35, surfacing.MaxBaseHitPoints);
-        await play.Until(() => surfacing.IsBurrowed, 25f);
+        await play.Until(() => Read() || surfacing.IsBurrowed, 25f);
         var stayed = TimeManager.GameplayClock.GetTotalElapsedTime() - surfaced;
         play.Expect(stayed is > 24.8f and < 25.3f, $"left alone, the head goes down after {stayed:F2} s");
-        await play.Until(() => Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 5f);
+        await play.Until(() => Read() || Boss.CurrentPhase == AlienOctopusPhase.Tentacles, 5f);
+        await play.Frames(2);
         play.Expect(Manager.FightTimeLeft > 159f);
+        play.Expect(timer.Text is "2:40" or "2:39", $"the timer reads {timer.Text} after the burrow");
+        var watering = shown
+            .SkipWhile(text => !text.StartsWith("0:"))
+            .TakeWhile(text => text.StartsWith("0:"))
+            .Select(text => int.Parse(text[2..]))
+            .ToList();
+        play.Expect(
+            watering.Count > 20
+                && watering[0] is 25 or 24
+                && watering[^1] <= 1
+                && watering.Zip(watering.Skip(1), (a, b) => a - b).All(step => step == 1),
+            $"the head's countdown reads {string.Join(" ", watering)}"
+        );
 
         play.Step("The head's 35 points go by the hero's own harvests");
         var head = Boss.HeadEntity!;
@@ -260,6 +306,8 @@ public static class BossPlaythroughs
             }
         );
         var late = new HashSet<Vector2Int>();
+        // Each garden crop is planted young, and grows ripe by the sparkles that rain on it.
+        var (young, sparkles, grown) = (0, new HashSet<FarmingProjectileBase>(), new HashSet<FarmingWorldCrop>());
         void Watch()
         {
             late.Add(Farmer.World.WorldToCellCoord(Farmer.Hero.Transform.Position2D));
@@ -267,8 +315,17 @@ public static class BossPlaythroughs
             {
                 planted.Add(coord);
                 bare.Remove(coord);
+                young += Farmer.World.GetCell(coord)!.AttachedCrop is { IsCollectEnabled: false } ? 1 : 0;
             }
+            sparkles.UnionWith(
+                Stage.FindAll<FarmingProjectileBase>().Where(shot => shot.Transform.Parent?.Name == "Sparkles")
+            );
         }
+        FarmingWorldCrop.OnFullyGrown += crop =>
+        {
+            if (sparkles.Count > 0)
+                grown.Add(crop);
+        };
         var payments = 0;
         FarmingCurrencyManager.OnCurrencyAdded += (_, _) => payments += Stage.Find<BossCurrencyPopup>() is null ? 0 : 1;
         await Hear(play, "my poor crown", "yield", Watch);
@@ -294,7 +351,16 @@ public static class BossPlaythroughs
             rings.Zip(rings.Skip(1), (a, b) => a <= b).All(outwards => outwards),
             "planted outwards from the head"
         );
-        play.Expect(Farmer.World.AttachedEntities.OfType<FarmingWorldCrop>().Count(crop => crop.IsCollectEnabled) > 10);
+        // A young tree is left to grow by the days.
+        var crops = planted.Select(coord => Farmer.World.GetCell(coord)!.AttachedCrop).OfType<FarmingWorldCrop>();
+        var unripe = crops.Where(crop => crop.Type != CropType.Tree && !crop.IsCollectEnabled).ToList();
+        var ripened = crops.Count(crop => crop.IsCollectEnabled);
+        play.Expect(
+            young == planted.Count && sparkles.Count >= planted.Count && ripened > 20 && unripe.Count == 0,
+            $"{young} of {planted.Count} planted young, {sparkles.Count} sparkles, {ripened} ripe, unripe: "
+                + string.Join(", ", unripe.Select(crop => $"{crop.EntityID} {crop.State}"))
+        );
+        play.Expect(grown.Count >= ripened, $"{grown.Count} grown by the sparkles");
         play.ExpectEqual(BossfightResult.PlayerWin, BossFightMemento.GetMemento().fightHistory!.Single().Result);
         await farmer.Sleep();
     }
@@ -365,6 +431,54 @@ public static class BossPlaythroughs
         await play.Until(() => !bonus.Enabled, 4f);
         var lasted = Time.UnscaledNow - shown;
         play.Expect(MathF.Abs(lasted - 3f) < 0.1f, $"the bonus shows for 3 s, not {lasted:0.00} s");
+    }
+
+    [Playthrough("boss-called-off", Scene = Farmer.Farm)]
+    public static async Task ACalledOffFightLeavesNothingBehind(Player play)
+    {
+        await BeginFight(play);
+        await play.UntilText("6 / 6");
+        play.Expect(SleepFlow.BlockedByBossfight && FarmingFeverMode.BlockedByBossfight, "the fight blocks sleep");
+
+        play.Step("Forcing a boss day on a boss day ends this one, and takes its boss away");
+        ForceBossFightDay();
+        // A tentacle sinks before it goes.
+        await play.Within(3f, static () => Stage.Find<AlienOctoTentacle>() is null);
+        play.Expect(
+            FarmingBossFightManager.CurrentBossFight is null
+                && !FarmingBossFightManager.IsBossFightDay
+                && Stage.Find<AlienOctoHead>() is null
+                && Stage.Find<AlienOctoTentacle>() is null
+                && Stage.Find<FarmingBossActivator>() is null,
+            "no boss is left on the farm"
+        );
+        play.Expect(!SleepFlow.BlockedByBossfight && !FarmingFeverMode.BlockedByBossfight, "sleep is free again");
+        play.Expect(Manager.BossFightDaysLeft is >= 14 and <= 17, $"the next in {Manager.BossFightDaysLeft} days");
+
+        play.Step("Leaving the farm in the middle of a fight lets the next game go its own way");
+        ForceBossFightDay();
+        await play.Frames(3);
+        play.ExpectEqual(1, Stage.FindAll<FarmingBossActivator>().Length);
+        ActivateBossFight();
+        await Hear(play, "royal tentacle", "taunt");
+        await play.Until(() => Manager.CurrentPhase == BossFightPhase.Fight && Farmer.HasControl);
+        await BringTheHeadUp(play);
+        play.Expect(
+            GameplayCameraControls.OverrideDistanceProfile != CameraConstraintsID.NONE
+                && FarmingBossFightManager.ForceClearWeather,
+            "the risen head holds the camera, and the first fight keeps the sky clear"
+        );
+        await play.Press(Key.Escape);
+        await play.Click("Choices/ExitToTitle");
+        await play.Click("Answers/Second");
+        await play.UntilFound<FarmingSplashScreen>();
+        play.Expect(
+            !SleepFlow.BlockedByBossfight
+                && !FarmingFeverMode.BlockedByBossfight
+                && !FarmingBossFightManager.ForceClearWeather
+                && GameplayCameraControls.OverrideDistanceProfile == CameraConstraintsID.NONE,
+            "nothing of the fight outlives the farm"
+        );
     }
 
     internal static async Task<Farmer> BeginFight(Player play)

@@ -151,10 +151,23 @@ internal static class GuidancePlaythroughs
 
         play.Step("the lines of the third morning are left to close by themselves");
         play.ExpectEqual((3, 1), (FarmingBehaviour.Season.CurrentDayNumber, plays));
-        var waits = new List<float> { await newcomer.LeaveALine() };
+        var director = Stage.Find<SeedShopIntroCutscene>()!.Require<TimelineDirector>();
+        // Each line holds the timeline at the end of its clip until the line closes.
+        var heldAt = new List<double>();
+        async Task<float> HoldALine()
+        {
+            var times = new List<double>();
+            var wait = await newcomer.LeaveALine(() => times.Add(director.Time));
+            play.Expect(
+                times.Count > 60 && times.Max() - times.Min() < 0.02,
+                $"the timeline stands from {times.Min():0.00} s to {times.Max():0.00} s while a line is open"
+            );
+            heldAt.Add(times[^1]);
+            return wait;
+        }
+        var waits = new List<float> { await HoldALine() };
 
         play.Step("the pause menu halts the cutscene and lets it go on");
-        var director = Stage.Find<SeedShopIntroCutscene>()!.Require<TimelineDirector>();
         await play.Seconds(0.3f);
         await play.Press(Key.Escape);
         await play.UntilFound<FarmingSimplePauseScreen>();
@@ -173,16 +186,28 @@ internal static class GuidancePlaythroughs
             $"the cutscene goes on from {halted:0.00} s to {director.Time:0.00} s"
         );
 
-        waits.Add(await newcomer.LeaveALine());
-        waits.Add(await newcomer.LeaveALine());
+        waits.Add(await HoldALine());
+        waits.Add(await HoldALine());
         play.Expect(
             waits.All(static wait => wait is > 2.95f and < 3.1f),
             $"untouched lines close {string.Join(", ", waits.Select(static wait => $"{wait:0.00}"))} s after writing"
         );
 
+        play.Step("the timeline circles while any screen of the shop is open");
+        var shopping = new List<double>();
+        void WhileShopping()
+        {
+            if (UIManagerBase.HasAnyScreen && Stage.Find<FarmingSimplePauseScreen>() is null)
+                shopping.Add(director.Time);
+        }
         await play.UntilFound<FarmingShopListScreen>();
+        MissionManager.OnFrame += WhileShopping;
         await play.Seconds(1.5f);
         play.Shot("free-seeds");
+        play.Expect(
+            FarmingBehaviour.CameraControls.CurrentState is CameraShopState,
+            $"the shop is seen by the shop camera, not {FarmingBehaviour.CameraControls.CurrentState?.GetType().Name}"
+        );
         var shop = Stage.Find<FarmingShopListScreen>()!;
         var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>()!;
         InventoryItem[] wares =
@@ -231,6 +256,19 @@ internal static class GuidancePlaythroughs
         play.ExpectEqual(coins, Farmer.Coins);
         play.Shot("usual-prices");
         await play.Press(Key.Q);
+        await play.Until(static () => !UIManagerBase.HasAnyScreen);
+        MissionManager.OnFrame -= WhileShopping;
+        play.Expect(
+            shopping.Count > 200 && shopping.All(static time => time is > 5.69 and < 6.25),
+            $"the timeline stays between {shopping.Min():0.00} s and {shopping.Max():0.00} s while shopping"
+        );
+        await play.Within(1f, static () => FarmingBehaviour.CameraControls.CurrentState is not CameraShopState);
+        play.Expect(
+            FarmingBehaviour.CameraControls.CurrentState is not CameraShopState,
+            "the shop camera goes with the shop's screen"
+        );
+        waits.Add(await HoldALine());
+        play.ExpectEqual("1.4 4.5 5.2 7.3", string.Join(' ', heldAt.Select(static time => $"{time:0.0}")));
         await newcomer.ReadUntil(static () => Farmer.HasControl);
         play.Shot("after");
 

@@ -66,11 +66,7 @@ internal static class IntroPlaythroughs
         await newcomer.DoTheChores();
         await newcomer.FetchTheCoins();
 
-        await newcomer.ReadUntil(static () => Stage.Find("Gale") is not null);
-        await play.Seconds(2.4f);
-        play.Shot("hoovering");
-        await newcomer.ReadUntil(static () => Newcomer.Step == "seed_rescue");
-        play.ExpectEqual(0, Farmer.Coins);
+        await newcomer.WatchTheTheft();
         play.Expect(
             Stage.Find<FarmingMom>() is null && Stage.Find<FarmingWorldCrop>() is null,
             "Dudid has left nothing"
@@ -143,7 +139,7 @@ internal static class IntroPlaythroughs
     }
 
     /// <summary>Compares each cell of the home lot with what the farm's authored content of that variant gives it.</summary>
-    private static void ExpectTheHomeLotLaidOutAs(Player play, string variant)
+    internal static void ExpectTheHomeLotLaidOutAs(Player play, string variant)
     {
         var home = FarmingBehaviour.WorldRegions.GetRegionRectInt("home_lot");
         var expected = new Dictionary<Vector2Int, CellData>();

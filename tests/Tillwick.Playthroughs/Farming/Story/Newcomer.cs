@@ -181,13 +181,63 @@ internal sealed class Newcomer(Player play, Hands hands)
     }
 
     /// <summary>
+    /// Sees Dudid take everything: the crops shake and their pictures fly into the hoover, and each purse is emptied.
+    /// </summary>
+    public async Task WatchTheTheft()
+    {
+        // Something in each purse, for the theft to take.
+        var currencies = FarmingCurrencyUtility.GetCurrencyTypes().ToList();
+        currencies.ForEach(static type =>
+            FarmingCurrencyManager.SetCurrency(FarmingCurrencyUtility.GetCurrencyName(type), 5)
+        );
+        var crops = Stage.FindAll<FarmingWorldCrop>().ToList();
+        var shaken = new HashSet<FarmingWorldCrop>();
+        var flights = new Dictionary<MoveWithTween, (Vector2 From, Vector2 To)>();
+        void Watch()
+        {
+            foreach (var crop in crops.Where(static crop => crop.IsAlive && crop.SceneObject.IsActive))
+            {
+                if (crop.Animator is { } art && art.CurrentState(art.GetLayerIndex("Touches")).Name == "Shaken")
+                    shaken.Add(crop);
+            }
+            foreach (var tween in Stage.FindAll<MoveWithTween>().Where(static tween => tween.SceneObject.IsActive))
+            {
+                var at = tween.Transform.Position2D;
+                flights[tween] = flights.TryGetValue(tween, out var flight) ? (flight.From, at) : (at, at);
+            }
+        }
+
+        MissionManager.OnFrame += Watch;
+        try
+        {
+            await ReadUntil(static () => Stage.Find("Gale") is not null);
+            await play.Seconds(2.4f);
+            play.Shot("hoovering");
+            await ReadUntil(static () => Step == "seed_rescue");
+        }
+        finally
+        {
+            MissionManager.OnFrame -= Watch;
+        }
+
+        var flown = flights.Values.Count(static flight => Vector2.Distance(flight.From, flight.To) > 2f);
+        play.Step($"The theft: {shaken.Count} of {crops.Count} crops shook, {flown} things flew off");
+        play.Expect(
+            crops.Count > 0 && shaken.Count > 0 && flown >= Math.Min(crops.Count, 2),
+            $"{shaken.Count} of {crops.Count} crops shook, {flown} things flew off"
+        );
+        var purses = currencies.Select(static type => FarmingCurrencyManager.GetCurrency(type)).ToList();
+        play.Expect(purses.All(static amount => amount == 0), $"the purses hold {string.Join(", ", purses)}");
+    }
+
+    /// <summary>
     /// Lifts stones until the rescue is over: the first plants a seed in a cutscene, the next frees one, and the
     /// exit sign comes half a second after that one is planted.
     /// </summary>
     public async Task RescueTheSeeds()
     {
         List<string> story = [];
-        var (plantedAt, signAt) = (float.NaN, float.NaN);
+        var (plantedAt, signAt, firstPlantedAt) = (float.NaN, float.NaN, float.NaN);
         HashSet<FarmingWorldSeedCreature> seeds = [];
         void Look()
         {
@@ -204,8 +254,17 @@ internal sealed class Newcomer(Player play, Hands hands)
             Look();
         }
 
+        var (plantingStarted, plantingStopped) = (float.NaN, float.NaN);
+        void Stopped(FarmingCutsceneID id)
+        {
+            if (id == FarmingCutsceneID.QVM_TUTO_SEEDCREATURE_AUTOPLANT && float.IsNaN(plantingStopped))
+                plantingStopped = Time.Now;
+        }
+
         void Cutscene(FarmingCutsceneID id)
         {
+            if (id == FarmingCutsceneID.QVM_TUTO_SEEDCREATURE_AUTOPLANT && float.IsNaN(plantingStarted))
+                plantingStarted = Time.Now;
             Look();
             story.Add(id.ToString());
             if (id == FarmingCutsceneID.QVM_TUTO_EXIT_SIGN)
@@ -219,6 +278,7 @@ internal sealed class Newcomer(Player play, Hands hands)
 
             Look();
             story.Add("plant");
+            firstPlantedAt = float.IsNaN(firstPlantedAt) ? Time.Now : firstPlantedAt;
             plantedAt = Time.Now;
         }
 
@@ -245,8 +305,10 @@ internal sealed class Newcomer(Player play, Hands hands)
         MissionManager.OnFrame += Follow;
         SeedCreatureRescueSpawner.OnSpawnerTriggered += Stone;
         CutsceneManager.OnCutscenePlayed += Cutscene;
+        CutsceneManager.OnCutsceneStopped += Stopped;
         TillwickCharacterController.OnCharacterDoAction += Action;
         await LiftStones();
+        CutsceneManager.OnCutsceneStopped -= Stopped;
         MissionManager.OnFrame -= Look;
         MissionManager.OnFrame -= Follow;
         SeedCreatureRescueSpawner.OnSpawnerTriggered -= Stone;
@@ -260,6 +322,12 @@ internal sealed class Newcomer(Player play, Hands hands)
         var told = string.Join(' ', story.TakeWhile(static line => line != "QVM_TUTO_EXIT_SIGN").Append("sign"));
         // The first stone starts the cutscene before it is told about, and the cutscene frees and plants its seed.
         play.ExpectEqual("QVM_TUTO_SEEDCREATURE_AUTOPLANT stone seed plant stone seed plant sign", told);
+        // Its timeline runs on for long after, in case no cell is found; the planting is what ends it.
+        play.Expect(
+            plantingStopped - firstPlantedAt is >= 0f and < 0.5f && plantingStopped - plantingStarted < 10f,
+            $"the planting cutscene ends {plantingStopped - firstPlantedAt:F2} s after its seed is planted, "
+                + $"{plantingStopped - plantingStarted:F2} s in"
+        );
         play.Expect(
             signAt - plantedAt is > 0.45f and < 0.6f,
             $"the sign comes {signAt - plantedAt:F2} s after the seed"
@@ -317,14 +385,23 @@ internal sealed class Newcomer(Player play, Hands hands)
             await WorkWhereTheHandPoints();
     }
 
-    /// <summary>Waits for the next line and lets it be; answers how long it stayed once it was written.</summary>
-    public async Task<float> LeaveALine()
+    /// <summary>
+    /// Waits for the next line and lets it be; answers how long it stayed once it was written. Whatever is given
+    /// runs on each frame from the end of the writing until the line begins to close.
+    /// </summary>
+    public async Task<float> LeaveALine(Action? whileOpen = null)
     {
         await play.Until(static () => Stage.Find<FarmingDialoguePrompt>() is { IsClosing: false }, CutscenePatience);
         var line = Stage.Find<FarmingDialoguePrompt>()!;
+        bool Open()
+        {
+            if (line is { IsAlive: true, IsClosing: false })
+                whileOpen?.Invoke();
+            return false;
+        }
         await play.Until(() => !line.IsAlive || !line.TypeWriter.IsWriting);
         var written = Time.UnscaledNow;
-        await play.Until(() => !line.IsAlive || line.IsClosing, 10f);
+        await play.Until(() => Open() || !line.IsAlive || line.IsClosing, 10f);
         return Time.UnscaledNow - written;
     }
 

@@ -130,13 +130,37 @@ internal static class NightPlaythroughs
         FarmingCheatManager.BuyAllHelpers();
         var crop = Farmer.PlantRipe("tomato", 39, 12);
         await play.Seconds(1f);
+        // The helpers are sucked off towards the hoover, each until it is gone from sight.
+        var helpers = Stage.FindAll<FarmingHelperBase>().Where(static helper => helper is not FarmingMom).ToList();
+        var homes = helpers.ToDictionary(static helper => helper, static helper => helper.Transform.Position2D);
+        var (farthest, vanished) = (
+            helpers.ToDictionary(static helper => helper, static _ => 0f),
+            new HashSet<FarmingHelperBase>()
+        );
+        bool Watch()
+        {
+            foreach (var helper in helpers)
+            {
+                if (!helper.SceneObject.ActiveSelf)
+                    vanished.Add(helper);
+                farthest[helper] = MathF.Max(
+                    farthest[helper],
+                    Vector2.Distance(homes[helper], helper.Transform.Position2D)
+                );
+            }
+            return false;
+        }
         FarmingBehaviour.CutsceneManager.PreviewCutscene(FarmingCutsceneID.QVM_TUTO_DUDID_STEAL);
-        await play.Until(() => !crop.SceneObject.ActiveSelf, 60f);
-        await play.Seconds(0.5f);
+        await play.Until(() => Watch() || !crop.SceneObject.ActiveSelf, 60f);
+        await play.Within(0.5f, Watch);
         play.Shot("helpers");
-        await play.Until(static () => Farmer.HasControl, 60f);
+        await play.Until(() => Watch() || Farmer.HasControl, 60f);
         play.Expect(
-            crop.SceneObject.ActiveSelf && Stage.Find<FarmingHelperBase>() is not null,
+            helpers.Count > 1 && vanished.Count == helpers.Count && farthest.Values.All(static far => far > 2f),
+            $"{vanished.Count} of {helpers.Count} helpers sucked away, as far as {string.Join(", ", farthest.Values.Select(static far => $"{far:0.0}"))}"
+        );
+        play.Expect(
+            crop.SceneObject.ActiveSelf && helpers.All(static helper => helper.SceneObject.ActiveSelf),
             "a preview puts everything back"
         );
     }

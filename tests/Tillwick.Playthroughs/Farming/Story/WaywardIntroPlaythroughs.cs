@@ -52,11 +52,15 @@ internal static class WaywardIntroPlaythroughs
         await play.UntilText("hiding");
         play.Shot("resumed");
         play.ExpectEqual("seed_rescue", Newcomer.Step);
-        play.ExpectEqual(0, Farmer.Coins);
+        play.Expect(
+            FarmingCurrencyUtility.GetCurrencyTypes().All(static type => FarmingCurrencyManager.GetCurrency(type) == 0),
+            "the purses are still empty"
+        );
         play.Expect(
             Stage.Find<FarmingWorldCrop>() is null && Stage.Find<FarmingMom>() is null,
             "the farm is still bare"
         );
+        IntroPlaythroughs.ExpectTheHomeLotLaidOutAs(play, "Default");
 
         var newcomer = new Newcomer(play, new MouseHands(play));
         await newcomer.RescueTheSeeds();
