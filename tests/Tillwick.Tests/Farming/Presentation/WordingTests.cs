@@ -39,6 +39,8 @@ public sealed partial class WordingTests(ShippedContent content)
     [InlineData("formats", "{0} coins", "{0 monedas", false)]
     [InlineData("same markup", "<sprite name=\"coin\"> {0}", "{0} <sprite name=\"coin\">", true)]
     [InlineData("same markup", "<b>Go</b>", "<b>Ve", false)]
+    [InlineData("same markup", "Hold |BTN-Fly| to swim", "Mantén |BTN-Jump| para nadar", false)]
+    [InlineData("translated", "|PTR-Down| |ICO-Stone|", "|PTR-Down| |ICO-Stone|", true)]
     public void TheRulesTellAMistakeFromAName(string rule, string english, string spanish, bool keeps) =>
         Assert.Equal(keeps, Keeps(rule, english, spanish));
 
@@ -80,7 +82,8 @@ public sealed partial class WordingTests(ShippedContent content)
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
     private static partial Regex Placeholder();
 
-    [GeneratedRegex("<[^>]+>")]
+    /// <summary>Rich-text tags, and the tokens that hints turn into a control's glyph or an icon.</summary>
+    [GeneratedRegex(@"<[^>]+>|\|(BTN|ICO|DIR|PTR)-[^|\s]+\|")]
     private static partial Regex Tag();
 
     [GeneratedRegex(@"\b\p{Ll}{4,}\b|[.,!?]")]
