@@ -30,12 +30,20 @@ public static class DayPlaythroughs
         await play.Press(Key.Escape);
         await play.Until(() => HasControl);
         play.ExpectEqual("false", Audio.GetState("qvm_pause"));
+        play.Expect(Audio.IsPlaying("music_spring"), "Spring's tune plays by day");
 
-        foreach (var (end, next) in new[] { (150f, TimeOfDayStageType.Night), (300f, TimeOfDayStageType.DeadNight) })
+        foreach (
+            var (end, next, tune) in new[]
+            {
+                (150f, TimeOfDayStageType.Night, "music_night"),
+                (300f, TimeOfDayStageType.DeadNight, "music_dead_of_night"),
+            }
+        )
         {
             TimeOfDay.CurrentTimeOfDay = end - 1f;
             await play.Until(() => TimeOfDay.CurrentStageType == next, 1.5f);
             await play.Seconds(4f);
+            play.Expect(Audio.IsPlaying(tune) && !Audio.IsPlaying("music_spring"), $"{tune} plays in the {next}");
             play.Shot($"{next}");
         }
         TimeOfDay.CurrentTimeOfDay = 449f;
@@ -261,6 +269,7 @@ public static class DayPlaythroughs
             play.Shot($"{season}");
         }
         await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && HasControl);
+        await play.Until(() => Audio.IsPlaying("music_underwater") && !Audio.IsPlaying("music_spring"), 2f);
         var sea = FarmingBehaviour.Season.CurrentSeason.GraphicData;
         play.Expect(
             Look() is (var seaLut, var seaGround, false)

@@ -21,6 +21,18 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
         "radioactive_storm",
     ];
 
+    /// <summary>RadioactiveFall has no state of its own kind; its name alone tells it.</summary>
+    private static readonly Dictionary<FarmingSeasonType, string> s_SeasonStates = new()
+    {
+        [FarmingSeasonType.Spring] = "spring",
+        [FarmingSeasonType.Summer] = "summer",
+        [FarmingSeasonType.Fall] = "fall",
+        [FarmingSeasonType.Zerorori] = "zerorori",
+        [FarmingSeasonType.Volcanic] = "volcanic",
+        [FarmingSeasonType.Underwater] = "underwater",
+        [FarmingSeasonType.Timewarp] = "timewarp",
+    };
+
     private readonly Dictionary<string, string> lastStates = [];
     private GameplayStateMachine? m_Gameplay;
 
@@ -128,7 +140,13 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
             UpdateGameStateWithCurrentContext();
     }
 
-    private void UpdateSeasonState(FarmingSeason season) => SetState(SEASON_STATE, season.Name.ToLowerInvariant());
+    /// <summary>The season's kind, then its own name; a season named after its kind is told once.</summary>
+    private void UpdateSeasonState(FarmingSeason season)
+    {
+        if (s_SeasonStates.GetValueOrDefault(season.SeasonType) is { } kind)
+            SetState(SEASON_STATE, kind);
+        SetState(SEASON_STATE, season.Name.ToLowerInvariant());
+    }
 
     private void UpdateWeatherState(WeatherCondition condition)
     {
@@ -136,8 +154,21 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
             SetState(WEATHER_STATE, state);
     }
 
-    private void UpdateTimeState(FarmingTimeOfDayStage? stage) =>
-        SetTimeState(stage?.Name.Replace("tod_", "") ?? "none");
+    /// <summary>The stage's kind, then its name without "tod_"; a stage named "tod_" and its kind is told once.</summary>
+    private void UpdateTimeState(FarmingTimeOfDayStage? stage)
+    {
+        SetTimeState(
+            stage?.StageType switch
+            {
+                TimeOfDayStageType.Day => "day",
+                TimeOfDayStageType.Night => "night",
+                TimeOfDayStageType.DeadNight => "deadnight",
+                _ => "none",
+            }
+        );
+        if (stage is not null)
+            SetTimeState(stage.Name.Replace("tod_", ""));
+    }
 
     private void UpdateDay()
     {

@@ -124,6 +124,6 @@ public sealed class FarmingDialogueScreenController
         foreach (var decoration in m_SpeakerDecorations)
             decoration.SetActive(speaker is not null);
         if (speaker is not null)
-            Audio.SetSwitch("qvm_character", speaker.ID.Replace("speaker_", ""), SceneObject);
+            Audio.SetSwitch("qvm_character", speaker.Voice, SceneObject);
     }
 }

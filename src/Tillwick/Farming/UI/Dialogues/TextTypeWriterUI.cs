@@ -99,7 +99,7 @@ public sealed class TextTypeWriterUI : Component
             if (elapsed >= step)
             {
                 if (m_Speaker is not null)
-                    Audio.Post("sfx_qvm_dialog_text", m_Speaker.SceneObject);
+                    Audio.Post(DialogueSpeaker.BabbleSound, m_Speaker.SceneObject);
                 for (; elapsed >= step && revealed < count; elapsed -= step)
                     revealed++;
                 m_Label.Text = GetPartialText(rawText, revealed);

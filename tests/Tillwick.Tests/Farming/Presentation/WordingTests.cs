@@ -1,0 +1,91 @@
+using System.Text.RegularExpressions;
+using Tillwick.Tests.Farming.Economy;
+
+namespace Tillwick.Tests.Farming.Presentation;
+
+/// <summary>Every text of the game, read in both languages side by side.</summary>
+[Collection(nameof(ShippedContent))]
+#pragma warning disable CS9113 // the fixture only has to be there
+public sealed partial class WordingTests(ShippedContent content)
+#pragma warning restore CS9113
+{
+    public static TheoryData<string> Rules =>
+        ["in both languages", "never empty", "translated", "same placeholders", "formats", "same markup"];
+
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void EachTextKeepsTheRule(string rule)
+    {
+        var english = Texts.Table("en")!;
+        var spanish = Texts.Table("es")!;
+        Assert.True(english.Count > 500, $"{english.Count} English texts");
+
+        var broken = english
+            .Keys.Union(spanish.Keys)
+            .Where(key => !Keeps(rule, english.GetValueOrDefault(key), spanish.GetValueOrDefault(key)))
+            .ToList();
+        Assert.True(broken.Count == 0, $"Not {rule}: {string.Join(", ", broken)}");
+    }
+
+    [Theory]
+    [InlineData("translated", "Hazel", "Hazel", true)]
+    [InlineData("translated", "Chef Bramwell", "Chef Bramwell", true)]
+    [InlineData("translated", "{0} h {1} min", "{0} h {1} min", true)]
+    [InlineData("translated", "Sleep now?", "Sleep now?", false)]
+    [InlineData("translated", "Water the seeds", "Water the seeds", false)]
+    [InlineData("same placeholders", "{0} of {1}", "{1} de {0}", true)]
+    [InlineData("same placeholders", "{0} of {1}", "{0} de {0}", false)]
+    [InlineData("same placeholders", "{0:N0} coins", "{0} monedas", false)]
+    [InlineData("formats", "{0} coins", "{0 monedas", false)]
+    [InlineData("same markup", "<sprite name=\"coin\"> {0}", "{0} <sprite name=\"coin\">", true)]
+    [InlineData("same markup", "<b>Go</b>", "<b>Ve", false)]
+    [InlineData("same markup", "Hold |BTN-Fly| to swim", "Mantén |BTN-Jump| para nadar", false)]
+    [InlineData("translated", "|PTR-Down| |ICO-Stone|", "|PTR-Down| |ICO-Stone|", true)]
+    public void TheRulesTellAMistakeFromAName(string rule, string english, string spanish, bool keeps) =>
+        Assert.Equal(keeps, Keeps(rule, english, spanish));
+
+    private static bool Keeps(string rule, string? english, string? spanish) =>
+        english is not null
+        && spanish is not null
+        && rule switch
+        {
+            "in both languages" => true,
+            "never empty" => !string.IsNullOrWhiteSpace(english) && !string.IsNullOrWhiteSpace(spanish),
+            // Names, units and words such as "Total" are the same in both; a sentence is not.
+            "translated" => english != spanish || !Sentence().IsMatch(Plain(english)),
+            "same placeholders" => Marks(Placeholder(), english) == Marks(Placeholder(), spanish),
+            "formats" => Formats(english) && Formats(spanish),
+            "same markup" => Marks(Tag(), english) == Marks(Tag(), spanish),
+            _ => throw new ArgumentException(rule),
+        };
+
+    private static string Plain(string text) => Placeholder().Replace(Tag().Replace(text, " "), " ");
+
+    private static string Marks(Regex pattern, string text) =>
+        string.Join(' ', pattern.Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal));
+
+    private static bool Formats(string text)
+    {
+        if (!text.Contains('{') && !text.Contains('}'))
+            return true;
+        try
+        {
+            _ = string.Format(text, [.. Enumerable.Range(0, 10).Cast<object>()]);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
+    private static partial Regex Placeholder();
+
+    /// <summary>Rich-text tags, and the tokens that hints turn into a control's glyph or an icon.</summary>
+    [GeneratedRegex(@"<[^>]+>|\|(BTN|ICO|DIR|PTR)-[^|\s]+\|")]
+    private static partial Regex Tag();
+
+    [GeneratedRegex(@"\b\p{Ll}{4,}\b|[.,!?]")]
+    private static partial Regex Sentence();
+}
