@@ -111,6 +111,27 @@ public static class FeedbackPlaythroughs
         play.Shot("thirsty");
     }
 
+    [Playthrough("feedback-blows", Scene = Farmer.Farm)]
+    public static async Task QuickBlowsOnOneStoneShowOneNumber(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.SkipLessonPopUps();
+        Farmer.Give("tool_hammer_1");
+        Farmer.Clear(new RectInt(34, 7, 10, 7));
+        var stone = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 37, 11);
+        await farmer.StandAt(39, 11);
+        var full = stone.CurrentHitpoints;
+        for (var hit = 0; hit < 3; hit++)
+            await play.ClickWorld(Farmer.Cell(37, 11).WorldPosition);
+        await play.Until(() => full - stone.CurrentHitpoints >= 3f || !stone.IsAlive, 5f);
+        var numbers = Stage.FindAll<DamageNumber>().Where(number => number.Emitter == stone.SceneObject).ToList();
+        play.ExpectEqual(1, numbers.Count);
+        // The hammer deals 1 a blow, and the stone mends a little between blows.
+        var shown = numbers[0].DamageValue;
+        play.Expect(shown >= 3f && shown == MathF.Round(shown), $"one number sums the blows, at {shown}");
+        play.Shot("summed");
+    }
+
     [Playthrough("feedback-cosmetics", Scene = Farmer.Farm)]
     public static async Task DressingOnePotAndTheHouse(Player play)
     {
