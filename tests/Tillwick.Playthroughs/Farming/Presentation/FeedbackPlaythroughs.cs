@@ -132,6 +132,70 @@ public static class FeedbackPlaythroughs
         play.Shot("summed");
     }
 
+    [Playthrough("feedback-shake", Scene = Farmer.Farm)]
+    public static async Task BreakingAStoneShakesTheViewUnlessShakeIsOff(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.SkipLessonPopUps();
+        Farmer.Give("tool_hammer_1");
+        Farmer.Clear(new RectInt(34, 7, 10, 7));
+        var first = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 37, 11);
+        var second = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 41, 11);
+        await farmer.StandAt(38, 11);
+        var shaken = await BreakWatchingTheView(first);
+        play.Expect(shaken > 0.02f, $"breaking a stone shakes the view, by {shaken:0.000}");
+
+        await play.Press(Key.Escape);
+        await play.UntilFound<FarmingPauseScreen>();
+        await play.Seconds(0.5f);
+        await play.Press(Key.DownArrow);
+        await play.Press(Key.DownArrow);
+        await play.Press(Key.Enter);
+        await play.UntilFound<FarmingSoundScreen>();
+        await play.Seconds(0.5f);
+        await play.Click("Switches/Shake");
+        play.Expect(!DoruzovOzadezaravUserSettings.EnableScreenShake);
+        await play.Press(Key.Escape);
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
+        await farmer.StandAt(40, 11);
+        var still = await BreakWatchingTheView(second);
+        play.Expect(still < 0.005f, $"with shake off the view only glides, by {still:0.000}");
+
+        // The sharpest turn of the view in a frame, from a blow until shortly after the stone breaks: the camera's
+        // glide after the hero bends gently, a shake swings it back and forth.
+        async Task<float> BreakWatchingTheView(FarmingWorldClutter clutter)
+        {
+            await play.Until(() => Farmer.HasControl);
+            await play.Seconds(1f);
+            var camera = FarmingBehaviour.CameraControls.Camera.Transform;
+            List<Vector3> places = [];
+            var cell = Farmer.World.GetCell(clutter.Position2D)!;
+            for (var blow = 0; blow < 8 && !cell.IsClear; blow++)
+            {
+                await play.ClickWorld(cell.WorldPosition);
+                await play.Within(
+                    3f,
+                    () =>
+                    {
+                        places.Add(camera.Position);
+                        return cell.IsClear;
+                    }
+                );
+            }
+            play.Expect(cell.IsClear, "the stone breaks");
+            for (var frame = 0; frame < 30; frame++)
+            {
+                await play.Frames(1);
+                places.Add(camera.Position);
+            }
+            var sharpest = 0f;
+            for (var at = 2; at < places.Count; at++)
+                sharpest = MathF.Max(sharpest, (places[at] - 2f * places[at - 1] + places[at - 2]).Length());
+            return sharpest;
+        }
+    }
+
     [Playthrough("feedback-cosmetics", Scene = Farmer.Farm)]
     public static async Task DressingOnePotAndTheHouse(Player play)
     {
