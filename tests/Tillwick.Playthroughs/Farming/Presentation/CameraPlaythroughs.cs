@@ -71,7 +71,17 @@ public static class CameraPlaythroughs
         );
 
         await play.ClickAt(new Vector2(40f, play.ScreenPoint(Farmer.Hero.Transform.Position.XY).Y + 20f));
-        await play.Seconds(4f);
+        var scrolledAt = float.NaN;
+        await play.Within(
+            4f,
+            () =>
+            {
+                if (float.IsNaN(scrolledAt) && View.X < resting.X - 0.001f)
+                    scrolledAt = HeroOnScreen.X;
+                return false;
+            }
+        );
+        play.Expect(scrolledAt is > 0.18f and <= 0.2f, $"the view scrolls once the hero is {scrolledAt:0.000} across");
         play.Expect(View.X < resting.X - 1f && HeroOnScreen.X > 0.17f, "the view scrolls after him");
 
         await play.Drag(new(400f, 420f), new(900f, 420f), 0.25f);
