@@ -290,12 +290,30 @@ public static class BossPlaythroughs
             );
         }
         play.Expect(head.IsInOverkillState, "the harvests beat the head");
+        // The head's fall sends out a ring that poofs the ghouls within 20 of it.
+        var near = (FarmingWorldGhoul)
+            Farmer.World.SpawnDetachedEntity("ghoul", (head.Position2D + new Vector2(3f, -2f)).XY0)!;
+        var far = (FarmingWorldGhoul)
+            Farmer.World.SpawnDetachedEntity("ghoul", (head.Position2D + new Vector2(-25f, -3f)).XY0)!;
 
         await play.Until(() => Noted() && CutsceneManager.IsPlayingCutscene, 5f);
         play.Expect(
             defeatedAt - downAt is > 1.5f and < 2.5f,
             $"the head falls {defeatedAt - downAt:F2} s after the combo that took its last point"
         );
+        var puffed = false;
+        await play.Until(
+            () =>
+            {
+                puffed |= Stage
+                    .FindAll<ParticleEmitter>()
+                    .Any(emitter => emitter.SceneObject.Name.StartsWith("fx_ghoul_poof"));
+                return puffed && (!near.IsAlive || near.IsAboutToPoof);
+            },
+            4f
+        );
+        await play.Seconds(1f);
+        play.Expect(far.IsAlive && !far.IsAboutToPoof, "the far ghoul is left");
         var coins = Farmer.Coins;
         var headCell = Boss.HeadSpawnCoord;
         var planted = new List<Vector2Int>();
