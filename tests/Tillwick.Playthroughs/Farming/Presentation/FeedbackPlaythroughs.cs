@@ -16,6 +16,23 @@ public static class FeedbackPlaythroughs
         await play.UntilText(crop.CropData.DisplayName);
         var pattern = play.Find("ComboHighlights")!.Require<CellHighlighter>();
         play.ExpectEqual(crop.CropData.ComboTriggerSettings!.Coordinates.Length, pattern.Count);
+        play.ExpectEqual<Vector2Int?>(
+            crop.CellCoordinate,
+            FarmingWorldMarkerManager.GetInstance()!.GetHighlightedCell()?.WorldCoordinate
+        );
+        var shades = new HashSet<Color>();
+        await play.Within(
+            1f,
+            () =>
+            {
+                shades.Add(pattern.Markers[0].Renderer!.Color);
+                return false;
+            }
+        );
+        play.Expect(
+            pattern.Markers.All(cell => cell.EnablePulse) && shades.Count > 5,
+            $"the pattern's cells pulse, through {shades.Count} shades"
+        );
         play.Shot("inspected");
         play.Up(MouseButton.Left);
         await play.Until(() => pattern.Count == 0 && Farmer.HasControl);
