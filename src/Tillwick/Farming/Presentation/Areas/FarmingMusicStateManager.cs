@@ -9,6 +9,19 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
     public const string WEATHER_STATE = "qvm_weather";
     public const string SEA_BEACH_DISTANCE = "qvm_beach_distance";
 
+    /// <summary>By season kind; the radioactive fall has no music of its kind.</summary>
+    private static readonly string?[] s_SeasonStates =
+    [
+        "spring",
+        "summer",
+        "fall",
+        "zerorori",
+        "volcanic",
+        null,
+        "underwater",
+        "timewarp",
+    ];
+
     private static readonly string[] s_WeatherStates =
     [
         "none",
@@ -128,7 +141,16 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
             UpdateGameStateWithCurrentContext();
     }
 
-    private void UpdateSeasonState(FarmingSeason season) => SetState(SEASON_STATE, season.Name.ToLowerInvariant());
+    /// <summary>
+    /// The season's kind first, then its own name, which the music follows in the end: a season named otherwise than
+    /// its kind still starts the music of its kind for anything that listens to each change.
+    /// </summary>
+    private void UpdateSeasonState(FarmingSeason season)
+    {
+        if (s_SeasonStates.ElementAtOrDefault((int)season.SeasonType) is { } kind)
+            SetState(SEASON_STATE, kind);
+        SetState(SEASON_STATE, season.Name.ToLowerInvariant());
+    }
 
     private void UpdateWeatherState(WeatherCondition condition)
     {
