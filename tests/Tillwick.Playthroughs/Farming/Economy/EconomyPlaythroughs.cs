@@ -226,6 +226,15 @@ public static class EconomyPlaythroughs
         var screen = await OpenTheSeedShop(play, farmer);
         await play.Seconds(1.5f);
         play.Shot("shop");
+        // The camera puts Hazel at the gap that the stall leaves on the left.
+        var controls = FarmingBehaviour.CameraControls;
+        var framing = controls.CurrentState as CameraShopState;
+        var keeper = screen.Transform.Find("Keeper")!.Require<UIRect>().ScreenRect.Center / Screen.Size;
+        var hazel = framing?.Target is { } target ? controls.Camera.WorldToViewport(target.Position).XY : default;
+        play.Expect(
+            framing?.Target is not null && Vector2.Distance(hazel, keeper) < 0.02f,
+            $"the vendor stands at {hazel} on screen, the gap is at {keeper}"
+        );
 
         play.Step("The tabs change what the list shows");
         var shown = Shown();

@@ -182,6 +182,60 @@ public static class BossPlaythroughs
         play.Expect(!blip.SceneObject.ActiveSelf, "the blip shrinks away once the tentacle is seen");
     }
 
+    [Playthrough("boss-seed-guide", Scene = Farmer.Farm)]
+    public static async Task AnArrowLeadsToABossSeedAndCarryingItLightsTheCells(Player play)
+    {
+        await BeginFight(play);
+        var arrows = play.Find("SeedArrow")!.Require<CellHighlighter>();
+        var cells = play.Find("PlantingCells")!.Require<CellHighlighter>();
+        await play.Until(() => arrows.Count == 1, 8f);
+        var seed = BossSeeds.Single(seed => arrows.Markers[0].Target == seed.Transform);
+        var strayed = 0f;
+        await play.Within(
+            2f,
+            () =>
+            {
+                strayed = MathF.Max(strayed, Vector2.Distance(arrows.Markers[0].Position, seed.Transform.Position.XY));
+                return false;
+            }
+        );
+        play.Expect(strayed < 0.05f, $"the arrow stays on the seed, {strayed:0.00} off");
+        // A seed that is nudged along, as one knocked by a shot is, keeps its arrow.
+        seed.Transform.Position += new Vector3(1.5f, -1f, 0f);
+        await play.Frames(2);
+        play.Expect(
+            Vector2.Distance(arrows.Markers[0].Position, seed.Transform.Position.XY) < 0.05f,
+            "the arrow moves with it"
+        );
+        play.Expect(cells.Count == 0, "no cells are marked before a boss seed is handled");
+        play.Shot("arrow");
+
+        var grip = play.ScreenPoint(seed.Transform.Position.XY + new Vector2(0f, 0.2f));
+        await play.MoveMouse(grip);
+        play.Down(MouseButton.Left);
+        await play.Frames(2);
+        await play.MoveMouse(grip + new Vector2(40f, 20f));
+        await play.MoveMouse(grip + new Vector2(80f, 40f));
+        await play.Until(() => seed.IsDragging || seed.IsPickedUp, 2f);
+        await play.Until(() => cells.Count > 0 && arrows.Count == 0, 2f);
+        play.ExpectEqual(Boss.GetAvailableCoordinatesForPlanting()!.Count(), cells.Count);
+        var colours = new HashSet<Color>();
+        await play.Within(
+            1f,
+            () =>
+            {
+                colours.Add(cells.Markers[0].Renderer!.Color);
+                return false;
+            }
+        );
+        play.Expect(
+            cells.Markers.All(cell => cell.EnablePulse) && colours.Count > 5,
+            $"the cells pulse, through {colours.Count} colours"
+        );
+        play.Shot("pulsing");
+        play.Up(MouseButton.Left);
+    }
+
     [Playthrough("boss-won", Scene = Farmer.Farm)]
     public static async Task ItsOwnSeedsBringItDown(Player play)
     {
@@ -287,12 +341,30 @@ public static class BossPlaythroughs
             );
         }
         play.Expect(head.IsInOverkillState, "the harvests beat the head");
+        // The head's fall sends out a ring that poofs the ghouls within 20 of it.
+        var near = (FarmingWorldGhoul)
+            Farmer.World.SpawnDetachedEntity("ghoul", (head.Position2D + new Vector2(3f, -2f)).XY0)!;
+        var far = (FarmingWorldGhoul)
+            Farmer.World.SpawnDetachedEntity("ghoul", (head.Position2D + new Vector2(-25f, -3f)).XY0)!;
 
         await play.Until(() => Noted() && CutsceneManager.IsPlayingCutscene, 5f);
         play.Expect(
             defeatedAt - lastHit is > 1.9f and < 2.15f,
             $"the head falls {defeatedAt - lastHit:F2} s after the last hit"
         );
+        var puffed = false;
+        await play.Until(
+            () =>
+            {
+                puffed |= Stage
+                    .FindAll<ParticleEmitter>()
+                    .Any(emitter => emitter.SceneObject.Name.StartsWith("fx_ghoul_poof"));
+                return puffed && (!near.IsAlive || near.IsAboutToPoof);
+            },
+            4f
+        );
+        await play.Seconds(1f);
+        play.Expect(far.IsAlive && !far.IsAboutToPoof, "the far ghoul is left");
         var coins = Farmer.Coins;
         var headCell = Boss.HeadSpawnCoord;
         var planted = new List<Vector2Int>();

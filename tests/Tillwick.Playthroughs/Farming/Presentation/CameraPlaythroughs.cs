@@ -16,12 +16,33 @@ public static class CameraPlaythroughs
         await play.Seconds(1f);
         play.Expect(Controls.CurrentState is CameraFollowPlayerState && IsAtDistance(16f));
         play.Expect(Vector2.Distance(HeroOnScreen, new(0.5f)) < 0.02f, "the hero is in the middle");
+        var facing = Controls.Camera.Transform.Rotation;
+        play.Expect(
+            MathF.Abs(Quaternion.Dot(Farmer.Hero.Transform.Find("Art")!.Rotation, facing)) > 0.999f,
+            "the hero stands up to the tilted camera"
+        );
 
         await farmer.StandAt(2, 16);
         play.Expect(
             View.X > Controls.CurrentConstraints!.ConstraintsRect.X - 0.05f && HeroOnScreen.X < 0.3f,
             "the view stops at the edge"
         );
+
+        // A hedge tree by the forest road fades to half while the hero walks behind it, and comes back after him.
+        await farmer.StandAt(33, 19);
+        play.Down(Key.W);
+        await play.Until(() => Farmer.Hero.Transform.Position.Y > 23.2f);
+        play.Up(Key.W);
+        var tree = Stage.FindAll<FarmingSeethrough>().Single(fader => fader.IsFaded);
+        var crown = tree.Transform.Find("Crown")!.Require<SpriteRenderer>();
+        await play.Until(() => tree.FadeAlpha == 0.5f, 1f);
+        play.Expect(
+            MathF.Abs(crown.Alpha - 0.5f) < 0.01f && tree.Transform.Position.Y < Farmer.Hero.Transform.Position.Y
+        );
+        play.Expect(MathF.Abs(Quaternion.Dot(crown.Transform.Rotation, facing)) > 0.999f, "the tree stands up too");
+        play.Shot("behind-a-tree");
+        await play.Hold(0.3f, Key.S);
+        await play.Until(() => crown.Alpha == 1f, 1.5f);
 
         await farmer.StandAt(38, 16);
         await play.Hold(0.9f, Key.W);
@@ -50,7 +71,17 @@ public static class CameraPlaythroughs
         );
 
         await play.ClickAt(new Vector2(40f, play.ScreenPoint(Farmer.Hero.Transform.Position.XY).Y + 20f));
-        await play.Seconds(4f);
+        var scrolledAt = float.NaN;
+        await play.Within(
+            4f,
+            () =>
+            {
+                if (float.IsNaN(scrolledAt) && View.X < resting.X - 0.001f)
+                    scrolledAt = HeroOnScreen.X;
+                return false;
+            }
+        );
+        play.Expect(scrolledAt is > 0.18f and <= 0.2f, $"the view scrolls once the hero is {scrolledAt:0.000} across");
         play.Expect(View.X < resting.X - 1f && HeroOnScreen.X > 0.17f, "the view scrolls after him");
 
         await play.Drag(new(400f, 420f), new(900f, 420f), 0.25f);

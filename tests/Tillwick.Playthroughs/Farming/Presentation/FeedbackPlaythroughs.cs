@@ -16,6 +16,23 @@ public static class FeedbackPlaythroughs
         await play.UntilText(crop.CropData.DisplayName);
         var pattern = play.Find("ComboHighlights")!.Require<CellHighlighter>();
         play.ExpectEqual(crop.CropData.ComboTriggerSettings!.Coordinates.Length, pattern.Count);
+        play.ExpectEqual<Vector2Int?>(
+            crop.CellCoordinate,
+            FarmingWorldMarkerManager.GetInstance()!.GetHighlightedCell()?.WorldCoordinate
+        );
+        var shades = new HashSet<Color>();
+        await play.Within(
+            1f,
+            () =>
+            {
+                shades.Add(pattern.Markers[0].Renderer!.Color);
+                return false;
+            }
+        );
+        play.Expect(
+            pattern.Markers.All(cell => cell.EnablePulse) && shades.Count > 5,
+            $"the pattern's cells pulse, through {shades.Count} shades"
+        );
         play.Shot("inspected");
         play.Up(MouseButton.Left);
         await play.Until(() => pattern.Count == 0 && Farmer.HasControl);
@@ -109,6 +126,91 @@ public static class FeedbackPlaythroughs
             prompts.PickedCrops.Count == 5 && prompts.PickedCrops.All(crop => crop.IsShowingWateringPrompt)
         );
         play.Shot("thirsty");
+    }
+
+    [Playthrough("feedback-blows", Scene = Farmer.Farm)]
+    public static async Task QuickBlowsOnOneStoneShowOneNumber(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.SkipLessonPopUps();
+        Farmer.Give("tool_hammer_1");
+        Farmer.Clear(new RectInt(34, 7, 10, 7));
+        var stone = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 37, 11);
+        await farmer.StandAt(39, 11);
+        var full = stone.CurrentHitpoints;
+        for (var hit = 0; hit < 3; hit++)
+            await play.ClickWorld(Farmer.Cell(37, 11).WorldPosition);
+        await play.Until(() => full - stone.CurrentHitpoints >= 3f || !stone.IsAlive, 5f);
+        var numbers = Stage.FindAll<DamageNumber>().Where(number => number.Emitter == stone.SceneObject).ToList();
+        play.ExpectEqual(1, numbers.Count);
+        // The hammer deals 1 a blow, and the stone mends a little between blows.
+        var shown = numbers[0].DamageValue;
+        play.Expect(shown >= 3f && shown == MathF.Round(shown), $"one number sums the blows, at {shown}");
+        play.Shot("summed");
+    }
+
+    [Playthrough("feedback-shake", Scene = Farmer.Farm)]
+    public static async Task BreakingAStoneShakesTheViewUnlessShakeIsOff(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.SkipLessonPopUps();
+        Farmer.Give("tool_hammer_1");
+        Farmer.Clear(new RectInt(34, 7, 10, 7));
+        var first = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 37, 11);
+        var second = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 41, 11);
+        await farmer.StandAt(38, 11);
+        var shaken = await BreakWatchingTheView(first);
+        play.Expect(shaken > 0.02f, $"breaking a stone shakes the view, by {shaken:0.000}");
+
+        await play.Press(Key.Escape);
+        await play.UntilFound<FarmingPauseScreen>();
+        await play.Seconds(0.5f);
+        await play.Press(Key.DownArrow);
+        await play.Press(Key.DownArrow);
+        await play.Press(Key.Enter);
+        await play.UntilFound<FarmingSoundScreen>();
+        await play.Seconds(0.5f);
+        await play.Click("Switches/Shake");
+        play.Expect(!DoruzovOzadezaravUserSettings.EnableScreenShake);
+        await play.Press(Key.Escape);
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
+        await farmer.StandAt(40, 11);
+        var still = await BreakWatchingTheView(second);
+        play.Expect(still < 0.005f, $"with shake off the view only glides, by {still:0.000}");
+
+        // The sharpest turn of the view in a frame, from a blow until shortly after the stone breaks: the camera's
+        // glide after the hero bends gently, a shake swings it back and forth.
+        async Task<float> BreakWatchingTheView(FarmingWorldClutter clutter)
+        {
+            await play.Until(() => Farmer.HasControl);
+            await play.Seconds(1f);
+            var camera = FarmingBehaviour.CameraControls.Camera.Transform;
+            List<Vector3> places = [];
+            var cell = Farmer.World.GetCell(clutter.Position2D)!;
+            for (var blow = 0; blow < 8 && !cell.IsClear; blow++)
+            {
+                await play.ClickWorld(cell.WorldPosition);
+                await play.Within(
+                    3f,
+                    () =>
+                    {
+                        places.Add(camera.Position);
+                        return cell.IsClear;
+                    }
+                );
+            }
+            play.Expect(cell.IsClear, "the stone breaks");
+            for (var frame = 0; frame < 30; frame++)
+            {
+                await play.Frames(1);
+                places.Add(camera.Position);
+            }
+            var sharpest = 0f;
+            for (var at = 2; at < places.Count; at++)
+                sharpest = MathF.Max(sharpest, (places[at] - 2f * places[at - 1] + places[at - 2]).Length());
+            return sharpest;
+        }
     }
 
     [Playthrough("feedback-cosmetics", Scene = Farmer.Farm)]

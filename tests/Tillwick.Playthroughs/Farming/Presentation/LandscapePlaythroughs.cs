@@ -55,6 +55,10 @@ public static class LandscapePlaythroughs
                 season != FarmingSeasonType.Underwater,
                 play.Find("Sea/Water")!.Require<SpriteRenderer>().Enabled
             );
+            play.ExpectEqual(
+                season != FarmingSeasonType.Underwater,
+                play.Find("Ground")!.Transform.Find("Wetness")!.SceneObject.ActiveSelf
+            );
             play.Shot($"{season}-shore");
             await farmer.StandAt(34, 16);
             play.Shot($"{season}-day");
@@ -69,15 +73,34 @@ public static class LandscapePlaythroughs
         }
     }
 
+    /// <summary>The season's colours of the ground, the sea and the house, as the renderers hold them.</summary>
+    private static Dictionary<string, string> Colours(Player play) =>
+        new()
+        {
+            ["grass"] = play.Find("Ground/Grass")!.Require<Tilemap>().Color.ToString(),
+            ["path"] = play.Find("Ground/Paths")!.Require<Tilemap>().Color.ToString(),
+            ["soil"] = play.Find("Ground/Base")!.Require<Tilemap>().Values.GetColor("_PatternTintA").ToString(),
+            ["sand"] = play.Find("Sea/Sand")!.Require<SpriteRenderer>().Values.GetColor("_PatternTintA").ToString(),
+            ["house"] = play.Find("House/Front/Art")!
+                .Require<SpriteRenderer>()
+                .Values.GetColor("_PatternTintA")
+                .ToString(),
+        };
+
     private static float Blend() => Shader.Globals.GetFloat("_GlobalLightingStageBlend");
 
     [Playthrough("look-frost", Scene = Farmer.Farm)]
     public static async Task FrostKeepsFootprintsAndOutlastsARestart(Player play)
     {
         var farmer = await Farmer.Arrive(play);
+        var spring = Colours(play);
         FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Zerorori);
         await play.Seconds(2f);
         await play.Until(() => Farmer.HasControl);
+        var frost = Colours(play);
+        foreach (var (part, colour) in frost)
+            play.Expect(spring[part] != colour, $"the frost recolours the {part}");
+        play.Notes["colours"] = string.Join(' ', frost.Values);
         await farmer.StandAt(37, 16);
         await play.Hold(1.2f, Key.A);
         play.Expect(play.Find("Footprints")!.Require<ParticleEmitter>().ParticleCount > 3, "he leaves footprints");
@@ -90,6 +113,7 @@ public static class LandscapePlaythroughs
     private static async Task ItIsStillFrost(Player play)
     {
         await Farmer.Arrive(play);
+        play.ExpectEqual(play.Notes["colours"], string.Join(' ', Colours(play).Values));
         play.Expect(
             play.Find("Flurry") is not null && play.Find("Butterflies") is null,
             "only the season's scenery shows"

@@ -62,8 +62,28 @@ internal static class IntroPlaythroughs
             play.Expect(!FarmingInputManager.GetCharacterInputEnabled(), "no input before the intro");
             await play.Frames(1);
         }
+        var standIn = Stage.FindAll<ActorReplacementSource>().Single(static source => source.TargetName == "Hero");
+        play.Expect(!Farmer.Hero.SceneObject.IsActive, "the hero is off the stage while a stand-in plays him");
+        (Vector2? left, Vector2? back) = (null, null);
+        void Watch()
+        {
+            if (standIn.IsAlive && standIn.SceneObject.IsActive)
+                left = standIn.Transform.Position2D;
+            else
+                back ??= Farmer.Hero.Transform.Position2D;
+        }
+        MissionManager.OnFrame += Watch;
+        await StagingPlaythroughs.ExpectBarsSlideIn(play);
         var newcomer = new Newcomer(play, hands);
         await newcomer.DoTheChores();
+        MissionManager.OnFrame -= Watch;
+        play.Expect(
+            left is { } end
+                && back is { } start
+                && Vector2.Distance(end, start) < 0.05f
+                && end != new Vector2(39f, 16.75f),
+            $"the hero comes back at {back}, where his stand-in left off at {left}"
+        );
         await newcomer.FetchTheCoins();
 
         await newcomer.WatchTheTheft();

@@ -13,6 +13,7 @@ internal static class NightPlaythroughs
         await farmer.StandAt(38, 20);
         await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
         await play.ClickText("Yes");
+        await StagingPlaythroughs.ExpectBarsSlideIn(play);
         var hoover = await play.UntilFound<DudidItemVacuum>();
         var way = hoover.Transform.Find("Way")!;
         var pit = way.Find("Pit")!.SceneObject.Require<SpriteRenderer>();
@@ -82,6 +83,7 @@ internal static class NightPlaythroughs
         await play.Seconds(1.3f);
         play.Shot("morning");
         await play.Until(static () => Farmer.HasControl);
+        await StagingPlaythroughs.ExpectBarsGone(play);
         play.ExpectEqual((1, 2), (Farmer.Day, FarmingBehaviour.Season.CurrentDayNumber));
         var before = Farmer.Hero.WorldPosition2D;
         await play.Hold(0.6f, Key.S);

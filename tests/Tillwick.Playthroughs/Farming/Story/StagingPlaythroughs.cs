@@ -1,0 +1,72 @@
+namespace Tillwick.Playthroughs.Farming.Story;
+
+/// <summary>How the story's cutscenes are framed, and what they leave behind.</summary>
+internal static class StagingPlaythroughs
+{
+    [Playthrough("story-exit-sign", Scene = Farmer.Farm)]
+    public static async Task TheSignDropsUnderBarsAndStays(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var sign = Sign();
+        sign.SetIsVisible(false);
+        Farmer.GameState.SetGameplayFlagValue(GameplayFlags.EnableZoneTransitions, false);
+        await play.Frames(2);
+        var art = sign.Transform.Find("Art")!;
+        play.Expect(!art.SceneObject.ActiveSelf, "the sign waits out of sight");
+        await farmer.StandAt(36, 14);
+
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+        await ExpectBarsSlideIn(play);
+        var highest = 0f;
+        await play.Until(() =>
+        {
+            if (art.SceneObject.IsActive)
+                highest = MathF.Max(highest, art.LocalPosition.Y);
+            return highest > 0f && art.LocalPosition.Y == 0f;
+        });
+        play.Expect(highest > 3f, $"the sign drops from {highest:0.0} above its place");
+        play.Shot("dropped");
+        await play.Until(static () => Farmer.HasControl);
+        await ExpectBarsGone(play);
+        play.Expect(
+            Farmer.GameState.GetGameplayFlagValue(GameplayFlags.EnableZoneTransitions),
+            "the ways out are open"
+        );
+        await farmer.Sleep();
+        play.Restart(TheSignIsStillUp);
+    }
+
+    private static async Task TheSignIsStillUp(Player play)
+    {
+        await Farmer.Arrive(play);
+        var sign = Sign();
+        play.Expect(sign.GetIsVisible() && sign.Transform.Find("Art")!.SceneObject.IsActive);
+        play.Shot("still-up");
+    }
+
+    private static AnimatedWayfindingSign Sign() =>
+        BeaconTracker.Get("world_sign_exit")!.Require<AnimatedWayfindingSign>();
+
+    /// <summary>Waits for a cutscene's bars to begin sliding in, and expects them in place in 0.4 s.</summary>
+    public static async Task ExpectBarsSlideIn(Player play)
+    {
+        var bars = CinematicLetterboxManager.GetInstance()!.LetterboxComponent!;
+        await play.Until(() => bars.AnimationTime > 0f);
+        var began = Time.UnscaledNow;
+        await play.Until(() => bars.AnimationTime == 1f);
+        var took = Time.UnscaledNow - began;
+        play.Expect(took is > 0.33f and < 0.47f, $"the bars slide in in {took:0.00} s");
+        var top = bars.Top;
+        play.Expect(
+            top.Height > 20f && top.AnchoredPosition.Y == 0f && top.Require<Graphic>().Enabled,
+            "the top bar covers the top of the screen"
+        );
+    }
+
+    public static async Task ExpectBarsGone(Player play)
+    {
+        var bars = CinematicLetterboxManager.GetInstance()!.LetterboxComponent!;
+        await play.Until(() => bars.AnimationTime == 0f, 1f);
+        play.Expect(!bars.Top.Require<Graphic>().Enabled, "the bars are gone");
+    }
+}
