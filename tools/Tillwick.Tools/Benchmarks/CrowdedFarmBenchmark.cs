@@ -4,7 +4,7 @@ using Tillwick.Playthroughs.Harness;
 namespace Tillwick.Tools.Benchmarks;
 
 /// <summary>
-/// The farm at its busiest: crops on every free cell around the hero, a crowd of seeds, every helper, rain and a combo
+/// The farm at its busiest: crops on every free cell around the hero and on the wild ground past the farm's land, a crowd of seeds, every helper, rain and a combo
 /// running. Counts what the game does in a frame and what it hands the device, not the device's drawing.
 /// </summary>
 internal sealed class CrowdedFarmBenchmark : IBenchmark
@@ -110,20 +110,31 @@ internal sealed class CrowdedFarmBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Cells that hold nothing, nearest the hero first, so that the crowd fills the view.</summary>
+    /// <summary>
+    /// Cells that hold nothing, nearest the hero first, so that the crowd fills the view. The farm's own land holds
+    /// fewer crops than the crowd has, so the ground beyond it that no tool works is then opened to the hoe as well,
+    /// again nearest first; this changes the benchmark's farm only.
+    /// </summary>
     private static IEnumerable<FarmingWorldCell> FreeCellsOutward(Vector2Int centre)
     {
-        var cells = new List<Vector2Int>();
+        var cells = new List<FarmingWorldCell>();
         foreach (var coordinate in Farmer.World.BoundsInt)
-            cells.Add(coordinate);
-
-        foreach (var coordinate in cells.OrderBy(cell => (cell - centre).LengthSquared()))
         {
             if (
                 Farmer.World.GetCell(coordinate) is { IsInside: false, IsProtected: false } cell
                 && cell != Farmer.Cell(38, 20)
             )
-                yield return cell;
+                cells.Add(cell);
+        }
+
+        var outward = cells.OrderBy(cell => (cell.WorldCoordinate - centre).LengthSquared()).ToList();
+        foreach (var cell in outward.Where(cell => cell.State != FarmingWorldCellState.Unworkable))
+            yield return cell;
+
+        foreach (var cell in outward.Where(cell => cell.State == FarmingWorldCellState.Unworkable))
+        {
+            cell.GetCellData().State = FarmingWorldCellState.Clear;
+            yield return cell;
         }
     }
 }

@@ -10,21 +10,41 @@ internal sealed partial class GraphicsDevice
     // No shader reads this unit, so uploading in the middle of a run disturbs nothing.
     private const TextureUnit EditingUnit = TextureUnit.Texture15;
 
+    // The driver is told only of changes: each call costs as much as a small draw on a software device.
+    private const int MostSamplers = 16;
+
     private readonly Dictionary<(Shader, uint), ShaderProgram?> m_Programs = [];
+    private readonly uint[] m_BoundTextures = new uint[MostSamplers];
+    private uint m_UsedProgram;
     private BlendMode? m_Blend;
     private StencilState m_Stencil;
     private RectInt? m_Scissor;
+
+    /// <summary>A deleted texture leaves its units empty, and its name may be given to the next new one.</summary>
+    public void ForgetTexture(uint texture)
+    {
+        for (var unit = 0; unit < MostSamplers; unit++)
+        {
+            if (m_BoundTextures[unit] == texture)
+                m_BoundTextures[unit] = 0;
+        }
+    }
 
     public void BindForEditing(uint texture)
     {
         GL.ActiveTexture(EditingUnit);
         GL.BindTexture(TextureTarget.Texture2D, texture);
+        m_BoundTextures[EditingUnit - TextureUnit.Texture0] = texture;
     }
 
     public void SetShader(Shader shader, Material material, ShaderValues? values, Texture? mainTexture)
     {
         var program = ProgramFor(shader, shader.VariantFor(material)) ?? ProgramFor(Shader.Sprite, 0)!;
-        GL.UseProgram(program.Handle);
+        if (m_UsedProgram != program.Handle)
+        {
+            m_UsedProgram = program.Handle;
+            GL.UseProgram(program.Handle);
+        }
         program.SendUniforms(values, material.Values);
 
         for (var unit = 0; unit < program.Samplers.Count; unit++)
@@ -37,6 +57,11 @@ internal sealed partial class GraphicsDevice
                 ?? Shader.Globals.GetTexture(sampler)
                 ?? Texture.White;
             var handle = texture.Upload(this).Handle;
+            if (unit < MostSamplers && m_BoundTextures[unit] == handle)
+                continue;
+
+            if (unit < MostSamplers)
+                m_BoundTextures[unit] = handle;
             GL.ActiveTexture(TextureUnit.Texture0 + unit);
             GL.BindTexture(TextureTarget.Texture2D, handle);
         }
@@ -113,7 +138,11 @@ internal sealed partial class GraphicsDevice
     public ShaderProgram? ProgramFor(Shader shader, uint variant)
     {
         if (!m_Programs.TryGetValue((shader, variant), out var program))
+        {
+            // Compiling selects the new program, to learn its uniforms.
             m_Programs[(shader, variant)] = program = ShaderProgram.Compile(GL, shader, variant);
+            m_UsedProgram = 0;
+        }
         return program;
     }
 

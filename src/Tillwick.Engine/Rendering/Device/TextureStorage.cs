@@ -90,6 +90,7 @@ internal sealed unsafe class TextureStorage
     public void Delete()
     {
         m_GL.DeleteTexture(Handle);
+        Device.ForgetTexture(Handle);
         if (m_Surface is null)
             return;
 
