@@ -108,13 +108,17 @@ internal static class GuidancePlaythroughs
                 if (type == TutoPopupType.COMBO_HIT_DAMAGEABLE)
                 {
                     await ExpectPickKey(play, "Key", "glyphs.svg#key_space");
-                    // A gamepad press turns the page, and the next lesson shows the pad's button.
+                    // From here the pad turns the pages, so the next lesson shows its button.
                     await play.Press(GamepadButton.South);
                 }
                 else if (type == TutoPopupType.BIG_CROP_PICK)
                 {
                     if (popup.CurrentIndex == 1)
+                    {
                         await ExpectPickKey(play, "Pad", "glyphs.svg#pad_buttonSouth");
+                        await play.Seconds(1.5f);
+                        play.Shot("pick-by-pad");
+                    }
                     await play.Press(GamepadButton.South);
                 }
                 else
