@@ -65,6 +65,7 @@ internal static class GuidancePlaythroughs
         await Harvest("corn", 37, 11);
         await play.UntilText("Corn combo");
         await play.Seconds(0.6f);
+        await ExpectPickKey(play, "Mouse", "glyphs.svg#mouse_left");
         await play.ClickText("Next");
         await play.Seconds(0.6f);
         play.ExpectEqual(1, Popup!.CurrentIndex);
@@ -104,7 +105,24 @@ internal static class GuidancePlaythroughs
             for (; Popup is { IsClosing: false } popup; await play.Seconds(0.6f))
             {
                 play.Shot($"{type}-{popup.CurrentIndex}");
-                await play.Press(Key.Enter);
+                if (type == TutoPopupType.COMBO_HIT_DAMAGEABLE)
+                {
+                    await ExpectPickKey(play, "Key", "glyphs.svg#key_space");
+                    // From here the pad turns the pages, so the next lesson shows its button.
+                    await play.Press(GamepadButton.South);
+                }
+                else if (type == TutoPopupType.BIG_CROP_PICK)
+                {
+                    if (popup.CurrentIndex == 1)
+                    {
+                        await ExpectPickKey(play, "Pad", "glyphs.svg#pad_buttonSouth");
+                        await play.Seconds(1.5f);
+                        play.Shot("pick-by-pad");
+                    }
+                    await play.Press(GamepadButton.South);
+                }
+                else
+                    await play.Press(Key.Enter);
             }
 
             await play.Until(static () => Popup is null);
@@ -116,6 +134,16 @@ internal static class GuidancePlaythroughs
         await Harvest("corn", 35, 7);
         await play.Seconds(2f);
         play.Expect(Popup is null, "no second pop-up for the corn combo");
+
+        // The pick action has no pointer binding, so a pointer player sees the mouse button instead of a key.
+        static async Task ExpectPickKey(Player play, string shown, string glyph)
+        {
+            var keys = (await play.UntilFound("PickKey")).Transform;
+            foreach (var variant in (string[])["Mouse", "Key", "Pad"])
+                play.ExpectEqual(variant == shown, keys.Find(variant)?.SceneObject.ActiveSelf, variant);
+            var icon = keys.Find(shown == "Mouse" ? shown : $"{shown}/Icon")?.SceneObject.Get<Image>();
+            play.ExpectEqual(glyph, icon is { Enabled: true } ? icon.Sprite?.Name : "nothing");
+        }
 
         async Task Harvest(string kind, int x, int y)
         {

@@ -31,8 +31,12 @@ internal static class MissionPlaythroughs
         for (var i = 0; i < 3; i++)
             Farmer.Give("reward_stone");
         play.ExpectEqual(coins += Newcomer.Mission("mis_todo_stones").FirstReward, Farmer.Coins);
-        play.Expect(play.Find("Buttons/Missions")!.Require<Animator>().GetBool("Notification"), "the button signals");
-        await OpenList(play);
+        var button = play.Find("Buttons/Missions")!.Require<Animator>();
+        play.Expect(button.GetBool("Notification"), "the button signals");
+        await play.Click("Buttons/Missions");
+        await play.Until(static () => Stage.Find<FarmingMissionsScreen>()?.IsClosingAllowed() == true);
+        await play.Seconds(0.8f);
+        play.Expect(!button.GetBool("Notification"), "the open list quiets the button");
         play.Shot("ticked");
         play.ExpectEqual(coins += ListReward, Farmer.Coins);
         play.ExpectEqual("mis_todo_plant mis_todo_sleep mis_todo_water", string.Join(' ', OpenRows));

@@ -10,7 +10,7 @@ public sealed class FarmingMissionsButton : FarmingBehaviour
     protected override void OnStart()
     {
         m_Animator = Get<Animator>();
-        Get<Button>()?.Clicked.Add(static () => FarmingMissionsScreen.Create(""));
+        Get<Button>()?.Clicked.Add(static () => FarmingUIManager.ShowToDoMissionsScreen("", false));
     }
 
     protected override void OnUpdate()
