@@ -32,6 +32,9 @@ internal sealed class Comeback(Player play)
         var stubborn = 0;
         while (true)
         {
+            // Told to quit, the game would be gone; here it would only wait behind its locked menu.
+            if (Application.IsQuitting)
+                throw new PlayFailure("the restless player quit the game");
             if (Time.UnscaledNow > deadline)
                 throw new PlayFailure($"the hero never got to bed and woke up again: {Standing()}");
             if (Stage.Open.Name != scene)
