@@ -15,6 +15,12 @@ internal sealed class Comeback(Player play)
 
     private readonly Newcomer m_Newcomer = new(play, new MouseHands(play));
 
+    private static readonly (string Question, string Answer)[] s_ControlsQuestions =
+    [
+        ("QVM_CONTROLSCREEN_KEYNOTFOUND_ASK", "QVM_CONTROLSCREEN_KEYNOTFOUND_DEFAULT"),
+        ("QVM_CONTROLSCREEN_INPUTCHANGE", "QVM_CONTROLSCREEN_INPUTCHANGE_APPLY"),
+    ];
+
     private int m_Detours;
 
     private float m_AskedToSleepAt = float.NegativeInfinity;
@@ -61,7 +67,7 @@ internal sealed class Comeback(Player play)
             {
                 // With its presents scrolled out of view the hand has nothing to point at, and the list is scrolled.
                 if (Stage.Find<TutorialPointerShopFTUEBehaviour>() is { TargetItem: null, TargetTab: null })
-                    await play.Press(Key.DownArrow);
+                    await play.Press(ArePresentsAbove() ? Key.UpArrow : Key.DownArrow);
                 else
                     await new Farmer(play).TakeAPresent();
             }
@@ -78,6 +84,20 @@ internal sealed class Comeback(Player play)
                 await play.Press(stubborn++ % 2 == 0 ? Key.Enter : Key.Space);
             await play.Seconds(0.3f);
         }
+    }
+
+    /// <summary>Whether the rows still in stock lie above the selected one, so that the list is scrolled up to them.</summary>
+    private static bool ArePresentsAbove()
+    {
+        if (Stage.Find<IFarmingShopScreen>() is not { } shop || shop.GetSelectedItem() is not { } selected)
+            return false;
+        var rows = ((Component)shop).GetAllInChildren<FarmingStandardShopItem>();
+        var at = Array.FindIndex(rows, row => ReferenceEquals(row, selected));
+        var present = Array.FindIndex(
+            rows,
+            row => row.GetDisplayedItem() is { } item && FarmingShopUtility.IsItemStockAvailable(shop, item)
+        );
+        return present >= 0 && present < at;
     }
 
     /// <summary>What keeps the player from steering the hero, for the report of a failed round.</summary>
@@ -134,6 +154,16 @@ internal sealed class Comeback(Player play)
             await play.ClickText("Yes");
             m_AskedToSleepAt = float.NegativeInfinity;
             return;
+        }
+        // The controls cannot be left with an action that has no key, so the usual keys are taken back; and they
+        // are left with the changes kept, which the controls ask about first.
+        foreach (var (question, answer) in s_ControlsQuestions)
+        {
+            if (play.Sees(question.Localized()))
+            {
+                await play.ClickText(answer.Localized());
+                return;
+            }
         }
         var key =
             Stage.Find<IFarmingShopScreen>() is not null ? Key.Escape
