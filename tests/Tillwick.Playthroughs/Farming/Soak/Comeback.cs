@@ -63,7 +63,11 @@ internal sealed class Comeback(Player play)
             if (Farmer.Day > from && Farmer.HasControl)
                 return;
 
-            if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
+            // A pause over the shop's first visit is closed before the presents are taken.
+            if (
+                Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true }
+                && FarmingUIManager.GetInstance() is not { IsPauseScreenOpen: true }
+            )
             {
                 // With its presents scrolled out of view the hand has nothing to point at, and the list is scrolled.
                 if (Stage.Find<TutorialPointerShopFTUEBehaviour>() is { TargetItem: null, TargetTab: null })
