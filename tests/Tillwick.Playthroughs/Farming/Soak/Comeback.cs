@@ -15,6 +15,12 @@ internal sealed class Comeback(Player play)
 
     private readonly Newcomer m_Newcomer = new(play, new MouseHands(play));
 
+    private static readonly (string Question, string Answer)[] s_ControlsQuestions =
+    [
+        ("QVM_CONTROLSCREEN_KEYNOTFOUND_ASK", "QVM_CONTROLSCREEN_KEYNOTFOUND_DEFAULT"),
+        ("QVM_CONTROLSCREEN_INPUTCHANGE", "QVM_CONTROLSCREEN_INPUTCHANGE_APPLY"),
+    ];
+
     private int m_Detours;
 
     private float m_AskedToSleepAt = float.NegativeInfinity;
@@ -32,6 +38,9 @@ internal sealed class Comeback(Player play)
         var stubborn = 0;
         while (true)
         {
+            // Told to quit, the game would be gone; here it would only wait behind its locked menu.
+            if (Application.IsQuitting)
+                throw new PlayFailure("the restless player quit the game");
             if (Time.UnscaledNow > deadline)
                 throw new PlayFailure($"the hero never got to bed and woke up again: {Standing()}");
             if (Stage.Open.Name != scene)
@@ -54,11 +63,15 @@ internal sealed class Comeback(Player play)
             if (Farmer.Day > from && Farmer.HasControl)
                 return;
 
-            if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
+            // A pause over the shop's first visit is closed before the presents are taken.
+            if (
+                Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true }
+                && FarmingUIManager.GetInstance() is not { IsPauseScreenOpen: true }
+            )
             {
                 // With its presents scrolled out of view the hand has nothing to point at, and the list is scrolled.
                 if (Stage.Find<TutorialPointerShopFTUEBehaviour>() is { TargetItem: null, TargetTab: null })
-                    await play.Press(Key.DownArrow);
+                    await play.Press(ArePresentsAbove() ? Key.UpArrow : Key.DownArrow);
                 else
                     await new Farmer(play).TakeAPresent();
             }
@@ -75,6 +88,20 @@ internal sealed class Comeback(Player play)
                 await play.Press(stubborn++ % 2 == 0 ? Key.Enter : Key.Space);
             await play.Seconds(0.3f);
         }
+    }
+
+    /// <summary>Whether the rows still in stock lie above the selected one, so that the list is scrolled up to them.</summary>
+    private static bool ArePresentsAbove()
+    {
+        if (Stage.Find<IFarmingShopScreen>() is not { } shop || shop.GetSelectedItem() is not { } selected)
+            return false;
+        var rows = ((Component)shop).GetAllInChildren<FarmingStandardShopItem>();
+        var at = Array.FindIndex(rows, row => ReferenceEquals(row, selected));
+        var present = Array.FindIndex(
+            rows,
+            row => row.GetDisplayedItem() is { } item && FarmingShopUtility.IsItemStockAvailable(shop, item)
+        );
+        return present >= 0 && present < at;
     }
 
     /// <summary>What keeps the player from steering the hero, for the report of a failed round.</summary>
@@ -131,6 +158,16 @@ internal sealed class Comeback(Player play)
             await play.ClickText("Yes");
             m_AskedToSleepAt = float.NegativeInfinity;
             return;
+        }
+        // The controls cannot be left with an action that has no key, so the usual keys are taken back; and they
+        // are left with the changes kept, which the controls ask about first.
+        foreach (var (question, answer) in s_ControlsQuestions)
+        {
+            if (play.Sees(question.Localized()))
+            {
+                await play.ClickText(answer.Localized());
+                return;
+            }
         }
         var key =
             Stage.Find<IFarmingShopScreen>() is not null ? Key.Escape

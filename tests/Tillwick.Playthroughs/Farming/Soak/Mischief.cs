@@ -41,6 +41,9 @@ internal sealed class Mischief(Player play, Random dice)
 
     public static bool IsOnTitle => Stage.Open.Name == TitleScene;
 
+    private bool IsAskedToQuit =>
+        Stage.Find<FarmingDialogBox>() is not null && (IsOnTitle || play.Sees("QVM_ASK_QUITGAME".Localized()));
+
     /// <summary>Plays at random until <paramref name="seconds"/> of the game's unscaled time have gone by.</summary>
     public async Task Run(float seconds)
     {
@@ -51,8 +54,9 @@ internal sealed class Mischief(Player play, Random dice)
 
     private async Task Act()
     {
-        // Nobody who means to play on says yes to quitting the game: the title's question is always turned down.
-        if (IsOnTitle && Stage.Find<FarmingDialogBox>() is not null)
+        // Nobody who means to play on says yes to quitting the game: the question is always turned down, on the
+        // title and in the pause menu alike.
+        if (IsAskedToQuit)
         {
             await play.Press(Key.Escape);
             await play.Seconds(0.3f);
@@ -144,6 +148,9 @@ internal sealed class Mischief(Player play, Random dice)
                 return;
             await play.ClickAt(play.ScreenPoint(Sight.Texts("Exit to title").First().SceneObject));
             if (!await play.Within(2f, () => play.Find("Answers/Second") is not null))
+                return;
+            // A hurried click may land on the way out of the game just under it, whose question is turned down.
+            if (IsAskedToQuit)
                 return;
             await play.ClickAt(play.ScreenPoint(play.Find("Answers/Second")!));
             if (!await play.Within(10f, () => IsOnTitle && Stage.Find<FarmingSplashScreen>() is not null))

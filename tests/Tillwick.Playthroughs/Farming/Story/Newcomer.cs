@@ -6,6 +6,9 @@ internal sealed class Newcomer(Player play, Hands hands)
     private const float StepPatience = 25f;
     private const float CutscenePatience = 90f;
 
+    // Whatever lies out of sight of the pointer is walked to, as a hint worded for the keys says.
+    private readonly ButtonHands m_Keys = new(play, usesGamepad: false);
+
     private int m_LinesRead;
 
     /// <summary>The running step's name without its prefix and number.</summary>
@@ -380,9 +383,28 @@ internal sealed class Newcomer(Player play, Hands hands)
         else if (Stage.FindAll<FarmingWorldSeedCreature>().Any(static seed => seed.Name.Contains("corn")))
             await PlantASeed();
         else if (HandBehaviour is TutorialPointerCollectBehaviour { TargetCollectable: { IsAlive: true } stone })
-            await hands.Work(Farmer.World.GetCell(stone.Transform.Position)!);
+            await WorkAt(stone.Transform.Position2D);
+        else if (HandBehaviour is TutorialPointerCollectBehaviour && NearestStone() is { } far)
+            await m_Keys.Work(Farmer.World.GetCell(far)!);
         else
             await WorkWhereTheHandPoints();
+    }
+
+    /// <summary>The stone nearest the hero, also beyond the few cells within which the hand points at one.</summary>
+    private static Vector2? NearestStone() =>
+        Stage
+            .FindAll<SeedCreatureRescueSpawner>()
+            .Where(static stone => stone.Name.Contains(TutorialParameters.StoneCollectableFilter))
+            .Select(static stone => stone.Transform.Position2D)
+            .OrderBy(static place => Vector2.Distance(place, HeroPosition))
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+
+    /// <summary>Works a place with the hands in use while it is in sight, and walks to it by the keys when not.</summary>
+    private Task WorkAt(Vector2 place)
+    {
+        var cell = Farmer.World.GetCell(place)!;
+        return GeneralTools.IsWorldPointWithinViewport(place.XY0, Camera.Main) ? hands.Work(cell) : m_Keys.Work(cell);
     }
 
     /// <summary>
@@ -460,7 +482,7 @@ internal sealed class Newcomer(Player play, Hands hands)
     private async Task WorkWhereTheHandPoints()
     {
         if (HandBehaviour is TutorialPointerCropBehaviour { TargetCrop: { IsAlive: true } crop })
-            await hands.Work(Farmer.World.GetCell(crop.Transform.Position)!);
+            await WorkAt(crop.Transform.Position2D);
     }
 
     private async Task PlantASeed()
