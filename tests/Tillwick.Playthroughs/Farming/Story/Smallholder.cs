@@ -225,24 +225,79 @@ internal sealed class Smallholder(Player play, MouseHands hands)
         await play.Frames(2);
     }
 
-    /// <summary>Walks to the bed and sees the night through to the next free morning.</summary>
+    /// <summary>
+    /// Walks to the bed and sees the night through to the next free morning, going back to bed whenever the hero is
+    /// left standing, and now and then buying a card at the night shop.
+    /// </summary>
     public async Task Sleep()
     {
         var today = Farmer.Day;
-        if (!FarmingTimeOfDay.ForceSkipDay)
+        var bed = Farmer.World.AttachedEntities.OfType<FarmingWorldBed>().First();
+        var farmer = new Farmer(play);
+        var until = Time.UnscaledNow + NightPatience;
+        while (!await play.Within(1f, () => Farmer.Day > today && Farmer.HasControl))
         {
-            var bed = Farmer.World.AttachedEntities.OfType<FarmingWorldBed>().First();
-            for (var until = Time.UnscaledNow + 60f; !UIManagerBase.HasAnyScreen && Farmer.Day == today; )
-            {
-                play.Expect(Time.UnscaledNow < until, "the hero gets to bed");
-                if (Farmer.HasControl)
-                    await Go(Farmer.World.GetCell(bed.Transform.Position)!);
-                else
-                    await Answer();
-            }
+            play.Expect(Time.UnscaledNow < until, "the night ends");
+            if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
+                await farmer.TakeAPresent();
+            else if (Stage.Find<FarmingDudidShopScreen>() is { IsBusy: false } shop && WantsFrom(shop) is { } card)
+                await Buy(shop, card);
+            else if (Farmer.Day == today && Farmer.HasControl && !FarmingTimeOfDay.ForceSkipDay)
+                await Go(Farmer.World.GetCell(bed.Transform.Position)!);
+            else if (!Farmer.HasControl)
+                await Answer();
         }
+    }
 
-        await new Farmer(play).SeeNightThrough(today);
+    private const float NightPatience = 150f;
+
+    /// <summary>What was bought at the night shop, by name, with the night and the coins paid.</summary>
+    public List<(string Name, int Day, int Coins)> NightBought { get; } = [];
+
+    /// <summary>The coins spent at the night shop so far.</summary>
+    public int NightSpent => NightBought.Sum(static bought => bought.Coins);
+
+    /// <summary>
+    /// Every third night or so, the cheapest card that the purse pays for with some coins to spare for seeds.
+    /// </summary>
+    private FarmingShopDudidListItem? WantsFrom(FarmingDudidShopScreen shop)
+    {
+        const int spare = 150;
+        if (NightBought.Count > 0 && Farmer.Day - NightBought[^1].Day < 3)
+            return null;
+        return shop
+            .ListItems.Where(row =>
+                row is { IsSoldOut: false, SceneObject.IsActive: true }
+                && FarmingShopUtility.IsItemAvailable(shop, row.AssignedItem)
+                && FarmingShopUtility.GetItemPrice(shop, row.AssignedItem) is var price
+                && price.GetValue("coin") is > 0 and var coins
+                && coins + spare <= Farmer.Coins
+                && FarmingShopUtility.IsItemAffordable(shop, row.AssignedItem)
+            )
+            .MinBy(row => FarmingShopUtility.GetItemPrice(shop, row.AssignedItem).GetValue("coin"));
+    }
+
+    /// <summary>Walks the selection to a card by the arrows, turns it over by a click and buys it.</summary>
+    private async Task Buy(FarmingDudidShopScreen shop, FarmingShopDudidListItem card)
+    {
+        var (coins, name) = (Farmer.Coins, card.AssignedItem.Name);
+        play.Step($"At the night shop with {coins} coins, for {name}");
+        for (var presses = 0; shop.SelectedRow != card; presses++)
+        {
+            play.Expect(presses < 2 * shop.ListItems.Count, $"the arrows reach {name}");
+            var rows = shop.ListItems.ToList();
+            await play.Press(rows.IndexOf(card) > rows.IndexOf(shop.SelectedRow!) ? Key.RightArrow : Key.LeftArrow);
+            await play.Seconds(0.3f);
+        }
+        await play.Seconds(0.8f);
+        await play.Click(card.SceneObject);
+        var front = await play.UntilFound<DudidShopItemCardScreen>();
+        await play.Seconds(1.5f);
+        await play.ClickText("Buy");
+        await play.Until(() => !front.IsAlive && !shop.IsBusy, 6f);
+        play.Expect(Farmer.Coins < coins, $"{name} is paid for");
+        NightBought.Add((name, Farmer.Day, coins - Farmer.Coins));
+        play.Step($"bought {name} at night for {coins - Farmer.Coins}");
     }
 
     /// <summary>Whether a place is on the screen, clear of its edges, where the HUD sits.</summary>
@@ -339,7 +394,7 @@ internal sealed class Smallholder(Player play, MouseHands hands)
         )
             await hands.Confirm();
         else if (UIManagerBase.HasAnyScreen)
-            await play.Press(Stage.Find<IFarmingShopScreen>() is null ? Key.Enter : Key.Escape);
+            await play.Press(Farmer.LeavingKey);
         else if (Farmer.Hero.CurrentState is TillwickWalkingState && await IsStuck())
         {
             // The hero walks on against something in the way: a player clicks somewhere else.
