@@ -1,12 +1,15 @@
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>
-/// Keeps the home lot as a careful player would: harvests what is ripe, plants every seed that comes along on soil it
-/// hoes for it, waters what is dry, and goes to bed when the day's work is done.
+/// Keeps the home lot as a careful player would: harvests what is ripe, waters what is dry, plants every seed that
+/// comes along on soil it hoes for it, and goes to bed when the day's work is done.
 /// </summary>
 internal sealed class Smallholder(Player play, MouseHands hands)
 {
     private const float Patience = 6f;
+
+    /// <summary>As many seeds as a morning's work plants and waters, with time left over for the harvest.</summary>
+    private const int MostSeedsADay = 16;
 
     public int Harvested { get; private set; }
 
@@ -51,7 +54,7 @@ internal sealed class Smallholder(Player play, MouseHands hands)
         var screen = Stage.Find<FarmingShopListScreen>()!;
         await play.Seconds(1f);
         var shop = screen.GetShop();
-        for (var seeds = 0; seeds < room; seeds++)
+        for (var seeds = 0; seeds < Math.Min(room, MostSeedsADay); seeds++)
         {
             var rows = screen
                 .GetAllInChildren<FarmingStandardShopItem>()
@@ -157,16 +160,16 @@ internal sealed class Smallholder(Player play, MouseHands hands)
                     Harvested++;
             }
             else if (
-                FarmingSeedCreatureManager.SeedCreatures.Where(static seed => seed.IsAlive).MinBy(Distance) is { } seed
-            )
-                await PlantSomewhere(seed);
-            else if (
                 Crops
                     .Select(static crop => Farmer.World.GetCell(crop.Transform.Position)!)
                     .FirstOrDefault(static cell => !cell.IsWet) is
                 { } dry
             )
                 await Go(dry);
+            else if (
+                FarmingSeedCreatureManager.SeedCreatures.Where(static seed => seed.IsAlive).MinBy(Distance) is { } seed
+            )
+                await PlantSomewhere(seed);
             else
                 await play.Seconds(1f);
         }
@@ -235,6 +238,7 @@ internal sealed class Smallholder(Player play, MouseHands hands)
         var bed = Farmer.World.AttachedEntities.OfType<FarmingWorldBed>().First();
         var farmer = new Farmer(play);
         var until = Time.UnscaledNow + NightPatience;
+        var stands = 0;
         while (!await play.Within(1f, () => Farmer.Day > today && Farmer.HasControl))
         {
             play.Expect(Time.UnscaledNow < until, "the night ends");
@@ -243,7 +247,20 @@ internal sealed class Smallholder(Player play, MouseHands hands)
             else if (Stage.Find<FarmingDudidShopScreen>() is { IsBusy: false } shop && WantsFrom(shop) is { } card)
                 await Buy(shop, card);
             else if (Farmer.Day == today && Farmer.HasControl && !FarmingTimeOfDay.ForceSkipDay)
-                await Go(Farmer.World.GetCell(bed.Transform.Position)!);
+            {
+                var from = HeroPosition;
+                if (stands < 3)
+                    await Go(Farmer.World.GetCell(bed.Transform.Position)!);
+                else
+                {
+                    // The clicks find no way through the crops: a player steers by the keys instead.
+                    play.Step($"no way to bed from {Farmer.World.WorldToCellCoord(from)} by the pointer");
+                    await new ButtonHands(play, usesGamepad: false).WalkTo(
+                        bed.Transform.Position2D - new Vector2(0f, 1.5f)
+                    );
+                }
+                stands = Vector2.Distance(from, HeroPosition) < 0.05f ? stands + 1 : 0;
+            }
             else if (!Farmer.HasControl)
                 await Answer();
         }
