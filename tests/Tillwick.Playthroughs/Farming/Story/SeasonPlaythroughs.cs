@@ -13,8 +13,8 @@ internal static class SeasonPlaythroughs
 
     /// <summary>
     /// The whole first Spring, boss day included. What the farm earns, counted as the morning's coins and what the
-    /// night shop has had, keeps to the pace of a season: no lot in the first week, one before the season ends, a new
-    /// ware within every few days, and nowhere near the whole night shop.
+    /// night shop has had, keeps to the pace of a season: no lot in the first week, one before the season ends,
+    /// something new within every few days, and nowhere near the whole night shop.
     /// </summary>
     [Playthrough("season-first-spring", IsLong = true)]
     public static async Task TheFirstSpring(Player play)
@@ -35,13 +35,18 @@ internal static class SeasonPlaythroughs
             earned.Where(static day => day.Key <= 14).All(day => day.Value < wares.Sum() / 2),
             "half the night shop is out of reach for the first two weeks"
         );
-        // From the third morning on, every three days earn at least the cheapest ware.
-        for (var day = 3; day + 3 <= earned.Keys.Max(); day++)
-            play.Expect(
-                earned[day + 3] - earned[day] >= wares.Min(),
-                $"days {day} to {day + 3} earn {earned[day + 3] - earned[day]}, less than a ware's {wares.Min()}"
-            );
-        play.Expect(smallholder.NightBought.Count >= 2, "the night shop sells a few things over the season");
+        // Something new comes within every few days, to the season's end: a kind of seed, or a card from the night
+        // shop, whose buyer waits three nights between cards.
+        var news = smallholder
+            .FirstBought.Values.Concat(smallholder.NightBought.Select(static bought => bought.Day))
+            .Append(1)
+            .Append(earned.Keys.Max())
+            .Distinct()
+            .Order()
+            .ToList();
+        var gaps = news.Zip(news.Skip(1), static (from, to) => to - from).ToList();
+        play.Expect(gaps.Max() <= 5, $"something new on days {string.Join(", ", news)}");
+        play.Expect(smallholder.NightBought.Count >= 6, "the night shop sells a card every few nights");
         play.Expect(BossFightMemento.GetMemento().fightHistory?.Count >= 1, "the octopus comes within the season");
     }
 
