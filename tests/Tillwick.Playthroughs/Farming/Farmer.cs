@@ -113,9 +113,20 @@ public sealed class Farmer(Player play)
             if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
                 await TakeAPresent();
             else if (UIManagerBase.HasAnyScreen)
-                await play.Press(Stage.Find<IFarmingShopScreen>() is null ? Key.Enter : Key.Escape);
+                await play.Press(LeavingKey);
         }
     }
+
+    /// <summary>
+    /// The key that moves a player on from the screen in front: Enter takes questions, letters and the bill, while a
+    /// shop or the encyclopedia, where Enter only buys or reads on, is left by Escape.
+    /// </summary>
+    public static Key LeavingKey =>
+        Stage.Find<IFarmingShopScreen>() is not null
+        || Stage.Find<FarmingWikiScreen>() is not null
+        || Stage.Find<FarmingWikiCategorySelectionScreen>() is not null
+            ? Key.Escape
+            : Key.Enter;
 
     /// <summary>Goes down the list to the row that the hand points at, and takes one of it.</summary>
     public async Task TakeAPresent()

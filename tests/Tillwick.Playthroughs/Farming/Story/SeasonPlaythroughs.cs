@@ -4,9 +4,57 @@ namespace Tillwick.Playthroughs.Farming.Story;
 internal static class SeasonPlaythroughs
 {
     [Playthrough("season-first-days")]
-    public static Task TheFirstDays(Player play) => FarmFrom(play, days: 4);
+    public static async Task TheFirstDays(Player play)
+    {
+        var (smallholder, _) = await FarmFrom(play, days: 4);
+        // After the theft the harvest buys something new within the first days.
+        play.Expect(smallholder.FirstBought.Count >= 3, "the harvest pays for new seeds");
+    }
 
-    private static async Task FarmFrom(Player play, int days)
+    /// <summary>
+    /// The whole first Spring, boss day included. What the farm earns, counted as the morning's coins and what the
+    /// night shop has had, keeps to the pace of a season: no lot in the first week, one before the season ends,
+    /// something new within every few days, and nowhere near the whole night shop.
+    /// </summary>
+    [Playthrough("season-first-spring", IsLong = true)]
+    public static async Task TheFirstSpring(Player play)
+    {
+        var (smallholder, earned) = await FarmFrom(play, days: 30);
+        play.ExpectEqual(30, earned.Keys.Max());
+        var lot = Stage.FindAll<FarmingLot>().Where(static lot => lot.BuyPrice > 0).Min(static lot => lot.BuyPrice);
+        var wares = Assets
+            .Require<FarmingShopItemCollection>("night_wares")
+            .Select(static item => item.ShopBuyPrice?.GetValue("coin") ?? 0)
+            .Where(static coins => coins > 0)
+            .ToList();
+        play.Step($"the cheapest lot costs {lot}; the night shop's {wares.Count} wares cost {wares.Sum()} in all");
+
+        play.Expect(earned.Where(static day => day.Key <= 7).All(day => day.Value < lot), "no lot in the first week");
+        play.Expect(earned.Any(day => day.Value >= lot), "a lot before the season ends");
+        play.Expect(
+            earned.Where(static day => day.Key <= 14).All(day => day.Value < wares.Sum() / 2),
+            "half the night shop is out of reach for the first two weeks"
+        );
+        // Something new comes within every few days, to the season's end: a kind of seed, or a card from the night
+        // shop, whose buyer waits three nights between cards.
+        var news = smallholder
+            .FirstBought.Values.Concat(smallholder.NightBought.Select(static bought => bought.Day))
+            .Append(1)
+            .Append(earned.Keys.Max())
+            .Distinct()
+            .Order()
+            .ToList();
+        var gaps = news.Zip(news.Skip(1), static (from, to) => to - from).ToList();
+        play.Expect(gaps.Max() <= 5, $"something new on days {string.Join(", ", news)}");
+        play.Expect(smallholder.NightBought.Count >= 6, "the night shop sells a card every few nights");
+        play.Expect(BossFightMemento.GetMemento().fightHistory?.Count >= 1, "the octopus comes within the season");
+    }
+
+    /// <summary>
+    /// Plays the intro and farms on to the given day or the season's end; says what the farm had earned by each
+    /// morning, as coins in hand and coins spent at the night shop.
+    /// </summary>
+    private static async Task<(Smallholder, Dictionary<int, int>)> FarmFrom(Player play, int days)
     {
         var hands = new MouseHands(play);
         await IntroPlaythroughs.StartTheFirstSlot(play, hands);
@@ -19,25 +67,89 @@ internal static class SeasonPlaythroughs
         await newcomer.SeeTheNightThrough();
 
         var smallholder = new Smallholder(play, hands);
-        List<string> diary = [];
+        Dictionary<int, int> earned = [];
         var season = FarmingBehaviour.Season.CurrentSeasonType;
         while (Farmer.Day <= days && FarmingBehaviour.Season.CurrentSeasonType == season)
         {
             var (day, morning) = (Farmer.Day, Farmer.Coins);
+            earned[day] = morning + smallholder.NightSpent;
             await smallholder.BuySeeds();
             await smallholder.Tend(100f);
             var evening = Farmer.Coins;
             await smallholder.Sleep();
-            diary.Add($"day {day}: {morning} in the morning, {evening} by evening, {Farmer.Coins} next morning");
-            play.Step(diary[^1]);
+            play.Step($"day {day}: {morning} in the morning, {evening} by evening, {Farmer.Coins} next morning");
         }
+        earned[Farmer.Day] = Farmer.Coins + smallholder.NightSpent;
         play.Step($"{smallholder.Planted} planted, {smallholder.Harvested} harvested, stuck {smallholder.Stuck} times");
         play.Step(
             string.Join(", ", smallholder.FirstBought.Select(static bought => $"{bought.Key} on day {bought.Value}"))
         );
+        play.Step(
+            string.Join(", ", smallholder.NightBought.Select(static bought => $"{bought.Name} on night {bought.Day}"))
+        );
+        play.Step($"earned by morning: {string.Join(", ", earned.Select(static day => $"{day.Key}: {day.Value}"))}");
         play.Expect(smallholder.Harvested > 0, "the farm bears");
-        // After the theft the harvest buys something new within the first days.
-        play.Expect(smallholder.FirstBought.Count >= 3, "the harvest pays for new seeds");
         play.ExpectEqual(0, FarmingGameState.GetPassoutCount());
+        return (smallholder, earned);
+    }
+}
+
+/// <summary>
+/// A year and a little more on one farm: a day farmed by hand in each of the six seasons, the rest of each season
+/// skipped, and the game closed and opened again in every one of them, until Spring comes round in the second year.
+/// </summary>
+internal static class YearPlaythroughs
+{
+    private const string Seasons = "seasons";
+
+    [Playthrough("season-a-year", Scene = Farmer.Farm, IsLong = true)]
+    public static async Task AYearGoesRound(Player play)
+    {
+        await Farmer.Arrive(play);
+        // The shops' first visits have playthroughs of their own.
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        ShopFTUEManager.SetFTUEComplete(DudidShop.GetVendorData());
+        play.ExpectEqual(FarmingSeasonType.Spring, FarmingBehaviour.Season.CurrentSeasonType);
+        play.Notes[Seasons] = "0";
+        await FarmASeason(play);
+    }
+
+    /// <summary>Farms a day of the season that the last run left, skips to the next season and starts again.</summary>
+    private static async Task FarmASeason(Player play)
+    {
+        await Farmer.Arrive(play);
+        var seen = int.Parse(play.Notes[Seasons]);
+        var cycle = FarmingBehaviour.Season.SeasonCycle;
+        var season = FarmingBehaviour.Season.CurrentSeasonType;
+        play.ExpectEqual(cycle[seen % cycle.Length], season);
+        play.ExpectEqual(1 + seen / cycle.Length, FarmingBehaviour.TimeOfDay.CurrentYearNumber);
+        play.Step($"{season} of year {FarmingBehaviour.TimeOfDay.CurrentYearNumber}, with {Farmer.Coins} coins");
+        if (seen == cycle.Length)
+            return;
+
+        var smallholder = new Smallholder(play, new MouseHands(play));
+        var day = Farmer.Day;
+        await smallholder.BuySeeds();
+        await smallholder.Tend(60f);
+        play.Shot($"{season}");
+        await smallholder.Sleep();
+        play.ExpectEqual(day + 1, Farmer.Day);
+
+        var next = cycle[(seen + 1) % cycle.Length];
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(next);
+        await play.Until(
+            () =>
+                FarmingBehaviour.Season.CurrentSeasonType == next
+                && !FarmingTimeOfDay.ForceSkipDay
+                && Farmer.HasControl,
+            30f
+        );
+        // The slot is written at night, so the first night of the new season is slept before the game closes.
+        day = Farmer.Day;
+        await smallholder.Sleep();
+        play.ExpectEqual(day + 1, Farmer.Day);
+        play.ExpectEqual(0, FarmingGameState.GetPassoutCount());
+        play.Notes[Seasons] = $"{seen + 1}";
+        play.Restart(FarmASeason);
     }
 }

@@ -1,12 +1,15 @@
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>
-/// Keeps the home lot as a careful player would: harvests what is ripe, plants every seed that comes along on soil it
-/// hoes for it, waters what is dry, and goes to bed when the day's work is done.
+/// Keeps the home lot as a careful player would: harvests what is ripe, waters what is dry, plants every seed that
+/// comes along on soil it hoes for it, and goes to bed when the day's work is done.
 /// </summary>
 internal sealed class Smallholder(Player play, MouseHands hands)
 {
     private const float Patience = 6f;
+
+    /// <summary>As many seeds as a morning's work plants and waters, with time left over for the harvest.</summary>
+    private const int MostSeedsADay = 16;
 
     public int Harvested { get; private set; }
 
@@ -51,7 +54,7 @@ internal sealed class Smallholder(Player play, MouseHands hands)
         var screen = Stage.Find<FarmingShopListScreen>()!;
         await play.Seconds(1f);
         var shop = screen.GetShop();
-        for (var seeds = 0; seeds < room; seeds++)
+        for (var seeds = 0; seeds < Math.Min(room, MostSeedsADay); seeds++)
         {
             var rows = screen
                 .GetAllInChildren<FarmingStandardShopItem>()
@@ -157,16 +160,16 @@ internal sealed class Smallholder(Player play, MouseHands hands)
                     Harvested++;
             }
             else if (
-                FarmingSeedCreatureManager.SeedCreatures.Where(static seed => seed.IsAlive).MinBy(Distance) is { } seed
-            )
-                await PlantSomewhere(seed);
-            else if (
                 Crops
                     .Select(static crop => Farmer.World.GetCell(crop.Transform.Position)!)
                     .FirstOrDefault(static cell => !cell.IsWet) is
                 { } dry
             )
                 await Go(dry);
+            else if (
+                FarmingSeedCreatureManager.SeedCreatures.Where(static seed => seed.IsAlive).MinBy(Distance) is { } seed
+            )
+                await PlantSomewhere(seed);
             else
                 await play.Seconds(1f);
         }
@@ -225,24 +228,93 @@ internal sealed class Smallholder(Player play, MouseHands hands)
         await play.Frames(2);
     }
 
-    /// <summary>Walks to the bed and sees the night through to the next free morning.</summary>
+    /// <summary>
+    /// Walks to the bed and sees the night through to the next free morning, going back to bed whenever the hero is
+    /// left standing, and now and then buying a card at the night shop.
+    /// </summary>
     public async Task Sleep()
     {
         var today = Farmer.Day;
-        if (!FarmingTimeOfDay.ForceSkipDay)
+        var bed = Farmer.World.AttachedEntities.OfType<FarmingWorldBed>().First();
+        var farmer = new Farmer(play);
+        var until = Time.UnscaledNow + NightPatience;
+        var stands = 0;
+        while (!await play.Within(1f, () => Farmer.Day > today && Farmer.HasControl))
         {
-            var bed = Farmer.World.AttachedEntities.OfType<FarmingWorldBed>().First();
-            for (var until = Time.UnscaledNow + 60f; !UIManagerBase.HasAnyScreen && Farmer.Day == today; )
+            play.Expect(Time.UnscaledNow < until, "the night ends");
+            if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
+                await farmer.TakeAPresent();
+            else if (Stage.Find<FarmingDudidShopScreen>() is { IsBusy: false } shop && WantsFrom(shop) is { } card)
+                await Buy(shop, card);
+            else if (Farmer.Day == today && Farmer.HasControl && !FarmingTimeOfDay.ForceSkipDay)
             {
-                play.Expect(Time.UnscaledNow < until, "the hero gets to bed");
-                if (Farmer.HasControl)
+                var from = HeroPosition;
+                if (stands < 3)
                     await Go(Farmer.World.GetCell(bed.Transform.Position)!);
                 else
-                    await Answer();
+                {
+                    // The clicks find no way through the crops: a player steers by the keys instead.
+                    play.Step($"no way to bed from {Farmer.World.WorldToCellCoord(from)} by the pointer");
+                    await new ButtonHands(play, usesGamepad: false).WalkTo(
+                        bed.Transform.Position2D - new Vector2(0f, 1.5f)
+                    );
+                }
+                stands = Vector2.Distance(from, HeroPosition) < 0.05f ? stands + 1 : 0;
             }
+            else if (!Farmer.HasControl)
+                await Answer();
         }
+    }
 
-        await new Farmer(play).SeeNightThrough(today);
+    private const float NightPatience = 150f;
+
+    /// <summary>What was bought at the night shop, by name, with the night and the coins paid.</summary>
+    public List<(string Name, int Day, int Coins)> NightBought { get; } = [];
+
+    /// <summary>The coins spent at the night shop so far.</summary>
+    public int NightSpent => NightBought.Sum(static bought => bought.Coins);
+
+    /// <summary>
+    /// Every third night or so, the cheapest card that the purse pays for with some coins to spare for seeds.
+    /// </summary>
+    private FarmingShopDudidListItem? WantsFrom(FarmingDudidShopScreen shop)
+    {
+        const int spare = 150;
+        if (NightBought.Count > 0 && Farmer.Day - NightBought[^1].Day < 3)
+            return null;
+        return shop
+            .ListItems.Where(row =>
+                row is { IsSoldOut: false, SceneObject.IsActive: true }
+                && FarmingShopUtility.IsItemAvailable(shop, row.AssignedItem)
+                && FarmingShopUtility.GetItemPrice(shop, row.AssignedItem) is var price
+                && price.GetValue("coin") is > 0 and var coins
+                && coins + spare <= Farmer.Coins
+                && FarmingShopUtility.IsItemAffordable(shop, row.AssignedItem)
+            )
+            .MinBy(row => FarmingShopUtility.GetItemPrice(shop, row.AssignedItem).GetValue("coin"));
+    }
+
+    /// <summary>Walks the selection to a card by the arrows, turns it over by a click and buys it.</summary>
+    private async Task Buy(FarmingDudidShopScreen shop, FarmingShopDudidListItem card)
+    {
+        var (coins, name) = (Farmer.Coins, card.AssignedItem.Name);
+        play.Step($"At the night shop with {coins} coins, for {name}");
+        for (var presses = 0; shop.SelectedRow != card; presses++)
+        {
+            play.Expect(presses < 2 * shop.ListItems.Count, $"the arrows reach {name}");
+            var rows = shop.ListItems.ToList();
+            await play.Press(rows.IndexOf(card) > rows.IndexOf(shop.SelectedRow!) ? Key.RightArrow : Key.LeftArrow);
+            await play.Seconds(0.3f);
+        }
+        await play.Seconds(0.8f);
+        await play.Click(card.SceneObject);
+        var front = await play.UntilFound<DudidShopItemCardScreen>();
+        await play.Seconds(1.5f);
+        await play.ClickText("Buy");
+        await play.Until(() => !front.IsAlive && !shop.IsBusy, 6f);
+        play.Expect(Farmer.Coins < coins, $"{name} is paid for");
+        NightBought.Add((name, Farmer.Day, coins - Farmer.Coins));
+        play.Step($"bought {name} at night for {coins - Farmer.Coins}");
     }
 
     /// <summary>Whether a place is on the screen, clear of its edges, where the HUD sits.</summary>
@@ -339,7 +411,7 @@ internal sealed class Smallholder(Player play, MouseHands hands)
         )
             await hands.Confirm();
         else if (UIManagerBase.HasAnyScreen)
-            await play.Press(Stage.Find<IFarmingShopScreen>() is null ? Key.Enter : Key.Escape);
+            await play.Press(Farmer.LeavingKey);
         else if (Farmer.Hero.CurrentState is TillwickWalkingState && await IsStuck())
         {
             // The hero walks on against something in the way: a player clicks somewhere else.
