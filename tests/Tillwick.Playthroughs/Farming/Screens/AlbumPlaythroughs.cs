@@ -163,8 +163,10 @@ public static partial class AlbumPlaythroughs
                 {
                     shown.Clear();
                     FarmingUIManager.CreateTutorialPopup(type);
-                    await play.UntilFound<FarmingUITutorialPopup>();
+                    var popup = await play.UntilFound<FarmingUITutorialPopup>();
                     await play.Seconds(3f);
+                    // The pictures pop their crops in a loop: shoot them while every crop is on its soil.
+                    await play.Until(() => AllCropsStand(popup), 3.5f);
                     await Shoot(play, $"lesson-{type.ToString().ToLowerInvariant()}-{suffix}");
                     await CloseAll(play);
                 }
@@ -176,6 +178,12 @@ public static partial class AlbumPlaythroughs
         }
         await Settled<FarmingSplashScreen>(play);
     }
+
+    private static bool AllCropsStand(Component popup) =>
+        popup
+            .GetAllInChildren<Transform>()
+            .Where(part => part.SceneObject.Name == "Crop" && part.SceneObject.IsActive)
+            .All(crop => crop.WorldScale.X > 0.99f);
 
     private static (string Name, Func<FarmingScreenBase?> Open)[] Openers =>
         [
