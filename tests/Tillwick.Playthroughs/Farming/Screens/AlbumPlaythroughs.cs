@@ -179,11 +179,24 @@ public static partial class AlbumPlaythroughs
         await Settled<FarmingSplashScreen>(play);
     }
 
-    private static bool AllCropsStand(Component popup) =>
-        popup
-            .GetAllInChildren<Transform>()
+    /// <summary>Whether each crop of the page on show stands at its full size.</summary>
+    private static bool AllCropsStand(Component popup)
+    {
+        Component page = popup;
+        if (popup.GetInChildren<PageView>() is { } pages)
+        {
+            var content = pages.Content;
+            page = Enumerable
+                .Range(0, content.ChildCount)
+                .Select(content.GetChild)
+                .Where(child => child.SceneObject.ActiveSelf)
+                .ElementAt(pages.CurrentPage);
+        }
+
+        return page.GetAllInChildren<Transform>()
             .Where(part => part.SceneObject.Name == "Crop" && part.SceneObject.IsActive)
-            .All(crop => crop.WorldScale.X > 0.99f);
+            .All(crop => crop.LocalScale.X > 0.99f);
+    }
 
     private static (string Name, Func<FarmingScreenBase?> Open)[] Openers =>
         [
