@@ -6,6 +6,12 @@ public sealed class CameraFraming
     /// <summary>From the camera to the followed point, along the line of sight.</summary>
     public float Distance { get; set; } = 16f;
 
+    /// <summary>
+    /// On a screen narrower than this width over height, the camera backs away to win back half of the width that
+    /// the narrower screen loses (half in proportion: the square root of the ratio). 0 leaves the distance alone.
+    /// </summary>
+    public float NarrowAspect { get; set; }
+
     /// <summary>How far the camera may back away to fit a target group in.</summary>
     public float MaxDistance { get; set; } = 60f;
 
@@ -19,4 +25,10 @@ public sealed class CameraFraming
 
     /// <summary>The seconds in which the camera closes all but a hundredth of a gap; 0 follows rigidly.</summary>
     public float Damping { get; set; }
+
+    /// <summary>The distance to stand back on a screen of the given width over height.</summary>
+    public float DistanceFor(float aspect) =>
+        NarrowAspect > 0f && aspect > 0f && aspect < NarrowAspect
+            ? Distance * MathF.Sqrt(NarrowAspect / aspect)
+            : Distance;
 }

@@ -65,7 +65,7 @@ public class VirtualCamera : Component
     {
         Vector2 halfView = new Vector2(aspect, 1f) * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f);
         Vector3 point = target.Position;
-        float distance = Framing.Distance;
+        float distance = Framing.DistanceFor(aspect);
         if (target.Get<CameraTargetGroup>() is { } group && group.TryMeasure(out Vector3 centre, out Vector2 halfSize))
         {
             Vector2 needed = halfSize / halfView;

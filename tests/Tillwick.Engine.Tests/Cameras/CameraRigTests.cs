@@ -42,6 +42,26 @@ public sealed class CameraRigTests : StageTest
         Assert.Equal(0f, Vector3.Distance(new(0.25f, 0.7f, 12f), seen), 0.001f);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 12f)]
+    [InlineData(1024, 768, 13.86f)]
+    [InlineData(1920, 800, 12f)]
+    public void ASquarerScreenThanTheFramingsOwnStandsFurtherBack(int width, int height, float depth)
+    {
+        CameraFraming framing = Find("Follow").Require<VirtualCamera>().Framing;
+        (framing.Distance, framing.NarrowAspect) = (12f, 16f / 9f);
+        Screen.Resize(width, height);
+        try
+        {
+            Step();
+            Assert.Equal(depth, m_Rig.OutputCamera.WorldToViewport(Find("Hero").Transform.Position).Z, 0.01f);
+        }
+        finally
+        {
+            Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
+        }
+    }
+
     [Fact]
     public void PriorityWinsByABlendEvenWhileTimeStandsStill()
     {

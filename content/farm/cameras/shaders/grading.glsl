@@ -33,10 +33,11 @@ vec3 tableRow(float row, vec3 neutral) {
     return mix(neutral, value, _GlobalGradingStrength);
 }
 
-// In the dark the middle of the view is lighter and warmer than its rim. Full daylight is left as it is.
+// In the dark the middle of the view is lighter and warmer than its rim. Full daylight is left as it is, and the
+// deeper the dark, the less the middle is lit: at most twice as bright as the rim.
 vec3 withMoonlight(vec3 gain, vec2 slant) {
     float nearness = 1.0 - smoothstep(0.1, 0.62, length((slant - MiddleOfView) * vec2(0.8, 1.0)));
-    return mix(gain, vec3(1.0), nearness * vec3(0.5, 0.42, 0.2));
+    return mix(gain, min(vec3(1.0), gain * 2.0), nearness * vec3(0.5, 0.42, 0.2));
 }
 
 void emitLitVertex(vec3 world) {

@@ -163,8 +163,10 @@ public static partial class AlbumPlaythroughs
                 {
                     shown.Clear();
                     FarmingUIManager.CreateTutorialPopup(type);
-                    await play.UntilFound<FarmingUITutorialPopup>();
+                    var popup = await play.UntilFound<FarmingUITutorialPopup>();
                     await play.Seconds(3f);
+                    // The pictures pop their crops in a loop: shoot them while every crop is on its soil.
+                    await play.Until(() => AllCropsStand(popup), 3.5f);
                     await Shoot(play, $"lesson-{type.ToString().ToLowerInvariant()}-{suffix}");
                     await CloseAll(play);
                 }
@@ -175,6 +177,25 @@ public static partial class AlbumPlaythroughs
             await play.Click("Answers/Second");
         }
         await Settled<FarmingSplashScreen>(play);
+    }
+
+    /// <summary>Whether each crop of the page on show stands at its full size.</summary>
+    private static bool AllCropsStand(Component popup)
+    {
+        Component page = popup;
+        if (popup.GetInChildren<PageView>() is { } pages)
+        {
+            var content = pages.Content;
+            page = Enumerable
+                .Range(0, content.ChildCount)
+                .Select(content.GetChild)
+                .Where(child => child.SceneObject.ActiveSelf)
+                .ElementAt(pages.CurrentPage);
+        }
+
+        return page.GetAllInChildren<Transform>()
+            .Where(part => part.SceneObject.Name == "Crop" && part.SceneObject.IsActive)
+            .All(crop => crop.LocalScale.X > 0.99f);
     }
 
     private static (string Name, Func<FarmingScreenBase?> Open)[] Openers =>

@@ -89,8 +89,10 @@ public sealed partial class AlienOctopusBossFight
             UpdateExposedHead();
     }
 
-    private static void ReleaseCamera()
+    private void ReleaseCamera()
     {
+        if (m_HeadCamera.IsAlive)
+            m_HeadCamera.SetOverrideActive(false);
         GameplayCameraControls.UseBossAttackCamera = false;
         GameplayCameraControls.OverrideDistanceProfile = CameraConstraintsID.NONE;
     }
@@ -138,6 +140,7 @@ public sealed partial class AlienOctopusBossFight
     private void BurrowHead(AlienOctoHead head)
     {
         GameplayCameraControls.OverrideDistanceProfile = CameraConstraintsID.BOSS_SQUID_BURROW;
+        m_HeadCamera.SetOverrideActive(false);
         head.IsBurrowed = true;
         foreach (
             var cluster in m_Clusters.Where(cluster =>
@@ -156,6 +159,7 @@ public sealed partial class AlienOctopusBossFight
     {
         GameplayCameraControls.OverrideDistanceProfile = CameraConstraintsID.BOSS_SQUID_UNBURROW;
         GameplayCameraControls.UseBossAttackCamera = false;
+        m_HeadCamera.SetOverrideActive(true);
         head.IsBurrowed = false;
         Array.ForEach(m_Clusters, cluster => cluster.ApplyTentacleHideGroundEffect());
         head.ApplyUnburrowGroundEffect();

@@ -5,6 +5,9 @@ public sealed partial class AlienOctopusBossFight : BossFightBase
 {
     private const string ActivatorID = "boss_activator";
 
+    /// <summary>The room round the hero that the head's camera keeps in view, enough for the hints below him.</summary>
+    private const float HeroReach = 4f;
+
     [Authored]
     private ObjectBlipHUD m_Blips;
 
@@ -134,6 +137,9 @@ public sealed partial class AlienOctopusBossFight : BossFightBase
         m_PoofPulse.Initialize(this);
         Frame(m_HeadCamera, [m_HeadPosition]);
         Frame(m_TentacleCamera, [m_HeadPosition, .. m_Clusters.Select(cluster => cluster.Origin)]);
+        // The head's camera takes over while the head is up: it keeps the hero in the picture with it.
+        if (TillwickCharacterController.Instance is { } hero)
+            m_HeadCamera.GetInChildren<CameraTargetGroup>(includeInactive: true)?.Add(hero.Transform, 1f, HeroReach);
         PlaceActivator();
     }
 
