@@ -20,6 +20,12 @@ public sealed class CameraRigTests : StageTest
                   children:
                     Follow: { rotation: [-20, 0, 0], components: { VirtualCamera: { Follow: /Hero } } }
                     Far: { position: [20, 0], components: { VirtualCamera: { Priority: 99 } } }
+                Pair:
+                  active: false
+                  components: { MixingCamera: { Priority: 50, m_Weights: [1, 3] } }
+                  children:
+                    Left: { components: { VirtualCamera: {} } }
+                    Right: { position: [40, 0], components: { VirtualCamera: {} } }
                 House:
                   position: [30, 0]
                   active: false
@@ -82,6 +88,27 @@ public sealed class CameraRigTests : StageTest
         Find("Mixer").Require<Animator>().Play("Far");
         Step(6, 0.1f);
         Assert.Equal((15f, "Mixer"), (X, m_Rig.LiveCamera!.Name));
+    }
+
+    [Fact]
+    public void AMixingCameraShowsTheWeightedMeanOfItsChildren()
+    {
+        Find("Pair").SetActive(true);
+        m_Rig.Enabled = false;
+        m_Rig.Enabled = true;
+        Step();
+        Assert.Equal((30f, "Pair"), (X, m_Rig.LiveCamera!.Name));
+
+        var mixer = Find("Pair").Require<MixingCamera>();
+        mixer.SetWeight(1, 0f);
+        Step();
+        Assert.Equal(0f, X);
+
+        mixer.SetWeight(0, 0f);
+        mixer.SetWeight(2, 5f);
+        Find("Pair").Transform.Position = new(7f, 0f, 0f);
+        Step();
+        Assert.Equal(7f, X);
     }
 
     [Fact]

@@ -119,6 +119,25 @@ public sealed class PhysicsTests : StageTest
         Assert.Equal(3f, hit.Point.X, 0.001f);
     }
 
+    [Theory]
+    [InlineData("Rock", 1f, 0f, 3f, 0f)]
+    [InlineData("Rock", 3.5f, 0.2f, 3.5f, 0.2f)]
+    [InlineData("Rock", 6f, -10f, 5f, -9f)]
+    [InlineData("Pond", 3f, 8f, 1f, 6f)]
+    [InlineData("Pond", 0.5f, 5f, 0.5f, 5f)]
+    [InlineData("Ball", 0f, -3f, 0f, -0.5f)]
+    public void The_closest_point_lies_on_the_whole_outline_or_is_the_point_inside(
+        string name,
+        float x,
+        float y,
+        float closestX,
+        float closestY
+    )
+    {
+        var closest = Stage.Find(name)!.Require<Collider2D>().ClosestPoint(new Vector2(x, y));
+        Assert.Equal(0f, Vector2.Distance(new Vector2(closestX, closestY), closest), 0.001f);
+    }
+
     private void Drive(Vector2 velocity)
     {
         for (int frame = 0; frame < 60; frame++)

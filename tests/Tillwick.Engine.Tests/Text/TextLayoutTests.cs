@@ -73,6 +73,18 @@ public sealed class TextLayoutTests : StageTest
     }
 
     [Fact]
+    public void ALetterTheBundledFontLacksComesFromASystemFont()
+    {
+        var glyphs = Lay("aب").Glyphs;
+        var bundled = FontLibrary.Bundled(FontWeight.Bold);
+
+        Assert.Same(bundled, glyphs[0].Shape.Face);
+        Assert.False(bundled.Has('ب'));
+        Assert.NotSame(bundled, glyphs[1].Shape.Face);
+        Assert.NotEqual(0, glyphs[1].Shape.Id);
+    }
+
+    [Fact]
     public void UnchangedTextIsNotPlacedAgain()
     {
         var layout = Lay("Spring 3", 200f);

@@ -124,6 +124,25 @@ public sealed class LayoutTests : StageTest
     }
 
     [Theory]
+    [InlineData(AspectMode.FitInParent, 200, 100)]
+    [InlineData(AspectMode.CoverParent, 400, 200)]
+    [InlineData(AspectMode.HeightFromWidth, 60, 30)]
+    [InlineData(AspectMode.WidthFromHeight, 80, 40)]
+    public void AnAspectFitterHoldsItsRatioAsTheParentChanges(AspectMode mode, float width, float height)
+    {
+        var parent = UIRect.Create("Parent", null);
+        parent.Size = new(300f, 100f);
+        var fitted = Spawn(
+            $"rect: {{ Size: [60, 40] }}\ncomponents: {{ AspectFitter: {{ Mode: {mode}, Ratio: 2 }} }}",
+            parent
+        );
+        LayoutSystem.Flush();
+        parent.Size = new(400f, 100f);
+        LayoutSystem.Flush();
+        Assert.Equal((width, height), (fitted.Width, fitted.Height));
+    }
+
+    [Theory]
     [InlineData(ScrollMovement.Elastic, 0f)]
     [InlineData(ScrollMovement.Clamped, 0f)]
     [InlineData(ScrollMovement.Unrestricted, -1f)]

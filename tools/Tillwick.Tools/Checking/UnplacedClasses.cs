@@ -7,13 +7,16 @@ internal static class UnplacedClasses
 {
     private const string ListName = "unplaced.txt";
 
-    /// <summary>Call after all content has been loaded.</summary>
-    public static IEnumerable<string> Mistakes(Assembly game)
+    /// <summary>Call after all content has been loaded, with the game's code and the engine's.</summary>
+    public static IEnumerable<string> Mistakes(params Assembly[] code)
     {
-        HashSet<Type> made = [.. ContentCheck.PlacedClasses.Concat(CreatedByCode.In(game)).SelectMany(WithBases)];
+        HashSet<Type> made =
+        [
+            .. ContentCheck.PlacedClasses.Concat(code.SelectMany(CreatedByCode.In)).SelectMany(WithBases),
+        ];
         Type[] unplaced =
         [
-            .. game.GetTypes()
+            .. code.SelectMany(assembly => assembly.GetTypes())
                 .Where(type =>
                     type is { IsAbstract: false, IsGenericType: false } && type.IsAssignableTo(typeof(EngineObject))
                 )

@@ -38,7 +38,7 @@ internal sealed class CheckCommand : IToolCommand
         );
         ContentCheck.Run();
         if (folders is [])
-            mistakes.AddRange(UnplacedClasses.Mistakes(typeof(GameLaunch).Assembly));
+            mistakes.AddRange(UnplacedClasses.Mistakes(typeof(GameLaunch).Assembly, typeof(EngineObject).Assembly));
         else
             mistakes.RemoveAll(mistake => !folders.Any(mistake.StartsWith));
 

@@ -126,6 +126,9 @@ internal sealed class ExhibitFinder(DrawOrder order)
         var needsCanvas = template.Transform is UIRect && template.Get<Canvas>() is null;
         var canvas = needsCanvas ? new SceneObject("Canvas", transform: new UIRect()).Add<Canvas>() : null;
         var copy = template.Spawn(canvas?.Transform);
+        // A control that a panel pins to one of its corners is shown whole, in the middle of the picture.
+        if (canvas is not null && copy.Transform is UIRect rect && rect.AnchorMin == rect.AnchorMax)
+            (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) = (new(0.5f), new(0.5f), Vector2.Zero);
         copy.SetActive(true);
         return copy;
     }
