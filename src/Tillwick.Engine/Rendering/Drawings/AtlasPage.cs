@@ -20,7 +20,7 @@ internal sealed class AtlasPage : Texture
     public static Rect WhiteUv { get; } = new(WhiteSide / 2f / Side, WhiteSide / 2f / Side, 0f, 0f);
 
     /// <summary>Answers where the pixels went, or null when they do not fit.</summary>
-    public RectInt? TryAdd(int width, int height, byte[] pixels)
+    public RectInt? TryAdd(int width, int height, ReadOnlySpan<byte> pixels)
     {
         if (ShelfFor(width, height) is not { } shelf)
             return null;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tillwick.Engine.Rendering.Drawings;
 
 /// <summary>Rasterises drawings onto shared pages as they come into view, and starts afresh when it grows large.</summary>
@@ -23,9 +25,16 @@ internal sealed class SpriteAtlas
         var width = Math.Max((int)MathF.Ceiling(units.Width * pixelsPerUnit), 1);
         var height = Math.Max((int)MathF.Ceiling(units.Height * pixelsPerUnit), 1);
         var hasSoftEdge = !drawing.HasFixedBox;
-        var pixels = WithMargin(drawing.Rasterize(width, height), width, height, repeatEdge: !hasSoftEdge);
 
-        var (texture, area) = Store(width + 2, height + 2, pixels);
+        // Pictures only pass through these buffers on their way to the device, so the pool's serve one after another.
+        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
+        drawing.Rasterize(width, height, pixels);
+        var withMargin = WithMargin(pixels, padded, width, height, repeatEdge: !hasSoftEdge);
+        var (texture, area) = Store(width + 2, height + 2, withMargin);
+        ArrayPool<byte>.Shared.Return(pixels);
+        ArrayPool<byte>.Shared.Return(padded);
+
         m_Sprites.Add(sprite);
         var inner = new RectInt(area.X + 1, area.Y + 1, width, height);
         return new SpriteImage(texture, inner, units, pixelsPerUnit, hasSoftEdge);
@@ -58,15 +67,23 @@ internal sealed class SpriteAtlas
     }
 
     /// <summary>Adds one pixel all round. Tiles repeat their edge into it, so that no seam shows between them.</summary>
-    private static byte[] WithMargin(byte[] pixels, int width, int height, bool repeatEdge)
+    private static ReadOnlySpan<byte> WithMargin(
+        ReadOnlySpan<byte> pixels,
+        Span<byte> buffer,
+        int width,
+        int height,
+        bool repeatEdge
+    )
     {
         var (rowBytes, paddedRowBytes) = (width * 4, (width + 2) * 4);
-        var padded = new byte[paddedRowBytes * (height + 2)];
+        var padded = buffer[..(paddedRowBytes * (height + 2))];
         var extraRows = repeatEdge ? 1 : 0;
+        if (!repeatEdge)
+            padded.Clear();
         for (var row = -extraRows; row < height + extraRows; row++)
         {
-            var from = pixels.AsSpan(Math.Clamp(row, 0, height - 1) * rowBytes, rowBytes);
-            var to = padded.AsSpan((row + 1) * paddedRowBytes, paddedRowBytes);
+            var from = pixels.Slice(Math.Clamp(row, 0, height - 1) * rowBytes, rowBytes);
+            var to = padded.Slice((row + 1) * paddedRowBytes, paddedRowBytes);
             from.CopyTo(to[4..]);
             if (repeatEdge)
             {
@@ -77,7 +94,7 @@ internal sealed class SpriteAtlas
         return padded;
     }
 
-    private (Texture, RectInt) Store(int width, int height, byte[] pixels)
+    private (Texture, RectInt) Store(int width, int height, ReadOnlySpan<byte> pixels)
     {
         if (Math.Max(width, height) > LargestSharedSide)
         {
