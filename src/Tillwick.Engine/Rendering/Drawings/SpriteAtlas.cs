@@ -13,6 +13,7 @@ internal sealed class SpriteAtlas
 
     private readonly List<Texture> m_Textures = [];
     private readonly List<Sprite> m_Sprites = [];
+    private readonly Stack<AtlasPage> m_SparePages = [];
     private long m_Texels;
     private int m_PageCount;
     private long m_Budget = SmallestBudget;
@@ -53,14 +54,34 @@ internal sealed class SpriteAtlas
         }
         else if (m_Texels > m_Budget || isScattered)
         {
-            Clear();
+            StartAfresh();
         }
     }
 
+    /// <summary>Forgets every sprite and gives all pages back to the device.</summary>
     public void Clear()
     {
+        StartAfresh();
+        while (m_SparePages.TryPop(out var page))
+            page.Dispose();
+    }
+
+    /// <summary>Forgets every sprite. The shared pages are kept, empty, for the sprites that come back.</summary>
+    public void StartAfresh()
+    {
         m_Sprites.ForEach(sprite => sprite.ForgetImages());
-        m_Textures.ForEach(texture => texture.Dispose());
+        foreach (var texture in m_Textures)
+        {
+            if (texture is AtlasPage page)
+            {
+                page.Reset();
+                m_SparePages.Push(page);
+            }
+            else
+            {
+                texture.Dispose();
+            }
+        }
         m_Sprites.Clear();
         m_Textures.Clear();
         (m_Texels, m_PageCount, m_FramesSinceClear) = (0, 0, 0);
@@ -111,7 +132,7 @@ internal sealed class SpriteAtlas
             return (last, area);
 
         m_PageCount++;
-        var page = Keep(new AtlasPage());
+        var page = Keep(m_SparePages.TryPop(out var spare) ? spare : new AtlasPage());
         return (page, page.TryAdd(width, height, pixels)!.Value);
     }
 
