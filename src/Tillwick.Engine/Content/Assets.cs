@@ -12,12 +12,27 @@ public static class Assets
     internal static Loader Loader => s_Loader ??= new Loader(new Catalogue([]));
 
     /// <summary>Indexes content folders, whose files may name the classes of the engine and of these assemblies.</summary>
-    public static void Open(IEnumerable<string> folders, params IEnumerable<Assembly> assemblies)
+    public static void Open(IEnumerable<string> folders, params IEnumerable<Assembly> assemblies) =>
+        Open(Index(folders, assemblies));
+
+    /// <summary>
+    /// Reads and indexes the content folders on a worker, so that the window can open meanwhile; nothing may look
+    /// content up until the index is opened.
+    /// </summary>
+    internal static Task<Catalogue> IndexInBackground(IEnumerable<string> folders, IEnumerable<Assembly> assemblies) =>
+        Task.Run(() => Index(folders, assemblies));
+
+    internal static void Open(Catalogue catalogue)
     {
         MainThread.Claim();
+        s_Loader = new Loader(catalogue);
+    }
+
+    private static Catalogue Index(IEnumerable<string> folders, IEnumerable<Assembly> assemblies)
+    {
         ContentErrors.Forget();
         ContentTypes.Use(assemblies);
-        s_Loader = new Loader(new Catalogue(folders));
+        return new Catalogue(folders);
     }
 
     /// <summary>A data asset, a template, a component on a template's root, or a value such as a sprite.</summary>

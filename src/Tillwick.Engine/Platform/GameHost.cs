@@ -29,8 +29,12 @@ public sealed class GameHost : IDisposable
         try
         {
             OpenDataFolder();
+            var content = Assets.IndexInBackground(
+                [Application.ContentFolder, .. m_Options.ExtraContent],
+                m_Options.Code
+            );
             OpenWindow();
-            OpenContent();
+            OpenContent(content);
         }
         catch (LaunchException failure)
         {
@@ -106,9 +110,9 @@ public sealed class GameHost : IDisposable
         Audio.OpenDevice();
     }
 
-    private void OpenContent()
+    private void OpenContent(Task<Catalogue> content)
     {
-        Assets.Open([Application.ContentFolder, .. m_Options.ExtraContent], m_Options.Code);
+        Assets.Open(content.GetAwaiter().GetResult());
         if (m_Options.Scene is not { } scene)
             return;
 

@@ -43,6 +43,9 @@ public static class Graphics
         s_Compositor = new Compositor(new GraphicsDevice(getProcAddress));
     }
 
+    /// <summary>Has every sprite rasterised afresh where it is next drawn, on the shared pages that are already made.</summary>
+    public static void RepackSprites() => Atlas?.StartAfresh();
+
     /// <summary>Forgets the context, before it is destroyed.</summary>
     public static void Detach()
     {

@@ -20,6 +20,9 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
     // Unreadable files that are still in their place: nothing is saved over them.
     private readonly Queue<string> m_Damaged = [];
 
+    // A farm's file runs to megabytes, which a buffer made afresh for each save would leave to the slowest collection.
+    private readonly ArrayBufferWriter<byte> m_Buffer = new();
+
     public Dictionary<string, object> Load()
     {
         var entries = TryRead(m_Current) ?? TryRead(m_Previous) ?? [];
@@ -102,9 +105,10 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
         return entries;
     }
 
-    private static ReadOnlySpan<byte> Encode(Dictionary<string, object> entries)
+    private ReadOnlySpan<byte> Encode(Dictionary<string, object> entries)
     {
-        var buffer = new ArrayBufferWriter<byte>();
+        var buffer = m_Buffer;
+        buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer, s_Format))
         {
             writer.WriteStartObject();

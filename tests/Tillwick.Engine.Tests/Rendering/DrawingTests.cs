@@ -69,6 +69,44 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ABufferThatServedAnotherPictureGetsTheSamePixelsAsAFreshOne()
+    {
+        var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());
+        DrawingCache.Folder = folder.FullName;
+        try
+        {
+            var drawing = new Drawing(
+                "corner",
+                static () =>
+                    $"""
+                        <svg xmlns="http://www.w3.org/2000/svg" width="{Drawing.Reach * 2}" height="{Drawing.Reach
+                            * 2}">
+                          <rect x="{Drawing.Reach}" y="{Drawing.Reach}" width="3" height="2" fill="#f00"/>
+                        </svg>
+                        """,
+                new Rect(0f, 0f, 4f, 4f)
+            );
+            var fresh = drawing.Rasterize(4, 4);
+            Assert.Contains((byte)0, fresh);
+            Assert.Contains(byte.MaxValue, fresh);
+
+            foreach (var cache in new[] { folder.FullName, null })
+            {
+                DrawingCache.Folder = cache;
+                var used = Enumerable.Repeat((byte)0x5a, fresh.Length + 16).ToArray();
+                drawing.Rasterize(4, 4, used);
+                Assert.Equal(fresh, used[..fresh.Length]);
+                Assert.All(used[fresh.Length..], left => Assert.Equal(0x5a, left));
+            }
+        }
+        finally
+        {
+            DrawingCache.Folder = previous;
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void ADeadReferenceIsReportedWithItsLine()
     {
         List<int> lines = [];

@@ -19,6 +19,11 @@ public static class SwatchPlaythroughs
         Expect(play, "depth", (-5.8f, 0f, Color.Green), (-5.2f, 0f, Color.Red));
         Expect(play, "a renderer's values", (-3f, 0f, Color.Green), (0f, 0f, Color.White));
 
+        // The pages keep the old sprites' pixels when they are filled again, which must never show.
+        Graphics.RepackSprites();
+        Expect(play, "sprites on pages used before", (-6f, 3f, Color.Red), (-6.45f, 3.45f, Color.Blue));
+        Expect(play, "tiles on pages used before", (5.25f, 3f, Color.Red), (6.7f, 3f, Color.Blue));
+
         Camera.Main!.SpriteMaterial = Assets.Require<Material>("demo_paint");
         Shader.SetKeyword("DEMO_BLUE", true);
         Expect(play, "the camera's material and a keyword", (-3f, 0f, s_Cyan), (0f, 0f, Color.Magenta));
@@ -52,6 +57,7 @@ public static class SwatchPlaythroughs
 
         Graphics.DrawingOverlay += DrawThroughNestedMasks;
         Expect(play, "nested masks", (-7f, -4f, Color.Green), (-5.5f, -4f, Color.Red), (-4.5f, -4f, Color.Blue));
+
         Expect(play, "a clip", (-7f, -3.2f, Color.Blue));
     }
 

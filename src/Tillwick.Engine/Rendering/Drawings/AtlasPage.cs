@@ -13,14 +13,25 @@ internal sealed class AtlasPage : Texture
     private int m_UsedHeight;
 
     public AtlasPage()
-        : base(Side, Side) =>
-        TryAdd(WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
+        : base(Side, Side) => AddWhite();
 
     /// <summary>A point that is white on every page.</summary>
     public static Rect WhiteUv { get; } = new(WhiteSide / 2f / Side, WhiteSide / 2f / Side, 0f, 0f);
 
+    /// <summary>
+    /// Empties the page for another round of sprites, keeping its storage on the device: making a page that large costs
+    /// a software driver a good part of a frame. Every area handed out later is written whole, margin included, so what
+    /// is left of the old sprites never shows.
+    /// </summary>
+    public void Reset()
+    {
+        m_Shelves.Clear();
+        m_UsedHeight = 0;
+        AddWhite();
+    }
+
     /// <summary>Answers where the pixels went, or null when they do not fit.</summary>
-    public RectInt? TryAdd(int width, int height, byte[] pixels)
+    public RectInt? TryAdd(int width, int height, ReadOnlySpan<byte> pixels)
     {
         if (ShelfFor(width, height) is not { } shelf)
             return null;
@@ -29,6 +40,13 @@ internal sealed class AtlasPage : Texture
         shelf.UsedWidth += width;
         Upload(Graphics.Device!).Write(area, pixels);
         return area;
+    }
+
+    private void AddWhite()
+    {
+        Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 4];
+        white.Fill(byte.MaxValue);
+        TryAdd(WhiteSide, WhiteSide, white);
     }
 
     private Shelf? ShelfFor(int width, int height)

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
@@ -47,33 +49,41 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
     /// <summary>The box as premultiplied RGBA, lowest row first.</summary>
     public byte[] Rasterize(int width, int height)
     {
+        var pixels = new byte[width * height * 4];
+        Rasterize(width, height, pixels);
+        return pixels;
+    }
+
+    /// <summary>
+    /// Fills the first <c>width * height * 4</c> bytes of <paramref name="pixels"/>, which may hold anything before, so
+    /// that a buffer can serve one drawing after another.
+    /// </summary>
+    public void Rasterize(int width, int height, Span<byte> pixels)
+    {
         var box = Box;
         var key = FormattableString.Invariant($"{Hash}_{box.X}_{box.Y}_{box.Width}_{box.Height}_{width}x{height}");
-        if (DrawingCache.Read(key, width * height * 4) is { } cached)
-            return cached;
+        pixels = pixels[..(width * height * 4)];
+        if (DrawingCache.Read(key, pixels))
+            return;
 
-        var pixels = Paint(box, width, height);
+        Paint(box, width, height, pixels);
         if (m_Parsed?.Picture is not null)
             DrawingCache.Write(key, pixels);
-        return pixels;
     }
 
     private Rect LoadBox()
     {
-        var numbers = new float[4];
-        var bytes = DrawingCache.Read(Hash, sizeof(float) * numbers.Length);
-        if (bytes is not null)
-        {
-            Buffer.BlockCopy(bytes, 0, numbers, 0, bytes.Length);
+        Span<float> numbers = stackalloc float[4];
+        var bytes = MemoryMarshal.AsBytes(numbers);
+        if (DrawingCache.Read(Hash, bytes))
             return new Rect(numbers[0], numbers[1], numbers[2], numbers[3]);
-        }
 
         var box = Measure();
         if (m_Parsed?.Picture is not null)
-            DrawingCache.Write(
-                Hash,
-                [.. new[] { box.X, box.Y, box.Width, box.Height }.SelectMany(BitConverter.GetBytes)]
-            );
+        {
+            (numbers[0], numbers[1], numbers[2], numbers[3]) = (box.X, box.Y, box.Width, box.Height);
+            DrawingCache.Write(Hash, bytes);
+        }
         return box;
     }
 
@@ -83,18 +93,21 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
         var rough = RoughBounds();
         var step = (int)MathF.Ceiling(Math.Max(rough.Width, rough.Height) / (float)LongestMeasuredSide);
         var (width, height) = (rough.Width / step + 1, rough.Height / step + 1);
-        var pixels = Paint(new Rect(rough.Left, rough.Top, width * step, height * step), width, height);
+        var rented = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        var pixels = rented.AsSpan(0, width * height * 4);
+        Paint(new Rect(rough.Left, rough.Top, width * step, height * step), width, height, pixels);
 
         var (left, top, right, bottom) = (width, height, 0, 0);
         for (var row = 0; row < height; row++)
         {
-            var bytes = pixels.AsSpan((height - 1 - row) * width * 4, width * 4);
+            var bytes = pixels.Slice((height - 1 - row) * width * 4, width * 4);
             if (bytes.IndexOfAnyExcept((byte)0) is not (>= 0 and var first))
                 continue;
 
             (left, right) = (Math.Min(left, first / 4), Math.Max(right, bytes.LastIndexOfAnyExcept((byte)0) / 4 + 1));
             (top, bottom) = (Math.Min(top, row), row + 1);
         }
+        ArrayPool<byte>.Shared.Return(rented);
 
         return right == 0
             ? new Rect(0f, 0f, 1f, 1f)
@@ -111,9 +124,9 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
         return bounds;
     }
 
-    private unsafe byte[] Paint(Rect box, int width, int height)
+    private unsafe void Paint(Rect box, int width, int height, Span<byte> pixels)
     {
-        var pixels = new byte[width * height * 4];
+        pixels.Clear();
         fixed (byte* first = pixels)
         {
             var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -122,7 +135,6 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
             surface.Canvas.Translate(-box.X, -(box.Y + box.Height));
             Play(surface.Canvas);
         }
-        return pixels;
     }
 
     private void Play(SKCanvas canvas)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 
 namespace Tillwick.Engine.Rendering.Drawings;
@@ -11,33 +12,56 @@ public static class DrawingCache
     /// <summary>Null switches the cache off. Several processes may share one folder.</summary>
     public static string? Folder { get; set; } = DefaultFolder();
 
-    /// <summary>Null for an entry that is missing or damaged.</summary>
-    internal static byte[]? Read(string key, int length)
+    /// <summary>
+    /// Fills <paramref name="into"/> whole from an entry of exactly its length, and answers false for an entry that is
+    /// missing or damaged. The packed bytes pass through a pooled buffer, so that large pictures leave no garbage.
+    /// </summary>
+    internal static bool Read(string key, Span<byte> into)
     {
-        if (Folder is not { } folder || !File.Exists(Path.Combine(folder, key)))
-            return null;
+        if (Folder is not { } folder)
+            return false;
 
+        byte[]? packed = null;
         try
         {
-            var bytes = new byte[length];
-            var packed = File.ReadAllBytes(Path.Combine(folder, key));
-            return BrotliDecoder.TryDecompress(packed, bytes, out var written) && written == length ? bytes : null;
+            using var file = File.OpenHandle(Path.Combine(folder, key));
+            var length = RandomAccess.GetLength(file);
+            if (length > int.MaxValue)
+                return false;
+
+            packed = ArrayPool<byte>.Shared.Rent((int)length);
+            var read = 0;
+            while (
+                read < length
+                && RandomAccess.Read(file, packed.AsSpan(read, (int)length - read), read) is > 0 and var got
+            )
+                read += got;
+            return BrotliDecoder.TryDecompress(packed.AsSpan(0, read), into, out var written) && written == into.Length;
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             GiveUp(exception);
-            return null;
+            return false;
+        }
+        finally
+        {
+            if (packed is not null)
+                ArrayPool<byte>.Shared.Return(packed);
         }
     }
 
-    internal static void Write(string key, byte[] bytes)
+    internal static void Write(string key, ReadOnlySpan<byte> bytes)
     {
         if (Folder is not { } folder)
             return;
 
+        var packed = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(bytes.Length));
         try
         {
-            var packed = new byte[BrotliEncoder.GetMaxCompressedLength(bytes.Length)];
             if (!BrotliEncoder.TryCompress(bytes, packed, out var length, FastestQuality, WindowBits))
                 return;
 
@@ -48,6 +72,10 @@ public static class DrawingCache
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             GiveUp(exception);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(packed);
         }
     }
 

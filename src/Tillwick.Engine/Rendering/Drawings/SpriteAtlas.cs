@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tillwick.Engine.Rendering.Drawings;
 
 /// <summary>Rasterises drawings onto shared pages as they come into view, and starts afresh when it grows large.</summary>
@@ -11,6 +13,7 @@ internal sealed class SpriteAtlas
 
     private readonly List<Texture> m_Textures = [];
     private readonly List<Sprite> m_Sprites = [];
+    private readonly Stack<AtlasPage> m_SparePages = [];
     private long m_Texels;
     private int m_PageCount;
     private long m_Budget = SmallestBudget;
@@ -23,9 +26,16 @@ internal sealed class SpriteAtlas
         var width = Math.Max((int)MathF.Ceiling(units.Width * pixelsPerUnit), 1);
         var height = Math.Max((int)MathF.Ceiling(units.Height * pixelsPerUnit), 1);
         var hasSoftEdge = !drawing.HasFixedBox;
-        var pixels = WithMargin(drawing.Rasterize(width, height), width, height, repeatEdge: !hasSoftEdge);
 
-        var (texture, area) = Store(width + 2, height + 2, pixels);
+        // Pictures only pass through these buffers on their way to the device, so the pool's serve one after another.
+        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
+        drawing.Rasterize(width, height, pixels);
+        var withMargin = WithMargin(pixels, padded, width, height, repeatEdge: !hasSoftEdge);
+        var (texture, area) = Store(width + 2, height + 2, withMargin);
+        ArrayPool<byte>.Shared.Return(pixels);
+        ArrayPool<byte>.Shared.Return(padded);
+
         m_Sprites.Add(sprite);
         var inner = new RectInt(area.X + 1, area.Y + 1, width, height);
         return new SpriteImage(texture, inner, units, pixelsPerUnit, hasSoftEdge);
@@ -44,29 +54,57 @@ internal sealed class SpriteAtlas
         }
         else if (m_Texels > m_Budget || isScattered)
         {
-            Clear();
+            StartAfresh();
         }
     }
 
+    /// <summary>Forgets every sprite and gives all pages back to the device.</summary>
     public void Clear()
     {
+        StartAfresh();
+        while (m_SparePages.TryPop(out var page))
+            page.Dispose();
+    }
+
+    /// <summary>Forgets every sprite. The shared pages are kept, empty, for the sprites that come back.</summary>
+    public void StartAfresh()
+    {
         m_Sprites.ForEach(sprite => sprite.ForgetImages());
-        m_Textures.ForEach(texture => texture.Dispose());
+        foreach (var texture in m_Textures)
+        {
+            if (texture is AtlasPage page)
+            {
+                page.Reset();
+                m_SparePages.Push(page);
+            }
+            else
+            {
+                texture.Dispose();
+            }
+        }
         m_Sprites.Clear();
         m_Textures.Clear();
         (m_Texels, m_PageCount, m_FramesSinceClear) = (0, 0, 0);
     }
 
     /// <summary>Adds one pixel all round. Tiles repeat their edge into it, so that no seam shows between them.</summary>
-    private static byte[] WithMargin(byte[] pixels, int width, int height, bool repeatEdge)
+    private static ReadOnlySpan<byte> WithMargin(
+        ReadOnlySpan<byte> pixels,
+        Span<byte> buffer,
+        int width,
+        int height,
+        bool repeatEdge
+    )
     {
         var (rowBytes, paddedRowBytes) = (width * 4, (width + 2) * 4);
-        var padded = new byte[paddedRowBytes * (height + 2)];
+        var padded = buffer[..(paddedRowBytes * (height + 2))];
         var extraRows = repeatEdge ? 1 : 0;
+        if (!repeatEdge)
+            padded.Clear();
         for (var row = -extraRows; row < height + extraRows; row++)
         {
-            var from = pixels.AsSpan(Math.Clamp(row, 0, height - 1) * rowBytes, rowBytes);
-            var to = padded.AsSpan((row + 1) * paddedRowBytes, paddedRowBytes);
+            var from = pixels.Slice(Math.Clamp(row, 0, height - 1) * rowBytes, rowBytes);
+            var to = padded.Slice((row + 1) * paddedRowBytes, paddedRowBytes);
             from.CopyTo(to[4..]);
             if (repeatEdge)
             {
@@ -77,7 +115,7 @@ internal sealed class SpriteAtlas
         return padded;
     }
 
-    private (Texture, RectInt) Store(int width, int height, byte[] pixels)
+    private (Texture, RectInt) Store(int width, int height, ReadOnlySpan<byte> pixels)
     {
         if (Math.Max(width, height) > LargestSharedSide)
         {
@@ -94,7 +132,7 @@ internal sealed class SpriteAtlas
             return (last, area);
 
         m_PageCount++;
-        var page = Keep(new AtlasPage());
+        var page = Keep(m_SparePages.TryPop(out var spare) ? spare : new AtlasPage());
         return (page, page.TryAdd(width, height, pixels)!.Value);
     }
 

@@ -23,7 +23,27 @@ public static partial class XmlRecord
         CheckCharacters = false,
     };
 
+    // Within a save, each record's bytes are asked for to hash it, to store it and to hash it again.
+    [ThreadStatic]
+    private static Dictionary<object, byte[]>? t_Written;
+
+    /// <summary>
+    /// Until the answer is disposed, this thread writes each record once and answers the same bytes for it after, so
+    /// the caller must change no record meanwhile. The bytes are shared and must not be changed.
+    /// </summary>
+    public static Unchanged HoldRecordsStill() => new();
+
     public static byte[] ToBytes(object record)
+    {
+        if (t_Written is not { } written)
+            return Write(record);
+
+        if (!written.TryGetValue(record, out var bytes))
+            written[record] = bytes = Write(record);
+        return bytes;
+    }
+
+    private static byte[] Write(object record)
     {
         using var buffer = new MemoryStream();
         using (var writer = XmlWriter.Create(buffer, s_Writing))
@@ -87,5 +107,19 @@ public static partial class XmlRecord
                     WriteElement(writer, name, field.FieldType, member);
             }
         }
+    }
+
+    /// <summary>A stretch in which records stand still; see <see cref="HoldRecordsStill"/>.</summary>
+    public readonly struct Unchanged : IDisposable
+    {
+        private readonly Dictionary<object, byte[]>? m_Outer;
+
+        public Unchanged()
+        {
+            m_Outer = t_Written;
+            t_Written ??= new Dictionary<object, byte[]>(ReferenceEqualityComparer.Instance);
+        }
+
+        public void Dispose() => t_Written = m_Outer;
     }
 }

@@ -27,10 +27,12 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
 
     public static void OnSaveComplete() => Preferences.Save();
 
-    public static MementoBundle EncodeMemento(object obj, int version)
+    public static MementoBundle EncodeMemento(object obj, int version) => Encode(XmlRecord.ToBytes(obj), version, KEY);
+
+    private static MementoBundle Encode(byte[] record, int version, string key)
     {
-        string data = Envelope.Pack(XmlRecord.ToBytes(obj));
-        return new MementoBundle(data, MakeFullVersion(version), Envelope.Sign(KEY, data));
+        string data = Envelope.Pack(record);
+        return new MementoBundle(data, MakeFullVersion(version), Envelope.Sign(key, data));
     }
 
     public static void ImportSaveDump(string json)
@@ -69,13 +71,23 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
     public void SaveAll(string filter) => SaveAndFlush(entry => entry.Matches(filter));
 
     /// <summary>Writes the entries that agree to it, without flushing, and answers which those were.</summary>
-    /// <remarks>Every record is encoded before any is written, so an error never leaves half a save slot pending.</remarks>
+    /// <remarks>
+    /// Every record is encoded before any is written, so an error never leaves half a save slot pending. Each record is
+    /// written out once, here on the game's thread, and compressed and signed with the others on the workers.
+    /// </remarks>
     public static List<MementoRef> SaveMementos(IEnumerable<MementoRef> entries)
     {
-        var encoded = entries
+        using var still = XmlRecord.HoldRecordsStill();
+        var chosen = entries
             .ToList()
             .Where(entry => entry.obj is not IMemento hooks || hooks.OnPreSave())
-            .Select(entry => (entry, bundle: EncodeMemento(entry.obj, entry.version)))
+            .Select(entry => (entry, bytes: XmlRecord.ToBytes(entry.obj)))
+            .ToList();
+        var key = KEY;
+        var encoded = chosen
+            .AsParallel()
+            .AsOrdered()
+            .Select(record => (record.entry, bundle: Encode(record.bytes, record.entry.version, key)))
             .ToList();
 
         foreach (var (entry, bundle) in encoded)
