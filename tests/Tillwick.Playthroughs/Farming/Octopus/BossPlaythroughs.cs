@@ -464,6 +464,11 @@ public static class BossPlaythroughs
     {
         var farmer = await BeginFight(play);
         await play.UntilText("6 / 6");
+        play.Step("The to-do list's hint stands above the plaque");
+        await play.UntilText("to-do list");
+        var plaque = ((UIRect)play.Find("Plaque")!.Transform).ScreenRect;
+        var hint = ((UIRect)play.Find("ActionHint/Bubble")!.Transform).ScreenRect;
+        play.Expect(hint.Y > plaque.YMax + 20f, $"the hint {hint} clears the plaque {plaque}");
         var bonus = play.Find("Timer/Bonus")!.Require<Label>();
         var boosts = new List<float>();
         Farmer.GameState.OnTimeBoostCollected += boosts.Add;

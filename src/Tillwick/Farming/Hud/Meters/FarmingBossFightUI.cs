@@ -27,7 +27,18 @@ public sealed class FarmingBossFightUI : FarmingBehaviour
     private float m_BonusTimeLeft;
     private int m_ShownSeconds = -1;
 
+    private static FarmingBossFightUI? s_Current;
+
     public AlienOctopusBossFight? BossFight { get; set; }
+
+    /// <summary>Whether a boss's plaque is on the screen, with its countdown, tentacles or hit points.</summary>
+    public static bool IsPlaqueShown =>
+        s_Current is { IsAlive: true, SceneObject.IsActive: true } ui
+        && (
+            ui.m_Timer.SceneObject.IsActive
+            || ui.m_TentacleCounter.SceneObject.IsActive
+            || ui.m_HitPointBar.SceneObject.IsActive
+        );
 
     private bool IsTimerShown => m_Timer.IsRunning;
 
@@ -65,6 +76,7 @@ public sealed class FarmingBossFightUI : FarmingBehaviour
 
     protected override void OnWake()
     {
+        s_Current = this;
         FarmingBossFightEvent.OnBeginActivationPhase += UpdatePhaseText;
         FarmingBossFightEvent.OnEndActivationPhase += UpdatePhaseText;
         FarmingBossFightEvent.OnBeginFightPhase += BeginFightPhase;
@@ -80,6 +92,8 @@ public sealed class FarmingBossFightUI : FarmingBehaviour
 
     protected override void OnDestroy()
     {
+        if (s_Current == this)
+            s_Current = null;
         FarmingBossFightEvent.OnBeginActivationPhase -= UpdatePhaseText;
         FarmingBossFightEvent.OnEndActivationPhase -= UpdatePhaseText;
         FarmingBossFightEvent.OnBeginFightPhase -= BeginFightPhase;
