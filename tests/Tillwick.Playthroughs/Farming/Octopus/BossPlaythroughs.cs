@@ -466,9 +466,14 @@ public static class BossPlaythroughs
         await play.UntilText("6 / 6");
         play.Step("The to-do list's hint stands above the plaque");
         await play.UntilText("to-do list");
-        var plaque = ((UIRect)play.Find("Plaque")!.Transform).ScreenRect;
-        var hint = ((UIRect)play.Find("ActionHint/Bubble")!.Transform).ScreenRect;
-        play.Expect(hint.Y > plaque.YMax + 20f, $"the hint {hint} clears the plaque {plaque}");
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720) })
+        {
+            await play.Resize(width, height);
+            await play.Seconds(0.5f);
+            var plaque = ((UIRect)play.Find("Plaque")!.Transform).ScreenRect;
+            var hint = ((UIRect)play.Find("ActionHint/Bubble")!.Transform).ScreenRect;
+            play.Expect(hint.Y > plaque.YMax + 20f, $"at {width}x{height} the hint {hint} clears the plaque {plaque}");
+        }
         var bonus = play.Find("Timer/Bonus")!.Require<Label>();
         var boosts = new List<float>();
         Farmer.GameState.OnTimeBoostCollected += boosts.Add;

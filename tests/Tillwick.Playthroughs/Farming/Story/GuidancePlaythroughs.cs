@@ -236,6 +236,8 @@ internal static class GuidancePlaythroughs
             FarmingBehaviour.CameraControls.CurrentState is CameraShopState,
             $"the shop is seen by the shop camera, not {FarmingBehaviour.CameraControls.CurrentState?.GetType().Name}"
         );
+        // The shop's buttons carry their own keys, and the cutscene's strip would lie over its corner.
+        play.ExpectEqual("", Strip);
         var shop = Stage.Find<FarmingShopListScreen>()!;
         var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>()!;
         InventoryItem[] wares =
