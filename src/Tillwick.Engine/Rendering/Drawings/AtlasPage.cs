@@ -1,6 +1,13 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Rendering.Drawings;
 
 /// <summary>A texture that sprites share, filled shelf by shelf. Its pixels live on the device only.</summary>
+/// <remarks>
+/// New pixels wait until the page is next drawn, or until the frame's end. A software driver must finish every draw
+/// that reads a page before it can write to it, so writing each sprite as it arrives in the middle of a frame would
+/// stall the frame once for each; held back, they go together, and those that arrive between frames cost nothing.
+/// </remarks>
 internal sealed class AtlasPage : Texture
 {
     public const int Side = 4096;
@@ -10,6 +17,7 @@ internal sealed class AtlasPage : Texture
     private const float LoosestFit = 1.5f;
 
     private readonly List<Shelf> m_Shelves = [];
+    private readonly List<(RectInt Area, byte[] Pixels)> m_Pending = [];
     private int m_UsedHeight;
 
     public AtlasPage()
@@ -19,7 +27,9 @@ internal sealed class AtlasPage : Texture
     /// <summary>A point that is white on every page.</summary>
     public static Rect WhiteUv { get; } = new(WhiteSide / 2f / Side, WhiteSide / 2f / Side, 0f, 0f);
 
-    /// <summary>Answers where the pixels went, or null when they do not fit.</summary>
+    public bool HasPending => m_Pending.Count > 0;
+
+    /// <summary>Answers where the pixels will go, or null when they do not fit. The page keeps the pixels until written.</summary>
     public RectInt? TryAdd(int width, int height, byte[] pixels)
     {
         if (ShelfFor(width, height) is not { } shelf)
@@ -27,8 +37,15 @@ internal sealed class AtlasPage : Texture
 
         var area = new RectInt(shelf.UsedWidth, shelf.Bottom, width, height);
         shelf.UsedWidth += width;
-        Upload(Graphics.Device!).Write(area, pixels);
+        m_Pending.Add((area, pixels));
         return area;
+    }
+
+    private protected override void WritePending(TextureStorage storage)
+    {
+        foreach (var (area, pixels) in m_Pending)
+            storage.Write(area, pixels);
+        m_Pending.Clear();
     }
 
     private Shelf? ShelfFor(int width, int height)

@@ -46,6 +46,13 @@ internal sealed class SpriteAtlas
         {
             Clear();
         }
+
+        // Pages are not drawn yet this frame, so writing to them now waits for nothing.
+        foreach (var texture in m_Textures)
+        {
+            if (texture is AtlasPage { HasPending: true })
+                texture.Upload(Graphics.Device!);
+        }
     }
 
     public void Clear()

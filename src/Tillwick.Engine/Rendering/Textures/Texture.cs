@@ -108,9 +108,13 @@ public partial class Texture : IDisposable
         }
 
         (m_FirstChangedRow, m_LastChangedRow) = (int.MaxValue, -1);
+        WritePending(Storage);
         Storage.Configure(Filter, Wrap, MipBias);
         return Storage;
     }
+
+    /// <summary>Writes changes that a texture without pixels in memory holds back until it is next drawn.</summary>
+    private protected virtual void WritePending(TextureStorage storage) { }
 
     /// <summary>The first contents, or null for a blank texture.</summary>
     private protected virtual byte[]? CreatePixels() => null;
