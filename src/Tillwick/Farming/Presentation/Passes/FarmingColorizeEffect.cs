@@ -3,7 +3,8 @@ namespace Tillwick.Farming.Presentation.Passes;
 /// <summary>Grades the world by season, time of day and weather.</summary>
 /// <remarks>
 /// The grading is the camera's sprite material rather than a pass over the finished picture. That costs next to nothing
-/// without a graphics card, and lets lamps and markers shine at night by having a material of their own.
+/// without a graphics card, and lets lamps and markers shine at night by having a material of their own. The table is
+/// read here, once for each change, and the shaders receive its rows as they stand, so that no vertex reads a texture.
 /// </remarks>
 public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffect>
 {
@@ -19,12 +20,14 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
     private static readonly ShaderProperty StageBlend = "_GlobalLightingStageBlend";
     private static readonly ShaderProperty AmbientColor = "_GlobalAmbientColor";
     private static readonly ShaderProperty Strength = "_GlobalGradingStrength";
+    private static readonly ShaderProperty Gain = "_GlobalGradingGain";
+    private static readonly ShaderProperty Ambient = "_GlobalGradingAmbient";
+    private static readonly ShaderProperty Lift = "_GlobalGradingLift";
 
-    [Authored]
-    private Material m_StaticMaterial;
-
-    [Authored]
-    private Material m_DynamicMaterial;
+    // The grading table has a column for each stage and three rows: from the top, the colour that multiplies, the colour
+    // that is added, and the saturation (mid grey leaves it alone).
+    private const int TableColumns = 6;
+    private const int TableRows = 3;
 
     [Authored]
     private Color m_DefaultGlobalTint = Color.White;
@@ -39,8 +42,6 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
     /// <summary>The column of the grading table: two for each stage of the day, the second for rain.</summary>
     public int CurrentStage { get; private set; }
 
-    private Camera Camera => field ??= Require<Camera>();
-
     public static int GetStageIndex(FarmingTimeOfDayStage? stage)
     {
         var isRaining = Weather.CurrentWeatherCondition is WeatherCondition.Rain or WeatherCondition.Storm;
@@ -49,8 +50,11 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
 
     public static void SetTextures(Texture? lut)
     {
-        if (lut is not null)
-            Shader.Globals.SetTexture(AmbientLut, lut);
+        if (lut is null)
+            return;
+
+        Shader.Globals.SetTexture(AmbientLut, lut);
+        Regrade();
     }
 
     public void ForceUpdateLightingStage()
@@ -63,6 +67,7 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
     {
         ambientRoutine?.Stop();
         Shader.Globals.SetColor(AmbientColor, m_DefaultGlobalTint);
+        Regrade();
         if (Weather.CurrentWeatherCondition == WeatherCondition.Storm)
             ambientRoutine = StartRoutine(FlashInStorm());
     }
@@ -74,9 +79,9 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
         Enabled = FarmingWeather.EnableWeatherVisualEffects;
     }
 
-    protected override void OnEnable() => Shader.Globals.SetFloat(Strength, 1f);
+    protected override void OnEnable() => SetStrength(1f);
 
-    protected override void OnDisable() => Shader.Globals.SetFloat(Strength, 0f);
+    protected override void OnDisable() => SetStrength(0f);
 
     protected override void OnStart()
     {
@@ -121,21 +126,64 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
         CurrentStage = next;
     }
 
-    private void HoldStage(int stage) => ShowStages(m_StaticMaterial, stage, stage, 0f);
-
-    private void ShowStages(Material colorizeMaterial, int from, int to, float blend)
+    private static void SetStrength(float strength)
     {
-        Camera.SpriteMaterial = colorizeMaterial;
+        Shader.Globals.SetFloat(Strength, strength);
+        Regrade();
+    }
+
+    private static void HoldStage(int stage) => ShowStages(stage, stage, 0f);
+
+    private static void ShowStages(int from, int to, float blend)
+    {
         Shader.Globals.SetFloat(StageFrom, from);
         Shader.Globals.SetFloat(StageTo, to);
         Shader.Globals.SetFloat(StageBlend, blend);
+        Regrade();
     }
+
+    /// <summary>Works out the rows of the grading table between the two stages, as the shaders take them.</summary>
+    private static void Regrade()
+    {
+        var globals = Shader.Globals;
+        var table = globals.GetTexture(AmbientLut);
+        var from = globals.GetFloat(StageFrom);
+        var to = globals.GetFloat(StageTo);
+        var blend = globals.GetFloat(StageBlend);
+        var strength = globals.GetFloat(Strength);
+
+        Vector3 Row(int row, Vector3 neutral) =>
+            Mix(neutral, Mix(TableAt(table, from, row), TableAt(table, to, row), blend), strength);
+
+        var saturation = Row(2, new Vector3(0.5f)).X * 2f;
+        globals.SetVector(Gain, new Vector4(Row(0, Vector3.One), saturation));
+        globals.SetVector(Lift, Row(1, Vector3.Zero));
+        globals.SetVector(
+            Ambient,
+            new Vector4(Mix(Vector3.One, globals.GetColor(AmbientColor).ToVector().AsVector3(), strength), 1f)
+        );
+    }
+
+    /// <summary>One cell of the table, read as the shaders would read it: the nearest pixel, premultiplied.</summary>
+    private static Vector3 TableAt(Texture? table, float stage, int row)
+    {
+        if (table is not { Format: TextureFormat.Rgba })
+            return Vector3.One;
+
+        var x = Math.Clamp((int)MathF.Floor((stage + 0.5f) / TableColumns * table.Width), 0, table.Width - 1);
+        var y = Math.Clamp((int)MathF.Floor((TableRows - row - 0.5f) / TableRows * table.Height), 0, table.Height - 1);
+        var pixels = table.ReadPixels();
+        var start = (y * table.Width + x) * 4;
+        return new Vector3(pixels[start], pixels[start + 1], pixels[start + 2]) / 255f;
+    }
+
+    private static Vector3 Mix(Vector3 from, Vector3 to, float share) => from * (1f - share) + to * share;
 
     private IEnumerator<Wait> BlendStages(int from, int to)
     {
         for (var elapsed = 0f; elapsed < BlendSeconds; elapsed += Time.Delta)
         {
-            ShowStages(m_DynamicMaterial, from, to, elapsed / BlendSeconds);
+            ShowStages(from, to, elapsed / BlendSeconds);
             yield return Wait.EndOfFrame;
         }
 
@@ -148,6 +196,7 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
         {
             var flash = Scalar.Clamp01((FlashBegins - Noise.At(Time.Now, 2f * Time.Now)) / (FlashBegins - FlashPeaks));
             Shader.Globals.SetColor(AmbientColor, Color.Lerp(m_StormGlobalTint, m_DefaultGlobalTint, flash));
+            Regrade();
             yield return Wait.NextFrame;
         }
     }
