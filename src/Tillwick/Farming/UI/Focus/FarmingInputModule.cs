@@ -48,7 +48,7 @@ public sealed class FarmingInputModule : InputModule
         // With nothing selected, as after a click on nothing, these keys take the screen in front up again first;
         // the delete key then deletes nothing that was never shown selected.
         var wasLost = EventSystem.Selected is null;
-        if (wasLost && new[] { m_MenuAction, m_PrevPageAction, m_NextPageAction }.Any(IsPressed))
+        if (wasLost && (IsPressed(m_MenuAction) || IsPressed(m_PrevPageAction) || IsPressed(m_NextPageAction)))
             EventSystem.RecoverSelection();
         if (EventSystem.Selected is null)
             return;
