@@ -144,4 +144,22 @@ public sealed class Farmer(Player play)
         await play.Press(isChosen ? Key.Enter : Key.DownArrow);
         await play.Seconds(0.3f);
     }
+
+    /// <summary>Expects every marker of a highlighter to pulse, its colour passing through several shades in a second.</summary>
+    public static async Task ExpectPulsing(Player play, CellHighlighter highlighter, string what)
+    {
+        var shades = new HashSet<Color>();
+        await play.Within(
+            1f,
+            () =>
+            {
+                shades.Add(highlighter.Markers[0].Renderer!.Color);
+                return false;
+            }
+        );
+        play.Expect(
+            highlighter.Markers.All(cell => cell.EnablePulse) && shades.Count > 5,
+            $"{what} pulse, through {shades.Count} shades"
+        );
+    }
 }

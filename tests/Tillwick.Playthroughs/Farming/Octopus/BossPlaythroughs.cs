@@ -219,19 +219,7 @@ public static class BossPlaythroughs
         await play.Until(() => seed.IsDragging || seed.IsPickedUp, 2f);
         await play.Until(() => cells.Count > 0 && arrows.Count == 0, 2f);
         play.ExpectEqual(Boss.GetAvailableCoordinatesForPlanting()!.Count(), cells.Count);
-        var colours = new HashSet<Color>();
-        await play.Within(
-            1f,
-            () =>
-            {
-                colours.Add(cells.Markers[0].Renderer!.Color);
-                return false;
-            }
-        );
-        play.Expect(
-            cells.Markers.All(cell => cell.EnablePulse) && colours.Count > 5,
-            $"the cells pulse, through {colours.Count} colours"
-        );
+        await Farmer.ExpectPulsing(play, cells, "the cells");
         play.Shot("pulsing");
         play.Up(MouseButton.Left);
     }

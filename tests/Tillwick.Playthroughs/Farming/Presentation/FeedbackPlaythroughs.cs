@@ -20,19 +20,7 @@ public static class FeedbackPlaythroughs
             crop.CellCoordinate,
             FarmingWorldMarkerManager.GetInstance()!.GetHighlightedCell()?.WorldCoordinate
         );
-        var shades = new HashSet<Color>();
-        await play.Within(
-            1f,
-            () =>
-            {
-                shades.Add(pattern.Markers[0].Renderer!.Color);
-                return false;
-            }
-        );
-        play.Expect(
-            pattern.Markers.All(cell => cell.EnablePulse) && shades.Count > 5,
-            $"the pattern's cells pulse, through {shades.Count} shades"
-        );
+        await Farmer.ExpectPulsing(play, pattern, "the pattern's cells");
         play.Shot("inspected");
         play.Up(MouseButton.Left);
         await play.Until(() => pattern.Count == 0 && Farmer.HasControl);
