@@ -1,3 +1,4 @@
+using Tillwick.Playthroughs.Farming.Story;
 using Tillwick.Playthroughs.Shell;
 using static Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
@@ -212,6 +213,116 @@ public static class HudPlaythroughs
             await play.Until(() => !badge.IsVisible, 4f);
             play.ExpectEqual(2f, MathF.Round(Time.UnscaledNow - shown, 1));
         }
+    }
+
+    /// <summary>
+    /// In a new slot, the hand that taps on a freed seed keeps on it while the seed hops after the hero, frame by
+    /// frame, on the screen as in the world.
+    /// </summary>
+    [Playthrough("hud-pointer-follows")]
+    public static async Task TheHandFollowsASeedThatHops(Player play)
+    {
+        var hands = new MouseHands(play);
+        await IntroPlaythroughs.StartTheFirstSlot(play, hands);
+        await play.Until(static () => Farmer.Hero.IsAlive);
+        var newcomer = new Newcomer(play, hands);
+        await newcomer.DoTheChores();
+        await newcomer.FetchTheCoins();
+        await newcomer.ReadUntil(static () => Newcomer.Step == "seed_rescue");
+
+        play.Step("The stones are lifted until a seed is freed and the hand taps on it");
+        var hand = play.Find("ScriptHand")!.Require<TutorialPointer>();
+        var animator = hand.Require<Animator>();
+        var (tap, visible) = (Animator.Hash("Tap"), Animator.Hash("IsVisible"));
+        FarmingWorldSeedCreature? Tapped() =>
+            animator.GetBool(tap) && animator.GetBool(visible)
+                ? Stage
+                    .FindAll<FarmingWorldSeedCreature>()
+                    .Where(static seed => seed.IsAlive && seed.Name.Contains("corn"))
+                    .Where(static seed => !seed.IsDragging && !seed.IsPickedUp && !seed.IsPlanting)
+                    .FirstOrDefault(seed =>
+                        Vector2.Distance(seed.Transform.Position2D, hand.Transform.Position2D) < 0.01f
+                    )
+                : null;
+        var until = Time.UnscaledNow + 90f;
+        FarmingWorldSeedCreature? freed;
+        while ((freed = Farmer.HasControl ? Tapped() : null) is null)
+        {
+            play.Expect(Time.UnscaledNow < until && Newcomer.Step == "seed_rescue", "a seed is freed and pointed at");
+            // A seed is left alone until the hand is on it; between lines the story may hold the hero a while.
+            if (!Stage.FindAll<FarmingWorldSeedCreature>().Any(static seed => seed.Name.Contains("corn")))
+                await newcomer.CarryOn();
+            await play.Frames(1);
+        }
+
+        play.Step("The hero walks off, the seed hops after him, and the hand stays on it");
+        var (moving, travelled, gap) = (0, 0f, 0f);
+        var shot = false;
+        for (var walks = 0; walks < 3 && travelled < 3f; walks++)
+        {
+            var away = AwayFrom(freed.Transform.Position2D);
+            await play.ClickWorld(away);
+            var before = freed.Transform.Position2D;
+            for (var frames = 0; frames < 150 && freed.IsAlive && animator.GetBool(tap); frames++)
+            {
+                await play.Frames(1);
+                var at = freed.Transform.Position2D;
+                if (Vector2.Distance(at, before) > 1e-3f)
+                {
+                    moving++;
+                    travelled += Vector2.Distance(at, before);
+                    gap = MathF.Max(
+                        gap,
+                        Vector2.Distance(play.ScreenPoint(hand.Transform.Position2D), play.ScreenPoint(at))
+                    );
+                    if (!shot && travelled > 1f)
+                    {
+                        play.Shot("following");
+                        shot = true;
+                    }
+                }
+                before = at;
+            }
+        }
+
+        var followed =
+            $"the hand follows the seed over {moving} frames and {travelled:0.0} units, at most {gap:0.00} px off";
+        play.Step(followed);
+        play.Expect(moving >= 20 && travelled >= 2f && gap < 1f, followed);
+
+        play.Step("The seed is planted where the hand points next");
+        until = Time.UnscaledNow + 90f;
+        while (Newcomer.Step == "seed_rescue")
+        {
+            play.Expect(Time.UnscaledNow < until, "the rescue ends");
+            await newcomer.CarryOn();
+            await play.Frames(1);
+        }
+    }
+
+    /// <summary>A clear cell in sight, some steps from the hero on the side away from the seed.</summary>
+    private static Vector2 AwayFrom(Vector2 seed)
+    {
+        var hero = Farmer.Hero.Transform.Position2D;
+        var way = (hero - seed).Normalized;
+        var goal = hero + way * 4f;
+        var here = Farmer.World.WorldToCellCoord(hero);
+        var best = hero;
+        for (var x = here.X - 6; x <= here.X + 6; x++)
+        {
+            for (var y = here.Y - 6; y <= here.Y + 6; y++)
+            {
+                if (
+                    Farmer.World.GetCell(new Vector2Int(x, y)) is { IsClear: true } cell
+                    && GeneralTools.IsWorldPointWithinViewport(cell.WorldPosition.XY0, Camera.Main)
+                    && Vector2.Distance(cell.WorldPosition, hero) > 2.5f
+                    && Vector2.Distance(cell.WorldPosition, goal) < Vector2.Distance(best, goal)
+                )
+                    best = cell.WorldPosition;
+            }
+        }
+
+        return best;
     }
 
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
