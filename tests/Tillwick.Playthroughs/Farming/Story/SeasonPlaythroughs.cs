@@ -56,17 +56,7 @@ internal static class SeasonPlaythroughs
     /// </summary>
     private static async Task<(Smallholder, Dictionary<int, int>)> FarmFrom(Player play, int days)
     {
-        var hands = new MouseHands(play);
-        await IntroPlaythroughs.StartTheFirstSlot(play, hands);
-        await play.Until(static () => Farmer.Hero.IsAlive);
-        var newcomer = new Newcomer(play, hands);
-        await newcomer.DoTheChores();
-        await newcomer.FetchTheCoins();
-        await newcomer.ReadUntil(static () => Newcomer.Step == "seed_rescue");
-        await newcomer.RescueTheSeeds();
-        await newcomer.SeeTheNightThrough();
-
-        var smallholder = new Smallholder(play, hands);
+        var smallholder = new Smallholder(play, await PlayTheIntro(play));
         Dictionary<int, int> earned = [];
         var season = FarmingBehaviour.Season.CurrentSeasonType;
         while (Farmer.Day <= days && FarmingBehaviour.Season.CurrentSeasonType == season)
@@ -91,6 +81,92 @@ internal static class SeasonPlaythroughs
         play.Expect(smallholder.Harvested > 0, "the farm bears");
         play.ExpectEqual(0, FarmingGameState.GetPassoutCount());
         return (smallholder, earned);
+    }
+
+    /// <summary>From a new slot to the first free morning, by the mouse.</summary>
+    private static async Task<MouseHands> PlayTheIntro(Player play)
+    {
+        var hands = new MouseHands(play);
+        await IntroPlaythroughs.StartTheFirstSlot(play, hands);
+        await play.Until(static () => Farmer.Hero.IsAlive);
+        var newcomer = new Newcomer(play, hands);
+        await newcomer.DoTheChores();
+        await newcomer.FetchTheCoins();
+        await newcomer.ReadUntil(static () => Newcomer.Step == "seed_rescue");
+        await newcomer.RescueTheSeeds();
+        await newcomer.SeeTheNightThrough();
+        return hands;
+    }
+
+    /// <summary>
+    /// The farm saves up for the spyglass and buys it at the night shop; its lesson then waits for a crop worth a
+    /// closer look, the hand presses and holds on that crop, and holding the mouse there ends the lesson.
+    /// </summary>
+    [Playthrough("season-spyglass")]
+    public static async Task TheSpyglassAndItsLesson(Player play)
+    {
+        const string spyglass = "skill_inspect_1";
+        var smallholder = new Smallholder(play, await PlayTheIntro(play)) { Wish = spyglass };
+        var inventory = FarmingGameState.GetInventory();
+        while (!inventory.HasPermanentItem(spyglass))
+        {
+            play.Expect(Farmer.Day <= 10, "the spyglass is bought within ten days");
+            await smallholder.BuySeeds();
+            await smallholder.Tend(100f);
+            await smallholder.Sleep();
+        }
+
+        var bought = smallholder.NightBought.Single(bought => bought.Name == spyglass);
+        play.Step($"the spyglass bought on night {bought.Day} for {bought.Coins}");
+        play.ExpectEqual(100, bought.Coins);
+
+        play.Step("The lesson comes once a crop worth inspecting grows");
+        var lesson = Assets.Require<DoruzovOzadezaravMissionBase>("mis_tool_inspect");
+        var lessons = FarmingToolTutorialMissionManager.GetInstance()!;
+        for (var until = Time.UnscaledNow + 240f; !lesson.IsActive; )
+        {
+            play.Expect(Time.UnscaledNow < until && !lesson.IsComplete(), "the spyglass's lesson starts");
+            // The lessons come one at a time; those of other tools are seen in playthroughs of their own.
+            if (lessons.ActiveTutorialMission is { IsActive: true } other && other != lesson)
+            {
+                play.Step($"{other.Name} is done for the player");
+                other.ForceComplete();
+            }
+
+            var day = Farmer.Day;
+            await smallholder.Tend(10f);
+            if (Farmer.Day == day && Farmer.GameState.Stamina <= 2)
+                await smallholder.Sleep();
+        }
+
+        play.Step("The hand presses and holds on the crop that the lesson means");
+        var hand = play.Find("TaskHand")!.Require<TutorialPointer>();
+        var animator = hand.Require<Animator>();
+        var pointing = await play.UntilFound<TutorialPointerInspectCropBehaviour>();
+        await play.Until(
+            () =>
+                Farmer.HasControl
+                && pointing.TargetCrop is { IsAlive: true }
+                && animator.GetBool(Animator.Hash("Press")),
+            10f
+        );
+        var crop = pointing.TargetCrop!;
+        play.Expect(FarmingInspectSkillTutorialUtility.ValidationFunction(crop), $"{crop.Name} has a pattern to see");
+        play.ExpectEqual(play.ScreenPoint(crop.Transform.Position2D), play.ScreenPoint(hand.Transform.Position2D));
+        play.Expect(play.Sees("closer look"), "the hint says what to do");
+        play.Shot("lesson");
+
+        play.Step("Holding the mouse on that crop takes the closer look, and the lesson is done");
+        await play.MoveMouse(play.ScreenPoint(crop.Transform.Position2D));
+        play.Down(MouseButton.Left);
+        await play.UntilText(crop.CropData.DisplayName, 5f);
+        await play.Until(() => lesson.IsComplete(), 5f);
+        // The pattern comes up, and the hint turns to its done face.
+        await play.Seconds(0.8f);
+        play.Shot("inspected");
+        play.Up(MouseButton.Left);
+        play.Expect(!lesson.WasSkipped, "the lesson was done, not skipped");
+        await play.Until(() => Farmer.HasControl && !animator.GetBool(Animator.Hash("IsVisible")), 5f);
     }
 }
 

@@ -271,15 +271,28 @@ internal sealed class Smallholder(Player play, MouseHands hands)
     /// <summary>What was bought at the night shop, by name, with the night and the coins paid.</summary>
     public List<(string Name, int Day, int Coins)> NightBought { get; } = [];
 
+    /// <summary>A card saved up for: the night shop sells nothing else until it is bought, and that on any night.</summary>
+    public string? Wish { get; init; }
+
     /// <summary>The coins spent at the night shop so far.</summary>
     public int NightSpent => NightBought.Sum(static bought => bought.Coins);
 
     /// <summary>
-    /// Every third night or so, the cheapest card that the purse pays for with some coins to spare for seeds.
+    /// Every third night or so, the cheapest card that the purse pays for with some coins to spare for seeds; but the
+    /// card wished for first, as soon as the purse pays for it.
     /// </summary>
     private FarmingShopDudidListItem? WantsFrom(FarmingDudidShopScreen shop)
     {
         const int spare = 150;
+        if (Wish is { } wish && !FarmingGameState.GetInventory().HasPermanentItem(wish))
+        {
+            return shop.ListItems.FirstOrDefault(row =>
+                row is { IsSoldOut: false, SceneObject.IsActive: true }
+                && row.AssignedItem.Name == wish
+                && FarmingShopUtility.IsItemAvailable(shop, row.AssignedItem)
+                && FarmingShopUtility.IsItemAffordable(shop, row.AssignedItem)
+            );
+        }
         if (NightBought.Count > 0 && Farmer.Day - NightBought[^1].Day < 3)
             return null;
         return shop
