@@ -323,6 +323,8 @@ internal sealed class Smallholder(Player play, MouseHands hands)
         await play.Click(card.SceneObject);
         var front = await play.UntilFound<DudidShopItemCardScreen>();
         await play.Seconds(1.5f);
+        if (name == Wish)
+            play.Shot("wish");
         await play.ClickText("Buy");
         await play.Until(() => !front.IsAlive && !shop.IsBusy, 6f);
         play.Expect(Farmer.Coins < coins, $"{name} is paid for");
