@@ -167,6 +167,8 @@ internal static class SeasonPlaythroughs
         play.Up(MouseButton.Left);
         play.Expect(!lesson.WasSkipped, "the lesson was done, not skipped");
         await play.Until(() => Farmer.HasControl && !animator.GetBool(Animator.Hash("IsVisible")), 5f);
+        // The lesson's second hint follows its first.
+        await play.UntilText("A close look shows", 6f);
     }
 }
 
