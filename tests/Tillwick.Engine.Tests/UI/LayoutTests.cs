@@ -173,6 +173,27 @@ public sealed class LayoutTests : StageTest
         Assert.Equal(rebuilds, LayoutSystem.RebuildCount);
     }
 
+    [Fact]
+    public void APageViewThatRefusesDragsStillTurnsItsPages()
+    {
+        var view = Spawn(
+                """
+                rect: { Size: [100, 60] }
+                components: { PageView: { Content: ./Content, Horizontal: false } }
+                children:
+                  Content:
+                    rect: { Anchor: TopLeft }
+                    children: { $page: { rect: {}, each: [{ page: One }, { page: Two }, { page: Three }] } }
+                """
+            )
+            .Require<PageView>();
+        Step();
+        view.GoToPage(2);
+        Step(120);
+        Assert.Equal(2, view.CurrentPage);
+        Assert.Equal(-200f, view.Content.AnchoredPosition.X, 0.001f);
+    }
+
     private UIRect Spawn(string body, Transform? parent = null)
     {
         Content($"- template: subject\n  {body.ReplaceLineEndings("\n  ")}");

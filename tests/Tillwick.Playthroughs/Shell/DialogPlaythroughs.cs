@@ -37,6 +37,16 @@ internal static class DialogPlaythroughs
         play.Expect(play.Sees("Leaving already?") && Services.GetInstance().GetBackKeyAction() == backAction);
         play.Find("dialog_confirm")!.Destroy();
 
+        play.Step("The confirm dialog holds the selection itself, so the pad's or the keyboard's submit answers yes");
+        answers.Clear();
+        await play.Frames(2);
+        Dialogs.ShowConfirmDialogue(yes => answers.Add($"asked {yes}"), "Sure?");
+        await play.Seconds(0.4f);
+        play.Expect(EventSystem.Current?.Selected?.Get<UIGamepadBinding>() is not null, "the dialog is selected");
+        await play.Press(Key.Enter);
+        await play.UntilNoText("Sure?");
+        play.ExpectEqual("asked True", string.Join(", ", answers));
+
         await play.Click("Information");
         await play.Seconds(0.6f);
         play.Shot("information");

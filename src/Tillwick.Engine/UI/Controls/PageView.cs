@@ -40,7 +40,8 @@ public class PageView : ScrollView
         if (instant)
             JumpToPage();
         else
-            GlideBy(new(-m_Page * Viewport.Size.X - Content.AnchoredPosition.X, 0f));
+            // Turning the page is not a drag: a view that is refusing drags for a while still goes to the page.
+            GlideFreely(new(-m_Page * Viewport.Size.X - Content.AnchoredPosition.X, 0f));
         if (m_Page != before)
             PageChanged.Invoke(m_Page);
     }

@@ -84,9 +84,11 @@ public partial class ScrollView
     }
 
     /// <summary>Eases the content by a distance, as far as its ends allow.</summary>
-    public void GlideBy(Vector2 distance)
+    public void GlideBy(Vector2 distance) => GlideFreely(distance * AxisMask);
+
+    /// <summary>Eases the content by a distance along any axis, even one that the player may not drag.</summary>
+    protected void GlideFreely(Vector2 distance)
     {
-        distance *= AxisMask;
         Velocity = Vector2.Zero;
         m_GlideTarget = Content.AnchoredPosition + distance - Overshoot(distance);
     }

@@ -352,6 +352,11 @@ public static class EconomyPlaythroughs
             await play.Press(Key.Escape);
         }
         await play.Seconds(1f);
+        var wood = play.Find("Panel/Wood/Label")!.Require<Label>();
+        play.ExpectEqual(FarmingCurrencyManager.GetCurrency("wood").ToString(), wood.Text);
+        FarmingCurrencyManager.AddCurrency("wood", 7);
+        await play.Frames(1);
+        play.ExpectEqual(FarmingCurrencyManager.GetCurrency("wood").ToString(), wood.Text);
         play.Shot("shop");
 
         play.Step("The page buttons move by three cards");

@@ -238,6 +238,17 @@ public static class TownPlaythroughs
         var cave = Stage.Find<FarmingWorldCave>()!;
         await farmer.StandAt(54, 17);
         play.Shot("closed");
+        var rock = cave.Require<PolygonCollider2D>();
+        var found = new Collider2D[8];
+        bool Blocks(float x, float y) =>
+            found
+                .AsSpan(
+                    0,
+                    Physics2D.OverlapCircle(cave.Position2D + new Vector2(x, y), 0.3f, found, hitTriggers: false)
+                )
+                .Contains(rock);
+        play.Expect(Blocks(0f, 1f) && Blocks(-2.2f, 0.4f) && Blocks(2.2f, 0.4f), "the rock's body stops the hero");
+        play.Expect(!Blocks(-2.3f, 2.7f) && !Blocks(2.4f, 2.4f), "its bevelled shoulders leave room to walk round");
         play.ExpectEqual(FarmingWorldCaveState.Closed, cave.State);
 
         FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Spring);

@@ -66,9 +66,11 @@ internal static class GuidancePlaythroughs
         await play.UntilText("Corn combo");
         await play.Seconds(0.6f);
         await ExpectPickKey(play, "Mouse", "glyphs.svg#mouse_left");
+        await ExpectPickHint(play, Popup!, shown: true);
         await play.ClickText("Next");
         await play.Seconds(0.6f);
         play.ExpectEqual(1, Popup!.CurrentIndex);
+        await ExpectPickHint(play, Popup!, shown: false);
         await play.Press(Key.D);
         await play.Until(static () => Popup is null);
 
@@ -113,6 +115,8 @@ internal static class GuidancePlaythroughs
                 }
                 else if (type == TutoPopupType.BIG_CROP_PICK)
                 {
+                    // The pick key is on the second page: it waits unseen, and springs up as its page arrives.
+                    await ExpectPickHint(play, popup, shown: popup.CurrentIndex == 1);
                     if (popup.CurrentIndex == 1)
                     {
                         await ExpectPickKey(play, "Pad", "glyphs.svg#pad_buttonSouth");
@@ -134,6 +138,18 @@ internal static class GuidancePlaythroughs
         await Harvest("corn", 35, 7);
         await play.Seconds(2f);
         play.Expect(Popup is null, "no second pop-up for the corn combo");
+
+        static async Task ExpectPickHint(Player play, FarmingUITutorialPopup popup, bool shown)
+        {
+            await play.Until(() => popup.GetInChildren<FarmingUIContextAwareTap>() is not null);
+            var hint = popup.GetInChildren<FarmingUIContextAwareTap>()!;
+            // The pages are laid out once the pop-up has shown itself, and are looked at on the frame after.
+            await play.Frames(2);
+            play.ExpectEqual(shown, hint.Require<RectOverlapTrigger>().IsOverlapping, "the pick key's page is in view");
+            play.ExpectEqual(shown, hint.Require<Animator>().GetBool(Animator.Hash("IsVisible")), "the pick key shows");
+            play.ExpectEqual(shown ? 1f : 0f, MathF.Round(hint.Transform.LocalScale.X, 2), "the pick key's size");
+            play.Expect(FarmingUIContextAwareTap.GetTopMostTapHint() == hint, "the pick key is the newest tap hint");
+        }
 
         // The pick action has no pointer binding, so a pointer player sees the mouse button instead of a key.
         static async Task ExpectPickKey(Player play, string shown, string glyph)

@@ -8,14 +8,24 @@ public sealed class FarmingWoodCounter : FarmingBehaviour
     [Authored]
     private Label m_CurrencyText;
 
+    private bool isInitialized;
+
     protected override void OnStart()
     {
         FarmingCurrencyManager.OnCurrencyChanged += OnWoodChanged;
-        OnWoodChanged(Wood, 0);
+        ShowWood();
+        isInitialized = true;
+    }
+
+    protected override void OnEnable()
+    {
+        if (isInitialized)
+            ShowWood();
     }
 
     protected override void OnDestroy() => FarmingCurrencyManager.OnCurrencyChanged -= OnWoodChanged;
 
-    private void OnWoodChanged(string currency, int amount) =>
-        m_CurrencyText.Text = FarmingCurrencyManager.GetCurrency(Wood).ToString();
+    private void OnWoodChanged(string currency, int amount) => ShowWood();
+
+    private void ShowWood() => m_CurrencyText.Text = FarmingCurrencyManager.GetCurrency(Wood).ToString();
 }
