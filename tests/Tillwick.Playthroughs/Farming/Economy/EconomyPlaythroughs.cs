@@ -652,7 +652,7 @@ public static class EconomyPlaythroughs
         var before = (FarmingBehaviour.Inventory.GetSlot(gift.Name)?.Count ?? 0);
 
         var mailbox = Stage.Find<FarmingWorldMailbox>()!;
-        await farmer.StandAt(41, 16);
+        await farmer.StandAt(41, 15);
         await play.ClickWorld(mailbox.Position2D);
         var screen = await play.UntilFound<FarmingMailboxScreen>();
         await play.Seconds(0.8f);

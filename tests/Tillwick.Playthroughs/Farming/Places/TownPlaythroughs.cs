@@ -167,11 +167,14 @@ public static class TownPlaythroughs
         play.Step("In the morning the keeper opens with a shake of sparkles at the door, which stops after 3 s");
         await play.Press(Key.Backspace);
         await play.UntilNoText("Come back in the morning");
+        await play.Until(static () => Stage.Find<FarmingStickyNotePopup>() is null);
         var opening = shop.Transform.Find("Built/Opening")!.SceneObject;
         play.Expect(!opening.ActiveSelf, "no sparkles while it is shut");
         FarmingBehaviour.TimeOfDay.AdvanceDay();
         await play.Until(() => !shop.IsClosed && opening.ActiveSelf, 5f);
         var began = Time.Now;
+        // The shot waits for the morning's light to settle, well inside the sparkles' 3 s.
+        await play.Seconds(1.2f);
         play.Shot("opening");
         await play.Until(() => !opening.ActiveSelf, 5f);
         var shown = Time.Now - began;

@@ -60,7 +60,7 @@ public static class LandscapePlaythroughs
                 play.Find("Ground")!.Transform.Find("Wetness")!.SceneObject.ActiveSelf
             );
             play.Shot($"{season}-shore");
-            await farmer.StandAt(34, 16);
+            await farmer.StandAt(37, 15);
             play.Shot($"{season}-day");
             FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Night);
             var nightfall = Time.Now;

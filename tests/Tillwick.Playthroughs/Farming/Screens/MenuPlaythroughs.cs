@@ -207,7 +207,7 @@ public static class MenuPlaythroughs
         for (var i = 1; i <= 3; i++)
             FarmingMailManager.CreateMail(new FarmingMailData($"Letter {i}", "The beans are up!", "Pip"));
         await farmer.StandAt(41, 15);
-        await play.ClickWorld(Farmer.Cell(41, 17).WorldPosition);
+        await play.ClickWorld(Farmer.Cell(41, 16).WorldPosition);
         var mailbox = await play.UntilFound<FarmingMailboxScreen>();
         var newest = mailbox.MailData.Length - 1;
         await play.Seconds(0.6f);

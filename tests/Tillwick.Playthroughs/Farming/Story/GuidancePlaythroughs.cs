@@ -102,9 +102,10 @@ internal static class GuidancePlaythroughs
         )
         {
             FarmingUIManager.CreateTutorialPopup(type);
-            await play.UntilText("Next");
-            await play.Seconds(0.6f);
-            for (; Popup is { IsClosing: false } popup; await play.Seconds(0.6f))
+            // Each page is shot once the panel, or its swipe, has come to rest.
+            await play.Until(static () => Popup is { IsShown: true });
+            await play.Seconds(1f);
+            for (; Popup is { IsClosing: false } popup; await play.Seconds(1f))
             {
                 play.Shot($"{type}-{popup.CurrentIndex}");
                 if (type == TutoPopupType.COMBO_HIT_DAMAGEABLE)

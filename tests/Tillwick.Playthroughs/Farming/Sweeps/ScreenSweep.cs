@@ -103,7 +103,7 @@ public static class ScreenSweep
         await Open(play, Key.Tab, "screen_todo_list");
         await Close(play, Key.Escape, null);
         await farmer.StandAt(41, 15);
-        await play.ClickWorld(Cell(41, 17).WorldPosition);
+        await play.ClickWorld(Cell(41, 16).WorldPosition);
         await Opened(play, "screen_mailbox");
         await play.Click("Buttons/Close");
         await Closed(play);

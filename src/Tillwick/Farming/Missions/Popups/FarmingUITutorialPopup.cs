@@ -35,6 +35,9 @@ public sealed class FarmingUITutorialPopup
 
     public int CurrentIndex { get; private set; }
 
+    /// <summary>Whether the pop-up has come out of its hush and shows its pages.</summary>
+    public bool IsShown => m_IsShown;
+
     public override float FreezeTimeAfterClose => m_IsShown ? 1f : 0f;
 
     private static TillwickCharacterController? Hero => TillwickCharacterController.Instance.OrNull;
