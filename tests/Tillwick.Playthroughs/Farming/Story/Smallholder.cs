@@ -4,7 +4,7 @@ namespace Tillwick.Playthroughs.Farming.Story;
 /// Keeps the home lot as a careful player would: harvests what is ripe, waters what is dry, plants every seed that
 /// comes along on soil it hoes for it, and goes to bed when the day's work is done.
 /// </summary>
-internal sealed class Smallholder(Player play, MouseHands hands)
+internal sealed partial class Smallholder(Player play, MouseHands hands)
 {
     private const float Patience = 6f;
 
