@@ -74,7 +74,9 @@ internal sealed partial class Smallholder
             {
                 phase = octopus.CurrentPhase;
                 HeadsUp += phase == AlienOctopusPhase.Unburrow ? 1 : 0;
-                play.Step($"The octopus is at {phase}, with {Manager.FightTimeLeft:0} s left");
+                play.Step(
+                    $"The octopus is at {phase}, with {Manager.FightTimeLeft:0} s left and {octopus.HeadEntity?.CurrentHitpoints} points"
+                );
             }
 
             if (!Farmer.HasControl)
@@ -98,27 +100,22 @@ internal sealed partial class Smallholder
         {
             // The fallen head pays at once and leaves a garden that the sparkles grow.
             var crops = Farmer.World.AttachedEntities.OfType<FarmingWorldCrop>().ToHashSet();
-            var paid = new List<int>();
-            void Paid(string currency, int amount)
-            {
-                if (currency == "coin")
-                    paid.Add(amount);
-            }
-            FarmingCurrencyManager.OnCurrencyAdded += Paid;
+            var coins = Farmer.Coins;
             while (!await play.Within(1f, static () => Farmer.HasControl && !CutsceneManager.IsPlayingCutscene))
             {
                 play.Expect(Time.UnscaledNow < deadline, "the hero is back in hand after the win");
                 await Answer();
             }
-            FarmingCurrencyManager.OnCurrencyAdded -= Paid;
-            m_Reward = paid.Count(static amount => amount == WinningCoins);
+            m_Reward = Farmer.Coins - coins;
             m_Garden = Farmer
                 .World.AttachedEntities.OfType<FarmingWorldCrop>()
                 .Count(crop => crop.IsAlive && crop.EntityID != Pod && !crops.Contains(crop));
+            play.Step($"The win pays {m_Reward} coins and leaves a garden of {m_Garden} crops");
         }
         return result;
     }
 
+    /// <summary>What the fallen head pays; the pods' own coins may come on top.</summary>
     private const int WinningCoins = 100;
 
     private Vector2Int m_HeadCell;
@@ -133,7 +130,7 @@ internal sealed partial class Smallholder
     {
         if (result == BossfightResult.PlayerWin)
         {
-            play.ExpectEqual(1, m_Reward);
+            play.Expect(m_Reward >= WinningCoins, $"the win pays {m_Reward} coins");
             play.Expect(m_Garden > 10, $"the octopus leaves a garden of {m_Garden} crops");
             return;
         }
@@ -210,7 +207,8 @@ internal sealed partial class Smallholder
                 for (var clicks = 0; clicks < 2 && octopus.CurrentPhase == AlienOctopusPhase.Tentacles; clicks++)
                 {
                     var left = side.Where(static pod => pod.IsAlive && pod.IsCollectEnabled).ToList();
-                    foreach (var pod in left)
+                    // The view follows the hero, and may leave a pod behind before its turn comes.
+                    foreach (var pod in left.Where(pod => IsInSight(pod.Position2D, margin: 1f)))
                     {
                         await play.ClickWorld(Cell(pod).WorldPosition);
                         await play.Frames(8);
@@ -264,21 +262,30 @@ internal sealed partial class Smallholder
             .World.AttachedEntities.OfType<FarmingWorldCrop>()
             .Where(static crop => crop.IsAlive && crop.IsCollectEnabled)
             .Where(crop => Vector2.Distance(crop.Position2D, head.Position2D) < 4.5f)
-            .MinBy(crop => Vector2.Distance(crop.Position2D, head.Position2D));
-        if (ripe is null)
+            .OrderBy(crop => Vector2.Distance(crop.Position2D, head.Position2D))
+            .Take(3)
+            .ToList();
+        if (ripe.Count == 0)
         {
             await play.Seconds(0.3f);
             return;
         }
-
-        // A second click on a cell that waits in the hero's queue would take it out again.
-        if (!IsInSight(ripe.Position2D))
+        if (!ripe.All(crop => IsInSight(crop.Position2D)))
         {
-            await Toward(ripe.Position2D);
+            await Toward(ripe[0].Position2D);
             return;
         }
-        await play.ClickWorld(Cell(ripe).WorldPosition);
-        await play.Within(4f, () => !ripe.IsAlive || !ripe.IsCollectEnabled || head.IsBurrowed);
+
+        // A few at a time into the hero's queue; a second click on a cell that waits there would take it out again.
+        foreach (var crop in ripe)
+        {
+            await play.ClickWorld(Cell(crop).WorldPosition);
+            await play.Frames(8);
+        }
+        await play.Within(
+            4f,
+            () => head.IsBurrowed || ripe.All(static crop => !crop.IsAlive || !crop.IsCollectEnabled)
+        );
     }
 
     private static FarmingWorldCell Cell(FarmingWorldEntity entity) => Farmer.World.GetCell(entity.CellCoordinate)!;

@@ -32,6 +32,12 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
         var room = Cells.Count(static cell => cell.IsClear || (cell.IsTilled && cell.GetAttachedEntity() is null));
         if (Farmer.Coins < 10 || room < 4)
             return;
+        // Hazel sleeps through wild weather, and no waiting opens her stall before it clears.
+        var hazel = Stage
+            .FindAll<FarmingShopVendor>()
+            .MinBy(static vendor => Vector2.Distance(vendor.Transform.Position2D, SeedStall));
+        if (hazel?.IsAvailableInWeatherCondition(FarmingBehaviour.Weather.CurrentWeatherCondition) == false)
+            return;
 
         play.Step($"To the seed stall with {Farmer.Coins} coins");
         for (var tries = 0; Stage.Find<FarmingShopListScreen>() is null; tries++)
