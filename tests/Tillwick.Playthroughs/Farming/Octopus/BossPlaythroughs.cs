@@ -425,6 +425,22 @@ public static class BossPlaythroughs
         await farmer.Sleep();
     }
 
+    /// <summary>
+    /// Nothing but the pointer from nightfall on: the octopus woken, its tentacles and its head fought, and whatever the
+    /// fight's end, what it leaves behind.
+    /// </summary>
+    [Playthrough("boss-by-hand", Scene = Farmer.Farm)]
+    public static async Task APlayerFightsItByHand(Player play)
+    {
+        await Farmer.Arrive(play);
+        ForceBossFightDay();
+        ForceNight();
+        var smallholder = new Story.Smallholder(play, new Story.MouseHands(play));
+        var result = await smallholder.FaceTheOctopus();
+        await smallholder.Sleep();
+        smallholder.ExpectTheAftermath(result);
+    }
+
     [Playthrough("boss-lost", Scene = Farmer.Farm)]
     public static async Task RunningOutOfTimeRuinsTheFarm(Player play)
     {

@@ -265,7 +265,8 @@ internal static class GuidancePlaythroughs
         ];
         var inStock = wares.Where(item => FarmingShopUtility.IsItemStockAvailable(shop, item)).ToArray();
         play.Expect(wares.Length > 4, $"the shop lists {wares.Length} wares");
-        play.ExpectEqual("seed_carrot seed_radish", string.Join(' ', inStock.Select(static item => item.Name).Order()));
+        play.ExpectEqual("seed_pea seed_potato", string.Join(' ', inStock.Select(static item => item.Name).Order()));
+        var presents = inStock.Sum(item => FarmingShopUtility.GetAvailableItemStock(shop, item));
         play.Expect(
             inStock.All(item => FarmingShopUtility.GetItemPrice(shop, item).GetValue("coin") == 0),
             "the presents are free, and all else is sold out"
@@ -287,7 +288,7 @@ internal static class GuidancePlaythroughs
         );
 
         var coins = Farmer.Coins;
-        for (var taken = 0; taken < 4; taken++)
+        for (var taken = 0; taken < presents; taken++)
         {
             await play.Press(Key.Q);
             play.Expect(!shop.IsClosing, "the shop stays open until the presents are taken");

@@ -12,9 +12,9 @@ internal static class SeasonPlaythroughs
     }
 
     /// <summary>
-    /// The whole first Spring, boss day included. What the farm earns, counted as the morning's coins and what the
-    /// night shop has had, keeps to the pace of a season: no lot in the first week, one before the season ends,
-    /// something new within every few days, and nowhere near the whole night shop.
+    /// The whole first Spring, boss day included, on which the octopus is fought by hand. What the farm earns, counted
+    /// as the morning's coins and what the night shop has had, keeps to the pace of a season: no lot in the first week,
+    /// one before the season ends, something new within every three days, and nowhere near the whole night shop.
     /// </summary>
     [Playthrough("season-first-spring", IsLong = true)]
     public static async Task TheFirstSpring(Player play)
@@ -35,7 +35,7 @@ internal static class SeasonPlaythroughs
             earned.Where(static day => day.Key <= 14).All(day => day.Value < wares.Sum() / 2),
             "half the night shop is out of reach for the first two weeks"
         );
-        // Something new comes within every few days, to the season's end: a kind of seed, or a card from the night
+        // Something new comes within every three days, to the season's end: a kind of seed, or a card from the night
         // shop, whose buyer waits three nights between cards.
         var news = smallholder
             .FirstBought.Values.Concat(smallholder.NightBought.Select(static bought => bought.Day))
@@ -45,9 +45,10 @@ internal static class SeasonPlaythroughs
             .Order()
             .ToList();
         var gaps = news.Zip(news.Skip(1), static (from, to) => to - from).ToList();
-        play.Expect(gaps.Max() <= 5, $"something new on days {string.Join(", ", news)}");
+        play.Expect(gaps.Max() <= 3, $"something new on days {string.Join(", ", news)}");
         play.Expect(smallholder.NightBought.Count >= 6, "the night shop sells a card every few nights");
-        play.Expect(BossFightMemento.GetMemento().fightHistory?.Count >= 1, "the octopus comes within the season");
+        play.ExpectEqual(1, BossFightMemento.GetMemento().fightHistory?.Count);
+        play.Expect(smallholder.HeadsUp >= 1, "the pods bring the octopus's tentacles down");
     }
 
     /// <summary>
@@ -58,6 +59,7 @@ internal static class SeasonPlaythroughs
     {
         var smallholder = new Smallholder(play, await PlayTheIntro(play));
         Dictionary<int, int> earned = [];
+        var passOuts = 0;
         var season = FarmingBehaviour.Season.CurrentSeasonType;
         while (Farmer.Day <= days && FarmingBehaviour.Season.CurrentSeasonType == season)
         {
@@ -65,9 +67,16 @@ internal static class SeasonPlaythroughs
             earned[day] = morning + smallholder.NightSpent;
             await smallholder.BuySeeds();
             await smallholder.Tend(100f);
+            BossfightResult? fight = FarmingBossFightManager.IsBossFightDay ? await smallholder.FaceTheOctopus() : null;
             var evening = Farmer.Coins;
             await smallholder.Sleep();
             play.Step($"day {day}: {morning} in the morning, {evening} by evening, {Farmer.Coins} next morning");
+            if (fight is { } result)
+            {
+                smallholder.ExpectTheAftermath(result);
+                // A fight is lost only when its time runs out, which knocks the hero out.
+                passOuts += result == BossfightResult.PlayerLose ? 1 : 0;
+            }
         }
         earned[Farmer.Day] = Farmer.Coins + smallholder.NightSpent;
         play.Step($"{smallholder.Planted} planted, {smallholder.Harvested} harvested, stuck {smallholder.Stuck} times");
@@ -79,7 +88,7 @@ internal static class SeasonPlaythroughs
         );
         play.Step($"earned by morning: {string.Join(", ", earned.Select(static day => $"{day.Key}: {day.Value}"))}");
         play.Expect(smallholder.Harvested > 0, "the farm bears");
-        play.ExpectEqual(0, FarmingGameState.GetPassoutCount());
+        play.ExpectEqual(passOuts, FarmingGameState.GetPassoutCount());
         return (smallholder, earned);
     }
 

@@ -4,7 +4,7 @@ namespace Tillwick.Playthroughs.Farming.Story;
 /// Keeps the home lot as a careful player would: harvests what is ripe, waters what is dry, plants every seed that
 /// comes along on soil it hoes for it, and goes to bed when the day's work is done.
 /// </summary>
-internal sealed class Smallholder(Player play, MouseHands hands)
+internal sealed partial class Smallholder(Player play, MouseHands hands)
 {
     private const float Patience = 6f;
 
@@ -31,6 +31,12 @@ internal sealed class Smallholder(Player play, MouseHands hands)
     {
         var room = Cells.Count(static cell => cell.IsClear || (cell.IsTilled && cell.GetAttachedEntity() is null));
         if (Farmer.Coins < 10 || room < 4)
+            return;
+        // Hazel sleeps through wild weather, and no waiting opens her stall before it clears.
+        var hazel = Stage
+            .FindAll<FarmingShopVendor>()
+            .MinBy(static vendor => Vector2.Distance(vendor.Transform.Position2D, SeedStall));
+        if (hazel?.IsAvailableInWeatherCondition(FarmingBehaviour.Weather.CurrentWeatherCondition) == false)
             return;
 
         play.Step($"To the seed stall with {Farmer.Coins} coins");
