@@ -89,7 +89,8 @@ internal static partial class Sight
 
     public static bool IsOnScreen(Vector2 point) => new Rect(0f, 0f, Screen.Width, Screen.Height).Contains(point);
 
-    private static bool IsShown(SceneObject thing) =>
+    /// <summary>Whether the object is on, on the screen and not faded out.</summary>
+    public static bool IsShown(SceneObject thing) =>
         thing.IsActive
         && thing.GetInParents<Canvas>() is not { Enabled: false }
         && Lineage(thing)

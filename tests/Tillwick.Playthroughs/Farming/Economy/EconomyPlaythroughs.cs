@@ -373,6 +373,9 @@ public static class EconomyPlaythroughs
         play.Step("A tool's card is lifted and flipped, and goes back");
         var tool = shop.ListItems.First(row => row.AssignedItem is ToolItem && !row.IsSoldOut);
         await SelectCard(play, shop, tool);
+        // The way out would show through the card's column of words and buttons.
+        var goodNight = "QVM_SHOP_GOOD_NIGHT".Localized();
+        play.Expect(play.Sees(goodNight), "the way out shows while browsing");
         await play.Press(Key.Enter);
         var card = await play.UntilFound<DudidShopItemCardScreen>();
         // The shade behind the card eases in on real time, up to 0.8 in 0.2 s: its second half takes 0.1 s.
@@ -389,10 +392,12 @@ public static class EconomyPlaythroughs
         await play.Seconds(1.5f);
         play.ExpectEqual(0.8f, shade.Alpha);
         play.Shot("inspected");
+        play.Expect(!play.Sees(goodNight), "the shop behind a held card fades out of its way");
         // The back button is for the pointer; on the keyboard the cancel key goes back.
         await play.Press(Key.Escape);
         await play.Until(() => !card.IsAlive && !shop.IsBusy, 3f);
         play.Expect(shop.SelectedRow == tool, "the card goes back to its place");
+        await play.UntilText(goodNight, 1f);
 
         play.Step("A card out of reach only sounds the error");
         var helper = shop.ListItems.First(row => row.AssignedItem is HelperCharacterItem && !row.IsSoldOut);

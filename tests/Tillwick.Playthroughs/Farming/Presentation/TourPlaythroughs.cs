@@ -149,6 +149,23 @@ public static class TourPlaythroughs
         await play.Seconds(2.5f);
         await Shoot(play, "boss-head");
         await play.Resize(1280, 720);
+        await play.Seconds(0.5f);
+        play.Expect(!HintCoversHead(play, boss), "the to-do hint keeps off the boss's face");
+    }
+
+    /// <summary>Whether the tutorials' hint shows over any part of the boss's head.</summary>
+    private static bool HintCoversHead(Player play, AlienOctopusBossFight boss)
+    {
+        var head = boss.HeadEntity ?? throw new PlayFailure("the head is not up");
+        if (play.Find("ActionHint/Bubble") is not { } bubble || !Sight.IsShown(bubble))
+            return false;
+
+        var points = head.GetAllInChildren<Renderer>()
+            .SelectMany(renderer => new[] { renderer.Bounds.Min, renderer.Bounds.Max })
+            .Select(Sight.ToScreen)
+            .ToArray();
+        var face = Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        return face.Overlaps(bubble.Require<UIRect>().ScreenRect);
     }
 
     /// <summary>Shoots the screen as it is on each window, and leaves the last one standing.</summary>
