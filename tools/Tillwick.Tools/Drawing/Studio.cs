@@ -137,6 +137,9 @@ internal sealed class Studio : IDisposable
 
     private void LookDownOn(Rect area, float pixelsPerUnit)
     {
+        // What the scene's own camera leaves out, such as what other cameras draw into textures, stays out.
+        var main = Camera.Main;
+        var (layers, lighting) = (main?.CullingMask ?? LayerMask.All, main?.SpriteMaterial);
         foreach (var own in Camera.All.ToArray())
             own.Enabled = false;
         foreach (var canvas in Stage.FindAll<Canvas>().Where(canvas => canvas.Root.Mode != CanvasMode.World))
@@ -144,6 +147,7 @@ internal sealed class Studio : IDisposable
 
         Screen.Resize((int)MathF.Ceiling(area.Width * pixelsPerUnit), (int)MathF.Ceiling(area.Height * pixelsPerUnit));
         var camera = AddCamera();
+        (camera.CullingMask, camera.SpriteMaterial) = (layers, lighting);
         camera.OrthographicSize = Screen.Height / pixelsPerUnit / 2f;
         camera.Transform.Position += area.Center.XY0;
         if (m_Order.HasGuides)
