@@ -20,15 +20,26 @@ internal sealed class ComponentTraits
             )
                 Overridden |= callback;
         }
+
+        ChoosesCameras =
+            type.IsSubclassOf(typeof(Renderer))
+            && (IsOverridden(type, "get_IsOverlay") || IsOverridden(type, "get_OnlyCamera"));
     }
 
     public int Order { get; }
 
     public Callbacks Overridden { get; }
 
+    /// <summary>Whether a renderer class decides for itself which cameras, or the overlay, draw it.</summary>
+    public bool ChoosesCameras { get; }
+
     public static ComponentTraits Of(Type type) =>
         s_Known.TryGetValue(type, out var traits) ? traits : s_Known[type] = new ComponentTraits(type);
 
     /// <summary>Whether the class overrides any of these.</summary>
     public bool Has(Callbacks callbacks) => (Overridden & callbacks) != 0;
+
+    private static bool IsOverridden(Type type, string renderersMethod) =>
+        type.GetMethod(renderersMethod, BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType
+        != typeof(Renderer);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Tillwick.Engine.Platform;
@@ -9,7 +10,7 @@ public sealed record LaunchOptions
         Usage: {Application.Name} [options]
 
           --data-dir DIR   Keep saves and the log in DIR
-          --size WxH       Open the window at this size (1280x720)
+          --size WxH       Open the window at this size (1280x720), or as near as fits
           --scene NAME     Open this scene first
           --developer      Switch the developer's tools on
           --help           Show this text
@@ -52,7 +53,7 @@ public sealed record LaunchOptions
             options = name switch
             {
                 "--data-dir" => options with { DataFolder = TakeValue(name) },
-                "--size" => options with { Size = ParseSize(TakeValue(name)) },
+                "--size" => options with { Size = ParseWindowSize(TakeValue(name)) },
                 "--scene" => options with { Scene = TakeValue(name) },
                 "--developer" => options with { IsDeveloper = true },
                 "--help" or "-h" => options with { WantsHelp = true },
@@ -67,7 +68,21 @@ public sealed record LaunchOptions
                 : throw new LaunchException($"{name} needs a value.");
     }
 
+    /// <summary>A picture's size, as WxH in pixels.</summary>
     public static Vector2Int ParseSize(string text) =>
+        ParseAnySize(text) is var size && Math.Max(size.X, size.Y) > LargestSide
+            ? throw new LaunchException($"\"{text}\" is too large; a side may be at most {LargestSide} pixels.")
+            : size;
+
+    /// <summary>A window's size: any larger than the screen is shrunk to fit once the screen is known.</summary>
+    public static Vector2Int ParseWindowSize(string text) =>
+        ParseAnySize(text) is var size && (size.X < Screen.SmallestWidth || size.Y < Screen.SmallestHeight)
+            ? throw new LaunchException(
+                $"\"{text}\" is too small; the window is at least {Screen.SmallestWidth}x{Screen.SmallestHeight}."
+            )
+            : size;
+
+    private static Vector2Int ParseAnySize(string text) =>
         text.Split('x', 'X') is [var first, var second]
         && ParseSide(first) is { } width
         && ParseSide(second) is { } height
@@ -75,5 +90,5 @@ public sealed record LaunchOptions
             : throw new LaunchException($"\"{text}\" is not a size; write one like 1280x720.");
 
     private static int? ParseSide(string text) =>
-        int.TryParse(text, out var side) && side is > 0 and <= LargestSide ? side : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side > 0 ? side : null;
 }

@@ -6,6 +6,10 @@ public static class Screen
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>The smallest window, which a player can neither ask for nor drag it below.</summary>
+    public const int SmallestWidth = 480;
+    public const int SmallestHeight = 270;
+
     private const float StandardDpi = 96f;
     private const float LowestScale = 0.25f;
 

@@ -108,6 +108,37 @@ public sealed partial class Batch
         Texture = null;
     }
 
+    /// <summary>Works out a sprite at its own size around the origin of <paramref name="transform"/>, untinted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Prepare(
+        Sprite sprite,
+        in Matrix4x4 transform,
+        Color32 color,
+        Material material,
+        ShaderValues? values,
+        ref PreparedQuad quad
+    )
+    {
+        var image = sprite.ImageFor(Atlas, m_View.PixelsPerUnit(transform));
+        (quad.Material, quad.Texture, quad.Values) = (material, image.Texture, values);
+        Place(transform, image.OuterEdges, image.OuterUv, color, quad.Placed);
+    }
+
+    /// <summary>Draws a quad prepared in this pass, as its renderer would have drawn it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Put(in PreparedQuad quad)
+    {
+        // Each is compared first, so that a run of alike quads writes no references.
+        if (m_OwnMaterial != quad.Material || m_Material != quad.Material)
+            m_Material = m_OwnMaterial = quad.Material;
+        if (Values != quad.Values)
+            Values = quad.Values;
+        if (Texture != quad.Texture)
+            Texture = quad.Texture;
+        m_IsTinted = false;
+        ((ReadOnlySpan<Vertex>)quad.Placed).CopyTo(NextQuad());
+    }
+
     internal void EndPass()
     {
         Unwind();
@@ -118,13 +149,15 @@ public sealed partial class Batch
 
     /// <summary>Both rectangles are given as left, bottom, right and top.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Quad(Vector4 edges, Vector4 uv, Color32 color)
+    private void Quad(Vector4 edges, Vector4 uv, Color32 color) => Place(m_Transform, edges, uv, color, NextQuad());
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Place(in Matrix4x4 transform, Vector4 edges, Vector4 uv, Color32 color, Span<Vertex> corners)
     {
-        var corners = NextQuad();
-        var left = m_Transform.W + m_Transform.X * edges.X;
-        var right = m_Transform.W + m_Transform.X * edges.Z;
-        var bottom = m_Transform.Y * edges.Y;
-        var top = m_Transform.Y * edges.W;
+        var left = transform.W + transform.X * edges.X;
+        var right = transform.W + transform.X * edges.Z;
+        var bottom = transform.Y * edges.Y;
+        var top = transform.Y * edges.W;
         corners[0] = new Vertex((left + bottom).AsVector3(), new Vector2(uv.X, uv.Y), color);
         corners[1] = new Vertex((left + top).AsVector3(), new Vector2(uv.X, uv.W), color);
         corners[2] = new Vertex((right + top).AsVector3(), new Vector2(uv.Z, uv.W), color);

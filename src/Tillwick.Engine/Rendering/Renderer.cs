@@ -7,12 +7,14 @@ namespace Tillwick.Engine.Rendering;
 public abstract class Renderer : Component
 {
     private static readonly List<Renderer> s_All = [];
+    private static readonly List<Renderer> s_Choosers = [];
     private static readonly Comparer<Renderer> s_ByAge = Comparer<Renderer>.Create(
         (a, b) => a.m_Age.CompareTo(b.m_Age)
     );
     private static long s_LastAge;
 
     private readonly long m_Age = Interlocked.Increment(ref s_LastAge);
+    private readonly bool m_ChoosesCameras;
 
     private ShaderValues? m_Values;
     private Box m_LocalBox;
@@ -22,6 +24,9 @@ public abstract class Renderer : Component
     private int m_BoxVersion;
     private SortingGroup? m_Group;
     private int m_GroupEpoch = -1;
+    private Layer m_Layer;
+
+    protected Renderer() => m_ChoosesCameras = Traits.ChoosesCameras;
 
     /// <summary>Every enabled renderer, oldest first.</summary>
     public static IReadOnlyList<Renderer> All => s_All;
@@ -77,6 +82,9 @@ public abstract class Renderer : Component
 
     internal static List<Renderer> Enlisted => s_All;
 
+    /// <summary>The enabled renderers that pick their cameras themselves, and so may be on the overlay.</summary>
+    internal static List<Renderer> Choosers => s_Choosers;
+
     internal bool IsOnOverlay => IsOverlay;
 
     internal SortingGroup? Group
@@ -101,18 +109,39 @@ public abstract class Renderer : Component
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool IsSeenBy(Camera camera, in View view)
     {
-        if (!camera.CullingMask.Contains(SceneObject.Layer))
+        if (!camera.CullingMask.Contains(m_Layer))
             return false;
 
         RefreshBox();
-        return (!m_IsBounded || view.Sees(m_WorldBox)) && !IsOverlay && (OnlyCamera ?? camera) == camera;
+        if (m_IsBounded && !view.Sees(m_WorldBox))
+            return false;
+        return !m_ChoosesCameras || (!IsOverlay && (OnlyCamera ?? camera) == camera);
     }
+
+    /// <summary>Keeps the object's layer at hand, where culling reads it for every renderer in every pass.</summary>
+    internal void TakeLayer(Layer layer) => m_Layer = layer;
 
     internal void Emit(Batch batch, Material lit)
     {
-        batch.BeginItem(Transform.LocalToWorld, Material ?? (IsLit ? lit : Material.Default), m_Values);
+        batch.BeginItem(Transform.LocalToWorld, MaterialFor(lit), m_Values);
         Draw(batch);
     }
+
+    /// <summary>Works out its drawing while the pass is collected, if that is one plain quad.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool Prepare(Batch batch, Material lit, ref PreparedQuad quad) =>
+        MaskInteraction == MaskInteraction.None && TryPrepare(batch, MaterialFor(lit), m_Values, ref quad);
+
+    /// <summary>
+    /// Works out a drawing of one untinted quad, as <see cref="Draw"/> would make it, or answers false to be drawn
+    /// by <see cref="Draw"/>.
+    /// </summary>
+    private protected virtual bool TryPrepare(
+        Batch batch,
+        Material material,
+        ShaderValues? values,
+        ref PreparedQuad quad
+    ) => false;
 
     /// <summary>The local box that it fills, kept until <see cref="InvalidateBounds"/>. Null is never culled.</summary>
     protected abstract Bounds? MeasureBounds();
@@ -122,20 +151,36 @@ public abstract class Renderer : Component
 
     protected void InvalidateBounds() => m_IsMeasured = false;
 
+    private Material MaterialFor(Material lit) => Material ?? (IsLit ? lit : Material.Default);
+
     protected override void OnEnable()
     {
-        m_GroupEpoch = -1;
-        if (s_All.BinarySearch(this, s_ByAge) is < 0 and var missing)
-            s_All.Insert(~missing, this);
+        (m_GroupEpoch, m_Layer) = (-1, SceneObject.Layer);
+        Enlist(s_All);
+        if (m_ChoosesCameras)
+            Enlist(s_Choosers);
     }
 
     protected override void OnDisable()
     {
-        if (s_All.BinarySearch(this, s_ByAge) is >= 0 and var index)
-            s_All.RemoveAt(index);
+        Discharge(s_All);
+        if (m_ChoosesCameras)
+            Discharge(s_Choosers);
     }
 
     protected override void OnParentChanged() => m_GroupEpoch = -1;
+
+    private void Enlist(List<Renderer> list)
+    {
+        if (list.BinarySearch(this, s_ByAge) is < 0 and var missing)
+            list.Insert(~missing, this);
+    }
+
+    private void Discharge(List<Renderer> list)
+    {
+        if (list.BinarySearch(this, s_ByAge) is >= 0 and var index)
+            list.RemoveAt(index);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshBox()

@@ -75,6 +75,20 @@ public sealed class SpriteRenderer : Renderer
             batch.Sprite(sprite, Color);
     }
 
+    private protected override bool TryPrepare(
+        Batch batch,
+        Material material,
+        ShaderValues? values,
+        ref PreparedQuad quad
+    )
+    {
+        if (DrawMode != SpriteDrawMode.Simple || FlipX || FlipY || Sprite is not { } sprite || Color.A <= 0f)
+            return false;
+
+        batch.Prepare(sprite, Transform.LocalToWorld, Color, material, values, ref quad);
+        return true;
+    }
+
     private Rect AreaOf(Sprite sprite)
     {
         var own = sprite.Rect;

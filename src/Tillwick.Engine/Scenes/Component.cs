@@ -7,12 +7,18 @@ public abstract partial class Component : SceneMember
 {
     private bool m_Enabled = true;
     private List<Routine>? m_Routines;
+    private SceneObject m_SceneObject = null!;
+    private Transform m_Transform = null!;
 
     protected Component() => Traits = ComponentTraits.Of(GetType());
 
-    public SceneObject SceneObject { get; internal set; }
+    public SceneObject SceneObject
+    {
+        get => m_SceneObject;
+        internal set => (m_SceneObject, m_Transform) = (value, value.Transform);
+    }
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => m_Transform;
 
     /// <summary>The name of the scene object.</summary>
     public sealed override string Name

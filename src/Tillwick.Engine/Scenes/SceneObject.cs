@@ -31,6 +31,11 @@ public partial class SceneObject : SceneMember
                 return;
 
             m_Layer = value;
+            foreach (var component in ComponentList)
+            {
+                if (component is Renderer renderer)
+                    renderer.TakeLayer(value);
+            }
             Notify(Callbacks.LayerChanged);
         }
     }

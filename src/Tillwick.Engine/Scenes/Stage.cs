@@ -20,6 +20,9 @@ public static class Stage
     /// <summary>Lets a tool keep components asleep that cannot run without the rest of the game.</summary>
     public static Predicate<Component>? MayWake { get; set; }
 
+    /// <summary>Whether a scene has been asked for and is not yet open.</summary>
+    public static bool IsLoading => s_Loads.Count > 0;
+
     public static bool HasFocus { get; private set; } = true;
 
     public static bool IsPaused { get; private set; }

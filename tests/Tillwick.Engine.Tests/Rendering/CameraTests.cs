@@ -69,6 +69,10 @@ public sealed class CameraTests
 
         m_Camera.CullingMask = Layer.UI;
         Assert.Equal("", Drawn());
+
+        // The object's layer may change while its renderer is enabled.
+        sprite.SceneObject.Layer = Layer.UI;
+        Assert.Equal("sprite", Drawn());
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -56,7 +56,10 @@ internal sealed class DrawCommand : IToolCommand
     {
         Description = "Mark the origin and a grid of whole units.",
     };
-    private readonly Option<bool> m_Awake = new("--awake") { Description = "Wake the game's own components too." };
+    private readonly Option<bool> m_Awake = new("--awake")
+    {
+        Description = "Wake the game's own components in templates too, as they always are in a scene.",
+    };
 
     public Command Create()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Enumeration;
 
 namespace Tillwick.Tools.Drawing;
@@ -8,6 +9,10 @@ internal sealed class ExhibitFinder(DrawOrder order)
     private const int FramesOfAClip = 8;
     private const float SecondsOfAStrip = 1f;
     private const float SecondsOfAnEntrance = 1f;
+
+    // Long enough for a scene to build itself and come into view as a player first sees it.
+    private const int FramesOfStartUp = 60;
+    private const float LongestStartUpSeconds = 60f;
 
     // Long enough for a burst to spread, short enough for it to be there still.
     private const float SecondsOfParticles = 0.25f;
@@ -23,7 +28,7 @@ internal sealed class ExhibitFinder(DrawOrder order)
         if (name.Contains(".svg", StringComparison.Ordinal))
             return FindSprites(name);
         if (Assets.HasScene(name))
-            return [new Exhibit(name, () => Stage.Load(name), MomentsInTime(0f), IsScene: true)];
+            return [new Exhibit(name, () => Stage.Load(name), MomentsOfScene(name), IsScene: true)];
 
         var templates = NamesFor<ObjectTemplate>(name);
         if (templates.Length > 0)
@@ -100,6 +105,38 @@ internal sealed class ExhibitFinder(DrawOrder order)
         }
 
         Moment MomentAt(float time) => new($"{time:0.00} s", () => clip.Sample(target!, time));
+    }
+
+    /// <summary>The first picture of a scene is taken once it has started up; the others follow in time.</summary>
+    private Moment[] MomentsOfScene(string name)
+    {
+        var moments = MomentsInTime(0f);
+        var first = moments[0];
+        moments[0] = first with
+        {
+            Reach = () =>
+            {
+                StartUp(name);
+                first.Reach();
+            },
+        };
+        return moments;
+    }
+
+    /// <summary>Runs until the scene is open, whatever the game shows on its way there, and then a little more.</summary>
+    private static void StartUp(string name)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var frames = 0; frames < FramesOfStartUp; )
+        {
+            if (clock.Elapsed.TotalSeconds > LongestStartUpSeconds)
+                throw new DrawException(
+                    $"\"{name}\" was not open after {LongestStartUpSeconds} s; the game was in \"{Stage.Open.Name}\"."
+                );
+
+            GameLoop.Step(GameHost.FixedStep);
+            frames = Stage.Open.Name == name && !Stage.IsLoading ? frames + 1 : 0;
+        }
     }
 
     private Moment[] MomentsInTime(float usualSeconds)

@@ -19,6 +19,10 @@ internal sealed class Studio : IDisposable
     private readonly Dictionary<Exhibit, Rect?> m_Frames = [];
     private readonly HashSet<string> m_Reported = [];
 
+    // The exhibit on the stage, and how many of its moments have been reached, while nothing else has run.
+    private (Exhibit Exhibit, int Reached)? m_Kept;
+    private bool m_WakesAll;
+
     public Studio(DrawOrder order)
     {
         m_Order = order;
@@ -31,9 +35,9 @@ internal sealed class Studio : IDisposable
                 ExtraContent = [.. Demonstrations.Options.ExtraContent, .. order.ExtraContent],
             }
         );
-        if (!order.WakesGame)
-            Stage.MayWake = component =>
-                component is Renderer or Graphic || component.GetType().Assembly == typeof(Stage).Assembly;
+        // A scene is built and run by the game's own components; a lone template is only looked at.
+        Stage.MayWake = component =>
+            m_WakesAll || component is Renderer or Graphic || component.GetType().Assembly == typeof(Stage).Assembly;
     }
 
     public void Dispose() => m_Host.Dispose();
@@ -50,7 +54,10 @@ internal sealed class Studio : IDisposable
         if (!m_Order.IgnoresCameras && (hasOwnView || isInterface))
             return m_Frames[exhibit] = null;
 
-        foreach (var moment in exhibit.Moments)
+        // A game may not start twice in one run: a scene is measured at its first moment and pictured from there.
+        var measured = exhibit.IsScene ? exhibit.Moments.Take(1) : exhibit.Moments;
+        m_Kept = exhibit.IsScene ? (exhibit, 1) : null;
+        foreach (var moment in measured)
         {
             moment.Reach();
             frame = Union(WorldRects(), frame);
@@ -69,9 +76,12 @@ internal sealed class Studio : IDisposable
             AddCamera();
 
         var pictures = new List<Picture>();
+        var reached = m_Kept is ({ } kept, var count) && kept == exhibit ? count : 0;
+        m_Kept = null;
         foreach (var moment in exhibit.Moments)
         {
-            moment.Reach();
+            if (pictures.Count >= reached)
+                moment.Reach();
             var bitmap = Capture();
             var size = frame?.Grown(-WorldMargin).Size * Sprite.PixelsPerUnit ?? Screen.Size;
             if (frame is null && !(isAlone && exhibit.Moments.Count == 1))
@@ -82,9 +92,14 @@ internal sealed class Studio : IDisposable
         return pictures;
     }
 
+    /// <summary>Does nothing for the exhibit that is set up already and has only been looked at since.</summary>
     private void SetUp(Exhibit exhibit)
     {
+        if (m_Kept?.Exhibit == exhibit)
+            return;
+
         // The same seed each time, so that particles fill the frame that was measured for them.
+        m_WakesAll = m_Order.WakesGame || exhibit.IsScene;
         GameLoop.Reset(seed: 1);
         Screen.Resize(m_Order.Size.X, m_Order.Size.Y);
         exhibit.SetUp();
@@ -93,6 +108,7 @@ internal sealed class Studio : IDisposable
         foreach (var root in Stage.Open.Roots)
             Switch(root);
         GameLoop.Step(0f);
+        m_Kept = (exhibit, 0);
     }
 
     private void Switch(SceneObject sceneObject)
@@ -121,6 +137,9 @@ internal sealed class Studio : IDisposable
 
     private void LookDownOn(Rect area, float pixelsPerUnit)
     {
+        // What the scene's own camera leaves out, such as what other cameras draw into textures, stays out.
+        var main = Camera.Main;
+        var (layers, lighting) = (main?.CullingMask ?? LayerMask.All, main?.SpriteMaterial);
         foreach (var own in Camera.All.ToArray())
             own.Enabled = false;
         foreach (var canvas in Stage.FindAll<Canvas>().Where(canvas => canvas.Root.Mode != CanvasMode.World))
@@ -128,6 +147,7 @@ internal sealed class Studio : IDisposable
 
         Screen.Resize((int)MathF.Ceiling(area.Width * pixelsPerUnit), (int)MathF.Ceiling(area.Height * pixelsPerUnit));
         var camera = AddCamera();
+        (camera.CullingMask, camera.SpriteMaterial) = (layers, lighting);
         camera.OrthographicSize = Screen.Height / pixelsPerUnit / 2f;
         camera.Transform.Position += area.Center.XY0;
         if (m_Order.HasGuides)

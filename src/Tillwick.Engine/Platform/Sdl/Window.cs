@@ -6,8 +6,6 @@ namespace Tillwick.Engine.Platform.Sdl;
 /// <summary>The native window and its OpenGL context.</summary>
 internal sealed unsafe partial class Window : IDisposable
 {
-    private const int MinimumWidth = 480;
-    private const int MinimumHeight = 270;
     private const int DepthBits = 24;
     private const int StencilBits = 8;
     private const string NoDisplay = $"{Application.Name} needs a display, and found none.";
@@ -31,7 +29,9 @@ internal sealed unsafe partial class Window : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         if (isSeen)
             flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        m_Handle = SDL_CreateWindow(Application.Name, size.X, size.Y, flags);
+        var area = isSeen ? UsableArea() : null;
+        var shown = area is { } usable ? Fit(size, usable) : size;
+        m_Handle = SDL_CreateWindow(Application.Name, shown.X, shown.Y, flags);
         m_Context = m_Handle is null ? null : SDL_GL_CreateContext(m_Handle);
         if (m_Context is null)
             throw Fail(NoOpenGL);
@@ -44,7 +44,11 @@ internal sealed unsafe partial class Window : IDisposable
             m_Systems |= SDL_InitFlags.SDL_INIT_GAMEPAD;
         else
             EngineLog.Info($"Gamepads are not available: {SDL_GetError()}");
-        SDL_SetWindowMinimumSize(m_Handle, MinimumWidth, MinimumHeight);
+        SDL_SetWindowMinimumSize(m_Handle, Screen.SmallestWidth, Screen.SmallestHeight);
+        if (area is { } within)
+            shown = FitWithBorders(shown, within);
+        if (shown != size)
+            EngineLog.Info($"The window is {shown.X}x{shown.Y} rather than {size.X}x{size.Y}, to fit on the screen.");
         SDL_ShowWindow(m_Handle);
         ReportSize();
         NameKeys();
@@ -56,6 +60,40 @@ internal sealed unsafe partial class Window : IDisposable
     public float RefreshRate { get; private set; }
 
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
+
+    /// <summary>The largest size of the same shape as <paramref name="size"/> that is no larger than the area.</summary>
+    internal static Vector2Int Fit(Vector2Int size, Vector2Int area)
+    {
+        var scale = Math.Min(1.0, Math.Min((double)area.X / size.X, (double)area.Y / size.Y));
+        return scale >= 1.0
+            ? size
+            : new Vector2Int(Math.Max((int)(size.X * scale), 1), Math.Max((int)(size.Y * scale), 1));
+    }
+
+    /// <summary>The part of the main display that windows may take, without task bars and the like.</summary>
+    private static Vector2Int? UsableArea()
+    {
+        SDL_Rect bounds;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &bounds) && bounds.w > 0 && bounds.h > 0
+            ? new Vector2Int(bounds.w, bounds.h)
+            : null;
+    }
+
+    /// <summary>Shrinks the window further where its frame, known only now that it exists, would not fit.</summary>
+    private Vector2Int FitWithBorders(Vector2Int size, Vector2Int area)
+    {
+        int top = 0,
+            left = 0,
+            bottom = 0,
+            right = 0;
+        if (!SDL_GetWindowBordersSize(m_Handle, &top, &left, &bottom, &right))
+            return size;
+
+        var fitted = Fit(size, new Vector2Int(area.X - left - right, area.Y - top - bottom));
+        if (fitted != size)
+            SDL_SetWindowSize(m_Handle, fitted.X, fitted.Y);
+        return fitted;
+    }
 
     public void Present() => SDL_GL_SwapWindow(m_Handle);
 

@@ -121,8 +121,9 @@ internal sealed class Compositor(GraphicsDevice device)
     private void DrawWorld(Camera camera, Surface surface)
     {
         var view = new View(camera, surface.Size);
-        m_List.Collect(camera, view);
         Batch.BeginPass(surface, view, camera);
+        var lit = camera.SpriteMaterial ?? Material.Default;
+        m_List.Collect(camera, view, Batch, lit);
         if (camera.Region is { } region)
             Batch.PushPixelClip(region);
         if (camera.Clear == CameraClear.Color)
@@ -130,7 +131,7 @@ internal sealed class Compositor(GraphicsDevice device)
         if (camera.Clear != CameraClear.Nothing)
             surface.ForgetDepthAndStencil();
 
-        m_List.Draw(Batch, camera.SpriteMaterial ?? Material.Default);
+        m_List.Draw(Batch, lit);
         Batch.EndPass();
     }
 

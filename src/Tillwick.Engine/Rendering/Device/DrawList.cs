@@ -12,10 +12,13 @@ internal sealed class DrawList
     private const float DepthStepsPerUnit = 256f;
     private const int LargestDepthStep = (1 << (DepthBits - 1)) - 1;
     private const ulong BlendedFlag = 1ul << 63;
+    private const int FetchAhead = 16;
 
     private static int s_Build;
 
     private readonly List<Node> m_Nodes = [];
+    private PreparedQuad[] m_Quads = new PreparedQuad[64];
+    private int m_QuadCount;
     private readonly RadixSorter m_Sorter = new();
     private readonly List<SpriteMask> m_OpenMasks = [];
     private MaskInteraction m_OpenInteraction;
@@ -24,15 +27,31 @@ internal sealed class DrawList
     /// <summary>The renderers in the order in which they are drawn.</summary>
     public IEnumerable<Renderer> Renderers => Below(m_FirstRoot);
 
-    public void Collect(Camera camera, in View view)
+    /// <summary>Sorts what the camera sees, without working out any drawing.</summary>
+    public void Collect(Camera camera, in View view) => Collect(camera, view, null, Material.Default);
+
+    /// <summary>Plain quads are worked out here, for the batch's pass, while their renderers are at hand.</summary>
+    public void Collect(Camera camera, in View view, Batch? batch, Material lit)
     {
         Begin();
-        foreach (var renderer in CollectionsMarshal.AsSpan(Renderer.Enlisted))
+        var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
+        for (var i = 0; i < renderers.Length; i++)
         {
+            // Each renderer is a few lines of memory and so is its transform, and a crowd outgrows the caches: they
+            // are asked for well before they are read, the transform once the renderer that names it has come.
+            var renderer = renderers[i];
+            if (i + FetchAhead < renderers.Length)
+                Prefetch.Object(renderers[i + FetchAhead]);
+            if (i + FetchAhead / 2 < renderers.Length)
+                Prefetch.Object(renderers[i + FetchAhead / 2].Transform);
             try
             {
-                if (renderer.IsSeenBy(camera, view))
-                    Add(renderer, view);
+                if (!renderer.IsSeenBy(camera, view))
+                    continue;
+
+                ref var node = ref Add(renderer, view);
+                if (batch is not null)
+                    Prepare(ref node, batch, lit);
             }
             catch (Exception exception)
             {
@@ -45,7 +64,7 @@ internal sealed class DrawList
     public void CollectOverlay()
     {
         Begin();
-        foreach (var renderer in CollectionsMarshal.AsSpan(Renderer.Enlisted))
+        foreach (var renderer in CollectionsMarshal.AsSpan(Renderer.Choosers))
         {
             if (renderer.IsOnOverlay)
                 Add(renderer, default);
@@ -74,18 +93,28 @@ internal sealed class DrawList
     private void Begin()
     {
         s_Build++;
+        m_QuadCount = 0;
         m_Nodes.Clear();
         m_Sorter.Clear();
     }
 
     // Inside a group distance does not count: the pieces of a figure stay in order however it leans.
-    private void Add(Renderer renderer, in View view)
+    private ref Node Add(Renderer renderer, in View view)
     {
         var parent = renderer.Group is { } group ? NodeOf(group, view) : None;
         var depth = parent == None ? view.DepthOf(renderer.Transform.Position) : 0f;
         var pass = renderer.Material is { IsSolid: true } ? 0 : BlendedFlag;
         m_Sorter.Add(pass | KeyOf(renderer.SortingLayer, renderer.SortingOrder, depth));
         m_Nodes.Add(new Node(renderer, parent));
+        return ref CollectionsMarshal.AsSpan(m_Nodes)[^1];
+    }
+
+    private void Prepare(ref Node node, Batch batch, Material lit)
+    {
+        if (m_QuadCount == m_Quads.Length)
+            Array.Resize(ref m_Quads, m_QuadCount * 2);
+        if (node.Renderer!.Prepare(batch, lit, ref m_Quads[m_QuadCount]))
+            node.Quad = m_QuadCount++;
     }
 
     private int NodeOf(SortingGroup group, in View view)
@@ -137,6 +166,15 @@ internal sealed class DrawList
 
             try
             {
+                if (nodes[index].Quad != None)
+                {
+                    // A prepared renderer has no mask interaction.
+                    if (m_OpenInteraction != MaskInteraction.None)
+                        CloseMasks(batch);
+                    batch.Put(m_Quads[nodes[index].Quad]);
+                    continue;
+                }
+
                 if (renderer.MaskInteraction != MaskInteraction.None || m_OpenInteraction != MaskInteraction.None)
                     OpenMasks(renderer, batch);
                 renderer.Emit(batch, lit);
@@ -195,5 +233,6 @@ internal sealed class DrawList
         public readonly int Parent = parent;
         public int FirstChild = None;
         public int Next = None;
+        public int Quad = None;
     }
 }

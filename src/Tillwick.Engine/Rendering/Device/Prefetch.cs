@@ -1,0 +1,24 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
+namespace Tillwick.Engine.Rendering.Device;
+
+/// <summary>Asks for memory before it is needed, where a loop walks objects faster than the caches can follow.</summary>
+internal static unsafe class Prefetch
+{
+    // Enough for a renderer or a transform; a line beyond the end costs nothing but the asking.
+    private const int Lines = 5;
+    private const int LineBytes = 64;
+
+    /// <summary>A hint and no more: an object that moves meanwhile is simply read from where it went.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Object(object item)
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        var start = *(byte**)Unsafe.AsPointer(ref item);
+        for (var line = 0; line < Lines; line++)
+            Sse.Prefetch0(start + line * LineBytes);
+    }
+}
