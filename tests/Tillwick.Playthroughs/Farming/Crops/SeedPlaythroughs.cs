@@ -120,9 +120,9 @@ public static class SeedPlaythroughs
         var keys = new Story.ButtonHands(play, usesGamepad: false);
         await keys.WalkTo(Farmer.Cell(DoorX, 19).WorldPosition);
         play.Down(Key.S);
-        var out1 = await play.Within(4f, IsOut);
+        var isOut = await play.Within(4f, IsOut);
         play.Up(Key.S);
-        play.Expect(out1, $"the keys take the hero out, not stopped at {Farmer.Hero.WorldPosition2D}");
+        play.Expect(isOut, $"the keys take the hero out, not stopped at {Farmer.Hero.WorldPosition2D}");
         play.Shot("out-by-keys");
 
         // Once he is by, the shoved seeds hop back onto their cells and stand apart again.
