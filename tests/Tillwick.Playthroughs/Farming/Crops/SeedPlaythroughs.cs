@@ -1,4 +1,5 @@
 using static Tillwick.Playthroughs.Farming.Crops.Plot;
+using SeedIdleState = Tillwick.Farming.Crops.Seeds.States.IdleState;
 
 namespace Tillwick.Playthroughs.Farming.Crops;
 
@@ -79,5 +80,77 @@ public static class SeedPlaythroughs
         await PassDays(play, 1);
         play.ExpectEqual(5, evening.Count(seed => seed.IsAlive));
         play.Expect(Seeds.Count() is 6 or 7);
+    }
+
+    /// <summary>
+    /// Followers crowd the doorstep and the mat, two and three deep; the hero shoves his way out through them, by the
+    /// keys and then by a click, and they tidy themselves back onto their cells once he is by.
+    /// </summary>
+    [Playthrough("seeds-at-the-door", Scene = Farmer.Farm)]
+    public static async Task FollowersAtTheDoorLetTheHeroOut(Player play)
+    {
+        var farmer = await Prepare(play);
+        Farmer.Clear(new RectInt(35, 14, 8, 4));
+        string[] kinds = ["corn", "carrot", "radish", "tomato", "potato"];
+        List<FarmingWorldSeedCreature> crowd = [];
+
+        async Task Crowd()
+        {
+            await farmer.StandAt(DoorX, 20);
+            foreach (var seed in crowd)
+                seed.Destroy();
+            crowd.Clear();
+            // Three rows before the door, and one on the mat inside it.
+            for (var x = DoorX - 2; x <= DoorX + 2; x++)
+            {
+                for (var y = 16; y <= 18; y++)
+                    crowd.Add(SpawnSeed(kinds[crowd.Count % kinds.Length], x, y));
+            }
+            crowd.Add(SpawnSeed("potato", DoorX, 19));
+            foreach (var seed in crowd)
+                seed.StartFollowingPlayer();
+            await play.Until(() => crowd.All(static seed => seed.IsFollowingMagnet && seed.Behaviour is SeedIdleState));
+        }
+
+        bool IsOut() =>
+            !Farmer.Hero.InteriorSensor.IsInsideInterior && Farmer.Hero.WorldPosition2D.Y < DoorstepY - 0.5f;
+
+        await Crowd();
+        play.Shot("crowd");
+        var keys = new Story.ButtonHands(play, usesGamepad: false);
+        await keys.WalkTo(Farmer.Cell(DoorX, 19).WorldPosition);
+        play.Down(Key.S);
+        var isOut = await play.Within(4f, IsOut);
+        play.Up(Key.S);
+        play.Expect(isOut, $"the keys take the hero out, not stopped at {Farmer.Hero.WorldPosition2D}");
+        play.Shot("out-by-keys");
+
+        // Once he is by, the shoved seeds hop back onto their cells and stand apart again.
+        await play.Until(() => crowd.All(static seed => seed.Behaviour is not PushedState), 5f);
+        play.Expect(
+            crowd.GroupBy(static seed => seed.CellCoord).All(static cell => cell.Count() == 1 || IsStacked(cell)),
+            "the seeds that share a cell are spread about it"
+        );
+
+        play.Step("A click beyond the crowd takes him out as well");
+        await Crowd();
+        // The ground before the door is all seeds, and a click there would pick one up: he goes round the corner.
+        await play.ClickWorld(Farmer.Cell(DoorX + 3, 17).WorldPosition);
+        await play.Frames(3);
+        await play.Until(() => IsOut() && Farmer.HasControl, 8f);
+    }
+
+    private const int DoorX = 39;
+
+    /// <summary>The front wall of the house, at its door.</summary>
+    private const float DoorstepY = 17.3f;
+
+    private static bool IsStacked(IEnumerable<FarmingWorldSeedCreature> cell)
+    {
+        var seeds = cell.ToList();
+        var center = Farmer.World.CellWorldCenter(seeds[0].CellCoord);
+        return seeds.Count == 2
+            ? seeds.Any(seed => Vector2.Distance(seed.Position2D, center) < 0.01f)
+            : seeds.All(seed => MathF.Abs(Vector2.Distance(seed.Position2D, center) - 0.2f) < 0.01f);
     }
 }

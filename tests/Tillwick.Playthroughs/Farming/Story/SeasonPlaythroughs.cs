@@ -47,7 +47,10 @@ internal static class SeasonPlaythroughs
         var gaps = news.Zip(news.Skip(1), static (from, to) => to - from).ToList();
         play.Expect(gaps.Max() <= 3, $"something new on days {string.Join(", ", news)}");
         play.Expect(smallholder.NightBought.Count >= 6, "the night shop sells a card every few nights");
-        play.ExpectEqual(1, BossFightMemento.GetMemento().fightHistory?.Count);
+        // The first octopus comes after two weeks, and the next one fifteen days or more later: on the season's last
+        // days at the soonest.
+        var fights = BossFightMemento.GetMemento().fightHistory?.Count ?? 0;
+        play.Expect(fights is 1 or 2, $"{fights} fights with the octopus in the first Spring");
         play.Expect(smallholder.HeadsUp >= 1, "the pods bring the octopus's tentacles down");
     }
 

@@ -70,6 +70,7 @@ internal sealed partial class Smallholder
         {
             play.Expect(Time.UnscaledNow < deadline, "the fight comes to an end");
             var octopus = Octopus!;
+            m_HeadCell = octopus.HeadSpawnCoord;
             if (octopus.CurrentPhase != phase && Manager.CurrentPhase == BossFightPhase.Fight)
             {
                 phase = octopus.CurrentPhase;
@@ -95,7 +96,8 @@ internal sealed partial class Smallholder
 
         var result = BossFightMemento.GetMemento().fightHistory![^1].Result;
         play.Step($"The fight is over: {result}, the head up {HeadsUp} times");
-        m_HeadCell = Octopus!.HeadSpawnCoord;
+        // A lost fight takes the octopus away with it: where its head came up is kept from the fight.
+        m_HeadCell = Octopus?.HeadSpawnCoord ?? m_HeadCell;
         if (result == BossfightResult.PlayerWin)
         {
             // The fallen head pays at once and leaves a garden that the sparkles grow.

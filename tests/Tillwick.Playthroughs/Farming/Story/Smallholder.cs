@@ -40,11 +40,14 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
             return;
 
         play.Step($"To the seed stall with {Farmer.Coins} coins");
-        for (var tries = 0; Stage.Find<FarmingShopListScreen>() is null; tries++)
+        // Only the walks and the clicks count as tries: her greeting takes a click or more for each of its lines.
+        var (tries, until) = (0, Time.UnscaledNow + StallPatience);
+        while (Stage.Find<FarmingShopListScreen>() is null)
         {
-            play.Expect(tries < 20, "Hazel's stall opens");
+            play.Expect(Time.UnscaledNow < until, "Hazel's stall opens");
             if (Farmer.HasControl)
             {
+                play.Expect(++tries <= 20, "Hazel's stall opens");
                 if (IsInSight(SeedStall) && Vector2.Distance(HeroPosition, SeedStall) < 5f)
                 {
                     await play.ClickWorld(SeedStall);
@@ -103,6 +106,8 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
         await play.Press(Key.Escape);
         await play.Until(static () => Farmer.HasControl || Stage.Find<FarmingShopListScreen>() is null, Patience);
     }
+
+    private const float StallPatience = 120f;
 
     /// <summary>What a seed brings in over its price, from one harvest.</summary>
     private static int Gain(FarmingShop shop, InventoryItem item) =>

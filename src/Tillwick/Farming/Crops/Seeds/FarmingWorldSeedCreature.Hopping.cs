@@ -88,13 +88,18 @@ public sealed partial class FarmingWorldSeedCreature
         }
     }
 
-    /// <summary>Gives up any hop, and shares the cell it is on with whoever else is there.</summary>
-    internal void Settle()
+    /// <summary>
+    /// Gives up any hop, and shares the cell it is on with whoever else is there. While the hero shoves it, the cell
+    /// is left as it is: putting its seeds back in their places would put them back in his way on every shove, and
+    /// a doorway full of followers would keep him in for good. The hop back once the shoving is over tidies it.
+    /// </summary>
+    internal void Settle(bool isShoved = false)
     {
         var bounds = World.BoundsInt;
         IsWalking = false;
         TargetCellCoord = Vector2Int.Max(bounds.Min, Vector2Int.Min(CellCoord, bounds.Max - Vector2Int.One));
-        Manager.UpdateCellStack(TargetCellCoord);
+        if (!isShoved)
+            Manager.UpdateCellStack(TargetCellCoord);
     }
 
     private bool TryHop(Vector2Int offset, bool ignoreTransitBlockers)

@@ -8,7 +8,8 @@ public sealed class PushedState(FarmingWorldSeedCreature owner) : SeedCreatureSt
     public void Push(Vector2 positionDelta)
     {
         Owner.Move(positionDelta);
-        Enter();
+        m_PushTimer.SetStart(Owner.Parameters.ExitPushedTime);
+        Owner.Settle(isShoved: true);
     }
 
     public override void OnUpdate()
