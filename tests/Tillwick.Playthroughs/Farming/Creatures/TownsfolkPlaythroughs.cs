@@ -11,7 +11,7 @@ public static class TownsfolkPlaythroughs
     {
         var farmer = await Enter(play);
         var pip = Folk("npc_chatter");
-        await farmer.StandAt(pip.CellCoord.X - 4, 16);
+        await farmer.StandAt(pip.CellCoord.X - 3, 16);
         await play.Tap(pip);
         await play.UntilIn(pip, BaseCharacterState.Talk);
         play.ExpectEqual(FacingDirection.Left, pip.FacingDirection);
