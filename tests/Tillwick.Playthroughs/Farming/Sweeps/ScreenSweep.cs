@@ -313,7 +313,7 @@ public static class ScreenSweep
     private static async Task GoInside(Player play, Farmer farmer, int doorX)
     {
         await farmer.StandAt(doorX, 16);
-        await play.ClickWorld(new Vector2(doorX + 1.5f, 19f));
+        await play.ClickWorld(new Vector2(doorX + 0.5f, 18.5f));
         await play.Until(() => Hero.CurrentCellCoord.X > 70 && HasControl);
         await play.Seconds(1f);
     }
