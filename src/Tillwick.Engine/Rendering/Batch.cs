@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Tillwick.Engine.Rendering.Device;
-using Tillwick.Engine.Rendering.Drawings;
 
 namespace Tillwick.Engine.Rendering;
 
@@ -117,45 +116,15 @@ public sealed partial class Batch
 
     private static Vector4 EdgesOf(Rect rect) => new(rect.X, rect.Y, rect.XMax, rect.YMax);
 
-    /// <summary>
-    /// The corners of a quad as <see cref="Quad(Rect, Rect, Color)"/> places them under a transform and without a
-    /// tint, for geometry that is kept from frame to frame.
-    /// </summary>
-    internal static void Place(in Matrix4x4 transform, Rect rect, Rect uv, Color32 color, Span<Vertex> corners) =>
-        Place(transform, EdgesOf(rect), EdgesOf(uv), color, corners);
-
-    /// <summary>Adds corners that are already placed in the world, with the texture that is set.</summary>
-    internal void PlacedQuads(ReadOnlySpan<Vertex> corners)
-    {
-        while (!corners.IsEmpty)
-        {
-            var values = Values?.Hash ?? 0;
-            if (m_Material != m_RunMaterial || Texture != m_RunTexture || values != m_RunValues)
-                BeginRun(values);
-            else if (m_CornerCount == m_Corners.Length)
-                Flush();
-
-            var room = Math.Min(corners.Length, m_Corners.Length - m_CornerCount);
-            corners[..room].CopyTo(m_Corners.AsSpan(m_CornerCount));
-            m_CornerCount += room;
-            corners = corners[room..];
-        }
-    }
-
-    /// <summary>The picture of a sprite that <see cref="Use"/> would select at a scale of one.</summary>
-    internal SpriteImage ImageOf(Sprite sprite) => sprite.ImageFor(Atlas, PixelsPerUnit);
-
     /// <summary>Both rectangles are given as left, bottom, right and top.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Quad(Vector4 edges, Vector4 uv, Color32 color) => Place(m_Transform, edges, uv, color, NextQuad());
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Place(in Matrix4x4 transform, Vector4 edges, Vector4 uv, Color32 color, Span<Vertex> corners)
+    private void Quad(Vector4 edges, Vector4 uv, Color32 color)
     {
-        var left = transform.W + transform.X * edges.X;
-        var right = transform.W + transform.X * edges.Z;
-        var bottom = transform.Y * edges.Y;
-        var top = transform.Y * edges.W;
+        var corners = NextQuad();
+        var left = m_Transform.W + m_Transform.X * edges.X;
+        var right = m_Transform.W + m_Transform.X * edges.Z;
+        var bottom = m_Transform.Y * edges.Y;
+        var top = m_Transform.Y * edges.W;
         corners[0] = new Vertex((left + bottom).AsVector3(), new Vector2(uv.X, uv.Y), color);
         corners[1] = new Vertex((left + top).AsVector3(), new Vector2(uv.X, uv.W), color);
         corners[2] = new Vertex((right + top).AsVector3(), new Vector2(uv.Z, uv.W), color);

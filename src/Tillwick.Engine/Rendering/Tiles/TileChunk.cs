@@ -1,5 +1,3 @@
-using Tillwick.Engine.Rendering.Drawings;
-
 namespace Tillwick.Engine.Rendering.Tiles;
 
 /// <summary>A square of cells that is rebuilt and culled as one.</summary>
@@ -18,21 +16,6 @@ internal sealed class TileChunk(Vector2Int index)
     public Bounds Bounds { get; set; }
 
     public bool IsStale { get; set; } = true;
-
-    /// <summary>The pieces' corners in the world, drawn as they are until the pieces, their pictures or the map move.</summary>
-    public Vertex[] Corners { get; set; } = [];
-
-    /// <summary>Where each texture's stretch of <see cref="Corners"/> ends.</summary>
-    public List<(Texture Texture, int End)> Runs { get; } = [];
-
-    /// <summary>The picture that each change of sprite in the pieces found when the corners were placed.</summary>
-    public List<(Sprite Sprite, SpriteImage Image)> Images { get; } = [];
-
-    public bool IsPlaced { get; set; }
-
-    public Matrix4x4 PlacedUnder { get; set; }
-
-    public Color PlacedColor { get; set; }
 
     public ref Tile? this[Vector2Int cell] => ref m_Tiles[(cell.Y - FirstCell.Y) * Side + cell.X - FirstCell.X];
 

@@ -1,5 +1,3 @@
-using Tillwick.Engine.Rendering.Drawings;
-
 namespace Tillwick.Engine.Rendering.Tiles;
 
 public sealed partial class Tilemap
@@ -29,71 +27,21 @@ public sealed partial class Tilemap
     protected override void Draw(Batch batch)
     {
         PaintOnce();
-        var transform = batch.Transform;
+        Sprite? current = null;
+        var uv = default(Rect);
         foreach (var chunk in m_DrawOrder)
         {
             if (PiecesOf(chunk).Count == 0 || !batch.Sees(chunk.Bounds))
                 continue;
 
-            if (!IsPlaced(chunk, batch, transform))
-                Place(chunk, batch, transform);
-
-            var start = 0;
-            foreach (var (texture, end) in chunk.Runs)
+            foreach (var (sprite, rect, part, color) in chunk.Pieces)
             {
-                batch.Texture = texture;
-                batch.PlacedQuads(chunk.Corners.AsSpan(start, end - start));
-                start = end;
+                if (sprite != current)
+                    (current, uv) = (sprite, batch.Use(sprite));
+                var corner = new Vector2(uv.X, uv.Y) + uv.Size * part.Min;
+                batch.Quad(rect, new Rect(corner, uv.Size * part.Size), color * Color);
             }
         }
-    }
-
-    /// <summary>Whether the chunk's corners still hold: the same pieces, pictures, colour and place.</summary>
-    private bool IsPlaced(TileChunk chunk, Batch batch, in Matrix4x4 transform)
-    {
-        if (!chunk.IsPlaced || chunk.PlacedColor != Color || chunk.PlacedUnder != transform)
-            return false;
-
-        foreach (var (sprite, image) in chunk.Images)
-        {
-            if (batch.ImageOf(sprite) != image)
-                return false;
-        }
-        return true;
-    }
-
-    private void Place(TileChunk chunk, Batch batch, in Matrix4x4 transform)
-    {
-        var pieces = chunk.Pieces;
-        if (chunk.Corners.Length < pieces.Count * 4)
-            chunk.Corners = new Vertex[pieces.Count * 4];
-        chunk.Runs.Clear();
-        chunk.Images.Clear();
-
-        Sprite? current = null;
-        var uv = default(Rect);
-        for (var i = 0; i < pieces.Count; i++)
-        {
-            var (sprite, rect, part, color) = pieces[i];
-            if (sprite != current)
-            {
-                var image = batch.ImageOf(sprite);
-                (current, uv) = (
-                    sprite,
-                    new Rect(image.Uv.X, image.Uv.Y, image.Uv.Z - image.Uv.X, image.Uv.W - image.Uv.Y)
-                );
-                chunk.Images.Add((sprite, image));
-                if (chunk.Runs.Count == 0 || chunk.Runs[^1].Texture != image.Texture)
-                    chunk.Runs.Add((image.Texture, 0));
-            }
-
-            var corner = new Vector2(uv.X, uv.Y) + uv.Size * part.Min;
-            var shown = new Rect(corner, uv.Size * part.Size);
-            Batch.Place(transform, rect, shown, color * Color, chunk.Corners.AsSpan(i * 4, 4));
-            chunk.Runs[^1] = (chunk.Runs[^1].Texture, (i + 1) * 4);
-        }
-
-        (chunk.IsPlaced, chunk.PlacedUnder, chunk.PlacedColor) = (true, transform, Color);
     }
 
     internal List<TilePiece> PiecesAround(Vector2Int cell) => PiecesOf(m_Chunks[TileChunk.IndexOf(cell)]);
@@ -104,7 +52,6 @@ public sealed partial class Tilemap
             return chunk.Pieces;
 
         chunk.IsStale = false;
-        chunk.IsPlaced = false;
         chunk.Pieces.Clear();
         for (var y = TileChunk.Side - 1; y >= 0; y--)
         {
