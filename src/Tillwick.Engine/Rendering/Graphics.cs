@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tillwick.Engine.Rendering.Device;
 using Tillwick.Engine.Rendering.Drawings;
 
@@ -31,6 +32,12 @@ public static class Graphics
     /// <summary>How many draw calls the last frame or capture took.</summary>
     public static int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// How long the last frame or capture spent inside the device's draw calls, and nowhere else. A device that draws
+    /// on its own processor returns from them at once; one that draws in software does its drawing there.
+    /// </summary>
+    public static TimeSpan DrawCallTime { get; private set; }
+
     internal static GraphicsDevice? Device => s_Compositor?.Device;
 
     internal static SpriteAtlas? Atlas => s_Compositor?.Batch.Atlas;
@@ -56,6 +63,7 @@ public static class Graphics
     public static void DrawFrame()
     {
         var compositor = DrawsFrames ? s_Compositor : null;
+        DrawCallTime = TimeSpan.Zero;
         Device?.DeleteAbandoned();
         s_TargetsAreDrawn = compositor is not null;
         compositor?.BeginFrame(offScreen: WindowSize is { } window && window != Size);
@@ -112,6 +120,7 @@ public static class Graphics
 
         compositor.DrawOverlay(DrawingOverlay);
         DrawCalls = compositor.Device.DrawCalls;
+        DrawCallTime = Stopwatch.GetElapsedTime(0, compositor.Device.DrawTicks);
     }
 
     private static void SortCameras()

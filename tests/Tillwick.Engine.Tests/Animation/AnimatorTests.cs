@@ -1,3 +1,5 @@
+using Tillwick.Engine.Animation.States;
+
 namespace Tillwick.Engine.Tests.Animation;
 
 /// <summary>The rules by which an animator moves between states, which game code waits on.</summary>
@@ -49,6 +51,28 @@ public sealed class AnimatorTests : FigureTest
             else
                 Assert.Equal(word, State);
         }
+    }
+
+    [Theory]
+    [InlineData(">", "0 0 1")]
+    [InlineData(">=", "0 1 1")]
+    [InlineData("<", "1 0 0")]
+    [InlineData("<=", "1 1 0")]
+    [InlineData("==", "0 1 0")]
+    [InlineData("=", "0 1 0")]
+    [InlineData("!=", "1 0 1")]
+    public void AComparisonHoldsBelowAtAndAboveItsNumber(string comparison, string expected)
+    {
+        ParameterValues values = new();
+        values.Declare([new AnimatorParameter(AnimatorParameterKind.Float, 0f) { Hash = Animator.Hash("Pace") }]);
+        Requirement requirement = new("Pace", comparison, 1f);
+        List<string> held = [];
+        foreach (float pace in (float[])[0.5f, 1f, 2f])
+        {
+            values[Animator.Hash("Pace")] = pace;
+            held.Add(requirement.IsMet(values) ? "1" : "0");
+        }
+        Assert.Equal(expected, string.Join(' ', held));
     }
 
     [Theory]

@@ -56,23 +56,28 @@ internal sealed class CrowdedFarmBenchmark : IBenchmark
             larger = await Measure(play, run);
         });
 
-        var median = crowded.Median();
+        // The software rasteriser shades and fills the triangles inside the draw call itself, before it returns,
+        // where a graphics card would do that work on its own. That time is the device's, not the game's, so each
+        // frame is counted without it; it is shown as a figure of its own.
+        var own = crowded.Select(sample => sample.WithoutDevice).ToArray();
+        var median = own.Median();
         yield return new Figure("crowded_median", median, "ms");
-        yield return new Figure("crowded_p99", crowded.P99(), "ms");
+        yield return new Figure("crowded_p99", own.P99(), "ms");
+        yield return new Figure("crowded_device_median", crowded.DeviceMedian(), "ms");
         yield return new Figure("crowded_undrawn_median", undrawn.Median(), "ms");
-        yield return new Figure("growth_4x", larger.Median() / median, "x");
+        yield return new Figure("growth_4x", larger.Select(sample => sample.WithoutDevice).Median() / median, "x");
         yield return new Figure("draw_calls", crowded.Max(sample => sample.DrawCalls), "calls");
         yield return new Figure("crowded_crops", crops, "crops");
     }
 
-    /// <summary>The round with the lowest median counts, whole: the machine is shared.</summary>
+    /// <summary>The round with the lowest median of the game's own time counts, whole: the machine is shared.</summary>
     private static async Task<FrameSample[]> Measure(Player play, FarmRun run)
     {
         await play.Seconds(2f);
         var rounds = new List<FrameSample[]>();
         for (var i = 0; i < Rounds; i++)
             rounds.Add(await run.Time(() => KeepComboGoing(play)));
-        return rounds.MinBy(round => round.Median())!;
+        return rounds.MinBy(round => round.Select(sample => sample.WithoutDevice).Median())!;
     }
 
     /// <summary>A combo lapses unless it scores now and then; this one scores every few frames.</summary>

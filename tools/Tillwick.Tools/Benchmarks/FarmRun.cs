@@ -4,8 +4,18 @@ using Tillwick.Playthroughs.Harness;
 
 namespace Tillwick.Tools.Benchmarks;
 
-/// <summary>What one frame of the game cost.</summary>
-internal readonly record struct FrameSample(double Milliseconds, long Bytes, int DrawCalls, int FullCollections);
+/// <summary>What one frame of the game cost, and how much of its time was spent inside the device's draw calls.</summary>
+internal readonly record struct FrameSample(
+    double Milliseconds,
+    long Bytes,
+    int DrawCalls,
+    int FullCollections,
+    double DeviceMilliseconds
+)
+{
+    /// <summary>The frame less the time the device kept it waiting in its draw calls.</summary>
+    public FrameSample WithoutDevice => this with { Milliseconds = Milliseconds - DeviceMilliseconds };
+}
 
 /// <summary>
 /// The real game on a data folder of its own, stepped one frame at a time and played through real input, which times
@@ -86,7 +96,8 @@ internal sealed class FarmRun : IDisposable
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         Graphics.Finish();
-        samples.Add(new FrameSample(elapsed, bytes, Graphics.DrawCalls, GC.CollectionCount(2) - collections));
+        var device = Graphics.DrawCallTime.TotalMilliseconds;
+        samples.Add(new FrameSample(elapsed, bytes, Graphics.DrawCalls, GC.CollectionCount(2) - collections, device));
     }
 }
 
@@ -98,6 +109,9 @@ internal static class FrameSamples
 
     public static double P99(this IEnumerable<FrameSample> samples) =>
         Quantile(samples.Select(sample => sample.Milliseconds), 0.99);
+
+    public static double DeviceMedian(this IEnumerable<FrameSample> samples) =>
+        Quantile(samples.Select(sample => sample.DeviceMilliseconds), 0.5);
 
     public static double MedianBytes(this IEnumerable<FrameSample> samples) =>
         Quantile(samples.Select(sample => (double)sample.Bytes), 0.5);

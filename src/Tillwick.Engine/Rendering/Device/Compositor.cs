@@ -22,6 +22,7 @@ internal sealed class Compositor(GraphicsDevice device)
     {
         Batch.Atlas.Trim();
         Device.DrawCalls = 0;
+        Device.DrawTicks = 0;
         Device.Window.Size = Graphics.WindowSize ?? Graphics.Size;
         if (offScreen && m_OffScreen?.Size != Graphics.Size)
         {

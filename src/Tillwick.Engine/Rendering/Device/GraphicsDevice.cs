@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Tillwick.Engine.Rendering.Device;
@@ -32,6 +33,9 @@ internal sealed unsafe partial class GraphicsDevice
     public uint QuadIndices { get; }
 
     public int DrawCalls { get; set; }
+
+    /// <summary>Stopwatch ticks spent inside draw calls since <see cref="DrawCalls"/> was last reset.</summary>
+    public long DrawTicks { get; set; }
 
     public void DeleteAbandoned()
     {
@@ -71,7 +75,9 @@ internal sealed unsafe partial class GraphicsDevice
             var bytes = (nuint)(corners.Length * sizeof(Vertex));
             GL.BufferData(BufferTargetARB.ArrayBuffer, bytes, first, BufferUsageARB.StreamDraw);
         }
+        var start = Stopwatch.GetTimestamp();
         GL.DrawElements(PrimitiveType.Triangles, (uint)(corners.Length / 4 * 6), DrawElementsType.UnsignedInt, null);
+        DrawTicks += Stopwatch.GetTimestamp() - start;
         DrawCalls++;
     }
 
