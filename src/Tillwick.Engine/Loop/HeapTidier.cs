@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tillwick.Engine.Loop;
 
 /// <summary>
@@ -6,20 +8,33 @@ namespace Tillwick.Engine.Loop;
 /// objects made together lie far apart among the garbage made with them: every frame then pays to reach them.
 /// Frames that allocate nothing never collect.
 /// </summary>
-internal static class HeapTidier
+public static class HeapTidier
 {
     /// <summary>Allocation since the last tidying that makes another worth its pause.</summary>
     internal const long Burst = 8L << 20;
 
     private static long s_TidiedAt;
 
-    public static void AfterFrame()
+    internal static void AfterFrame()
     {
         if (GC.GetTotalAllocatedBytes() - s_TidiedAt < Burst)
             return;
 
         // The young generations hold what the burst made; older objects stay where they are.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
+        s_TidiedAt = GC.GetTotalAllocatedBytes();
+    }
+
+    /// <summary>
+    /// Gathers every survivor, large ones too, and gives the pages that the heap no longer needs back to the system.
+    /// A full collection only sweeps: what a scene left behind stays as holes in the pages it grew, and each trip to
+    /// another scene and back grows them further. Call it where the pause is hidden, as when a transition covers the
+    /// screen between two scenes.
+    /// </summary>
+    public static void GiveBack()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         s_TidiedAt = GC.GetTotalAllocatedBytes();
     }
 }
