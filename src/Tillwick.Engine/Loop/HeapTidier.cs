@@ -8,14 +8,14 @@ namespace Tillwick.Engine.Loop;
 /// objects made together lie far apart among the garbage made with them: every frame then pays to reach them.
 /// Frames that allocate nothing never collect.
 /// </summary>
-public static class HeapTidier
+internal static class HeapTidier
 {
     /// <summary>Allocation since the last tidying that makes another worth its pause.</summary>
     internal const long Burst = 8L << 20;
 
     private static long s_TidiedAt;
 
-    internal static void AfterFrame()
+    public static void AfterFrame()
     {
         if (GC.GetTotalAllocatedBytes() - s_TidiedAt < Burst)
             return;
