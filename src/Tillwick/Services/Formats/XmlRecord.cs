@@ -50,12 +50,20 @@ public static partial class XmlRecord
 
     private static byte[] Write(object record)
     {
-        var writer = t_Writer ??= new XmlRecordWriter();
-        writer.Reset();
-        WriteDocument(writer, record);
-        var bytes = writer.Written.ToArray();
-        writer.Reset();
-        return bytes;
+        // Taken while in use, so that a record that writes another within itself gets a writer of its own.
+        var writer = t_Writer ?? new XmlRecordWriter();
+        t_Writer = null;
+        try
+        {
+            writer.Reset();
+            WriteDocument(writer, record);
+            return writer.Written.ToArray();
+        }
+        finally
+        {
+            writer.Reset();
+            t_Writer = writer;
+        }
     }
 
     /// <summary>The settings that records have always been written with, for a writer of the framework's.</summary>
