@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tillwick.Engine.Loop;
 
 /// <summary>
@@ -20,6 +22,19 @@ internal static class HeapTidier
 
         // The young generations hold what the burst made; older objects stay where they are.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
+        s_TidiedAt = GC.GetTotalAllocatedBytes();
+    }
+
+    /// <summary>
+    /// Gathers every survivor, large ones too, and gives the pages that the heap no longer needs back to the system.
+    /// A full collection only sweeps: what a scene left behind stays as holes in the pages it grew, and each trip to
+    /// another scene and back grows them further. Call it where the pause is hidden, as when a transition covers the
+    /// screen between two scenes.
+    /// </summary>
+    public static void GiveBack()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         s_TidiedAt = GC.GetTotalAllocatedBytes();
     }
 }

@@ -86,6 +86,7 @@ public static class Stage
 
     internal static void Replace(string name)
     {
+        var isLeaving = Open.Name != "";
         Unload();
         Open = new Scene(name);
         Time.MarkSceneLoad();
@@ -94,6 +95,11 @@ public static class Stage
 
         SceneObject.ActivateAll(Open.Roots);
         SceneLoaded.RaiseSafely(Open);
+
+        // The scene left behind is garbage now, scattered among what lives on; without this each trip to another
+        // scene and back would leave the heap a little larger.
+        if (isLeaving)
+            HeapTidier.GiveBack();
     }
 
     private static SceneLoad Request(SceneLoad load)

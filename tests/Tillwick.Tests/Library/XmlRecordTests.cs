@@ -82,6 +82,63 @@ public sealed class XmlRecordTests
         Assert.Contains("<anyType xsi:type=\"xsd:float\">0.5</anyType>", xml);
     }
 
+    public sealed class Texts
+    {
+        public string? text;
+        public List<string> lines = [];
+        public List<Animal> herd = [];
+        public SerializableDictionary<string, object> notes = [];
+        public double wide;
+        public long big;
+        public DateTime when;
+    }
+
+    public static TheoryData<object> Records =>
+        [
+            new Farm(),
+            new Farm
+            {
+                gate = new Vector3(-0f, float.NaN, float.PositiveInfinity),
+                motto = "",
+                luck = 0,
+                animals = [null, new Goat { horns = -1 }, new Goat { name = "\"quoted\" & 'single'" }],
+                rows =
+                [
+                    [],
+                    [int.MinValue, int.MaxValue],
+                ],
+                notes = new()
+                {
+                    [""] = "",
+                    ["nothing"] = null!,
+                    ["float"] = 1e-7f,
+                },
+            },
+            new Texts
+            {
+                text = "<a>&amp;</a> > \"x\"\t\n\r\n\u0001\u001f\u007f\u0085\u2028 \ud83c\udf31 \ufffd\ufffe\uffff é",
+                lines = ["", " ", "\r", "\n\n", "]]>"],
+                herd = [new Goat { name = "first" }],
+                notes = new() { ["day"] = 3, ["words"] = "a\r\nb" },
+                wide = 0.1,
+                big = long.MinValue,
+                when = new DateTime(2026, 4, 6, 10, 0, 0, DateTimeKind.Utc),
+            },
+        ];
+
+    /// <summary>Records stored before must hash the same and be stored the same, so the bytes must not move.</summary>
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void ARecordIsWrittenByteForByteAsTheFrameworksWriterWritesIt(object record)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = XmlWriter.Create(buffer, XmlRecord.Settings))
+            XmlRecord.WriteDocument(writer, record);
+
+        Assert.Equal(Encoding.UTF8.GetString(buffer.ToArray()), Encoding.UTF8.GetString(XmlRecord.ToBytes(record)));
+        Assert.Equal(buffer.ToArray(), XmlRecord.ToBytes(record));
+    }
+
     [Fact]
     public void UnknownElementsAreSkippedAndAbsentOnesKeepTheirDefaults()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Xml;
 using System.Xml.Schema;
@@ -43,20 +44,42 @@ public static partial class XmlRecord
         return bytes;
     }
 
+    // Each thread keeps one writer, and with it the buffer that the largest record it wrote has needed.
+    [ThreadStatic]
+    private static XmlRecordWriter? t_Writer;
+
     private static byte[] Write(object record)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = XmlWriter.Create(buffer, s_Writing))
+        // Taken while in use, so that a record that writes another within itself gets a writer of its own.
+        var writer = t_Writer ?? new XmlRecordWriter();
+        t_Writer = null;
+        try
         {
-            var shape = XmlShape.Of(record.GetType());
-            writer.WriteStartDocument();
-            writer.WriteStartElement(shape.Name);
-            writer.WriteAttributeString("xmlns", "xsd", null, XmlSchema.Namespace);
-            writer.WriteAttributeString("xmlns", "xsi", null, XmlSchema.InstanceNamespace);
-            WriteContent(writer, shape, record);
-            writer.WriteEndElement();
+            writer.Reset();
+            WriteDocument(writer, record);
+            return writer.Written.ToArray();
         }
-        return buffer.ToArray();
+        finally
+        {
+            writer.Reset();
+            t_Writer = writer;
+        }
+    }
+
+    /// <summary>The settings that records have always been written with, for a writer of the framework's.</summary>
+    internal static XmlWriterSettings Settings => s_Writing.Clone();
+
+    /// <summary>Writes a whole record, declaration and all.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void WriteDocument(XmlWriter writer, object record)
+    {
+        var shape = XmlShape.Of(record.GetType());
+        writer.WriteStartDocument();
+        writer.WriteStartElement(shape.Name);
+        writer.WriteAttributeString("xmlns", "xsd", null, XmlSchema.Namespace);
+        writer.WriteAttributeString("xmlns", "xsi", null, XmlSchema.InstanceNamespace);
+        WriteContent(writer, shape, record);
+        writer.WriteEndElement();
     }
 
     public static string ToText(object record) => Encoding.UTF8.GetString(ToBytes(record)).TrimStart('\uFEFF');
@@ -65,6 +88,7 @@ public static partial class XmlRecord
     public static void WriteValue<T>(XmlWriter writer, T value) =>
         WriteElement(writer, XmlShape.Of(typeof(T)).Name, typeof(T), value);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteElement(XmlWriter writer, string name, Type declared, object? value)
     {
         writer.WriteStartElement(name);
@@ -83,11 +107,13 @@ public static partial class XmlRecord
         writer.WriteEndElement();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteContent(XmlWriter writer, XmlShape shape, object value)
     {
         if (shape.Scalar is { } scalar)
         {
-            writer.WriteString(scalar.Format(value));
+            if (writer is not XmlRecordWriter fast || !fast.TryWriteScalar(value))
+                writer.WriteString(scalar.Format(value));
         }
         else if (value is IXmlSerializable selfWriting)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Xml;
 
 namespace MardoviUtils;
@@ -30,7 +31,14 @@ internal sealed record XmlScalar(Type Type, string Name, Func<object, string> Fo
         type.IsEnum ? OfEnum(type) : Array.Find(All, known => known.Type == type);
 
     private static XmlScalar Of<T>(string name, Func<T, string> format, Func<string, T> parse)
-        where T : notnull => new(typeof(T), name, value => format((T)value), text => parse(text));
+        where T : notnull =>
+        new(
+            typeof(T),
+            name,
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+            (value) => format((T)value),
+            text => parse(text)
+        );
 
     // XML Schema lists flags with blanks between them.
     private static XmlScalar OfEnum(Type type) =>

@@ -46,6 +46,7 @@ internal sealed class XmlShape
 
     private string Tag => Scalar != null && !m_Type.IsEnum ? SchemaPrefix + Name : NestedName(m_Type);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static XmlShape Of(Type type) =>
         s_Shapes.GetOrAdd(Nullable.GetUnderlyingType(type) ?? type, key => new XmlShape(key));
 

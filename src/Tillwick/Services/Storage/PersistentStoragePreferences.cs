@@ -73,21 +73,17 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
     /// <summary>Writes the entries that agree to it, without flushing, and answers which those were.</summary>
     /// <remarks>
     /// Every record is encoded before any is written, so an error never leaves half a save slot pending. Each record is
-    /// written out once, here on the game's thread, and compressed and signed with the others on the workers.
+    /// written out once and then compressed and signed, all on the game's thread: a slot compresses in about a
+    /// millisecond, less than it takes to wake workers on a busy machine.
     /// </remarks>
     public static List<MementoRef> SaveMementos(IEnumerable<MementoRef> entries)
     {
         using var still = XmlRecord.HoldRecordsStill();
-        var chosen = entries
+        var key = KEY;
+        var encoded = entries
             .ToList()
             .Where(entry => entry.obj is not IMemento hooks || hooks.OnPreSave())
-            .Select(entry => (entry, bytes: XmlRecord.ToBytes(entry.obj)))
-            .ToList();
-        var key = KEY;
-        var encoded = chosen
-            .AsParallel()
-            .AsOrdered()
-            .Select(record => (record.entry, bundle: Encode(record.bytes, record.entry.version, key)))
+            .Select(entry => (entry, bundle: Encode(XmlRecord.ToBytes(entry.obj), entry.version, key)))
             .ToList();
 
         foreach (var (entry, bundle) in encoded)

@@ -96,6 +96,17 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
     private void OnNightShopOpened()
     {
         Memento.sleepFlowState = true;
+        StartRoutine(SaveOnceTheShopIsShown());
+    }
+
+    /// <summary>
+    /// The frame that opens the shop builds it and the next one draws it for the first time, both heavy: the slot is
+    /// written on the frame after, before the player can have touched anything in the shop.
+    /// </summary>
+    private IEnumerator<Wait> SaveOnceTheShopIsShown()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
         Save(force: false);
     }
 

@@ -21,6 +21,7 @@ public static class MementoDirtyTracker
     public static void ClearAll() => Hashes.Clear();
 
     /// <summary>The FNV-1a hash of the record's XML in UTF-8.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int ComputeFNV1aHash(object record)
     {
         var hash = FnvOffsetBasis;
