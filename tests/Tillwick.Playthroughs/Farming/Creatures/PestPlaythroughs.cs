@@ -11,7 +11,9 @@ public static class PestPlaythroughs
     public static async Task EatersChewHideAndMoveOn(Player play)
     {
         var farmer = await Enter(play);
+        play.Expect(Audio.IsPlaying("music_spring") && !Audio.IsPlaying("music_bugs"), "the season's tune plays");
         var grub = await Settle(play, "red", X + 5, Y);
+        await play.Until(() => Audio.IsPlaying("music_bugs") && !Audio.IsPlaying("music_spring"), 2f);
         await Settle(play, "blue", X - 5, Y + 2);
         await Settle(play, "green", X + 3, Y + 3);
         var spider = await Settle(play, "orange", X - 4, Y - 1);
@@ -102,9 +104,11 @@ public static class PestPlaythroughs
 
         play.Step("eaters that are sent away pay nothing");
         var coins = Coins;
+        play.Expect(Audio.IsPlaying("music_bugs"), "bugs on the farm have their own tune");
         FarmingCropEaterManager.RemoveCropEaters();
         await play.Until(() => FarmingCropEaterManager.Count == 0, 2f);
         play.ExpectEqual((1, coins), (kills, Coins));
+        await play.Until(() => Audio.IsPlaying("music_spring") && !Audio.IsPlaying("music_bugs"), 2f);
     }
 
     [Playthrough("pests-ghouls", Scene = Farm)]
@@ -191,6 +195,9 @@ public static class PestPlaythroughs
     {
         await Arrive(play);
         play.ExpectEqual(play.Notes["eaters"], $"{FarmingCropEaterManager.Count}");
+        // The bugs are back with the farm, though indoors the house's tune plays over them.
+        await play.Until(() => Audio.IsPlaying("music_home"), 3f);
+        play.ExpectEqual("bugs", Audio.GetState("qvm_mood"));
     }
 
     /// <summary>Ripens a crop, and brings an eater in beside it, which hops on.</summary>

@@ -1,6 +1,9 @@
 namespace Tillwick.Farming.Presentation.Areas;
 
-/// <summary>Tells the music and the ambience where the hero is, and the season, weather and time.</summary>
+/// <summary>
+/// Tells the music and the ambience where the hero is, the season, weather and time, and the mood of whatever is
+/// about: the first of the mood flags that something in the scene raises.
+/// </summary>
 public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStateManager>
 {
     public const string GAME_STATE = "qvm_gamestate";
@@ -8,6 +11,8 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
     public const string TIME_STATE = "qvm_time";
     public const string WEATHER_STATE = "qvm_weather";
     public const string SEA_BEACH_DISTANCE = "qvm_beach_distance";
+    public const string MOOD_STATE = "qvm_mood";
+    public const string NO_MOOD = "none";
 
     private static readonly string[] s_WeatherStates =
     [
@@ -32,6 +37,10 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
         [FarmingSeasonType.Underwater] = "underwater",
         [FarmingSeasonType.Timewarp] = "timewarp",
     };
+
+    /// <summary>The moods that the music knows, the strongest first.</summary>
+    [Authored]
+    private string[] m_MoodFlags = [];
 
     private readonly Dictionary<string, string> lastStates = [];
     private GameplayStateMachine? m_Gameplay;
@@ -62,6 +71,7 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
         UpdateWeatherState(Weather.CurrentWeatherCondition);
         UpdateTimeState(TimeOfDay.CurrentStage);
         UpdateGameStateWithCurrentContext();
+        UpdateMood();
         UpdateDay();
     }
 
@@ -85,6 +95,7 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
     {
         if (MainCamera.GetInstance() is { } camera)
             Audio.SetParameter(SEA_BEACH_DISTANCE, camera.Transform.Position.Y);
+        UpdateMood();
     }
 
     protected override void OnDestroy()
@@ -169,6 +180,8 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
         if (stage is not null)
             SetTimeState(stage.Name.Replace("tod_", ""));
     }
+
+    private void UpdateMood() => SetState(MOOD_STATE, Array.Find(m_MoodFlags, FarmingMoodFlags.IsFlagSet) ?? NO_MOOD);
 
     private void UpdateDay()
     {
