@@ -100,6 +100,55 @@ internal static class MissionPlaythroughs
         play.Expect(spiders.CanBeClaimed());
     }
 
+    [Playthrough("missions-second-spring", Scene = Farmer.Farm)]
+    public static async Task SecondSpringAwaitsAWholeYear(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        play.ExpectEqual("Spring", string.Join(' ', FarmingBehaviour.Season.VisitedSeasons));
+        var manager = MissionManager.GetInstance()!;
+        foreach (var mission in MissionManager.GetMissionProvider("LaundryListMissions")!.Missions)
+        {
+            if (mission.HasMetRequirementsForActivation())
+                manager.SkipMission(mission, sendAnalyticsEvent: false);
+        }
+        await OpenList(play);
+        play.ExpectEqual("", string.Join(' ', OpenRows), "the first Spring has nothing left to offer");
+        await CloseList(play);
+
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingSeasonType.Timewarp);
+        await play.Until(
+            static () =>
+                FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Timewarp
+                && !FarmingTimeOfDay.ForceSkipDay
+                && Farmer.HasControl,
+            30f
+        );
+        await farmer.Sleep();
+        play.Restart(SpringComesRound);
+    }
+
+    private static async Task SpringComesRound(Player play)
+    {
+        await Farmer.Arrive(play);
+        play.Expect(
+            FarmingBehaviour.Season.VisitedSeasons.Contains(FarmingSeasonType.Timewarp),
+            "the farm opened in the last season of the year"
+        );
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingSeasonType.Spring);
+        await play.Until(
+            static () =>
+                FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Spring
+                && !FarmingTimeOfDay.ForceSkipDay
+                && Farmer.HasControl,
+            5f
+        );
+        await OpenList(play);
+        play.Shot("second-spring");
+        play.ExpectEqual("mis_todo_second_spring", string.Join(' ', OpenRows));
+        play.Expect(play.Sees("All the way round"));
+        await CloseList(play);
+    }
+
     private static bool Lists(string mission) => GazetteRows.Any(row => row.Mission.Name == mission);
 
     private static async Task OpenList(Player play)

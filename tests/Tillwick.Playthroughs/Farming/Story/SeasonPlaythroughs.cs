@@ -213,6 +213,11 @@ internal static class YearPlaythroughs
         var season = FarmingBehaviour.Season.CurrentSeasonType;
         play.ExpectEqual(cycle[seen % cycle.Length], season);
         play.ExpectEqual(1 + seen / cycle.Length, FarmingBehaviour.TimeOfDay.CurrentYearNumber);
+        play.ExpectEqual(
+            string.Join(' ', cycle[..Math.Min(seen + 1, cycle.Length)]),
+            string.Join(' ', FarmingBehaviour.Season.VisitedSeasons),
+            "each season that the farm has opened in counts as seen, once"
+        );
         play.Step($"{season} of year {FarmingBehaviour.TimeOfDay.CurrentYearNumber}, with {Farmer.Coins} coins");
         if (seen == cycle.Length)
             return;

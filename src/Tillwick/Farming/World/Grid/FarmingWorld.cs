@@ -128,6 +128,10 @@ public sealed partial class FarmingWorld : Singleton<FarmingWorld>
         Weather.InitializeMemento();
         Season.InitializeMemento();
         TimeOfDay.InitializeMemento();
+
+        // The farm opens in the saved season, which counts as seen from now on. This runs before anything listens
+        // for a change of season: each listener reads the season for itself when it starts.
+        Season.InitializeSeason(Season.CurrentSeasonIndex, Season.CurrentDayIndex);
     }
 
     private void BuildSavedChunks()
