@@ -47,7 +47,7 @@ public static class TourPlaythroughs
             await farmer.StandAt(44, 3);
             await Shoot(play, $"{season}-shore");
             // Beside the honesty stall rather than behind it, and with nothing standing up behind his hat.
-            Farmer.Clear(new RectInt(37, 30, 3, 3));
+            Farmer.Clear(new RectInt(37, 30, 3, 4));
             await farmer.StandAt(38, 31);
             play.ExpectEqual("Forest", Context);
             await Shoot(play, $"{season}-forest");
