@@ -37,6 +37,40 @@ public sealed class Farmer(Player play)
         return new Farmer(play);
     }
 
+    /// <summary>Arrives, chooses Spanish and goes on in a new process, as the language is read as the game starts.</summary>
+    public static async Task RestartInSpanish(Player play, Func<Player, Task> next)
+    {
+        await Arrive(play);
+        var services = MardoviUtils.Services.GetInstance();
+        services.GetI18NSupport().SetCurrentLanguage("es");
+        services.GetPersistentStorage().Save("SETTINGS");
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        play.Restart(next);
+    }
+
+    /// <summary>The windows that pictures are taken on: a wide one and a squarer one.</summary>
+    public static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768)];
+
+    /// <summary>
+    /// Shoots the screen on each window, named for its shape. The last window stays, unless asked to go back to the
+    /// first, for a scene that goes on as it was.
+    /// </summary>
+    public static async Task ShootOnBothWindows(Player play, string name, bool back = false)
+    {
+        foreach (var (width, height) in Windows)
+        {
+            if (Screen.Width != width || Screen.Height != height)
+                await play.Resize(width, height);
+            await play.Seconds(0.3f);
+            play.Shot($"{name}-{(width * 3 == height * 4 ? "4x3" : "16x9")}");
+        }
+        if (back)
+        {
+            await play.Resize(Windows[0].Width, Windows[0].Height);
+            await play.Seconds(0.3f);
+        }
+    }
+
     /// <summary>Counts every lesson pop-up as seen, for scenes whose first combo would otherwise stop for one.</summary>
     public static void SkipLessonPopUps() =>
         FarmingTutorialPopupManagerDataMemento.GetMemento().popUpsShown.UnionWith(Enum.GetValues<TutoPopupType>());

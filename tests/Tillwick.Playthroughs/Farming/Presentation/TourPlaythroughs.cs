@@ -8,9 +8,6 @@ namespace Tillwick.Playthroughs.Farming.Presentation;
 /// </summary>
 public static class TourPlaythroughs
 {
-    /// <summary>Every place is shot on both windows.</summary>
-    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768)];
-
     private static readonly FarmingSeasonType[] Year =
     [
         FarmingSeasonType.Spring,
@@ -27,16 +24,7 @@ public static class TourPlaythroughs
     public static Task EveryPlaceByDayAndNightOnBothWindows(Player play) => Tour(play);
 
     [Playthrough("look-tour-es", Scene = Farmer.Farm, IsLong = true)]
-    public static async Task TheSameInSpanish(Player play)
-    {
-        await Farmer.Arrive(play);
-        // The language is read as the game starts, as after choosing it on the title.
-        var services = MardoviUtils.Services.GetInstance();
-        services.GetI18NSupport().SetCurrentLanguage("es");
-        services.GetPersistentStorage().Save("SETTINGS");
-        FarmingSaveManager.GetInstance()!.ForceSave();
-        play.Restart(Tour);
-    }
+    public static Task TheSameInSpanish(Player play) => Farmer.RestartInSpanish(play, Tour);
 
     private static async Task Tour(Player play)
     {
@@ -58,8 +46,8 @@ public static class TourPlaythroughs
             await Shoot(play, $"{season}-day");
             await farmer.StandAt(44, 3);
             await Shoot(play, $"{season}-shore");
-            // Beside the honesty stall rather than behind it.
-            Farmer.Clear(new RectInt(37, 30, 3, 2));
+            // Beside the honesty stall rather than behind it, and with nothing standing up behind his hat.
+            Farmer.Clear(new RectInt(37, 30, 3, 4));
             await farmer.StandAt(38, 31);
             play.ExpectEqual("Forest", Context);
             await Shoot(play, $"{season}-forest");
@@ -168,15 +156,5 @@ public static class TourPlaythroughs
         return face.Overlaps(bubble.Require<UIRect>().ScreenRect);
     }
 
-    /// <summary>Shoots the screen as it is on each window, and leaves the last one standing.</summary>
-    private static async Task Shoot(Player play, string name)
-    {
-        foreach (var (width, height) in Windows)
-        {
-            if (Screen.Width != width || Screen.Height != height)
-                await play.Resize(width, height);
-            await play.Seconds(0.3f);
-            play.Shot($"{name}-{(width * 3 == height * 4 ? "4x3" : "16x9")}");
-        }
-    }
+    private static Task Shoot(Player play, string name) => Farmer.ShootOnBothWindows(play, name);
 }

@@ -34,6 +34,15 @@ internal static class GuidancePlaythroughs
         play.Up(Key.E);
         await play.Seconds(0.4f);
         play.Shot("well-done");
+
+        play.Step("the next hint's words come in only once the praise has faded out");
+        var bubble = Stage.Find<ActionHintPopup>()!.Transform.Find("Bubble")!;
+        var message = bubble.Find("Message")!.SceneObject.Require<Label>();
+        var praised = message.Text;
+        await play.Until(() => message.Text != praised);
+        // Coming in, the panel is turned and shrunk: only an empty one, or one barely there, may show so.
+        var seen = CanvasGroup.Combine(bubble).Alpha;
+        play.Expect(seen < 0.25f, $"the new words come in at {seen:F2} of full sight, under the praise");
         await play.UntilText("weed");
 
         play.Step("the panel gives way to the hero");

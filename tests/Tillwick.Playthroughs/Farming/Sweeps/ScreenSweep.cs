@@ -84,18 +84,18 @@ public static class ScreenSweep
         await Open(play, Key.Escape, "screen_pause");
         await Open(play, "screen_settings", Key.DownArrow, Key.DownArrow, Key.Enter);
         await Close(play, Key.Backspace, "screen_pause");
-        await play.ClickText("Controls");
+        await play.ClickText("QVM_PAUSE_CONTROLS".Localized());
         await Opened(play, "screen_controls_guide");
         await Close(play, Key.Backspace, "screen_pause");
-        await play.ClickText("Encyclopedia");
+        await play.ClickText("QVM_PAUSE_ENCYCLOPEDIA".Localized());
         await Opened(play, "screen_wiki_categories");
         await play.Click("Shelf/Crops");
         await Opened(play, "screen_wiki_list");
         await Close(play, Key.Backspace, "screen_wiki_categories");
         await Close(play, Key.Backspace, "screen_pause");
-        await play.ClickText("Exit to title");
+        await play.ClickText("QVM_PAUSE_TO_TITLE".Localized());
         await Opened(play, "screen_dialog_box");
-        await play.ClickText("No");
+        await play.ClickText("QVM_ASK_QUITGAME_NO".Localized());
         await Opened(play, "screen_pause");
         await Close(play, Key.Escape, null);
 
@@ -110,7 +110,7 @@ public static class ScreenSweep
         await farmer.StandAt(26, 16);
         await play.ClickWorld(Cell(23, 16).WorldPosition);
         await UntilOpened(play, opened, "screen_buy_lot");
-        await play.ClickText("No");
+        await play.ClickText("QVM_BUY_LOT_NO".Localized());
         await Closed(play);
         play.Expect(!FarmingLotManager.IsLotAcquired("lot_meadow"), "a refused lot stays unbought");
 
@@ -118,7 +118,7 @@ public static class ScreenSweep
         await farmer.StandAt(38, 20);
         await play.ClickWorld(Cell(37, 21).WorldPosition);
         await UntilOpened(play, opened, "screen_question");
-        await play.ClickText("Yes");
+        await play.ClickText("YES".Localized());
         await UntilOpened(play, opened, "screen_bill", () => play.Press(Key.Enter));
         await UntilOpened(play, opened, "screen_night_shop", () => play.Press(Key.Enter));
         await play.Seconds(1f);
@@ -132,6 +132,9 @@ public static class ScreenSweep
 
         ExpectAllOpened(play, opened, Menus);
     }
+
+    [Playthrough(Menus + "-es", Scene = Farm)]
+    public static Task MenusInSpanish(Player play) => RestartInSpanish(play, MenusLettersAndTheNight);
 
     [Playthrough(Town, Scene = Farm)]
     public static async Task ShopsAndTownsfolk(Player play)
@@ -210,6 +213,9 @@ public static class ScreenSweep
         ExpectAllOpened(play, opened, Town);
     }
 
+    [Playthrough(Town + "-es", Scene = Farm)]
+    public static Task TownInSpanish(Player play) => RestartInSpanish(play, ShopsAndTownsfolk);
+
     private static HashSet<string> Watch()
     {
         var opened = new HashSet<string>();
@@ -247,7 +253,7 @@ public static class ScreenSweep
         );
         await play.Seconds(0.6f);
         play.Expect(!play.Sees("QVM_"), $"{name} shows no text key");
-        play.Shot(name);
+        await ShootOnBothWindows(play, name, back: true);
     }
 
     /// <summary>Goes on with whatever comes first until the screen has opened.</summary>
@@ -266,7 +272,7 @@ public static class ScreenSweep
         }
         await play.Seconds(0.6f);
         play.Expect(!play.Sees("QVM_"), $"{name} shows no text key");
-        play.Shot(name);
+        await ShootOnBothWindows(play, name, back: true);
     }
 
     /// <summary>Closes the top screen by a key, and expects the one under it, or the farm, to answer.</summary>

@@ -7,6 +7,9 @@ public sealed class ActionHintTutorialManager : FarmingSingleton<ActionHintTutor
     private const float UsualCooldown = 10f;
     private const float CompletedSeconds = 1f;
 
+    /// <summary>How long the pop-up stays away between two hints: a little longer than it takes to fade out.</summary>
+    private const float HandOverSeconds = 0.2f;
+
     [Authored]
     private ActionHintPopup m_ActionHintPopup;
 
@@ -148,8 +151,12 @@ public sealed class ActionHintTutorialManager : FarmingSingleton<ActionHintTutor
         if (completedHints.Contains(hint))
             yield return Wait.For(Celebrate(hint));
 
+        // The next hint's words wait until this one, and its praise, have faded out: coming in, the pop-up starts
+        // turned and shrunk, which only an empty pop-up may show.
         currentHintMessage = null;
         SetHintPopupVisibility(false);
+        m_ActionHintPopup.SetHintComplete(false);
+        yield return Wait.RealSeconds(HandOverSeconds);
     }
 
     private bool MustGiveWay(TutorialHintMessage hint, float shown) =>
