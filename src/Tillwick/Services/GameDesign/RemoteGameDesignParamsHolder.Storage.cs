@@ -124,8 +124,15 @@ public sealed partial class RemoteGameDesignParamsHolder
 
     private static void AddDefault(string category, string folder, string name, object? value)
     {
-        Categories.Add(category);
-        if (!Parameters.TryAdd(name, new ParamInfo(category, folder, value)) && !Equals(Parameters[name].value, value))
+        bool consistent;
+        lock (Registering)
+        {
+            Categories.Add(category);
+            consistent =
+                Parameters.TryAdd(name, new ParamInfo(category, folder, value))
+                || Equals(Parameters[name].value, value);
+        }
+        if (!consistent)
             Log.w("Inconsistent value for GD param {0} between loaded and defaults!", name);
     }
 

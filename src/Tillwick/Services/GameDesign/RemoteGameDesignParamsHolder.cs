@@ -7,6 +7,9 @@ public sealed partial class RemoteGameDesignParamsHolder : IRemoteConfigReceiver
 {
     private static readonly Dictionary<string, InstanceParam[]> InstanceParamCache = [];
 
+    // Static constructors register their tunables on whichever thread first touches the class.
+    private static readonly Lock Registering = new();
+
     public static Dictionary<string, ParamInfo> Parameters { get; } = [];
 
     public static SortedSet<string> Categories { get; } = new(StringComparer.Ordinal);
@@ -44,22 +47,28 @@ public sealed partial class RemoteGameDesignParamsHolder : IRemoteConfigReceiver
         return true;
     }
 
-    internal static void RegisterStaticParam(Type cls, MarkedField marked) =>
-        Bind(GetStaticParamName(cls, marked.Field), marked, cls, null);
+    internal static void RegisterStaticParam(Type cls, MarkedField marked)
+    {
+        lock (Registering)
+            Bind(GetStaticParamName(cls, marked.Field), marked, cls, null);
+    }
 
     internal static void RegisterInstanceParams(object target, MarkedField[] fields)
     {
         string key = InstanceParamKey(target);
-        if (TryQuickUpdate(key, target))
-            return;
-
-        var bound = new InstanceParam[fields.Length];
-        for (int i = 0; i < fields.Length; i++)
+        lock (Registering)
         {
-            bound[i] = new InstanceParam(GetInstanceParamName(target, fields[i].Field), fields[i].Field);
-            Bind(bound[i].Name, fields[i], null, target);
+            if (TryQuickUpdate(key, target))
+                return;
+
+            var bound = new InstanceParam[fields.Length];
+            for (int i = 0; i < fields.Length; i++)
+            {
+                bound[i] = new InstanceParam(GetInstanceParamName(target, fields[i].Field), fields[i].Field);
+                Bind(bound[i].Name, fields[i], null, target);
+            }
+            InstanceParamCache[key] = bound;
         }
-        InstanceParamCache[key] = bound;
     }
 
     private static bool TryQuickUpdate(string key, object target)
