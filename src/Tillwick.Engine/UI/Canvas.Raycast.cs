@@ -42,8 +42,18 @@ public sealed partial class Canvas
             && ((UIRect)node).TryScreenToLocal(screenPoint, camera, out point);
         if (window is null || (isOnPlane && window.Value.Contains(point)))
         {
-            for (var i = node.ChildCount - 1; i >= 0; i--)
-                RaycastTree(node.GetChild(i), camera, screenPoint, catches, hits);
+            if (HasSiblingOrder(node))
+            {
+                using var lease = ListPool<Transform>.Rent(out var children);
+                InSiblingOrder(node, children);
+                for (var i = children.Count - 1; i >= 0; i--)
+                    RaycastTree(children[i], camera, screenPoint, catches, hits);
+            }
+            else
+            {
+                for (var i = node.ChildCount - 1; i >= 0; i--)
+                    RaycastTree(node.GetChild(i), camera, screenPoint, catches, hits);
+            }
         }
         if (target is null || !isOnPlane || !target.Catches(point))
             return;

@@ -1,6 +1,9 @@
 namespace Tillwick.Engine.UI;
 
-/// <summary>Draws the graphics below it in tree order. Inside another canvas it can hide them or sort them anew.</summary>
+/// <summary>
+/// Draws the graphics below it in tree order. Inside another canvas it can hide them or sort them anew; one that does
+/// not sort itself anew is drawn among its siblings by its order, within the masks above it.
+/// </summary>
 public sealed partial class Canvas : Renderer, IEffectHost
 {
     private static readonly List<Canvas> s_Enabled = [];
@@ -181,12 +184,50 @@ public sealed partial class Canvas : Renderer, IEffectHost
             parts.Graphic?.Render(batch, 1f);
             batch.EndMask();
         }
-        for (var i = 0; i < node.ChildCount; i++)
-            DrawTree(batch, node.GetChild(i), alpha);
+        if (HasSiblingOrder(node))
+        {
+            using var lease = ListPool<Transform>.Rent(out var children);
+            foreach (var child in InSiblingOrder(node, children))
+                DrawTree(batch, child, alpha);
+        }
+        else
+        {
+            for (var i = 0; i < node.ChildCount; i++)
+                DrawTree(batch, node.GetChild(i), alpha);
+        }
         if (parts.Shape is not null)
             batch.PopMask();
         if (parts.Clip is not null)
             batch.PopClip();
+    }
+
+    /// <summary>The order among its siblings of a child that carries a canvas of its own without sorting anew.</summary>
+    private static int SiblingOrder(Transform child) =>
+        child.SceneObject.Get<Canvas>() is { OverrideSorting: false } canvas ? canvas.SortingOrder : 0;
+
+    /// <summary>Whether any child is lifted above or sunk below the tree order of its siblings.</summary>
+    private static bool HasSiblingOrder(Transform node)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (SiblingOrder(node.GetChild(i)) != 0)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The children from back to front: by their order, and in tree order where that is equal.</summary>
+    private static List<Transform> InSiblingOrder(Transform node, List<Transform> children)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            var index = children.Count;
+            while (index > 0 && SiblingOrder(children[index - 1]) > SiblingOrder(child))
+                index--;
+            children.Insert(index, child);
+        }
+        return children;
     }
 
     /// <summary>The components of an object that matter to this canvas, or null where the canvas does not reach.</summary>

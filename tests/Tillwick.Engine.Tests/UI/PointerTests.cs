@@ -34,6 +34,13 @@ public sealed class PointerTests : StageTest
                           components: { EventRecorder: {}, Canvas: {} }
                           children: { Art: { components: { Image: {} } } }
                     Cover: { active: false, components: { Image: {} } }
+                    Tabs:
+                      active: false
+                      rect: { Anchor: Top, Size: 200 }
+                      components: { RectMask: {} }
+                      children:
+                        Left: { rect: { Anchor: Left, Size: [140, 100], Offset: [-40, 0] }, components: { Canvas: {}, Image: {} } }
+                        Right: { rect: { Anchor: Right, Size: [140, 100] }, components: { Canvas: {}, Image: {} } }
             """
         );
         Stage.Load("Test");
@@ -82,6 +89,24 @@ public sealed class PointerTests : StageTest
         Assert.Equal("Art", At(new(300f, 50f)));
         row.Enabled = false;
         Assert.Equal("Cover", At(s_OnRow));
+    }
+
+    [Fact]
+    public void ANestedCanvasThatKeepsToItsParentIsOrderedAmongItsSiblingsAndStaysInsideTheirMask()
+    {
+        var tabs = Stage.Find("Canvas")!.Transform.Find("Tabs")!.SceneObject;
+        tabs.SetActive(true);
+        var (left, right) = (tabs.Transform.Find("Left")!.SceneObject, tabs.Transform.Find("Right")!.SceneObject);
+        Vector2 overlap = new(620f, 620f),
+            outside = new(520f, 620f);
+        Assert.Equal("Right", At(overlap));
+
+        (left.Require<Canvas>().SortingOrder, right.Require<Canvas>().SortingOrder) = (2, 1);
+        Assert.Equal("Left", At(overlap));
+        Assert.NotEqual("Left", At(outside));
+
+        left.Require<Canvas>().SortingOrder = 0;
+        Assert.Equal("Right", At(overlap));
     }
 
     // Two overlapping colliders on one plane, the lower one nearer the bottom of the screen. Each is "LAYER ORDER" for

@@ -42,6 +42,9 @@ public static class TreePlaythroughs
         await play.Frames(1);
         play.Expect(bar.GetBool(isShown), "a blow shows the bar");
         await play.Seconds(0.3f);
+        play.ExpectEqual(SortingLayer.Overlay, bar.Require<Canvas>().SortingLayer);
+        var blow = Stage.FindAll<DamageNumber>().Single(number => number.Emitter == tree.SceneObject);
+        play.Expect(blow.Require<SortingGroup>().SortingOrder > 0, "the blow's number is drawn over the bar");
         play.Shot("bar");
         await play.Until(() => tree.ChopHitpoints > 7, 5f);
         play.Expect(Time.Now - lastBlow is > 2.1f and < 2.45f, $"it heals {Time.Now - lastBlow} s after the blow");

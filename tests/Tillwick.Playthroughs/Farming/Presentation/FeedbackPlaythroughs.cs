@@ -116,6 +116,39 @@ public static class FeedbackPlaythroughs
         play.Shot("thirsty");
     }
 
+    [Playthrough("feedback-hit-points-stacked", Scene = Farmer.Farm)]
+    public static async Task AThingsHitPointsKeepOffTheOneBehindIt(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Timewarp);
+        await play.Seconds(1f);
+        await play.Until(() => Farmer.HasControl);
+        Farmer.Clear(new RectInt(34, 7, 10, 7));
+        var stump = Farmer.Place<FarmingWorldClutter>("clt_timewarp_stump_01", 37, 12);
+        var gear = Farmer.Place<FarmingWorldClutter>("clt_timewarp_boulder_01", 37, 11);
+        await farmer.StandAt(39, 11);
+        await play.Resize(1024, 768);
+        await play.Seconds(1f);
+
+        var number = gear.Transform.Find("HitPoints/Near")!.SceneObject.Require<WorldText>();
+        play.Expect(number.Alpha > 0.9f, "the hero is near enough for the number to stand out");
+        play.Expect(
+            !OnScreen(number)
+                .Overlaps(OnScreen(stump.Transform.Find("Art/Body")!.SceneObject.Require<SpriteRenderer>())),
+            "the gear's number keeps off the stump behind it"
+        );
+        play.Shot("stacked");
+    }
+
+    private static Rect OnScreen(params IEnumerable<Renderer> renderers)
+    {
+        var corners = renderers
+            .Where(art => art.IsRunning && art.Bounds.Size != Vector3.Zero)
+            .SelectMany(art => new[] { art.Bounds.Min, art.Bounds.Max })
+            .Select(Sight.ToScreen);
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     [Playthrough("feedback-blows", Scene = Farmer.Farm)]
     public static async Task QuickBlowsOnOneStoneShowOneNumber(Player play)
     {

@@ -238,6 +238,22 @@ public static class MenuPlaythroughs
         await play.Click(mailbox.GetAllInChildren<FarmingMailboxOverviewListItem>()[newest]);
         play.ExpectEqual(newest, mailbox.CurrentIndex);
 
+        play.Step("A swipe that begins on an arrow is the letters' own, and a tap on one turns a letter");
+        await play.Seconds(0.5f);
+        var (previous, next) = (
+            play.ScreenPoint(play.Find("Panel/Previous")!),
+            play.ScreenPoint(play.Find("Panel/Next")!)
+        );
+        await play.Drag(previous, previous + new Vector2(200f, 0f), 0.15f);
+        play.ExpectEqual(newest - 1, mailbox.CurrentIndex);
+        await play.Seconds(0.5f);
+        play.Shot("arrows");
+        await play.Drag(next, next - new Vector2(20f, 0f), 0.4f);
+        await play.Seconds(0.5f);
+        play.ExpectEqual(newest - 1, mailbox.CurrentIndex);
+        await play.Click("Panel/Next");
+        play.ExpectEqual(newest, mailbox.CurrentIndex);
+
         await play.Click("Buttons/Close");
         await play.Until(() => Farmer.HasControl);
     }

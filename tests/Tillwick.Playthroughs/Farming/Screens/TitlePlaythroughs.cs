@@ -172,6 +172,35 @@ public static class TitlePlaythroughs
         await ArriveOnTitle(play);
     }
 
+    [Playthrough("title-peeking")]
+    public static async Task DudidHopsOutInFrontOfTheBushAndBack(Player play)
+    {
+        await ArriveOnTitle(play);
+        var dudid = play.Find("Cast/Dudid")!.Require<SortingGroup>();
+        var bush = play.Find("Seaside/Bush")!.Require<SpriteRenderer>();
+        var crops = ((string[])["corn", "sunflower", "tomato", "pea", "eggplant"]).Select(crop =>
+            play.Find($"Seaside/{crop}")!.Require<SpriteRenderer>()
+        );
+        var behind = dudid.SortingOrder;
+        play.Expect(behind < bush.SortingOrder, "he comes up behind the bush");
+
+        play.Step("He hops out in front of the bush, behind the first row of crops, and back");
+        await play.Until(() => dudid.SortingOrder > bush.SortingOrder, 10f);
+        play.Expect(crops.All(crop => crop.SortingOrder > dudid.SortingOrder), "the first row of crops stays in front");
+        await play.Seconds(0.6f);
+        play.Expect(OnScreen(dudid.GetAllInChildren<Renderer>()).Overlaps(OnScreen([bush])), "he stands over the bush");
+        play.Shot("in-front");
+        await play.Until(() => dudid.SortingOrder == behind, 5f);
+        await play.Seconds(0.4f);
+        play.Shot("back-behind");
+    }
+
+    private static Rect OnScreen(IEnumerable<Renderer> renderers)
+    {
+        var corners = renderers.SelectMany(art => new[] { art.Bounds.Min, art.Bounds.Max }).Select(Sight.ToScreen);
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     private static Task ArriveOnTitle(Player play) => UntilShown<FarmingSplashScreen>(play);
 
     private static async Task<T> UntilShown<T>(Player play, bool settle = true)

@@ -76,9 +76,12 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.6f);
         await ExpectPickKey(play, "Mouse", "glyphs.svg#mouse_left");
         await ExpectPickHint(play, Popup!, shown: true);
+        ExpectBigBeadOnTop(play, 0);
         await play.ClickText("Next");
         await play.Seconds(0.6f);
         play.ExpectEqual(1, Popup!.CurrentIndex);
+        ExpectBigBeadOnTop(play, 1);
+        play.Shot("second-bead");
         await ExpectPickHint(play, Popup!, shown: false);
         await play.Press(Key.D);
         await play.Until(static () => Popup is null);
@@ -159,6 +162,18 @@ internal static class GuidancePlaythroughs
             play.ExpectEqual(shown, hint.Require<Animator>().GetBool(Animator.Hash("IsVisible")), "the pick key shows");
             play.ExpectEqual(shown ? 1f : 0f, MathF.Round(hint.Transform.LocalScale.X, 2), "the pick key's size");
             play.Expect(FarmingUIContextAwareTap.GetTopMostTapHint() == hint, "the pick key is the newest tap hint");
+        }
+
+        // The beads overlap, and the page in view has the big one, which lies over both of its neighbours.
+        static void ExpectBigBeadOnTop(Player play, int page)
+        {
+            var beads = play.Find("Sheet/Dots")!.Transform.Children.ToArray();
+            play.Expect(beads.Length > 1, "a pop-up of several pages strings a bead for each");
+            for (var i = 0; i < beads.Length; i++)
+                play.ExpectEqual(i == page ? 2 : 1, beads[i].SceneObject.Require<Canvas>().SortingOrder, $"bead {i}");
+            var big = ((UIRect)beads[page].Find("Mark")!).ScreenRect;
+            foreach (var neighbour in beads.Where((_, i) => Math.Abs(i - page) == 1))
+                play.Expect(big.Overlaps(((UIRect)neighbour).ScreenRect), "the big bead lies over its neighbour");
         }
 
         // The pick action has no pointer binding, so a pointer player sees the mouse button instead of a key.

@@ -166,7 +166,7 @@ public sealed class FarmingUITutorialPopup
     {
         CurrentIndex = index;
         for (int i = 0; i < m_Dots.Count; i++)
-            m_Dots[i].SetSilently(i == index);
+            m_Dots[i].IsOn = i == index;
         EventSystem.Current?.Select(Pages.GetChild(index).SceneObject);
     }
 

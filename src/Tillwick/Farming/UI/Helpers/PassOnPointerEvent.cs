@@ -26,7 +26,12 @@ public sealed class PassOnPointerEvent
 
     public void OnPointerUp(PointerEvent e) => UIEvents.Send(newTarget, e, UICalls.PointerUp);
 
-    public void OnBeginDrag(PointerEvent e) => UIEvents.Send(newTarget, e, UICalls.BeginDrag);
+    /// <summary>A gesture handed on as a drag is no longer a click on this object or its parents.</summary>
+    public void OnBeginDrag(PointerEvent e)
+    {
+        if (UIEvents.Send(newTarget, e, UICalls.BeginDrag))
+            e.CanClick = false;
+    }
 
     public void OnDrag(PointerEvent e) => UIEvents.Send(newTarget, e, UICalls.Drag);
 
