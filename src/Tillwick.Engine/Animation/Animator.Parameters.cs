@@ -8,6 +8,9 @@ public sealed partial class Animator
     // Every layer gets to see a trigger in the step that uses it up, but only once.
     private readonly List<(LayerPlayer Layer, int Trigger)> m_Consumed = [];
 
+    // Read on the animator itself, so that a step without triggers never reaches for the list.
+    private bool m_HasConsumed;
+
     public IReadOnlyList<AnimatorParameter> Parameters => Controller?.Parameters ?? [];
 
     private ParameterValues Values
@@ -52,7 +55,10 @@ public sealed partial class Animator
         foreach (Requirement requirement in requirements)
         {
             if (m_Values.IsTrigger(requirement.Hash))
+            {
                 m_Consumed.Add((layer, requirement.Hash));
+                m_HasConsumed = true;
+            }
         }
     }
 
@@ -69,6 +75,10 @@ public sealed partial class Animator
 
     private void ClearConsumedTriggers()
     {
+        if (!m_HasConsumed)
+            return;
+
+        m_HasConsumed = false;
         foreach ((_, int trigger) in m_Consumed)
             m_Values[trigger] = 0f;
 

@@ -17,6 +17,6 @@ public sealed class BoxCollider2D : Collider2D
         set => (Offset, Size) = (value.Center, value.Size);
     }
 
-    private protected override void BuildParts(List<Convex> parts) =>
+    private protected override void BuildParts(PartSink parts) =>
         parts.Add(Convex.Rectangle(Rect.Around(Offset, Size), Transform.LocalToWorld));
 }

@@ -10,7 +10,7 @@ public sealed class CircleCollider2D : Collider2D
         set => Change(ref field, value);
     } = 0.5f;
 
-    private protected override void BuildParts(List<Convex> parts)
+    private protected override void BuildParts(PartSink parts)
     {
         ref readonly var placement = ref Transform.LocalToWorld;
         float scale = MathF.Max(placement.X.Length(), placement.Y.Length());

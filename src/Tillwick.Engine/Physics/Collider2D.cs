@@ -7,7 +7,10 @@ namespace Tillwick.Engine.Physics;
 [ExecutionOrder(Physics2D.ExecutionOrder)]
 public abstract class Collider2D : Component
 {
-    private readonly List<Convex> m_Parts = new(1);
+    // Most shapes are one part, kept here beside the rest of the collider; only more than one needs a list.
+    private Convex m_OnlyPart;
+    private List<Convex>? m_ManyParts;
+    private int m_PartCount;
     private int m_PartsVersion;
 
     [Authored]
@@ -43,11 +46,14 @@ public abstract class Collider2D : Component
             if (m_PartsVersion != Transform.Version || FollowsOthers)
             {
                 m_PartsVersion = Transform.Version;
-                m_Parts.Clear();
-                BuildParts(m_Parts);
+                m_PartCount = 0;
+                m_ManyParts?.Clear();
+                BuildParts(new PartSink(this));
             }
 
-            return CollectionsMarshal.AsSpan(m_Parts);
+            return m_PartCount <= 1
+                ? MemoryMarshal.CreateReadOnlySpan(ref m_OnlyPart, m_PartCount)
+                : CollectionsMarshal.AsSpan(m_ManyParts);
         }
     }
 
@@ -126,7 +132,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>Adds the shape's convex parts, in world space.</summary>
-    private protected abstract void BuildParts(List<Convex> parts);
+    private protected abstract void BuildParts(PartSink parts);
 
     private protected void Change<T>(ref T member, T value)
     {
@@ -147,4 +153,27 @@ public abstract class Collider2D : Component
     protected override void OnLayerChanged() => MarkChanged();
 
     protected override void OnDisable() => Physics2D.Withdraw(this);
+
+    private void AddPart(in Convex part)
+    {
+        if (m_PartCount == 1)
+            (m_ManyParts ??= []).Add(m_OnlyPart);
+        if (m_PartCount == 0)
+            m_OnlyPart = part;
+        else
+            m_ManyParts!.Add(part);
+        m_PartCount++;
+    }
+
+    /// <summary>Where a shape puts the parts it builds.</summary>
+    private protected readonly struct PartSink(Collider2D collider)
+    {
+        public void Add(in Convex part) => collider.AddPart(part);
+
+        public void AddRange(ReadOnlySpan<Convex> parts)
+        {
+            foreach (ref readonly var part in parts)
+                collider.AddPart(part);
+        }
+    }
 }

@@ -5,7 +5,7 @@ public sealed class CompositeCollider2D : Collider2D
 {
     private protected override bool FollowsOthers => true;
 
-    private protected override void BuildParts(List<Convex> parts)
+    private protected override void BuildParts(PartSink parts)
     {
         using var lease = ListPool<BoxCollider2D>.Rent(out var boxes);
         CollectInChildren(boxes);

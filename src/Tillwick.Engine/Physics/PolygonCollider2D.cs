@@ -18,7 +18,7 @@ public sealed class PolygonCollider2D : Collider2D
         }
     } = [];
 
-    private protected override void BuildParts(List<Convex> parts)
+    private protected override void BuildParts(PartSink parts)
     {
         var placement = Matrix4x4.CreateTranslation(Offset.XY0) * Transform.LocalToWorld;
         foreach (var piece in m_Pieces ??= Split())

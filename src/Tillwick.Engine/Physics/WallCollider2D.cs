@@ -17,7 +17,7 @@ public sealed class WallCollider2D : Collider2D
         set => Change(ref field, value);
     } = 0.4f;
 
-    private protected override void BuildParts(List<Convex> parts)
+    private protected override void BuildParts(PartSink parts)
     {
         var placement = Matrix4x4.CreateTranslation(Offset.XY0) * Transform.LocalToWorld;
         for (int i = 1; i < Points.Length; i++)

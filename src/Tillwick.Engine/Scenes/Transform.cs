@@ -9,6 +9,9 @@ public partial class Transform : Component
     private Matrix4x4 m_LocalToWorld;
     private bool m_IsStale = true;
     private int m_Version;
+
+    // Nearly always a collider alone, kept here so that a move needs no trip to a list.
+    private Component? m_OnlyWatcher;
     private List<Component>? m_Watchers;
 
     public virtual Vector3 LocalPosition
@@ -139,10 +142,21 @@ public partial class Transform : Component
 
     internal void Watch(Component watcher, bool watching)
     {
-        if (watching)
-            (m_Watchers ??= []).Add(watcher);
+        if (!watching)
+        {
+            if (m_OnlyWatcher == watcher)
+                m_OnlyWatcher = null;
+            else
+                m_Watchers?.Remove(watcher);
+        }
+        else if (m_OnlyWatcher is null && m_Watchers is null)
+            m_OnlyWatcher = watcher;
         else
-            m_Watchers?.Remove(watcher);
+        {
+            m_Watchers ??= [m_OnlyWatcher!];
+            m_OnlyWatcher = null;
+            m_Watchers.Add(watcher);
+        }
     }
 
     // A stale transform has only stale descendants, so moving a tree twice in a frame walks it once.
@@ -152,7 +166,15 @@ public partial class Transform : Component
             return;
 
         m_IsStale = true;
-        for (int i = 0; i < m_Watchers?.Count; i++)
+        // One that starts watching meanwhile joins the list behind the first, and is told next.
+        int told = 0;
+        if (m_OnlyWatcher is { } only)
+        {
+            only.TellMoved();
+            told = 1;
+        }
+
+        for (int i = told; i < m_Watchers?.Count; i++)
             m_Watchers[i].TellMoved();
         foreach (var child in Children)
             child.Invalidate();
