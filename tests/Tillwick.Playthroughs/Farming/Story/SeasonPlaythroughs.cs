@@ -137,7 +137,7 @@ internal static class SeasonPlaythroughs
 
             var day = Farmer.Day;
             await smallholder.Tend(10f);
-            if (Farmer.Day == day && Farmer.GameState.Stamina <= 2)
+            if (Farmer.Day == day && Smallholder.IsTired)
                 await smallholder.Sleep();
         }
 
@@ -153,6 +153,13 @@ internal static class SeasonPlaythroughs
             10f
         );
         var crop = pointing.TargetCrop!;
+        // A player holds on the crop, not on the hero standing over it: the hero steps aside first.
+        if (Vector2.Distance(Farmer.Hero.Transform.Position2D, crop.Transform.Position2D) < 1.5f)
+        {
+            await play.ClickWorld(crop.Transform.Position2D + new Vector2(0f, -2.5f));
+            await play.Frames(3);
+            await play.Until(static () => Farmer.HasControl, 10f);
+        }
         play.Expect(FarmingInspectSkillTutorialUtility.ValidationFunction(crop), $"{crop.Name} has a pattern to see");
         play.ExpectEqual(play.ScreenPoint(crop.Transform.Position2D), play.ScreenPoint(hand.Transform.Position2D));
         play.Expect(play.Sees("closer look"), "the hint says what to do");

@@ -212,7 +212,7 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
     /// A careful player goes to bed before the hero drops, with room for the few points that the work in hand and the
     /// walk home still take.
     /// </summary>
-    private static bool IsTired => Farmer.GameState.Stamina <= 4;
+    public static bool IsTired => Farmer.GameState.Stamina <= 4;
 
     private static float Distance(FarmingWorldSeedCreature seed) =>
         Vector2.Distance(seed.Transform.Position2D, HeroPosition);
