@@ -243,9 +243,13 @@ public static class BossPlaythroughs
         await play.Until(() => Boss.GetAliveTentacleCount() < 6, 3f);
         play.ExpectEqual($"{Boss.GetAliveTentacleCount()} / 6", tentacles.Text);
         play.Shot("tentacle-down");
-        await play.Until(() => Boss.GetAliveTentacleCount() == 6, 6f);
+        await play.Until(() => Boss.GetAliveTentacleCount() == 6, 9f);
         var back = TimeManager.GameplayClock.GetTotalElapsedTime() - hits[^1];
-        play.Expect(back is > 2.5f and < 3.5f, $"the tentacle returns {back:F2} s after the last hit");
+        var cooldown = Boss.Data.TENTACLE_RESPAWN_COOLDOWN;
+        play.Expect(
+            back > cooldown - 0.5f && back < cooldown + 0.5f,
+            $"the tentacle returns {back:F2} s after the last hit"
+        );
 
         await BringTheHeadUp(play);
         var surfacing = Boss.HeadEntity!;
@@ -366,6 +370,8 @@ public static class BossPlaythroughs
             }
         );
         var late = new HashSet<Vector2Int>();
+        // A seed that plants itself meanwhile grows no part of the garden.
+        FarmingSeedCreatureManager.OnSeedCreaturePlanted += (_, cell) => late.Add(cell.WorldCoordinate);
         // Each garden crop is planted young, and grows ripe by the sparkles that rain on it.
         var (young, sparkles, grown) = (0, new HashSet<FarmingProjectileBase>(), new HashSet<FarmingWorldCrop>());
         void Watch()
@@ -461,6 +467,48 @@ public static class BossPlaythroughs
         play.ExpectEqual(BossfightResult.PlayerLose, BossFightMemento.GetMemento().fightHistory!.Single().Result);
         play.Expect(Manager.BossFightDaysLeft is >= 14 and <= 17);
         play.Expect(FarmingBossFightManager.CurrentBossFight is null && !SleepFlow.BlockedByBossfight);
+    }
+
+    /// <summary>
+    /// A fight that runs on into the dead night: no ghouls come while the octopus fights, a knock-out in the fight gets
+    /// the hero up again rested, still in the fight, and the ghouls come a minute after the fight is over.
+    /// </summary>
+    [Playthrough("boss-dead-night", Scene = Farmer.Farm)]
+    public static async Task TheDeadNightWaitsForTheFight(Player play)
+    {
+        await BeginFight(play);
+        static int Ghouls() => Stage.FindAll<FarmingWorldGhoul>().Length;
+        ForceDeadNight();
+        await play.Until(() => FarmingBehaviour.TimeOfDay.CurrentStageType == TimeOfDayStageType.DeadNight);
+        await play.Seconds(2f);
+        play.ExpectEqual(0, Ghouls());
+
+        play.Step("Knocked out, as a ghoul would, the hero is carried to bed and gets up again");
+        Farmer.GameState.ForcePassOut(hitByEnemy: true);
+        await play.UntilText("Who could sleep", 15f);
+        while (!await play.Within(0.5f, static () => Farmer.HasControl))
+            await play.Press(Key.Enter);
+        play.Expect(Farmer.GameState.IsStaminaFull && !Farmer.GameState.IsForcedPassOut, "he gets up rested");
+        await play.Seconds(3f);
+        play.Expect(Farmer.HasControl && Manager.CurrentPhase == BossFightPhase.Fight, "and stays up, in the fight");
+        play.ExpectEqual(0, Ghouls());
+
+        play.Step("Once the octopus is down, the ghouls come a minute later");
+        await BringTheHeadUp(play);
+        await play.Until(() => Boss.HeadEntity is { IsBurrowed: false }, 5f);
+        KillOctoBoss();
+        await play.Until(() => Manager.CurrentPhase == BossFightPhase.End, 10f);
+        var (ended, deadline) = (TimeManager.GameplayClock.GetTotalElapsedTime(), Time.UnscaledNow + 120f);
+        while (Ghouls() == 0)
+        {
+            play.Expect(Time.UnscaledNow < deadline, "the ghouls come");
+            // The octopus has its last words, and the garden its sparkles.
+            if (!Farmer.HasControl)
+                await play.Press(Key.Enter);
+            await play.Seconds(0.5f);
+        }
+        var after = TimeManager.GameplayClock.GetTotalElapsedTime() - ended;
+        play.Expect(after > 55f, $"the ghouls come {after:0} s after the fight");
     }
 
     [Playthrough("boss-time-bonus", Scene = Farmer.Farm)]

@@ -172,11 +172,12 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
             }
             else if (
                 Crops
+                    .Where(crop => crop.NeedsWatering() && !m_Unwatered.Contains(crop))
                     .Select(static crop => Farmer.World.GetCell(crop.Transform.Position)!)
                     .FirstOrDefault(static cell => !cell.IsWet) is
                 { } dry
             )
-                await Go(dry);
+                await Water(dry);
             else if (
                 FarmingSeedCreatureManager.SeedCreatures.Where(static seed => seed.IsAlive).MinBy(Distance) is { } seed
             )
@@ -186,8 +187,32 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
         }
     }
 
-    /// <summary>A careful player goes to bed before the hero drops.</summary>
-    private static bool IsTired => Farmer.GameState.Stamina <= 2;
+    private readonly HashSet<FarmingWorldCrop> m_Unwatered = [];
+    private readonly Dictionary<FarmingWorldCrop, int> m_WaterTries = [];
+
+    /// <summary>Waters a dry crop; one that stays dry after a few clicks is let be, as a player would.</summary>
+    private async Task Water(FarmingWorldCell dry)
+    {
+        const int tries = 5;
+        var inSight = IsInSight(dry.WorldPosition);
+        await Go(dry);
+        if (!inSight || dry.IsWet || dry.AttachedCrop is not { IsAlive: true } crop || !Farmer.HasControl)
+            return;
+        m_WaterTries[crop] = m_WaterTries.GetValueOrDefault(crop) + 1;
+        if (m_WaterTries[crop] < tries)
+            return;
+
+        play.Step(
+            $"{crop.Name} at {dry.WorldCoordinate} stays dry after {tries} clicks: {dry.State}, {dry.GraphicState}, waterable {dry.CanBeWatered}, {crop.State}, {crop.Ailment}"
+        );
+        m_Unwatered.Add(crop);
+    }
+
+    /// <summary>
+    /// A careful player goes to bed before the hero drops, with room for the few points that the work in hand and the
+    /// walk home still take.
+    /// </summary>
+    public static bool IsTired => Farmer.GameState.Stamina <= 4;
 
     private static float Distance(FarmingWorldSeedCreature seed) =>
         Vector2.Distance(seed.Transform.Position2D, HeroPosition);

@@ -55,10 +55,17 @@ public sealed class FarmingDeadNight : FarmingSingleton<FarmingDeadNight>
         if (!m_HasGhoulPoofed || TimeOfDay.CurrentStageType != TimeOfDayStageType.DeadNight)
             return;
 
-        m_RespawnTimer += TimeManager.GameplayClock.DeltaTime;
+        // The minute before the ghouls come back counts from the end of a fight.
+        m_RespawnTimer = IsHeldBack ? 0f : m_RespawnTimer + TimeManager.GameplayClock.DeltaTime;
         if (m_RespawnTimer >= RespawnSeconds)
             TopUp();
     }
+
+    /// <summary>
+    /// While the octopus fights it holds the ghouls back, so that a fight that runs on into the dead night is still
+    /// the hero's to win.
+    /// </summary>
+    private static bool IsHeldBack => FarmingBossFightManager.CurrentBossFight is { IsActivatedAndAlive: true };
 
     protected override void OnDestroy()
     {
@@ -78,11 +85,13 @@ public sealed class FarmingDeadNight : FarmingSingleton<FarmingDeadNight>
         TopUp();
     }
 
+    /// <summary>Brings the ghouls up to the season's number, or, while a fight holds them back, waits for its end.</summary>
     private void TopUp()
     {
-        m_HasGhoulPoofed = false;
         m_RespawnTimer = 0f;
-        SpawnGhouls();
+        m_HasGhoulPoofed = IsHeldBack;
+        if (!m_HasGhoulPoofed)
+            SpawnGhouls();
     }
 
     private void CountPoof()

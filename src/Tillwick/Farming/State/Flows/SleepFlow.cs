@@ -39,7 +39,10 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
             return;
 
         if (BlockedByBossfight)
-            FarmingDialoguePrompt.Create(flow.m_SleepDisabledBossfightDialogue, Cancel);
+            FarmingDialoguePrompt.Create(
+                flow.m_SleepDisabledBossfightDialogue,
+                flow.FromPassout ? GetUpRested : Cancel
+            );
         else if (!GameState.GetGameplayFlagValue(GameplayFlags.EnableSleeping))
             FarmingDialoguePrompt.Create(flow.m_SleepDisabledDialogue, Cancel);
         else if (flow.FromPassout || FarmingKidsModeManager.KidsModeEnabled)
@@ -103,6 +106,16 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
         if (TutorialManager.IsTutorialComplete())
             CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_SLEEP_FLOW);
         Hero.NotifyCharacterAction(CharacterActionType.Sleep);
+    }
+
+    /// <summary>
+    /// A faint in the middle of a fight carries the hero to a bed that he may not sleep in: he gets up rested and goes
+    /// back to the fight, rather than fainting again where he stands.
+    /// </summary>
+    private static void GetUpRested()
+    {
+        FarmingGameState.ResetResourceGauges();
+        Cancel();
     }
 
     private static void Cancel()
