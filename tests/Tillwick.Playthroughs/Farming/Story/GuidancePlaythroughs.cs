@@ -329,6 +329,7 @@ internal static class GuidancePlaythroughs
             var row = (Component)hand.TargetItem!;
             await play.Click(row);
             await play.Seconds(0.4f);
+            play.Expect(play.Sees("Free!"), "a present's price says that it is free");
             await play.Press(Key.Enter);
             await play.Seconds(0.8f);
             if (!hand.IsAlive)
