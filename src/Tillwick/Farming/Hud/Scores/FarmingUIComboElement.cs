@@ -4,7 +4,6 @@ namespace Tillwick.Farming.Hud.Scores;
 public sealed class FarmingUIComboElement : Component
 {
     private const float CloseSeconds = 0.2f;
-    private const string CoinSprite = "Coin";
 
     private static readonly int CloseHash = Animator.Hash("Close");
 
@@ -34,12 +33,8 @@ public sealed class FarmingUIComboElement : Component
         reward?.DefaultIcon?.SetSprite(m_ComboSourceIcon);
     }
 
-    /// <summary>The score's currency sign is drawn as the coin that it pays, where the coin has a picture.</summary>
     public void SetDisplayedValues(string counter, string currency) =>
-        (m_ComboCounter.Text, m_ComboCurrency.Text) = (counter, WithCoinPicture(currency));
-
-    private static string WithCoinPicture(string score) =>
-        InlineSpriteSheet.Holding(CoinSprite) is null ? score : score.Replace("$", $"<sprite name=\"{CoinSprite}\">");
+        (m_ComboCounter.Text, m_ComboCurrency.Text) = (counter, FarmingCurrencyUtility.WithCoinPicture(currency));
 
     public void SetVisible(bool visible) => SceneObject.SetActive(visible);
 
