@@ -94,7 +94,7 @@ public static class EconomyPlaythroughs
         await farmer.StandAt(38, 20);
         await play.ClickWorld(Cell(37, 21).WorldPosition);
         await play.ClickText("Yes");
-        await ReadTheBill(play, "+$40", "bill");
+        await ReadTheBill(play, "+40", "bill");
         play.ExpectEqual(coins, Coins);
         await play.Press(Key.Enter);
         await play.Until(() => Coins == coins + 40, 2f);
@@ -111,7 +111,7 @@ public static class EconomyPlaythroughs
                 await play.Press(Key.Enter);
             await play.Seconds(1f);
         }
-        await ReadTheBill(play, "+$30", "fainted");
+        await ReadTheBill(play, "+30", "fainted");
         play.Expect(FarmingMailManager.HasMailWithLayout("mail_layout_Rescue_01"), "a letter comes");
         await play.Press(Key.Enter);
         await play.Until(() => Coins == coins + 30, 2f);

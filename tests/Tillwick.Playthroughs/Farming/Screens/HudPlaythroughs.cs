@@ -477,7 +477,15 @@ public static class HudPlaythroughs
         var element = await play.UntilFound<FarmingUIComboElement>();
         await play.Until(() => play.Sees("x 2"), 3f);
         var lastHit = element.Combo.LastUpdatedTime;
-        play.Expect(play.Sees($"+ {element.Combo.Score} $"), "the score shows beside the hits");
+        play.Expect(
+            play.Sees($"+ {element.Combo.Score}")
+                && element
+                    .Transform.Find("Tag")!
+                    .Find("Score")!
+                    .SceneObject.Require<Label>()
+                    .Text.Contains("sprite name=\"Coin\""),
+            "the score shows beside the hits, in coins"
+        );
         play.Expect(Audio.PostCount("sfx_qvm_combo") > combos, "the combo sounds");
         // The hero has been under neither side, so the message takes the left.
         ExpectSide(element, "Left");

@@ -200,6 +200,21 @@ public static class MenuPlaythroughs
         await play.Until(() => Farmer.HasControl);
     }
 
+    /// <summary>The mailbox's top stands over the cell behind it, and a click there is for the mailbox.</summary>
+    [Playthrough("menus-mailbox-top", Scene = Farmer.Farm)]
+    public static async Task AClickOnTheMailboxTopOpensIt(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        FarmingMailManager.CreateMail(new FarmingMailData("Letter", "The beans are up!", "Pip"));
+        var mailbox = Stage.Find<FarmingWorldMailbox>()!;
+        await farmer.StandAt(39, 16);
+        var top = mailbox.Position2D + new Vector2(0f, 0.9f);
+        play.ExpectEqual(Farmer.Cell(41, 17), Farmer.World.GetCell(top));
+        await play.ClickWorld(top);
+        await play.UntilFound<FarmingMailboxScreen>(8f);
+        play.ExpectEqual(new Vector2Int(41, 15), Farmer.Hero.CurrentCellCoord);
+    }
+
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
     public static async Task PagingThroughLetters(Player play)
     {

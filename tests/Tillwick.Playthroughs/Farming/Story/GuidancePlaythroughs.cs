@@ -65,6 +65,40 @@ internal static class GuidancePlaythroughs
         play.Shot("panel-on-top");
     }
 
+    /// <summary>
+    /// With the hoe out a click digs a sprout up, so the watering lesson first asks for the hoe to be put away, and
+    /// asks for it again whenever it comes out.
+    /// </summary>
+    [Playthrough("guidance-watering", Scene = Farmer.Farm)]
+    public static async Task WateringWantsTheHoeAway(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(36, 7, 7, 5));
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+        await farmer.StandAt(39, 9);
+        var sprout = Farmer.Place<FarmingWorldCrop>("worldcrop_corn", 41, 9);
+        play.Expect(sprout.NeedsWatering());
+        await play.Click("Buttons/Hoe");
+        Newcomer.Mission("mis_tool_todo_list").ForceComplete();
+        Newcomer.Mission("mis_tool_hoe").ForceComplete();
+
+        await play.UntilText("put it away", 12f);
+        play.Expect(!play.Sees("thirsty"), "one hint at a time");
+        play.Shot("hoe-away");
+        await play.Click("Buttons/Hoe");
+        await play.UntilText("thirsty");
+        play.Expect(!play.Sees("put it away"));
+        await play.Click("Buttons/Hoe");
+        await play.UntilText("put it away");
+        await play.Click("Buttons/Hoe");
+        await play.UntilText("thirsty");
+
+        await farmer.Work(41, 9);
+        await play.Until(static () => Newcomer.Mission("mis_tool_watering_can").IsClaimed);
+        play.Expect(sprout.IsAlive && sprout.IsWet, "the sprout is watered, not dug up");
+        await play.UntilNoText("thirsty");
+    }
+
     [Playthrough("guidance-popups", Scene = Farmer.Farm)]
     public static async Task Popups(Player play)
     {
@@ -319,6 +353,7 @@ internal static class GuidancePlaythroughs
             var row = (Component)hand.TargetItem!;
             await play.Click(row);
             await play.Seconds(0.4f);
+            play.Expect(play.Sees("Free!"), "a present's price says that it is free");
             await play.Press(Key.Enter);
             await play.Seconds(0.8f);
             if (!hand.IsAlive)

@@ -7,6 +7,9 @@ public static class FarmingCurrencyUtility
 {
     public const string Coin = "coin";
 
+    /// <summary>The inline picture that stands for coins in a text.</summary>
+    private const string CoinSprite = "Coin";
+
     private static readonly FarmingCurrencyType[] s_Types = Enum.GetValues<FarmingCurrencyType>();
     private static readonly string[] s_Names = Array.ConvertAll(
         s_Types,
@@ -87,4 +90,13 @@ public static class FarmingCurrencyUtility
 
         return [.. pickups];
     }
+
+    /// <summary>
+    /// Draws a text's currency signs as the coin that they mean, where the coin has a picture: a little smaller than
+    /// in a hint, as it stands among figures.
+    /// </summary>
+    public static string WithCoinPicture(string text) =>
+        InlineSpriteSheet.Holding(CoinSprite) is null
+            ? text
+            : text.Replace("$", $"<size=80%><sprite name=\"{CoinSprite}\"></size>");
 }

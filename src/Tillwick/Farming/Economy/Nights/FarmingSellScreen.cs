@@ -90,7 +90,7 @@ public sealed class FarmingSellScreen
         if (SleepFlow.GetInstance() is { FromPassout: true })
             m_Total -= ChargeForRescue();
 
-        m_SoldItemsTotal.Text = FormatTotal(m_Total);
+        m_SoldItemsTotal.Text = FarmingCurrencyUtility.WithCoinPicture(FormatTotal(m_Total));
         if (m_Total < 1)
             m_SoldItemsTotal.Color = LossColor;
         m_ScrollRect.VerticalPosition = 1f;

@@ -1,10 +1,13 @@
 namespace Tillwick.Farming.Economy.Widgets;
 
-/// <summary>Shows a price as an icon and an amount for each of its currencies.</summary>
+/// <summary>Shows a price as an icon and an amount for each of its currencies, or says that it costs nothing.</summary>
 public sealed class FarmingItemPriceWidget : FarmingScreenWidget
 {
     [Authored]
     private SceneObject[] m_CurrencyCounters = [];
+
+    [Authored]
+    private SceneObject? m_FreeLabel;
 
     private FarmingCurrencyValue[]? m_Values;
 
@@ -20,6 +23,7 @@ public sealed class FarmingItemPriceWidget : FarmingScreenWidget
 
     protected override void UpdateContents()
     {
+        m_FreeLabel?.SetActive(m_Values!.Length > 0 && m_Values.All(static value => value.Amount <= 0));
         for (var i = 0; i < m_CurrencyCounters.Length; i++)
         {
             var (counter, value) = (m_CurrencyCounters[i], m_Values!.ElementAtOrDefault(i));

@@ -74,15 +74,27 @@ public sealed partial class FarmingInputManager
             $"\nPointer Screen Pos : {screenPosition}\nCamera Pos : {camera.Transform.Position}\nRay : {ray}";
     }
 
-    /// <summary>The cell at a position, or the one below it when its crop reaches up that far.</summary>
+    /// <summary>
+    /// The cell at a position, or the one below it when its crop reaches up that far, or the thing to use that stands
+    /// there does and the cell at the position has none of its own: a click on the top of the mailbox is for the
+    /// mailbox, not for the ground behind it.
+    /// </summary>
     public static FarmingWorldCell? GetCellFromPointerPosition(Vector2 position)
     {
         if (World.GetCell(position) is not { } cell)
             return null;
 
         var below = World.GetCell(cell.WorldCoordinate + Vector2Int.Down);
-        return below?.AttachedCrop is { } crop && crop.IsPositionOverCrop(position) ? below : cell;
+        if (below?.AttachedCrop is { } crop && crop.IsPositionOverCrop(position))
+            return below;
+        return !cell.IsInteractable && below is not null && StandsOver(below, position) ? below : cell;
     }
+
+    private static bool StandsOver(FarmingWorldCell cell, Vector2 position) =>
+        cell.IsInteractable
+        && cell.AttachedInteractable is FarmingWorldInteractable interactable
+        && interactable.IsInteractEnabled()
+        && interactable.Get<MarkerRect>()?.GetWorldRect().Contains(position) == true;
 
     private static void SetRegistered(object behaviour, bool isRegistered)
     {

@@ -34,7 +34,7 @@ public sealed class FarmingUIComboElement : Component
     }
 
     public void SetDisplayedValues(string counter, string currency) =>
-        (m_ComboCounter.Text, m_ComboCurrency.Text) = (counter, currency);
+        (m_ComboCounter.Text, m_ComboCurrency.Text) = (counter, FarmingCurrencyUtility.WithCoinPicture(currency));
 
     public void SetVisible(bool visible) => SceneObject.SetActive(visible);
 
