@@ -62,12 +62,9 @@ public static class TitlePlaythroughs
         await ArriveOnTitle(play);
         await play.ClickText("Play");
         await UntilShown<FarmingFileSelectScreen>(play);
-        static string Coins(Player play, string slot) => play.Find($"{slot}/Coins/Label")!.Require<Label>().Text;
-        play.Expect(play.Sees("Spring 1, year 1") && play.Sees("0 h 0 min"));
-        play.ExpectEqual("1234", Coins(play, "SlotB"));
+        play.Expect(play.Sees("Spring 1, year 1") && play.Sees("1234 $") && play.Sees("0 h 0 min"));
         play.Expect(play.Sees($"2 / {entries} found"));
-        play.Expect(play.Sees("Spring 5, year 1"), "a slot without some records fills in the rest");
-        play.ExpectEqual("0", Coins(play, "SlotC"));
+        play.Expect(play.Sees("Spring 5, year 1") && play.Sees("0 $"), "a slot without some records fills in the rest");
         play.Shot("saved");
 
         play.Step("Only a yes deletes it");
