@@ -28,6 +28,9 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete)
 
     public int ClipStamp { get; set; }
 
+    /// <summary>Whether it moves, turns or scales its object, which matters only where the object is seen.</summary>
+    public virtual bool IsMotion => false;
+
     /// <summary>Starts a new pose. A value that other code has set since the last one is the new rest value.</summary>
     public void Hold()
     {

@@ -4,6 +4,8 @@ namespace Tillwick.Engine.Animation.Posing;
 internal sealed class RotationChannel(SceneObject owner, RotationChannel.Angles angles, int axis)
     : Channel(owner, isDiscrete: false)
 {
+    public override bool IsMotion => true;
+
     protected override float Read()
     {
         if (Owner.Transform.LocalRotation != angles.Rotation)
