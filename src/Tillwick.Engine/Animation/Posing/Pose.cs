@@ -139,7 +139,7 @@ internal sealed partial class Pose(SceneObject root)
     {
         if (channel.ClipStamp == m_ClipStamp)
             return true;
-        if (!channel.Owner.IsAlive)
+        if (!channel.HasOwner)
             return false;
 
         if (channel.PoseStamp != m_PoseStamp)
@@ -165,7 +165,7 @@ internal sealed partial class Pose(SceneObject root)
             bool hasLoose = false;
             foreach (Channel channel in m_Held)
             {
-                if (!channel.Owner.IsAlive)
+                if (!channel.HasOwner)
                     hasLoose = true;
                 else if (channel.PoseStamp == m_PoseStamp)
                     channel.Flush();
@@ -180,7 +180,7 @@ internal sealed partial class Pose(SceneObject root)
 
             // Most frames write the same channels as the last.
             if (hasLoose)
-                m_Held.RemoveAll(static channel => !channel.IsHeld || !channel.Owner.IsAlive);
+                m_Held.RemoveAll(static channel => !channel.IsHeld || !channel.HasOwner);
         }
         finally
         {
