@@ -196,7 +196,10 @@ public abstract class Renderer : Component
             s_Layers.Insert(index, m_Layer);
         if (m_ChoosesCameras)
             Enlist(s_Choosers);
-        Pose.TellFigureChanged(Transform);
+
+        // A figure knows its renderers, enabled or not, once it has looked; only one that it has not met is news.
+        if (m_Figures.Length == 0)
+            Pose.TellFigureChanged(Transform);
     }
 
     protected override void OnDisable()

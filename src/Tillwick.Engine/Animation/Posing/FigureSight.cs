@@ -41,17 +41,32 @@ internal sealed class FigureSight(Pose pose)
     /// <summary>Renderers or moving pieces were added, enabled or moved in the tree: look again when next asked.</summary>
     public void Forget() => m_IsKnown = false;
 
+    // Renderers are spawned below figures as they play, dust and the like: looking again must not allocate.
     private void Learn()
     {
-        m_IsKnown = true;
-        Renderer[] renderers = pose.Root.GetAllInChildren<Renderer>(includeInactive: true);
-        foreach (Renderer renderer in renderers)
-            renderer.Join(this);
+        (m_IsKnown, m_HasRenderers, m_IsFollowed) = (true, false, false);
+        Visit(pose.Root.Transform);
+    }
 
-        m_HasRenderers = renderers.Length > 0;
-        m_IsFollowed = false;
-        foreach (Collider2D collider in pose.Root.GetAllInChildren<Collider2D>(includeInactive: true))
-            m_IsFollowed |= IsBelowMovingPiece(collider.Transform);
+    private void Visit(Transform piece)
+    {
+        IReadOnlyList<Component> components = piece.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component component = components[i];
+            if (component is Renderer renderer)
+            {
+                renderer.Join(this);
+                m_HasRenderers = true;
+            }
+            else if (component is Collider2D && !m_IsFollowed)
+            {
+                m_IsFollowed = IsBelowMovingPiece(piece);
+            }
+        }
+
+        foreach (Transform child in piece.Children)
+            Visit(child);
     }
 
     private bool IsBelowMovingPiece(Transform? piece)
