@@ -105,9 +105,10 @@ public sealed partial class Animator : Component
         Restart();
     }
 
-    internal void ShowPose()
+    /// <param name="leavesMotion">Sets switches, sprites and members, but moves nothing: see <see cref="Pose.LeavesMotion"/>.</param>
+    internal void ShowPose(bool leavesMotion = false)
     {
-        if (!Pose.TryBegin())
+        if (!Pose.TryBegin(leavesMotion))
             return;
 
         foreach (LayerPlayer layer in Layers)
@@ -125,7 +126,8 @@ public sealed partial class Animator : Component
         foreach (LayerPlayer layer in Layers)
             layer.StepFrame(seconds, m_Events);
 
-        FinishStep();
+        // Time, states and events go on out of sight; only the motion waits until the figure can be seen again.
+        FinishStep(leavesMotion: Pose.Sight.IsOutOfSight());
     }
 
     protected override void OnDisable()
@@ -142,10 +144,10 @@ public sealed partial class Animator : Component
             check.Error(problem);
     }
 
-    private void FinishStep()
+    private void FinishStep(bool leavesMotion = false)
     {
         ClearConsumedTriggers();
-        ShowPose();
+        ShowPose(leavesMotion);
 
         // A handler may step this animator again, which sends the rest.
         while (m_Events.TryDequeue(out TimedCall? call) && SceneObject.IsAlive)

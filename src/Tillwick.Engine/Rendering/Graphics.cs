@@ -38,6 +38,9 @@ public static class Graphics
     /// </summary>
     public static TimeSpan DrawCallTime { get; private set; }
 
+    /// <summary>The last frame that was drawn whole, by every camera; -1 before the first.</summary>
+    internal static int LastDrawnFrame { get; set; } = -1;
+
     internal static GraphicsDevice? Device => s_Compositor?.Device;
 
     internal static SpriteAtlas? Atlas => s_Compositor?.Batch.Atlas;
@@ -69,6 +72,8 @@ public static class Graphics
         compositor?.BeginFrame(offScreen: WindowSize is { } window && window != Size);
         Draw(compositor, withTargets: true);
         compositor?.Present();
+        if (compositor is not null)
+            LastDrawnFrame = Time.Frame;
     }
 
     /// <summary>Draws the present state off screen and answers it; without a device the picture is blank.</summary>

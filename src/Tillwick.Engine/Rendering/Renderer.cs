@@ -7,6 +7,9 @@ namespace Tillwick.Engine.Rendering;
 public abstract class Renderer : Component
 {
     private static readonly List<Renderer> s_All = [];
+
+    // The layers of s_All, side by side, so that a pass skips the renderers of other layers without reading them.
+    private static readonly List<Layer> s_Layers = [];
     private static readonly List<Renderer> s_Choosers = [];
     private static readonly Comparer<Renderer> s_ByAge = Comparer<Renderer>.Create(
         (a, b) => a.m_Age.CompareTo(b.m_Age)
@@ -25,6 +28,7 @@ public abstract class Renderer : Component
     private SortingGroup? m_Group;
     private int m_GroupEpoch = -1;
     private Layer m_Layer;
+    private FigureSight[] m_Figures = [];
 
     protected Renderer() => m_ChoosesCameras = Traits.ChoosesCameras;
 
@@ -82,6 +86,9 @@ public abstract class Renderer : Component
 
     internal static List<Renderer> Enlisted => s_All;
 
+    /// <summary>The layer of each of <see cref="Enlisted"/>, at the same index.</summary>
+    internal static List<Layer> EnlistedLayers => s_Layers;
+
     /// <summary>The enabled renderers that pick their cameras themselves, and so may be on the overlay.</summary>
     internal static List<Renderer> Choosers => s_Choosers;
 
@@ -118,8 +125,37 @@ public abstract class Renderer : Component
         return !m_ChoosesCameras || (!IsOverlay && (OnlyCamera ?? camera) == camera);
     }
 
+    /// <summary>Whether it belongs to a figure that an animator moves, which wants to know when it is seen.</summary>
+    internal bool HasFigures => m_Figures.Length > 0;
+
+    /// <summary>After <see cref="IsSeenBy"/> said no: whether it would be seen with the view's edges pushed out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool IsNearlySeenBy(Camera camera, in View view, float margin) =>
+        m_IsBounded
+        && view.Sees(m_WorldBox with { Extents = m_WorldBox.Extents + new Vector3(margin) })
+        && (!m_ChoosesCameras || (OnlyCamera ?? camera) == camera);
+
+    /// <summary>Tells the figures that it belongs to that a camera has it in view, or nearly.</summary>
+    internal void TellFiguresSeen()
+    {
+        foreach (var figure in m_Figures)
+            figure.SeenFrame = Time.Frame;
+    }
+
+    /// <summary>Makes it one of the renderers that tell a figure when they are seen.</summary>
+    internal void Join(FigureSight figure)
+    {
+        if (Array.IndexOf(m_Figures, figure) < 0)
+            m_Figures = [.. m_Figures, figure];
+    }
+
     /// <summary>Keeps the object's layer at hand, where culling reads it for every renderer in every pass.</summary>
-    internal void TakeLayer(Layer layer) => m_Layer = layer;
+    internal void TakeLayer(Layer layer)
+    {
+        m_Layer = layer;
+        if (s_All.BinarySearch(this, s_ByAge) is >= 0 and var index)
+            s_Layers[index] = layer;
+    }
 
     internal void Emit(Batch batch, Material lit)
     {
@@ -156,30 +192,48 @@ public abstract class Renderer : Component
     protected override void OnEnable()
     {
         (m_GroupEpoch, m_Layer) = (-1, SceneObject.Layer);
-        Enlist(s_All);
+        if (Enlist(s_All) is >= 0 and var index)
+            s_Layers.Insert(index, m_Layer);
         if (m_ChoosesCameras)
             Enlist(s_Choosers);
+
+        // A figure knows its renderers, enabled or not, once it has looked; only one that it has not met is news.
+        if (m_Figures.Length == 0)
+            Pose.TellFigureChanged(Transform);
     }
 
     protected override void OnDisable()
     {
-        Discharge(s_All);
+        if (Discharge(s_All) is >= 0 and var index)
+            s_Layers.RemoveAt(index);
         if (m_ChoosesCameras)
             Discharge(s_Choosers);
     }
 
-    protected override void OnParentChanged() => m_GroupEpoch = -1;
-
-    private void Enlist(List<Renderer> list)
+    protected override void OnParentChanged()
     {
-        if (list.BinarySearch(this, s_ByAge) is < 0 and var missing)
-            list.Insert(~missing, this);
+        m_GroupEpoch = -1;
+        Pose.TellFigureChanged(Transform);
     }
 
-    private void Discharge(List<Renderer> list)
+    /// <summary>Where it was put in the list, or -1 when it was there already.</summary>
+    private int Enlist(List<Renderer> list)
     {
-        if (list.BinarySearch(this, s_ByAge) is >= 0 and var index)
-            list.RemoveAt(index);
+        if (list.BinarySearch(this, s_ByAge) is not (< 0 and var missing))
+            return -1;
+
+        list.Insert(~missing, this);
+        return ~missing;
+    }
+
+    /// <summary>Where it was in the list, or -1 when it was not there.</summary>
+    private int Discharge(List<Renderer> list)
+    {
+        if (list.BinarySearch(this, s_ByAge) is not (>= 0 and var index))
+            return -1;
+
+        list.RemoveAt(index);
+        return index;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

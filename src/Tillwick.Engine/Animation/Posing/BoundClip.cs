@@ -7,8 +7,21 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
     private readonly float m_PartRate = clip.PartRate;
     private readonly bool m_Loops = clip.Loops;
 
+    // Whether all that it and its parts drive is motion, which a pose of a figure out of sight leaves out.
+    private readonly bool m_IsAllMotion =
+        lanes.All(lane => lane.IsMotion)
+        && together.All(part => part.m_IsAllMotion)
+        && inTurn.All(part => part.m_IsAllMotion);
+
+    /// <summary>Whether it drives nothing at all, as a state without motion does.</summary>
+    public bool IsEmpty { get; } =
+        lanes.Length == 0 && together.All(part => part.IsEmpty) && inTurn.All(part => part.IsEmpty);
+
     public void Sample(Pose pose, double time)
     {
+        if (pose.LeavesMotion && m_IsAllMotion)
+            return;
+
         double lapTime = m_Loops ? time - Math.Floor(time / m_Length) * m_Length : Math.Clamp(time, 0, m_Length);
         if (clip.IsReversed)
             (lapTime, time) = (m_Length - lapTime, m_Length - time);
@@ -23,8 +36,11 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
         SampleInTurn(pose, lapTime * m_PartRate);
 
         float share = (float)(lapTime / m_Length);
+        bool leavesMotion = pose.LeavesMotion;
         foreach (ref readonly BoundLane lane in lanes.AsSpan())
         {
+            if (leavesMotion && lane.IsMotion)
+                continue;
             if (pose.Touch(lane.Channel))
                 lane.Channel.Sampled = lane.ApplyTo(lane.Channel.Sampled, share);
         }

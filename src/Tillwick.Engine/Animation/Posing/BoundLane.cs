@@ -15,6 +15,9 @@ internal readonly record struct BoundLane(
 {
     private const float ThinnestSquash = 0.1f;
 
+    /// <summary>Kept here, so that a pose that leaves motion out need not look at the channel.</summary>
+    public bool IsMotion { get; } = Channel.IsMotion;
+
     public float ApplyTo(float value, float share)
     {
         float key = Lane.At(share);

@@ -28,6 +28,12 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete)
 
     public int ClipStamp { get; set; }
 
+    /// <summary>Whether it moves, turns or scales its object, which matters only where the object is seen.</summary>
+    public virtual bool IsMotion => false;
+
+    /// <summary>Whether its object is still there to be animated.</summary>
+    public virtual bool HasOwner => Owner.IsAlive;
+
     /// <summary>Starts a new pose. A value that other code has set since the last one is the new rest value.</summary>
     public void Hold()
     {

@@ -4,13 +4,23 @@ namespace Tillwick.Engine.Animation.Posing;
 internal sealed partial class Pose
 {
     private readonly Dictionary<(object Target, object Kind, int Lane), object> m_Parts = [];
+    private readonly HashSet<SceneObject> m_Moved = [];
 
-    public Channel Position(SceneObject piece, int axis) => Share(piece, axis, () => new PositionChannel(piece, axis));
+    public Channel Position(SceneObject piece, int axis) =>
+        Moving(piece, Share(piece, axis, () => new PositionChannel(piece, axis)));
 
-    public Channel Scale(SceneObject piece, int axis) => Share(piece, axis, () => new ScaleChannel(piece, axis));
+    public Channel Scale(SceneObject piece, int axis) =>
+        Moving(piece, Share(piece, axis, () => new ScaleChannel(piece, axis)));
 
     public Channel Rotation(SceneObject piece, int axis) =>
-        Share(piece, axis, () => new RotationChannel(piece, Share(piece, 0, () => new RotationChannel.Angles()), axis));
+        Moving(
+            piece,
+            Share(
+                piece,
+                axis,
+                () => new RotationChannel(piece, Share(piece, 0, () => new RotationChannel.Angles()), axis)
+            )
+        );
 
     public Channel Active(SceneObject piece) => Share(piece, 0, () => new ActiveChannel(piece));
 
@@ -19,6 +29,12 @@ internal sealed partial class Pose
 
     public ChoiceChannel Choice(Component component, MemberAccess access) =>
         Share(component, 0, () => new ChoiceChannel(component, access), access);
+
+    private Channel Moving(SceneObject piece, Channel channel)
+    {
+        m_Moved.Add(piece);
+        return channel;
+    }
 
     private T Share<T>(object target, int lane, Func<T> create, MemberAccess? member = null)
         where T : class

@@ -10,17 +10,31 @@ internal sealed partial class Pose(SceneObject root)
     // Sampling calls no other code, so all poses can share this.
     private static readonly List<Channel> s_OfClip = [];
 
+    // A figure mixes a few clips in every frame, one or two for each layer; these are looked for first.
+    private const int RecentClips = 8;
+
     private readonly Dictionary<AnimationClip, BoundClip> m_Clips = [];
     private readonly List<Channel> m_Held = [];
-    private AnimationClip? m_LastClip;
-    private BoundClip m_LastBound;
+    private readonly AnimationClip?[] m_RecentClips = new AnimationClip?[RecentClips];
+    private readonly BoundClip?[] m_RecentBound = new BoundClip?[RecentClips];
+    private int m_NextRecent;
     private int m_PoseStamp;
     private int m_ClipStamp;
     private bool m_IsAdditive;
     private bool m_HasChanges;
     private bool m_IsWriting;
+    private FigureSight? m_Sight;
 
     public SceneObject Root { get; } = root;
+
+    /// <summary>
+    /// Whether the pose being made leaves the figure's motion where it was: it sets switches, sprites and other
+    /// members, but moves, turns and scales nothing, and lets go of nothing that it moved.
+    /// </summary>
+    public bool LeavesMotion { get; private set; }
+
+    /// <summary>Whether the figure could be seen, or anything but drawing follows its moving pieces.</summary>
+    public FigureSight Sight => m_Sight ??= new FigureSight(this);
 
     /// <summary>What timelines show on top of the figure's own layers.</summary>
     public List<IPoseOverlay> Overlays { get; } = [];
@@ -29,25 +43,40 @@ internal sealed partial class Pose(SceneObject root)
     public static Pose Of(SceneObject root) => s_OfObject.GetValue(root, static root => new Pose(root));
 
     /// <summary>Starts a pose. False while the last is being written, which can wake code that asks for another.</summary>
-    public bool TryBegin()
+    public bool TryBegin(bool leavesMotion = false)
     {
         if (m_IsWriting)
             return false;
 
         m_PoseStamp++;
+        LeavesMotion = leavesMotion && Overlays.Count == 0;
         return true;
     }
+
+    /// <summary>Tells the figures at and above a piece that their renderers may have changed.</summary>
+    public static void TellFigureChanged(Transform piece)
+    {
+        for (Transform? above = piece; above is not null; above = above.Parent)
+        {
+            if (s_OfObject.TryGetValue(above.SceneObject, out Pose? pose))
+                pose.m_Sight?.Forget();
+        }
+    }
+
+    /// <summary>Whether some channel of this pose moves, turns or scales the piece.</summary>
+    public bool Moves(SceneObject piece) => m_Moved.Contains(piece);
 
     /// <summary>Adds a clip to the layer being mixed. Only a leading clip sets switches and sprites.</summary>
     public void Mix(AnimationClip clip, double time, float weight, bool leads = true, bool isAdditive = false)
     {
-        if (clip != m_LastClip)
-            (m_LastClip, m_LastBound) = (clip, Bind(clip));
+        BoundClip bound = Bind(clip);
+        if (bound.IsEmpty)
+            return;
 
         m_ClipStamp++;
         m_IsAdditive = isAdditive;
         s_OfClip.Clear();
-        m_LastBound.Sample(this, time);
+        bound.Sample(this, time);
         foreach (Channel channel in s_OfClip)
         {
             if (channel.IsDiscrete ? leads : weight >= 1f)
@@ -101,7 +130,8 @@ internal sealed partial class Pose(SceneObject root)
     {
         Release();
         m_Clips.Clear();
-        m_LastClip = null;
+        Array.Clear(m_RecentClips);
+        Array.Clear(m_RecentBound);
     }
 
     /// <summary>Readies a channel for the clip being sampled; false when its object is gone.</summary>
@@ -109,7 +139,7 @@ internal sealed partial class Pose(SceneObject root)
     {
         if (channel.ClipStamp == m_ClipStamp)
             return true;
-        if (!channel.Owner.IsAlive)
+        if (!channel.HasOwner)
             return false;
 
         if (channel.PoseStamp != m_PoseStamp)
@@ -135,10 +165,12 @@ internal sealed partial class Pose(SceneObject root)
             bool hasLoose = false;
             foreach (Channel channel in m_Held)
             {
-                if (!channel.Owner.IsAlive)
+                if (!channel.HasOwner)
                     hasLoose = true;
                 else if (channel.PoseStamp == m_PoseStamp)
                     channel.Flush();
+                else if (LeavesMotion && channel.IsMotion)
+                    continue;
                 else
                 {
                     channel.Release();
@@ -148,7 +180,7 @@ internal sealed partial class Pose(SceneObject root)
 
             // Most frames write the same channels as the last.
             if (hasLoose)
-                m_Held.RemoveAll(static channel => !channel.IsHeld || !channel.Owner.IsAlive);
+                m_Held.RemoveAll(static channel => !channel.IsHeld || !channel.HasOwner);
         }
         finally
         {
@@ -156,11 +188,26 @@ internal sealed partial class Pose(SceneObject root)
         }
     }
 
-    private BoundClip Bind(AnimationClip clip) => m_Clips.GetValueOrDefault(clip) ?? BindAnew(clip);
+    private BoundClip Bind(AnimationClip clip)
+    {
+        for (int i = 0; i < RecentClips; i++)
+        {
+            if (m_RecentClips[i] == clip)
+                return m_RecentBound[i]!;
+        }
 
-    private BoundClip BindAnew(AnimationClip clip) =>
-        m_Clips[clip] = new ClipBinder(
+        BoundClip bound = m_Clips.GetValueOrDefault(clip) ?? BindAnew(clip);
+        (m_RecentClips[m_NextRecent], m_RecentBound[m_NextRecent]) = (clip, bound);
+        m_NextRecent = (m_NextRecent + 1) % RecentClips;
+        return bound;
+    }
+
+    private BoundClip BindAnew(AnimationClip clip)
+    {
+        m_Sight?.Forget();
+        return m_Clips[clip] = new ClipBinder(
             this,
             problem => EngineLog.WarningOnce($"Clip {clip.Name}: {problem}", Root)
         ).Bind(clip);
+    }
 }

@@ -1,13 +1,12 @@
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>One Euler angle of a local rotation, in degrees.</summary>
-internal sealed class RotationChannel(SceneObject owner, RotationChannel.Angles angles, int axis)
-    : Channel(owner, isDiscrete: false)
+internal sealed class RotationChannel(SceneObject owner, RotationChannel.Angles angles, int axis) : MotionChannel(owner)
 {
     protected override float Read()
     {
-        if (Owner.Transform.LocalRotation != angles.Rotation)
-            (angles.Degrees, angles.Rotation) = (Owner.Transform.LocalAngles, Owner.Transform.LocalRotation);
+        if (Transform.LocalRotation != angles.Rotation)
+            (angles.Degrees, angles.Rotation) = (Transform.LocalAngles, Transform.LocalRotation);
 
         return angles.Degrees[axis];
     }
@@ -15,8 +14,8 @@ internal sealed class RotationChannel(SceneObject owner, RotationChannel.Angles 
     protected override void Write(float value)
     {
         angles.Degrees = angles.Degrees.WithElement(axis, value);
-        Owner.Transform.LocalAngles = angles.Degrees;
-        angles.Rotation = Owner.Transform.LocalRotation;
+        Transform.LocalAngles = angles.Degrees;
+        angles.Rotation = Transform.LocalRotation;
     }
 
     /// <summary>The angles as last written, which a rotation cannot give back exactly. An object's axes share them.</summary>

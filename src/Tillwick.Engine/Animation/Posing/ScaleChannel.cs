@@ -1,12 +1,11 @@
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>One axis of a local scale.</summary>
-internal sealed class ScaleChannel(SceneObject owner, int axis) : Channel(owner, isDiscrete: false)
+internal sealed class ScaleChannel(SceneObject owner, int axis) : MotionChannel(owner)
 {
-    protected override float Read() => Owner.Transform.LocalScale[axis];
+    protected override float Read() => Transform.LocalScale[axis];
 
-    protected override void Write(float value) =>
-        Owner.Transform.LocalScale = Owner.Transform.LocalScale.WithElement(axis, value);
+    protected override void Write(float value) => Transform.LocalScale = Transform.LocalScale.WithElement(axis, value);
 
     protected override bool IsMirroring(float current, float written) => current == -written;
 }

@@ -14,6 +14,9 @@ internal sealed class DrawList
     private const ulong BlendedFlag = 1ul << 63;
     private const int FetchAhead = 16;
 
+    /// <summary>How far outside the view, in units, a renderer still counts as seen by the figure it belongs to.</summary>
+    private const float FigureMargin = 1f;
+
     private static int s_Build;
 
     private readonly List<Node> m_Nodes = [];
@@ -35,20 +38,32 @@ internal sealed class DrawList
     {
         Begin();
         var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
+        var layers = CollectionsMarshal.AsSpan(Renderer.EnlistedLayers);
+        var mask = camera.CullingMask;
         for (var i = 0; i < renderers.Length; i++)
         {
+            // Renderers of other layers are passed over by their layer alone, which lies side by side with the rest.
+            if (!mask.Contains(layers[i]))
+                continue;
+
             // Each renderer is a few lines of memory and so is its transform, and a crowd outgrows the caches: they
             // are asked for well before they are read, the transform once the renderer that names it has come.
             var renderer = renderers[i];
-            if (i + FetchAhead < renderers.Length)
+            if (i + FetchAhead < renderers.Length && mask.Contains(layers[i + FetchAhead]))
                 Prefetch.Object(renderers[i + FetchAhead]);
-            if (i + FetchAhead / 2 < renderers.Length)
+            if (i + FetchAhead / 2 < renderers.Length && mask.Contains(layers[i + FetchAhead / 2]))
                 Prefetch.Object(renderers[i + FetchAhead / 2].Transform);
             try
             {
                 if (!renderer.IsSeenBy(camera, view))
+                {
+                    if (renderer.HasFigures && renderer.IsNearlySeenBy(camera, view, FigureMargin))
+                        renderer.TellFiguresSeen();
                     continue;
+                }
 
+                if (renderer.HasFigures)
+                    renderer.TellFiguresSeen();
                 ref var node = ref Add(renderer, view);
                 if (batch is not null)
                     Prepare(ref node, batch, lit);
@@ -66,8 +81,11 @@ internal sealed class DrawList
         Begin();
         foreach (var renderer in CollectionsMarshal.AsSpan(Renderer.Choosers))
         {
-            if (renderer.IsOnOverlay)
-                Add(renderer, default);
+            if (!renderer.IsOnOverlay)
+                continue;
+
+            Add(renderer, default);
+            renderer.TellFiguresSeen();
         }
         Link();
     }

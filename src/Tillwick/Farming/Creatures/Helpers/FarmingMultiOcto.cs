@@ -43,7 +43,7 @@ public sealed class FarmingMultiOcto : FarmingUnderwaterHelper
 
     public FarmingMultiOcto()
     {
-        m_CropFilter = crop => IsAwayFromHero(crop) && IsThirsty(crop);
+        m_CropFilter = crop => IsThirsty(crop) && IsAwayFromHero(crop);
         m_ClutterFilter = clutter =>
             CanClear(clutter)
             && (clutter.DamageTypeVulnerability == FarmingDamageSourceType.SCYTHE || IsAwayFromHero(clutter));
@@ -117,7 +117,8 @@ public sealed class FarmingMultiOcto : FarmingUnderwaterHelper
         base.DoAction();
     }
 
-    private static bool IsThirsty(FarmingWorldCrop crop) => IsGrowing(crop) && !crop.Cell!.IsWet;
+    // The cell first: in rain every crop is wet, and the rest of the test is the dearer part.
+    private static bool IsThirsty(FarmingWorldCrop crop) => crop.Cell is { IsWet: false } && IsGrowing(crop);
 
     private static bool CanClear(FarmingWorldClutter clutter) =>
         clutter.DamageTypeVulnerability is FarmingDamageSourceType.HAMMER or FarmingDamageSourceType.SCYTHE

@@ -88,7 +88,7 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     }
 
     public FarmingWorldCrop? FindClosest(Vector2 position, Func<FarmingWorldCrop, bool>? filter = null) =>
-        FarmingWorldEntity.FindClosest(position, filter is null ? m_Crops : m_Crops.Where(filter));
+        FarmingWorldEntity.FindClosest(position, m_Crops, filter);
 
     protected override void OnWake()
     {

@@ -26,7 +26,7 @@ public sealed class FarmingClutterSpawner : FarmingWeightedEntitySpawner
     public static FarmingWorldClutter? FindClosest(
         Vector2 position,
         Func<FarmingWorldClutter, bool>? expression = null
-    ) => FarmingWorldEntity.FindClosest(position, expression is null ? s_Clutter : s_Clutter.Where(expression));
+    ) => FarmingWorldEntity.FindClosest(position, s_Clutter, expression);
 
     public override void SpawnEntities(FarmingWorld world, int iterations) =>
         world.ForEachChunk(chunk =>

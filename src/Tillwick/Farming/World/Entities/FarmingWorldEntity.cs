@@ -85,6 +85,24 @@ public partial class FarmingWorldEntity : FarmingBehaviour, IWeightedObject
     public static T? FindClosest<T>(Vector2 position, IEnumerable<T> entities)
         where T : FarmingWorldEntity => entities.MinBy(entity => Vector2.DistanceSquared(entity.Position2D, position));
 
+    /// <summary>The first of the nearest that pass the filter. Helpers ask it of every crop in every frame.</summary>
+    public static T? FindClosest<T>(Vector2 position, List<T> entities, Func<T, bool>? filter)
+        where T : FarmingWorldEntity
+    {
+        var (closest, nearest) = ((T?)null, 0f);
+        foreach (var entity in entities)
+        {
+            if (filter is not null && !filter(entity))
+                continue;
+
+            var distance = Vector2.DistanceSquared(entity.Position2D, position);
+            if (closest is null || distance < nearest)
+                (closest, nearest) = (entity, distance);
+        }
+
+        return closest;
+    }
+
     public override string GetLogPrefix() => $"[Entity {EntityID} - {SceneObject.InstanceId}]";
 
     public virtual float GetSpawnWeight() => 1f;

@@ -1,0 +1,79 @@
+using Tillwick.Engine.Rendering.Device;
+
+namespace Tillwick.Engine.Tests.Animation;
+
+/// <summary>A figure that no camera came near in a drawn frame keeps still, and nothing else about it changes.</summary>
+public sealed class OutOfSightTests : StageTest
+{
+    private const float FarAway = 100f;
+
+    private readonly Camera m_Camera;
+
+    public OutOfSightTests()
+    {
+        Content(
+            """
+            - template: swinger
+              components:
+                Animator:
+                  Controller: { states: { Swing: { loop: true, length: 1, tracks: { Arm.rotation: 0 90@50% 0, Flag.active: on } } } }
+              children:
+                Arm: {}
+                Flag: { active: false }
+            """
+        );
+        m_Camera = new SceneObject("Camera").Add<Camera>();
+        m_Camera.Transform.Position = new Vector3(0f, 0f, -10f);
+    }
+
+    [Theory]
+    [InlineData(0f, true, false, true)]
+    [InlineData(FarAway, true, false, false)]
+    [InlineData(FarAway, false, false, true)]
+    [InlineData(FarAway, true, true, true)]
+    public void OnlyAFigureOutOfSightOfADrawnFrameKeepsStill(float x, bool drawn, bool hasCollider, bool moves)
+    {
+        var watched = Spawn(0f, hasCollider: false);
+        var figure = Spawn(x, hasCollider);
+        Frame(drawn);
+        Frame(drawn);
+        var before = Angle(figure);
+        var flag = figure.Transform.Find("Flag")!.SceneObject;
+        flag.SetActive(false);
+        for (int frame = 0; frame < 10; frame++)
+            Frame(drawn);
+
+        // Switches are set out of sight too: they can make a figure seen, and code may ask them.
+        Assert.True(flag.ActiveSelf);
+        Assert.Equal(moves, Angle(figure) != before);
+
+        // Back in view, it shows the pose that its time has reached, as one that never left does.
+        figure.Transform.Position = Vector3.Zero;
+        Frame(drawn);
+        Frame(drawn);
+        Assert.Equal(Angle(watched), Angle(figure), 3);
+    }
+
+    private static SceneObject Spawn(float x, bool hasCollider)
+    {
+        var figure = Assets.Require<SceneObject>("swinger").Spawn(new Vector3(x, 0f, 0f));
+        var arm = figure.Transform.Find("Arm")!.SceneObject;
+        arm.Add(new SpriteRenderer { Sprite = Sprite.FromTexture(Texture.White) });
+        if (hasCollider)
+            arm.Add<CircleCollider2D>().IsTrigger = true;
+        return figure;
+    }
+
+    private static float Angle(SceneObject figure) => figure.Transform.Find("Arm")!.LocalAngles.Z;
+
+    /// <summary>A drawn frame collects what the camera sees, as the device's passes do.</summary>
+    private void Frame(bool drawn)
+    {
+        Step();
+        if (!drawn)
+            return;
+
+        new DrawList().Collect(m_Camera, new View(m_Camera, Graphics.Size));
+        Graphics.LastDrawnFrame = Time.Frame;
+    }
+}
