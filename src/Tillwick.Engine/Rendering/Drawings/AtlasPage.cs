@@ -15,6 +15,15 @@ internal sealed class AtlasPage : Texture
     public AtlasPage()
         : base(Side, Side) => AddWhite();
 
+    /// <summary>Takes no more sprites, and is drawn from only until those on it have moved.</summary>
+    public bool IsEmptying { get; set; }
+
+    /// <summary>
+    /// Whether a draw since the frame began may read the page. A software driver waits for such draws to finish before
+    /// it lets the page be written, so that a write in the middle of a frame costs as much as drawing all before it.
+    /// </summary>
+    public bool IsDrawnFrom { get; set; }
+
     /// <summary>A point that is white on every page.</summary>
     public static Rect WhiteUv { get; } = new(WhiteSide / 2f / Side, WhiteSide / 2f / Side, 0f, 0f);
 
@@ -30,23 +39,24 @@ internal sealed class AtlasPage : Texture
         AddWhite();
     }
 
-    /// <summary>Answers where the pixels went, or null when they do not fit.</summary>
-    public RectInt? TryAdd(int width, int height, ReadOnlySpan<byte> pixels)
+    /// <summary>Sets an area aside for pixels that <see cref="Write"/> brings, or answers null when it does not fit.</summary>
+    public RectInt? TryReserve(int width, int height)
     {
         if (ShelfFor(width, height) is not { } shelf)
             return null;
 
         var area = new RectInt(shelf.UsedWidth, shelf.Bottom, width, height);
         shelf.UsedWidth += width;
-        Upload(Graphics.Device!).Write(area, pixels);
         return area;
     }
+
+    public void Write(RectInt area, ReadOnlySpan<byte> pixels) => Upload(Graphics.Device!).Write(area, pixels);
 
     private void AddWhite()
     {
         Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 4];
         white.Fill(byte.MaxValue);
-        TryAdd(WhiteSide, WhiteSide, white);
+        Write(TryReserve(WhiteSide, WhiteSide)!.Value, white);
     }
 
     private Shelf? ShelfFor(int width, int height)
