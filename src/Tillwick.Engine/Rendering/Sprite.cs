@@ -19,7 +19,6 @@ public sealed class Sprite : IContentValue<Sprite>
     private readonly Drawing? m_Drawing;
     private readonly Rect m_TextureRect;
     private readonly List<SpriteImage> m_Images = [];
-    private List<SpriteImage>? m_SetAside;
     private SpriteImage? m_LastImage;
     private float m_LastServesFrom;
     private float m_LastServesTo;
@@ -78,57 +77,17 @@ public sealed class Sprite : IContentValue<Sprite>
             ? last
             : ChooseImage(atlas, pixelsPerUnit);
 
-    internal bool HasImages => m_Images.Count > 0;
-
     internal void ForgetImages()
     {
         m_Images.Clear();
-        m_SetAside = null;
         m_LastImage = null;
-    }
-
-    /// <summary>
-    /// Takes the images on pages that are being emptied out of use: they serve only until the atlas has time to
-    /// rasterise the sprite afresh. Answers whether there were any.
-    /// </summary>
-    internal bool SetAsideImagesOnEmptyingPages()
-    {
-        for (var i = m_Images.Count - 1; i >= 0; i--)
-        {
-            if (m_Images[i].Texture is AtlasPage { IsEmptying: true })
-            {
-                (m_SetAside ??= []).Add(m_Images[i]);
-                m_Images.RemoveAt(i);
-            }
-        }
-        if (m_LastImage?.Texture is AtlasPage { IsEmptying: true })
-            m_LastImage = null;
-        return m_SetAside is { Count: > 0 };
-    }
-
-    internal void ForgetImagesSetAside() => m_SetAside = null;
-
-    /// <summary>Has the same pixels drawn from another place.</summary>
-    internal void ReplaceImage(SpriteImage old, SpriteImage moved)
-    {
-        var at = m_Images.IndexOf(old);
-        if (at >= 0)
-            m_Images[at] = moved;
-        if (m_LastImage == old)
-            m_LastImage = moved;
     }
 
     private SpriteImage ChooseImage(SpriteAtlas atlas, float pixelsPerUnit)
     {
         var most = Math.Min(MostPixelsPerUnit, LargestSide / Math.Max(Rect.Width, Rect.Height));
         var needed = Math.Min(float.MaxNumber(pixelsPerUnit, LeastPixelsPerUnit), most);
-        var image = FindImage(m_Images, needed);
-        if (image is null && m_SetAside is { } setAside && FindImage(setAside, needed) is { } old && !atlas.MayMove())
-        {
-            // Not kept as the last image, so that the next frame asks again.
-            m_LastImage = null;
-            return old;
-        }
+        var image = FindImage(needed);
         if (image is null)
         {
             var halfOctaves = MathF.Ceiling(2f * MathF.Log2(needed * SpareSharpness));
@@ -140,9 +99,9 @@ public sealed class Sprite : IContentValue<Sprite>
         return m_LastImage = image;
     }
 
-    private static SpriteImage? FindImage(List<SpriteImage> images, float needed)
+    private SpriteImage? FindImage(float needed)
     {
-        foreach (var image in images)
+        foreach (var image in m_Images)
         {
             if (image.PixelsPerUnit >= needed && image.PixelsPerUnit <= needed * MostOversampling)
                 return image;

@@ -1,5 +1,4 @@
 using Silk.NET.OpenGL;
-using Tillwick.Engine.Rendering.Drawings;
 using Shader = Tillwick.Engine.Rendering.Materials.Shader;
 using Texture = Tillwick.Engine.Rendering.Textures.Texture;
 
@@ -57,8 +56,6 @@ internal sealed partial class GraphicsDevice
                 ?? material.Values.GetTexture(sampler)
                 ?? Shader.Globals.GetTexture(sampler)
                 ?? Texture.White;
-            if (texture is AtlasPage page)
-                page.IsDrawnFrom = true;
             var handle = texture.Upload(this).Handle;
             if (unit < MostSamplers && m_BoundTextures[unit] == handle)
                 continue;

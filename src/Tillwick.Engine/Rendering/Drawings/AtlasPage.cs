@@ -15,15 +15,6 @@ internal sealed class AtlasPage : Texture
     public AtlasPage()
         : base(Side, Side) => AddWhite();
 
-    /// <summary>Takes no more sprites, and is drawn from only until those on it have moved.</summary>
-    public bool IsEmptying { get; set; }
-
-    /// <summary>
-    /// Whether a draw since the frame began may read the page. A software driver waits for such draws to finish before
-    /// it lets the page be written, so that a write in the middle of a frame costs as much as drawing all before it.
-    /// </summary>
-    public bool IsDrawnFrom { get; set; }
-
     /// <summary>A point that is white on every page.</summary>
     public static Rect WhiteUv { get; } = new(WhiteSide / 2f / Side, WhiteSide / 2f / Side, 0f, 0f);
 
@@ -39,24 +30,23 @@ internal sealed class AtlasPage : Texture
         AddWhite();
     }
 
-    /// <summary>Sets an area aside for pixels that <see cref="Write"/> brings, or answers null when it does not fit.</summary>
-    public RectInt? TryReserve(int width, int height)
+    /// <summary>Answers where the pixels went, or null when they do not fit.</summary>
+    public RectInt? TryAdd(int width, int height, ReadOnlySpan<byte> pixels)
     {
         if (ShelfFor(width, height) is not { } shelf)
             return null;
 
         var area = new RectInt(shelf.UsedWidth, shelf.Bottom, width, height);
         shelf.UsedWidth += width;
+        Upload(Graphics.Device!).Write(area, pixels);
         return area;
     }
-
-    public void Write(RectInt area, ReadOnlySpan<byte> pixels) => Upload(Graphics.Device!).Write(area, pixels);
 
     private void AddWhite()
     {
         Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 4];
         white.Fill(byte.MaxValue);
-        Write(TryReserve(WhiteSide, WhiteSide)!.Value, white);
+        TryAdd(WhiteSide, WhiteSide, white);
     }
 
     private Shelf? ShelfFor(int width, int height)
