@@ -156,7 +156,7 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
                 await play.Until(static () => Farmer.HasControl, Patience);
             }
             else if (Farmer.Hero.HasPickup)
-                await play.ClickWorld(HeroPosition + new Vector2(0f, 0.3f));
+                await PutDown();
             else if (Crops.FirstOrDefault(crop => crop.IsCollectEnabled && !m_Refused.Contains(crop)) is { } ripe)
             {
                 await Go(Farmer.World.GetCell(ripe.Transform.Position)!);
@@ -190,13 +190,23 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
     private readonly HashSet<FarmingWorldCrop> m_Unwatered = [];
     private readonly Dictionary<FarmingWorldCrop, int> m_WaterTries = [];
 
-    /// <summary>Waters a dry crop; one that stays dry after a few clicks is let be, as a player would.</summary>
+    /// <summary>
+    /// Waters a dry crop; one that stays dry after a few clicks in a row is let be, as a player would. A seed that
+    /// stands in front of the plant takes the click instead, which is no refusal: the hero holds the seed afterwards.
+    /// </summary>
     private async Task Water(FarmingWorldCell dry)
     {
         const int tries = 5;
         var inSight = IsInSight(dry.WorldPosition);
         await Go(dry);
-        if (!inSight || dry.IsWet || dry.AttachedCrop is not { IsAlive: true } crop || !Farmer.HasControl)
+        if (!inSight || dry.AttachedCrop is not { IsAlive: true } crop || !Farmer.HasControl)
+            return;
+        if (dry.IsWet)
+        {
+            m_WaterTries.Remove(crop);
+            return;
+        }
+        if (Farmer.Hero.HasPickup)
             return;
         m_WaterTries[crop] = m_WaterTries.GetValueOrDefault(crop) + 1;
         if (m_WaterTries[crop] < tries)
@@ -206,6 +216,29 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
             $"{crop.Name} at {dry.WorldCoordinate} stays dry after {tries} clicks: {dry.State}, {dry.GraphicState}, waterable {dry.CanBeWatered}, {crop.State}, {crop.Ailment}"
         );
         m_Unwatered.Add(crop);
+    }
+
+    /// <summary>
+    /// Plants a seed that the hero was handed or lifted on the way on the nearest free soil in sight, by a click on
+    /// it; anything else, or a seed with no soil for it, is set down at the hero's feet.
+    /// </summary>
+    private async Task PutDown()
+    {
+        var soil = Farmer.Hero.SeedCreaturePickup is null
+            ? null
+            : Cells
+                .Where(cell => cell.IsTilled && cell.GetAttachedEntity() is null && IsInSight(cell.WorldPosition))
+                .MinBy(static cell => Vector2.Distance(cell.WorldPosition, HeroPosition));
+        if (soil is null)
+        {
+            await play.ClickWorld(HeroPosition + new Vector2(0f, 0.3f));
+            return;
+        }
+
+        var seed = Farmer.Hero.SeedCreaturePickup!;
+        await hands.Work(soil);
+        if (!seed.IsAlive)
+            Planted++;
     }
 
     /// <summary>
