@@ -4,7 +4,7 @@ namespace Tillwick.Farming.Missions.ToolTutorials;
 /// Teaches the watering can, on a dry day with a thirsty crop. While the hoe is out a click would dig the sprout up
 /// instead, so the hint asks for the hoe to be put away first.
 /// </summary>
-public sealed class FarmingWateringCanTutoMission : FarmingToolTutorialMission
+public sealed class FarmingWateringCanTutoMission : FarmingHoeMindfulTutoMission
 {
     [Authored]
     private WaterActionTask task = new();
@@ -15,12 +15,9 @@ public sealed class FarmingWateringCanTutoMission : FarmingToolTutorialMission
     [Authored]
     private TutorialHintMessage? m_HoeAwayHint;
 
-    private TutorialHintMessage? m_CurrentHint;
+    protected override TutorialHintMessage? HintWithHoeOut => m_HoeAwayHint ?? m_WaterHint;
 
-    protected override TutorialHintMessage? ExtraHint => m_CurrentHint;
-
-    private TutorialHintMessage? WantedHint =>
-        Hero.IsUsingHoe && m_HoeAwayHint is not null ? m_HoeAwayHint : m_WaterHint;
+    protected override TutorialHintMessage? HintWithHoeAway => m_WaterHint;
 
     public override void InstantiateTaskList()
     {
@@ -33,35 +30,6 @@ public sealed class FarmingWateringCanTutoMission : FarmingToolTutorialMission
         && FarmingWeather.IsClear
         && TutorialPointerUtility.AnyCrop(static crop => crop.NeedsWatering())
         && TutorialManager.IsTutorialComplete();
-
-    public override void OnMissionActivated()
-    {
-        m_CurrentHint = WantedHint;
-        base.OnMissionActivated();
-        TillwickCharacterController.OnCharacterDoAction += OnHeroAction;
-    }
-
-    public override void UnregisterTasks()
-    {
-        base.UnregisterTasks();
-        TillwickCharacterController.OnCharacterDoAction -= OnHeroAction;
-    }
-
-    private void OnHeroAction(CharacterActionData action)
-    {
-        if (
-            action.ActionType is not (CharacterActionType.PlowEnable or CharacterActionType.PlowDisable)
-            || WantedHint == m_CurrentHint
-            || IsComplete()
-        )
-            return;
-
-        if (m_CurrentHint is not null)
-            Hints?.RemoveHint(m_CurrentHint);
-        m_CurrentHint = WantedHint;
-        if (m_CurrentHint is not null)
-            Hints?.ShowHint(m_CurrentHint);
-    }
 
     public sealed class WaterActionTask : MissionTaskBehaviour
     {
