@@ -162,7 +162,7 @@ public sealed class Farmer(Player play)
             ? Key.Escape
             : Key.Enter;
 
-    /// <summary>Goes down the list to the row that the hand points at, and takes one of it.</summary>
+    /// <summary>Goes up or down the list to the row that the hand points at, and takes one of it.</summary>
     public async Task TakeAPresent()
     {
         var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>();
@@ -174,9 +174,22 @@ public sealed class Farmer(Player play)
         if (hand?.TargetItem is not Component row)
             return;
 
-        var isChosen = EventSystem.Current?.Selected == row.SceneObject;
-        await play.Press(isChosen ? Key.Enter : Key.DownArrow);
+        var chosen = EventSystem.Current?.Selected;
+        await play.Press(
+            chosen == row.SceneObject ? Key.Enter
+            : chosen is null ? Key.DownArrow
+            : TowardsThe(row.SceneObject, chosen)
+        );
         await play.Seconds(0.3f);
+    }
+
+    /// <summary>The arrow that moves the choice on a screen from one row towards another, by where they are drawn.</summary>
+    private Key TowardsThe(SceneObject row, SceneObject chosen)
+    {
+        var way = play.ScreenPoint(row) - play.ScreenPoint(chosen);
+        return MathF.Abs(way.Y) >= MathF.Abs(way.X) ? (way.Y > 0 ? Key.UpArrow : Key.DownArrow)
+            : way.X > 0 ? Key.RightArrow
+            : Key.LeftArrow;
     }
 
     /// <summary>Expects every marker of a highlighter to pulse, its colour passing through several shades in a second.</summary>

@@ -324,7 +324,8 @@ internal static class GuidancePlaythroughs
         var inStock = wares.Where(item => FarmingShopUtility.IsItemStockAvailable(shop, item)).ToArray();
         play.Expect(wares.Length > 4, $"the shop lists {wares.Length} wares");
         play.ExpectEqual("seed_pea seed_potato", string.Join(' ', inStock.Select(static item => item.Name).Order()));
-        var presents = inStock.Sum(item => FarmingShopUtility.GetAvailableItemStock(shop, item));
+        int Presents() => inStock.Sum(item => FarmingShopUtility.GetAvailableItemStock(shop, item));
+        var presents = Presents();
         play.Expect(
             inStock.All(item => FarmingShopUtility.GetItemPrice(shop, item).GetValue("coin") == 0),
             "the presents are free, and all else is sold out"
@@ -344,6 +345,16 @@ internal static class GuidancePlaythroughs
             EventSystem.Current.Selected?.GetInParents<FarmingShopListScreen>() == shop,
             "a row of the shop is selected again"
         );
+
+        play.Step("from the foot of the list, the way to the hand's row goes back up");
+        var rows = shop.GetAllInChildren<FarmingStandardShopItem>().Where(static row => row.IsRunning).ToArray();
+        EventSystem.Current.Select(rows[^1].SceneObject);
+        for (var tries = 0; Presents() == presents; tries++)
+        {
+            play.Expect(tries <= rows.Length, "a present is taken from the foot of the list");
+            await farmer.TakeAPresent();
+        }
+        presents--;
 
         var coins = Farmer.Coins;
         for (var taken = 0; taken < presents; taken++)
