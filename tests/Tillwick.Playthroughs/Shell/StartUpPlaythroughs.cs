@@ -129,6 +129,7 @@ internal static class StartUpPlaythroughs
 
     private static async Task OnlyTheTamperedRecordIsFresh(Player play)
     {
+        await play.ExpectLog("The record SETTINGS does not match its signature");
         await play.UntilScene(Title);
         play.ExpectEqual("en", LocalizationUtility.Language);
         play.ExpectEqual(2, InitializationSceneController.GetInstance()!.memento.sessionsCounter);

@@ -45,6 +45,7 @@ internal static class StrangeRecordPlaythroughs
         [
             $"The record {Slot}QVM_SEASONS cannot be read",
             $"The record {Slot}QVM_DAYTIME cannot be read",
+            $"The record {Slot}QVM_PLAYER does not match its signature",
             "clt_spring_thistle_09",
             "comet_",
             "tool_spade_9",

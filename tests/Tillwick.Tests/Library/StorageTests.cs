@@ -30,11 +30,16 @@ public sealed class StorageTests : LibraryTest
     private readonly Cloud m_Cloud = new();
 
     [Theory]
-    [InlineData(8, "", 5)]
-    [InlineData(9, "", 0)]
-    [InlineData(8, "PURSE", 0)]
-    [InlineData(8, "PURSE_i", 0)]
-    public void OnlyAnUntouchedRecordOfTheSameVersionIsLoaded(int version, string tamperedEntry, int coins)
+    [InlineData(8, "", 5, 0)]
+    [InlineData(9, "", 0, 0)]
+    [InlineData(8, "PURSE", 0, 1)]
+    [InlineData(8, "PURSE_i", 0, 1)]
+    public void OnlyAnUntouchedRecordOfTheSameVersionIsLoaded(
+        int version,
+        string tamperedEntry,
+        int coins,
+        int problems
+    )
     {
         var storage = Launch();
         storage.RegisterNew<Purse>("PURSE", 8).coins = 5;
@@ -42,7 +47,11 @@ public sealed class StorageTests : LibraryTest
         Assert.Equal(65544, Preferences.GetInt("PURSE_v"));
         Preferences.SetString(tamperedEntry, Preferences.GetString(tamperedEntry) + "A");
 
-        Assert.Equal(coins, Launch().LoadOrCreate<Purse>("PURSE", version).coins);
+        var again = Launch();
+        Assert.Equal(coins, again.LoadOrCreate<Purse>("PURSE", version).coins);
+        // A tampered record is reported, and only once however often it is looked for.
+        again.HasKey("PURSE");
+        Assert.Equal(problems, Problems.Count(problem => problem.Contains("PURSE does not match its signature")));
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
     private readonly OrderedDictionary<string, MementoRef> mementos = [];
     private readonly int appAbVersion = ProjectConfig.APP_AB_VERSION;
 
+    // Records found unusable: each is reported once, however often it is looked for.
+    private readonly HashSet<string> reportedRecords = [];
+
     public PersistentStoragePreferences() => RegisterABKeyAndSave();
 
     private static string KEY => DeploymentSettings.Current.recordKey;
@@ -101,10 +104,20 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
     public void Register<T>(string key, T obj, int version, bool localOnly = false)
         where T : class => mementos[key] = new MementoRef(key, version, obj, localOnly);
 
-    public bool HasKey(string key) =>
-        Preferences.Has(key)
-        && GetSaveVersion(Preferences.GetInt(key + VersionSuffix)) == SAVE_VERSION
-        && CheckData(Preferences.GetString(key), key);
+    /// <summary>Whether a record is stored under the key, of this format and with its signature; one that is not is logged once.</summary>
+    public bool HasKey(string key)
+    {
+        if (!Preferences.Has(key))
+            return false;
+
+        var problem =
+            GetSaveVersion(Preferences.GetInt(key + VersionSuffix)) != SAVE_VERSION ? "is of another save format"
+            : !CheckData(Preferences.GetString(key), key) ? "does not match its signature"
+            : null;
+        if (problem is not null && reportedRecords.Add(key))
+            Log.w("The record {0} {1} and starts afresh.", key, problem);
+        return problem is null;
+    }
 
     public int GetKeyVersion(string key) => GetUserVersion(Preferences.GetInt(key + VersionSuffix));
 
