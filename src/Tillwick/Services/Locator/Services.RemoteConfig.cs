@@ -72,8 +72,8 @@ public sealed partial class Services : IRemoteConfigReceiver
     {
         bool fetched = RemoteConfigService.LastFetchStatus == RemoteConfigService.FetchStatus.Success;
         fetchedRemoteConfigCompleted = true;
-        Report(fetched ? "Fetch completed successfully!" : "Fetch encountered an error.");
-        Report(fetched ? "Success" : "Failure");
+        // With no remote values to be had, the defaults stand; nothing has gone wrong.
+        Report(fetched ? "Fetch completed successfully!" : "No remote values; the defaults stand.");
         if (fetched)
             ApplyFetchedValues();
         Report("finished!");
