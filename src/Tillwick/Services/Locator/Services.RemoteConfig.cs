@@ -72,8 +72,8 @@ public sealed partial class Services : IRemoteConfigReceiver
     {
         bool fetched = RemoteConfigService.LastFetchStatus == RemoteConfigService.FetchStatus.Success;
         fetchedRemoteConfigCompleted = true;
-        // With no remote values to be had, the defaults stand; nothing has gone wrong.
-        Report(fetched ? "Fetch completed successfully!" : "No remote values; the defaults stand.");
+        Report(fetched ? "Fetch completed successfully!" : "Fetch encountered an error.");
+        Report(fetched ? "Success" : "Failure");
         if (fetched)
             ApplyFetchedValues();
         Report("finished!");

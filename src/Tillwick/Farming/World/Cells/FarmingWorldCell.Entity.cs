@@ -28,9 +28,11 @@ public sealed partial class FarmingWorldCell
     /// <summary>False for no cell, and for one that has lost the entity its state promises, which is then cleared.</summary>
     public static bool CheckCellIntegrity([NotNullWhen(true)] FarmingWorldCell? cell)
     {
-        // Off the grid there is no cell, which is ordinary at its edges and not worth a line of the log.
         if (cell is null)
+        {
+            EngineLog.Info("CheckCellIntegrity - Null cell.");
             return false;
+        }
 
         var missing = cell.State switch
         {
