@@ -450,7 +450,9 @@ internal static class GuidancePlaythroughs
         play.Expect(!CutsceneManager.IsPlayingCutscene || Strip == "Pause glyphs.svg#pad_start", Strip);
         await play.Until(static () => Farmer.HasControl, 40f);
 
-        play.Step("a line names the button that reads on, and an offer the one that chooses, not the hero's moves");
+        play.Step(
+            "a line names the button that reads on, an offer the one that chooses and the bill the one that pays, not the hero's moves"
+        );
         FarmingDialoguePrompt.Create(
             new DialogueData
             {
@@ -471,6 +473,13 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.5f);
         play.ExpectEqual("Choose glyphs.svg#pad_buttonSouth", Strip);
         await play.Press(GamepadButton.East);
+        await play.Until(static () => Farmer.HasControl);
+        FarmingSellScreen.Create(null);
+        await play.UntilText("Deal!");
+        await play.Seconds(0.5f);
+        play.ExpectEqual("Deal! glyphs.svg#pad_buttonSouth", Strip);
+        await play.Press(GamepadButton.South);
+        await play.Until(static () => Stage.Find<FarmingSellScreen>() is null);
         await play.Until(static () => Farmer.HasControl);
 
         play.Step("the mouse gets none");
