@@ -336,6 +336,8 @@ public static class EconomyPlaythroughs
         var farmer = await Arrive(play);
         ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
         ShopFTUEManager.SetFTUEComplete(DudidShop.GetVendorData());
+        // With the first axe owned, the next one is paid for partly in wood.
+        Give("tool_axe_1");
         await farmer.StandAt(38, 20);
         await play.ClickWorld(Cell(37, 21).WorldPosition);
         await play.ClickText("Yes");
@@ -358,6 +360,16 @@ public static class EconomyPlaythroughs
         await play.Frames(1);
         play.ExpectEqual(FarmingCurrencyManager.GetCurrency("wood").ToString(), wood.Text);
         play.Shot("shop");
+
+        play.Step("A card that costs wood leaves the counting of it to the market's own woodpile");
+        var dearInWood = shop.ListItems.First(row =>
+            FarmingShopUtility.GetItemPrice(shop, row.AssignedItem).GetCurrencyTypes().Contains("wood")
+        );
+        await SelectCard(play, shop, dearInWood);
+        var hudWood = Stage
+            .FindAll<FarmingCurrencyCounter>()
+            .Count(static counter => counter.IsVisible && counter.CurrencyDisplayValue?.Name == "wood");
+        play.ExpectEqual(0, hudWood, "HUD counters of wood beside the market's own");
 
         play.Step("The page buttons move by three cards");
         int Selected() => shop.ListItems.ToList().IndexOf(shop.SelectedRow!);

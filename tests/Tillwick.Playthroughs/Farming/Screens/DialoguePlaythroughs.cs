@@ -70,6 +70,19 @@ public static class DialoguePlaythroughs
         await Farmer.Arrive(play);
         var lot = FarmingLotManager.GetLot("lot_meadow")!;
         var price = lot.GetBuyPrice().GetValue("coin");
+        FarmingCurrencyManager.SetCurrency("coin", price - 1);
+        FarmingBuyLotPrompt.Create(lot);
+        await play.UntilText("buy it");
+        await play.Press(Key.Enter);
+        await play.Press(Key.Enter);
+        await play.Until(() => !UIManagerBase.HasAnyScreen);
+        play.ExpectEqual(
+            (false, price - 1, 1),
+            (FarmingLotManager.IsLotAcquired("lot_meadow"), Farmer.Coins, Audio.PostCount("sfx_qvm_ui_error"))
+        );
+        play.Shot("too-dear");
+
+        play.Step("With the coins, it is paid for once");
         FarmingCurrencyManager.SetCurrency("coin", 3 * price);
         FarmingBuyLotPrompt.Create(lot);
         await play.UntilText("buy it");

@@ -461,6 +461,38 @@ internal static class GuidancePlaythroughs
         play.Expect(!CutsceneManager.IsPlayingCutscene || Strip == "Pause glyphs.svg#pad_start", Strip);
         await play.Until(static () => Farmer.HasControl, 40f);
 
+        play.Step(
+            "a line names the button that reads on, an offer the one that chooses and the bill the one that pays, not the hero's moves"
+        );
+        FarmingDialoguePrompt.Create(
+            new DialogueData
+            {
+                DialogueMessage = "QVM_SIGN_FOREST",
+                Speaker = Assets.Find<DialogueSpeaker>("speaker_signpost"),
+            }
+        );
+        await play.Seconds(1f);
+        play.ExpectEqual("Next glyphs.svg#pad_buttonSouth", Strip);
+        for (var tries = 0; tries < 4 && Stage.Find<FarmingDialoguePrompt>() is not null; tries++)
+        {
+            await play.Press(GamepadButton.South);
+            await play.Seconds(0.5f);
+        }
+        await play.Until(static () => Farmer.HasControl);
+        FarmingBuyLotPrompt.Create(FarmingLotManager.GetLot("lot_meadow"));
+        await play.UntilText("buy it");
+        await play.Seconds(0.5f);
+        play.ExpectEqual("Choose glyphs.svg#pad_buttonSouth", Strip);
+        await play.Press(GamepadButton.East);
+        await play.Until(static () => Farmer.HasControl);
+        FarmingSellScreen.Create(null);
+        await play.UntilText("Deal!");
+        await play.Seconds(0.5f);
+        play.ExpectEqual("Deal! glyphs.svg#pad_buttonSouth", Strip);
+        await play.Press(GamepadButton.South);
+        await play.Until(static () => Stage.Find<FarmingSellScreen>() is null);
+        await play.Until(static () => Farmer.HasControl);
+
         play.Step("the mouse gets none");
         await play.MoveMouse(play.ScreenPoint(Farmer.Cell(41, 9).WorldPosition));
         await play.ClickWorld(Farmer.Cell(41, 9).WorldPosition);

@@ -105,10 +105,11 @@ internal static class IntroPlaythroughs
         play.ExpectEqual(1, Audio.PostCount("sfx_qvm_tutorial_complete"));
 
         await play.UntilText("list");
-        play.Shot("first-morning");
         ExpectTheRulesOfPlay(play);
         var morning = FarmingBehaviour.TimeOfDay.GetElapsedTime();
         await play.Seconds(1f);
+        // The hint has spun in by now, and the picture is of it at rest.
+        play.Shot("first-morning");
         play.Expect(
             FarmingBehaviour.TimeOfDay.GetElapsedTime() > morning && Farmer.HasControl,
             "the first free morning runs, and the hero is the player's"

@@ -364,12 +364,25 @@ internal sealed class Newcomer(Player play, Hands hands)
             play.Find("Buttons/Missions") is null || TutorialManager.IsTutorialComplete(),
             "the list's button waits for the end of the intro"
         );
+        // The pointer's player sees the market's door; one with buttons is told which of them is the way out.
+        play.Expect(
+            hands is MouseHands || await play.Within(2f, static () => ShowsHint("Good night")),
+            "the hint strip names the button that leaves the market"
+        );
         await hands.LeaveScreen();
         await ReadUntil(static () => Stage.Find<FarmingMissionsScreen>() is not null);
         await play.Seconds(1.5f);
         play.Shot("first-list");
         await ReadUntil(static () => Farmer.HasControl);
     }
+
+    private static bool ShowsHint(string name) =>
+        Stage
+            .Find("ControlHints")!
+            .GetAllInChildren<FarmingControlHintItem>()
+            .Any(item =>
+                item.Require<CanvasGroup>().Alpha > 0.5f && item.Transform.Find("Name")!.Require<Label>().Text == name
+            );
 
     /// <summary>Does once what the running step asks, or reads on, without judging how the step asks it.</summary>
     public async Task CarryOn()

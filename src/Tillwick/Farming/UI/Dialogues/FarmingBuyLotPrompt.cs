@@ -36,6 +36,22 @@ public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
             return;
 
         m_IsDone = m_Lot is not null && FarmingLotManager.TryBuyLot(m_Lot);
+        if (!m_IsDone && m_Lot.IsAlive && !FarmingCurrencyManager.HasCurrency(m_Lot.GetBuyPrice()))
+            TellTooDear(m_Lot.GetBuyPrice());
         CloseAnswered();
+    }
+
+    /// <summary>Says no as a shop's counter does: the coins that fall short blink, with the shop's refusal.</summary>
+    private void TellTooDear(FarmingCurrencyBundle price)
+    {
+        Audio.Post(FarmingShopUtility.ErrorSound, SceneObject);
+        FarmingCurrencyCounterManager
+            .GetInstance()
+            ?.FlashCounters(
+                price
+                    .GetValues()
+                    .Where(static cost => !FarmingCurrencyManager.HasCurrency(cost))
+                    .Select(static cost => cost.CurrencyType)
+            );
     }
 }
