@@ -127,7 +127,7 @@ public sealed partial class Animator : Component
             layer.StepFrame(seconds, m_Events);
 
         // Time, states and events go on out of sight; only the motion waits until the figure can be seen again.
-        FinishStep(leavesMotion: Pose.Sight.IsOutOfSight());
+        FinishStep(leavesMotion: FigureSight.CanTell && Pose.Sight.IsOutOfSight());
     }
 
     protected override void OnDisable()

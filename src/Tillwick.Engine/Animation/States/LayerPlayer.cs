@@ -18,6 +18,10 @@ internal sealed partial class LayerPlayer
     private double m_EventsSent;
 
     private bool m_WasShown;
+
+    // The state in which no transition could be taken, and the version of the values it was found at.
+    private StateNode? m_StuckIn;
+    private int m_StuckAt;
     private StateNode? m_Fading;
     private double m_FadingTime;
     private float m_FadeLength;
@@ -100,7 +104,7 @@ internal sealed partial class LayerPlayer
     public void MixInto(Pose pose)
     {
         m_WasShown = true;
-        if (Weight <= 0f)
+        if (Weight <= 0f || (m_Fading is null && State.IsStill))
             return;
 
         float fadingShare = m_Fading is null ? 0f : Ease.InOutSine.Apply(m_FadeLeft / m_FadeLength);
@@ -174,6 +178,10 @@ internal sealed partial class LayerPlayer
 
     private Transition? ChooseTransition()
     {
+        // Without exit times the choice rests on the state and the values alone, and most layers sit still for long.
+        if (m_StuckIn == State && m_StuckAt == m_Values.Version)
+            return null;
+
         // A state whose own "when" still holds is not restarted by it, and outranks those written after it.
         bool isKept = false;
         for (int i = 0; i < State.Transitions.Count; i++)
@@ -186,6 +194,9 @@ internal sealed partial class LayerPlayer
 
             return transition;
         }
+
+        if (!State.WaitsOnTime)
+            (m_StuckIn, m_StuckAt) = (State, m_Values.Version);
 
         return null;
 

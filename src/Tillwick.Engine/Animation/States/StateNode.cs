@@ -3,6 +3,9 @@ namespace Tillwick.Engine.Animation.States;
 /// <summary>A state, or one of its variants, ready to play.</summary>
 internal sealed class StateNode
 {
+    private bool? m_IsStill;
+    private bool? m_WaitsOnTime;
+
     public StateNode(string bareName, string suffix, AnimatorState source, float usualFade, Action<string> report)
     {
         (BareName, Suffix, Name, Source) = (bareName, suffix, bareName + suffix, source);
@@ -47,8 +50,14 @@ internal sealed class StateNode
     /// <summary>The whole clips that the state can show, by rising parameter value; never none.</summary>
     public (float Key, AnimationClip Clip)[] Cases { get; }
 
+    /// <summary>Whether none of its clips drives anything or sends anything, as a state written without motion.</summary>
+    public bool IsStill => m_IsStill ??= Cases.All(entry => entry.Clip.IsEmpty);
+
     /// <summary>In the order in which they are tried.</summary>
     public List<Transition> Transitions { get; } = [];
+
+    /// <summary>Whether some transition waits for a normalised time, so that the passing of time alone may open it.</summary>
+    public bool WaitsOnTime => m_WaitsOnTime ??= Transitions.Exists(transition => transition.ExitTime is not null);
 
     /// <summary>How many of the first transitions come from the "when" of some state.</summary>
     public int SharedTransitions { get; set; }
