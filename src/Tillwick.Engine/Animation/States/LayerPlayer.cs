@@ -66,16 +66,16 @@ internal sealed partial class LayerPlayer
     /// One frame. At most one transition is taken, and before time passes, so every state is current for a frame and
     /// code that waits for a normalised time of 1 gets to see it.
     /// </summary>
-    public void StepFrame(float seconds, Queue<TimedCall> events)
+    public void StepFrame(float seconds)
     {
         NotifyChange();
         TryTransition();
-        Advance(seconds, events);
+        Advance(seconds);
         NotifyUpdate();
     }
 
     /// <summary>Any stretch of time at once, through as many transitions as it holds.</summary>
-    public void StepAcross(float seconds, Queue<TimedCall> events)
+    public void StepAcross(float seconds)
     {
         NotifyChange();
         double left = seconds;
@@ -88,7 +88,7 @@ internal sealed partial class LayerPlayer
             }
 
             double stretch = Math.Min(left, SecondsToNextExit());
-            Advance(stretch, events);
+            Advance(stretch);
             if (stretch <= 0)
                 break;
 
@@ -131,13 +131,13 @@ internal sealed partial class LayerPlayer
     private double Rate(AnimationClip clip) =>
         State.Source.Speed * (State.SpeedParameter is { } parameter ? m_Values[parameter] : 1.0) / clip.Length;
 
-    private void Advance(double seconds, Queue<TimedCall> events)
+    private void Advance(double seconds)
     {
         AnimationClip clip = State.LeadingClip(m_Values);
         m_EarlierTime = m_Time;
         m_Time += seconds * Rate(clip);
-        if (Weight > 0f)
-            clip.CollectEvents(m_EventsSent * clip.Length, m_Time * clip.Length, events);
+        if (Weight > 0f && clip.Events.Count > 0)
+            clip.CollectEvents(m_EventsSent * clip.Length, m_Time * clip.Length, m_Animator.Events);
 
         m_EventsSent = m_Time;
         m_FadeLeft -= (float)Math.Abs(seconds);

@@ -65,6 +65,9 @@ internal sealed class StateNode
     /// <summary>The two cases round the parameter's value, and how much the second counts.</summary>
     public (AnimationClip Below, AnimationClip Above, float Share) Choose(ParameterValues values)
     {
+        if (Cases.Length == 1)
+            return (Cases[0].Clip, Cases[0].Clip, 0f);
+
         float value = CaseParameter is { } parameter ? values[parameter] : 0f;
         int above = 0;
         while (above < Cases.Length - 1 && Cases[above].Key < value)
@@ -78,6 +81,9 @@ internal sealed class StateNode
 
     public AnimationClip LeadingClip(ParameterValues values)
     {
+        if (Cases.Length == 1)
+            return Cases[0].Clip;
+
         (AnimationClip below, AnimationClip above, float share) = Choose(values);
         return share > 0.5f ? above : below;
     }
