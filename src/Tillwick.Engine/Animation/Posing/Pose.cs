@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tillwick.Engine.Animation.Posing;
 
@@ -79,7 +80,7 @@ internal sealed partial class Pose(SceneObject root)
         m_IsAdditive = isAdditive;
         s_OfClip.Clear();
         bound.Sample(this, time);
-        foreach (Channel channel in s_OfClip)
+        foreach (Channel channel in CollectionsMarshal.AsSpan(s_OfClip))
         {
             if (channel.IsDiscrete ? leads : weight >= 1f)
                 channel.Value = channel.Sampled;
