@@ -68,6 +68,17 @@ internal sealed partial class LayerPlayer
     /// </summary>
     public void StepFrame(float seconds)
     {
+        // A still state that nothing can leave, fade from or listen to only lets its time run on. Most layers of a
+        // crowd's figures are in one, in most frames.
+        if (!m_MustEnter && m_Fading is null && m_StuckIn == State && m_StuckAt == m_Values.Version && State.IsQuiet)
+        {
+            m_EarlierTime = m_Time;
+            m_Time += seconds * Rate(State.LeadingClip(m_Values));
+            m_EventsSent = m_Time;
+            m_FadeLeft -= Math.Abs(seconds);
+            return;
+        }
+
         NotifyChange();
         TryTransition();
         Advance(seconds);

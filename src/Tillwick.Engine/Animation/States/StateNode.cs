@@ -56,6 +56,9 @@ internal sealed class StateNode
     /// <summary>In the order in which they are tried.</summary>
     public List<Transition> Transitions { get; } = [];
 
+    /// <summary>Whether it is still and has no behaviours to tell of its steps.</summary>
+    public bool IsQuiet => IsStill && Source.Behaviours.Count == 0;
+
     /// <summary>Whether some transition waits for a normalised time, so that the passing of time alone may open it.</summary>
     public bool WaitsOnTime => m_WaitsOnTime ??= Transitions.Exists(transition => transition.ExitTime is not null);
 
