@@ -82,6 +82,8 @@ public sealed partial class Animator
         foreach ((_, int trigger) in m_Consumed)
             m_Values[trigger] = 0f;
 
+        // A layer that passed over a transition because it had used the trigger up may take it now.
         m_Consumed.Clear();
+        m_Values.Touch();
     }
 }

@@ -8,7 +8,8 @@ public sealed partial class Animator : Component
 
     private static readonly HashSet<(AnimatorController, int)> s_MissingStates = [];
 
-    private readonly Queue<TimedCall> m_Events = [];
+    // Made when a clip first sends something: most figures play no events, and need not look at an empty queue.
+    private Queue<TimedCall>? m_Events;
     private LayerPlayer[]? m_Layers;
 
     /// <summary>Swapping it starts the new one's first states, and keeps parameter values and layer weights.</summary>
@@ -34,6 +35,9 @@ public sealed partial class Animator : Component
     public AnimatorUpdateMode UpdateMode { get; set; }
 
     public int LayerCount => Layers.Length;
+
+    /// <summary>The clip events of this step, to be sent once the pose is shown.</summary>
+    internal Queue<TimedCall> Events => m_Events ??= [];
 
     private LayerPlayer[] Layers => m_Layers ??= CreateLayers([]);
 
@@ -93,7 +97,7 @@ public sealed partial class Animator : Component
     public void Step(float seconds)
     {
         foreach (LayerPlayer layer in Layers)
-            layer.StepAcross(seconds * Speed, m_Events);
+            layer.StepAcross(seconds * Speed);
 
         FinishStep();
     }
@@ -124,10 +128,10 @@ public sealed partial class Animator : Component
 
         float seconds = Speed * (UpdateMode == AnimatorUpdateMode.Unscaled ? Time.UnscaledDelta : Time.Delta);
         foreach (LayerPlayer layer in Layers)
-            layer.StepFrame(seconds, m_Events);
+            layer.StepFrame(seconds);
 
         // Time, states and events go on out of sight; only the motion waits until the figure can be seen again.
-        FinishStep(leavesMotion: Pose.Sight.IsOutOfSight());
+        FinishStep(leavesMotion: FigureSight.CanTell && Pose.Sight.IsOutOfSight());
     }
 
     protected override void OnDisable()
@@ -150,7 +154,7 @@ public sealed partial class Animator : Component
         ShowPose(leavesMotion);
 
         // A handler may step this animator again, which sends the rest.
-        while (m_Events.TryDequeue(out TimedCall? call) && SceneObject.IsAlive)
+        while (m_Events is { } events && events.TryDequeue(out TimedCall? call) && SceneObject.IsAlive)
             call.SendTo(SceneObject);
     }
 

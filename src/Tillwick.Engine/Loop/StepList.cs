@@ -39,7 +39,7 @@ internal sealed class StepList(Callbacks callback)
             int order = m_Ranks.GetKeyAtIndex(i);
             var rank = m_Ranks.GetValueAtIndex(i);
             for (int j = 0, count = rank.Count; j < count; j++)
-                rank[j]?.Call(callback);
+                rank[j]?.Step(callback);
 
             // A step may have brought back the first component of an earlier order.
             i = m_Ranks.IndexOfKey(order);

@@ -84,6 +84,29 @@ public abstract partial class Component
 
     internal void TellMoved() => OnMoved();
 
+    /// <summary>
+    /// Runs one recurring step of a component that is known to have it, as <see cref="StepList"/> does for thousands in
+    /// a frame; a failure ends only that call.
+    /// </summary>
+    internal void Step(Callbacks callback)
+    {
+        try
+        {
+            // csharpier-ignore
+            switch (callback)
+            {
+                case Callbacks.Update: OnUpdate(); break;
+                case Callbacks.Animate: OnAnimate(); break;
+                case Callbacks.LateUpdate: OnLateUpdate(); break;
+                case Callbacks.PhysicsStep: OnPhysicsStep(); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, this);
+        }
+    }
+
     /// <summary>Runs one callback, if the class has it; a failure ends only that call.</summary>
     internal void Call(Callbacks callback, in Collision2D contact = default)
     {

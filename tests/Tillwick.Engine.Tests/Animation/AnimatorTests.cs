@@ -35,6 +35,9 @@ public sealed class AnimatorTests : FigureTest
     [InlineData("+Jump +Moving >Leap -Jump !10 Walk")]
     [InlineData("+Hit !10 Idle")]
     [InlineData("+Unknown 0.1 Idle")]
+    [InlineData("0.1 0.1 0.1 Idle +Jump 0.01 Leap")]
+    [InlineData("+Asleep 0.1 Sleep 0.1 0.1 Sleep -Asleep 0.1 Idle +Asleep 0.1 Sleep")]
+    [InlineData(">Empty 0.1 0.1 +Hit 0.01 Hit")]
     public void StatesFollowTheScript(string script)
     {
         Build(Critter);

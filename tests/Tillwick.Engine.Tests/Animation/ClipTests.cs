@@ -77,6 +77,8 @@ public sealed class ClipTests : FigureTest
 
     [Theory]
     [InlineData("wave", 0.25f, "20 350", "a")]
+    [InlineData("wave", 1.5f, "50 350", "a")]
+    [InlineData("{ clip: wave, loop: true }", 1.25f, "20 350", "a a")]
     [InlineData("{ extends: wave, tracks: { ArmR.rotation: 5 } }", 0.25f, "20 355", "a")]
     [InlineData("{ clip: wave, mirror: true }", 0.25f, "10 340", "a")]
     [InlineData("{ clip: wave, reverse: true }", 0.25f, "40 350", "")]

@@ -17,6 +17,25 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
     public bool IsEmpty { get; } =
         lanes.Length == 0 && together.All(part => part.IsEmpty) && inTurn.All(part => part.IsEmpty);
 
+    /// <summary>
+    /// The clip joined, or the one clip it is made from where it adds nothing to that one's timing: a state written as
+    /// a clip alone is sampled in one step, not two.
+    /// </summary>
+    public static BoundClip Of(AnimationClip clip, BoundClip[] together, BoundClip[] inTurn, BoundLane[] lanes)
+    {
+        var bound = new BoundClip(clip, together, inTurn, lanes);
+        return
+            lanes.Length == 0
+            && inTurn.Length == 0
+            && together is [var only]
+            && !clip.IsReversed
+            && bound.m_PartRate == 1f
+            && bound.m_Length == only.m_Length
+            && bound.m_Loops == only.m_Loops
+            ? only
+            : bound;
+    }
+
     public void Sample(Pose pose, double time)
     {
         if (pose.LeavesMotion && m_IsAllMotion)

@@ -1,8 +1,11 @@
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>One animated number of one object, and the rest value that it goes back to.</summary>
-internal abstract class Channel(SceneObject owner, bool isDiscrete)
+/// <param name="life">What ends with the animated value: the object, unless a part of it is closer to hand.</param>
+internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject? life = null)
 {
+    private readonly EngineObject m_Life = life ?? owner;
+
     private float m_Current;
     private float m_Written;
 
@@ -32,7 +35,7 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete)
     public virtual bool IsMotion => false;
 
     /// <summary>Whether its object is still there to be animated.</summary>
-    public virtual bool HasOwner => Owner.IsAlive;
+    public bool HasOwner => !m_Life.IsDestroyed;
 
     /// <summary>Starts a new pose. A value that other code has set since the last one is the new rest value.</summary>
     public void Hold()

@@ -30,7 +30,7 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
         foreach (ClipLine line in clip.Lines)
             BindLine(line);
 
-        return new BoundClip(clip, together, inTurn, [.. m_Lanes]);
+        return BoundClip.Of(clip, together, inTurn, [.. m_Lanes]);
     }
 
     private void BindLine(ClipLine line)

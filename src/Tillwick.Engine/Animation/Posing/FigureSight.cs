@@ -17,6 +17,9 @@ internal sealed class FigureSight(Pose pose)
     /// <summary>The last frame in which a camera had one of its renderers in view, or nearly.</summary>
     public int SeenFrame = int.MinValue;
 
+    /// <summary>Whether the last frame was drawn, without which no figure is out of sight.</summary>
+    public static bool CanTell => Graphics.LastDrawnFrame == Time.Frame - 1;
+
     /// <summary>
     /// True when the last frame was drawn, and no camera came near the figure's renderers, and it has renderers, and
     /// no collider lies below a moving piece. A figure with nothing drawn, such as one in an interface, is never out of

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tillwick.Engine.Animation.Posing;
 
@@ -15,8 +16,7 @@ internal sealed partial class Pose(SceneObject root)
 
     private readonly Dictionary<AnimationClip, BoundClip> m_Clips = [];
     private readonly List<Channel> m_Held = [];
-    private readonly AnimationClip?[] m_RecentClips = new AnimationClip?[RecentClips];
-    private readonly BoundClip?[] m_RecentBound = new BoundClip?[RecentClips];
+    private readonly (AnimationClip? Clip, BoundClip? Bound)[] m_Recent = new (AnimationClip?, BoundClip?)[RecentClips];
     private int m_NextRecent;
     private int m_PoseStamp;
     private int m_ClipStamp;
@@ -24,6 +24,9 @@ internal sealed partial class Pose(SceneObject root)
     private bool m_HasChanges;
     private bool m_IsWriting;
     private FigureSight? m_Sight;
+
+    // Made when a timeline first takes hold: a crowd's figures have none, and need not reach for an empty list.
+    private List<IPoseOverlay>? m_Overlays;
 
     public SceneObject Root { get; } = root;
 
@@ -37,7 +40,7 @@ internal sealed partial class Pose(SceneObject root)
     public FigureSight Sight => m_Sight ??= new FigureSight(this);
 
     /// <summary>What timelines show on top of the figure's own layers.</summary>
-    public List<IPoseOverlay> Overlays { get; } = [];
+    public List<IPoseOverlay> Overlays => m_Overlays ??= [];
 
     /// <summary>The one pose of an object, shared by all who animate it so that they agree on its rest.</summary>
     public static Pose Of(SceneObject root) => s_OfObject.GetValue(root, static root => new Pose(root));
@@ -49,7 +52,7 @@ internal sealed partial class Pose(SceneObject root)
             return false;
 
         m_PoseStamp++;
-        LeavesMotion = leavesMotion && Overlays.Count == 0;
+        LeavesMotion = leavesMotion && (m_Overlays is null || m_Overlays.Count == 0);
         return true;
     }
 
@@ -77,7 +80,7 @@ internal sealed partial class Pose(SceneObject root)
         m_IsAdditive = isAdditive;
         s_OfClip.Clear();
         bound.Sample(this, time);
-        foreach (Channel channel in s_OfClip)
+        foreach (Channel channel in CollectionsMarshal.AsSpan(s_OfClip))
         {
             if (channel.IsDiscrete ? leads : weight >= 1f)
                 channel.Value = channel.Sampled;
@@ -101,10 +104,13 @@ internal sealed partial class Pose(SceneObject root)
     /// <summary>Adds the overlays and writes the pose to the figure.</summary>
     public void End()
     {
-        foreach (IPoseOverlay overlay in Overlays)
+        if (m_Overlays is { } overlays)
         {
-            overlay.MixInto(this);
-            EndLayer();
+            foreach (IPoseOverlay overlay in overlays)
+            {
+                overlay.MixInto(this);
+                EndLayer();
+            }
         }
 
         Write();
@@ -130,8 +136,7 @@ internal sealed partial class Pose(SceneObject root)
     {
         Release();
         m_Clips.Clear();
-        Array.Clear(m_RecentClips);
-        Array.Clear(m_RecentBound);
+        Array.Clear(m_Recent);
     }
 
     /// <summary>Readies a channel for the clip being sampled; false when its object is gone.</summary>
@@ -190,14 +195,14 @@ internal sealed partial class Pose(SceneObject root)
 
     private BoundClip Bind(AnimationClip clip)
     {
-        for (int i = 0; i < RecentClips; i++)
+        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in m_Recent.AsSpan())
         {
-            if (m_RecentClips[i] == clip)
-                return m_RecentBound[i]!;
+            if (recent.Clip == clip)
+                return recent.Bound!;
         }
 
         BoundClip bound = m_Clips.GetValueOrDefault(clip) ?? BindAnew(clip);
-        (m_RecentClips[m_NextRecent], m_RecentBound[m_NextRecent]) = (clip, bound);
+        m_Recent[m_NextRecent] = (clip, bound);
         m_NextRecent = (m_NextRecent + 1) % RecentClips;
         return bound;
     }

@@ -18,6 +18,10 @@ internal sealed partial class LayerPlayer
     private double m_EventsSent;
 
     private bool m_WasShown;
+
+    // The state in which no transition could be taken, and the version of the values it was found at.
+    private StateNode? m_StuckIn;
+    private int m_StuckAt;
     private StateNode? m_Fading;
     private double m_FadingTime;
     private float m_FadeLength;
@@ -62,16 +66,27 @@ internal sealed partial class LayerPlayer
     /// One frame. At most one transition is taken, and before time passes, so every state is current for a frame and
     /// code that waits for a normalised time of 1 gets to see it.
     /// </summary>
-    public void StepFrame(float seconds, Queue<TimedCall> events)
+    public void StepFrame(float seconds)
     {
+        // A still state that nothing can leave, fade from or listen to only lets its time run on. Most layers of a
+        // crowd's figures are in one, in most frames.
+        if (!m_MustEnter && m_Fading is null && m_StuckIn == State && m_StuckAt == m_Values.Version && State.IsQuiet)
+        {
+            m_EarlierTime = m_Time;
+            m_Time += seconds * Rate(State.LeadingClip(m_Values));
+            m_EventsSent = m_Time;
+            m_FadeLeft -= Math.Abs(seconds);
+            return;
+        }
+
         NotifyChange();
         TryTransition();
-        Advance(seconds, events);
+        Advance(seconds);
         NotifyUpdate();
     }
 
     /// <summary>Any stretch of time at once, through as many transitions as it holds.</summary>
-    public void StepAcross(float seconds, Queue<TimedCall> events)
+    public void StepAcross(float seconds)
     {
         NotifyChange();
         double left = seconds;
@@ -84,7 +99,7 @@ internal sealed partial class LayerPlayer
             }
 
             double stretch = Math.Min(left, SecondsToNextExit());
-            Advance(stretch, events);
+            Advance(stretch);
             if (stretch <= 0)
                 break;
 
@@ -100,7 +115,7 @@ internal sealed partial class LayerPlayer
     public void MixInto(Pose pose)
     {
         m_WasShown = true;
-        if (Weight <= 0f)
+        if (Weight <= 0f || (m_Fading is null && State.IsStill))
             return;
 
         float fadingShare = m_Fading is null ? 0f : Ease.InOutSine.Apply(m_FadeLeft / m_FadeLength);
@@ -127,13 +142,13 @@ internal sealed partial class LayerPlayer
     private double Rate(AnimationClip clip) =>
         State.Source.Speed * (State.SpeedParameter is { } parameter ? m_Values[parameter] : 1.0) / clip.Length;
 
-    private void Advance(double seconds, Queue<TimedCall> events)
+    private void Advance(double seconds)
     {
         AnimationClip clip = State.LeadingClip(m_Values);
         m_EarlierTime = m_Time;
         m_Time += seconds * Rate(clip);
-        if (Weight > 0f)
-            clip.CollectEvents(m_EventsSent * clip.Length, m_Time * clip.Length, events);
+        if (Weight > 0f && clip.Events.Count > 0)
+            clip.CollectEvents(m_EventsSent * clip.Length, m_Time * clip.Length, m_Animator.Events);
 
         m_EventsSent = m_Time;
         m_FadeLeft -= (float)Math.Abs(seconds);
@@ -174,6 +189,10 @@ internal sealed partial class LayerPlayer
 
     private Transition? ChooseTransition()
     {
+        // Without exit times the choice rests on the state and the values alone, and most layers sit still for long.
+        if (m_StuckIn == State && m_StuckAt == m_Values.Version)
+            return null;
+
         // A state whose own "when" still holds is not restarted by it, and outranks those written after it.
         bool isKept = false;
         for (int i = 0; i < State.Transitions.Count; i++)
@@ -186,6 +205,9 @@ internal sealed partial class LayerPlayer
 
             return transition;
         }
+
+        if (!State.WaitsOnTime)
+            (m_StuckIn, m_StuckAt) = (State, m_Values.Version);
 
         return null;
 

@@ -1,18 +1,33 @@
 namespace Tillwick.Engine.Animation.States;
 
 /// <summary>An animator's parameter values, which outlast its controllers.</summary>
+/// <remarks>
+/// A controller declares a handful, and every transition of every layer reads them in every frame: a short run of
+/// entries, looked through in order, reads from one place where a table would jump about.
+/// </remarks>
 internal sealed class ParameterValues
 {
-    private readonly Dictionary<int, float> m_Values = [];
-    private readonly List<int> m_Triggers = [];
+    private Entry[] m_Entries = [];
+    private int m_Count;
+
+    /// <summary>Grows whenever a value changes, so that what was decided from the values can be kept until then.</summary>
+    public int Version { get; private set; }
 
     public float this[int hash]
     {
-        get => m_Values.GetValueOrDefault(hash);
+        get
+        {
+            int index = IndexOf(hash);
+            return index >= 0 ? m_Entries[index].Value : 0f;
+        }
         set
         {
-            if (m_Values.ContainsKey(hash))
-                m_Values[hash] = value;
+            int index = IndexOf(hash);
+            if (index >= 0 && m_Entries[index].Value != value)
+            {
+                m_Entries[index].Value = value;
+                Version++;
+            }
         }
     }
 
@@ -20,16 +35,52 @@ internal sealed class ParameterValues
     {
         foreach (AnimatorParameter parameter in parameters)
         {
-            if (m_Values.TryAdd(parameter.Hash, parameter.Default) && parameter.Kind == AnimatorParameterKind.Trigger)
-                m_Triggers.Add(parameter.Hash);
+            if (IndexOf(parameter.Hash) >= 0)
+                continue;
+
+            if (m_Count == m_Entries.Length)
+                Array.Resize(ref m_Entries, Math.Max(4, 2 * m_Count));
+
+            bool isTrigger = parameter.Kind == AnimatorParameterKind.Trigger;
+            m_Entries[m_Count++] = new Entry(parameter.Hash, parameter.Default, isTrigger);
         }
+
+        Version++;
     }
 
-    public bool IsTrigger(int hash) => m_Triggers.Contains(hash);
+    /// <summary>Has whatever was decided from the values decided afresh.</summary>
+    public void Touch() => Version++;
+
+    public bool IsTrigger(int hash) => IndexOf(hash) is var index && index >= 0 && m_Entries[index].IsTrigger;
 
     public void ClearTriggers()
     {
-        foreach (int trigger in m_Triggers)
-            m_Values[trigger] = 0f;
+        for (int i = 0; i < m_Count; i++)
+        {
+            if (m_Entries[i].IsTrigger && m_Entries[i].Value != 0f)
+            {
+                m_Entries[i].Value = 0f;
+                Version++;
+            }
+        }
+    }
+
+    private int IndexOf(int hash)
+    {
+        Entry[] entries = m_Entries;
+        for (int i = 0; i < m_Count; i++)
+        {
+            if (entries[i].Hash == hash)
+                return i;
+        }
+
+        return -1;
+    }
+
+    private struct Entry(int hash, float value, bool isTrigger)
+    {
+        public readonly int Hash = hash;
+        public readonly bool IsTrigger = isTrigger;
+        public float Value = value;
     }
 }

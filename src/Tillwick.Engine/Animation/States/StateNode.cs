@@ -3,6 +3,9 @@ namespace Tillwick.Engine.Animation.States;
 /// <summary>A state, or one of its variants, ready to play.</summary>
 internal sealed class StateNode
 {
+    private bool? m_IsStill;
+    private bool? m_WaitsOnTime;
+
     public StateNode(string bareName, string suffix, AnimatorState source, float usualFade, Action<string> report)
     {
         (BareName, Suffix, Name, Source) = (bareName, suffix, bareName + suffix, source);
@@ -47,8 +50,17 @@ internal sealed class StateNode
     /// <summary>The whole clips that the state can show, by rising parameter value; never none.</summary>
     public (float Key, AnimationClip Clip)[] Cases { get; }
 
+    /// <summary>Whether none of its clips drives anything or sends anything, as a state written without motion.</summary>
+    public bool IsStill => m_IsStill ??= Cases.All(entry => entry.Clip.IsEmpty);
+
     /// <summary>In the order in which they are tried.</summary>
     public List<Transition> Transitions { get; } = [];
+
+    /// <summary>Whether it is still and has no behaviours to tell of its steps.</summary>
+    public bool IsQuiet => IsStill && Source.Behaviours.Count == 0;
+
+    /// <summary>Whether some transition waits for a normalised time, so that the passing of time alone may open it.</summary>
+    public bool WaitsOnTime => m_WaitsOnTime ??= Transitions.Exists(transition => transition.ExitTime is not null);
 
     /// <summary>How many of the first transitions come from the "when" of some state.</summary>
     public int SharedTransitions { get; set; }
@@ -56,6 +68,9 @@ internal sealed class StateNode
     /// <summary>The two cases round the parameter's value, and how much the second counts.</summary>
     public (AnimationClip Below, AnimationClip Above, float Share) Choose(ParameterValues values)
     {
+        if (Cases.Length == 1)
+            return (Cases[0].Clip, Cases[0].Clip, 0f);
+
         float value = CaseParameter is { } parameter ? values[parameter] : 0f;
         int above = 0;
         while (above < Cases.Length - 1 && Cases[above].Key < value)
@@ -69,6 +84,9 @@ internal sealed class StateNode
 
     public AnimationClip LeadingClip(ParameterValues values)
     {
+        if (Cases.Length == 1)
+            return Cases[0].Clip;
+
         (AnimationClip below, AnimationClip above, float share) = Choose(values);
         return share > 0.5f ? above : below;
     }

@@ -233,8 +233,12 @@ public partial class FarmingWorldCrop
 
     private void UpdateFeverLook()
     {
+        // Asked of every crop in every frame: the fever is over far more often than a crop is withered.
+        if (!FarmingFeverMode.IsInFeverMode)
+            return;
+
         var dances = State == CropState.Plant && Type is CropType.Vegetable or CropType.Fruit && !IsWithered();
-        if (!FarmingFeverMode.IsInFeverMode || !dances || Animator is not { } animator)
+        if (!dances || Animator is not { } animator)
             return;
 
         m_HasFeverLook = true;
