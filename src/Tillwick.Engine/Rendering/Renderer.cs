@@ -133,9 +133,6 @@ public abstract class Renderer : Component
         return !m_ChoosesCameras || (!IsOverlay && (OnlyCamera ?? camera) == camera);
     }
 
-    /// <summary>Whether it belongs to a figure that an animator moves, which wants to know when it is seen.</summary>
-    internal bool HasFigures => m_Figures.Length > 0;
-
     /// <summary>For a renderer whose record says that it chooses its cameras: whether it lets this one draw it.</summary>
     internal bool IsChosenBy(Camera camera) => !IsOverlay && (OnlyCamera ?? camera) == camera;
 
