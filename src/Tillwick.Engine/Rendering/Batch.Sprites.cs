@@ -36,12 +36,8 @@ public sealed partial class Batch
     /// <summary>Stretches a sprite over a rectangle. A negative width or height mirrors it.</summary>
     public void Sprite(Sprite sprite, Rect rect, Color color)
     {
-        var own = sprite.Rect;
-        var stretch = new Vector2(rect.Width / own.Width, rect.Height / own.Height);
-        var image = Select(sprite, Math.Max(Math.Abs(stretch.X), Math.Abs(stretch.Y)));
-        var fromCorner = image.OuterEdges - new Vector4(own.X, own.Y, own.X, own.Y);
-        var edges =
-            new Vector4(rect.X, rect.Y, rect.X, rect.Y) + fromCorner * new Vector4(stretch, stretch.X, stretch.Y);
+        var (image, edges) = Stretched(sprite, rect, PixelsPerUnit);
+        Texture = image.Texture;
         Quad(edges, image.OuterUv, m_IsTinted ? color * m_Tint : color);
     }
 
@@ -104,6 +100,34 @@ public sealed partial class Batch
 
     private static Vector4 Cuts(float start, float end, float startBorder, float endBorder, float scale) =>
         new(start, start + startBorder * scale, end - endBorder * scale, end);
+
+    /// <summary>Works out a sprite stretched over a rectangle, as <see cref="Sprite(Sprite, Rect, Color)"/> draws it.</summary>
+    internal void PrepareStretched(
+        Sprite sprite,
+        Rect rect,
+        in Matrix4x4 transform,
+        Color32 color,
+        Material material,
+        ShaderValues? values,
+        ref PreparedQuad quad
+    )
+    {
+        var (image, edges) = Stretched(sprite, rect, m_View.PixelsPerUnit(transform));
+        (quad.Material, quad.Texture, quad.Values) = (material, image.Texture, values);
+        Place(transform, edges, image.OuterUv, color, quad.Placed);
+    }
+
+    private (SpriteImage Image, Vector4 Edges) Stretched(Sprite sprite, Rect rect, float pixelsPerUnit)
+    {
+        var own = sprite.Rect;
+        var stretch = new Vector2(rect.Width / own.Width, rect.Height / own.Height);
+        var scale = Math.Max(Math.Abs(stretch.X), Math.Abs(stretch.Y));
+        var image = sprite.ImageFor(Atlas, pixelsPerUnit * Math.Abs(scale));
+        var fromCorner = image.OuterEdges - new Vector4(own.X, own.Y, own.X, own.Y);
+        var edges =
+            new Vector4(rect.X, rect.Y, rect.X, rect.Y) + fromCorner * new Vector4(stretch, stretch.X, stretch.Y);
+        return (image, edges);
+    }
 
     private SpriteImage Select(Sprite sprite, float scale)
     {

@@ -139,6 +139,22 @@ public sealed partial class Batch
         ((ReadOnlySpan<Vertex>)quad.Placed).CopyTo(NextQuad());
     }
 
+    /// <summary>Draws quads that are already placed in the world and coloured, from one texture.</summary>
+    internal void PutQuads(Texture texture, ReadOnlySpan<Vertex> corners)
+    {
+        Texture = texture;
+        while (!corners.IsEmpty)
+        {
+            var room = NextQuads(corners.Length / 4);
+            corners[..room.Length].CopyTo(room);
+            corners = corners[room.Length..];
+        }
+    }
+
+    /// <summary>Works out a quad as <see cref="Quad(Rect, Rect, Color)"/> would draw it, untinted, into given corners.</summary>
+    internal void PlaceQuad(Rect rect, Rect uv, Color32 color, Span<Vertex> corners) =>
+        Place(m_Transform, EdgesOf(rect), EdgesOf(uv), color, corners);
+
     internal void EndPass()
     {
         Unwind();
@@ -172,8 +188,9 @@ public sealed partial class Batch
             m_IsTinted ? (Color)vertex.Color * m_Tint : vertex.Color
         );
 
+    /// <summary>Room for as many of the quads as fit before the buffer must be sent, and at least one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Span<Vertex> NextQuad()
+    private Span<Vertex> NextQuads(int quads)
     {
         var values = Values?.Hash ?? 0;
         if (m_Material != m_RunMaterial || Texture != m_RunTexture || values != m_RunValues)
@@ -181,9 +198,13 @@ public sealed partial class Batch
         else if (m_CornerCount == m_Corners.Length)
             Flush();
 
-        m_CornerCount += 4;
-        return m_Corners.AsSpan(m_CornerCount - 4, 4);
+        var corners = Math.Min(quads * 4, m_Corners.Length - m_CornerCount);
+        m_CornerCount += corners;
+        return m_Corners.AsSpan(m_CornerCount - corners, corners);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Span<Vertex> NextQuad() => NextQuads(1);
 
     private void BeginRun(ulong values)
     {

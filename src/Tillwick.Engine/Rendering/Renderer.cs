@@ -8,8 +8,12 @@ public abstract class Renderer : Component
 {
     private static readonly List<Renderer> s_All = [];
 
-    // The layers of s_All, side by side, so that a pass skips the renderers of other layers without reading them.
-    private static readonly List<Layer> s_Layers = [];
+    // Where each of s_All keeps what culling reads, side by side with it. The records themselves stay in their slots
+    // while renderers come and go, so that a renderer can mark its own when it moves.
+    private static readonly List<int> s_Slots = [];
+    private static readonly Stack<int> s_FreeSlots = [];
+    private static CullRecord[] s_Records = new CullRecord[256];
+    private static int s_SlotCount;
     private static readonly List<Renderer> s_Choosers = [];
     private static readonly Comparer<Renderer> s_ByAge = Comparer<Renderer>.Create(
         (a, b) => a.m_Age.CompareTo(b.m_Age)
@@ -29,6 +33,7 @@ public abstract class Renderer : Component
     private int m_GroupEpoch = -1;
     private Layer m_Layer;
     private FigureSight[] m_Figures = [];
+    private int m_Slot = -1;
 
     protected Renderer() => m_ChoosesCameras = Traits.ChoosesCameras;
 
@@ -86,8 +91,11 @@ public abstract class Renderer : Component
 
     internal static List<Renderer> Enlisted => s_All;
 
-    /// <summary>The layer of each of <see cref="Enlisted"/>, at the same index.</summary>
-    internal static List<Layer> EnlistedLayers => s_Layers;
+    /// <summary>The slot in <see cref="Records"/> of each of <see cref="Enlisted"/>, at the same index.</summary>
+    internal static List<int> EnlistedSlots => s_Slots;
+
+    /// <summary>What culling reads of each enlisted renderer, by slot; a slot that no renderer holds is never read.</summary>
+    internal static CullRecord[] Records => s_Records;
 
     /// <summary>The enabled renderers that pick their cameras themselves, and so may be on the overlay.</summary>
     internal static List<Renderer> Choosers => s_Choosers;
@@ -125,15 +133,21 @@ public abstract class Renderer : Component
         return !m_ChoosesCameras || (!IsOverlay && (OnlyCamera ?? camera) == camera);
     }
 
-    /// <summary>Whether it belongs to a figure that an animator moves, which wants to know when it is seen.</summary>
-    internal bool HasFigures => m_Figures.Length > 0;
+    /// <summary>For a renderer whose record says that it chooses its cameras: whether it lets this one draw it.</summary>
+    internal bool IsChosenBy(Camera camera) => !IsOverlay && (OnlyCamera ?? camera) == camera;
 
-    /// <summary>After <see cref="IsSeenBy"/> said no: whether it would be seen with the view's edges pushed out.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal bool IsNearlySeenBy(Camera camera, in View view, float margin) =>
-        m_IsBounded
-        && view.Sees(m_WorldBox with { Extents = m_WorldBox.Extents + new Vector3(margin) })
-        && (!m_ChoosesCameras || (OnlyCamera ?? camera) == camera);
+    /// <summary>For a renderer whose record says that it chooses its cameras: whether it is near this one's view.</summary>
+    internal bool MayBeNearlySeenBy(Camera camera) => (OnlyCamera ?? camera) == camera;
+
+    /// <summary>Brings its record up to date with its box, after it moved or was measured afresh.</summary>
+    internal void RefreshRecord()
+    {
+        RefreshBox();
+        ref var record = ref s_Records[m_Slot];
+        record.Box = m_WorldBox;
+        record.Flags =
+            (record.Flags & ~(CullFlags.Stale | CullFlags.Unbounded)) | (m_IsBounded ? 0 : CullFlags.Unbounded);
+    }
 
     /// <summary>Tells the figures that it belongs to that a camera has it in view, or nearly.</summary>
     internal void TellFiguresSeen()
@@ -147,14 +161,16 @@ public abstract class Renderer : Component
     {
         if (Array.IndexOf(m_Figures, figure) < 0)
             m_Figures = [.. m_Figures, figure];
+        if (m_Slot >= 0)
+            s_Records[m_Slot].Flags |= CullFlags.HasFigures;
     }
 
     /// <summary>Keeps the object's layer at hand, where culling reads it for every renderer in every pass.</summary>
     internal void TakeLayer(Layer layer)
     {
         m_Layer = layer;
-        if (s_All.BinarySearch(this, s_ByAge) is >= 0 and var index)
-            s_Layers[index] = layer;
+        if (m_Slot >= 0)
+            s_Records[m_Slot].Layer = layer;
     }
 
     internal void Emit(Batch batch, Material lit)
@@ -185,7 +201,11 @@ public abstract class Renderer : Component
     /// <summary>The batch comes with this object's transform, material and values.</summary>
     protected abstract void Draw(Batch batch);
 
-    protected void InvalidateBounds() => m_IsMeasured = false;
+    protected void InvalidateBounds()
+    {
+        m_IsMeasured = false;
+        MarkStale();
+    }
 
     private Material MaterialFor(Material lit) => Material ?? (IsLit ? lit : Material.Default);
 
@@ -193,7 +213,7 @@ public abstract class Renderer : Component
     {
         (m_GroupEpoch, m_Layer) = (-1, SceneObject.Layer);
         if (Enlist(s_All) is >= 0 and var index)
-            s_Layers.Insert(index, m_Layer);
+            s_Slots.Insert(index, TakeSlot());
         if (m_ChoosesCameras)
             Enlist(s_Choosers);
 
@@ -205,15 +225,44 @@ public abstract class Renderer : Component
     protected override void OnDisable()
     {
         if (Discharge(s_All) is >= 0 and var index)
-            s_Layers.RemoveAt(index);
+        {
+            s_Slots.RemoveAt(index);
+            s_FreeSlots.Push(m_Slot);
+            m_Slot = -1;
+        }
         if (m_ChoosesCameras)
             Discharge(s_Choosers);
     }
+
+    // Only the first move after the box was last read is told, which is all that culling needs to know.
+    protected sealed override void OnMoved() => MarkStale();
 
     protected override void OnParentChanged()
     {
         m_GroupEpoch = -1;
         Pose.TellFigureChanged(Transform);
+    }
+
+    private void MarkStale()
+    {
+        if (m_Slot >= 0)
+            s_Records[m_Slot].Flags |= CullFlags.Stale;
+    }
+
+    private int TakeSlot()
+    {
+        if (!s_FreeSlots.TryPop(out m_Slot))
+        {
+            if (s_SlotCount == s_Records.Length)
+                Array.Resize(ref s_Records, s_SlotCount * 2);
+            m_Slot = s_SlotCount++;
+        }
+
+        var flags = CullFlags.Stale;
+        flags |= m_ChoosesCameras ? CullFlags.ChoosesCameras : 0;
+        flags |= m_Figures.Length > 0 ? CullFlags.HasFigures : 0;
+        s_Records[m_Slot] = new CullRecord { Layer = m_Layer, Flags = flags };
+        return m_Slot;
     }
 
     /// <summary>Where it was put in the list, or -1 when it was there already.</summary>

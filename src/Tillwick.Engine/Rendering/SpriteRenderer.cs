@@ -82,10 +82,13 @@ public sealed class SpriteRenderer : Renderer
         ref PreparedQuad quad
     )
     {
-        if (DrawMode != SpriteDrawMode.Simple || FlipX || FlipY || Sprite is not { } sprite || Color.A <= 0f)
+        if (DrawMode != SpriteDrawMode.Simple || Sprite is not { } sprite || Color.A <= 0f)
             return false;
 
-        batch.Prepare(sprite, Transform.LocalToWorld, Color, material, values, ref quad);
+        if (FlipX || FlipY)
+            batch.PrepareStretched(sprite, AreaOf(sprite), Transform.LocalToWorld, Color, material, values, ref quad);
+        else
+            batch.Prepare(sprite, Transform.LocalToWorld, Color, material, values, ref quad);
         return true;
     }
 

@@ -67,6 +67,15 @@ public sealed class CameraTests
         sprite.Transform.Position = Vector3.Zero;
         Assert.Equal("sprite", Drawn());
 
+        // Moved by what holds it, after its box was last read, and brought back.
+        var holder = new SceneObject("holder").Transform;
+        sprite.Transform.SetParent(holder);
+        Assert.Equal("sprite", Drawn());
+        holder.Position = new Vector3(0f, 0f, -60f);
+        Assert.Equal("", Drawn());
+        holder.Position = Vector3.Zero;
+        Assert.Equal("sprite", Drawn());
+
         m_Camera.CullingMask = Layer.UI;
         Assert.Equal("", Drawn());
 

@@ -22,6 +22,8 @@ internal sealed class DrawList
     private readonly List<Node> m_Nodes = [];
     private PreparedQuad[] m_Quads = new PreparedQuad[64];
     private int m_QuadCount;
+    private int[] m_Candidates = new int[256];
+    private int m_CandidateCount;
     private readonly RadixSorter m_Sorter = new();
     private readonly List<SpriteMask> m_OpenMasks = [];
     private MaskInteraction m_OpenInteraction;
@@ -37,32 +39,39 @@ internal sealed class DrawList
     public void Collect(Camera camera, in View view, Batch? batch, Material lit)
     {
         Begin();
-        var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
-        var layers = CollectionsMarshal.AsSpan(Renderer.EnlistedLayers);
-        var mask = camera.CullingMask;
-        for (var i = 0; i < renderers.Length; i++)
-        {
-            // Renderers of other layers are passed over by their layer alone, which lies side by side with the rest.
-            if (!mask.Contains(layers[i]))
-                continue;
+        FindCandidates(camera, view);
 
-            // Each renderer is a few lines of memory and so is its transform, and a crowd outgrows the caches: they
-            // are asked for well before they are read, the transform once the renderer that names it has come.
-            var renderer = renderers[i];
-            if (i + FetchAhead < renderers.Length && mask.Contains(layers[i + FetchAhead]))
-                Prefetch.Object(renderers[i + FetchAhead]);
-            if (i + FetchAhead / 2 < renderers.Length && mask.Contains(layers[i + FetchAhead / 2]))
-                Prefetch.Object(renderers[i + FetchAhead / 2].Transform);
+        // Each candidate is a few lines of memory and so is its transform, and a crowd outgrows the caches: they are
+        // asked for well before they are read, the transform once the renderer that names it has come.
+        var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
+        var slots = CollectionsMarshal.AsSpan(Renderer.EnlistedSlots);
+        var candidates = m_Candidates.AsSpan(0, m_CandidateCount);
+        for (var k = 0; k < candidates.Length; k++)
+        {
+            if (k + FetchAhead < candidates.Length)
+                Prefetch.Object(renderers[candidates[k + FetchAhead]]);
+            if (k + FetchAhead / 2 < candidates.Length)
+                Prefetch.Object(renderers[candidates[k + FetchAhead / 2]].Transform);
+
+            var index = candidates[k];
+            var renderer = renderers[index];
             try
             {
-                if (!renderer.IsSeenBy(camera, view))
+                ref var record = ref Renderer.Records[slots[index]];
+                if ((record.Flags & CullFlags.Stale) != 0)
                 {
-                    if (renderer.HasFigures && renderer.IsNearlySeenBy(camera, view, FigureMargin))
-                        renderer.TellFiguresSeen();
-                    continue;
+                    renderer.RefreshRecord();
+                    record = ref Renderer.Records[slots[index]];
+                    if (!IsSeen(record, view))
+                    {
+                        TellIfNearlySeen(renderer, record, camera, view);
+                        continue;
+                    }
                 }
 
-                if (renderer.HasFigures)
+                if ((record.Flags & CullFlags.ChoosesCameras) != 0 && !renderer.IsChosenBy(camera))
+                    continue;
+                if ((record.Flags & CullFlags.HasFigures) != 0)
                     renderer.TellFiguresSeen();
                 ref var node = ref Add(renderer, view);
                 if (batch is not null)
@@ -98,6 +107,47 @@ internal sealed class DrawList
         Draw(m_FirstRoot, batch, lit);
         CloseMasks(batch);
         m_Nodes.Clear();
+    }
+
+    private static bool IsSeen(in CullRecord record, in View view) =>
+        (record.Flags & CullFlags.Unbounded) != 0 || view.Sees(record.Box);
+
+    private static void TellIfNearlySeen(Renderer renderer, in CullRecord record, Camera camera, in View view)
+    {
+        if (
+            (record.Flags & (CullFlags.HasFigures | CullFlags.Unbounded)) == CullFlags.HasFigures
+            && view.Sees(record.Box with { Extents = record.Box.Extents + new Vector3(FigureMargin) })
+            && ((record.Flags & CullFlags.ChoosesCameras) == 0 || renderer.MayBeNearlySeenBy(camera))
+        )
+            renderer.TellFiguresSeen();
+    }
+
+    /// <summary>
+    /// Reads the records alone, in the renderers' order, and keeps those that are seen or must be looked at again
+    /// because they moved. Those nearly seen are told so here, as their renderers are not read again.
+    /// </summary>
+    private void FindCandidates(Camera camera, in View view)
+    {
+        var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
+        var slots = CollectionsMarshal.AsSpan(Renderer.EnlistedSlots);
+        var records = Renderer.Records;
+        var mask = camera.CullingMask;
+        if (m_Candidates.Length < slots.Length)
+            m_Candidates = new int[Math.Max(slots.Length, m_Candidates.Length * 2)];
+
+        var count = 0;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            ref readonly var record = ref records[slots[i]];
+            if (!mask.Contains(record.Layer))
+                continue;
+
+            if ((record.Flags & CullFlags.Stale) != 0 || IsSeen(record, view))
+                m_Candidates[count++] = i;
+            else if ((record.Flags & CullFlags.HasFigures) != 0)
+                TellIfNearlySeen(renderers[i], record, camera, view);
+        }
+        m_CandidateCount = count;
     }
 
     private static ulong KeyOf(SortingLayer layer, int order, float depth)

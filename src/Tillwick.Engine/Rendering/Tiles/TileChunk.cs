@@ -17,6 +17,8 @@ internal sealed class TileChunk(Vector2Int index)
 
     public bool IsStale { get; set; } = true;
 
+    public ChunkDrawing Drawing { get; } = new();
+
     public ref Tile? this[Vector2Int cell] => ref m_Tiles[(cell.Y - FirstCell.Y) * Side + cell.X - FirstCell.X];
 
     public static Vector2Int IndexOf(Vector2Int cell) => new(cell.X >> Shift, cell.Y >> Shift);

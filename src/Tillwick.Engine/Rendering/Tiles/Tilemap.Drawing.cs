@@ -27,20 +27,13 @@ public sealed partial class Tilemap
     protected override void Draw(Batch batch)
     {
         PaintOnce();
-        Sprite? current = null;
-        var uv = default(Rect);
+        var pixelsPerUnit = batch.PixelsPerUnit;
         foreach (var chunk in m_DrawOrder)
         {
             if (PiecesOf(chunk).Count == 0 || !batch.Sees(chunk.Bounds))
                 continue;
 
-            foreach (var (sprite, rect, part, color) in chunk.Pieces)
-            {
-                if (sprite != current)
-                    (current, uv) = (sprite, batch.Use(sprite));
-                var corner = new Vector2(uv.X, uv.Y) + uv.Size * part.Min;
-                batch.Quad(rect, new Rect(corner, uv.Size * part.Size), color * Color);
-            }
+            chunk.Drawing.Draw(batch, chunk.Pieces, Color, pixelsPerUnit);
         }
     }
 
@@ -52,6 +45,7 @@ public sealed partial class Tilemap
             return chunk.Pieces;
 
         chunk.IsStale = false;
+        chunk.Drawing.Forget();
         chunk.Pieces.Clear();
         for (var y = TileChunk.Side - 1; y >= 0; y--)
         {
