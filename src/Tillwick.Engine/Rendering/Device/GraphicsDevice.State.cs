@@ -65,21 +65,27 @@ internal sealed partial class GraphicsDevice
                 ?? material.Values.GetTexture(sampler)
                 ?? Shader.Globals.GetTexture(sampler)
                 ?? Texture.White;
-            var storage = texture.Upload(this);
-            var handle = storage.Handle;
-            if (!storage.IsDrawnFrom)
-            {
-                storage.IsDrawnFrom = true;
-                m_DrawnFrom.Add(storage);
-            }
-            if (unit < MostSamplers && m_BoundTextures[unit] == handle)
-                continue;
-
-            if (unit < MostSamplers)
-                m_BoundTextures[unit] = handle;
-            GL.ActiveTexture(TextureUnit.Texture0 + unit);
-            GL.BindTexture(TextureTarget.Texture2D, handle);
+            Bind(unit, texture.Upload(this));
         }
+    }
+
+    /// <summary>Binds the main texture again, in case bringing it up to date gave it a copy of its own.</summary>
+    public void RebindMainTexture(Texture texture) => Bind(0, texture.Upload(this));
+
+    private void Bind(int unit, TextureStorage storage)
+    {
+        if (!storage.IsDrawnFrom)
+        {
+            storage.IsDrawnFrom = true;
+            m_DrawnFrom.Add(storage);
+        }
+        if (unit < MostSamplers && m_BoundTextures[unit] == storage.Handle)
+            return;
+
+        if (unit < MostSamplers)
+            m_BoundTextures[unit] = storage.Handle;
+        GL.ActiveTexture(TextureUnit.Texture0 + unit);
+        GL.BindTexture(TextureTarget.Texture2D, storage.Handle);
     }
 
     public void SetBlend(BlendMode blend)

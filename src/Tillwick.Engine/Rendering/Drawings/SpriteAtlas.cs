@@ -15,6 +15,9 @@ internal sealed class SpriteAtlas
     // Pages are mixed in drawing order, and each change of page is a draw call.
     private const int FramesBeforeRepacking = 600;
 
+    // Each sprite that stands apart costs a draw call or two; beyond this many in a frame, waiting once is cheaper.
+    private const int MostHeldPerFrame = 12;
+
     private readonly List<Texture> m_Textures = [];
     private readonly List<Sprite> m_Sprites = [];
     private readonly List<AtlasPage> m_SparePages = [];
@@ -42,23 +45,19 @@ internal sealed class SpriteAtlas
     /// <summary>Counts an image that a sprite already had as drawn in this frame.</summary>
     public void Count(Sprite sprite, SpriteImage image) => m_Census.Add((sprite, image.PixelsPerUnit));
 
-    /// <summary>Call between frames. Whatever is still in view comes back from the disk cache.</summary>
+    /// <summary>Call between frames. When the pages have grown large, or scattered, what is in view is repacked.</summary>
     public void Trim()
     {
         m_FramesSinceClear++;
         m_FramesScattered = m_PageCount > 1 ? m_FramesScattered + 1 : 0;
-        var isScattered = !m_IsRepacked && !IsTakingCensus && m_FramesScattered > FramesBeforeRepacking;
+        var isScattered = !m_IsRepacked && m_FramesScattered > FramesBeforeRepacking;
         if (m_FramesSinceClear == 1)
         {
             // What a single frame needs must always fit, or every frame would start afresh.
             m_Budget = Math.Max(SmallestBudget, m_Texels * 2);
             m_IsRepacked = m_PageCount > 1;
         }
-        else if (m_Texels > m_Budget)
-        {
-            StartAfresh();
-        }
-        else if (isScattered)
+        else if (!IsTakingCensus && (m_Texels > m_Budget || isScattered))
         {
             // The sprites drawn in this frame are counted, and once it is over they alone are put back together.
             IsTakingCensus = true;
@@ -263,7 +262,7 @@ internal sealed class SpriteAtlas
         }
 
         var (page, area) = Reserve(width, height);
-        if (!holdsWhileDrawnFrom || !page.IsDrawnFrom)
+        if (!holdsWhileDrawnFrom || !page.IsDrawnFrom || m_Held.Count >= MostHeldPerFrame)
         {
             page.Write(area, pixels);
             return (page, area, null);
