@@ -64,10 +64,12 @@ public sealed class ParsedFilesTests : IDisposable
         {
             File.WriteAllBytes(cached.FullName, damage);
             Assert.Equal(parsed, Describe(ParsedFiles.Parse(files)));
+            await ParsedFiles.Writing;
         }
 
         File.WriteAllText(files[0].FullPath, Lamps.Replace("ochre", "umber"));
         Assert.Equal(parsed.Replace("ochre", "umber"), Describe(ParsedFiles.Parse(files)));
+        await ParsedFiles.Writing;
     }
 
     [Fact]

@@ -12,6 +12,9 @@ internal static class ParsedFiles
     // Raise it whenever the nodes or the way they are written change.
     private const int Format = 1;
 
+    // Each change of the content leaves an entry behind; the game, the tools and the tests each keep their own.
+    private const int KeptEntries = 8;
+
     private enum Kind : byte
     {
         Scalar,
@@ -122,6 +125,14 @@ internal static class ParsedFiles
             var partial = Path.Combine(Directory.CreateDirectory(folder).FullName, key + ".partial");
             File.WriteAllBytes(partial, bytes.ToArray());
             File.Move(partial, Path.Combine(folder, key), overwrite: true);
+            foreach (
+                var old in new DirectoryInfo(folder)
+                    .GetFiles()
+                    .Where(file => file.Extension != ".partial")
+                    .OrderByDescending(file => file.LastWriteTimeUtc)
+                    .Skip(KeptEntries)
+            )
+                old.Delete();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
