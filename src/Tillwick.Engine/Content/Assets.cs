@@ -31,8 +31,9 @@ public static class Assets
     private static Catalogue Index(IEnumerable<string> folders, IEnumerable<Assembly> assemblies)
     {
         ContentErrors.Forget();
-        ContentTypes.Use(assemblies);
-        return new Catalogue(folders);
+        // Finding the classes takes as long as reading the files, and only defining needs them.
+        var classes = Task.Run(() => ContentTypes.Use(assemblies));
+        return new Catalogue(folders, beforeDefining: () => classes.GetAwaiter().GetResult());
     }
 
     /// <summary>A data asset, a template, a component on a template's root, or a value such as a sprite.</summary>

@@ -21,6 +21,13 @@ public static class GameLoop
 
     public static void Step(float realDelta)
     {
+        Run(realDelta);
+        Tidy();
+    }
+
+    /// <summary>A frame without the tidying of the heap that ends it.</summary>
+    internal static void Run(float realDelta)
+    {
         Time.Advance(realDelta);
         Devices.Update();
         MainThread.RunPosted();
@@ -44,8 +51,13 @@ public static class GameLoop
         Routine.ResumeAll(WaitKind.EndOfFrame);
         Reaper.Run();
         Audio.Update(realDelta);
-        HeapTidier.AfterFrame();
     }
+
+    /// <summary>
+    /// Ends a frame by gathering what a burst of allocation left. A window does it once the frame is shown, so that the
+    /// pause holds back the next frame rather than this one.
+    /// </summary>
+    internal static void Tidy() => HeapTidier.AfterFrame();
 
     private static void StepPhysics()
     {

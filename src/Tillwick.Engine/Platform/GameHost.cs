@@ -55,10 +55,11 @@ public sealed class GameHost : IDisposable
 
         var elapsed = m_Pacer.AwaitFrame(m_Window.HasVerticalSync ? m_Window.RefreshRate : 0f);
         m_Window.Poll();
-        GameLoop.Step(m_Options.StartDate is null ? elapsed : FixedStep);
+        GameLoop.Run(m_Options.StartDate is null ? elapsed : FixedStep);
         m_Window.Present();
         if (!m_HasShownPicture && Graphics.DrawCalls > 0)
             NoteFirstPicture();
+        GameLoop.Tidy();
     }
 
     /// <summary>How long the player looked at an empty window, for whoever follows the start-up's speed.</summary>

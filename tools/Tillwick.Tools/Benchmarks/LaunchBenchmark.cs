@@ -64,12 +64,15 @@ internal sealed class LaunchBenchmark : IBenchmark
         game.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         game.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
 
+        // The log of the launch before holds a first picture too, which must not be read as this one's.
+        var log = Path.Combine(data, "log.txt");
+        if (File.Exists(log))
+            File.Delete(log);
         using var process = Process.Start(game)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var log = Path.Combine(data, "log.txt");
         var deadline = Stopwatch.StartNew();
         try
         {

@@ -8,13 +8,15 @@ internal sealed class Catalogue
     private readonly List<Definition> m_Definitions = [];
     private readonly ILookup<string, ContentFile> m_FilesByName;
 
-    public Catalogue(IEnumerable<string> folders)
+    /// <param name="beforeDefining">Runs between parsing and defining, which needs the classes that content names.</param>
+    public Catalogue(IEnumerable<string> folders, Action? beforeDefining = null)
     {
         Expander = new Expander(this);
         Files = [.. folders.Where(Directory.Exists).SelectMany(FilesIn)];
         m_FilesByName = Files.ToLookup(file => file.Name);
 
-        var parsed = Files.Where(file => file.Path.EndsWith(".yaml")).AsParallel().AsOrdered().Select(Parse).ToList();
+        var parsed = ParsedFiles.Parse([.. Files.Where(file => file.Path.EndsWith(".yaml"))]);
+        beforeDefining?.Invoke();
         foreach (var (root, failure) in parsed)
         {
             if (failure is not null)
@@ -61,18 +63,6 @@ internal sealed class Catalogue
             .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Select(path => new ContentFile(Path.GetRelativePath(folder, path).Replace('\\', '/'), path))
             .OrderBy(file => file.Path, StringComparer.Ordinal);
-
-    private static (ContentNode? Root, ContentException? Failure) Parse(ContentFile file)
-    {
-        try
-        {
-            return (new YamlFile(file).Parse(), null);
-        }
-        catch (ContentException failure)
-        {
-            return (null, failure);
-        }
-    }
 
     private void Define(ContentMap map)
     {

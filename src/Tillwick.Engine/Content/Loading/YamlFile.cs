@@ -4,9 +4,9 @@ using YamlDotNet.Core.Events;
 namespace Tillwick.Engine.Content.Loading;
 
 /// <summary>Turns the text of one YAML file into nodes that remember their lines.</summary>
-internal sealed class YamlFile(ContentFile file)
+internal sealed class YamlFile(ContentFile file, string text)
 {
-    private readonly Parser m_Parser = new(new StringReader(file.ReadText()));
+    private readonly Parser m_Parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, ContentNode> m_Anchors = [];
 
     public ContentNode Parse()

@@ -10,7 +10,7 @@ public static class DrawingCache
     private const int WindowBits = 22;
 
     /// <summary>Null switches the cache off. Several processes may share one folder.</summary>
-    public static string? Folder { get; set; } = DefaultFolder();
+    public static string? Folder { get; set; } = MachineCache.FolderFor("drawings");
 
     /// <summary>
     /// Fills <paramref name="into"/> whole from an entry of exactly its length, and answers false for an entry that is
@@ -83,15 +83,5 @@ public static class DrawingCache
     {
         EngineLog.Info($"Drawings are no longer cached: {exception.Message}");
         Folder = null;
-    }
-
-    private static string DefaultFolder()
-    {
-        var caches = OperatingSystem.IsLinux()
-            ? Environment.GetEnvironmentVariable("XDG_CACHE_HOME")
-            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        if (string.IsNullOrEmpty(caches))
-            caches = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(caches, "Tillwick", "drawings");
     }
 }
