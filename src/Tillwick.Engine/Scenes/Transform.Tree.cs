@@ -105,6 +105,7 @@ public partial class Transform
         Parent = parent;
         if (parent is not null)
             (parent.m_Children ??= []).Add(this);
+        m_IsReshaped = true;
         Invalidate();
         OnLinked();
     }

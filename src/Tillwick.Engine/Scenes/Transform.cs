@@ -10,6 +10,16 @@ public partial class Transform : Component
     private bool m_IsStale = true;
     private int m_Version;
 
+    // Whether the world matrix needs more than a new last row: the turn or scale changed, or the parent did.
+    private bool m_IsReshaped = true;
+    private int m_ParentVersion;
+
+    // Counts the changes to the local pose, though a run of changes by one writer counts once, so that the writer can
+    // tell whether anyone else has changed the pose since it last looked.
+    private int m_Writes;
+    private object? m_Writer;
+    private static object? s_Writing;
+
     // Nearly always a collider alone, kept here so that a move needs no trip to a list.
     private Component? m_OnlyWatcher;
     private List<Component>? m_Watchers;
@@ -23,6 +33,7 @@ public partial class Transform : Component
                 return;
 
             m_LocalPosition = value;
+            NoteWrite();
             Invalidate();
         }
     }
@@ -36,6 +47,8 @@ public partial class Transform : Component
                 return;
 
             m_LocalRotation = value;
+            m_IsReshaped = true;
+            NoteWrite();
             Invalidate();
         }
     }
@@ -49,6 +62,8 @@ public partial class Transform : Component
                 return;
 
             m_LocalScale = value;
+            m_IsReshaped = true;
+            NoteWrite();
             Invalidate();
         }
     }
@@ -159,6 +174,43 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>Changes in the local pose, not counting those in a row by the same writer.</summary>
+    internal int Writes => m_Writes;
+
+    /// <summary>Sets the local position on behalf of <paramref name="writer"/>, whose changes in a row count once.</summary>
+    internal void SetLocalPosition(Vector3 value, object writer)
+    {
+        s_Writing = writer;
+        LocalPosition = value;
+        s_Writing = null;
+    }
+
+    /// <inheritdoc cref="SetLocalPosition"/>
+    internal void SetLocalRotation(Quaternion value, object writer)
+    {
+        s_Writing = writer;
+        LocalRotation = value;
+        s_Writing = null;
+    }
+
+    /// <inheritdoc cref="SetLocalPosition"/>
+    internal void SetLocalScale(Vector3 value, object writer)
+    {
+        s_Writing = writer;
+        LocalScale = value;
+        s_Writing = null;
+    }
+
+    private void NoteWrite()
+    {
+        // Taken at once, so that nothing the change sets off is put down to the writer.
+        var writer = s_Writing;
+        s_Writing = null;
+        if (writer is null || writer != m_Writer)
+            m_Writes++;
+        m_Writer = writer;
+    }
+
     // A stale transform has only stale descendants, so moving a tree twice in a frame walks it once.
     private void Invalidate()
     {
@@ -177,17 +229,33 @@ public partial class Transform : Component
         for (int i = told; i < m_Watchers?.Count; i++)
             m_Watchers[i].TellMoved();
         foreach (var child in Children)
-            child.Invalidate();
+        {
+            if (!child.m_IsStale)
+                child.Invalidate();
+        }
     }
 
     private void Refresh()
     {
+        var parent = Parent;
+        int parentVersion = parent?.Version ?? 0;
+        if (!m_IsReshaped && parentVersion == m_ParentVersion)
+        {
+            // Only the position changed, which leaves the first three rows as they were.
+            var place = new Vector4(m_LocalPosition, 1f);
+            m_LocalToWorld.W = parent is null ? place : Vector4.Transform(place, parent.LocalToWorld);
+            m_IsStale = false;
+            m_Version++;
+            return;
+        }
+
         var local = m_LocalRotation.IsIdentity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(m_LocalRotation);
         local.X *= m_LocalScale.X;
         local.Y *= m_LocalScale.Y;
         local.Z *= m_LocalScale.Z;
         local.W = new Vector4(m_LocalPosition, 1f);
-        m_LocalToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        m_LocalToWorld = parent is null ? local : local * parent.LocalToWorld;
+        (m_IsReshaped, m_ParentVersion) = (false, parentVersion);
         m_IsStale = false;
         m_Version++;
     }

@@ -40,13 +40,14 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject
     /// <summary>Starts a new pose. A value that other code has set since the last one is the new rest value.</summary>
     public void Hold()
     {
-        m_Current = Read();
+        m_Current = IsHeld && IsAsWritten ? m_Written : Read();
         if (!IsHeld)
             Rest = m_Current;
         else if (m_Current != m_Written)
             Rest = IsMirroring(m_Current, m_Written) ? -Rest : m_Current;
 
         (IsHeld, m_Written, Value) = (true, m_Current, Rest);
+        Seen();
     }
 
     public void Flush()
@@ -56,6 +57,7 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject
 
         Write(Value);
         m_Written = Read();
+        Seen();
     }
 
     public void Release()
@@ -64,6 +66,12 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject
         Flush();
         IsHeld = false;
     }
+
+    /// <summary>Whether the value is surely the one last read, with nobody else having changed it since.</summary>
+    protected virtual bool IsAsWritten => false;
+
+    /// <summary>Marks the value as read.</summary>
+    protected virtual void Seen() { }
 
     protected abstract float Read();
 

@@ -7,10 +7,10 @@ internal sealed partial class Pose
     private readonly HashSet<SceneObject> m_Moved = [];
 
     public Channel Position(SceneObject piece, int axis) =>
-        Moving(piece, Share(piece, axis, () => new PositionChannel(piece, axis)));
+        Moving(piece, Share(piece, axis, () => new PositionChannel(piece, this, axis)));
 
     public Channel Scale(SceneObject piece, int axis) =>
-        Moving(piece, Share(piece, axis, () => new ScaleChannel(piece, axis)));
+        Moving(piece, Share(piece, axis, () => new ScaleChannel(piece, this, axis)));
 
     public Channel Rotation(SceneObject piece, int axis) =>
         Moving(
@@ -18,7 +18,7 @@ internal sealed partial class Pose
             Share(
                 piece,
                 axis,
-                () => new RotationChannel(piece, Share(piece, 0, () => new RotationChannel.Angles()), axis)
+                () => new RotationChannel(piece, this, Share(piece, 0, () => new RotationChannel.Angles()), axis)
             )
         );
 

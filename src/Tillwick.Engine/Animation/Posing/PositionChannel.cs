@@ -1,10 +1,10 @@
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>One axis of a local position.</summary>
-internal sealed class PositionChannel(SceneObject owner, int axis) : MotionChannel(owner)
+internal sealed class PositionChannel(SceneObject owner, object writer, int axis) : MotionChannel(owner, writer)
 {
     protected override float Read() => Transform.LocalPosition[axis];
 
     protected override void Write(float value) =>
-        Transform.LocalPosition = Transform.LocalPosition.WithElement(axis, value);
+        Transform.SetLocalPosition(Transform.LocalPosition.WithElement(axis, value), Writer);
 }

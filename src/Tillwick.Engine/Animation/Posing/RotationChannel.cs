@@ -1,7 +1,8 @@
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>One Euler angle of a local rotation, in degrees.</summary>
-internal sealed class RotationChannel(SceneObject owner, RotationChannel.Angles angles, int axis) : MotionChannel(owner)
+internal sealed class RotationChannel(SceneObject owner, object writer, RotationChannel.Angles angles, int axis)
+    : MotionChannel(owner, writer)
 {
     protected override float Read()
     {
@@ -14,7 +15,7 @@ internal sealed class RotationChannel(SceneObject owner, RotationChannel.Angles 
     protected override void Write(float value)
     {
         angles.Degrees = angles.Degrees.WithElement(axis, value);
-        Transform.LocalAngles = angles.Degrees;
+        Transform.SetLocalRotation(Quaternion.Euler(angles.Degrees), Writer);
         angles.Rotation = Transform.LocalRotation;
     }
 

@@ -1,11 +1,12 @@
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>One axis of a local scale.</summary>
-internal sealed class ScaleChannel(SceneObject owner, int axis) : MotionChannel(owner)
+internal sealed class ScaleChannel(SceneObject owner, object writer, int axis) : MotionChannel(owner, writer)
 {
     protected override float Read() => Transform.LocalScale[axis];
 
-    protected override void Write(float value) => Transform.LocalScale = Transform.LocalScale.WithElement(axis, value);
+    protected override void Write(float value) =>
+        Transform.SetLocalScale(Transform.LocalScale.WithElement(axis, value), Writer);
 
     protected override bool IsMirroring(float current, float written) => current == -written;
 }

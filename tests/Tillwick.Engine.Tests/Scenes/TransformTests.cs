@@ -1,0 +1,111 @@
+namespace Tillwick.Engine.Tests.Scenes;
+
+public sealed class TransformTests : StageTest
+{
+    /// <summary>
+    /// A chain moved bit by bit, by its positions alone or by turns and scales too, ends with the very matrices of a
+    /// chain built at once in that pose: the world matrix is patched, not remade, when only a position changed.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void AMovedChainHasTheMatricesOfOneBuiltInItsPose(int seed, bool reshapes)
+    {
+        var random = new Random(seed);
+        float Next() => (float)(random.NextDouble() * 8 - 4);
+        Vector3 Point() => new(Next(), Next(), Next());
+        Quaternion Turn() => Quaternion.Euler(Point() * 40f);
+
+        var moved = Chain();
+        for (int step = 0; step < 60; step++)
+        {
+            var piece = moved[random.Next(moved.Length)];
+            piece.LocalPosition = Point();
+            if (reshapes && step % 7 == 0)
+                (piece.LocalRotation, piece.LocalScale) = (Turn(), Point());
+            if (step % 3 == 0)
+                _ = moved[^1].LocalToWorld;
+        }
+
+        var built = Chain();
+        for (int i = 0; i < moved.Length; i++)
+        {
+            (built[i].LocalPosition, built[i].LocalRotation, built[i].LocalScale) = (
+                moved[i].LocalPosition,
+                moved[i].LocalRotation,
+                moved[i].LocalScale
+            );
+        }
+
+        for (int i = 0; i < moved.Length; i++)
+            Assert.Equal(built[i].LocalToWorld, moved[i].LocalToWorld);
+
+        Transform[] Chain()
+        {
+            var root = new SceneObject("root").Transform;
+            var middle = new SceneObject("middle").Transform;
+            var leaf = new SceneObject("leaf").Transform;
+            middle.SetParent(root, keepWorldPose: false);
+            leaf.SetParent(middle, keepWorldPose: false);
+            (root.LocalRotation, root.LocalScale) = (
+                Quaternion.Euler(new Vector3(10f, 20f, 30f)),
+                new Vector3(2f, 3f, 1f)
+            );
+            middle.LocalRotation = Quaternion.Euler(new Vector3(0f, 0f, 45f));
+            return [root, middle, leaf];
+        }
+    }
+
+    [Fact]
+    public void APieceTakenToAnotherParentIsRemadeInFull()
+    {
+        var plain = new SceneObject("plain").Transform;
+        var turned = new SceneObject("turned").Transform;
+        turned.LocalRotation = Quaternion.Euler(new Vector3(0f, 0f, 90f));
+        var piece = new SceneObject("piece").Transform;
+        piece.SetParent(plain, keepWorldPose: false);
+        piece.LocalPosition = new Vector3(1f, 0f, 0f);
+        _ = (piece.LocalToWorld, turned.LocalToWorld);
+        // Parents whose counts agree, so that only the move itself can tell the piece that its parent changed.
+        Assert.Equal(plain.Version, turned.Version);
+
+        piece.SetParent(turned, keepWorldPose: false);
+
+        Assert.Equal(turned.LocalToWorld.X, piece.LocalToWorld.X);
+        Assert.Equal(1f, piece.Position.Y, 0.0001f);
+    }
+
+    /// <summary>A writer's changes in a row count once; anyone else's, or a change back from them, counts anew.</summary>
+    [Fact]
+    public void WritesCountOncePerRunOfOneWriter()
+    {
+        var piece = new SceneObject("piece").Transform;
+        object pose = new(),
+            other = new();
+        int Counted(Action write)
+        {
+            int before = piece.Writes;
+            write();
+            return piece.Writes - before;
+        }
+
+        Assert.Equal(1, Counted(() => piece.LocalPosition = new Vector3(1f, 0f, 0f)));
+        Assert.Equal(1, Counted(() => piece.LocalPosition = new Vector3(2f, 0f, 0f)));
+        Assert.Equal(0, Counted(() => piece.LocalPosition = new Vector3(2f, 0f, 0f)));
+        Assert.Equal(1, Counted(() => piece.SetLocalPosition(new Vector3(3f, 0f, 0f), pose)));
+        Assert.Equal(
+            0,
+            Counted(() =>
+            {
+                piece.SetLocalScale(new Vector3(2f), pose);
+                piece.SetLocalRotation(Quaternion.Euler(new Vector3(0f, 0f, 5f)), pose);
+            })
+        );
+        Assert.Equal(1, Counted(() => piece.SetLocalPosition(new Vector3(4f, 0f, 0f), other)));
+        Assert.Equal(1, Counted(() => piece.SetLocalPosition(new Vector3(5f, 0f, 0f), pose)));
+        Assert.Equal(1, Counted(() => piece.LocalScale = Vector3.One));
+        Assert.Equal(1, Counted(() => piece.SetLocalPosition(new Vector3(6f, 0f, 0f), pose)));
+    }
+}
