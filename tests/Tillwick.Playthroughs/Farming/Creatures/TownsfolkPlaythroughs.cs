@@ -89,6 +89,36 @@ public static class TownsfolkPlaythroughs
         play.Shot("sign");
     }
 
+    [Playthrough("folk-walking-keeper", Scene = Farm)]
+    public static async Task AWalkingKeeperTalksWhenClicked(Player play)
+    {
+        var farmer = await Enter(play);
+        await VisitNewBuilding(play, farmer, "building_homeSupply", 18);
+        var barnaby = Folk("npc_supplier");
+        var touch = barnaby.SceneObject.Transform.Find("Touch")!.SceneObject;
+        foreach (var (from, hold) in new[] { ("his middle", 0.12f), ("his trailing edge", 0.3f) })
+        {
+            play.Step($"a press on {from} as Barnaby walks, let go of {hold} s later or once he has walked off it");
+            await play.UntilIn(barnaby, BaseCharacterState.Walk, 30f);
+            var before = barnaby.Position2D;
+            await play.Frames(2);
+            var heading = Vector2.Normalize(barnaby.Position2D - before);
+            // His touch box is a metre wide and reaches from his feet to above his head.
+            var aim = barnaby.Position2D + new Vector2(0f, 0.6f);
+            if (hold > 0.2f)
+                aim -= heading * new Vector2(0.42f, 0.72f);
+            await play.MoveMouse(play.ScreenPoint(aim));
+            play.ExpectEqual(touch, EventSystem.Raycast(Devices.Mouse.Position).Target);
+            play.Down(MouseButton.Left);
+            await play.Within(hold, () => EventSystem.Raycast(Devices.Mouse.Position).Target != touch);
+            play.Up(MouseButton.Left);
+            await play.HearOut($"from-{from.Split(' ')[^1]}");
+            await play.UntilFound<FarmingShopListScreen>();
+            await play.Press(Key.Escape);
+            await play.Until(() => HasControl && barnaby.CurrentState == BaseCharacterState.Idle);
+        }
+    }
+
     [Playthrough("folk-gazette", Scene = Farm)]
     public static async Task QuillCallsOutOnlyWhileARewardWaits(Player play)
     {
