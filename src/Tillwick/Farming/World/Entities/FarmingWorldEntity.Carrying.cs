@@ -79,14 +79,18 @@ public partial class FarmingWorldEntity : IFarmingPickup
         return new Vector2(Position2D.X, Position2D.Y + (arc?.Evaluate(1f) ?? 0f));
     }
 
-    /// <summary>Whether nothing solid but the hero stands here: no wall, no piece of furniture.</summary>
+    /// <summary>Whether no wall and no piece of furniture stands here. Whoever walks about makes way.</summary>
     protected bool IsRoomToLand(Vector2 point)
     {
         var count = Physics2D.OverlapCircle(point, LandingRadius, s_Solids, s_LandingBlockers, hitTriggers: false);
         for (var i = 0; i < count; i++)
         {
-            var owner = s_Solids[i].Transform;
-            if (!owner.IsWithin(Transform) && owner.SceneObject.GetInParents<TillwickCharacterController>() is null)
+            var owner = s_Solids[i].SceneObject;
+            if (
+                !owner.Transform.IsWithin(Transform)
+                && owner.GetInParents<TillwickCharacterController>() is null
+                && owner.GetInParents<FarmingWorldCharacter>() is null
+            )
                 return false;
         }
 
