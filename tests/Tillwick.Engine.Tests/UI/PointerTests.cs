@@ -157,6 +157,26 @@ public sealed class PointerTests : StageTest
         }
     }
 
+    // Between press and release at one spot, the crop walks off it, walks onto it, or a screen opens over it.
+    [Theory]
+    [InlineData("off", "Crop.down Crop.up Crop.click")]
+    [InlineData("on", "Ground.down Ground.up Ground.click")]
+    [InlineData("covered", "Crop.down Crop.up")]
+    public void AStillPointerClicksWhatItPressedThoughThatMovedAway(string change, string expected)
+    {
+        var crop = Stage.Find("Crop")!;
+        var start = change == "on" ? new Vector3(3f, 0f, 0f) : Vector3.Zero;
+        crop.Transform.Position = start;
+        Post(InputEvent.ForMouseMove(s_Middle), InputEvent.ForMouseButton(MouseButton.Left, true));
+        if (change == "covered")
+            Stage.Find("Canvas")!.Transform.Find("Cover")!.SceneObject.SetActive(true);
+        else
+            crop.Transform.Position = Vector3.Zero with { X = 3f - start.X };
+        Post(InputEvent.ForMouseButton(MouseButton.Left, false));
+
+        Assert.Equal(expected, Heard);
+    }
+
     [Fact]
     public void EachFingerKeepsItsOwnPressAndSwitchingOffEndsThemWithoutAClick()
     {

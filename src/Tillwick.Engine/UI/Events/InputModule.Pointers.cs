@@ -66,6 +66,6 @@ public partial class InputModule
         }
         pointer.Drag(EventSystem.DragThreshold);
         if (!isHeld)
-            pointer.Release();
+            pointer.Release(EventSystem.DragThreshold);
     }
 }

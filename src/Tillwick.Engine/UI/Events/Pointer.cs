@@ -83,13 +83,16 @@ internal sealed class Pointer(int id, PointerButton button)
         UIEvents.Send(Event.DragReceiver, Event, UICalls.Drag);
     }
 
-    public void Release()
+    /// <param name="stillDistance">Pixels within which a pointer that let go of a world object still clicks it.</param>
+    public void Release(float stillDistance = 0f)
     {
         if (!Event.IsDown)
             return;
 
         Event.IsDown = false;
         var clickable = UIEvents.FindHandler<IPointerClickHandler>(Event.Hit.Target);
+        if (StayedOnMovingTarget(stillDistance))
+            clickable = m_ClickReceiver;
         UIEvents.Send(Event.Pressed, Event, UICalls.PointerUp);
         if (Event.CanClick && clickable is not null && clickable == m_ClickReceiver)
             UIEvents.Send(clickable, Event, UICalls.PointerClick);
@@ -101,6 +104,17 @@ internal sealed class Pointer(int id, PointerButton button)
         Event.IsDragging = Event.CanClick = false;
         Event.Pressed = Event.DragReceiver = m_ClickReceiver = null;
     }
+
+    // A world object may walk out from under a pointer that holds still while pressed: the press was on it, and so is
+    // the click. The interface stands still, and anything opened over the world in the meantime keeps the click.
+    private bool StayedOnMovingTarget(float stillDistance) =>
+        Event.CanClick
+        && !Event.IsDragging
+        && m_ClickReceiver.IsAlive
+        && Event.PressHit.Target.IsAlive
+        && !Event.PressHit.IsInterface
+        && !Event.Hit.IsInterface
+        && Vector2.Distance(Event.PressPosition, Event.Position) < stillDistance;
 
     /// <summary>Ends the press without a click or a drop, and leaves everything.</summary>
     public void Cancel()

@@ -140,6 +140,57 @@ public static class SeedPlaythroughs
         await play.Until(() => IsOut() && Farmer.HasControl, 8f);
     }
 
+    /// <summary>
+    /// A seed tossed back by the walls and the furniture of the house lands on its floor and stays there, as it stays
+    /// on the farm by the edge of the world.
+    /// </summary>
+    [Playthrough("seeds-indoors", Scene = Farmer.Farm)]
+    public static async Task ASeedTossedIndoorsStaysOnTheFloor(Player play)
+    {
+        var farmer = await Prepare(play);
+        var floor = Rect.FromCorners(new(36f, 17.4f), new(42f, 21.6f));
+        var solids = new Collider2D[4];
+        // Where the hero stands, the seed that he fetches from beside him, and which way he then walks a step.
+        (string Where, Vector2Int Hero, Vector2Int Seed, Key Walk)[] cases =
+        [
+            ("by the side wall", new(40, 21), new(41, 20), Key.S),
+            ("by the back wall", new(38, 21), new(39, 20), Key.S),
+            ("by the bath", new(41, 19), new(40, 19), Key.A),
+            ("by the nightstand", new(36, 19), new(37, 19), Key.D),
+            ("facing the bed", new(36, 18), new(37, 18), Key.W),
+        ];
+        foreach (var (where, hero, at, walk) in cases)
+        {
+            play.Step($"a seed tossed back {where}");
+            await farmer.StandAt(hero.X, hero.Y);
+            var seed = SpawnSeed("carrot", at.X, at.Y);
+            await play.Frames(3);
+            await play.ClickWorld(seed.Position2D);
+            await play.Until(() => Farmer.Hero.SeedCreaturePickup == seed && Farmer.HasControl);
+            await play.Hold(0.4f, walk);
+            await play.Seconds(0.3f);
+            await play.Press(Key.Q);
+            await play.Until(() => Farmer.Hero.SeedCreaturePickup is null);
+            await play.Seconds(2.5f);
+            play.Shot(where.Replace(' ', '-'));
+            var blockers = Physics2D.OverlapCircle(
+                seed.Position2D,
+                0.15f,
+                solids,
+                LayerMask.Of("Default", "QvmImpassable"),
+                hitTriggers: false
+            );
+            play.Expect(
+                floor.Contains(seed.Position2D)
+                    && solids
+                        .Take(blockers)
+                        .All(solid => solid.GetInParents<TillwickCharacterController>() is not null),
+                $"the seed stands on the open floor, not at {seed.Position2D} in {string.Join(", ", solids.Take(blockers))}"
+            );
+            seed.Destroy();
+        }
+    }
+
     private const int DoorX = 39;
 
     /// <summary>The front wall of the house, at its door.</summary>

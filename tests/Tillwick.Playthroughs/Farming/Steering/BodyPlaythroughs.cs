@@ -140,7 +140,7 @@ public static class BodyPlaythroughs
         await play.ClickText("NO".Localized());
         await play.UntilState<TillwickWakeUpState>();
         await play.UntilAtRest();
-        play.ExpectEqual(Cell(36, 21), Hero.CurrentCell);
+        play.ExpectEqual(Cell(38, 21), Hero.CurrentCell);
 
         await farmer.StandAt(X, Y);
         GameState.SetGameplayFlagValue(GameplayFlags.EnableFeverMode, true);

@@ -83,6 +83,13 @@ internal static class NightPlaythroughs
         await play.Seconds(1.3f);
         play.Shot("morning");
         await play.Until(static () => Farmer.HasControl);
+        await play.Seconds(0.5f);
+        play.Shot("up");
+        var nightstand = Stage.Find("Bedside")!.Transform.Position;
+        play.Expect(
+            MathF.Abs(nightstand.X - Farmer.Hero.WorldPosition2D.X) > 0.8f,
+            "the hero gets up clear of the nightstand, whose lamp would sit on his hat"
+        );
         await StagingPlaythroughs.ExpectBarsGone(play);
         play.ExpectEqual((1, 2), (Farmer.Day, FarmingBehaviour.Season.CurrentDayNumber));
         var before = Farmer.Hero.WorldPosition2D;

@@ -141,7 +141,7 @@ public abstract partial class FarmingHelperBase : IMindStateControllable
         var facing = HoldingCharacter?.FacingDirection ?? FacingDirection.Front;
         m_BounceStart = Position2D;
         m_BounceCurve = GetCancelDropAnimationCurveForDirection(facing);
-        m_BounceEndX = GetCancelDropFinalPosition(facing.ToVector2Int()).X;
+        m_BounceEndX = GetCancelDropFinalPosition(facing.ToVector2Int(), ref m_BounceCurve).X;
         m_BodyCollider?.Enabled = false;
     }
 

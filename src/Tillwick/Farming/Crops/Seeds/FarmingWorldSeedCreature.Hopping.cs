@@ -36,7 +36,7 @@ public sealed partial class FarmingWorldSeedCreature
         return TryHop(first, ignoreTransitBlockers) || TryHop(second, ignoreTransitBlockers);
     }
 
-    /// <summary>Hops to a free neighbour: the preferred one if it can, else any.</summary>
+    /// <summary>Hops to a free neighbour, never into a wall: the preferred one if it can, else any.</summary>
     public void StartRoam(Vector2Int preferred = default)
     {
         if (preferred != Vector2Int.Zero && TryRoam(preferred))
@@ -107,7 +107,9 @@ public sealed partial class FarmingWorldSeedCreature
         var target = CellCoord + offset;
         if (offset == Vector2Int.Zero || !World.BoundsInt.Contains(target))
             return false;
-        if (!Manager.IsCellWalkFree(this, target, ignoreTransitBlockers))
+        if (
+            !Manager.IsCellWalkFree(this, target, ignoreTransitBlockers) || !IsRoomToLand(World.CellWorldCenter(target))
+        )
             return false;
 
         StartWalkByOffset(offset);
@@ -118,7 +120,12 @@ public sealed partial class FarmingWorldSeedCreature
     {
         var target = TargetCellCoord + offset;
         var strays = IsFollowingMagnet && SeedCreatureMagnet.GetInstance()?.IsWithinFollowRadius(target) == false;
-        if (strays || !World.BoundsInt.Contains(target) || !Manager.IsCellWalkFree(target, false))
+        if (
+            strays
+            || !World.BoundsInt.Contains(target)
+            || !Manager.IsCellWalkFree(target, false)
+            || !IsRoomToLand(World.CellWorldCenter(target))
+        )
             return false;
 
         StartWalkByOffset(offset);

@@ -5,6 +5,12 @@ public partial class FarmingWorldEntity : IFarmingPickup
 {
     private const int CarriedSortingOffset = 10;
 
+    // About the size of a seed's or a helper's feet.
+    private const float LandingRadius = 0.2f;
+
+    private static readonly Collider2D[] s_Solids = new Collider2D[8];
+    private static readonly LayerMask s_LandingBlockers = LayerMask.Of("Default", "QvmImpassable");
+
     private Transform? m_DefaultSortingPivot;
     private int m_DefaultSortingOffset;
 
@@ -51,12 +57,44 @@ public partial class FarmingWorldEntity : IFarmingPickup
 
     public virtual void MarkForPickUp() { }
 
-    /// <summary>Where a cancelled drop lands: behind the hero, a little to either side.</summary>
-    public Vector2 GetCancelDropFinalPosition(Vector2Int direction)
+    /// <summary>
+    /// Where a cancelled drop along <paramref name="arc"/> lands: behind the hero, a little to either side. Where a wall
+    /// or a piece of furniture stands there, as by the walls of a room, it lands on the other side, or else drops at
+    /// his feet along the arc of a drop to the front.
+    /// </summary>
+    public Vector2 GetCancelDropFinalPosition(Vector2Int direction, ref Curve? arc)
     {
         var side = Rng.Range(0, 2) == 0 ? -1f : 1f;
-        var offset = side * PickupParameters.XDropVariation - direction.X * PickupParameters.XDropDistance;
-        return Position2D + new Vector2(offset, 0f);
+        var (sway, behind) = (side * PickupParameters.XDropVariation, -direction.X * PickupParameters.XDropDistance);
+        var landingY = Position2D.Y + (arc?.Evaluate(1f) ?? 0f);
+        ReadOnlySpan<float> offsets = [behind + sway, behind - sway, -behind + sway, sway];
+        foreach (var offset in offsets)
+        {
+            var landing = new Vector2(Position2D.X + offset, landingY);
+            if (IsRoomToLand(landing))
+                return landing;
+        }
+
+        arc = PickupParameters.FrontDropAnimationCurve;
+        return new Vector2(Position2D.X, Position2D.Y + (arc?.Evaluate(1f) ?? 0f));
+    }
+
+    /// <summary>Whether no wall and no piece of furniture stands here. Whoever walks about makes way.</summary>
+    protected bool IsRoomToLand(Vector2 point)
+    {
+        var count = Physics2D.OverlapCircle(point, LandingRadius, s_Solids, s_LandingBlockers, hitTriggers: false);
+        for (var i = 0; i < count; i++)
+        {
+            var owner = s_Solids[i].SceneObject;
+            if (
+                !owner.Transform.IsWithin(Transform)
+                && owner.GetInParents<TillwickCharacterController>() is null
+                && owner.GetInParents<FarmingWorldCharacter>() is null
+            )
+                return false;
+        }
+
+        return true;
     }
 
     public Curve? GetCancelDropAnimationCurveForDirection(FacingDirection direction)

@@ -6,9 +6,12 @@ public sealed class FarmingWorldBed : FarmingWorldInteractable
 {
     private static readonly FacingDirection[] Sides = [FacingDirection.Left, FacingDirection.Right];
 
-    /// <summary>The cells, relative to the bed's, from which the hero climbs in.</summary>
+    /// <summary>The cells, relative to the bed's, from which the hero climbs in; he gets out on the first.</summary>
     [Authored]
     private Vector2Int[] m_InteractionStartPositions;
+
+    /// <summary>Where the hero stands once he has got out of bed.</summary>
+    public Vector2 Bedside => World.CellWorldCenter(OwnCoordinate + m_InteractionStartPositions[0]);
 
     public override FacingDirection[] GetInteractionDirections() => Sides;
 

@@ -31,10 +31,10 @@ public sealed class DroppingState(FarmingWorldSeedCreature owner) : SeedCreature
         Owner.DiscoverInEncyclopedia();
 
         m_Start = Owner.Position2D;
-        m_EndX = Owner.GetCancelDropFinalPosition(Direction).X;
         m_Arc = Owner.GetCancelDropAnimationCurveForDirection(Direction.GetFacingDirection());
-        var landingY = m_Start.Y + (m_Arc?.Evaluate(1f) ?? 0f);
-        Owner.PositionSortingOrder?.SetOverride(SortingGroupYOrder.CalculateOrderFromYPosition(landingY));
+        var landing = Owner.GetCancelDropFinalPosition(Direction, ref m_Arc);
+        m_EndX = landing.X;
+        Owner.PositionSortingOrder?.SetOverride(SortingGroupYOrder.CalculateOrderFromYPosition(landing.Y));
     }
 
     protected override void Exit()

@@ -22,7 +22,9 @@ public sealed class TillwickWakeUpState(TillwickCharacterController controller) 
 
     /// <summary>Where the hero stands when he has got out of the bed on a cell.</summary>
     public static Vector2 GetBedside(FarmingWorldCell bedCell) =>
-        bedCell.WorldPosition - new Vector2(World.CellSize.X, 0f);
+        bedCell.AttachedInteractable is FarmingWorldBed bed
+            ? bed.Bedside
+            : bedCell.WorldPosition + new Vector2(World.CellSize.X, 0f);
 
     public override void OnEnter(Toolkit.Core.State? previousState)
     {
