@@ -119,36 +119,6 @@ public static class TownsfolkPlaythroughs
         }
     }
 
-    [Playthrough("zz-probe", Scene = Farm)]
-    public static async Task Probe(Player play)
-    {
-        var farmer = await Enter(play);
-        await VisitNewBuilding(play, farmer, "building_homeSupply", 18);
-        var barnaby = Folk("npc_supplier");
-        FarmingRoamingCharacter.OnCharacterInteracted += c => Console.WriteLine($"PROBE interacted {c.Name}");
-        var last = barnaby.Position2D;
-        for (var i = 0; i < 40000; i++)
-        {
-            await play.Frames(1);
-            var v = barnaby.Position2D - last;
-            last = barnaby.Position2D;
-            var dir = v == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(v);
-            var p = play.ScreenPoint(barnaby.Position2D + new Vector2(0f, 0.6f) - dir * new Vector2(0.42f, 0.72f));
-            System.IO.File.WriteAllText("/tmp/p2probe.txt", $"{p.X} {Screen.Height - p.Y} {barnaby.CurrentState} {Screen.Width} {Screen.Height} {Time.Frame}");
-            var m = Devices.Mouse;
-            if (m.Left.WasPressed || m.Left.WasReleased)
-                Console.WriteLine($"PROBE f{Time.Frame} t{Time.UnscaledNow:F3} {(m.Left.WasPressed ? "down" : "up")} at {m.Position} hit {EventSystem.Raycast(m.Position).Target?.Name} {barnaby.CurrentState}");
-            if (Stage.Find<FarmingCharacterDialogueScreen>() is not null)
-            {
-                await play.HearOut("x");
-                await play.UntilFound<FarmingShopListScreen>();
-                await play.Seconds(0.5f);
-                await play.Press(Key.Escape);
-                await play.Until(() => HasControl);
-            }
-        }
-    }
-
     [Playthrough("folk-gazette", Scene = Farm)]
     public static async Task QuillCallsOutOnlyWhileARewardWaits(Player play)
     {
