@@ -241,8 +241,7 @@ public sealed partial class Batch
             return;
 
         // A glyph may have joined the texture since the run began.
-        if (m_RunTexture is { } texture)
-            m_Device.RebindMainTexture(texture);
+        m_RunTexture?.Upload(m_Device);
         if (m_IsShapingMask)
             m_MaskCorners.AddRange(corners);
         m_Device.DrawQuads(corners);

@@ -74,7 +74,6 @@ public static class Graphics
         compositor?.Present();
         if (compositor is not null)
             LastDrawnFrame = Time.Frame;
-        s_Compositor?.EndFrame();
     }
 
     /// <summary>Draws the present state off screen and answers it; without a device the picture is blank.</summary>
@@ -85,9 +84,7 @@ public static class Graphics
 
         compositor.BeginFrame(offScreen: true);
         Draw(compositor, withTargets: !s_TargetsAreDrawn);
-        var frame = compositor.ReadFrame();
-        compositor.EndFrame();
-        return frame;
+        return compositor.ReadFrame();
     }
 
     /// <summary>Waits until the device has drawn all that it was given.</summary>

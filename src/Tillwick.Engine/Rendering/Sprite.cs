@@ -33,8 +33,6 @@ public sealed class Sprite : IContentValue<Sprite>
 
     public string Name { get; }
 
-    internal Drawing? Drawing => m_Drawing;
-
     /// <summary>The part of the name after the hash sign.</summary>
     public string Id => Name[(Name.IndexOf('#') + 1)..];
 
@@ -79,21 +77,6 @@ public sealed class Sprite : IContentValue<Sprite>
             ? last
             : ChooseImage(atlas, pixelsPerUnit);
 
-    /// <summary>Has the same pixels drawn from another place.</summary>
-    internal void ReplaceImage(SpriteImage old, SpriteImage moved)
-    {
-        var at = m_Images.IndexOf(old);
-        if (at >= 0)
-            m_Images[at] = moved;
-        if (m_LastImage == old)
-            m_LastImage = moved;
-    }
-
-    /// <summary>Has the next look-up choose among the images again, as a census needs.</summary>
-    internal void ForgetLastImage() => m_LastImage = null;
-
-    internal void AddImage(SpriteImage image) => m_Images.Add(image);
-
     internal void ForgetImages()
     {
         m_Images.Clear();
@@ -109,10 +92,6 @@ public sealed class Sprite : IContentValue<Sprite>
         {
             var halfOctaves = MathF.Ceiling(2f * MathF.Log2(needed * SpareSharpness));
             m_Images.Add(image = atlas.Add(this, m_Drawing!, Math.Min(MathF.Pow(2f, halfOctaves / 2f), most)));
-        }
-        else if (atlas.IsTakingCensus)
-        {
-            atlas.Count(this, image);
         }
 
         m_LastServesFrom = image.PixelsPerUnit / MostOversampling;

@@ -19,20 +19,10 @@ public static class SwatchPlaythroughs
         Expect(play, "depth", (-5.8f, 0f, Color.Green), (-5.2f, 0f, Color.Red));
         Expect(play, "a renderer's values", (-3f, 0f, Color.Green), (0f, 0f, Color.White));
 
-        // The pages keep the old sprites' pixels when they are filled again, which must never show. A sprite that is
-        // rasterised after its page has been drawn from stands in a texture of its own until the picture is over.
-        (float, float, Color)[] again =
-        [
-            (-6f, 3f, Color.Red),
-            (-6.45f, 3.45f, Color.Blue),
-            (5.25f, 3f, Color.Red),
-            (6.7f, 3f, Color.Blue),
-            (-0.8f, 3f, Color.Red),
-            (-0.7f, 3f, Color.Blue),
-        ];
+        // The pages keep the old sprites' pixels when they are filled again, which must never show.
         Graphics.RepackSprites();
-        Expect(play, "sprites on pages used before, some standing apart", again);
-        Expect(play, "sprites on pages used before, all on their pages", again);
+        Expect(play, "sprites on pages used before", (-6f, 3f, Color.Red), (-6.45f, 3.45f, Color.Blue));
+        Expect(play, "tiles on pages used before", (5.25f, 3f, Color.Red), (6.7f, 3f, Color.Blue));
 
         Camera.Main!.SpriteMaterial = Assets.Require<Material>("demo_paint");
         Shader.SetKeyword("DEMO_BLUE", true);

@@ -78,16 +78,6 @@ internal sealed class Compositor(GraphicsDevice device)
         Device.Select(Device.Window);
     }
 
-    /// <summary>
-    /// Call after a frame or a capture, drawn or not, and between frames: sprites that waited for their page are put
-    /// onto it, when the device has only what is already given left to draw from it.
-    /// </summary>
-    public void EndFrame()
-    {
-        Device.EndFrame();
-        Batch.Atlas.EndFrame();
-    }
-
     public Texture ReadFrame()
     {
         // A window ignores its alpha, so a picture of it must as well.

@@ -15,7 +15,6 @@ internal sealed partial class GraphicsDevice
 
     private readonly Dictionary<(Shader, uint), ShaderProgram?> m_Programs = [];
     private readonly uint[] m_BoundTextures = new uint[MostSamplers];
-    private readonly List<TextureStorage> m_DrawnFrom = [];
     private uint m_UsedProgram;
     private BlendMode? m_Blend;
     private StencilState m_Stencil;
@@ -29,14 +28,6 @@ internal sealed partial class GraphicsDevice
             if (m_BoundTextures[unit] == texture)
                 m_BoundTextures[unit] = 0;
         }
-    }
-
-    /// <summary>Call once a frame has been handed to the device: what it reads, it reads in that frame.</summary>
-    public void EndFrame()
-    {
-        foreach (var storage in m_DrawnFrom)
-            storage.IsDrawnFrom = false;
-        m_DrawnFrom.Clear();
     }
 
     public void BindForEditing(uint texture)
@@ -65,27 +56,15 @@ internal sealed partial class GraphicsDevice
                 ?? material.Values.GetTexture(sampler)
                 ?? Shader.Globals.GetTexture(sampler)
                 ?? Texture.White;
-            Bind(unit, texture.Upload(this));
+            var handle = texture.Upload(this).Handle;
+            if (unit < MostSamplers && m_BoundTextures[unit] == handle)
+                continue;
+
+            if (unit < MostSamplers)
+                m_BoundTextures[unit] = handle;
+            GL.ActiveTexture(TextureUnit.Texture0 + unit);
+            GL.BindTexture(TextureTarget.Texture2D, handle);
         }
-    }
-
-    /// <summary>Binds the main texture again, in case bringing it up to date gave it a copy of its own.</summary>
-    public void RebindMainTexture(Texture texture) => Bind(0, texture.Upload(this));
-
-    private void Bind(int unit, TextureStorage storage)
-    {
-        if (!storage.IsDrawnFrom)
-        {
-            storage.IsDrawnFrom = true;
-            m_DrawnFrom.Add(storage);
-        }
-        if (unit < MostSamplers && m_BoundTextures[unit] == storage.Handle)
-            return;
-
-        if (unit < MostSamplers)
-            m_BoundTextures[unit] = storage.Handle;
-        GL.ActiveTexture(TextureUnit.Texture0 + unit);
-        GL.BindTexture(TextureTarget.Texture2D, storage.Handle);
     }
 
     public void SetBlend(BlendMode blend)

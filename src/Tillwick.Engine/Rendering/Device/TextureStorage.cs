@@ -42,15 +42,6 @@ internal sealed unsafe class TextureStorage
 
     public Surface Surface => m_Surface ??= CreateSurface();
 
-    /// <summary>
-    /// Whether a draw since the last frame ended may read the texture. A software driver waits for such draws to finish
-    /// before it lets the texture be written, so that a write in the middle of a frame costs as much as drawing all
-    /// that came before it.
-    /// </summary>
-    public bool IsDrawnFrom { get; set; }
-
-    public bool IsSurface => m_Surface is not null;
-
     public void Write(RectInt area, ReadOnlySpan<byte> rows)
     {
         Device.BindForEditing(Handle);

@@ -5,9 +5,6 @@ internal sealed class AtlasPage : Texture
 {
     public const int Side = 4096;
 
-    /// <summary>The side of the pages after the first, which a software driver makes in a quarter of the time.</summary>
-    public const int LaterSide = 2048;
-
     private const int WhiteSide = 4;
     private const int ShelfStep = 8;
     private const float LoosestFit = 1.5f;
@@ -15,10 +12,10 @@ internal sealed class AtlasPage : Texture
     private readonly List<Shelf> m_Shelves = [];
     private int m_UsedHeight;
 
-    public AtlasPage(int side = Side)
-        : base(side, side) => AddWhite();
+    public AtlasPage()
+        : base(Side, Side) => AddWhite();
 
-    /// <summary>A point that is white on every page: the middle of the white square on the largest.</summary>
+    /// <summary>A point that is white on every page.</summary>
     public static Rect WhiteUv { get; } = new(WhiteSide / 2f / Side, WhiteSide / 2f / Side, 0f, 0f);
 
     /// <summary>
@@ -33,36 +30,32 @@ internal sealed class AtlasPage : Texture
         AddWhite();
     }
 
-    /// <summary>Whether a draw since the last frame ended may read the page, which is then better left unwritten.</summary>
-    public bool IsDrawnFrom => Storage?.IsDrawnFrom == true;
-
-    /// <summary>Sets an area aside for pixels that <see cref="Write"/> brings, or answers null when it does not fit.</summary>
-    public RectInt? TryReserve(int width, int height)
+    /// <summary>Answers where the pixels went, or null when they do not fit.</summary>
+    public RectInt? TryAdd(int width, int height, ReadOnlySpan<byte> pixels)
     {
         if (ShelfFor(width, height) is not { } shelf)
             return null;
 
         var area = new RectInt(shelf.UsedWidth, shelf.Bottom, width, height);
         shelf.UsedWidth += width;
+        Upload(Graphics.Device!).Write(area, pixels);
         return area;
     }
-
-    public void Write(RectInt area, ReadOnlySpan<byte> pixels) => Upload(Graphics.Device!).Write(area, pixels);
 
     private void AddWhite()
     {
         Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 4];
         white.Fill(byte.MaxValue);
-        Write(TryReserve(WhiteSide, WhiteSide)!.Value, white);
+        TryAdd(WhiteSide, WhiteSide, white);
     }
 
     private Shelf? ShelfFor(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         var best = m_Shelves
-            .Where(shelf => shelf.Height >= height && shelf.UsedWidth + width <= Width)
+            .Where(shelf => shelf.Height >= height && shelf.UsedWidth + width <= Side)
             .MinBy(shelf => shelf.Height);
-        if (best?.Height <= shelfHeight * LoosestFit || m_UsedHeight + shelfHeight > Height)
+        if (best?.Height <= shelfHeight * LoosestFit || m_UsedHeight + shelfHeight > Side)
             return best;
 
         m_Shelves.Add(new Shelf(m_UsedHeight, shelfHeight));

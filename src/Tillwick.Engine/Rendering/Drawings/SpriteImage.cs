@@ -7,7 +7,6 @@ internal sealed class SpriteImage
     {
         Texture = texture;
         PixelsPerUnit = pixelsPerUnit;
-        (Units, HasSoftEdge) = (units, hasSoftEdge);
         var textureSize = new Vector4(texture.Width, texture.Height, texture.Width, texture.Height);
         Uv = new Vector4(pixels.X, pixels.Y, pixels.X + pixels.Width, pixels.Y + pixels.Height) / textureSize;
 
@@ -19,10 +18,6 @@ internal sealed class SpriteImage
     }
 
     public Texture Texture { get; }
-
-    public Rect Units { get; }
-
-    public bool HasSoftEdge { get; }
 
     public float PixelsPerUnit { get; }
 

@@ -101,13 +101,6 @@ public partial class Texture : IDisposable
             m_Pixels ??= CreatePixels();
             Storage = new TextureStorage(device, Size, Format, m_Pixels);
         }
-        else if (m_LastChangedRow >= 0 && Storage.IsDrawnFrom && m_Pixels is not null && !Storage.IsSurface)
-        {
-            // Written now, the copy that this frame has drawn from would first have to be drawn with; a fresh one
-            // costs far less.
-            Storage.Abandon();
-            Storage = new TextureStorage(device, Size, Format, m_Pixels);
-        }
         else if (m_LastChangedRow >= 0)
         {
             var rows = new RectInt(0, m_FirstChangedRow, Width, m_LastChangedRow - m_FirstChangedRow + 1);
