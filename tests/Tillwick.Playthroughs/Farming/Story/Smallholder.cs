@@ -174,7 +174,10 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
                 Crops
                     .Where(crop => crop.NeedsWatering() && !m_Unwatered.Contains(crop))
                     .Select(static crop => Farmer.World.GetCell(crop.Transform.Position)!)
-                    .FirstOrDefault(static cell => !cell.IsWet) is
+                    // Only what a click waters: a grown tree takes the axe once there is one, and falls to it.
+                    .FirstOrDefault(static cell =>
+                        !cell.IsWet && Farmer.Hero.GetDefaultState(cell) is TillwickWateringState
+                    ) is
                 { } dry
             )
                 await Water(dry);
