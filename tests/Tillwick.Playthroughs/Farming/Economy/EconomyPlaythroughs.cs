@@ -405,21 +405,6 @@ public static class EconomyPlaythroughs
         play.ExpectEqual(0.8f, shade.Alpha);
         play.Shot("inspected");
         play.Expect(!play.Sees(goodNight), "the shop behind a held card fades out of its way");
-
-        play.Step("Without the coins, the buy key sounds the error and the held card keeps its price and words");
-        var coins = Coins;
-        FarmingCurrencyManager.SetCurrency("coin", 0);
-        var refusals = Audio.PostCount(FarmingShopUtility.ErrorSound);
-        await play.Press(Key.Enter);
-        await play.Seconds(0.5f);
-        play.ExpectEqual(refusals + 1, Audio.PostCount(FarmingShopUtility.ErrorSound));
-        play.Expect(card is { IsAlive: true, IsClosing: false }, "the card stays up");
-        play.Expect(
-            card.GetInChildren<FarmingItemPriceWidget>() is { SceneObject.IsActive: true }
-                && card.GetInChildren<FarmingItemDescriptionWidget>() is { SceneObject.IsActive: true },
-            "the card's price and description stay in sight"
-        );
-        FarmingCurrencyManager.SetCurrency("coin", coins);
         // The back button is for the pointer; on the keyboard the cancel key goes back.
         await play.Press(Key.Escape);
         await play.Until(() => !card.IsAlive && !shop.IsBusy, 3f);

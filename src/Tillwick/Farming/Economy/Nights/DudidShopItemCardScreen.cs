@@ -90,12 +90,9 @@ public sealed class DudidShopItemCardScreen
             CurrentCardInstance?.HelperCard?.UpdateHelperAnimator(rescued: true);
         }
 
-        // A fast buy has no button to go back with. A card not paid for stays up, with its price and description, for
-        // the player to read on or put back.
-        if (!HasConfirmedPurchase && !m_IsFastBuy)
-            return;
-
-        Close();
+        // A fast buy has no button to go back with.
+        if (HasConfirmedPurchase || m_IsFastBuy)
+            Close();
         m_PriceWidget.SceneObject.SetActive(false);
         m_DescriptionWidget.SceneObject.SetActive(false);
     }
