@@ -10,7 +10,7 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     /// The grow effects that may start in one frame. A field planted together steps on together, and hundreds of
     /// sparkles made at once held up that frame; the rest start in the frames that follow, a few at a time.
     /// </summary>
-    internal const int GrowEffectsPerFrame = 16;
+    public const int GrowEffectsPerFrame = 16;
 
     [GameDesignParam]
     public static int CROP_WEB_HITPOINTS = 2;
