@@ -168,6 +168,28 @@ public static class GrowingPlaythroughs
         play.Expect(Stage.FindAll<FarmingCurrencyCollectable>().Length is >= 1 and <= 3);
     }
 
+    [Playthrough("crops-field-sparkles", Scene = Farmer.Farm)]
+    public static async Task AFieldSparklesAFewAtATime(Player play)
+    {
+        await Prepare(play);
+        RectInt field = new(X - 6, Y - 4, 10, 4);
+        List<FarmingWorldCrop> crops = [];
+        foreach (var cell in field)
+            crops.Add(Plant("potato", cell.X, cell.Y));
+        await play.Frames(3);
+        var before = Sparkles();
+
+        crops.ForEach(crop => crop.ForceGrowthStep());
+        await play.Frames(1);
+        play.Expect(crops.TrueForAll(crop => crop.State == CropState.Sprout), "the whole field steps on at once");
+        play.ExpectEqual(FarmingCropManager.GrowEffectsPerFrame, Sparkles() - before);
+        await play.Frames(2);
+        play.ExpectEqual(crops.Count, Sparkles() - before);
+
+        static int Sparkles() =>
+            Stage.FindAll<FarmingCosmeticEffect>().Count(fx => fx.SceneObject.Name == "fx_grow(Clone)");
+    }
+
     private static async Task TheRipeCropsChain(Player play)
     {
         var farmer = await Farmer.Arrive(play);

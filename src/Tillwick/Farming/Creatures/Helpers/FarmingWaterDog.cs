@@ -32,7 +32,9 @@ public sealed class FarmingWaterDog : FarmingHelperBase
 
     static FarmingWaterDog() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingWaterDog));
 
-    public FarmingWaterDog() => m_Target = new CropTarget(crop => IsGrowing(crop) && !crop.Cell!.IsWet, IsAwayFromHero);
+    // The cell first: in rain every crop is wet, and the rest of the test is the dearer part.
+    public FarmingWaterDog() =>
+        m_Target = new CropTarget(crop => crop.Cell is { IsWet: false } && IsGrowing(crop), IsAwayFromHero);
 
     public bool PlayDraggingWaterSound { get; private set; }
 

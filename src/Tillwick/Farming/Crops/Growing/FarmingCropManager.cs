@@ -6,6 +6,12 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     private const string BiteMarksName = "art_Chewed";
     private const float MuteSeconds = 1f;
 
+    /// <summary>
+    /// The grow effects that may start in one frame. A field planted together steps on together, and hundreds of
+    /// sparkles made at once held up that frame; the rest start in the frames that follow, a few at a time.
+    /// </summary>
+    public const int GrowEffectsPerFrame = 16;
+
     [GameDesignParam]
     public static int CROP_WEB_HITPOINTS = 2;
 
@@ -21,6 +27,10 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     private ObjectTemplate m_BiteIndicator;
 
     private Routine? m_Mute;
+
+    private readonly Queue<(CropFXEmitter Emitter, Vector3 Position)> m_WaitingGrowEffects = new();
+    private int m_GrowEffectFrame = -1;
+    private int m_GrowEffectsThisFrame;
 
     static FarmingCropManager() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingCropManager));
 
@@ -90,6 +100,25 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     public FarmingWorldCrop? FindClosest(Vector2 position, Func<FarmingWorldCrop, bool>? filter = null) =>
         FarmingWorldEntity.FindClosest(position, m_Crops, filter);
 
+    /// <summary>Starts a crop's grow effect now, or in a later frame when this one has started enough of them.</summary>
+    public void SpawnGrowEffect(CropFXEmitter emitter, Vector3 position)
+    {
+        if (m_WaitingGrowEffects.Count == 0 && TakeGrowEffectTurn())
+            emitter.SpawnEffect(emitter.GrowEffect, position);
+        else
+            m_WaitingGrowEffects.Enqueue((emitter, position));
+    }
+
+    protected override void OnUpdate()
+    {
+        while (m_WaitingGrowEffects.Count > 0 && TakeGrowEffectTurn())
+        {
+            var (emitter, position) = m_WaitingGrowEffects.Dequeue();
+            if (emitter.IsAlive)
+                emitter.SpawnEffect(emitter.GrowEffect, position);
+        }
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
@@ -103,6 +132,17 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
         FarmingSeasonManager.OnSeasonChanged -= OnSeasonChanged;
         BypassCropSFX = false;
         base.OnDestroy();
+    }
+
+    private bool TakeGrowEffectTurn()
+    {
+        if (m_GrowEffectFrame != Time.Frame)
+            (m_GrowEffectFrame, m_GrowEffectsThisFrame) = (Time.Frame, 0);
+        if (m_GrowEffectsThisFrame == GrowEffectsPerFrame)
+            return false;
+
+        m_GrowEffectsThisFrame++;
+        return true;
     }
 
     private static IEnumerator<Wait> Mute()

@@ -113,7 +113,16 @@ public partial class FarmingWorldCrop
     protected override void OnStreamedArtInstantiated() =>
         TakeArt(ContentStreamer?.StreamedInstance?.GetInChildren<CropStreamableArt>());
 
-    protected void SpawnGrowEffect() => m_FXEmitter?.SpawnEffect(m_FXEmitter.GrowEffect, Position2D.XY0);
+    protected void SpawnGrowEffect()
+    {
+        if (m_FXEmitter is not { } emitter)
+            return;
+
+        if (FarmingCropManager.GetInstance() is { } manager)
+            manager.SpawnGrowEffect(emitter, Position2D.XY0);
+        else
+            emitter.SpawnEffect(emitter.GrowEffect, Position2D.XY0);
+    }
 
     private static string AnimatorStateOf(CropState state) =>
         state switch

@@ -25,7 +25,6 @@ public sealed class CropWateringPrompt : FarmingBehaviour
     public IReadOnlyList<FarmingWorldCrop> PickedCrops => pickedCrops;
 
     private FarmingTimer PromptCooldownTimer => field ??= new FarmingTimer(TimeManager.GameplayClock);
-    private Action<FarmingWorldCrop> Consideration => field ??= Consider;
 
     public static float GetPromptDelay() => Rng.Range(minPromptDelay, maxPromptDelay);
 
@@ -34,7 +33,13 @@ public sealed class CropWateringPrompt : FarmingBehaviour
     public void ShowPrompts()
     {
         ClearPrompts();
-        FarmingCropManager.GetInstance()?.ForEachCrop(Consideration);
+
+        // Looking removes no crop, so the list needs no copy of its own.
+        if (FarmingCropManager.GetInstance() is { } crops)
+        {
+            for (var i = 0; i < crops.Crops.Count; i++)
+                Consider(crops.Crops[i]);
+        }
         foreach (var crop in pickedCrops)
             crop.SetWaterPromptEnabled(true);
         PromptCooldownTimer.SetStart(promptCooldownDuration);

@@ -21,14 +21,8 @@ public sealed class FarmingWorldRegionManager : FarmingSingleton<FarmingWorldReg
     private readonly Dictionary<string, Transform> m_WaypointsByName = [];
 
     /// <summary>The index of the child with that name, or -1.</summary>
-    public int GetRegionID(string name)
-    {
-        if (m_RegionIDs.TryGetValue(name, out var id))
-            return id;
-
-        var region = Array.Find(RegionTransforms(), child => child.Name == name);
-        return m_RegionIDs[name] = region?.SiblingIndex ?? NoRegion;
-    }
+    /// <remarks>Asked for every crop and piece of clutter that a helper looks over, so a known name costs nothing.</remarks>
+    public int GetRegionID(string name) => m_RegionIDs.TryGetValue(name, out var id) ? id : FindRegionID(name);
 
     public bool HasRegion(string name) => GetRegionID(name) != NoRegion;
 
@@ -108,6 +102,12 @@ public sealed class FarmingWorldRegionManager : FarmingSingleton<FarmingWorldReg
         m_RegionIDs.Clear();
         m_Regions.Clear();
         m_WaypointsByName.Clear();
+    }
+
+    private int FindRegionID(string name)
+    {
+        var region = Array.Find(RegionTransforms(), child => child.Name == name);
+        return m_RegionIDs[name] = region?.SiblingIndex ?? NoRegion;
     }
 
     private Transform[] RegionTransforms() =>
