@@ -52,9 +52,11 @@ public partial class FarmingWorldCrop
     public virtual void SetWithered() =>
         ApplyAilment(IsCollectEnabled ? CropAilment.FruitWithered : CropAilment.PlantWithered);
 
-    /// <remarks>Not logged: a field planted together steps on together, and a line for each crop made a long frame.</remarks>
-    public void ResetWitherTimer() =>
+    public void ResetWitherTimer()
+    {
         WitherTimer.SetDays(IsCollectEnabled ? CropData.CollectableWitherDays : CropData.GrowingWitherDays);
+        Log($"Wither Timer Reset - {WitherTimer.DaysLeft} Days Remaining");
+    }
 
     public override void OnCellWatered()
     {
