@@ -21,4 +21,18 @@ internal static unsafe class Prefetch
         for (var line = 0; line < Lines; line++)
             Sse.Prefetch0(start + line * LineBytes);
     }
+
+    /// <summary>Asks for every line that a value in an array touches; a hint as well.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Value<T>(ref T item)
+        where T : struct
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        var start = (byte*)Unsafe.AsPointer(ref item);
+        for (var offset = 0; offset < Unsafe.SizeOf<T>(); offset += LineBytes)
+            Sse.Prefetch0(start + offset);
+        Sse.Prefetch0(start + Unsafe.SizeOf<T>() - 1);
+    }
 }
