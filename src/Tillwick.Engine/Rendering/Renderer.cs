@@ -152,6 +152,28 @@ public abstract class Renderer : Component
             (record.Flags & ~(CullFlags.Stale | CullFlags.Unbounded)) | (m_IsBounded ? 0 : CullFlags.Unbounded);
     }
 
+    /// <summary>
+    /// Asks for what collecting it reads besides itself and its transform, once it has come itself: first what it
+    /// points to, then, a little later, what those point to in turn.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void FetchParts(bool further)
+    {
+        if (further)
+        {
+            if (m_Group is { } group)
+                Prefetch.Object(group.Transform);
+        }
+        else
+        {
+            if (m_Group is { } group)
+                Prefetch.Object(group, 2);
+            if (m_Figure is { } figure)
+                Prefetch.Object(figure, 1);
+        }
+        FetchOwnParts(further);
+    }
+
     /// <summary>Tells the figures that it belongs to that a camera has it in view, or nearly.</summary>
     internal void TellFiguresSeen()
     {
@@ -204,6 +226,9 @@ public abstract class Renderer : Component
         ShaderValues? values,
         ref PreparedQuad quad
     ) => false;
+
+    /// <summary>Asks for what its own kind reads when it is collected, as <see cref="FetchParts"/> does.</summary>
+    private protected virtual void FetchOwnParts(bool further) { }
 
     /// <summary>The local box that it fills, kept until <see cref="InvalidateBounds"/>. Null is never culled.</summary>
     protected abstract Bounds? MeasureBounds();

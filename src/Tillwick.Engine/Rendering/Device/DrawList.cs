@@ -46,7 +46,8 @@ internal sealed class DrawList
         FindCandidates(camera, view);
 
         // Each candidate is a few lines of memory and so is its transform, and a crowd outgrows the caches: they are
-        // asked for well before they are read, the transform once the renderer that names it has come.
+        // asked for well before they are read, the transform and the renderer's parts once the renderer that names
+        // them has come, and what those parts name later still.
         var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
         var slots = CollectionsMarshal.AsSpan(Renderer.EnlistedSlots);
         var candidates = m_Candidates.AsSpan(0, m_CandidateCount);
@@ -55,7 +56,13 @@ internal sealed class DrawList
             if (k + FetchAhead < candidates.Length)
                 Prefetch.Object(renderers[candidates[k + FetchAhead]]);
             if (k + FetchAhead / 2 < candidates.Length)
-                Prefetch.Object(renderers[candidates[k + FetchAhead / 2]].Transform);
+            {
+                var coming = renderers[candidates[k + FetchAhead / 2]];
+                Prefetch.Object(coming.Transform);
+                coming.FetchParts(further: false);
+            }
+            if (k + FetchAhead / 4 < candidates.Length)
+                renderers[candidates[k + FetchAhead / 4]].FetchParts(further: true);
 
             var index = candidates[k];
             var renderer = renderers[index];
