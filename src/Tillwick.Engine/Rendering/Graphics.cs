@@ -33,8 +33,9 @@ public static class Graphics
     public static int DrawCalls { get; private set; }
 
     /// <summary>
-    /// How long the last frame or capture spent inside the device's draw calls, and nowhere else. A device that draws
-    /// on its own processor returns from them at once; one that draws in software does its drawing there.
+    /// How long the last frame or capture spent inside the device's draw calls, clears and copies, and nowhere else. A
+    /// device that draws on its own processor returns from them at once; one that draws in software fills its pixels
+    /// there.
     /// </summary>
     public static TimeSpan DrawCallTime { get; private set; }
 

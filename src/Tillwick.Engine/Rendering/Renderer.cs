@@ -32,8 +32,11 @@ public abstract class Renderer : Component
     private SortingGroup? m_Group;
     private int m_GroupEpoch = -1;
     private Layer m_Layer;
-    private FigureSight[] m_Figures = [];
     private int m_Slot = -1;
+
+    // Nearly every renderer belongs to one figure at most, which is held here so that telling it reads no array.
+    private FigureSight? m_Figure;
+    private FigureSight[]? m_MoreFigures;
 
     protected Renderer() => m_ChoosesCameras = Traits.ChoosesCameras;
 
@@ -149,18 +152,47 @@ public abstract class Renderer : Component
             (record.Flags & ~(CullFlags.Stale | CullFlags.Unbounded)) | (m_IsBounded ? 0 : CullFlags.Unbounded);
     }
 
+    /// <summary>
+    /// Asks for what collecting it reads besides itself and its transform, once it has come itself: first what it
+    /// points to, then, a little later, what those point to in turn.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void FetchParts(bool further)
+    {
+        if (further)
+        {
+            if (m_Group is { } group)
+                Prefetch.Object(group.Transform);
+        }
+        else
+        {
+            if (m_Group is { } group)
+                Prefetch.Object(group, 2);
+            if (m_Figure is { } figure)
+                Prefetch.Object(figure, 1);
+        }
+        FetchOwnParts(further);
+    }
+
     /// <summary>Tells the figures that it belongs to that a camera has it in view, or nearly.</summary>
     internal void TellFiguresSeen()
     {
-        foreach (var figure in m_Figures)
-            figure.SeenFrame = Time.Frame;
+        var frame = Time.Frame;
+        m_Figure?.SeenFrame = frame;
+        if (m_MoreFigures is null)
+            return;
+
+        foreach (var figure in m_MoreFigures)
+            figure.SeenFrame = frame;
     }
 
     /// <summary>Makes it one of the renderers that tell a figure when they are seen.</summary>
     internal void Join(FigureSight figure)
     {
-        if (Array.IndexOf(m_Figures, figure) < 0)
-            m_Figures = [.. m_Figures, figure];
+        if (m_Figure is null)
+            m_Figure = figure;
+        else if (m_Figure != figure && (m_MoreFigures is null || Array.IndexOf(m_MoreFigures, figure) < 0))
+            m_MoreFigures = [.. m_MoreFigures ?? [], figure];
         if (m_Slot >= 0)
             s_Records[m_Slot].Flags |= CullFlags.HasFigures;
     }
@@ -195,6 +227,9 @@ public abstract class Renderer : Component
         ref PreparedQuad quad
     ) => false;
 
+    /// <summary>Asks for what its own kind reads when it is collected, as <see cref="FetchParts"/> does.</summary>
+    private protected virtual void FetchOwnParts(bool further) { }
+
     /// <summary>The local box that it fills, kept until <see cref="InvalidateBounds"/>. Null is never culled.</summary>
     protected abstract Bounds? MeasureBounds();
 
@@ -218,7 +253,7 @@ public abstract class Renderer : Component
             Enlist(s_Choosers);
 
         // A figure knows its renderers, enabled or not, once it has looked; only one that it has not met is news.
-        if (m_Figures.Length == 0)
+        if (m_Figure is null)
             Pose.TellFigureChanged(Transform);
     }
 
@@ -260,7 +295,7 @@ public abstract class Renderer : Component
 
         var flags = CullFlags.Stale;
         flags |= m_ChoosesCameras ? CullFlags.ChoosesCameras : 0;
-        flags |= m_Figures.Length > 0 ? CullFlags.HasFigures : 0;
+        flags |= m_Figure is not null ? CullFlags.HasFigures : 0;
         s_Records[m_Slot] = new CullRecord { Layer = m_Layer, Flags = flags };
         return m_Slot;
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tillwick.Engine.Rendering.Device;
 using Tillwick.Engine.Rendering.Drawings;
 
 namespace Tillwick.Engine.Rendering;
@@ -76,6 +77,13 @@ public sealed class Sprite : IContentValue<Sprite>
         m_LastImage is { } last && !(pixelsPerUnit < m_LastServesFrom || pixelsPerUnit > m_LastServesTo)
             ? last
             : ChooseImage(atlas, pixelsPerUnit);
+
+    /// <summary>Asks for the picture that served last, which is most likely to serve next.</summary>
+    internal void FetchImage()
+    {
+        if (m_LastImage is { } image)
+            Prefetch.Object(image, 2);
+    }
 
     internal void ForgetImages()
     {

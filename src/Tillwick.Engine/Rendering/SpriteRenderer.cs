@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Rendering;
 
 /// <summary>Draws a sprite, tinted, mirrored, stretched or repeated.</summary>
@@ -90,6 +92,17 @@ public sealed class SpriteRenderer : Renderer
         else
             batch.Prepare(sprite, Transform.LocalToWorld, Color, material, values, ref quad);
         return true;
+    }
+
+    private protected override void FetchOwnParts(bool further)
+    {
+        if (Sprite is not { } sprite)
+            return;
+
+        if (further)
+            sprite.FetchImage();
+        else
+            Prefetch.Object(sprite, 1);
     }
 
     private Rect AreaOf(Sprite sprite)

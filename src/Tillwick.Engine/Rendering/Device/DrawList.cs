@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tillwick.Engine.Rendering.Device;
@@ -24,13 +25,16 @@ internal sealed class DrawList
     private int m_QuadCount;
     private int[] m_Candidates = new int[256];
     private int m_CandidateCount;
+    private int[] m_Sequence = new int[256];
+    private int m_SequenceLength;
+    private readonly Stack<int> m_Resume = [];
     private readonly RadixSorter m_Sorter = new();
     private readonly List<SpriteMask> m_OpenMasks = [];
     private MaskInteraction m_OpenInteraction;
     private int m_FirstRoot;
 
     /// <summary>The renderers in the order in which they are drawn.</summary>
-    public IEnumerable<Renderer> Renderers => Below(m_FirstRoot);
+    public IEnumerable<Renderer> Renderers => m_Sequence.Take(m_SequenceLength).Select(node => m_Nodes[node].Renderer!);
 
     /// <summary>Sorts what the camera sees, without working out any drawing.</summary>
     public void Collect(Camera camera, in View view) => Collect(camera, view, null, Material.Default);
@@ -42,7 +46,8 @@ internal sealed class DrawList
         FindCandidates(camera, view);
 
         // Each candidate is a few lines of memory and so is its transform, and a crowd outgrows the caches: they are
-        // asked for well before they are read, the transform once the renderer that names it has come.
+        // asked for well before they are read, the transform and the renderer's parts once the renderer that names
+        // them has come, and what those parts name later still.
         var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
         var slots = CollectionsMarshal.AsSpan(Renderer.EnlistedSlots);
         var candidates = m_Candidates.AsSpan(0, m_CandidateCount);
@@ -51,7 +56,13 @@ internal sealed class DrawList
             if (k + FetchAhead < candidates.Length)
                 Prefetch.Object(renderers[candidates[k + FetchAhead]]);
             if (k + FetchAhead / 2 < candidates.Length)
-                Prefetch.Object(renderers[candidates[k + FetchAhead / 2]].Transform);
+            {
+                var coming = renderers[candidates[k + FetchAhead / 2]];
+                Prefetch.Object(coming.Transform);
+                coming.FetchParts(further: false);
+            }
+            if (k + FetchAhead / 4 < candidates.Length)
+                renderers[candidates[k + FetchAhead / 4]].FetchParts(further: true);
 
             var index = candidates[k];
             var renderer = renderers[index];
@@ -104,9 +115,10 @@ internal sealed class DrawList
         foreach (var mask in SpriteMask.All)
             mask.FindGroup();
 
-        Draw(m_FirstRoot, batch, lit);
+        DrawSequence(batch, lit);
         CloseMasks(batch);
         m_Nodes.Clear();
+        m_SequenceLength = 0;
     }
 
     private static bool IsSeen(in CullRecord record, in View view) =>
@@ -162,6 +174,7 @@ internal sealed class DrawList
     {
         s_Build++;
         m_QuadCount = 0;
+        m_SequenceLength = 0;
         m_Nodes.Clear();
         m_Sorter.Clear();
     }
@@ -210,36 +223,57 @@ internal sealed class DrawList
             node.Next = first;
             first = order[i];
         }
+        Flatten(nodes);
     }
 
-    private IEnumerable<Renderer> Below(int first)
+    /// <summary>
+    /// Lays the renderers out in drawing order, groups opened in place, so that drawing walks an array and can ask for
+    /// what lies a few renderers ahead.
+    /// </summary>
+    private void Flatten(Span<Node> nodes)
     {
-        for (var index = first; index != None; index = m_Nodes[index].Next)
-        {
-            foreach (var renderer in m_Nodes[index].Renderer is { } own ? [own] : Below(m_Nodes[index].FirstChild))
-                yield return renderer;
-        }
-    }
+        if (m_Sequence.Length < nodes.Length)
+            m_Sequence = new int[Math.Max(nodes.Length, m_Sequence.Length * 2)];
 
-    private void Draw(int first, Batch batch, Material lit)
-    {
-        var nodes = CollectionsMarshal.AsSpan(m_Nodes);
-        for (var index = first; index != None; index = nodes[index].Next)
+        var length = 0;
+        for (var index = m_FirstRoot; index != None || m_Resume.TryPop(out index); )
         {
-            if (nodes[index].Renderer is not { } renderer)
+            ref readonly var node = ref nodes[index];
+            if (node.Renderer is not null)
             {
-                Draw(nodes[index].FirstChild, batch, lit);
+                m_Sequence[length++] = index;
+                index = node.Next;
                 continue;
             }
 
+            if (node.Next != None)
+                m_Resume.Push(node.Next);
+            index = node.FirstChild;
+        }
+        m_SequenceLength = length;
+    }
+
+    private void DrawSequence(Batch batch, Material lit)
+    {
+        var nodes = CollectionsMarshal.AsSpan(m_Nodes);
+        var sequence = m_Sequence.AsSpan(0, m_SequenceLength);
+        for (var k = 0; k < sequence.Length; k++)
+        {
+            if (k + FetchAhead < sequence.Length)
+                FetchAheadOf(nodes[sequence[k + FetchAhead]], far: true);
+            if (k + FetchAhead / 2 < sequence.Length)
+                FetchAheadOf(nodes[sequence[k + FetchAhead / 2]], far: false);
+
+            ref readonly var node = ref nodes[sequence[k]];
+            var renderer = node.Renderer!;
             try
             {
-                if (nodes[index].Quad != None)
+                if (node.Quad != None)
                 {
                     // A prepared renderer has no mask interaction.
                     if (m_OpenInteraction != MaskInteraction.None)
                         CloseMasks(batch);
-                    batch.Put(m_Quads[nodes[index].Quad]);
+                    batch.Put(m_Quads[node.Quad]);
                     continue;
                 }
 
@@ -253,6 +287,24 @@ internal sealed class DrawList
                 CloseMasks(batch);
             }
         }
+    }
+
+    /// <summary>
+    /// A prepared quad is all that drawing reads of its renderer; any other renderer is read with its transform, which
+    /// is asked for once the renderer has come.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void FetchAheadOf(in Node node, bool far)
+    {
+        if (node.Quad != None)
+        {
+            if (far)
+                Prefetch.Value(ref m_Quads[node.Quad]);
+        }
+        else if (far)
+            Prefetch.Object(node.Renderer!);
+        else
+            Prefetch.Object(node.Renderer!.Transform);
     }
 
     private void OpenMasks(Renderer renderer, Batch batch)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using Shader = Tillwick.Engine.Rendering.Materials.Shader;
 using Texture = Tillwick.Engine.Rendering.Textures.Texture;
@@ -129,7 +130,9 @@ internal sealed partial class GraphicsDevice
         SetStencil(default);
         GL.DepthMask(true);
         GL.StencilMask(0xFF);
+        var start = Stopwatch.GetTimestamp();
         GL.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        DrawTicks += Stopwatch.GetTimestamp() - start;
         SetScissor(scissor);
         surface.MarkDepthCleared();
     }

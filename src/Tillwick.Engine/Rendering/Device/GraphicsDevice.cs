@@ -34,7 +34,10 @@ internal sealed unsafe partial class GraphicsDevice
 
     public int DrawCalls { get; set; }
 
-    /// <summary>Stopwatch ticks spent inside draw calls since <see cref="DrawCalls"/> was last reset.</summary>
+    /// <summary>
+    /// Stopwatch ticks spent filling pixels, in draw calls, clears and copies, since <see cref="DrawCalls"/> was last
+    /// reset.
+    /// </summary>
     public long DrawTicks { get; set; }
 
     public void DeleteAbandoned()
@@ -55,7 +58,9 @@ internal sealed unsafe partial class GraphicsDevice
     {
         SetBlend(BlendMode.Opaque);
         GL.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        var start = Stopwatch.GetTimestamp();
         GL.Clear(ClearBufferMask.ColorBufferBit);
+        DrawTicks += Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>Stretches one surface's colours over another, which it leaves selected.</summary>
@@ -65,7 +70,9 @@ internal sealed unsafe partial class GraphicsDevice
         GL.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
         var filter = from.Size == to.Size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
         var (source, target) = (from.Size, to.Size);
+        var start = Stopwatch.GetTimestamp();
         GL.BlitFramebuffer(0, 0, source.X, source.Y, 0, 0, target.X, target.Y, ClearBufferMask.ColorBufferBit, filter);
+        DrawTicks += Stopwatch.GetTimestamp() - start;
     }
 
     public void DrawQuads(ReadOnlySpan<Vertex> corners)

@@ -11,14 +11,29 @@ internal static unsafe class Prefetch
     private const int LineBytes = 64;
 
     /// <summary>A hint and no more: an object that moves meanwhile is simply read from where it went.</summary>
+    /// <param name="lines">How much of it is read, from its start; each line asked for is one more to wait for.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void Object(object item)
+    public static void Object(object item, int lines = Lines)
     {
         if (!Sse.IsSupported)
             return;
 
         var start = *(byte**)Unsafe.AsPointer(ref item);
-        for (var line = 0; line < Lines; line++)
+        for (var line = 0; line < lines; line++)
             Sse.Prefetch0(start + line * LineBytes);
+    }
+
+    /// <summary>Asks for every line that a value in an array touches; a hint as well.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Value<T>(ref T item)
+        where T : struct
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        var start = (byte*)Unsafe.AsPointer(ref item);
+        for (var offset = 0; offset < Unsafe.SizeOf<T>(); offset += LineBytes)
+            Sse.Prefetch0(start + offset);
+        Sse.Prefetch0(start + Unsafe.SizeOf<T>() - 1);
     }
 }
