@@ -253,6 +253,7 @@ public static class ScreenSweep
             $"{name} is open, not {string.Join(", ", Stage.FindAll<FarmingScreenBase>().Select(TemplateOf))}"
         );
         await play.Seconds(0.6f);
+        await UntilWrittenOut(play);
         play.Expect(!play.Sees("QVM_"), $"{name} shows no text key");
         await ShootOnBothWindows(play, name, back: true);
     }
@@ -273,6 +274,7 @@ public static class ScreenSweep
                 await meanwhile();
         }
         await play.Seconds(0.6f);
+        await UntilWrittenOut(play);
         if (ready is not null)
         {
             await play.Until(ready, 5f, $"{name} is ready");
