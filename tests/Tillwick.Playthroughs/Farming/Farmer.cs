@@ -55,6 +55,10 @@ public sealed class Farmer(Player play)
     /// Shoots the screen on each window, named for its shape. The last window stays, unless asked to go back to the
     /// first, for a scene that goes on as it was.
     /// </summary>
+    /// <summary>Waits a while for every line on the screen to be written out, so that a picture shows it whole.</summary>
+    public static Task<bool> UntilWrittenOut(Player play) =>
+        play.Within(8f, static () => !Stage.FindAll<TextTypeWriterUI>().Any(static writer => writer.IsWriting));
+
     public static async Task ShootOnBothWindows(Player play, string name, bool back = false)
     {
         foreach (var (width, height) in Windows)

@@ -81,6 +81,7 @@ internal static class Paddock
     {
         var dialogue = await play.UntilFound<FarmingCharacterDialogueScreen>();
         await play.Seconds(2f);
+        await UntilWrittenOut(play);
         play.Shot(shot);
         for (var presses = 0; !await play.Within(1f, () => !dialogue.IsAlive); presses++)
         {

@@ -108,6 +108,13 @@ internal static class GuidancePlaythroughs
         await Harvest("corn", 37, 11);
         await play.UntilText("Corn combo");
         await play.Seconds(0.6f);
+        // The game stands still behind the lesson, but a combo tag that was coming in has come all the way.
+        play.Expect(
+            Stage
+                .FindAll<FarmingUIComboElement>()
+                .Where(static tag => tag.SceneObject.IsActive)
+                .All(static tag => !tag.Require<Animator>().CurrentState().Is("Arrive"))
+        );
         await ExpectPickKey(play, "Mouse", "glyphs.svg#mouse_left");
         await ExpectPickHint(play, Popup!, shown: true);
         ExpectBigBeadOnTop(play, 0);

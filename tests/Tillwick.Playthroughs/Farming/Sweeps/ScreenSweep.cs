@@ -117,7 +117,8 @@ public static class ScreenSweep
         play.Step("Going to bed: the question, the bill, the night shop and one of its cards");
         await farmer.StandAt(38, 20);
         await play.ClickWorld(Cell(37, 21).WorldPosition);
-        await UntilOpened(play, opened, "screen_question");
+        // The answers come once the question is written out, and a longer language takes longer to write.
+        await UntilOpened(play, opened, "screen_question", ready: () => play.Sees("YES".Localized()));
         await play.ClickText("YES".Localized());
         await UntilOpened(play, opened, "screen_bill", () => play.Press(Key.Enter));
         await UntilOpened(play, opened, "screen_night_shop", () => play.Press(Key.Enter));
@@ -252,6 +253,7 @@ public static class ScreenSweep
             $"{name} is open, not {string.Join(", ", Stage.FindAll<FarmingScreenBase>().Select(TemplateOf))}"
         );
         await play.Seconds(0.6f);
+        await UntilWrittenOut(play);
         play.Expect(!play.Sees("QVM_"), $"{name} shows no text key");
         await ShootOnBothWindows(play, name, back: true);
     }
@@ -261,7 +263,8 @@ public static class ScreenSweep
         Player play,
         HashSet<string> opened,
         string name,
-        Func<Task>? meanwhile = null
+        Func<Task>? meanwhile = null,
+        Func<bool>? ready = null
     )
     {
         for (var tries = 0; !await play.Within(1f, () => opened.Contains(name) && TopName() == name); tries++)
@@ -271,6 +274,12 @@ public static class ScreenSweep
                 await meanwhile();
         }
         await play.Seconds(0.6f);
+        await UntilWrittenOut(play);
+        if (ready is not null)
+        {
+            await play.Until(ready, 5f, $"{name} is ready");
+            await play.Seconds(0.3f);
+        }
         play.Expect(!play.Sees("QVM_"), $"{name} shows no text key");
         await ShootOnBothWindows(play, name, back: true);
     }

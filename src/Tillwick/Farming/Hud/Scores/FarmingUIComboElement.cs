@@ -6,6 +6,7 @@ public sealed class FarmingUIComboElement : Component
     private const float CloseSeconds = 0.2f;
 
     private static readonly int CloseHash = Animator.Hash("Close");
+    private static readonly int ArriveHash = Animator.Hash("Arrive");
 
     [Authored]
     private Label m_ComboCounter;
@@ -37,6 +38,16 @@ public sealed class FarmingUIComboElement : Component
         (m_ComboCounter.Text, m_ComboCurrency.Text) = (counter, FarmingCurrencyUtility.WithCoinPicture(currency));
 
     public void SetVisible(bool visible) => SceneObject.SetActive(visible);
+
+    // The slide in runs on real time, so that a pause falling in the middle of it, as a lesson about the combo
+    // does, still shows the whole tag; the rest of its motion stops with the game.
+    protected override void OnUpdate()
+    {
+        var animator = Require<Animator>();
+        animator.UpdateMode = animator.CurrentState().Is(ArriveHash)
+            ? AnimatorUpdateMode.Unscaled
+            : AnimatorUpdateMode.Scaled;
+    }
 
     public void Close()
     {
