@@ -28,10 +28,7 @@ public sealed class LogFileTests : IDisposable
             Assert.EndsWith("Warning: the last", lines[^1]);
         }
 
-        Assert.Equal(
-            Enumerable.Range(0, 500).Select(i => $"Info: line {i}").Append("Warning: the last"),
-            Lines()
-        );
+        Assert.Equal(Enumerable.Range(0, 500).Select(i => $"Info: line {i}").Append("Warning: the last"), Lines());
     }
 
     [Fact]
