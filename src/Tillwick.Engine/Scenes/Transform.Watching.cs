@@ -16,6 +16,10 @@ public partial class Transform
     private Transform[]? m_WatchedChildren;
     private int m_WatchedChildCount;
 
+    // Counts the moves anywhere, so that one that nobody watches asks its parent once between moves, not at every read.
+    private static int s_Moves;
+    private int m_CheckedAt = -1;
+
     internal void Watch(Component watcher, bool watching)
     {
         if (!watching)
@@ -38,8 +42,24 @@ public partial class Transform
     }
 
     /// <summary>Whether the world matrix is up to date: a watched transform is told of every move above it.</summary>
-    private bool IsCurrent =>
-        !m_IsStale && (m_WatchedBelow > 0 || Parent is not { } parent || parent.Version == m_ParentVersion);
+    private bool IsCurrent
+    {
+        get
+        {
+            if (m_IsStale)
+                return false;
+            if (m_WatchedBelow > 0 || m_CheckedAt == s_Moves)
+                return true;
+            if (Parent is { } parent && parent.Version != m_ParentVersion)
+                return false;
+
+            m_CheckedAt = s_Moves;
+            return true;
+        }
+    }
+
+    /// <summary>Notes that the world matrix was made afresh.</summary>
+    private void MarkChecked() => m_CheckedAt = s_Moves;
 
     /// <summary>Takes the watchers at and below this transform from its parent's count, or adds them to its new one's.</summary>
     private void CountAbove(bool isJoining)
@@ -57,6 +77,7 @@ public partial class Transform
     // A stale transform has only stale watched descendants, so moving a tree twice in a frame walks it once.
     private void Invalidate()
     {
+        s_Moves++;
         if (m_IsStale)
             return;
 

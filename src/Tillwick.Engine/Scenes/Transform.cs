@@ -199,6 +199,7 @@ public partial class Transform : Component
             m_LocalToWorld.W = parent is null ? place : Vector4.Transform(place, parent.LocalToWorld);
             m_IsStale = false;
             m_Version++;
+            MarkChecked();
             return;
         }
 
@@ -211,5 +212,6 @@ public partial class Transform : Component
         (m_IsReshaped, m_ParentVersion) = (false, parentVersion);
         m_IsStale = false;
         m_Version++;
+        MarkChecked();
     }
 }
