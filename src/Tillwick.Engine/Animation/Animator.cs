@@ -6,11 +6,18 @@ public sealed partial class Animator : Component
     /// <summary>In place of a layer's index: the first layer that has the state.</summary>
     public const int AnyLayer = -1;
 
+    // One bit each.
+    private const int MostQuietLayers = sizeof(ulong) * 8;
+
     private static readonly HashSet<(AnimatorController, int)> s_MissingStates = [];
 
     // Made when a clip first sends something: most figures play no events, and need not look at an empty queue.
     private Queue<TimedCall>? m_Events;
     private LayerPlayer[]? m_Layers;
+
+    // The layers that sit quiet, which the steps leave out while the values stay as they were when they fell quiet.
+    private ulong m_QuietLayers;
+    private int m_QuietVersion;
 
     /// <summary>Swapping it starts the new one's first states, and keeps parameter values and layer weights.</summary>
     [Authored]
@@ -42,6 +49,12 @@ public sealed partial class Animator : Component
     private LayerPlayer[] Layers => m_Layers ??= CreateLayers([]);
 
     private Pose Pose => field ??= Pose.Of(SceneObject);
+
+    /// <summary>The seconds of all steps so far, from which a quiet layer works out its time.</summary>
+    internal double QuietClock { get; private set; }
+
+    /// <summary>The clock before the last step.</summary>
+    internal double QuietClockBefore { get; private set; }
 
     /// <summary>The number that stands for a state's or a parameter's name in every call.</summary>
     public static int Hash(string name) => AnimatorKey.Remember(name);
@@ -115,8 +128,12 @@ public sealed partial class Animator : Component
         if (!Pose.TryBegin(leavesMotion))
             return;
 
-        foreach (LayerPlayer layer in Layers)
-            layer.MixInto(Pose);
+        LayerPlayer[] layers = Layers;
+        for (int i = 0; i < layers.Length; i++)
+        {
+            if (!IsQuiet(i))
+                layers[i].MixInto(Pose);
+        }
 
         Pose.End();
     }
@@ -127,8 +144,16 @@ public sealed partial class Animator : Component
             return;
 
         float seconds = Speed * (UpdateMode == AnimatorUpdateMode.Unscaled ? Time.UnscaledDelta : Time.Delta);
-        foreach (LayerPlayer layer in Layers)
-            layer.StepFrame(seconds);
+        if (m_QuietLayers != 0 && m_QuietVersion != m_Values.Version)
+            WakeAll();
+
+        (QuietClockBefore, QuietClock) = (QuietClock, QuietClock + seconds);
+        LayerPlayer[] layers = Layers;
+        for (int i = 0; i < layers.Length; i++)
+        {
+            if (!IsQuiet(i))
+                layers[i].StepFrame(seconds);
+        }
 
         // Time, states and events go on out of sight; only the motion waits until the figure can be seen again.
         FinishStep(leavesMotion: FigureSight.CanTell && Pose.Sight.IsOutOfSight());
@@ -146,6 +171,31 @@ public sealed partial class Animator : Component
         Controller?.CheckOn(SceneObject, problem => problems.Add(problem));
         foreach (string problem in problems)
             check.Error(problem);
+    }
+
+    /// <summary>Lets a layer fall quiet at the present values; false when it cannot be left out.</summary>
+    internal bool Quieten(int layer)
+    {
+        if (layer >= MostQuietLayers)
+            return false;
+
+        // Layers that fell quiet at other values must look at these.
+        if (m_QuietLayers != 0 && m_QuietVersion != m_Values.Version)
+            WakeAll();
+
+        m_QuietLayers |= 1ul << layer;
+        m_QuietVersion = m_Values.Version;
+        return true;
+    }
+
+    internal void Wake(int layer) => m_QuietLayers &= ~(1ul << layer);
+
+    private bool IsQuiet(int layer) => layer < MostQuietLayers && (m_QuietLayers & (1ul << layer)) != 0;
+
+    private void WakeAll()
+    {
+        foreach (LayerPlayer layer in Layers)
+            layer.Wake();
     }
 
     private void FinishStep(bool leavesMotion = false)
@@ -184,6 +234,7 @@ public sealed partial class Animator : Component
             return [];
 
         m_Values.Declare(Controller.Parameters);
+        m_QuietLayers = 0;
         LayerPlayer[] layers = [.. Controller.Graphs.Select((graph, i) => new LayerPlayer(this, m_Values, graph, i))];
         foreach (LayerPlayer layer in layers)
             layer.Weight = Array.Find(earlier, old => old.Graph.Name == layer.Graph.Name)?.Weight ?? layer.Weight;

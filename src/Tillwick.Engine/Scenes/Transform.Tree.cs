@@ -101,10 +101,12 @@ public partial class Transform
         if (parent == Parent)
             return;
 
+        CountAbove(isJoining: false);
         Parent?.m_Children!.Remove(this);
         Parent = parent;
         if (parent is not null)
             (parent.m_Children ??= []).Add(this);
+        CountAbove(isJoining: true);
         m_IsReshaped = true;
         Invalidate();
         OnLinked();

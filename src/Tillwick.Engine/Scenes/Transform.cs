@@ -20,10 +20,6 @@ public partial class Transform : Component
     private object? m_Writer;
     private static object? s_Writing;
 
-    // Nearly always a collider alone, kept here so that a move needs no trip to a list.
-    private Component? m_OnlyWatcher;
-    private List<Component>? m_Watchers;
-
     public virtual Vector3 LocalPosition
     {
         get => m_LocalPosition;
@@ -111,7 +107,7 @@ public partial class Transform : Component
     {
         get
         {
-            if (m_IsStale)
+            if (!IsCurrent)
                 Refresh();
             return ref m_LocalToWorld;
         }
@@ -135,7 +131,7 @@ public partial class Transform : Component
     {
         get
         {
-            if (m_IsStale)
+            if (!IsCurrent)
                 Refresh();
             return m_Version;
         }
@@ -154,25 +150,6 @@ public partial class Transform : Component
     /// <summary>Turns about the object's own axes, in degrees.</summary>
     public void Rotate(Vector3 degrees) =>
         LocalRotation = Quaternion.Normalize(m_LocalRotation * Quaternion.Euler(degrees));
-
-    internal void Watch(Component watcher, bool watching)
-    {
-        if (!watching)
-        {
-            if (m_OnlyWatcher == watcher)
-                m_OnlyWatcher = null;
-            else
-                m_Watchers?.Remove(watcher);
-        }
-        else if (m_OnlyWatcher is null && m_Watchers is null)
-            m_OnlyWatcher = watcher;
-        else
-        {
-            m_Watchers ??= [m_OnlyWatcher!];
-            m_OnlyWatcher = null;
-            m_Watchers.Add(watcher);
-        }
-    }
 
     /// <summary>Changes in the local pose, not counting those in a row by the same writer.</summary>
     internal int Writes => m_Writes;
@@ -211,30 +188,6 @@ public partial class Transform : Component
         m_Writer = writer;
     }
 
-    // A stale transform has only stale descendants, so moving a tree twice in a frame walks it once.
-    private void Invalidate()
-    {
-        if (m_IsStale)
-            return;
-
-        m_IsStale = true;
-        // One that starts watching meanwhile joins the list behind the first, and is told next.
-        int told = 0;
-        if (m_OnlyWatcher is { } only)
-        {
-            only.TellMoved();
-            told = 1;
-        }
-
-        for (int i = told; i < m_Watchers?.Count; i++)
-            m_Watchers[i].TellMoved();
-        foreach (var child in Children)
-        {
-            if (!child.m_IsStale)
-                child.Invalidate();
-        }
-    }
-
     private void Refresh()
     {
         var parent = Parent;
@@ -246,6 +199,7 @@ public partial class Transform : Component
             m_LocalToWorld.W = parent is null ? place : Vector4.Transform(place, parent.LocalToWorld);
             m_IsStale = false;
             m_Version++;
+            MarkChecked();
             return;
         }
 
@@ -258,5 +212,6 @@ public partial class Transform : Component
         (m_IsReshaped, m_ParentVersion) = (false, parentVersion);
         m_IsStale = false;
         m_Version++;
+        MarkChecked();
     }
 }

@@ -93,6 +93,41 @@ public sealed class AnimatorTests : FigureTest
         Assert.Equal((state, 0f), (State, Animator.CurrentState().NormalizedTime));
     }
 
+    /// <summary>
+    /// Layers that sit in still states go on counting time through changes of speed, unread, and take a transition
+    /// as soon as a value opens it, also when they fell still at different values.
+    /// </summary>
+    [Fact]
+    public void StillLayersKeepTimeAndWakeToChangedValues()
+    {
+        Build(
+            """
+            parameters: { Moving: bool, Angry: bool, Tired: bool },
+            states: { Idle: { length: 2, to: { Walk: Moving } }, Walk: { length: 2, tracks: { x: 1 } } },
+            layers: {
+              Mood: { states: { Calm: { length: 4, to: { Cross: Angry } }, Cross: { tracks: { y: 1 } } } },
+              Rest: { states: { Awake: { length: 1, to: { Asleep: Tired } }, Asleep: { tracks: { z: 1 } } } } }
+            """
+        );
+        Step(10, 0.1f);
+        Animator.SetBool("Tired", true);
+        Step(1, 0.1f);
+        Animator.SetBool("Tired", false);
+        Animator.Speed = 2f;
+        Step(19, 0.1f);
+
+        Assert.Equal(2.45f, Animator.CurrentState(0).NormalizedTime, 0.001f);
+        Assert.Equal(1.225f, Animator.CurrentState(1).NormalizedTime, 0.001f);
+        Assert.Equal("Asleep", Animator.CurrentState(2).Name);
+
+        Step(5, 0.1f);
+        Animator.SetBool("Angry", true);
+        Step(1, 0.1f);
+        Assert.Equal(("Idle", "Cross"), (State, Animator.CurrentState(1).Name));
+        Assert.Equal(3.05f, Animator.CurrentState(0).NormalizedTime, 0.001f);
+        Assert.Equal(new Vector3(0f, 1f, 1f), Figure.Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData(AnimatorUpdateMode.Scaled, 0f)]
     [InlineData(AnimatorUpdateMode.Unscaled, 0.2f)]

@@ -108,4 +108,65 @@ public sealed class TransformTests : StageTest
         Assert.Equal(1, Counted(() => piece.LocalScale = Vector3.One));
         Assert.Equal(1, Counted(() => piece.SetLocalPosition(new Vector3(6f, 0f, 0f), pose)));
     }
+
+    /// <summary>
+    /// A move is told to the watchers below it, once until they read their pose again, and through changes to who
+    /// watches and to the tree; pieces that nobody watches still read where they are now.
+    /// </summary>
+    [Fact]
+    public void MovesReachWatchersAndUnwatchedPiecesStillFollow()
+    {
+        var root = new SceneObject("root").Transform;
+        var arm = Under(root, "arm", new Vector3(1f, 0f, 0f));
+        var hand = Under(arm, "hand", new Vector3(1f, 0f, 0f));
+        var hidden = Under(root, "hidden", new Vector3(0f, 1f, 0f));
+        var deep = Under(hidden, "deep", new Vector3(0f, 1f, 0f));
+        var handWatch = hand.SceneObject.Add<MoveWatch>();
+        _ = (hand.LocalToWorld, deep.LocalToWorld);
+
+        root.LocalPosition = new Vector3(10f, 0f, 0f);
+        root.LocalPosition = new Vector3(20f, 0f, 0f);
+        Assert.Equal(1, handWatch.Moves);
+        Assert.Equal(new Vector3(20f, 2f, 0f), deep.Position);
+        Assert.Equal(new Vector3(22f, 0f, 0f), hand.Position);
+
+        // The deep piece has missed moves while nobody watched it; its new watcher hears the next one.
+        root.LocalPosition = new Vector3(30f, 0f, 0f);
+        var deepWatch = deep.SceneObject.Add<MoveWatch>();
+        Assert.Equal(new Vector3(30f, 2f, 0f), deep.Position);
+        root.LocalRotation = Quaternion.Euler(new Vector3(0f, 0f, 90f));
+        Assert.Equal(1, deepWatch.Moves);
+        Assert.InRange(Vector3.Distance(deep.Position, new Vector3(28f, 0f, 0f)), 0f, 1e-4f);
+
+        // Taken below a piece that nobody else watches, the watched piece hears the moves above that piece.
+        var bare = Under(root, "bare", Vector3.Zero);
+        hidden.SetParent(bare, keepWorldPose: false);
+        _ = deep.LocalToWorld;
+        int heard = deepWatch.Moves;
+        root.LocalPosition = new Vector3(40f, 0f, 0f);
+        Assert.Equal(heard + 1, deepWatch.Moves);
+
+        // Once it stops watching, the piece still follows.
+        deepWatch.Enabled = false;
+        _ = deep.LocalToWorld;
+        var before = deep.Position;
+        bare.LocalPosition = new Vector3(3f, 0f, 0f);
+        Assert.Equal(heard + 1, deepWatch.Moves);
+        Assert.InRange(Vector3.Distance(deep.Position - before, new Vector3(0f, 3f, 0f)), 0f, 1e-4f);
+    }
+
+    private static Transform Under(Transform parent, string name, Vector3 position)
+    {
+        var piece = new SceneObject(name).Transform;
+        piece.SetParent(parent, keepWorldPose: false);
+        piece.LocalPosition = position;
+        return piece;
+    }
+
+    private sealed class MoveWatch : Component
+    {
+        public int Moves { get; private set; }
+
+        protected override void OnMoved() => Moves++;
+    }
 }

@@ -27,6 +27,11 @@ internal sealed partial class LayerPlayer
     private float m_FadeLength;
     private float m_FadeLeft;
 
+    // A quiet layer is left out of the animator's steps, and works out its time from the animator's clock when asked.
+    private bool m_IsQuiet;
+    private double m_QuietSince;
+    private double m_QuietRate;
+
     public LayerPlayer(Animator animator, ParameterValues values, StateGraph graph, int index)
     {
         (m_Animator, m_Values, Graph, m_Index) = (animator, values, graph, index);
@@ -42,13 +47,21 @@ internal sealed partial class LayerPlayer
 
     public bool IsFading => m_Fading is not null;
 
-    public AnimatorStateInfo Info => InfoOf(State, m_Time);
+    public AnimatorStateInfo Info
+    {
+        get
+        {
+            Wake();
+            return InfoOf(State, m_Time);
+        }
+    }
 
     public void Restart() =>
         Play(Graph.Start, Graph.Start.Source.Scatters ? m_Animator.SceneObject.InstanceId * GoldenRatio % 1 : 0, 0f);
 
     public void Play(StateNode state, double normalizedTime, float fade)
     {
+        Wake();
         if (!m_MustEnter)
             m_LeftAt = m_Time;
 
@@ -68,14 +81,19 @@ internal sealed partial class LayerPlayer
     /// </summary>
     public void StepFrame(float seconds)
     {
+        Wake();
+
         // A still state that nothing can leave, fade from or listen to only lets its time run on. Most layers of a
-        // crowd's figures are in one, in most frames.
+        // crowd's figures are in one, in most frames; once shown, such a layer falls quiet until something changes.
         if (!m_MustEnter && m_Fading is null && m_StuckIn == State && m_StuckAt == m_Values.Version && State.IsQuiet)
         {
+            double rate = Rate(State.LeadingClip(m_Values));
             m_EarlierTime = m_Time;
-            m_Time += seconds * Rate(State.LeadingClip(m_Values));
+            m_Time += seconds * rate;
             m_EventsSent = m_Time;
             m_FadeLeft -= Math.Abs(seconds);
+            if (m_WasShown && m_Animator.Quieten(m_Index))
+                (m_IsQuiet, m_QuietSince, m_QuietRate) = (true, m_Animator.QuietClock, rate);
             return;
         }
 
@@ -88,6 +106,7 @@ internal sealed partial class LayerPlayer
     /// <summary>Any stretch of time at once, through as many transitions as it holds.</summary>
     public void StepAcross(float seconds)
     {
+        Wake();
         NotifyChange();
         double left = seconds;
         for (int instantHops = 0; instantHops < MaxInstantHops; )
@@ -110,6 +129,22 @@ internal sealed partial class LayerPlayer
             m_Fading = null;
 
         NotifyUpdate();
+    }
+
+    /// <summary>Catches up with the time that passed while quiet, and takes part in the animator's steps again.</summary>
+    public void Wake()
+    {
+        if (!m_IsQuiet)
+            return;
+
+        m_IsQuiet = false;
+        m_Animator.Wake(m_Index);
+        if (m_Animator.QuietClock == m_QuietSince)
+            return;
+
+        double start = m_Time;
+        m_EarlierTime = start + (m_Animator.QuietClockBefore - m_QuietSince) * m_QuietRate;
+        m_Time = m_EventsSent = start + (m_Animator.QuietClock - m_QuietSince) * m_QuietRate;
     }
 
     public void MixInto(Pose pose)
