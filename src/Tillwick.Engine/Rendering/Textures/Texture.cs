@@ -108,9 +108,13 @@ public partial class Texture : IDisposable
         }
 
         (m_FirstChangedRow, m_LastChangedRow) = (int.MaxValue, -1);
+        WriteHeldAreas(Storage);
         Storage.Configure(Filter, Wrap, MipBias);
         return Storage;
     }
+
+    /// <summary>Writes what a texture that keeps no pixels of its own has been holding back for the device.</summary>
+    private protected virtual void WriteHeldAreas(TextureStorage storage) { }
 
     /// <summary>The first contents, or null for a blank texture.</summary>
     private protected virtual byte[]? CreatePixels() => null;
