@@ -59,8 +59,25 @@ internal sealed class AtlasPage : Texture
         return area;
     }
 
-    private protected override void WriteHeldAreas(TextureStorage storage)
+    /// <summary>Whether draws from the page may wait on the device since <see cref="HandOverDraws"/>.</summary>
+    public bool IsDrawnFrom { get; private set; }
+
+    /// <summary>
+    /// Has the device start on the draws that it was given. Writing the page must wait until they are done; begun
+    /// while the next sprite is being rasterised, they are over sooner.
+    /// </summary>
+    public void HandOverDraws()
     {
+        if (!IsDrawnFrom)
+            return;
+
+        IsDrawnFrom = false;
+        Graphics.Device?.GL.Flush();
+    }
+
+    private protected override void BeforeDrawing(TextureStorage storage)
+    {
+        IsDrawnFrom = true;
         if (m_HeldAreas.Count == 0)
             return;
 

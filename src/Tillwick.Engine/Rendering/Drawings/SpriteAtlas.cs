@@ -31,6 +31,8 @@ internal sealed class SpriteAtlas
         var height = Math.Max((int)MathF.Ceiling(units.Height * pixelsPerUnit), 1);
         var hasSoftEdge = !drawing.HasFixedBox;
 
+        m_LastPage?.HandOverDraws();
+
         // Pictures only pass through these buffers on their way to the device, so the pool's serve one after another.
         var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
         var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
