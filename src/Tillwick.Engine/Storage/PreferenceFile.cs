@@ -30,13 +30,19 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
         return entries;
     }
 
-    public bool Save(Dictionary<string, object> entries) =>
+    public bool Save(Dictionary<string, object> entries) => Write(Encode(entries));
+
+    /// <summary>
+    /// Puts bytes that <see cref="Encode"/> gave in the file's place. It may run on any thread, one save at a time, and
+    /// the next encoding must wait for it.
+    /// </summary>
+    public bool Write(ReadOnlyMemory<byte> bytes) =>
         Attempt(
             "save the preferences",
             () =>
             {
                 MoveDamagedAside();
-                files.Write(m_Temporary, Encode(entries));
+                files.Write(m_Temporary, bytes.Span);
                 files.Sync(m_Temporary);
                 if (files.Exists(m_Current))
                     files.Rename(m_Current, m_Previous);
@@ -105,7 +111,8 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
         return entries;
     }
 
-    private ReadOnlySpan<byte> Encode(Dictionary<string, object> entries)
+    /// <summary>The file's bytes, in a buffer that the next encoding reuses.</summary>
+    public ReadOnlyMemory<byte> Encode(Dictionary<string, object> entries)
     {
         var buffer = m_Buffer;
         buffer.ResetWrittenCount();
@@ -121,6 +128,6 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
             }
             writer.WriteEndObject();
         }
-        return buffer.WrittenSpan;
+        return buffer.WrittenMemory;
     }
 }

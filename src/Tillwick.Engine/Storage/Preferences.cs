@@ -6,12 +6,17 @@ public static class Preferences
     private static Dictionary<string, object> s_Entries = [];
     private static PreferenceFile? s_File;
     private static bool s_HasChanges;
+    private static bool s_WritesInBackground;
+
+    // The write that a worker is busy with, which answers whether it succeeded.
+    private static Task<bool>? s_Writing;
 
     public static IReadOnlyCollection<string> Keys => s_Entries.Keys;
 
     /// <summary>Loads the preferences of a folder. Until then, and after <see cref="Close"/>, they live in memory only.</summary>
     public static void Open(string folder, IFileSystem files)
     {
+        FinishWriting();
         s_File = new PreferenceFile(folder, files);
         s_Entries = s_File.Load();
         s_HasChanges = false;
@@ -20,6 +25,7 @@ public static class Preferences
     /// <summary>Forgets the folder and every entry, without saving.</summary>
     public static void Close()
     {
+        FinishWriting();
         s_File = null;
         s_Entries = [];
     }
@@ -44,14 +50,53 @@ public static class Preferences
         s_Entries.Clear();
     }
 
-    /// <summary>Writes all changes at once. A failure is logged and answers false; the next save writes everything.</summary>
+    /// <summary>
+    /// Writes all changes at once. A failure is logged and answers false; the next save writes everything. Within
+    /// <see cref="WriteInBackground"/> the changes are taken now and a worker writes them, which answers true.
+    /// </summary>
     public static bool Save()
     {
-        if (s_HasChanges && s_File?.Save(s_Entries) == false)
+        FinishWriting();
+        if (s_HasChanges && s_File is { } file && s_WritesInBackground)
+        {
+            var bytes = file.Encode(s_Entries);
+            s_Writing = Task.Run(() => file.Write(bytes));
+        }
+        else if (s_HasChanges && s_File?.Save(s_Entries) == false)
+        {
             return false;
+        }
 
         s_HasChanges = false;
         return true;
+    }
+
+    /// <summary>
+    /// Until the answer is disposed, saves leave the disk to a worker, so that the frame that saves does not wait on
+    /// it; syncing a file can take a good part of a second on a busy disk. The file is still always either the old one
+    /// or the new one. Every later save, opening and closing waits for the worker first.
+    /// </summary>
+    public static BackgroundWriting WriteInBackground(bool when = true)
+    {
+        var writing = new BackgroundWriting(s_WritesInBackground);
+        s_WritesInBackground |= when;
+        return writing;
+    }
+
+    /// <summary>Waits for the worker's write. After a failed one, which is logged, the next save writes everything.</summary>
+    internal static void FinishWriting()
+    {
+        if (s_Writing is not { } writing)
+            return;
+
+        s_Writing = null;
+        s_HasChanges |= !writing.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Puts back the way of saving that came before.</summary>
+    public readonly struct BackgroundWriting(bool before) : IDisposable
+    {
+        public void Dispose() => s_WritesInBackground = before;
     }
 
     private static void Set(string key, object value)

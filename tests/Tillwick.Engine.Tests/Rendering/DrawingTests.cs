@@ -69,6 +69,50 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ALargePictureComesBackFromItsBandsAndOneWithABrokenBandIsPaintedAgain()
+    {
+        const int Width = 600,
+            Height = 300;
+        var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());
+        DrawingCache.Folder = folder.FullName;
+        try
+        {
+            var drawing = new Drawing(
+                "moon",
+                static () =>
+                    $"""
+                        <svg xmlns="http://www.w3.org/2000/svg" width="{Drawing.Reach * 2}" height="{Drawing.Reach
+                            * 2}">
+                          <circle cx="{Drawing.Reach + 3}" cy="{Drawing.Reach + 1}" r="2" fill="#fd5"/>
+                        </svg>
+                        """,
+                new Rect(0f, 0f, 6f, 3f)
+            );
+            var fresh = drawing.Rasterize(Width, Height);
+            var entry = Assert.Single(folder.GetFiles($"*_{Width}x{Height}"));
+            var packed = File.ReadAllBytes(entry.FullName);
+            var untouched = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            File.SetLastWriteTimeUtc(entry.FullName, untouched);
+
+            Assert.Equal(fresh, drawing.Rasterize(Width, Height));
+            Assert.Equal(untouched, File.GetLastWriteTimeUtc(entry.FullName));
+
+            byte[][] broken = [packed[..^1], [.. packed, 0], [0, 0, 0, 0, .. packed[4..]], [.. packed[..4], .. packed]];
+            foreach (var damaged in broken)
+            {
+                File.WriteAllBytes(entry.FullName, damaged);
+                Assert.Equal(fresh, drawing.Rasterize(Width, Height));
+                Assert.Equal(packed, File.ReadAllBytes(entry.FullName));
+            }
+        }
+        finally
+        {
+            DrawingCache.Folder = previous;
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void ABufferThatServedAnotherPictureGetsTheSamePixelsAsAFreshOne()
     {
         var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());

@@ -65,6 +65,35 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
+    public void ACrashAtAnyStepOfAWriteInTheBackgroundLeavesTheOldDayOrTheNew(int life)
+    {
+        m_Disk.Life = life;
+        using (Preferences.WriteInBackground())
+            Assert.True(SaveDay(3));
+        Preferences.FinishWriting();
+        m_Disk.CutPower();
+        Reopen();
+
+        AssertDay(life >= 4 ? 3 : 2);
+    }
+
+    [Theory]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3)]
+    public void TheSaveAfterAFailedWriteInTheBackgroundWritesEverything(int life)
+    {
+        m_Disk.Life = life;
+        using (Preferences.WriteInBackground())
+            SaveDay(3);
+        Preferences.FinishWriting();
+        m_Disk.Life = int.MaxValue;
+        Assert.True(Preferences.Save());
+        Reopen();
+
+        AssertDay(3);
+    }
+
+    [Theory]
     [
         InlineData(""),
         InlineData("{\"day\": 2, \"fa"),

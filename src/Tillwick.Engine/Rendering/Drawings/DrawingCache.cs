@@ -1,16 +1,23 @@
 using System.Buffers;
+using System.Buffers.Binary;
 using System.IO.Compression;
 
 namespace Tillwick.Engine.Rendering.Drawings;
 
-/// <summary>Keeps measured boxes and rasterised pixels on disk, under the hash of the drawing that gave them.</summary>
+/// <summary>
+/// Keeps measured boxes and rasterised pixels on disk, under the hash of the drawing that gave them. An entry is packed
+/// in bands of rows, each on its own: a picture as large as the screen unpacks on all cores in a few milliseconds,
+/// where one stream would keep a frame waiting for tens. An entry starts with the packed length of each band.
+/// </summary>
 public static class DrawingCache
 {
     private const int FastestQuality = 1;
     private const int WindowBits = 22;
+    private const int BandBytes = 1 << 18;
+    private const int LengthBytes = sizeof(int);
 
     /// <summary>Null switches the cache off. Several processes may share one folder.</summary>
-    public static string? Folder { get; set; } = MachineCache.FolderFor("drawings");
+    public static string? Folder { get; set; } = MachineCache.FolderFor("drawings-in-bands");
 
     /// <summary>
     /// Fills <paramref name="into"/> whole from an entry of exactly its length, and answers false for an entry that is
@@ -36,7 +43,7 @@ public static class DrawingCache
                 && RandomAccess.Read(file, packed.AsSpan(read, (int)length - read), read) is > 0 and var got
             )
                 read += got;
-            return BrotliDecoder.TryDecompress(packed.AsSpan(0, read), into, out var written) && written == into.Length;
+            return Unpack(packed.AsSpan(0, read), into);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -59,14 +66,27 @@ public static class DrawingCache
         if (Folder is not { } folder)
             return;
 
-        var packed = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(bytes.Length));
+        var bands = BandsOf(bytes.Length);
+        var slot = BrotliEncoder.GetMaxCompressedLength(Math.Min(bytes.Length, BandBytes));
+        var packed = ArrayPool<byte>.Shared.Rent(bands * (LengthBytes + slot));
         try
         {
-            if (!BrotliEncoder.TryCompress(bytes, packed, out var length, FastestQuality, WindowBits))
+            if (!Pack(bytes, packed, bands, slot))
                 return;
 
             var temporary = Path.Combine(Directory.CreateDirectory(folder).FullName, Path.GetRandomFileName());
-            File.WriteAllBytes(temporary, packed.AsSpan(0, length));
+            using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                var lengths = packed.AsSpan(0, bands * LengthBytes);
+                RandomAccess.Write(file, lengths, 0);
+                long offset = lengths.Length;
+                for (var band = 0; band < bands; band++)
+                {
+                    var length = BinaryPrimitives.ReadInt32LittleEndian(lengths[(band * LengthBytes)..]);
+                    RandomAccess.Write(file, packed.AsSpan(bands * LengthBytes + band * slot, length), offset);
+                    offset += length;
+                }
+            }
             File.Move(temporary, Path.Combine(folder, key), overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -77,6 +97,77 @@ public static class DrawingCache
         {
             ArrayPool<byte>.Shared.Return(packed);
         }
+    }
+
+    private static int BandsOf(int length) => Math.Max(1, (length + BandBytes - 1) / BandBytes);
+
+    /// <summary>Packs each band into a slot of its own after the lengths, which are written first.</summary>
+    private static unsafe bool Pack(ReadOnlySpan<byte> bytes, byte[] packed, int bands, int slot)
+    {
+        var failed = 0;
+        fixed (byte* first = bytes)
+        {
+            var (from, length) = ((nint)first, bytes.Length);
+            Parallel.For(
+                0,
+                bands,
+                band =>
+                {
+                    var source = BandOf(from, length, band);
+                    var target = packed.AsSpan(bands * LengthBytes + band * slot, slot);
+                    if (BrotliEncoder.TryCompress(source, target, out var written, FastestQuality, WindowBits))
+                        BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(band * LengthBytes), written);
+                    else
+                        Interlocked.Exchange(ref failed, 1);
+                }
+            );
+        }
+        return failed == 0;
+    }
+
+    /// <summary>Answers false unless the lengths account for every packed byte and each band fills its rows exactly.</summary>
+    private static unsafe bool Unpack(ReadOnlySpan<byte> packed, Span<byte> into)
+    {
+        var bands = BandsOf(into.Length);
+        var starts = new int[bands + 1];
+        starts[0] = bands * LengthBytes;
+        if (packed.Length < starts[0])
+            return false;
+
+        for (var band = 0; band < bands; band++)
+        {
+            var length = BinaryPrimitives.ReadInt32LittleEndian(packed[(band * LengthBytes)..]);
+            if (length <= 0 || length > packed.Length - starts[band])
+                return false;
+            starts[band + 1] = starts[band] + length;
+        }
+        if (starts[bands] != packed.Length)
+            return false;
+
+        var failed = 0;
+        fixed (byte* source = packed)
+        fixed (byte* target = into)
+        {
+            var (from, to, length) = ((nint)source, (nint)target, into.Length);
+            Parallel.For(
+                0,
+                bands,
+                band =>
+                {
+                    var rows = BandOf(to, length, band);
+                    var input = new ReadOnlySpan<byte>((byte*)from + starts[band], starts[band + 1] - starts[band]);
+                    if (!BrotliDecoder.TryDecompress(input, rows, out var written) || written != rows.Length)
+                        Interlocked.Exchange(ref failed, 1);
+                }
+            );
+        }
+        return failed == 0;
+    }
+
+    private static unsafe Span<byte> BandOf(nint first, int length, int band)
+    {
+        var start = band * BandBytes;
+        return new Span<byte>((byte*)first + start, Math.Min(BandBytes, length - start));
     }
 
     private static void GiveUp(Exception exception)

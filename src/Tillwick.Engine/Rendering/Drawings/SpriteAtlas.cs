@@ -8,16 +8,20 @@ internal sealed class SpriteAtlas
     private const int LargestSharedSide = 1024;
     private const long SmallestBudget = 3L * AtlasPage.Side * AtlasPage.Side;
 
-    // Pages are mixed in drawing order, and each change of page is a draw call.
+    // Pages are mixed in drawing order, and each change of page is a draw call. Sprites are put back on as few pages
+    // as they need once they have been spread over several for a while: a repack rasterises all that is in view, so it
+    // waits out the burst that opened another page, such as a screen coming in.
     private const int FramesBeforeRepacking = 600;
 
     private readonly List<Texture> m_Textures = [];
     private readonly List<Sprite> m_Sprites = [];
     private readonly Stack<AtlasPage> m_SparePages = [];
+    private AtlasPage? m_LastPage;
     private long m_Texels;
     private int m_PageCount;
     private long m_Budget = SmallestBudget;
     private int m_FramesSinceClear;
+    private int m_FramesScattered;
     private bool m_IsRepacked;
 
     public SpriteImage Add(Sprite sprite, Drawing drawing, float pixelsPerUnit)
@@ -26,6 +30,8 @@ internal sealed class SpriteAtlas
         var width = Math.Max((int)MathF.Ceiling(units.Width * pixelsPerUnit), 1);
         var height = Math.Max((int)MathF.Ceiling(units.Height * pixelsPerUnit), 1);
         var hasSoftEdge = !drawing.HasFixedBox;
+
+        m_LastPage?.HandOverDraws();
 
         // Pictures only pass through these buffers on their way to the device, so the pool's serve one after another.
         var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
@@ -45,7 +51,9 @@ internal sealed class SpriteAtlas
     public void Trim()
     {
         m_FramesSinceClear++;
-        var isScattered = m_PageCount > 1 && !m_IsRepacked && m_FramesSinceClear > FramesBeforeRepacking;
+        if (m_PageCount > 1)
+            m_FramesScattered++;
+        var isScattered = m_PageCount > 1 && !m_IsRepacked && m_FramesScattered > FramesBeforeRepacking;
         if (m_FramesSinceClear == 1)
         {
             // What a single frame needs must always fit, or every frame would start afresh.
@@ -55,6 +63,14 @@ internal sealed class SpriteAtlas
         else if (m_Texels > m_Budget || isScattered)
         {
             StartAfresh();
+        }
+        else if (m_SparePages.Count == 0 && m_LastPage is { IsHalfFull: true })
+        {
+            // Made now, before anything is drawn, the next page costs a frame that has little else to do rather than
+            // the one that brings a screenful of sprites.
+            var page = new AtlasPage(AtlasPage.LaterSide);
+            page.Upload(Graphics.Device!);
+            m_SparePages.Push(page);
         }
     }
 
@@ -70,7 +86,9 @@ internal sealed class SpriteAtlas
     public void StartAfresh()
     {
         m_Sprites.ForEach(sprite => sprite.ForgetImages());
-        foreach (var texture in m_Textures)
+
+        // Backwards, so that the first page, the largest, is the first to be used again.
+        foreach (var texture in Enumerable.Reverse(m_Textures))
         {
             if (texture is AtlasPage page)
             {
@@ -84,7 +102,8 @@ internal sealed class SpriteAtlas
         }
         m_Sprites.Clear();
         m_Textures.Clear();
-        (m_Texels, m_PageCount, m_FramesSinceClear) = (0, 0, 0);
+        (m_Texels, m_PageCount, m_FramesSinceClear, m_FramesScattered) = (0, 0, 0, 0);
+        m_LastPage = null;
     }
 
     /// <summary>Adds one pixel all round. Tiles repeat their edge into it, so that no seam shows between them.</summary>
@@ -125,14 +144,16 @@ internal sealed class SpriteAtlas
             return (own, whole);
         }
 
-        if (
-            m_Textures.OfType<AtlasPage>().LastOrDefault() is { } last
-            && last.TryAdd(width, height, pixels) is { } area
-        )
-            return (last, area);
+        if (m_LastPage?.TryAdd(width, height, pixels) is { } area)
+            return (m_LastPage, area);
 
         m_PageCount++;
-        var page = Keep(m_SparePages.TryPop(out var spare) ? spare : new AtlasPage());
+        var page = Keep(
+            m_SparePages.TryPop(out var spare) ? spare
+            : m_PageCount == 1 ? new AtlasPage()
+            : new AtlasPage(AtlasPage.LaterSide)
+        );
+        m_LastPage = page;
         return (page, page.TryAdd(width, height, pixels)!.Value);
     }
 

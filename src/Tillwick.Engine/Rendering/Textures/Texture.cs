@@ -108,9 +108,16 @@ public partial class Texture : IDisposable
         }
 
         (m_FirstChangedRow, m_LastChangedRow) = (int.MaxValue, -1);
+        BeforeDrawing(Storage);
         Storage.Configure(Filter, Wrap, MipBias);
         return Storage;
     }
+
+    /// <summary>
+    /// Called whenever the device's copy is brought up to date, which is just before it is drawn from: a texture that
+    /// keeps no pixels of its own writes what it has been holding back.
+    /// </summary>
+    private protected virtual void BeforeDrawing(TextureStorage storage) { }
 
     /// <summary>The first contents, or null for a blank texture.</summary>
     private protected virtual byte[]? CreatePixels() => null;

@@ -79,6 +79,10 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
             m_CardCamera.CullingMask = layer;
             m_RenderCanvas.SceneObject.SetLayerWithChildren(layer);
         }
+
+        // The empty grid, drawn while the farm loads, has the device make the texture then rather than at the first
+        // card, which comes on the way to bed.
+        m_CardCamera.Render();
     }
 
     protected override void OnLateUpdate()

@@ -21,9 +21,13 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
 
     public override string GetLogPrefix() => "[FarmingSaveManager]";
 
-    /// <summary>Writes the slot now. Until the tutorial is complete, only a forced save writes anything.</summary>
-    public void Save(bool force)
+    /// <summary>
+    /// Writes the slot now. Until the tutorial is complete, only a forced save writes anything. In the middle of play the
+    /// records are taken now and the file is written in the background.
+    /// </summary>
+    public void Save(bool force, bool inBackground = false)
     {
+        using var writing = Preferences.WriteInBackground(when: inBackground);
         if (force)
             ForceSave();
         else if (TutorialManager.IsTutorialComplete())
@@ -84,7 +88,7 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
 
         var force = m_IsRoutineForced;
         m_IsRoutineForced = false;
-        Save(force);
+        Save(force, inBackground: true);
     }
 
     private void OnDayBegin()
@@ -107,7 +111,7 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        Save(force: false);
+        Save(force: false, inBackground: true);
     }
 
     private void OnNightShopClosed() => Memento.sleepFlowState = false;
