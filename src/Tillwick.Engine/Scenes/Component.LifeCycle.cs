@@ -11,6 +11,7 @@ public abstract partial class Component
     internal StepSlots Slots;
     internal int IndexSlot = -1;
 
+    private Callbacks m_Resting;
     private bool m_HasStarted;
     private bool m_IsDoomed;
     private bool m_IsEnding;
@@ -83,6 +84,17 @@ public abstract partial class Component
     }
 
     internal void TellMoved() => OnMoved();
+
+    internal bool RestsFrom(Callbacks callback) => (m_Resting & callback) != 0;
+
+    private void SetResting(Callbacks callback, StepList list, bool resting)
+    {
+        if (RestsFrom(callback) == resting)
+            return;
+
+        m_Resting ^= callback;
+        list.SetResting(this, resting);
+    }
 
     /// <summary>
     /// Runs one recurring step of a component that is known to have it, as <see cref="StepList"/> does for thousands in

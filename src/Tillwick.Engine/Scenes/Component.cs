@@ -43,6 +43,23 @@ public abstract partial class Component : SceneMember
 
     internal ComponentTraits Traits { get; }
 
+    /// <summary>
+    /// While true, the update step passes this component over; it keeps its place in the order for when it is false
+    /// again. For one that knows when it has nothing to do: it is asked nothing meanwhile, not even to look.
+    /// </summary>
+    protected bool RestsFromUpdate
+    {
+        get => RestsFrom(Callbacks.Update);
+        set => SetResting(Callbacks.Update, Steps.Update, value);
+    }
+
+    /// <summary>As <see cref="RestsFromUpdate"/>, for the late update.</summary>
+    protected bool RestsFromLateUpdate
+    {
+        get => RestsFrom(Callbacks.LateUpdate);
+        set => SetResting(Callbacks.LateUpdate, Steps.LateUpdate, value);
+    }
+
     private protected sealed override SceneObject Holder => SceneObject;
 
     /// <summary>Runs a routine up to its first wait. On an inactive object nothing runs.</summary>

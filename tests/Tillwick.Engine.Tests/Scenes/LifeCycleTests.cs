@@ -138,6 +138,54 @@ public sealed class LifeCycleTests : StageTest
         Assert.Equal(Vector3.One, child.WorldScale);
     }
 
+    [Fact]
+    public void A_resting_component_is_passed_over_and_wakes_in_its_old_place()
+    {
+        var (a, b, c) = (
+            new SceneObject("a").Add<Napper>(),
+            new SceneObject("b").Add<Napper>(),
+            new SceneObject("c").Add<Napper>()
+        );
+        Step();
+
+        string Frame()
+        {
+            s_Calls.Clear();
+            Step();
+            return Calls;
+        }
+
+        b.Rests = true;
+        Assert.Equal("a.update c.update", Frame());
+
+        // The gap that a leaves is closed around b, which goes on resting.
+        a.SceneObject.Destroy();
+        Frame();
+        Assert.Equal("c.update", Frame());
+
+        // c comes after b, so b is woken for the next frame, and takes its turn before c again.
+        c.Waking = b;
+        Assert.Equal("c.update", Frame());
+        Assert.Equal("b.update c.update", Frame());
+    }
+
+    private sealed class Napper : Witness
+    {
+        public Napper? Waking { get; set; }
+
+        public bool Rests
+        {
+            set => RestsFromUpdate = value;
+        }
+
+        protected override void OnUpdate()
+        {
+            base.OnUpdate();
+            Waking?.Rests = false;
+            Waking = null;
+        }
+    }
+
     private class Witness : Component
     {
         public Action? Dying { get; set; }

@@ -1,6 +1,9 @@
 namespace Tillwick.Toolkit.Sorting;
 
-/// <summary>Draws an object in front of those that stand further up the world.</summary>
+/// <summary>
+/// Draws an object in front of those that stand further up the world. It looks at its height only after a move: most
+/// objects stand still, and a field of crops would otherwise be asked every frame.
+/// </summary>
 public sealed class SortingGroupYOrder : Component
 {
     private const float StepsPerUnit = 20f;
@@ -70,7 +73,12 @@ public sealed class SortingGroupYOrder : Component
 
     protected override void OnUpdate()
     {
-        if (updateRealtime && MathF.Abs(Transform.Position.Y - previousY) > NoticedMove)
+        // Reading the position asks the transform to tell of the next move, which wakes this up again.
+        var y = Transform.Position.Y;
+        if (updateRealtime && MathF.Abs(y - previousY) > NoticedMove)
             RefreshSortingOrder();
+        RestsFromUpdate = true;
     }
+
+    protected override void OnMoved() => RestsFromUpdate = false;
 }

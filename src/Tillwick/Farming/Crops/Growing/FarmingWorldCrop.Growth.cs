@@ -19,10 +19,26 @@ public partial class FarmingWorldCrop
     public event Action<CropState>? OnStateChanged;
 
     /// <summary>True from a day change to the end of the next update.</summary>
-    public bool IsChangeDayUpdate { get; private set; }
+    public bool IsChangeDayUpdate
+    {
+        get;
+        private set
+        {
+            field = value;
+            Wake();
+        }
+    }
 
     /// <summary>True from an authored head start to the end of the next update.</summary>
-    public bool IsInitializedStateOverride { get; private set; }
+    public bool IsInitializedStateOverride
+    {
+        get;
+        private set
+        {
+            field = value;
+            Wake();
+        }
+    }
 
     /// <summary>Whole fields grow at once overnight and when the farm is laid out; that makes no noise.</summary>
     public bool GrowsSilently => IsChangeDayUpdate || IsInitializedStateOverride || FarmingCropManager.BypassCropSFX;
@@ -30,9 +46,20 @@ public partial class FarmingWorldCrop
     public override bool AllowUpdate =>
         m_IsGrowingOvernight || (FarmingCropManager.AllowCropUpdate && !FarmingPauseManager.IsPausedAllProfileActive);
 
-    public void SetNextState(CropState state) => m_NextState = state;
+    /// <summary>A tree sees to more than its growth in its updates, and takes every one.</summary>
+    protected virtual bool RestsWhenIdle => true;
 
-    public void ForceChangeState() => m_ForceChangeState = true;
+    public void SetNextState(CropState state)
+    {
+        m_NextState = state;
+        Wake();
+    }
+
+    public void ForceChangeState()
+    {
+        m_ForceChangeState = true;
+        Wake();
+    }
 
     public void ChangeState(CropState newState)
     {
@@ -165,9 +192,18 @@ public partial class FarmingWorldCrop
     {
         GrowthTimer.SetDays(days);
         GrowthTimer.SetTime(seconds);
+        Wake();
     }
 
-    protected override void OnUpdate() => Grow();
+    /// <summary>
+    /// A crop that waits for a morning, is fully grown or has withered rests from the updates, which would change
+    /// nothing, until something changes it: a new state, timer, stock or ailment, a harvest, a day, or the fever.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        Grow();
+        RestsFromUpdate = RestsWhenIdle && HasNothingToDo();
+    }
 
     private void Grow()
     {
@@ -187,6 +223,27 @@ public partial class FarmingWorldCrop
         IsInitializedStateOverride = false;
         IsChangeDayUpdate = false;
     }
+
+    private bool HasNothingToDo() =>
+        ComboHitCount == 0
+        && !IsInitializedStateOverride
+        && !IsChangeDayUpdate
+        && !m_ForceChangeState
+        && m_NextState == State
+        && !FarmingFeverMode.IsInFeverMode
+        && (IsPlantWithered || !IsTimerCounting());
+
+    /// <summary>Whether an update may count the growth timer's seconds, or find them run out.</summary>
+    private bool IsTimerCounting() =>
+        GrowthTimer is { Enabled: true, DaysLeft: 0 }
+        && State switch
+        {
+            CropState.Seed or CropState.Sprout => true,
+            CropState.Plant => !IsCollected && CurrentStock < CropData.MaxStock,
+            _ => false,
+        };
+
+    private void Wake() => RestsFromUpdate = false;
 
     private void GrowInState()
     {

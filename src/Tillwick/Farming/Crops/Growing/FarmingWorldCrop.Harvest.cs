@@ -27,7 +27,15 @@ public partial class FarmingWorldCrop
     public event Action<FarmingCombo?>? OnCollected;
 
     /// <summary>Harvests of this crop since no combo last ran.</summary>
-    public int ComboHitCount { get; private set; }
+    public int ComboHitCount
+    {
+        get;
+        private set
+        {
+            field = value;
+            Wake();
+        }
+    }
     public float LastCollectedTime { get; private set; }
 
     /// <summary>The way the hero or the combo was heading at the last harvest.</summary>

@@ -240,6 +240,13 @@ public partial class FarmingWorldCrop
 
     private void HideWaterPrompt() => ShowWaterPrompt(false);
 
+    // The fever makes grown crops dance, which they see to in their updates.
+    private void BeginFeverLook()
+    {
+        HideWaterPrompt();
+        Wake();
+    }
+
     private void UpdateFeverLook()
     {
         // Asked of every crop in every frame: the fever is over far more often than a crop is withered.

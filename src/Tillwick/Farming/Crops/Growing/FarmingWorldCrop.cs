@@ -39,6 +39,10 @@ public partial class FarmingWorldCrop
     private int m_CustomDataID;
     private int m_AilmentID;
 
+    // The state and the ailment as they stand in the record, which every update asks for.
+    private CropState m_State;
+    private CropAilment m_Ailment;
+
     public static event Action<FarmingWorldCrop>? OnRecoverSeed;
 
     /// <summary>Raised on every write, also of the same value: big crops form on it.</summary>
@@ -72,27 +76,43 @@ public partial class FarmingWorldCrop
 
     public CropState State
     {
-        get => (CropState)Data.GetIntProperty(m_StateID);
-        private set => Data.SetIntProperty(m_StateID, (int)value);
+        get => m_State;
+        private set
+        {
+            Data.SetIntProperty(m_StateID, (int)(m_State = value));
+            Wake();
+        }
     }
 
     public CropAilment Ailment
     {
-        get => (CropAilment)Data.GetIntProperty(m_AilmentID);
-        private set => Data.SetIntProperty(m_AilmentID, (int)value);
+        get => m_Ailment;
+        private set
+        {
+            Data.SetIntProperty(m_AilmentID, (int)(m_Ailment = value));
+            Wake();
+        }
     }
 
     public bool IsCollectEnabled
     {
         get => Data.GetBoolProperty(m_CollectEnabledID);
-        protected set => Data.SetBoolProperty(m_CollectEnabledID, value);
+        protected set
+        {
+            Data.SetBoolProperty(m_CollectEnabledID, value);
+            Wake();
+        }
     }
 
     /// <summary>A vegetable has been pulled for good.</summary>
     public bool IsCollected
     {
         get => Data.GetBoolProperty(m_CollectedID);
-        private set => Data.SetBoolProperty(m_CollectedID, value);
+        private set
+        {
+            Data.SetBoolProperty(m_CollectedID, value);
+            Wake();
+        }
     }
 
     /// <summary>The ripe units. A write can merge the crop into a big one, and so unregister it.</summary>
@@ -102,6 +122,7 @@ public partial class FarmingWorldCrop
         protected set
         {
             Data.SetIntProperty(m_StockID, value);
+            Wake();
             OnStockChanged?.Invoke(value);
         }
     }
@@ -126,7 +147,7 @@ public partial class FarmingWorldCrop
     public override FarmingWorldEntityData CreateData()
     {
         var data = base.CreateData();
-        BindTimers();
+        ReadRecord();
         SetNextState(InitialState);
         ForceChangeState();
         return data;
@@ -135,7 +156,7 @@ public partial class FarmingWorldCrop
     public override void SetData(FarmingWorldEntityData data)
     {
         base.SetData(data);
-        BindTimers();
+        ReadRecord();
 
         // A crop that was saved before its first update has no state yet, and starts like a fresh one.
         SetNextState(State == CropState.None ? InitialState : State);
@@ -155,6 +176,7 @@ public partial class FarmingWorldCrop
 
             // The cell is still busy placing this crop, so no big crop may form yet.
             Data.SetIntProperty(m_StockID, growth.cropCollectable ? 1 : 0);
+            Wake();
             IsCollectEnabled = growth.cropCollectable;
         }
         if (growth.overrideTime)
@@ -208,7 +230,7 @@ public partial class FarmingWorldCrop
         if (ContentStreamer is null)
             TakeArt(m_StreamableArt ?? GetInChildren<CropStreamableArt>());
 
-        FarmingFeverMode.OnFeverModeBegin += HideWaterPrompt;
+        FarmingFeverMode.OnFeverModeBegin += BeginFeverLook;
         FarmingFeverMode.OnFeverModeEnd += EndFeverLook;
         if (IsCrowded())
             StartRoutine(LeaveCrowdedCell());
@@ -216,16 +238,20 @@ public partial class FarmingWorldCrop
 
     protected override void OnDestroy()
     {
-        FarmingFeverMode.OnFeverModeBegin -= HideWaterPrompt;
+        FarmingFeverMode.OnFeverModeBegin -= BeginFeverLook;
         FarmingFeverMode.OnFeverModeEnd -= EndFeverLook;
         FarmingComboManager.OnComboEnded -= OnComboEnded;
         base.OnDestroy();
     }
 
-    private void BindTimers()
+    /// <summary>Takes up a new record: its timers, and the values that are kept beside it.</summary>
+    private void ReadRecord()
     {
         GrowthTimer = Data.GetTimerProperty(m_GrowthTimerID)!;
         WitherTimer = Data.GetTimerProperty(m_WitherTimerID)!;
+        m_State = (CropState)Data.GetIntProperty(m_StateID);
+        m_Ailment = (CropAilment)Data.GetIntProperty(m_AilmentID);
+        Wake();
     }
 
     private bool IsCrowded()

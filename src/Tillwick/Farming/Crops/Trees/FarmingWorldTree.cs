@@ -66,6 +66,8 @@ public sealed partial class FarmingWorldTree : FarmingWorldCrop
         FarmingSeasonManager.OnSeasonChanged += DrownUnderwater;
     }
 
+    protected override bool RestsWhenIdle => false;
+
     protected override void OnUpdate()
     {
         base.OnUpdate();

@@ -120,6 +120,9 @@ public sealed partial class FarmingCropInspectionManager
             multiTouchInspectedCells.Add(cell);
         }
 
+        if (multiTouchInspectedCells.Count > 0)
+            CosmeticsScaleAnimator.WakeAll();
+
         if (InputManager.ActivePointers.Count == 0)
             EndTouchInspectMode();
     }

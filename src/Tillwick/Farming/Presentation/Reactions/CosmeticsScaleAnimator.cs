@@ -1,8 +1,13 @@
 namespace Tillwick.Farming.Presentation.Reactions;
 
-/// <summary>Shrinks an object a little while it is pressed, hovered or inspected.</summary>
+/// <summary>
+/// Shrinks an object a little while it is pressed, hovered or inspected. One that stands at its size with nothing
+/// touching it rests from the late update until it is pressed or hovered, or touch inspection begins.
+/// </summary>
 public class CosmeticsScaleAnimator : FarmingBehaviour
 {
+    private static readonly List<CosmeticsScaleAnimator> s_Resting = [];
+
     private const string PivotTag = "Scalable";
     private const float ScaleSeconds = 0.1f;
 
@@ -13,11 +18,37 @@ public class CosmeticsScaleAnimator : FarmingBehaviour
     private Routine? scaleCoroutine;
     private bool m_IsShrunk;
 
-    public bool IsPressed { get; set; }
-    public bool IsHovered { get; set; }
+    public bool IsPressed
+    {
+        get;
+        set
+        {
+            field = value;
+            Wake();
+        }
+    }
+
+    public bool IsHovered
+    {
+        get;
+        set
+        {
+            field = value;
+            Wake();
+        }
+    }
+
     public bool IsInspected { get; set; }
     public float OriginalScale { get; set; } = 1f;
     public float InteractScale => m_InteractScale;
+
+    /// <summary>Touch inspection has cells to show: every resting animator looks again from the next late update.</summary>
+    public static void WakeAll()
+    {
+        foreach (var animator in s_Resting)
+            animator.RestsFromLateUpdate = false;
+        s_Resting.Clear();
+    }
 
     public Transform GetScaleTransformAnimator() => m_InteractScalePivot.OrNull ?? Transform;
 
@@ -74,5 +105,29 @@ public class CosmeticsScaleAnimator : FarmingBehaviour
 
     protected override void OnStart() => InitializeScalePivot();
 
-    protected override void OnLateUpdate() => UpdateState();
+    protected override void OnLateUpdate()
+    {
+        UpdateState();
+        if (
+            IsPressed
+            || IsHovered
+            || m_IsShrunk
+            || FarmingCropInspectionManager.GetInstance()?.GetTouchInspectedCells().Count > 0
+        )
+            return;
+
+        RestsFromLateUpdate = true;
+        s_Resting.Add(this);
+    }
+
+    protected override void OnDisable() => Wake();
+
+    private void Wake()
+    {
+        if (!RestsFromLateUpdate)
+            return;
+
+        RestsFromLateUpdate = false;
+        s_Resting.Remove(this);
+    }
 }

@@ -24,6 +24,7 @@ public sealed partial class FarmingContentStreamer
     public void OnContentLoaded(ObjectTemplate? template)
     {
         (streamedPrefab, IsLoadingAsset, updateRequired) = (template, false, true);
+        RestsFromUpdate = false;
         m_HasFailed = template is null;
         if (m_HasFailed)
             EngineLog.WarningOnce($"The pack {m_AssetBundleName} did not deliver the template {m_AssetName}", this);
@@ -55,6 +56,7 @@ public sealed partial class FarmingContentStreamer
     {
         var request = ++m_Request;
         IsLoadingAsset = true;
+        RestsFromUpdate = false;
         m_LoadDeadline = Time.UnscaledNow + LoadTimeLimit;
         ODRController
             .GetInstance()!
@@ -82,5 +84,6 @@ public sealed partial class FarmingContentStreamer
         m_Request++;
         (IsLoadingAsset, m_HasFailed) = (false, false);
         updateRequired = assetHasChanged = true;
+        RestsFromUpdate = false;
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
             return;
 
         m_IsRegistered = updateRequired = true;
+        RestsFromUpdate = false;
         if (contentStreamers.Count == 0)
         {
             FarmingWorldContextManager.OnContextChanged += TellContextChanged;
@@ -115,6 +116,7 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
         var centre = Transform.Position.XY + m_CameraOverlapRect.Min;
         PreloadRect = Rect.Around(centre, m_CameraOverlapRect.Size + 2f * m_PreloadExtraRange);
         updateRequired = true;
+        RestsFromUpdate = false;
     }
 
     public void OnContextChanged(FarmingWorldContext? context)
@@ -125,9 +127,14 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
         isEnabledByContext =
             context is not null && context.FullName.Contains(m_ContextFilter, StringComparison.OrdinalIgnoreCase);
         updateRequired = true;
+        RestsFromUpdate = false;
     }
 
-    public void OnCameraUpdated() => updateRequired |= m_UseCameraOverlap;
+    public void OnCameraUpdated()
+    {
+        if (m_UseCameraOverlap)
+            (updateRequired, RestsFromUpdate) = (true, false);
+    }
 
     public void UpdateContentState()
     {
@@ -174,7 +181,12 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
 
     protected override void OnDisable() => Unregister();
 
-    protected override void OnUpdate() => UpdateContentState();
+    /// <summary>Once nothing is pending, the streamer rests until something asks it to look again.</summary>
+    protected override void OnUpdate()
+    {
+        UpdateContentState();
+        RestsFromUpdate = !(assetHasChanged || IsLoadingAsset || updateRequired);
+    }
 
     protected override void OnCheck(ContentCheck check)
     {

@@ -1,10 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Tillwick.Farming.World.Cells;
 
 /// <summary>Counts the sources of faster growth and of light that touch one cell.</summary>
 public sealed class CellStatusModifiers
 {
-    private readonly int[] m_Multipliers = new int[(int)StatMultiplierType.GhoulGrowth + 1];
-    private readonly int[] m_LightSources = new int[(int)LightType.NightLight + 1];
+    // Kept in the object itself rather than in arrays of their own: a growing crop asks every frame.
+    private MultiplierCounts m_Multipliers;
+    private LightCounts m_LightSources;
 
     public void AddMultiplier(StatMultiplierType type) => m_Multipliers[(int)type]++;
 
@@ -29,4 +32,16 @@ public sealed class CellStatusModifiers
             : GhoulGrowthAura.GHOUL_GROWTH_AURA_MUL;
 
     private static void CountDown(ref int count) => count = Math.Max(count - 1, 0);
+
+    [InlineArray((int)StatMultiplierType.GhoulGrowth + 1)]
+    private struct MultiplierCounts
+    {
+        private int m_First;
+    }
+
+    [InlineArray((int)LightType.NightLight + 1)]
+    private struct LightCounts
+    {
+        private int m_First;
+    }
 }

@@ -18,7 +18,24 @@ public partial class FarmingWorldEntity : IFarmingPickup
 
     public static PickupParameters PickupParameters => FarmingGameplayParameters.GetPickupParameters()!;
 
+    private static readonly Dictionary<Type, bool> s_PickupKinds = [];
+
     public virtual bool CanBePickedUp => false;
+
+    /// <summary>Whether the kind decides <see cref="CanBePickedUp"/> for itself: no other can ever be picked up.</summary>
+    public bool IsPickupKind
+    {
+        get
+        {
+            var type = GetType();
+            if (!s_PickupKinds.TryGetValue(type, out var isPickup))
+            {
+                var declaring = type.GetProperty(nameof(CanBePickedUp))!.DeclaringType;
+                s_PickupKinds[type] = isPickup = declaring != typeof(FarmingWorldEntity);
+            }
+            return isPickup;
+        }
+    }
     public bool IsPickedUp { get; set; }
     public TillwickCharacterController? HoldingCharacter { get; private set; }
     public Transform? PickupAttachmentPoint { get; private set; }

@@ -62,7 +62,7 @@ public sealed partial class FarmingWorld
     }
 
     public IFarmingPickup? GetFirstEntityPickUpInCell(Vector2Int cellCoord) =>
-        FirstPickup(m_AttachedEntities, cellCoord) ?? FirstPickup(m_DetachedEntities, cellCoord);
+        FirstPickup(m_AttachedPickups, cellCoord) ?? FirstPickup(m_DetachedPickups, cellCoord);
 
     private static FarmingWorldEntity? FirstPickup(List<FarmingWorldEntity> entities, Vector2Int cellCoord)
     {

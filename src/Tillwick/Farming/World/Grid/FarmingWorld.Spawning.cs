@@ -7,6 +7,11 @@ public sealed partial class FarmingWorld
 {
     private readonly List<FarmingWorldEntity> m_AttachedEntities = [];
     private readonly List<FarmingWorldEntity> m_DetachedEntities = [];
+
+    // The entities of the kinds that can ever be picked up, in the order of the lists above: the search for a pickup,
+    // made for many cells in a frame, passes over a field of crops that way.
+    private readonly List<FarmingWorldEntity> m_AttachedPickups = [];
+    private readonly List<FarmingWorldEntity> m_DetachedPickups = [];
     private Transform m_AttachedContainer;
     private Transform m_DetachedContainer;
 
@@ -19,7 +24,8 @@ public sealed partial class FarmingWorld
         where T : FarmingWorldEntity => template is null ? null : Copy(template, position, Transform);
 
     public T SpawnAttachedEntity<T>(T template, FarmingWorldEntityData? data, Vector3 position)
-        where T : FarmingWorldEntity => SpawnListed(template, data, position, m_AttachedContainer, m_AttachedEntities);
+        where T : FarmingWorldEntity =>
+        SpawnListed(template, data, position, m_AttachedContainer, m_AttachedEntities, m_AttachedPickups);
 
     [return: NotNullIfNotNull(nameof(template))]
     public T? SpawnDetachedEntity<T>(
@@ -33,7 +39,7 @@ public sealed partial class FarmingWorld
         if (template is null)
             return null;
 
-        var entity = SpawnListed(template, data, position, m_DetachedContainer, m_DetachedEntities);
+        var entity = SpawnListed(template, data, position, m_DetachedContainer, m_DetachedEntities, m_DetachedPickups);
         var isSaved = template.IsPersistent && !forceNonPersistent;
         if (isSaved && !m_Memento.detachedEntities.Contains(entity.Data))
             m_Memento.detachedEntities.Add(entity.Data);
@@ -61,7 +67,7 @@ public sealed partial class FarmingWorld
     public bool SpawnEntityFromData(FarmingWorldEntityData data, [NotNullWhen(true)] out FarmingWorldEntity? entity)
     {
         entity = FindTemplateOrLog(data.entityID) is { } template
-            ? SpawnListed(template, data, data.position, m_DetachedContainer, m_DetachedEntities)
+            ? SpawnListed(template, data, data.position, m_DetachedContainer, m_DetachedEntities, m_DetachedPickups)
             : null;
         return entity is not null;
     }
@@ -72,6 +78,11 @@ public sealed partial class FarmingWorld
             m_Memento.detachedEntities.Remove(entity.Data);
         m_AttachedEntities.Remove(entity);
         m_DetachedEntities.Remove(entity);
+        if (entity.IsPickupKind)
+        {
+            m_AttachedPickups.Remove(entity);
+            m_DetachedPickups.Remove(entity);
+        }
     }
 
     internal FarmingWorldEntity? FindTemplateOrLog(string? entityID)
@@ -101,12 +112,15 @@ public sealed partial class FarmingWorld
         FarmingWorldEntityData? data,
         Vector3 position,
         Transform container,
-        List<FarmingWorldEntity> list
+        List<FarmingWorldEntity> list,
+        List<FarmingWorldEntity> pickups
     )
         where T : FarmingWorldEntity
     {
         var entity = Copy(template, position, container);
         list.Add(entity);
+        if (entity.IsPickupKind)
+            pickups.Add(entity);
         if (data is null)
             entity.CreateData();
         else
