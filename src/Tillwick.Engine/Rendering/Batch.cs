@@ -59,7 +59,10 @@ public sealed partial class Batch
     /// <summary>How many pixels one unit covers under <see cref="Transform"/>.</summary>
     public float PixelsPerUnit => m_View.PixelsPerUnit(m_Transform);
 
-    public bool Sees(Bounds local) => m_View.Sees(new Box(local).Transformed(m_Transform));
+    public bool Sees(Bounds local) => Sees(new Box(local).Transformed(m_Transform));
+
+    /// <summary>Whether a box in the world is in the pass's view.</summary>
+    internal bool Sees(in Box box) => m_View.Sees(box);
 
     public void Quad(Rect rect, Rect uv, Color color) =>
         Quad(EdgesOf(rect), EdgesOf(uv), m_IsTinted ? color * m_Tint : color);

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Rendering.Tiles;
 
 public sealed partial class Tilemap
@@ -27,13 +30,26 @@ public sealed partial class Tilemap
     protected override void Draw(Batch batch)
     {
         PaintOnce();
+        if (m_AreChunksChanged || batch.Transform != m_ShownPlace)
+            FindShownChunks(batch.Transform);
+
         var pixelsPerUnit = batch.PixelsPerUnit;
+        foreach (var (chunk, box) in CollectionsMarshal.AsSpan(m_ShownChunks))
+        {
+            if (batch.Sees(box))
+                chunk.Drawing.Draw(batch, chunk.Pieces, Color, pixelsPerUnit);
+        }
+    }
+
+    /// <summary>Keeps the chunks that have pieces, in drawing order, with their boxes in the world at this place.</summary>
+    private void FindShownChunks(in Matrix4x4 place)
+    {
+        (m_AreChunksChanged, m_ShownPlace) = (false, place);
+        m_ShownChunks.Clear();
         foreach (var chunk in m_DrawOrder)
         {
-            if (PiecesOf(chunk).Count == 0 || !batch.Sees(chunk.Bounds))
-                continue;
-
-            chunk.Drawing.Draw(batch, chunk.Pieces, Color, pixelsPerUnit);
+            if (PiecesOf(chunk).Count > 0)
+                m_ShownChunks.Add((chunk, new Box(chunk.Bounds).Transformed(place)));
         }
     }
 

@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Rendering.Tiles;
 
 /// <summary>An endless grid of tiles, painted by content and by code.</summary>
@@ -10,6 +12,12 @@ public sealed partial class Tilemap : Renderer
     // From the back of the picture to the front, so that whatever overhangs its cell covers the row behind.
     private readonly List<TileChunk> m_DrawOrder = [];
     private bool m_IsPainted;
+
+    // The chunks that have pieces, with their boxes in the world, as of the place that they were found at and until
+    // a tile changes.
+    private readonly List<(TileChunk Chunk, Box Box)> m_ShownChunks = [];
+    private Matrix4x4 m_ShownPlace;
+    private bool m_AreChunksChanged = true;
 
     public Tilemap() => SortingLayer = SortingLayer.Ground;
 
@@ -57,6 +65,7 @@ public sealed partial class Tilemap : Renderer
             if (m_Chunks.TryGetValue(TileChunk.IndexOf(cell + corner), out var touched))
                 touched.IsStale = true;
         }
+        m_AreChunksChanged = true;
         InvalidateBounds();
     }
 
@@ -65,6 +74,7 @@ public sealed partial class Tilemap : Renderer
         m_IsPainted = true;
         m_Chunks.Clear();
         m_DrawOrder.Clear();
+        m_AreChunksChanged = true;
         InvalidateBounds();
     }
 
