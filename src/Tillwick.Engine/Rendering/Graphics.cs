@@ -33,9 +33,9 @@ public static class Graphics
     public static int DrawCalls { get; private set; }
 
     /// <summary>
-    /// How long the last frame or capture spent inside the device's draw calls, clears and copies, and nowhere else. A
-    /// device that draws on its own processor returns from them at once; one that draws in software fills its pixels
-    /// there.
+    /// How long the last frame or capture spent inside the device's draw calls, clears, copies, writes to textures and
+    /// flushes, and nowhere else. A device that draws on its own processor returns from them at once; one that draws in
+    /// software fills its pixels there, and before it writes a texture it finishes every draw that reads it.
     /// </summary>
     public static TimeSpan DrawCallTime { get; private set; }
 

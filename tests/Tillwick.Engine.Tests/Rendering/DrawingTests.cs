@@ -68,11 +68,12 @@ public sealed class DrawingTests
         static Texture Tile(string text) => Open(text).FindSprite("tile")!.Texture;
     }
 
-    [Fact]
-    public void ALargePictureComesBackFromItsBandsAndOneWithABrokenBandIsPaintedAgain()
+    // Three bands, unpacked side by side, and a sprite's one band, unpacked where it is asked for.
+    [Theory]
+    [InlineData(600, 300)]
+    [InlineData(40, 20)]
+    public void APictureComesBackFromItsBandsAndOneWithABrokenBandIsPaintedAgain(int width, int height)
     {
-        const int Width = 600,
-            Height = 300;
         var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());
         DrawingCache.Folder = folder.FullName;
         try
@@ -88,20 +89,20 @@ public sealed class DrawingTests
                         """,
                 new Rect(0f, 0f, 6f, 3f)
             );
-            var fresh = drawing.Rasterize(Width, Height);
-            var entry = Assert.Single(folder.GetFiles($"*_{Width}x{Height}"));
+            var fresh = drawing.Rasterize(width, height);
+            var entry = Assert.Single(folder.GetFiles($"*_{width}x{height}"));
             var packed = File.ReadAllBytes(entry.FullName);
             var untouched = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
             File.SetLastWriteTimeUtc(entry.FullName, untouched);
 
-            Assert.Equal(fresh, drawing.Rasterize(Width, Height));
+            Assert.Equal(fresh, drawing.Rasterize(width, height));
             Assert.Equal(untouched, File.GetLastWriteTimeUtc(entry.FullName));
 
             byte[][] broken = [packed[..^1], [.. packed, 0], [0, 0, 0, 0, .. packed[4..]], [.. packed[..4], .. packed]];
             foreach (var damaged in broken)
             {
                 File.WriteAllBytes(entry.FullName, damaged);
-                Assert.Equal(fresh, drawing.Rasterize(Width, Height));
+                Assert.Equal(fresh, drawing.Rasterize(width, height));
                 Assert.Equal(packed, File.ReadAllBytes(entry.FullName));
             }
         }

@@ -35,8 +35,8 @@ internal sealed unsafe partial class GraphicsDevice
     public int DrawCalls { get; set; }
 
     /// <summary>
-    /// Stopwatch ticks spent filling pixels, in draw calls, clears and copies, since <see cref="DrawCalls"/> was last
-    /// reset.
+    /// Stopwatch ticks spent filling pixels, in draw calls, clears, copies, writes to textures and flushes, since
+    /// <see cref="DrawCalls"/> was last reset.
     /// </summary>
     public long DrawTicks { get; set; }
 
@@ -72,6 +72,14 @@ internal sealed unsafe partial class GraphicsDevice
         var (source, target) = (from.Size, to.Size);
         var start = Stopwatch.GetTimestamp();
         GL.BlitFramebuffer(0, 0, source.X, source.Y, 0, 0, target.X, target.Y, ClearBufferMask.ColorBufferBit, filter);
+        DrawTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    /// <summary>Has the device start on the draws that it was given, without waiting for them.</summary>
+    public void Flush()
+    {
+        var start = Stopwatch.GetTimestamp();
+        GL.Flush();
         DrawTicks += Stopwatch.GetTimestamp() - start;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Tillwick.Engine.Rendering.Device;
@@ -46,8 +47,12 @@ internal sealed unsafe class TextureStorage
     {
         Device.BindForEditing(Handle);
         var (width, height) = ((uint)area.Width, (uint)area.Height);
+
+        // A software driver first draws everything that it was given from the texture, and that is the device's time.
+        var start = Stopwatch.GetTimestamp();
         fixed (byte* first = rows)
             m_GL.TexSubImage2D(Kind, 0, area.X, area.Y, width, height, m_Layout, PixelType.UnsignedByte, first);
+        Device.DrawTicks += Stopwatch.GetTimestamp() - start;
         m_MipmapsAreStale = true;
     }
 

@@ -72,7 +72,7 @@ internal sealed class AtlasPage : Texture
             return;
 
         IsDrawnFrom = false;
-        Graphics.Device?.GL.Flush();
+        Graphics.Device?.Flush();
     }
 
     private protected override void BeforeDrawing(TextureStorage storage)

@@ -7,7 +7,10 @@ namespace Tillwick.Engine.Rendering.Drawings;
 /// <summary>
 /// Keeps measured boxes and rasterised pixels on disk, under the hash of the drawing that gave them. An entry is packed
 /// in bands of rows, each on its own: a picture as large as the screen unpacks on all cores in a few milliseconds,
-/// where one stream would keep a frame waiting for tens. An entry starts with the packed length of each band.
+/// where one stream would keep a frame waiting for tens. An entry starts with the packed length of each band. Most
+/// sprites fit in one band, and that one is packed and unpacked on the calling thread: handing a single band to the
+/// pool costs more than the work, and on a busy machine a frame that brings many sprites would wait for a thread again
+/// and again.
 /// </summary>
 public static class DrawingCache
 {
@@ -104,6 +107,9 @@ public static class DrawingCache
     /// <summary>Packs each band into a slot of its own after the lengths, which are written first.</summary>
     private static unsafe bool Pack(ReadOnlySpan<byte> bytes, byte[] packed, int bands, int slot)
     {
+        if (bands == 1)
+            return PackBand(bytes, packed, 0, bands, slot);
+
         var failed = 0;
         fixed (byte* first = bytes)
         {
@@ -113,11 +119,7 @@ public static class DrawingCache
                 bands,
                 band =>
                 {
-                    var source = BandOf(from, length, band);
-                    var target = packed.AsSpan(bands * LengthBytes + band * slot, slot);
-                    if (BrotliEncoder.TryCompress(source, target, out var written, FastestQuality, WindowBits))
-                        BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(band * LengthBytes), written);
-                    else
+                    if (!PackBand(BandOf(from, length, band), packed, band, bands, slot))
                         Interlocked.Exchange(ref failed, 1);
                 }
             );
@@ -125,10 +127,27 @@ public static class DrawingCache
         return failed == 0;
     }
 
+    private static bool PackBand(ReadOnlySpan<byte> source, byte[] packed, int band, int bands, int slot)
+    {
+        var target = packed.AsSpan(bands * LengthBytes + band * slot, slot);
+        if (!BrotliEncoder.TryCompress(source, target, out var written, FastestQuality, WindowBits))
+            return false;
+
+        BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(band * LengthBytes), written);
+        return true;
+    }
+
     /// <summary>Answers false unless the lengths account for every packed byte and each band fills its rows exactly.</summary>
     private static unsafe bool Unpack(ReadOnlySpan<byte> packed, Span<byte> into)
     {
         var bands = BandsOf(into.Length);
+        if (bands == 1)
+        {
+            return packed.Length > LengthBytes
+                && BinaryPrimitives.ReadInt32LittleEndian(packed) == packed.Length - LengthBytes
+                && UnpackBand(packed[LengthBytes..], into);
+        }
+
         var starts = new int[bands + 1];
         starts[0] = bands * LengthBytes;
         if (packed.Length < starts[0])
@@ -154,15 +173,17 @@ public static class DrawingCache
                 bands,
                 band =>
                 {
-                    var rows = BandOf(to, length, band);
                     var input = new ReadOnlySpan<byte>((byte*)from + starts[band], starts[band + 1] - starts[band]);
-                    if (!BrotliDecoder.TryDecompress(input, rows, out var written) || written != rows.Length)
+                    if (!UnpackBand(input, BandOf(to, length, band)))
                         Interlocked.Exchange(ref failed, 1);
                 }
             );
         }
         return failed == 0;
     }
+
+    private static bool UnpackBand(ReadOnlySpan<byte> input, Span<byte> rows) =>
+        BrotliDecoder.TryDecompress(input, rows, out var written) && written == rows.Length;
 
     private static unsafe Span<byte> BandOf(nint first, int length, int band)
     {
