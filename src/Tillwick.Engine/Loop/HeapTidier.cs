@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.InteropServices;
 
 namespace Tillwick.Engine.Loop;
 
@@ -8,12 +9,13 @@ namespace Tillwick.Engine.Loop;
 /// objects made together lie far apart among the garbage made with them: every frame then pays to reach them.
 /// Frames that allocate nothing never collect.
 /// </summary>
-internal static class HeapTidier
+internal static partial class HeapTidier
 {
     /// <summary>Allocation since the last tidying that makes another worth its pause.</summary>
     internal const long Burst = 8L << 20;
 
     private static long s_TidiedAt;
+    private static bool s_CanTrimNativeHeap = OperatingSystem.IsLinux();
 
     public static void AfterFrame()
     {
@@ -36,5 +38,30 @@ internal static class HeapTidier
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         s_TidiedAt = GC.GetTotalAllocatedBytes();
+        GiveBackNativePages();
     }
+
+    /// <summary>
+    /// Has the C heap give its free pages back too. A software graphics driver keeps textures there: once one has
+    /// been freed, the allocator serves the next large ones from its heap rather than from pages of their own, and the
+    /// holes that a scene's textures leave behind would stay with the process.
+    /// </summary>
+    private static void GiveBackNativePages()
+    {
+        if (!s_CanTrimNativeHeap)
+            return;
+
+        try
+        {
+            TrimNativeHeap(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which keeps no such heap or trims it itself.
+            s_CanTrimNativeHeap = false;
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int TrimNativeHeap(nuint pad);
 }

@@ -91,7 +91,10 @@ internal sealed partial class GraphicsDevice
         var surface = m_Selected!;
         var writesDepth = usesDepth && material.WritesDepth;
         if (surface.OwesDepthClear && (writesDepth || stencil.IsOn))
+        {
+            surface.EnsureDepthAndStencil();
             ClearDepthAndStencil(surface);
+        }
 
         surface.HoldsDepth |= writesDepth;
         Switch(EnableCap.DepthTest, usesDepth && surface.HoldsDepth);

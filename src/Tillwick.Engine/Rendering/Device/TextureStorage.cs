@@ -100,10 +100,23 @@ internal sealed unsafe class TextureStorage
             return;
 
         m_GL.DeleteFramebuffer(m_Surface.Framebuffer);
-        m_GL.DeleteRenderbuffer(m_DepthAndStencil);
+        if (m_DepthAndStencil != 0)
+            m_GL.DeleteRenderbuffer(m_DepthAndStencil);
     }
 
     private Surface CreateSurface()
+    {
+        const FramebufferTarget Frame = FramebufferTarget.Framebuffer;
+
+        var surface = new Surface(m_GL.GenFramebuffer(), AttachDepthAndStencil) { Size = m_Size };
+        Device.Select(surface);
+        m_GL.FramebufferTexture2D(Frame, FramebufferAttachment.ColorAttachment0, Kind, Handle, 0);
+        Device.Clear(default);
+        return surface;
+    }
+
+    /// <summary>Gives the surface, which is selected, a depth and stencil buffer of its size.</summary>
+    private void AttachDepthAndStencil()
     {
         const FramebufferTarget Frame = FramebufferTarget.Framebuffer;
         const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
@@ -111,12 +124,6 @@ internal sealed unsafe class TextureStorage
         m_DepthAndStencil = m_GL.GenRenderbuffer();
         m_GL.BindRenderbuffer(Buffer, m_DepthAndStencil);
         m_GL.RenderbufferStorage(Buffer, InternalFormat.Depth24Stencil8, (uint)m_Size.X, (uint)m_Size.Y);
-
-        var surface = new Surface(m_GL.GenFramebuffer()) { Size = m_Size };
-        Device.Select(surface);
-        m_GL.FramebufferTexture2D(Frame, FramebufferAttachment.ColorAttachment0, Kind, Handle, 0);
         m_GL.FramebufferRenderbuffer(Frame, FramebufferAttachment.DepthStencilAttachment, Buffer, m_DepthAndStencil);
-        Device.Clear(default);
-        return surface;
     }
 }

@@ -59,6 +59,7 @@ internal sealed class SpriteAtlas
             // What a single frame needs must always fit, or every frame would start afresh.
             m_Budget = Math.Max(SmallestBudget, m_Texels * 2);
             m_IsRepacked = m_PageCount > 1;
+            KeepOneSparePage();
         }
         else if (m_Texels > m_Budget || isScattered)
         {
@@ -104,6 +105,22 @@ internal sealed class SpriteAtlas
         m_Textures.Clear();
         (m_Texels, m_PageCount, m_FramesSinceClear, m_FramesScattered) = (0, 0, 0, 0);
         m_LastPage = null;
+    }
+
+    /// <summary>
+    /// Gives back the pages that a fresh start left over once what is in view is on its pages again, all but the one
+    /// that would be used next: a burst spreads sprites over several pages, and all of them, kept empty, would hold
+    /// their memory for good.
+    /// </summary>
+    private void KeepOneSparePage()
+    {
+        if (m_SparePages.Count <= 1)
+            return;
+
+        var next = m_SparePages.Pop();
+        while (m_SparePages.TryPop(out var page))
+            page.Dispose();
+        m_SparePages.Push(next);
     }
 
     /// <summary>Adds one pixel all round. Tiles repeat their edge into it, so that no seam shows between them.</summary>
