@@ -59,6 +59,7 @@ internal static partial class HeapTidier
         {
             // Another C library, which keeps no such heap or trims it itself.
             s_CanTrimNativeHeap = false;
+            EngineLog.Info($"The C heap is left to itself: {exception.Message}");
         }
     }
 
