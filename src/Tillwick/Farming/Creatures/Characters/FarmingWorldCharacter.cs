@@ -83,9 +83,14 @@ public partial class FarmingWorldCharacter : FarmingWorldEntity, IFarmingCharact
             return;
 
         var coord = ParentWorld.WorldToCellCoord(position);
-        if (coord != CellCoord)
-            (CellCoord, HoveredCell) = (coord, ParentWorld.GetCell(coord));
+        if (coord == CellCoord)
+            return;
+
+        (CellCoord, HoveredCell) = (coord, ParentWorld.GetCell(coord));
+        OnCellCoordChanged();
     }
+
+    protected virtual void OnCellCoordChanged() { }
 
     public override void Pickup(Transform attachmentPoint)
     {

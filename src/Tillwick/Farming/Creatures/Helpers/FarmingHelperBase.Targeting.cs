@@ -21,6 +21,10 @@ public abstract partial class FarmingHelperBase
             ? crop
             : null;
 
+    /// <summary>As <see cref="FindCrop"/>, for a filter that takes only crops on dry cells, which rain leaves none of.</summary>
+    internal static FarmingWorldCrop? FindCropOnDryCell(Vector2 near, Func<FarmingWorldCrop, bool> filter) =>
+        FarmingCropManager.GetInstance() is { AnyOnDryCell: true } ? FindCrop(near, filter) : null;
+
     protected static bool IsGrowing(FarmingWorldCrop? crop) =>
         crop.IsAlive && !crop.IsCollectEnabled && !crop.IsCollected && !crop.IsWithered() && IsOnOwnedLand(crop);
 

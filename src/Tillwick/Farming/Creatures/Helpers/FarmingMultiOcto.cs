@@ -126,7 +126,7 @@ public sealed class FarmingMultiOcto : FarmingUnderwaterHelper
 
     private void TakeNearest(Func<FarmingWorldCrop, bool> cropFilter, Func<FarmingWorldClutter, bool> clutterFilter)
     {
-        var crop = FindCrop(Position2D, cropFilter);
+        var crop = FindCropOnDryCell(Position2D, cropFilter);
         var clutter = ClutterWork.FindClosest(Position2D, clutterFilter);
         m_Target = DistanceTo(crop) < DistanceTo(clutter) ? crop : clutter;
     }

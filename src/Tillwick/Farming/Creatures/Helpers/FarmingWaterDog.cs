@@ -34,7 +34,11 @@ public sealed class FarmingWaterDog : FarmingHelperBase
 
     // The cell first: in rain every crop is wet, and the rest of the test is the dearer part.
     public FarmingWaterDog() =>
-        m_Target = new CropTarget(crop => crop.Cell is { IsWet: false } && IsGrowing(crop), IsAwayFromHero);
+        m_Target = new CropTarget(
+            crop => crop.Cell is { IsWet: false } && IsGrowing(crop),
+            IsAwayFromHero,
+            onDryCellsOnly: true
+        );
 
     public bool PlayDraggingWaterSound { get; private set; }
 

@@ -32,6 +32,10 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     private int m_GrowEffectFrame = -1;
     private int m_GrowEffectsThisFrame;
 
+    private bool m_AnyOnDryCell;
+    private bool m_DryCellsKnown;
+    private int m_DryCellsKnownAt;
+
     static FarmingCropManager() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingCropManager));
 
     public static event Action? OnWitheredCropCleared;
@@ -42,6 +46,23 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     public static bool BypassCropSFX { get; private set; }
 
     public IReadOnlyList<FarmingWorldCrop> Crops => m_Crops;
+
+    /// <summary>
+    /// Whether any crop stands on a dry cell. The waterers ask in every frame, and in rain the answer is no for a
+    /// long while; it is worked out again only once the crops or the wetness of the cells have changed.
+    /// </summary>
+    public bool AnyOnDryCell
+    {
+        get
+        {
+            if (!m_DryCellsKnown || m_DryCellsKnownAt != FarmingWorldCell.WetnessChanges)
+            {
+                m_AnyOnDryCell = m_Crops.Exists(static crop => crop.Cell is { IsWet: false });
+                (m_DryCellsKnown, m_DryCellsKnownAt) = (true, FarmingWorldCell.WetnessChanges);
+            }
+            return m_AnyOnDryCell;
+        }
+    }
 
     public static void RaiseWitheredCropCleared() => OnWitheredCropCleared?.Invoke();
 
@@ -64,10 +85,15 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     {
         if (!m_Crops.Contains(crop))
             m_Crops.Add(crop);
+        m_DryCellsKnown = false;
         AddBiteMarks(crop);
     }
 
-    public void UnregisterCrop(FarmingWorldCrop crop) => m_Crops.Remove(crop);
+    public void UnregisterCrop(FarmingWorldCrop crop)
+    {
+        m_Crops.Remove(crop);
+        m_DryCellsKnown = false;
+    }
 
     public int Count() => m_Crops.Count;
 

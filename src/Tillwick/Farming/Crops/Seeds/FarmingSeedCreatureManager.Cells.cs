@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tillwick.Farming.Crops.Seeds;
 
 // Who is where, and keeping seeds out of each other's way and the hero's.
@@ -7,6 +9,10 @@ public sealed partial class FarmingSeedCreatureManager
     private const float StackStartAngle = -0.35f;
 
     private readonly List<FarmingWorldSeedCreature> m_Found = new(20);
+
+    // How many listed seeds stand on each cell or are on their way to it. A seed that roams asks about every neighbour
+    // in every frame until one is free, and the counts answer without a look at every other seed.
+    private readonly Dictionary<Vector2Int, int> m_SeedsBoundFor = [];
 
     /// <summary>Seeds hop off the cell that the hero is about to till or plant.</summary>
     [Authored, GameDesignParam]
@@ -24,12 +30,50 @@ public sealed partial class FarmingSeedCreatureManager
         if (!ignoreTransitBlockers && FarmingSeedCreatureTransit.IsBlocked(cellCoord))
             return false;
 
-        foreach (var seed in m_Seeds)
-        {
-            if (seed != exclude && (seed.CellCoord == cellCoord || seed.TargetCellCoord == cellCoord))
-                return false;
-        }
-        return true;
+        var bound = m_SeedsBoundFor.GetValueOrDefault(cellCoord);
+        if (
+            bound > 0
+            && exclude?.CountedBy == this
+            && (exclude.CountedAt.Cell == cellCoord || exclude.CountedAt.Target == cellCoord)
+        )
+            bound--;
+        return bound == 0;
+    }
+
+    /// <summary>Told by a listed seed whenever the cell it stands on or hops to changes.</summary>
+    internal void OnSeedMoved(FarmingWorldSeedCreature seed)
+    {
+        UncountSeed(seed);
+        CountSeed(seed);
+    }
+
+    private void CountSeed(FarmingWorldSeedCreature seed)
+    {
+        var at = (Cell: seed.CellCoord, Target: seed.TargetCellCoord);
+        (seed.CountedBy, seed.CountedAt) = (this, at);
+        CountBound(at.Cell, 1);
+        if (at.Target != at.Cell)
+            CountBound(at.Target, 1);
+    }
+
+    private void UncountSeed(FarmingWorldSeedCreature seed)
+    {
+        if (seed.CountedBy != this)
+            return;
+
+        var at = seed.CountedAt;
+        seed.CountedBy = null;
+        CountBound(at.Cell, -1);
+        if (at.Target != at.Cell)
+            CountBound(at.Target, -1);
+    }
+
+    private void CountBound(Vector2Int cellCoord, int change)
+    {
+        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(m_SeedsBoundFor, cellCoord, out _);
+        count += change;
+        if (count == 0)
+            m_SeedsBoundFor.Remove(cellCoord);
     }
 
     /// <summary>Spreads out the seeds that share a cell.</summary>

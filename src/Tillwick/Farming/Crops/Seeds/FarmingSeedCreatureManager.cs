@@ -72,13 +72,17 @@ public sealed partial class FarmingSeedCreatureManager : FarmingSingleton<Farmin
 
     public void RegisterSeedCreature(FarmingWorldSeedCreature creature)
     {
-        if (!m_Seeds.Contains(creature))
-            m_Seeds.Add(creature);
+        if (m_Seeds.Contains(creature))
+            return;
+
+        m_Seeds.Add(creature);
+        CountSeed(creature);
     }
 
     public void UnregisterSeedCreature(FarmingWorldSeedCreature creature)
     {
-        m_Seeds.Remove(creature);
+        if (m_Seeds.Remove(creature))
+            UncountSeed(creature);
         if (m_Dragged.Contains(creature) && !Stage.IsUnloading)
             OnSeedCreatureDropped(creature);
     }

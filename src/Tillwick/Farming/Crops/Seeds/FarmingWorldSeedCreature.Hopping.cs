@@ -18,7 +18,20 @@ public sealed partial class FarmingWorldSeedCreature
     private readonly FarmingTimer m_WindUp = new();
 
     /// <summary>The cell it stands on, or is hopping to.</summary>
-    public Vector2Int TargetCellCoord { get; private set; }
+    public Vector2Int TargetCellCoord
+    {
+        get;
+        private set
+        {
+            field = value;
+            CountedBy?.OnSeedMoved(this);
+        }
+    }
+
+    /// <summary>The manager that lists the seed and counts it for two cells, and those cells.</summary>
+    internal FarmingSeedCreatureManager? CountedBy { get; set; }
+
+    internal (Vector2Int Cell, Vector2Int Target) CountedAt { get; set; }
     public bool IsWalking { get; private set; }
     public override float MoveSpeed => Parameters.MoveSpeed;
 
@@ -101,6 +114,8 @@ public sealed partial class FarmingWorldSeedCreature
         if (!isShoved)
             Manager.UpdateCellStack(TargetCellCoord);
     }
+
+    protected override void OnCellCoordChanged() => CountedBy?.OnSeedMoved(this);
 
     private bool TryHop(Vector2Int offset, bool ignoreTransitBlockers)
     {

@@ -40,10 +40,12 @@ public sealed partial class TillwickCharacterController
             return InspectedCropPriority;
 
         var next = GetGotoStateFromCell(cell);
+        // Nothing to take, use or meet; the characters are looked through once, whether they can be used or not.
         var isBare =
             (cell.IsClear || cell.IsTilled)
             && cell.GetFirstPickup() is null
-            && GetInteractableTargetInCell(cell) is null
+            && cell.AttachedInteractable is null
+            && FarmingWorldInteractable.GetFirstInteractableInCell(cell.WorldCoordinate) is null
             && cell.GetFirstCharacter() is null;
         if (isBare || next == IdleState || !next.HasRequiredItems(cell))
             return Rejected;

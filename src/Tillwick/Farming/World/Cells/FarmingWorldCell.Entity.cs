@@ -93,9 +93,14 @@ public sealed partial class FarmingWorldCell
             TryPerformAction(CellAction.Clear);
         CellData.IsLinked = true;
         CellData.LinkedCellCoord = mainCell.WorldCoordinate;
+        NoteWetnessChange();
     }
 
-    public void Unlink() => CellData.IsLinked = false;
+    public void Unlink()
+    {
+        CellData.IsLinked = false;
+        NoteWetnessChange();
+    }
 
     public void OnCellWatered() => GetAttachedEntity()?.OnCellWatered();
 

@@ -11,7 +11,15 @@ public sealed partial class FarmingWorldCell
         WorldCoordinate = chunk.CoordOrigin + localCoordinate;
         WorldOrigin = World.CellWorldOrigin(WorldCoordinate);
         WorldPosition = WorldOrigin + World.HalfCellSize;
+        NoteWetnessChange();
     }
+
+    /// <summary>
+    /// Counts the changes that can alter the wetness an entity reads from its cell: a cell's own wetness, a link to
+    /// another cell's record, an entity's cell, and the world's cells themselves. Searches over the wetness of many
+    /// cells keep their answer for as long as it stands still.
+    /// </summary>
+    public static int WetnessChanges { get; private set; }
 
     public FarmingWorld World => Chunk.World;
     public FarmingWorldChunk Chunk { get; }
@@ -68,11 +76,14 @@ public sealed partial class FarmingWorldCell
     {
         DestroyAttachedEntity();
         CellData.CopyFrom(data);
+        NoteWetnessChange();
         Rebuild();
     }
 
     public void SetIsWet(bool isWet)
     {
+        if (CellData.IsWet != isWet)
+            NoteWetnessChange();
         CellData.IsWet = isWet;
         World.Tilemap?.SetTileWet(WorldCoordinate, isWet);
     }
@@ -97,6 +108,8 @@ public sealed partial class FarmingWorldCell
         if (isObstructed != IsObstructed)
             CellData.State = isObstructed ? FarmingWorldCellState.Obstructed : FarmingWorldCellState.Clear;
     }
+
+    internal static void NoteWetnessChange() => WetnessChanges++;
 
     public override string ToString() =>
         $"wc {WorldCoordinate}, chnk {Chunk.Coordinate}, ent {m_AttachedEntity?.EntityID}, state {State}";

@@ -135,6 +135,7 @@ public partial class FarmingWorldEntity : FarmingBehaviour, IWeightedObject
     public void AssignCell(FarmingWorldCell? cell)
     {
         Cell = cell;
+        FarmingWorldCell.NoteWetnessChange();
         if (cell is null)
             return;
 
@@ -152,6 +153,7 @@ public partial class FarmingWorldEntity : FarmingBehaviour, IWeightedObject
             cell.UnregisterAttachedEntity();
             cell.TryPerformAction(CellAction.Clear);
             Cell = null;
+            FarmingWorldCell.NoteWetnessChange();
         }
 
         if (ParentWorld.IsAlive)

@@ -99,6 +99,7 @@ public sealed partial class FarmingWorld : Singleton<FarmingWorld>
         if (IsInitialized)
             IsPerformingDailyCellUpdate = false;
         m_Chunks.Clear();
+        FarmingWorldCell.NoteWetnessChange();
         base.OnDestroy();
     }
 
