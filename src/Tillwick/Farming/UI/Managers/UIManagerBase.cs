@@ -70,8 +70,8 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
         where T : FarmingScreenBase => Safely(() => (T?)ShowScreen(typeof(T), name));
 
     /// <summary>
-    /// Has the pictures of a screen's first frame made over the frames to come, from a copy that never wakes and goes
-    /// at once, so that opening the screen later waits for none of them.
+    /// Has the large pictures that a screen's first frame draws made over the frames to come, from a copy that never
+    /// wakes and goes at once, so that opening the screen later waits for none of them.
     /// </summary>
     public static void PrepareScreen<T>()
         where T : FarmingScreenBase
