@@ -105,7 +105,7 @@ public sealed class Sprite : IContentValue<Sprite>
             return;
 
         var (needed, sharpness) = Sharpness(pixelsPerUnit);
-        if (FindImage(needed) is null && !m_Prepared.Exists(image => image.PixelsPerUnit == sharpness))
+        if (FindImage(needed) is null && FindPrepared(sharpness) < 0)
             atlas.Prepare(this, m_Drawing, sharpness);
     }
 
@@ -118,7 +118,7 @@ public sealed class Sprite : IContentValue<Sprite>
         var image = FindImage(needed);
         if (image is null)
         {
-            var prepared = m_Prepared.FindIndex(candidate => candidate.PixelsPerUnit == sharpness);
+            var prepared = FindPrepared(sharpness);
             if (prepared >= 0)
             {
                 image = m_Prepared[prepared];
@@ -143,6 +143,17 @@ public sealed class Sprite : IContentValue<Sprite>
         var needed = Math.Min(float.MaxNumber(pixelsPerUnit, LeastPixelsPerUnit), most);
         var halfOctaves = MathF.Ceiling(2f * MathF.Log2(needed * SpareSharpness));
         return (needed, Math.Min(MathF.Pow(2f, halfOctaves / 2f), most));
+    }
+
+    // A loop rather than a search with a lambda, which would capture and allocate in every call of the caller.
+    private int FindPrepared(float pixelsPerUnit)
+    {
+        for (var i = 0; i < m_Prepared.Count; i++)
+        {
+            if (m_Prepared[i].PixelsPerUnit == pixelsPerUnit)
+                return i;
+        }
+        return -1;
     }
 
     private SpriteImage? FindImage(float needed)
