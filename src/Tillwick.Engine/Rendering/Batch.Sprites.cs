@@ -51,7 +51,7 @@ public sealed partial class Batch
         }
 
         var (border, size) = (sprite.Border, sprite.Size);
-        scale = Fitted(Fitted(scale, rect.Width, border.X + border.Z), rect.Height, border.Y + border.W);
+        scale = SlicedScale(sprite, rect, scale);
         var (edges, uv) = (EdgesOf(rect), Select(sprite, scale).Uv);
         var xs = Cuts(edges.X, edges.Z, border.X, border.Z, MathF.CopySign(scale, rect.Width));
         var ys = Cuts(edges.Y, edges.W, border.Y, border.W, MathF.CopySign(scale, rect.Height));
@@ -93,6 +93,13 @@ public sealed partial class Batch
                 Quad(cell, new Rect(uv.X, uv.Y, uv.Width * shown.X, uv.Height * shown.Y), color);
             }
         }
+    }
+
+    /// <summary>The scale of a nine-slice's border, which shrinks where the rectangle is too small for it.</summary>
+    internal static float SlicedScale(Sprite sprite, Rect rect, float scale)
+    {
+        var border = sprite.Border;
+        return Fitted(Fitted(scale, rect.Width, border.X + border.Z), rect.Height, border.Y + border.W);
     }
 
     private static float Fitted(float scale, float length, float border) =>

@@ -39,6 +39,9 @@ public static class Graphics
     /// </summary>
     public static TimeSpan DrawCallTime { get; private set; }
 
+    /// <summary>How many pictures of sprites the last frame or capture had to rasterise; those made ahead do not count.</summary>
+    public static int SpritesRasterised { get; private set; }
+
     /// <summary>The last frame that was drawn whole, by every camera; -1 before the first.</summary>
     internal static int LastDrawnFrame { get; set; } = -1;
 
@@ -126,6 +129,7 @@ public static class Graphics
 
         compositor.DrawOverlay(DrawingOverlay);
         DrawCalls = compositor.Device.DrawCalls;
+        SpritesRasterised = compositor.Batch.Atlas.Rasterised;
         DrawCallTime = Stopwatch.GetElapsedTime(0, compositor.Device.DrawTicks);
     }
 

@@ -20,6 +20,9 @@ public sealed class Sprite : IContentValue<Sprite>
     private readonly Drawing? m_Drawing;
     private readonly Rect m_TextureRect;
     private readonly List<SpriteImage> m_Images = [];
+
+    // Made ahead of the first drawing that may need them; each serves only a drawing that would have made it.
+    private readonly List<SpriteImage> m_Prepared = [];
     private SpriteImage? m_LastImage;
     private float m_LastServesFrom;
     private float m_LastServesTo;
@@ -88,23 +91,69 @@ public sealed class Sprite : IContentValue<Sprite>
     internal void ForgetImages()
     {
         m_Images.Clear();
+        m_Prepared.Clear();
         m_LastImage = null;
     }
 
+    /// <summary>
+    /// Has the atlas make, over the frames to come, the picture that a drawing at this many pixels to a unit would make
+    /// for itself, unless one that it would use is there already.
+    /// </summary>
+    internal void Prepare(SpriteAtlas atlas, float pixelsPerUnit)
+    {
+        if (m_Drawing is null)
+            return;
+
+        var (needed, sharpness) = Sharpness(pixelsPerUnit);
+        if (FindImage(needed) is null && FindPrepared(sharpness) < 0)
+            atlas.Prepare(this, m_Drawing, sharpness);
+    }
+
+    /// <summary>Keeps a picture that the atlas made ahead, until a drawing asks for it.</summary>
+    internal void AddPrepared(SpriteImage image) => m_Prepared.Add(image);
+
     private SpriteImage ChooseImage(SpriteAtlas atlas, float pixelsPerUnit)
     {
-        var most = Math.Min(MostPixelsPerUnit, LargestSide / Math.Max(Rect.Width, Rect.Height));
-        var needed = Math.Min(float.MaxNumber(pixelsPerUnit, LeastPixelsPerUnit), most);
+        var (needed, sharpness) = Sharpness(pixelsPerUnit);
         var image = FindImage(needed);
         if (image is null)
         {
-            var halfOctaves = MathF.Ceiling(2f * MathF.Log2(needed * SpareSharpness));
-            m_Images.Add(image = atlas.Add(this, m_Drawing!, Math.Min(MathF.Pow(2f, halfOctaves / 2f), most)));
+            var prepared = FindPrepared(sharpness);
+            if (prepared >= 0)
+            {
+                image = m_Prepared[prepared];
+                m_Prepared.RemoveAt(prepared);
+            }
+            else
+            {
+                image = atlas.Add(this, m_Drawing!, sharpness);
+            }
+            m_Images.Add(image);
         }
 
         m_LastServesFrom = image.PixelsPerUnit / MostOversampling;
         m_LastServesTo = image.PixelsPerUnit;
         return m_LastImage = image;
+    }
+
+    /// <summary>The sharpness that a drawing asks for, and that of the picture made for it when none serves.</summary>
+    private (float Needed, float Made) Sharpness(float pixelsPerUnit)
+    {
+        var most = Math.Min(MostPixelsPerUnit, LargestSide / Math.Max(Rect.Width, Rect.Height));
+        var needed = Math.Min(float.MaxNumber(pixelsPerUnit, LeastPixelsPerUnit), most);
+        var halfOctaves = MathF.Ceiling(2f * MathF.Log2(needed * SpareSharpness));
+        return (needed, Math.Min(MathF.Pow(2f, halfOctaves / 2f), most));
+    }
+
+    // A loop rather than a search with a lambda, which would capture and allocate in every call of the caller.
+    private int FindPrepared(float pixelsPerUnit)
+    {
+        for (var i = 0; i < m_Prepared.Count; i++)
+        {
+            if (m_Prepared[i].PixelsPerUnit == pixelsPerUnit)
+                return i;
+        }
+        return -1;
     }
 
     private SpriteImage? FindImage(float needed)

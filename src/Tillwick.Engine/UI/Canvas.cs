@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.UI;
 
 /// <summary>
@@ -69,6 +71,13 @@ public sealed partial class Canvas : Renderer, IEffectHost
                 _ => 1f,
             };
         }
+    }
+
+    /// <summary>How many pixels one unit of a graphic placed by <paramref name="localToWorld"/> covers when drawn.</summary>
+    internal float PixelsPerUnit(in Matrix4x4 localToWorld)
+    {
+        var view = ViewCamera is { } camera ? new View(camera, camera.PixelSize) : View.OfPixels(Graphics.Size);
+        return view.PixelsPerUnit(localToWorld);
     }
 
     protected override bool IsOverlay => Root.Mode != CanvasMode.World && ViewCamera is null;

@@ -41,6 +41,40 @@ public class Image : Graphic, ILayoutElement
 
     public void SetNativeSize() => UIRect.Size = NativeSize;
 
+    /// <summary>
+    /// Has a large sprite made over the frames to come, as sharp as this image would draw it where it stands now, or at
+    /// any size down to <paramref name="leastScale"/> of that, as a screen that grows in draws it at first. It serves
+    /// when the image is first drawn, which then waits for it no longer; the image may stand under an inactive object
+    /// meanwhile. A sprite small enough to share a page with others is quick to make and is left to that drawing.
+    /// </summary>
+    public void PrepareSprite(float leastScale = 1f)
+    {
+        var rect = DrawnRect();
+        if (
+            Sprite is not { } sprite
+            || Graphics.Atlas is not { } atlas
+            || Canvas.RootOf(Transform) is not { } canvas
+            || FillAmount < 1f
+            || rect.Width == 0f
+            || rect.Height == 0f
+        )
+            return;
+
+        // As the batch works it out for each way of drawing.
+        var own = sprite.Rect;
+        var detail = Sprite.PixelsPerUnit * DetailScale;
+        var scale =
+            Mode == ImageMode.Tiled ? detail
+            : IsSliced ? Batch.SlicedScale(sprite, rect, detail)
+            : MathF.Max(MathF.Abs(rect.Width / own.Width), MathF.Abs(rect.Height / own.Height));
+        var pixelsPerUnit = canvas.PixelsPerUnit(Transform.LocalToWorld) * Math.Abs(scale);
+
+        // Pictures are made a half octave apart, so one for each half octave of the sizes covers them all.
+        for (var shrink = 1f; shrink > leastScale; shrink *= MathF.Sqrt(0.5f))
+            sprite.Prepare(atlas, pixelsPerUnit * shrink);
+        sprite.Prepare(atlas, pixelsPerUnit * leastScale);
+    }
+
     protected override void Draw(Batch batch)
     {
         var rect = DrawnRect();

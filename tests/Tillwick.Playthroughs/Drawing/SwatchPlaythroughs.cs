@@ -61,6 +61,55 @@ public static class SwatchPlaythroughs
         Expect(play, "a clip", (-7f, -3.2f, Color.Blue));
     }
 
+    [Playthrough("engine-prepared-sprites", Scene = Scene)]
+    public static async Task PicturesMadeAheadAreThoseThatTheFirstFrameWouldMake(Player play)
+    {
+        await play.UntilFound("Plain");
+        var canvas = new SceneObject("Screen", transform: new UIRect()).Add<Canvas>();
+        var holder = UIRect.Create("Holder", canvas.Transform);
+        holder.Fill();
+        holder.SceneObject.SetActive(false);
+        // The band is too wide for a shared page and is made ahead; the disc is made when it is first drawn.
+        Image[] images =
+        [
+            ImageOf("demo-swatches.svg#band", holder, new Vector2(1200f, 600f), Vector2.Zero),
+            ImageOf("demo-swatches.svg#disc", holder, new Vector2(300f, 300f), new Vector2(0f, 280f)),
+        ];
+
+        play.Step("made over the frames before they are shown, at any scale down to 0.7");
+        foreach (var image in images)
+            image.PrepareSprite(leastScale: 0.7f);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            await play.Frames(1);
+            Graphics.Capture();
+        }
+
+        play.Step("shown at 0.7, as a screen that grows in starts");
+        holder.LocalScale = new Vector3(0.7f);
+        holder.SceneObject.SetActive(true);
+        await play.Frames(1);
+        var ahead = Graphics.Capture();
+        play.ExpectEqual(1, Graphics.SpritesRasterised);
+        play.ExpectEqual(Color.Blue, ahead.GetPixel(640, 360));
+        play.ExpectEqual(Color.White, ahead.GetPixel(640, 556));
+        var pixels = ahead.ReadPixels().ToArray();
+
+        play.Step("made on the spot instead");
+        Graphics.RepackSprites();
+        var made = Graphics.Capture();
+        play.Expect(Graphics.SpritesRasterised >= images.Length, "the pictures are made again");
+        play.Expect(pixels.AsSpan().SequenceEqual(made.ReadPixels()), "the pictures are the same");
+    }
+
+    private static Image ImageOf(string sprite, UIRect parent, Vector2 size, Vector2 offset)
+    {
+        var rect = UIRect.Create(sprite, parent);
+        (rect.Size, rect.AnchoredPosition) = (size, offset);
+        var image = rect.SceneObject.Add(new Image { Sprite = Sprite.Get(sprite), Mode = ImageMode.Simple });
+        return image;
+    }
+
     private static void DrawThroughNestedMasks(Batch batch)
     {
         var everywhere = new Rect(0f, 0f, 1280f, 720f);

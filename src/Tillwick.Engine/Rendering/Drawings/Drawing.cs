@@ -17,6 +17,9 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
 
     private static readonly Lock s_Parsing = new();
 
+    // A picture may be made ahead on a worker while the game's thread makes another of the same drawing.
+    private readonly Lock m_Painting = new();
+
     private readonly Lazy<string> m_Document = new(compose);
     private SKSvg? m_Parsed;
     private Rect? m_Box = fixedBox;
@@ -56,7 +59,7 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
 
     /// <summary>
     /// Fills the first <c>width * height * 4</c> bytes of <paramref name="pixels"/>, which may hold anything before, so
-    /// that a buffer can serve one drawing after another.
+    /// that a buffer can serve one drawing after another. Once <see cref="Box"/> is known it is safe on any thread.
     /// </summary>
     public void Rasterize(int width, int height, Span<byte> pixels)
     {
@@ -66,9 +69,13 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
         if (DrawingCache.Read(key, pixels))
             return;
 
-        Paint(box, width, height, pixels);
-        if (m_Parsed?.Picture is not null)
-            DrawingCache.Write(key, pixels);
+        lock (m_Painting)
+        {
+            Paint(box, width, height, pixels);
+            if (m_Parsed?.Picture is null)
+                return;
+        }
+        DrawingCache.Write(key, pixels);
     }
 
     private Rect LoadBox()

@@ -13,7 +13,12 @@ internal sealed class SpriteAtlas
     // waits out the burst that opened another page, such as a screen coming in.
     private const int FramesBeforeRepacking = 600;
 
+    // A picture made ahead reaches its texture this many rows a frame, which a software driver copies in a millisecond
+    // or two.
+    private const int PreparedRowsPerFrame = 256;
+
     private readonly List<Texture> m_Textures = [];
+    private readonly Queue<Preparation> m_Preparing = [];
     private readonly List<Sprite> m_Sprites = [];
     private readonly Stack<AtlasPage> m_SparePages = [];
     private AtlasPage? m_LastPage;
@@ -24,32 +29,56 @@ internal sealed class SpriteAtlas
     private int m_FramesScattered;
     private bool m_IsRepacked;
 
+    /// <summary>How many pictures <see cref="Add"/> has made since the last <see cref="Trim"/>.</summary>
+    public int Rasterised { get; private set; }
+
     public SpriteImage Add(Sprite sprite, Drawing drawing, float pixelsPerUnit)
     {
-        var units = drawing.Rect;
-        var width = Math.Max((int)MathF.Ceiling(units.Width * pixelsPerUnit), 1);
-        var height = Math.Max((int)MathF.Ceiling(units.Height * pixelsPerUnit), 1);
+        Rasterised++;
+        var (width, height) = SizeOf(drawing, pixelsPerUnit);
         var hasSoftEdge = !drawing.HasFixedBox;
 
         m_LastPage?.HandOverDraws();
 
         // Pictures only pass through these buffers on their way to the device, so the pool's serve one after another.
-        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
         var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
-        drawing.Rasterize(width, height, pixels);
-        var withMargin = WithMargin(pixels, padded, width, height, repeatEdge: !hasSoftEdge);
+        var withMargin = Rasterize(drawing, width, height, padded);
         var (texture, area) = Store(width + 2, height + 2, withMargin);
-        ArrayPool<byte>.Shared.Return(pixels);
         ArrayPool<byte>.Shared.Return(padded);
 
         m_Sprites.Add(sprite);
         var inner = new RectInt(area.X + 1, area.Y + 1, width, height);
-        return new SpriteImage(texture, inner, units, pixelsPerUnit, hasSoftEdge);
+        return new SpriteImage(texture, inner, drawing.Rect, pixelsPerUnit, hasSoftEdge);
+    }
+
+    /// <summary>
+    /// Makes the picture that <see cref="Add"/> would, over the frames to come: a worker rasterises it, and the frames
+    /// after write it to the device a band of rows at a time, before the sprite is given it. Only a picture too large
+    /// for a shared page is made ahead: those are the slow ones, and where a picture lies on a page decides the last bit
+    /// of the pixels that sample it, which must not change with what was made ahead.
+    /// </summary>
+    public void Prepare(Sprite sprite, Drawing drawing, float pixelsPerUnit)
+    {
+        var (width, height) = SizeOf(drawing, pixelsPerUnit);
+        if (Math.Max(width, height) + 2 <= LargestSharedSide)
+            return;
+        foreach (var waiting in m_Preparing)
+        {
+            if (waiting.Sprite == sprite && waiting.PixelsPerUnit == pixelsPerUnit)
+                return;
+        }
+
+        // The drawing's box is measured by now, so the worker only reads it.
+        var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
+        var rasterising = Task.Run(() => Rasterize(drawing, width, height, padded).Length);
+        m_Preparing.Enqueue(new Preparation(sprite, drawing, pixelsPerUnit, width, height, padded, rasterising));
     }
 
     /// <summary>Call between frames. Whatever is still in view comes back from the disk cache.</summary>
     public void Trim()
     {
+        Rasterised = 0;
+        StorePrepared();
         m_FramesSinceClear++;
         if (m_PageCount > 1)
             m_FramesScattered++;
@@ -86,6 +115,8 @@ internal sealed class SpriteAtlas
     /// <summary>Forgets every sprite. The shared pages are kept, empty, for the sprites that come back.</summary>
     public void StartAfresh()
     {
+        while (m_Preparing.TryDequeue(out var abandoned))
+            abandoned.Abandon();
         m_Sprites.ForEach(sprite => sprite.ForgetImages());
 
         // Backwards, so that the first page, the largest, is the first to be used again.
@@ -121,6 +152,62 @@ internal sealed class SpriteAtlas
         while (m_SparePages.TryPop(out var page))
             page.Dispose();
         m_SparePages.Push(next);
+    }
+
+    private static (int Width, int Height) SizeOf(Drawing drawing, float pixelsPerUnit)
+    {
+        var units = drawing.Rect;
+        return (
+            Math.Max((int)MathF.Ceiling(units.Width * pixelsPerUnit), 1),
+            Math.Max((int)MathF.Ceiling(units.Height * pixelsPerUnit), 1)
+        );
+    }
+
+    /// <summary>The drawing's pixels with their margin, at the start of <paramref name="padded"/>. Safe on any thread.</summary>
+    private static ReadOnlySpan<byte> Rasterize(Drawing drawing, int width, int height, byte[] padded)
+    {
+        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        drawing.Rasterize(width, height, pixels);
+        var withMargin = WithMargin(pixels, padded, width, height, repeatEdge: drawing.HasFixedBox);
+        ArrayPool<byte>.Shared.Return(pixels);
+        return withMargin;
+    }
+
+    /// <summary>
+    /// Writes the next band of the picture made ahead longest ago, once its worker is done, so that no frame waits long
+    /// on the device.
+    /// </summary>
+    private void StorePrepared()
+    {
+        if (!m_Preparing.TryPeek(out var next) || !next.Rasterising.IsCompleted)
+            return;
+        if (!next.Rasterising.IsCompletedSuccessfully)
+        {
+            // The sprite rasterises for itself when it is drawn.
+            m_Preparing.Dequeue().Abandon();
+            return;
+        }
+
+        var (width, height) = (next.Width + 2, next.Height + 2);
+        if (next.Texture is not { } texture)
+        {
+            next.Texture = texture = Keep(new Texture(width, height));
+            texture.Upload(Graphics.Device!);
+        }
+        var rows = Math.Min(PreparedRowsPerFrame, height - next.RowsStored);
+        texture
+            .Upload(Graphics.Device!)
+            .Write(new RectInt(0, next.RowsStored, width, rows), next.Pixels.AsSpan(next.RowsStored * width * 4));
+        next.RowsStored += rows;
+        if (next.RowsStored < height)
+            return;
+
+        m_Preparing.Dequeue();
+        ArrayPool<byte>.Shared.Return(next.Pixels);
+        m_Sprites.Add(next.Sprite);
+        var inner = new RectInt(1, 1, next.Width, next.Height);
+        var hasSoftEdge = !next.Drawing.HasFixedBox;
+        next.Sprite.AddPrepared(new SpriteImage(texture, inner, next.Drawing.Rect, next.PixelsPerUnit, hasSoftEdge));
     }
 
     /// <summary>Adds one pixel all round. Tiles repeat their edge into it, so that no seam shows between them.</summary>
@@ -181,4 +268,35 @@ internal sealed class SpriteAtlas
         m_Texels += (long)texture.Width * texture.Height;
         return texture;
     }
+}
+
+/// <summary>A picture on its way to the atlas ahead of the drawing that will ask for it.</summary>
+internal sealed class Preparation(
+    Sprite sprite,
+    Drawing drawing,
+    float pixelsPerUnit,
+    int width,
+    int height,
+    byte[] pixels,
+    Task rasterising
+)
+{
+    public Sprite Sprite { get; } = sprite;
+    public Drawing Drawing { get; } = drawing;
+    public float PixelsPerUnit { get; } = pixelsPerUnit;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    /// <summary>The pixels with their margin, which the worker writes.</summary>
+    public byte[] Pixels { get; } = pixels;
+
+    public Task Rasterising { get; } = rasterising;
+
+    /// <summary>The texture of its own that the picture is written into, band by band.</summary>
+    public Texture? Texture { get; set; }
+
+    public int RowsStored { get; set; }
+
+    /// <summary>Gives the buffer back once the worker no longer writes into it.</summary>
+    public void Abandon() => Rasterising.ContinueWith(_ => ArrayPool<byte>.Shared.Return(Pixels));
 }

@@ -5,6 +5,9 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
 {
     private const string HouseCamera = "QVM_HOUSE";
 
+    // Long enough for the house to come into view first, and far shorter than the scene before the shop opens.
+    private const float NightShopPreparationDelay = 1f;
+
     [Authored]
     private DialogueData m_SleepConfirmationDialogue;
 
@@ -106,6 +109,17 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
         if (TutorialManager.IsTutorialComplete())
             CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_SLEEP_FLOW);
         Hero.NotifyCharacterAction(CharacterActionType.Sleep);
+        GetInstance()?.StartRoutine(PrepareNightShop());
+    }
+
+    /// <summary>
+    /// The shop's first frame draws a sky as large as the screen and its awning: they are made while the hero falls
+    /// asleep, a little each frame, so that the shop comes in without a stutter.
+    /// </summary>
+    private static IEnumerator<Wait> PrepareNightShop()
+    {
+        yield return Wait.RealSeconds(NightShopPreparationDelay);
+        UIManagerBase.PrepareScreen<FarmingDudidShopScreen>();
     }
 
     /// <summary>

@@ -69,6 +69,31 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
     public static T? CreateScreen<T>(string? name = null)
         where T : FarmingScreenBase => Safely(() => (T?)ShowScreen(typeof(T), name));
 
+    /// <summary>
+    /// Has the large pictures that a screen's first frame draws made over the frames to come, from a copy that never
+    /// wakes and goes at once, so that opening the screen later waits for none of them.
+    /// </summary>
+    public static void PrepareScreen<T>()
+        where T : FarmingScreenBase
+    {
+        if (
+            Stage.IsUnloading
+            || GetInstance() is not { } manager
+            || manager.FindScreenPrefab(typeof(T)) is not { } template
+            || manager.GetLayer(template.Require<FarmingScreenData>().LayerType) is not { } layer
+        )
+            return;
+
+        var holder = UIRect.Create("Preparing", layer.Transform);
+        holder.SceneObject.SetActive(false);
+        holder.Fill();
+        var copy = template.Spawn(holder);
+        var leastScale = copy.Get<FarmingAdvancedScreenTransitionTweener>()?.LeastScale ?? 1f;
+        foreach (var image in copy.GetAllInChildren<Image>(includeInactive: true))
+            image.PrepareSprite(leastScale);
+        holder.SceneObject.DestroyNow();
+    }
+
     public static FarmingScreenBase? CreateTutoPopupScreen(TutoPopupType type) =>
         Safely(() => ShowTutoPopupScreen(type));
 

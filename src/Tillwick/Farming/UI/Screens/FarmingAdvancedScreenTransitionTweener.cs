@@ -31,6 +31,9 @@ public sealed class FarmingAdvancedScreenTransitionTweener : SimpleTransitionTwe
         }
     }
 
+    /// <summary>The smallest that the screen is drawn while it comes in or goes.</summary>
+    public float LeastScale => Math.Min(m_SpinTransitionSettings.Scale, m_SlideTransitionSettings.Scale);
+
     public void SetInTransitionStyle(ScreenTransitionStyle style) => inTransitionStyle = style;
 
     public void SetOutTransitionStyle(ScreenTransitionStyle style) => outTransitionStyle = style;
