@@ -190,6 +190,33 @@ public static class GrowingPlaythroughs
             Stage.FindAll<FarmingCosmeticEffect>().Count(fx => fx.SceneObject.Name == "fx_grow(Clone)");
     }
 
+    [Playthrough("crops-follow-their-cell", Scene = Farmer.Farm)]
+    public static async Task GrowthFollowsTheSourcesOfItsCell(Player play)
+    {
+        await Prepare(play);
+        var crop = Plant("corn", X - 3, Y);
+        var sources = crop.Cell!.CellStatusModifiers;
+        await play.Frames(5);
+        var plain = await Growth(play, crop);
+
+        sources.AddMultiplier(StatMultiplierType.MermaidGrowth);
+        var sung = await Growth(play, crop);
+        play.Expect(
+            MathF.Abs(sung / plain - FarmingMermaid.MERMAID_SING_GROWTH_MUL) < 0.01f,
+            "the song speeds it at once"
+        );
+
+        sources.RemoveMultiplier(StatMultiplierType.MermaidGrowth);
+        play.Expect(MathF.Abs(await Growth(play, crop) / plain - 1f) < 0.01f, "and no longer once it has stopped");
+
+        static async Task<float> Growth(Player play, FarmingWorldCrop crop)
+        {
+            var left = crop.GrowthTimer.TimeLeft;
+            await play.Frames(30);
+            return left - crop.GrowthTimer.TimeLeft;
+        }
+    }
+
     private static async Task TheRipeCropsChain(Player play)
     {
         var farmer = await Farmer.Arrive(play);

@@ -89,17 +89,18 @@ public partial class FarmingWorldCrop
     /// <summary>Lets a frame's worth of growth pass; true once the current step is done.</summary>
     public bool UpdateStateTimer()
     {
-        if (Cell is null || !CanUpdateStateTimer())
+        if (Cell is not { } cell)
             return false;
 
-        var step = Cell.CellStatusModifiers.ApplyGrowthMultipliers(Time.Delta);
-        return GrowthTimer.UpdateTimer(step * (IsWet ? CropData.WetFactor : CropData.DryFactor));
+        var reading = ReadCell(cell);
+        if (!CanUpdateStateTimer(reading))
+            return false;
+
+        var step = reading.GrowthStep(Time.Delta);
+        return GrowthTimer.UpdateTimer(step * (reading.IsWet ? CropData.WetFactor : CropData.DryFactor));
     }
 
-    public bool CanUpdateStateTimer() =>
-        (m_IsGrowingOvernight || CanGrowInCurrentTimeOfDay())
-        && !IsInCollectCooldown()
-        && (IsWet || !StateGrowsWetOnly() || GrowthTimer.IsComplete);
+    public bool CanUpdateStateTimer() => CanUpdateStateTimer(Cell is { } cell ? ReadCell(cell) : default);
 
     public bool IsInCollectCooldown() =>
         TimeManager.GameplayClock.GetTotalElapsedTime() - m_LastCollectClockTime < CollectCooldownSeconds;
@@ -114,14 +115,7 @@ public partial class FarmingWorldCrop
             _ => false,
         };
 
-    public bool CanGrowInCurrentTimeOfDay() =>
-        TimeOfDay.CurrentStageType switch
-        {
-            TimeOfDayStageType.Day => CropData.GrowsDuringDay || IsLitBy(LightType.NightLight),
-            TimeOfDayStageType.Night => CropData.GrowsDuringNight || IsLitBy(LightType.DayLight),
-            TimeOfDayStageType.DeadNight => CropData.GrowsDuringDeadNight || IsLitBy(LightType.DayLight),
-            _ => false,
-        };
+    public bool CanGrowInCurrentTimeOfDay() => CanGrowInCurrentTimeOfDay(Cell is { } cell ? ReadCell(cell) : default);
 
     /// <summary>Grows for a day, or thirsts for one.</summary>
     public void OnDayChanged(bool ignoreWitherTime)
@@ -327,7 +321,19 @@ public partial class FarmingWorldCrop
         IsChangeDayUpdate = true;
     }
 
-    private bool IsLitBy(LightType light) => Cell is not null && Cell.CellStatusModifiers.IsLit(light);
+    private bool CanUpdateStateTimer(CellReading cell) =>
+        (m_IsGrowingOvernight || CanGrowInCurrentTimeOfDay(cell))
+        && !IsInCollectCooldown()
+        && (cell.IsWet || !StateGrowsWetOnly() || GrowthTimer.IsComplete);
+
+    private bool CanGrowInCurrentTimeOfDay(CellReading cell) =>
+        TimeOfDay.CurrentStageType switch
+        {
+            TimeOfDayStageType.Day => CropData.GrowsDuringDay || cell.IsLitBy(LightType.NightLight),
+            TimeOfDayStageType.Night => CropData.GrowsDuringNight || cell.IsLitBy(LightType.DayLight),
+            TimeOfDayStageType.DeadNight => CropData.GrowsDuringDeadNight || cell.IsLitBy(LightType.DayLight),
+            _ => false,
+        };
 
     private void PlayGrowSound()
     {

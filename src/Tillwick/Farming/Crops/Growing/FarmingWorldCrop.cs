@@ -39,9 +39,12 @@ public partial class FarmingWorldCrop
     private int m_CustomDataID;
     private int m_AilmentID;
 
-    // The state and the ailment as they stand in the record, which every update asks for.
+    // The values of the record that every update asks for, as they stand in it.
     private CropState m_State;
     private CropAilment m_Ailment;
+    private bool m_IsCollectEnabled;
+    private bool m_IsCollected;
+    private int m_Stock;
 
     public static event Action<FarmingWorldCrop>? OnRecoverSeed;
 
@@ -96,10 +99,10 @@ public partial class FarmingWorldCrop
 
     public bool IsCollectEnabled
     {
-        get => Data.GetBoolProperty(m_CollectEnabledID);
+        get => m_IsCollectEnabled;
         protected set
         {
-            Data.SetBoolProperty(m_CollectEnabledID, value);
+            Data.SetBoolProperty(m_CollectEnabledID, m_IsCollectEnabled = value);
             Wake();
         }
     }
@@ -107,10 +110,10 @@ public partial class FarmingWorldCrop
     /// <summary>A vegetable has been pulled for good.</summary>
     public bool IsCollected
     {
-        get => Data.GetBoolProperty(m_CollectedID);
+        get => m_IsCollected;
         private set
         {
-            Data.SetBoolProperty(m_CollectedID, value);
+            Data.SetBoolProperty(m_CollectedID, m_IsCollected = value);
             Wake();
         }
     }
@@ -118,10 +121,10 @@ public partial class FarmingWorldCrop
     /// <summary>The ripe units. A write can merge the crop into a big one, and so unregister it.</summary>
     public int CurrentStock
     {
-        get => Data.GetIntProperty(m_StockID);
+        get => m_Stock;
         protected set
         {
-            Data.SetIntProperty(m_StockID, value);
+            Data.SetIntProperty(m_StockID, m_Stock = value);
             Wake();
             OnStockChanged?.Invoke(value);
         }
@@ -175,7 +178,7 @@ public partial class FarmingWorldCrop
             SetNextState(growth.cropState);
 
             // The cell is still busy placing this crop, so no big crop may form yet.
-            Data.SetIntProperty(m_StockID, growth.cropCollectable ? 1 : 0);
+            Data.SetIntProperty(m_StockID, m_Stock = growth.cropCollectable ? 1 : 0);
             Wake();
             IsCollectEnabled = growth.cropCollectable;
         }
@@ -251,6 +254,9 @@ public partial class FarmingWorldCrop
         WitherTimer = Data.GetTimerProperty(m_WitherTimerID)!;
         m_State = (CropState)Data.GetIntProperty(m_StateID);
         m_Ailment = (CropAilment)Data.GetIntProperty(m_AilmentID);
+        m_IsCollectEnabled = Data.GetBoolProperty(m_CollectEnabledID);
+        m_IsCollected = Data.GetBoolProperty(m_CollectedID);
+        m_Stock = Data.GetIntProperty(m_StockID);
         Wake();
     }
 

@@ -12,7 +12,16 @@ public sealed partial class FarmingContentStreamer
     private bool m_HasFailed;
 
     public SceneObject? StreamedInstance { get; private set; }
-    public bool IsLoadingAsset { get; private set; }
+    public bool IsLoadingAsset
+    {
+        get;
+        private set
+        {
+            if (m_IsRegistered && field != value)
+                s_LoadsPending += value ? 1 : -1;
+            field = value;
+        }
+    }
     public bool IsAssetLoaded => streamedPrefab is not null;
 
     public void LoadPrefabIfRequired()

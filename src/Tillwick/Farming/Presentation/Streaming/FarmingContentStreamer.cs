@@ -5,6 +5,9 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
 {
     private static readonly List<FarmingContentStreamer> contentStreamers = [];
 
+    // The listed streamers that wait for their template: the loading indicator asks in every frame.
+    private static int s_LoadsPending;
+
     [Authored]
     private float m_UnloadDelayDuration = 5f;
 
@@ -61,7 +64,7 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
 
     private bool UsesContextFilter => m_ContextFilter.Length > 0;
 
-    public static bool AnyLoadPending() => contentStreamers.Exists(static streamer => streamer.IsLoadingAsset);
+    public static bool AnyLoadPending() => s_LoadsPending > 0;
 
     /// <summary>Releases all unwanted content now.</summary>
     public static void SkipReleaseTimers()
@@ -82,6 +85,8 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
 
         m_IsRegistered = updateRequired = true;
         RestsFromUpdate = false;
+        if (IsLoadingAsset)
+            s_LoadsPending++;
         if (contentStreamers.Count == 0)
         {
             FarmingWorldContextManager.OnContextChanged += TellContextChanged;
@@ -97,6 +102,8 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
         if (!m_IsRegistered)
             return;
 
+        if (IsLoadingAsset)
+            s_LoadsPending--;
         m_IsRegistered = isEnabledByContext = isWithinPreloadBounds = false;
         ReleaseLoadedAsset();
         contentStreamers.Remove(this);

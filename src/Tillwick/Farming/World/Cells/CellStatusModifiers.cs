@@ -5,24 +5,61 @@ namespace Tillwick.Farming.World.Cells;
 /// <summary>Counts the sources of faster growth and of light that touch one cell.</summary>
 public sealed class CellStatusModifiers
 {
-    // Kept in the object itself rather than in arrays of their own: a growing crop asks every frame.
+    // Kept in the object itself rather than in arrays of their own: growing crops read them again after every change.
     private MultiplierCounts m_Multipliers;
     private LightCounts m_LightSources;
 
-    public void AddMultiplier(StatMultiplierType type) => m_Multipliers[(int)type]++;
+    /// <summary>
+    /// Counts the changes to the sources of any cell, so that a crop can keep what it read from its cell for as long
+    /// as nothing has changed.
+    /// </summary>
+    public static int Changes { get; private set; }
 
-    public void RemoveMultiplier(StatMultiplierType type) => CountDown(ref m_Multipliers[(int)type]);
+    public void AddMultiplier(StatMultiplierType type)
+    {
+        m_Multipliers[(int)type]++;
+        Changes++;
+    }
 
-    /// <summary>Applies a type's factor once, however many sources of it there are.</summary>
-    public float ApplyMultiplier(float value, StatMultiplierType type) =>
-        m_Multipliers[(int)type] > 0 ? value * FactorOf(type) : value;
+    public void RemoveMultiplier(StatMultiplierType type)
+    {
+        CountDown(ref m_Multipliers[(int)type]);
+        Changes++;
+    }
+
+    public bool HasMultiplier(StatMultiplierType type) => m_Multipliers[(int)type] > 0;
 
     public float ApplyGrowthMultipliers(float value) =>
-        ApplyMultiplier(ApplyMultiplier(value, StatMultiplierType.MermaidGrowth), StatMultiplierType.GhoulGrowth);
+        ApplyGrowthMultipliers(
+            value,
+            HasMultiplier(StatMultiplierType.MermaidGrowth),
+            HasMultiplier(StatMultiplierType.GhoulGrowth)
+        );
 
-    public void AddLightSource(LightType type) => m_LightSources[(int)type]++;
+    /// <summary>
+    /// Applies each type's factor once, however many sources of it there are, for sources that may have been read
+    /// before.
+    /// </summary>
+    public static float ApplyGrowthMultipliers(float value, bool mermaid, bool ghoul)
+    {
+        if (mermaid)
+            value *= FactorOf(StatMultiplierType.MermaidGrowth);
+        if (ghoul)
+            value *= FactorOf(StatMultiplierType.GhoulGrowth);
+        return value;
+    }
 
-    public void RemoveLightSource(LightType type) => CountDown(ref m_LightSources[(int)type]);
+    public void AddLightSource(LightType type)
+    {
+        m_LightSources[(int)type]++;
+        Changes++;
+    }
+
+    public void RemoveLightSource(LightType type)
+    {
+        CountDown(ref m_LightSources[(int)type]);
+        Changes++;
+    }
 
     public bool IsLit(LightType type) => m_LightSources[(int)type] > 0;
 
