@@ -163,6 +163,10 @@ public abstract class Renderer : Component
         {
             if (m_Group is { } group)
                 Prefetch.Object(group.Transform);
+
+            // A piece that an animation moved brings its world matrix up to date from its parent's.
+            if (Transform.Parent is { } parent)
+                Prefetch.Object(parent);
         }
         else
         {

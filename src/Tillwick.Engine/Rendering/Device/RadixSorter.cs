@@ -25,8 +25,9 @@ internal sealed class RadixSorter
 
     /// <summary>The keys' indices, from the smallest key to the largest.</summary>
     /// <remarks>
-    /// Every digit is counted in one reading of the keys, and each pass carries the keys along with their indices, so
-    /// that it reads both in order. A digit that all keys share takes no pass.
+    /// A digit that all keys share takes no pass and is not counted: one reading of the keys finds the digits that
+    /// differ, and a second counts those alone. Each pass carries the keys along with their indices, so that it reads
+    /// both in order.
     /// </remarks>
     public ReadOnlySpan<int> Sort()
     {
@@ -37,23 +38,31 @@ internal sealed class RadixSorter
                 new ulong[m_Keys.Length]
             );
 
-        var counts = m_Counts.AsSpan();
-        counts.Clear();
-        foreach (var key in m_Keys.AsSpan(0, m_Count))
+        var keys = m_Keys.AsSpan(0, m_Count);
+        var differing = 0ul;
+        foreach (var key in keys)
+            differing |= key ^ keys[0];
+
+        Span<int> shifts = stackalloc int[Passes];
+        var passes = 0;
+        for (var pass = 0; pass < Passes; pass++)
         {
-            for (var pass = 0; pass < Passes; pass++)
-                counts[pass * Digits + (byte)(key >> (pass * DigitBits))]++;
+            if ((byte)(differing >> (pass * DigitBits)) != 0)
+                shifts[passes++] = pass * DigitBits;
+        }
+
+        var counts = m_Counts.AsSpan(0, passes * Digits);
+        counts.Clear();
+        foreach (var key in keys)
+        {
+            for (var pass = 0; pass < passes; pass++)
+                counts[pass * Digits + (byte)(key >> shifts[pass])]++;
         }
 
         for (var i = 0; i < m_Count; i++)
             m_Order[i] = i;
-        for (var pass = 0; pass < Passes && m_Count > 0; pass++)
-        {
-            var shift = pass * DigitBits;
-            var starts = counts.Slice(pass * Digits, Digits);
-            if (starts[(byte)(m_Keys[0] >> shift)] != m_Count)
-                SortByDigit(shift, starts);
-        }
+        for (var pass = 0; pass < passes; pass++)
+            SortByDigit(shifts[pass], counts.Slice(pass * Digits, Digits));
         return m_Order.AsSpan(0, m_Count);
     }
 

@@ -1,3 +1,4 @@
+using Tillwick.Engine.Rendering.Device;
 using Tillwick.Engine.Rendering.Drawings;
 
 namespace Tillwick.Engine.Rendering.Tiles;
@@ -6,11 +7,16 @@ namespace Tillwick.Engine.Rendering.Tiles;
 /// A chunk's quads as last placed in the world, kept while its pieces, the map's place and colour, and the pictures
 /// that its sprites are drawn from stay the same.
 /// </summary>
+/// <remarks>
+/// A map draws many chunks in a frame, each read from memory afresh, so what deciding to keep them reads lies in arrays
+/// of its own rather than behind lists.
+/// </remarks>
 internal sealed class ChunkDrawing
 {
-    private readonly List<Sprite> m_Sprites = [];
-    private readonly List<SpriteImage> m_Images = [];
-    private readonly List<(Texture Texture, int Quads)> m_Runs = [];
+    private (Sprite Sprite, SpriteImage Image)[] m_Pictures = [];
+    private int m_PictureCount;
+    private (Texture Texture, int Quads)[] m_Runs = [];
+    private int m_RunCount;
     private Vertex[] m_Corners = [];
     private int m_CornerCount;
     private Matrix4x4 m_Transform;
@@ -19,14 +25,21 @@ internal sealed class ChunkDrawing
 
     public void Forget() => m_IsKept = false;
 
+    /// <summary>Asks for what deciding to keep the quads reads, once this drawing itself has come.</summary>
+    public void FetchParts()
+    {
+        Prefetch.Object(m_Pictures, 2);
+        Prefetch.Object(m_Runs, 1);
+    }
+
     /// <summary>Hands the quads to the batch, placing them afresh first unless what they were placed with holds.</summary>
-    public void Draw(Batch batch, List<TilePiece> pieces, Color color, float pixelsPerUnit)
+    public void Draw(Batch batch, TileChunk chunk, Color color, float pixelsPerUnit)
     {
         if (!IsKept(batch, color, pixelsPerUnit))
-            Place(batch, pieces, color, pixelsPerUnit);
+            Place(batch, chunk.Pieces, color, pixelsPerUnit);
 
         ReadOnlySpan<Vertex> corners = m_Corners.AsSpan(0, m_CornerCount);
-        foreach (var (texture, quads) in m_Runs)
+        foreach (var (texture, quads) in m_Runs.AsSpan(0, m_RunCount))
         {
             batch.PutQuads(texture, corners[..(quads * 4)]);
             corners = corners[(quads * 4)..];
@@ -39,9 +52,9 @@ internal sealed class ChunkDrawing
         if (!m_IsKept || m_Color != color || batch.Transform != m_Transform)
             return false;
 
-        for (var i = 0; i < m_Sprites.Count; i++)
+        foreach (var (sprite, image) in m_Pictures.AsSpan(0, m_PictureCount))
         {
-            if (m_Sprites[i].ImageFor(batch.Atlas, pixelsPerUnit) != m_Images[i])
+            if (sprite.ImageFor(batch.Atlas, pixelsPerUnit) != image)
                 return false;
         }
         return true;
@@ -50,9 +63,9 @@ internal sealed class ChunkDrawing
     private void Place(Batch batch, List<TilePiece> pieces, Color color, float pixelsPerUnit)
     {
         (m_Transform, m_Color, m_IsKept) = (batch.Transform, color, true);
-        m_Sprites.Clear();
-        m_Images.Clear();
-        m_Runs.Clear();
+        m_Pictures.AsSpan(0, m_PictureCount).Clear();
+        m_Runs.AsSpan(0, m_RunCount).Clear();
+        (m_PictureCount, m_RunCount) = (0, 0);
         if (m_Corners.Length < pieces.Count * 4)
             m_Corners = new Vertex[pieces.Count * 4];
         m_CornerCount = pieces.Count * 4;
@@ -65,21 +78,35 @@ internal sealed class ChunkDrawing
             if (sprite != current)
             {
                 (current, image) = (sprite, sprite.ImageFor(batch.Atlas, pixelsPerUnit));
-                if (!m_Sprites.Contains(sprite))
-                {
-                    m_Sprites.Add(sprite);
-                    m_Images.Add(image);
-                }
+                if (!HasPictureOf(sprite))
+                    Append(ref m_Pictures, ref m_PictureCount, (sprite, image));
             }
 
-            if (m_Runs.Count == 0 || m_Runs[^1].Texture != image!.Texture)
-                m_Runs.Add((image!.Texture, 0));
-            m_Runs[^1] = m_Runs[^1] with { Quads = m_Runs[^1].Quads + 1 };
+            if (m_RunCount == 0 || m_Runs[m_RunCount - 1].Texture != image!.Texture)
+                Append(ref m_Runs, ref m_RunCount, (image!.Texture, 0));
+            m_Runs[m_RunCount - 1].Quads++;
 
             var uv = image.Uv;
             var size = new Vector2(uv.Z - uv.X, uv.W - uv.Y);
             var corner = new Vector2(uv.X, uv.Y) + size * part.Min;
             batch.PlaceQuad(rect, new Rect(corner, size * part.Size), tint * color, m_Corners.AsSpan(i * 4, 4));
         }
+    }
+
+    private bool HasPictureOf(Sprite sprite)
+    {
+        foreach (var picture in m_Pictures.AsSpan(0, m_PictureCount))
+        {
+            if (picture.Sprite == sprite)
+                return true;
+        }
+        return false;
+    }
+
+    private static void Append<T>(ref T[] items, ref int count, T item)
+    {
+        if (count == items.Length)
+            Array.Resize(ref items, Math.Max(4, count * 2));
+        items[count++] = item;
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class Tilemap
     private const int JitterXSalt = 1;
     private const int JitterYSalt = 2;
     private const int FirstAreaSalt = 3;
+    private const int FetchAhead = 4;
 
     // A sprite's outermost pixels blend with the nothing around it, which would show as a seam between cells.
     private const float SeamInset = 2f / Sprite.PixelsPerUnit;
@@ -33,11 +34,29 @@ public sealed partial class Tilemap
         if (m_AreChunksChanged || batch.Transform != m_ShownPlace)
             FindShownChunks(batch.Transform);
 
-        var pixelsPerUnit = batch.PixelsPerUnit;
-        foreach (var (chunk, box) in CollectionsMarshal.AsSpan(m_ShownChunks))
+        // The boxes are read first, side by side. A chunk's drawing and its arrays are far apart in memory and seldom
+        // in the caches: those of the chunks in view are asked for a few chunks ahead, the arrays once the drawing that
+        // names them has come.
+        var shown = CollectionsMarshal.AsSpan(m_ShownChunks);
+        if (m_Seen.Length < shown.Length)
+            m_Seen = new int[shown.Length];
+        var seen = 0;
+        for (var i = 0; i < shown.Length; i++)
         {
-            if (batch.Sees(box))
-                chunk.Drawing.Draw(batch, chunk.Pieces, Color, pixelsPerUnit);
+            if (batch.Sees(shown[i].Box))
+                m_Seen[seen++] = i;
+        }
+
+        var pixelsPerUnit = batch.PixelsPerUnit;
+        for (var k = 0; k < seen; k++)
+        {
+            if (k + FetchAhead < seen)
+                Prefetch.Object(shown[m_Seen[k + FetchAhead]].Drawing, 2);
+            if (k + FetchAhead / 2 < seen)
+                shown[m_Seen[k + FetchAhead / 2]].Drawing.FetchParts();
+
+            ref readonly var entry = ref shown[m_Seen[k]];
+            entry.Drawing.Draw(batch, entry.Chunk, Color, pixelsPerUnit);
         }
     }
 
@@ -49,7 +68,7 @@ public sealed partial class Tilemap
         foreach (var chunk in m_DrawOrder)
         {
             if (PiecesOf(chunk).Count > 0)
-                m_ShownChunks.Add((chunk, new Box(chunk.Bounds).Transformed(place)));
+                m_ShownChunks.Add((chunk, chunk.Drawing, new Box(chunk.Bounds).Transformed(place)));
         }
     }
 

@@ -15,9 +15,12 @@ public sealed partial class Tilemap : Renderer
 
     // The chunks that have pieces, with their boxes in the world, as of the place that they were found at and until
     // a tile changes.
-    private readonly List<(TileChunk Chunk, Box Box)> m_ShownChunks = [];
+    private readonly List<(TileChunk Chunk, ChunkDrawing Drawing, Box Box)> m_ShownChunks = [];
     private Matrix4x4 m_ShownPlace;
     private bool m_AreChunksChanged = true;
+
+    // Which of them the pass being drawn sees.
+    private int[] m_Seen = [];
 
     public Tilemap() => SortingLayer = SortingLayer.Ground;
 
