@@ -124,6 +124,17 @@ public sealed class XmlRecordTests
                 big = long.MinValue,
                 when = new DateTime(2026, 4, 6, 10, 0, 0, DateTimeKind.Utc),
             },
+            // Lists long enough to be written in parts: of records, of nothing, of lists and of texts.
+            new Farm
+            {
+                animals = [.. Enumerable.Range(0, 301).Select(i => i % 7 == 0 ? null : new Goat { horns = i })],
+                rows = [.. Enumerable.Range(0, 150).Select(i => Enumerable.Range(0, i % 3 * 100).ToArray())],
+            },
+            new Texts
+            {
+                lines = [.. Enumerable.Range(0, 500).Select(i => i % 5 == 0 ? "" : $"line {i} <&>\r\n")],
+                herd = [.. Enumerable.Range(0, 129).Select(i => new Goat { name = i % 2 == 0 ? null : $"g{i}" })],
+            },
         ];
 
     /// <summary>Records stored before must hash the same and be stored the same, so the bytes must not move.</summary>
@@ -155,6 +166,19 @@ public sealed class XmlRecordTests
     public void StoredTextCannotChooseAForeignClass(string member) =>
         Assert.Throws<XmlException>(() =>
             Read($"<Farm xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance'>{member}</Farm>")
+        );
+
+    public sealed class Shed
+    {
+        public List<Dictionary<int, int>> bins = [];
+    }
+
+    [Fact]
+    public void AListWrittenInPartsFailsAsAWholeOneDoes() =>
+        Assert.Throws<XmlException>(() =>
+            XmlRecord.ToBytes(
+                new Shed { bins = [.. Enumerable.Range(0, 300).Select(i => new Dictionary<int, int> { [i] = i })] }
+            )
         );
 
     private static Farm Read(string xml) => XmlRecord.Read<Farm>(new MemoryStream(Encoding.UTF8.GetBytes(xml)));

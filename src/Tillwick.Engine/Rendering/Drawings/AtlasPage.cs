@@ -21,6 +21,7 @@ internal sealed class AtlasPage : Texture
 
     private readonly List<Shelf> m_Shelves = [];
     private readonly List<RectInt> m_HeldAreas = [];
+    private readonly List<(RectInt Area, Painting Painting)> m_Paintings = [];
     private byte[] m_Held = [];
     private int m_HeldBytes;
     private int m_UsedHeight;
@@ -40,6 +41,12 @@ internal sealed class AtlasPage : Texture
     /// </summary>
     public void Reset()
     {
+        foreach (var (_, painting) in m_Paintings)
+        {
+            painting.Finish(out _);
+            painting.Release();
+        }
+        m_Paintings.Clear();
         m_Shelves.Clear();
         m_HeldAreas.Clear();
         m_HeldBytes = 0;
@@ -47,16 +54,22 @@ internal sealed class AtlasPage : Texture
         AddWhite();
     }
 
-    /// <summary>Answers where the pixels will be, or null when they do not fit.</summary>
-    public RectInt? TryAdd(int width, int height, ReadOnlySpan<byte> pixels)
+    /// <summary>Answers where a picture of this size will be, or null when it does not fit.</summary>
+    public RectInt? TryReserve(int width, int height)
     {
         if (ShelfFor(width, height) is not { } shelf)
             return null;
 
         var area = new RectInt(shelf.UsedWidth, shelf.Bottom, width, height);
         shelf.UsedWidth += width;
-        Hold(area, pixels[..(width * height * 4)]);
         return area;
+    }
+
+    /// <summary>Has a worker paint a reserved area; the page takes the picture when it is next drawn from.</summary>
+    public void Paint(RectInt area, Painting painting)
+    {
+        m_Paintings.Add((area, painting));
+        painting.Start();
     }
 
     /// <summary>Whether draws from the page may wait on the device since <see cref="HandOverDraws"/>.</summary>
@@ -78,6 +91,7 @@ internal sealed class AtlasPage : Texture
     private protected override void BeforeDrawing(TextureStorage storage)
     {
         IsDrawnFrom = true;
+        WritePaintings(storage);
         if (m_HeldAreas.Count == 0)
             return;
 
@@ -94,6 +108,30 @@ internal sealed class AtlasPage : Texture
         // A round of sprites runs to megabytes; the pool keeps the buffer for the next round.
         ArrayPool<byte>.Shared.Return(m_Held);
         m_Held = [];
+    }
+
+    /// <summary>Writes the pictures that workers painted, in the order they were given, waiting for any not done yet.</summary>
+    private void WritePaintings(TextureStorage storage)
+    {
+        if (m_Paintings.Count == 0)
+            return;
+
+        try
+        {
+            foreach (var (area, painting) in m_Paintings)
+            {
+                var pixels = painting.Finish(out var error);
+                error?.Throw();
+                storage.Write(area, pixels);
+                painting.Release();
+            }
+        }
+        finally
+        {
+            foreach (var (_, painting) in m_Paintings)
+                painting.Release();
+            m_Paintings.Clear();
+        }
     }
 
     private void Hold(RectInt area, ReadOnlySpan<byte> pixels)
@@ -116,7 +154,7 @@ internal sealed class AtlasPage : Texture
     {
         Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 4];
         white.Fill(byte.MaxValue);
-        TryAdd(WhiteSide, WhiteSide, white);
+        Hold(TryReserve(WhiteSide, WhiteSide)!.Value, white);
     }
 
     private Shelf? ShelfFor(int width, int height)

@@ -42,9 +42,21 @@ internal sealed class SpriteAtlas
 
         // Pictures only pass through these buffers on their way to the device, so the pool's serve one after another.
         var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
-        var withMargin = Rasterize(drawing, width, height, padded);
-        var (texture, area) = Store(width + 2, height + 2, withMargin);
-        ArrayPool<byte>.Shared.Return(padded);
+        Texture texture;
+        RectInt area;
+        if (Math.Max(width, height) + 2 <= LargestSharedSide)
+        {
+            // Where it goes depends on its size alone: a worker paints it while the frame goes on, and the page waits
+            // for it only when it is first drawn from, so that the pictures of a burst are painted side by side.
+            (var page, area) = Reserve(width + 2, height + 2);
+            page.Paint(area, new Painting(drawing, width, height, padded));
+            texture = page;
+        }
+        else
+        {
+            (texture, area) = StoreOwn(width + 2, height + 2, Rasterize(drawing, width, height, padded));
+            ArrayPool<byte>.Shared.Return(padded);
+        }
 
         m_Sprites.Add(sprite);
         var inner = new RectInt(area.X + 1, area.Y + 1, width, height);
@@ -164,7 +176,7 @@ internal sealed class SpriteAtlas
     }
 
     /// <summary>The drawing's pixels with their margin, at the start of <paramref name="padded"/>. Safe on any thread.</summary>
-    private static ReadOnlySpan<byte> Rasterize(Drawing drawing, int width, int height, byte[] padded)
+    internal static ReadOnlySpan<byte> Rasterize(Drawing drawing, int width, int height, byte[] padded)
     {
         var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
         drawing.Rasterize(width, height, pixels);
@@ -238,17 +250,17 @@ internal sealed class SpriteAtlas
         return padded;
     }
 
-    private (Texture, RectInt) Store(int width, int height, ReadOnlySpan<byte> pixels)
+    private (Texture, RectInt) StoreOwn(int width, int height, ReadOnlySpan<byte> pixels)
     {
-        if (Math.Max(width, height) > LargestSharedSide)
-        {
-            var whole = new RectInt(0, 0, width, height);
-            var own = Keep(new Texture(width, height));
-            own.Upload(Graphics.Device!).Write(whole, pixels);
-            return (own, whole);
-        }
+        var whole = new RectInt(0, 0, width, height);
+        var own = Keep(new Texture(width, height));
+        own.Upload(Graphics.Device!).Write(whole, pixels);
+        return (own, whole);
+    }
 
-        if (m_LastPage?.TryAdd(width, height, pixels) is { } area)
+    private (AtlasPage, RectInt) Reserve(int width, int height)
+    {
+        if (m_LastPage?.TryReserve(width, height) is { } area)
             return (m_LastPage, area);
 
         m_PageCount++;
@@ -258,7 +270,7 @@ internal sealed class SpriteAtlas
             : new AtlasPage(AtlasPage.LaterSide)
         );
         m_LastPage = page;
-        return (page, page.TryAdd(width, height, pixels)!.Value);
+        return (page, page.TryReserve(width, height)!.Value);
     }
 
     private T Keep<T>(T texture)

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using System.Xml;
 using System.Xml.Schema;
@@ -122,6 +124,15 @@ public static partial class XmlRecord
         else if (shape.Item is { } itemType)
         {
             string itemName = XmlShape.Of(itemType).Name;
+            if (
+                writer is XmlRecordWriter { CanSplitItems: true } whole
+                && value is IList { Count: >= SplitItems } list
+                && XmlShape.Of(itemType).Scalar is null
+            )
+            {
+                WriteItemsInParts(whole, itemName, itemType, list);
+                return;
+            }
             foreach (object? item in (IEnumerable)value)
                 WriteElement(writer, itemName, itemType, item);
         }
@@ -134,6 +145,58 @@ public static partial class XmlRecord
             }
         }
     }
+
+    /// <summary>
+    /// Writes a long list's items in parts, on workers at once, and puts the parts together in order: the world's
+    /// record is a megabyte of text, too long for the frame that saves it to write alone. The caller waits meanwhile,
+    /// so the records stand still, and each part is written just as the whole would write it.
+    /// </summary>
+    private static void WriteItemsInParts(XmlRecordWriter whole, string itemName, Type itemType, IList list)
+    {
+        var partCount = Math.Min(Math.Max(Environment.ProcessorCount, 1), list.Count);
+        var parts = new XmlRecordWriter[partCount];
+        var depth = whole.Depth;
+        try
+        {
+            Parallel.For(
+                0,
+                partCount,
+                part =>
+                {
+                    var writer = s_PartWriters.TryPop(out var kept) ? kept : new XmlRecordWriter();
+                    writer.StartPart(depth);
+                    parts[part] = writer;
+                    var (start, end) = (list.Count * part / partCount, list.Count * (part + 1) / partCount);
+                    for (var i = start; i < end; i++)
+                        WriteElement(writer, itemName, itemType, list[i]);
+                }
+            );
+            foreach (var part in parts)
+                whole.WriteItems(part.Written);
+        }
+        catch (AggregateException error) when (error.InnerExceptions.Count > 0)
+        {
+            // Fails as writing the list whole would.
+            ExceptionDispatchInfo.Throw(error.InnerExceptions[0]);
+        }
+        finally
+        {
+            foreach (var part in parts)
+            {
+                if (part is null)
+                    continue;
+                part.Reset();
+                s_PartWriters.Push(part);
+            }
+        }
+    }
+
+    // A list of records this long is written in parts, the first such list in a record: the world's chunks, or a long
+    // list of small records, which costs a part no more than writing them in a row.
+    private const int SplitItems = 8;
+
+    // The writers of parts, kept with their buffers from one save to the next.
+    private static readonly ConcurrentStack<XmlRecordWriter> s_PartWriters = new();
 
     /// <summary>A stretch in which records stand still; see <see cref="HoldRecordsStill"/>.</summary>
     public readonly struct Unchanged : IDisposable

@@ -50,6 +50,38 @@ internal sealed class XmlRecordWriter : XmlWriter
         m_Open.Clear();
         (m_State, m_HasText, m_IsTagOpen, m_IsInAttribute) = (WriteState.Start, false, false, false);
         (m_TextEnd, m_ContentStart) = (0, -1);
+        IsPart = false;
+    }
+
+    /// <summary>How many elements are open.</summary>
+    public int Depth => m_Open.Count;
+
+    /// <summary>
+    /// Whether the items of the list being written may be written by other writers and handed over whole: this is
+    /// no part itself, and no text around decides how the items are laid out.
+    /// </summary>
+    public bool CanSplitItems => !IsPart && m_State != WriteState.Attribute && !m_HasText && m_Open.Count > 0;
+
+    // It writes some of a list's items for another writer.
+    private bool IsPart { get; set; }
+
+    /// <summary>Readies the writer to write items inside a list at <paramref name="depth"/>, as its own writer would.</summary>
+    public void StartPart(int depth)
+    {
+        Reset();
+        for (var i = 0; i < depth; i++)
+            m_Open.Push((string.Empty, false));
+        (m_State, m_TextEnd, IsPart) = (WriteState.Content, -1, true);
+    }
+
+    /// <summary>Writes items that a part wrote at this writer's depth, after what the list has so far.</summary>
+    public void WriteItems(ReadOnlySpan<byte> items)
+    {
+        if (items.IsEmpty)
+            return;
+        CloseTag();
+        Raw(items);
+        m_State = WriteState.Content;
     }
 
     public override void WriteStartDocument() => WriteStartDocument(false);

@@ -76,8 +76,9 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
     /// <summary>Writes the entries that agree to it, without flushing, and answers which those were.</summary>
     /// <remarks>
     /// Every record is encoded before any is written, so an error never leaves half a save slot pending. Each record is
-    /// written out once and then compressed and signed, all on the game's thread: a slot compresses in about a
-    /// millisecond, less than it takes to wake workers on a busy machine.
+    /// written out once, the world's chunks by workers side by side while this thread waits, and then compressed and
+    /// signed on the game's thread: a slot compresses in about a millisecond, less than it takes to wake workers on a
+    /// busy machine.
     /// </remarks>
     public static List<MementoRef> SaveMementos(IEnumerable<MementoRef> entries)
     {

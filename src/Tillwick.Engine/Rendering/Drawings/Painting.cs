@@ -1,0 +1,60 @@
+using System.Buffers;
+using System.Runtime.ExceptionServices;
+
+namespace Tillwick.Engine.Rendering.Drawings;
+
+/// <summary>
+/// A drawing being rasterised with its margin into a buffer of its own, by a worker or, when none has taken it up by
+/// the time its pixels are needed, by the thread that needs them.
+/// </summary>
+internal sealed class Painting(Drawing drawing, int width, int height, byte[] padded) : IThreadPoolWorkItem
+{
+    private readonly ManualResetEventSlim m_Done = new();
+    private int m_IsTaken;
+    private int m_Length;
+    private ExceptionDispatchInfo? m_Error;
+    private byte[]? m_Padded = padded;
+
+    /// <summary>Offers the painting to a worker.</summary>
+    public void Start() => ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+
+    void IThreadPoolWorkItem.Execute() => TryPaint();
+
+    /// <summary>The pixels with their margin, painted here unless a worker has begun them, or the error that stopped it.</summary>
+    public ReadOnlySpan<byte> Finish(out ExceptionDispatchInfo? error)
+    {
+        if (!TryPaint())
+            m_Done.Wait();
+        error = m_Error;
+        return error is null ? m_Padded.AsSpan(0, m_Length) : default;
+    }
+
+    /// <summary>Gives the buffer back once the painting is finished.</summary>
+    public void Release()
+    {
+        if (m_Padded is not { } buffer)
+            return;
+        m_Padded = null;
+        ArrayPool<byte>.Shared.Return(buffer);
+    }
+
+    private bool TryPaint()
+    {
+        if (Interlocked.Exchange(ref m_IsTaken, 1) != 0)
+            return false;
+
+        try
+        {
+            m_Length = SpriteAtlas.Rasterize(drawing, width, height, m_Padded!).Length;
+        }
+        catch (Exception error)
+        {
+            m_Error = ExceptionDispatchInfo.Capture(error);
+        }
+        finally
+        {
+            m_Done.Set();
+        }
+        return true;
+    }
+}
