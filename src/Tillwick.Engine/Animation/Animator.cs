@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Animation;
 
 /// <summary>Plays a controller's states on the object it is on and the pieces below it.</summary>
@@ -9,11 +11,16 @@ public sealed partial class Animator : Component
     // One bit each.
     private const int MostQuietLayers = sizeof(ulong) * 8;
 
+    // The cache lines that a step reads of its pose and of a layer, from their starts.
+    private const int PoseLines = 2;
+    private const int LayerLines = 2;
+
     private static readonly HashSet<(AnimatorController, int)> s_MissingStates = [];
 
     // Made when a clip first sends something: most figures play no events, and need not look at an empty queue.
     private Queue<TimedCall>? m_Events;
     private LayerPlayer[]? m_Layers;
+    private Pose? m_Pose;
 
     // The layers that sit quiet, which the steps leave out while the values stay as they were when they fell quiet.
     private ulong m_QuietLayers;
@@ -48,7 +55,7 @@ public sealed partial class Animator : Component
 
     private LayerPlayer[] Layers => m_Layers ??= CreateLayers([]);
 
-    private Pose Pose => field ??= Pose.Of(SceneObject);
+    private Pose Pose => m_Pose ??= Pose.Of(SceneObject);
 
     /// <summary>The seconds of all steps so far, from which a quiet layer works out its time.</summary>
     internal double QuietClock { get; private set; }
@@ -143,6 +150,7 @@ public sealed partial class Animator : Component
         if (UpdateMode == AnimatorUpdateMode.Manual || Controller is null)
             return;
 
+        Pose.FetchFollowers();
         float seconds = Speed * (UpdateMode == AnimatorUpdateMode.Unscaled ? Time.UnscaledDelta : Time.Delta);
         if (m_QuietLayers != 0 && m_QuietVersion != m_Values.Version)
             WakeAll();
@@ -157,6 +165,34 @@ public sealed partial class Animator : Component
 
         // Time, states and events go on out of sight; only the motion waits until the figure can be seen again.
         FinishStep(leavesMotion: FigureSight.CanTell && Pose.Sight.IsOutOfSight());
+    }
+
+    internal override void FetchStep(int stepsAhead)
+    {
+        if (UpdateMode == AnimatorUpdateMode.Manual || m_Pose is not { } pose || m_Layers is not { } layers)
+            return;
+
+        switch (stepsAhead)
+        {
+            case 3:
+                Prefetch.Object(pose, PoseLines);
+                Prefetch.Object(layers, 1);
+                Prefetch.Object(m_Values, 1);
+                break;
+            case 2:
+                pose.FetchLists();
+                m_Values.Fetch();
+                for (int i = 0; i < layers.Length; i++)
+                {
+                    if (!IsQuiet(i))
+                        Prefetch.Object(layers[i], LayerLines);
+                }
+
+                break;
+            case 1:
+                pose.FetchParts();
+                break;
+        }
     }
 
     protected override void OnDisable()

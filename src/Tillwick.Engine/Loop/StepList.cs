@@ -1,11 +1,21 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Loop;
 
 /// <summary>
 /// The components that take one kind of step, in execution order. They may come and go during a run, and one that
 /// rests keeps its place but is passed over, at the cost of a glance at a flag beside its neighbours'.
 /// </summary>
-internal sealed class StepList(Callbacks callback)
+/// <param name="fetchesAhead">
+/// Whether the components are asked to fetch what their steps read, some steps before: where each step follows a chain of
+/// objects that the caches no longer hold, as animators do.
+/// </param>
+internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
 {
+    // How far ahead a component is asked for, and how much of it: its step begins with its own fields.
+    private const int FetchAhead = 4;
+    private const int ComponentLines = 2;
+
     private readonly int m_Slot = BitOperations.Log2((uint)callback);
     private readonly SortedList<int, Rank> m_Ranks = [];
     private bool m_HasGaps;
@@ -53,12 +63,30 @@ internal sealed class StepList(Callbacks callback)
             // Those that join during the run wait for the next one. The arrays are read afresh, as a join may grow them.
             for (int j = 0, count = rank.Count; j < count; j++)
             {
+                if (fetchesAhead)
+                    FetchAheadOf(rank, j);
                 if (!rank.IsResting[j])
                     rank.Members[j]?.Step(callback);
             }
 
             // A step may have brought back the first component of an earlier order.
             i = m_Ranks.IndexOfKey(order);
+        }
+    }
+
+    // Each link of a chain is asked for a step after the one before it, by when that has come.
+    private static void FetchAheadOf(Rank rank, int current)
+    {
+        int last = Math.Min(current + FetchAhead, rank.Count - 1);
+        for (int j = current + 1; j <= last; j++)
+        {
+            if (rank.IsResting[j] || rank.Members[j] is not { } ahead)
+                continue;
+
+            if (j - current == FetchAhead)
+                Prefetch.Object(ahead, ComponentLines);
+            else
+                ahead.FetchStep(j - current);
         }
     }
 

@@ -123,6 +123,12 @@ public abstract partial class Component : SceneMember
     /// <summary>Between the routines and the late updates: where animators, timelines and particles advance.</summary>
     protected virtual void OnAnimate() { }
 
+    /// <summary>
+    /// Asks for the memory that the coming step will read, <paramref name="stepsAhead"/> components before it is
+    /// stepped: from its own fields first, then from what those point to, and so on, one link in each call.
+    /// </summary>
+    internal virtual void FetchStep(int stepsAhead) { }
+
     protected virtual void OnLateUpdate() { }
 
     protected virtual void OnDisable() { }

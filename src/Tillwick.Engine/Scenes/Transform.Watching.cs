@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Scenes;
 
 /// <summary>
@@ -20,6 +22,9 @@ public partial class Transform
     private static int s_Moves;
     private int m_CheckedAt = -1;
 
+    // What a move reads and changes of a watcher, from its start.
+    private const int WatcherLines = 2;
+
     internal void Watch(Component watcher, bool watching)
     {
         if (!watching)
@@ -39,6 +44,13 @@ public partial class Transform
         }
 
         CountWatchers(watching ? 1 : -1);
+    }
+
+    /// <summary>Asks for the one watcher that a move tells, ahead of a move that may come.</summary>
+    internal void FetchWatchers()
+    {
+        if (m_OnlyWatcher is { } only)
+            Prefetch.Object(only, WatcherLines);
     }
 
     /// <summary>Whether the world matrix is up to date: a watched transform is told of every move above it.</summary>

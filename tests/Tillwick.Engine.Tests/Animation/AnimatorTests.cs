@@ -268,4 +268,60 @@ public sealed class AnimatorTests : FigureTest
         Step();
         Assert.Equal((1f, 2f), (hat.Transform.LocalPosition.Y, Piece("Body").LocalPosition.Y));
     }
+
+    /// <summary>
+    /// A pose that samples the same values frame after frame still notices what game code writes between its steps:
+    /// that becomes the rest the pose is added to, also after a spell in a still state, and a state changed after such
+    /// a spell is shown on its first step.
+    /// </summary>
+    [Fact]
+    public void WhatOthersWriteBetweenStepsIsTheNewRest()
+    {
+        Build(
+            """
+            parameters: { Moving: bool },
+            states: { Lift: { loop: true, tracks: { Body.y: 0.5, ArmL.rotation: 20 }, to: { Rest: Moving } },
+              Rest: { to: { Walk: not Moving } }, Walk: { tracks: { Body.y: 2 } } }
+            """
+        );
+        Transform body = Piece("Body");
+        Step(3);
+        body.LocalPosition = body.LocalPosition.WithY(4f);
+        Piece("ArmL").LocalAngles = new Vector3(0f, 0f, 45f);
+        Step(3);
+        Assert.Equal((4.5f, 65f), (body.LocalPosition.Y, MathF.Round(Piece("ArmL").LocalAngles.Z, 3)));
+
+        Animator.SetBool("Moving", true);
+        Step(30);
+        Assert.Equal(4f, body.LocalPosition.Y);
+        body.LocalPosition = body.LocalPosition.WithY(-1f);
+        Step(30);
+        Animator.SetBool("Moving", false);
+        Step();
+        Assert.Equal("Walk", State);
+        Assert.InRange(body.LocalPosition.Y, -0.99f, 1f);
+        Step(30);
+        Assert.Equal(1f, body.LocalPosition.Y);
+    }
+
+    /// <summary>A piece destroyed while it is posed is let go, and the rest of the figure goes on and back to rest.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APieceDestroyedWhilePosedIsLetGo(bool rebinds)
+    {
+        Build("states: { Rest: {}, A: { tracks: { Body.y: 1, ArmL.rotation: 30, ArmR.rotation: 30 } } }");
+        Animator.Play("A");
+        Step(2);
+        Piece("ArmL").SceneObject.DestroyNow();
+        if (rebinds)
+            Animator.Rebind();
+        Animator.Play("A");
+        Step(2);
+        Assert.Equal((2f, 20f), (Piece("Body").LocalPosition.Y, MathF.Round(Piece("ArmR").LocalAngles.Z, 3)));
+
+        Animator.Play("Rest");
+        Step();
+        Assert.Equal((1f, 350f), (Piece("Body").LocalPosition.Y, MathF.Round(Piece("ArmR").LocalAngles.Z, 3)));
+    }
 }

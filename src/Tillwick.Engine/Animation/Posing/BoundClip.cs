@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>A clip joined to the pieces of one figure.</summary>
@@ -34,6 +36,15 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
             && bound.m_Loops == only.m_Loops
             ? only
             : bound;
+    }
+
+    /// <summary>A hint, as <see cref="Pose.FetchParts"/> gives.</summary>
+    public void FetchLanes()
+    {
+        if (lanes.Length > 0)
+            Prefetch.Value(ref lanes[0]);
+        if (lanes.Length > 1)
+            Prefetch.Value(ref lanes[^1]);
     }
 
     public void Sample(Pose pose, double time)

@@ -4,12 +4,13 @@ namespace Tillwick.Engine.Animation.Posing;
 /// <param name="life">What ends with the animated value: the object, unless a part of it is closer to hand.</param>
 internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject? life = null)
 {
-    private readonly EngineObject m_Life = life ?? owner;
-
     private float m_Current;
     private float m_Written;
 
     public SceneObject Owner { get; } = owner;
+
+    /// <summary>What ends with the animated value, and what writing it reads and changes.</summary>
+    public EngineObject Life { get; } = life ?? owner;
 
     /// <summary>A switch or a choice, which is never blended.</summary>
     public bool IsDiscrete { get; } = isDiscrete;
@@ -35,7 +36,7 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject
     public virtual bool IsMotion => false;
 
     /// <summary>Whether its object is still there to be animated.</summary>
-    public bool HasOwner => !m_Life.IsDestroyed;
+    public bool HasOwner => !Life.IsDestroyed;
 
     /// <summary>Starts a new pose. A value that other code has set since the last one is the new rest value.</summary>
     public void Hold()
@@ -66,6 +67,9 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject
         Flush();
         IsHeld = false;
     }
+
+    /// <summary>Asks for what reading and writing the value needs besides the object, as a hint.</summary>
+    public virtual void FetchParts() { }
 
     /// <summary>Whether the value is surely the one last read, with nobody else having changed it since.</summary>
     protected virtual bool IsAsWritten => false;

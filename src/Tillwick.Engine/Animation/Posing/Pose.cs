@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Tillwick.Engine.Rendering.Device;
 
 namespace Tillwick.Engine.Animation.Posing;
 
@@ -14,8 +15,16 @@ internal sealed partial class Pose(SceneObject root)
     // A figure mixes a few clips in every frame, one or two for each layer; these are looked for first.
     private const int RecentClips = 8;
 
+    // The cache lines that a step reads of a channel and of a bound clip, from their starts.
+    private const int ChannelLines = 2;
+    private const int BoundClipLines = 1;
+    private const int RecentLines = 3;
+    private const int HeldInALine = 4;
+    private const int FirstHeld = 8;
+
     private readonly Dictionary<AnimationClip, BoundClip> m_Clips = [];
-    private readonly List<Channel> m_Held = [];
+    private Held[] m_Held = [];
+    private int m_HeldCount;
     private readonly (AnimationClip? Clip, BoundClip? Bound)[] m_Recent = new (AnimationClip?, BoundClip?)[RecentClips];
     private int m_NextRecent;
     private int m_PoseStamp;
@@ -54,6 +63,51 @@ internal sealed partial class Pose(SceneObject root)
         m_PoseStamp++;
         LeavesMotion = leavesMotion && (m_Overlays is null || m_Overlays.Count == 0);
         return true;
+    }
+
+    /// <summary>
+    /// Asks for the lists of what the last pose held and mixed, a step before <see cref="FetchParts"/> asks for what
+    /// is in them: a crowd's figures outgrow the caches, and fetched one after another each would be a wait of its own.
+    /// </summary>
+    public void FetchLists()
+    {
+        for (int i = 0; i < m_HeldCount; i += HeldInALine)
+            Prefetch.Value(ref m_Held[i]);
+        if (m_HeldCount > 0)
+            Prefetch.Value(ref m_Held[m_HeldCount - 1]);
+        Prefetch.Object(m_Recent, RecentLines);
+        if (m_Sight is { } sight)
+            Prefetch.Object(sight, 1);
+    }
+
+    /// <summary>Asks for the channels that the last pose held, what they write, and the clips it mixed.</summary>
+    public void FetchParts()
+    {
+        foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
+        {
+            Prefetch.Object(held.Channel, ChannelLines);
+            Prefetch.Object(held.Life);
+        }
+
+        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in m_Recent.AsSpan())
+        {
+            if (recent.Bound is { } bound)
+                Prefetch.Object(bound, BoundClipLines);
+        }
+    }
+
+    /// <summary>Asks for what is read once the parts have come: the lanes of the clips, and who follows the pieces.</summary>
+    public void FetchFollowers()
+    {
+        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in m_Recent.AsSpan())
+            recent.Bound?.FetchLanes();
+
+        foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
+        {
+            held.Channel.FetchParts();
+            if (held.Life is Transform piece)
+                piece.FetchWatchers();
+        }
     }
 
     /// <summary>Tells the figures at and above a piece that their renderers may have changed.</summary>
@@ -97,8 +151,8 @@ internal sealed partial class Pose(SceneObject root)
             return;
 
         m_HasChanges = false;
-        foreach (Channel channel in m_Held)
-            (channel.Value, channel.Change) = (channel.Value + channel.Change, 0f);
+        foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
+            (held.Channel.Value, held.Channel.Change) = (held.Channel.Value + held.Channel.Change, 0f);
     }
 
     /// <summary>Adds the overlays and writes the pose to the figure.</summary>
@@ -150,7 +204,11 @@ internal sealed partial class Pose(SceneObject root)
         if (channel.PoseStamp != m_PoseStamp)
         {
             if (!channel.IsHeld)
-                m_Held.Add(channel);
+            {
+                if (m_HeldCount == m_Held.Length)
+                    Array.Resize(ref m_Held, Math.Max(2 * m_HeldCount, FirstHeld));
+                m_Held[m_HeldCount++] = new Held(channel, channel.Life);
+            }
 
             channel.PoseStamp = m_PoseStamp;
             channel.Hold();
@@ -168,14 +226,17 @@ internal sealed partial class Pose(SceneObject root)
         try
         {
             bool hasLoose = false;
-            foreach (Channel channel in m_Held)
+            foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
             {
+                // Motion left where it was is not looked at, so a figure out of sight reads no more of its pieces.
+                Channel channel = held.Channel;
+                bool isShown = channel.PoseStamp == m_PoseStamp;
+                if (!isShown && LeavesMotion && channel.IsMotion)
+                    continue;
                 if (!channel.HasOwner)
                     hasLoose = true;
-                else if (channel.PoseStamp == m_PoseStamp)
+                else if (isShown)
                     channel.Flush();
-                else if (LeavesMotion && channel.IsMotion)
-                    continue;
                 else
                 {
                     channel.Release();
@@ -185,13 +246,29 @@ internal sealed partial class Pose(SceneObject root)
 
             // Most frames write the same channels as the last.
             if (hasLoose)
-                m_Held.RemoveAll(static channel => !channel.IsHeld || !channel.HasOwner);
+                LetGo();
         }
         finally
         {
             m_IsWriting = false;
         }
     }
+
+    private void LetGo()
+    {
+        int kept = 0;
+        for (int i = 0; i < m_HeldCount; i++)
+        {
+            if (m_Held[i].Channel is { IsHeld: true, HasOwner: true })
+                m_Held[kept++] = m_Held[i];
+        }
+
+        Array.Clear(m_Held, kept, m_HeldCount - kept);
+        m_HeldCount = kept;
+    }
+
+    /// <summary>A channel that a pose holds, beside what it writes, so that both can be asked for at once.</summary>
+    private readonly record struct Held(Channel Channel, EngineObject Life);
 
     private BoundClip Bind(AnimationClip clip)
     {

@@ -1,9 +1,13 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>One Euler angle of a local rotation, in degrees.</summary>
 internal sealed class RotationChannel(SceneObject owner, object writer, RotationChannel.Angles angles, int axis)
     : MotionChannel(owner, writer)
 {
+    public override void FetchParts() => Prefetch.Object(angles, 1);
+
     protected override float Read()
     {
         if (Transform.LocalRotation != angles.Rotation)

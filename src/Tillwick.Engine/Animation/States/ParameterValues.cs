@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Animation.States;
 
 /// <summary>An animator's parameter values, which outlast its controllers.</summary>
@@ -12,6 +14,13 @@ internal sealed class ParameterValues
 
     /// <summary>Grows whenever a value changes, so that what was decided from the values can be kept until then.</summary>
     public int Version { get; private set; }
+
+    /// <summary>A hint that the values are about to be read.</summary>
+    public void Fetch()
+    {
+        if (m_Count > 0)
+            Prefetch.Value(ref m_Entries[0]);
+    }
 
     public float this[int hash]
     {
