@@ -71,8 +71,11 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
         {
             if (leavesMotion && lane.IsMotion)
                 continue;
-            if (pose.Touch(lane.Channel))
-                lane.Channel.Sampled = lane.ApplyTo(lane.Channel.Sampled, share);
+            if (pose.Touch(lane.Slot, lane.Life))
+            {
+                ref float sampled = ref pose.SampledAt(lane.Slot);
+                sampled = lane.ApplyTo(sampled, share);
+            }
         }
     }
 

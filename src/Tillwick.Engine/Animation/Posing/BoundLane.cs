@@ -18,6 +18,11 @@ internal readonly record struct BoundLane(
     /// <summary>Kept here, so that a pose that leaves motion out need not look at the channel.</summary>
     public bool IsMotion { get; } = Channel.IsMotion;
 
+    /// <summary>The channel's place in its pose, kept here with what it ends with, so that sampling need not visit it.</summary>
+    public int Slot { get; } = Channel.Slot;
+
+    public EngineObject Life { get; } = Channel.Life;
+
     public float ApplyTo(float value, float share)
     {
         float key = Lane.At(share);

@@ -4,8 +4,8 @@ namespace Tillwick.Engine.Animation.Posing;
 internal sealed class MemberChannel(Component component, MemberAccess access, int lane)
     : Channel(component.SceneObject, access.IsDiscrete)
 {
-    protected override float Read() => access.GetLanes(component)[lane];
+    public override float Read() => access.GetLanes(component)[lane];
 
-    protected override void Write(float value) =>
+    public override void Write(float value) =>
         access.SetLanes(component, access.GetLanes(component).WithElement(lane, value));
 }

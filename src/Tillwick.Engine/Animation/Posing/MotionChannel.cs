@@ -11,15 +11,9 @@ namespace Tillwick.Engine.Animation.Posing;
 internal abstract class MotionChannel(SceneObject owner, object writer)
     : Channel(owner, isDiscrete: false, owner.Transform)
 {
-    private int m_SeenWrites = -1;
-
     protected Transform Transform { get; } = owner.Transform;
 
     protected object Writer { get; } = writer;
 
     public override bool IsMotion => true;
-
-    protected override bool IsAsWritten => m_SeenWrites == Transform.Writes;
-
-    protected override void Seen() => m_SeenWrites = Transform.Writes;
 }

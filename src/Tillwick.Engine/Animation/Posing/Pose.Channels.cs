@@ -6,6 +6,11 @@ internal sealed partial class Pose
     private readonly Dictionary<(object Target, object Kind, int Lane), object> m_Parts = [];
     private readonly HashSet<SceneObject> m_Moved = [];
 
+    // By slot: the channels, and what the pose makes of each.
+    private Channel[] m_Channels = [];
+    private ChannelState[] m_States = [];
+    private int m_ChannelCount;
+
     public Channel Position(SceneObject piece, int axis) =>
         Moving(piece, Share(piece, axis, () => new PositionChannel(piece, this, axis)));
 
@@ -41,8 +46,26 @@ internal sealed partial class Pose
     {
         (object, object, int) key = (target, (object?)member ?? typeof(T), lane);
         if (!m_Parts.TryGetValue(key, out object? part))
+        {
             m_Parts[key] = part = create();
+            if (part is Channel channel)
+                Keep(channel);
+        }
 
         return (T)part;
+    }
+
+    private void Keep(Channel channel)
+    {
+        if (m_ChannelCount == m_Channels.Length)
+        {
+            int size = Math.Max(2 * m_ChannelCount, FirstHeld);
+            Array.Resize(ref m_Channels, size);
+            Array.Resize(ref m_States, size);
+        }
+
+        channel.Slot = m_ChannelCount;
+        m_Channels[m_ChannelCount] = channel;
+        m_States[m_ChannelCount++] = new ChannelState { IsDiscrete = channel.IsDiscrete, IsMotion = channel.IsMotion };
     }
 }

@@ -10,7 +10,7 @@ internal sealed partial class Pose(SceneObject root)
     private static readonly ConditionalWeakTable<SceneObject, Pose> s_OfObject = [];
 
     // Sampling calls no other code, so all poses can share this.
-    private static readonly List<Channel> s_OfClip = [];
+    private static readonly List<int> s_OfClip = [];
 
     // A figure mixes a few clips in every frame, one or two for each layer; these are looked for first.
     private const int RecentClips = 8;
@@ -71,16 +71,14 @@ internal sealed partial class Pose(SceneObject root)
     /// </summary>
     public void FetchLists()
     {
-        for (int i = 0; i < m_HeldCount; i += HeldInALine)
-            Prefetch.Value(ref m_Held[i]);
-        if (m_HeldCount > 0)
-            Prefetch.Value(ref m_Held[m_HeldCount - 1]);
+        Prefetch.Values(m_Held.AsSpan(0, m_HeldCount));
+        Prefetch.Values(m_States.AsSpan(0, m_ChannelCount));
         Prefetch.Object(m_Recent, RecentLines);
         if (m_Sight is { } sight)
             Prefetch.Object(sight, 1);
     }
 
-    /// <summary>Asks for the channels that the last pose held, what they write, and the clips it mixed.</summary>
+    /// <summary>Asks for the objects that the last pose wrote, the channels that write them, and the clips it mixed.</summary>
     public void FetchParts()
     {
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
@@ -134,12 +132,14 @@ internal sealed partial class Pose(SceneObject root)
         m_IsAdditive = isAdditive;
         s_OfClip.Clear();
         bound.Sample(this, time);
-        foreach (Channel channel in CollectionsMarshal.AsSpan(s_OfClip))
+        ChannelState[] states = m_States;
+        foreach (int slot in CollectionsMarshal.AsSpan(s_OfClip))
         {
-            if (channel.IsDiscrete ? leads : weight >= 1f)
-                channel.Value = channel.Sampled;
-            else if (!channel.IsDiscrete)
-                channel.Change += (channel.Sampled - channel.Value) * weight;
+            ref ChannelState state = ref states[slot];
+            if (state.IsDiscrete ? leads : weight >= 1f)
+                state.Value = state.Sampled;
+            else if (!state.IsDiscrete)
+                state.Change += (state.Sampled - state.Value) * weight;
         }
 
         m_HasChanges |= weight < 1f;
@@ -151,8 +151,12 @@ internal sealed partial class Pose(SceneObject root)
             return;
 
         m_HasChanges = false;
+        ChannelState[] states = m_States;
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
-            (held.Channel.Value, held.Channel.Change) = (held.Channel.Value + held.Channel.Change, 0f);
+        {
+            ref ChannelState state = ref states[held.Slot];
+            (state.Value, state.Change) = (state.Value + state.Change, 0f);
+        }
     }
 
     /// <summary>Adds the overlays and writes the pose to the figure.</summary>
@@ -194,31 +198,36 @@ internal sealed partial class Pose(SceneObject root)
     }
 
     /// <summary>Readies a channel for the clip being sampled; false when its object is gone.</summary>
-    public bool Touch(Channel channel)
+    /// <param name="life">What the channel ends with, kept by the caller so that the channel need not be visited.</param>
+    public bool Touch(int slot, EngineObject life)
     {
-        if (channel.ClipStamp == m_ClipStamp)
+        ref ChannelState state = ref m_States[slot];
+        if (state.ClipStamp == m_ClipStamp)
             return true;
-        if (!channel.HasOwner)
+        if (life.IsDestroyed)
             return false;
 
-        if (channel.PoseStamp != m_PoseStamp)
+        if (state.PoseStamp != m_PoseStamp)
         {
-            if (!channel.IsHeld)
+            if (!state.IsHeld)
             {
                 if (m_HeldCount == m_Held.Length)
                     Array.Resize(ref m_Held, Math.Max(2 * m_HeldCount, FirstHeld));
-                m_Held[m_HeldCount++] = new Held(channel, channel.Life);
+                m_Held[m_HeldCount++] = new Held(slot, m_Channels[slot], life);
             }
 
-            channel.PoseStamp = m_PoseStamp;
-            channel.Hold();
+            state.PoseStamp = m_PoseStamp;
+            Hold(ref state, slot, life);
         }
 
-        channel.ClipStamp = m_ClipStamp;
-        channel.Sampled = m_IsAdditive ? channel.Value : channel.Rest;
-        s_OfClip.Add(channel);
+        state.ClipStamp = m_ClipStamp;
+        state.Sampled = m_IsAdditive ? state.Value : state.Rest;
+        s_OfClip.Add(slot);
         return true;
     }
+
+    /// <summary>What the clip being sampled makes of a channel that it touched.</summary>
+    public ref float SampledAt(int slot) => ref m_States[slot].Sampled;
 
     private void Write()
     {
@@ -229,17 +238,17 @@ internal sealed partial class Pose(SceneObject root)
             foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
             {
                 // Motion left where it was is not looked at, so a figure out of sight reads no more of its pieces.
-                Channel channel = held.Channel;
-                bool isShown = channel.PoseStamp == m_PoseStamp;
-                if (!isShown && LeavesMotion && channel.IsMotion)
+                ref ChannelState state = ref m_States[held.Slot];
+                bool isShown = state.PoseStamp == m_PoseStamp;
+                if (!isShown && LeavesMotion && state.IsMotion)
                     continue;
-                if (!channel.HasOwner)
+                if (held.Life.IsDestroyed)
                     hasLoose = true;
                 else if (isShown)
-                    channel.Flush();
+                    Flush(held);
                 else
                 {
-                    channel.Release();
+                    Release(held);
                     hasLoose = true;
                 }
             }
@@ -254,12 +263,56 @@ internal sealed partial class Pose(SceneObject root)
         }
     }
 
+    /// <summary>Starts a new pose of a channel. A value that other code has set since the last one is the new rest.</summary>
+    private void Hold(ref ChannelState state, int slot, EngineObject life)
+    {
+        float current = state.IsHeld && IsAsWritten(in state, life) ? state.Written : m_Channels[slot].Read();
+        if (!state.IsHeld)
+            state.Rest = current;
+        else if (current != state.Written)
+            state.Rest = m_Channels[slot].IsMirroring(current, state.Written) ? -state.Rest : current;
+
+        (state.IsHeld, state.Current, state.Written, state.Value) = (true, current, current, state.Rest);
+        Seen(ref state, life);
+    }
+
+    // Writing may set other code going, which reaches this pose only to find it busy: the states stay where they are.
+    private void Flush(in Held held)
+    {
+        ref ChannelState state = ref m_States[held.Slot];
+        if (state.Value == state.Current)
+            return;
+
+        held.Channel.Write(state.Value);
+        state.Written = held.Channel.Read();
+        Seen(ref state, held.Life);
+    }
+
+    private void Release(in Held held)
+    {
+        ref ChannelState state = ref m_States[held.Slot];
+        Hold(ref state, held.Slot, held.Life);
+        Flush(held);
+        state.IsHeld = false;
+    }
+
+    /// <summary>Whether the value is surely the one last read, with nobody else having changed it since.</summary>
+    private static bool IsAsWritten(in ChannelState state, EngineObject life) =>
+        state.IsMotion && state.SeenWrites == ((Transform)life).Writes;
+
+    /// <summary>Marks the value as read.</summary>
+    private static void Seen(ref ChannelState state, EngineObject life)
+    {
+        if (state.IsMotion)
+            state.SeenWrites = ((Transform)life).Writes;
+    }
+
     private void LetGo()
     {
         int kept = 0;
         for (int i = 0; i < m_HeldCount; i++)
         {
-            if (m_Held[i].Channel is { IsHeld: true, HasOwner: true })
+            if (m_States[m_Held[i].Slot].IsHeld && !m_Held[i].Life.IsDestroyed)
                 m_Held[kept++] = m_Held[i];
         }
 
@@ -268,7 +321,7 @@ internal sealed partial class Pose(SceneObject root)
     }
 
     /// <summary>A channel that a pose holds, beside what it writes, so that both can be asked for at once.</summary>
-    private readonly record struct Held(Channel Channel, EngineObject Life);
+    private readonly record struct Held(int Slot, Channel Channel, EngineObject Life);
 
     private BoundClip Bind(AnimationClip clip)
     {

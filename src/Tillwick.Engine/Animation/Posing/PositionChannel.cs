@@ -3,8 +3,8 @@ namespace Tillwick.Engine.Animation.Posing;
 /// <summary>One axis of a local position.</summary>
 internal sealed class PositionChannel(SceneObject owner, object writer, int axis) : MotionChannel(owner, writer)
 {
-    protected override float Read() => Transform.LocalPosition[axis];
+    public override float Read() => Transform.LocalPosition[axis];
 
-    protected override void Write(float value) =>
+    public override void Write(float value) =>
         Transform.SetLocalPosition(Transform.LocalPosition.WithElement(axis, value), Writer);
 }

@@ -8,7 +8,7 @@ internal sealed class RotationChannel(SceneObject owner, object writer, Rotation
 {
     public override void FetchParts() => Prefetch.Object(angles, 1);
 
-    protected override float Read()
+    public override float Read()
     {
         if (Transform.LocalRotation != angles.Rotation)
             (angles.Degrees, angles.Rotation) = (Transform.LocalAngles, Transform.LocalRotation);
@@ -16,7 +16,7 @@ internal sealed class RotationChannel(SceneObject owner, object writer, Rotation
         return angles.Degrees[axis];
     }
 
-    protected override void Write(float value)
+    public override void Write(float value)
     {
         angles.Degrees = angles.Degrees.WithElement(axis, value);
         Transform.SetLocalRotation(Quaternion.Euler(angles.Degrees), Writer);

@@ -3,10 +3,10 @@ namespace Tillwick.Engine.Animation.Posing;
 /// <summary>One axis of a local scale.</summary>
 internal sealed class ScaleChannel(SceneObject owner, object writer, int axis) : MotionChannel(owner, writer)
 {
-    protected override float Read() => Transform.LocalScale[axis];
+    public override float Read() => Transform.LocalScale[axis];
 
-    protected override void Write(float value) =>
+    public override void Write(float value) =>
         Transform.SetLocalScale(Transform.LocalScale.WithElement(axis, value), Writer);
 
-    protected override bool IsMirroring(float current, float written) => current == -written;
+    public override bool IsMirroring(float current, float written) => current == -written;
 }

@@ -36,4 +36,19 @@ internal static unsafe class Prefetch
             Sse.Prefetch0(start + offset);
         Sse.Prefetch0(start + Unsafe.SizeOf<T>() - 1);
     }
+
+    /// <summary>Asks for every line of a run of values, as <see cref="Value{T}"/> does for one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Values<T>(Span<T> items)
+        where T : struct
+    {
+        if (!Sse.IsSupported || items.IsEmpty)
+            return;
+
+        var start = (byte*)Unsafe.AsPointer(ref items[0]);
+        var length = items.Length * Unsafe.SizeOf<T>();
+        for (var offset = 0; offset < length; offset += LineBytes)
+            Sse.Prefetch0(start + offset);
+        Sse.Prefetch0(start + length - 1);
+    }
 }
