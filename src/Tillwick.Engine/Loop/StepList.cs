@@ -7,8 +7,9 @@ namespace Tillwick.Engine.Loop;
 /// rests keeps its place but is passed over, at the cost of a glance at a flag beside its neighbours'.
 /// </summary>
 /// <param name="fetchesAhead">
-/// Whether the components are asked to fetch what their steps read, some steps before: where each step follows a chain of
-/// objects that the caches no longer hold, as animators do.
+/// Whether the components are asked to fetch what their steps read, some steps before, in a frame that follows a drawn
+/// one: where each step follows a chain of objects that drawing has pushed out of the caches, as animators do. In a run
+/// of frames not drawn the same objects are still at hand, and the asking would cost more than it saves.
 /// </param>
 internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
 {
@@ -55,6 +56,7 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
         if (m_HasGaps)
             CloseGaps();
 
+        bool fetching = fetchesAhead && Graphics.DrewLastFrame;
         for (int i = 0; i < m_Ranks.Count; i++)
         {
             int order = m_Ranks.GetKeyAtIndex(i);
@@ -63,7 +65,7 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
             // Those that join during the run wait for the next one. The arrays are read afresh, as a join may grow them.
             for (int j = 0, count = rank.Count; j < count; j++)
             {
-                if (fetchesAhead)
+                if (fetching)
                     FetchAheadOf(rank, j);
                 if (!rank.IsResting[j])
                     rank.Members[j]?.Step(callback);

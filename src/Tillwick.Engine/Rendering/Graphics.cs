@@ -45,6 +45,9 @@ public static class Graphics
     /// <summary>The last frame that was drawn whole, by every camera; -1 before the first.</summary>
     internal static int LastDrawnFrame { get; set; } = -1;
 
+    /// <summary>Whether the frame before this one was drawn, which leaves the caches full of the driver's data.</summary>
+    internal static bool DrewLastFrame => LastDrawnFrame == Time.Frame - 1;
+
     internal static GraphicsDevice? Device => s_Compositor?.Device;
 
     internal static SpriteAtlas? Atlas => s_Compositor?.Batch.Atlas;

@@ -18,7 +18,7 @@ internal sealed class FigureSight(Pose pose)
     public int SeenFrame = int.MinValue;
 
     /// <summary>Whether the last frame was drawn, without which no figure is out of sight.</summary>
-    public static bool CanTell => Graphics.LastDrawnFrame == Time.Frame - 1;
+    public static bool CanTell => Graphics.DrewLastFrame;
 
     /// <summary>
     /// True when the last frame was drawn, and no camera came near the figure's renderers, and it has renderers, and
@@ -27,18 +27,17 @@ internal sealed class FigureSight(Pose pose)
     /// </summary>
     public bool IsOutOfSight()
     {
-        int last = Time.Frame - 1;
-        if (Graphics.LastDrawnFrame != last)
+        if (!Graphics.DrewLastFrame)
             return false;
 
         // Until its renderers have been drawn with it known, a figure counts as seen, so that nothing new shows at rest.
         if (!m_IsKnown)
         {
             Learn();
-            SeenFrame = last;
+            SeenFrame = Graphics.LastDrawnFrame;
         }
 
-        return SeenFrame != last && m_HasRenderers && !m_IsFollowed;
+        return SeenFrame != Graphics.LastDrawnFrame && m_HasRenderers && !m_IsFollowed;
     }
 
     /// <summary>Renderers or moving pieces were added, enabled or moved in the tree: look again when next asked.</summary>
