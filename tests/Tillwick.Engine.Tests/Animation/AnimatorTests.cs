@@ -324,4 +324,49 @@ public sealed class AnimatorTests : FigureTest
         Step();
         Assert.Equal((1f, 350f), (Piece("Body").LocalPosition.Y, MathF.Round(Piece("ArmR").LocalAngles.Z, 3)));
     }
+
+    /// <summary>
+    /// A pose that has come to rest, its clip holding its last frame or its time standing still, is written again as
+    /// soon as anything it is made from changes: a piece moved or a member set by code, a parameter, a layer's weight.
+    /// </summary>
+    [Theory]
+    [InlineData("", 0f, 2f, 0.5f, 40f)]
+    [InlineData("move", 0f, 5f, 0.5f, 40f)]
+    [InlineData("fade", 0f, 2f, 0.5f, 40f)]
+    [InlineData("lean", 1f, 2f, 0.5f, 40f)]
+    [InlineData("weigh", 0f, 2f, 0.5f, 30f)]
+    [InlineData("pause move", 0f, 5f, 0.5f, 40f)]
+    public void APoseAtRestFollowsWhatChangesBelowIt(string changes, float x, float y, float alpha, float arm)
+    {
+        Build(
+            """
+            parameters: { Lean: float },
+            states: { Hold: { length: 0.2, tracks: { Body.y: 0 1, Body.alpha: 0.5, ArmL.rotation: 20 },
+              by: Lean, blend: true, cases: { 0: {}, 1: { tracks: { Body.x: 2 } } } } },
+            layers: { Lift: { additive: true, states: { Up: { length: 0.2, tracks: { ArmL.rotation: 10 } } } } }
+            """
+        );
+        Transform body = Piece("Body");
+        var sprite = body.SceneObject.Require<SpriteRenderer>();
+        Step(20);
+        foreach (string change in changes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (change == "pause")
+                Time.Scale = 0f;
+            else if (change == "move")
+                body.LocalPosition = new Vector3(0f, 4f, 0f);
+            else if (change == "fade")
+                sprite.Color = sprite.Color.WithAlpha(0.25f);
+            else if (change == "lean")
+                Animator.SetFloat("Lean", 0.5f);
+            else
+                Animator.SetLayerWeight("Lift", 0f);
+            Step(2);
+        }
+
+        Assert.Equal(x, body.LocalPosition.X, 0.001f);
+        Assert.Equal(y, body.LocalPosition.Y, 0.001f);
+        Assert.Equal(alpha, sprite.Color.A, 0.001f);
+        Assert.Equal(arm, MathF.Round(Piece("ArmL").LocalAngles.Z, 3));
+    }
 }

@@ -47,14 +47,37 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
             Prefetch.Value(ref lanes[^1]);
     }
 
+    /// <summary>
+    /// Whether sampling at one time gives exactly what sampling at the other gave: as when a clip that does not loop
+    /// holds its last frame, or time stands still.
+    /// </summary>
+    public bool SamplesAlike(double time, double other, bool leavesMotion)
+    {
+        if (time == other || leavesMotion && m_IsAllMotion)
+            return true;
+
+        (double lapTime, time) = Lap(time);
+        (double otherLap, other) = Lap(other);
+        if (lapTime != otherLap)
+            return false;
+
+        // The parts played in turn, and those that keep the clip's own lap, see the same times.
+        for (int i = 0; i < together.Length; i++)
+        {
+            bool runsOn = together[i].m_Loops && (m_Loops || i > 0);
+            if (runsOn && !together[i].SamplesAlike(time * m_PartRate, other * m_PartRate, leavesMotion))
+                return false;
+        }
+
+        return true;
+    }
+
     public void Sample(Pose pose, double time)
     {
         if (pose.LeavesMotion && m_IsAllMotion)
             return;
 
-        double lapTime = m_Loops ? time - Math.Floor(time / m_Length) * m_Length : Math.Clamp(time, 0, m_Length);
-        if (clip.IsReversed)
-            (lapTime, time) = (m_Length - lapTime, m_Length - time);
+        (double lapTime, time) = Lap(time);
 
         // Looping parts keep their own beat, so a slow blink can ride on a quick walk.
         for (int i = 0; i < together.Length; i++)
@@ -77,6 +100,13 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
                 sampled = lane.ApplyTo(sampled, share);
             }
         }
+    }
+
+    /// <summary>The time within the lap, and the time that looping parts run on by, both turned round in reverse.</summary>
+    private (double LapTime, double Time) Lap(double time)
+    {
+        double lapTime = m_Loops ? time - Math.Floor(time / m_Length) * m_Length : Math.Clamp(time, 0, m_Length);
+        return clip.IsReversed ? (m_Length - lapTime, m_Length - time) : (lapTime, time);
     }
 
     private void SampleInTurn(Pose pose, double time)

@@ -34,6 +34,17 @@ internal sealed partial class Pose(SceneObject root)
     private bool m_IsWriting;
     private FigureSight? m_Sight;
 
+    // The clips mixed into the pose being made and into the last, in order, and whether that one can simply stay.
+    private Mixed[] m_Mixes = new Mixed[RecentClips];
+    private Mixed[] m_LastMixes = new Mixed[RecentClips];
+    private int m_MixCount;
+    private int m_LastMixCount;
+    private bool m_CanStay;
+    private bool m_LeftMotion;
+
+    // Whether the pose being made has so far mixed what the last did, to the same effect, and so is not yet worked out.
+    private bool m_IsRepeating;
+
     // Made when a timeline first takes hold: a crowd's figures have none, and need not reach for an empty list.
     private List<IPoseOverlay>? m_Overlays;
 
@@ -60,8 +71,12 @@ internal sealed partial class Pose(SceneObject root)
         if (m_IsWriting)
             return false;
 
-        m_PoseStamp++;
-        LeavesMotion = leavesMotion && (m_Overlays is null || m_Overlays.Count == 0);
+        bool hasOverlays = m_Overlays is { Count: > 0 };
+        LeavesMotion = leavesMotion && !hasOverlays;
+        m_IsRepeating = m_CanStay && LeavesMotion == m_LeftMotion && !hasOverlays;
+        m_MixCount = 0;
+        if (!m_IsRepeating)
+            m_PoseStamp++;
         return true;
     }
 
@@ -125,9 +140,72 @@ internal sealed partial class Pose(SceneObject root)
     public void Mix(AnimationClip clip, double time, float weight, bool leads = true, bool isAdditive = false)
     {
         BoundClip bound = Bind(clip);
-        if (bound.IsEmpty)
-            return;
+        if (!bound.IsEmpty)
+            Take(new Mixed(bound, time, weight, leads, isAdditive));
+    }
 
+    public void EndLayer() => Take(Mixed.LayerEnd);
+
+    /// <summary>Adds the overlays and writes the pose to the figure.</summary>
+    public void End()
+    {
+        if (m_Overlays is { } overlays)
+        {
+            foreach (IPoseOverlay overlay in overlays)
+            {
+                overlay.MixInto(this);
+                EndLayer();
+            }
+        }
+
+        Write();
+    }
+
+    /// <summary>Notes a step of the pose, and takes it unless the pose so far repeats the last.</summary>
+    private void Take(in Mixed mix)
+    {
+        if (m_IsRepeating && !Repeats(in mix))
+            WorkOut();
+
+        if (m_MixCount == m_Mixes.Length)
+            Array.Resize(ref m_Mixes, 2 * m_MixCount);
+        m_Mixes[m_MixCount++] = mix;
+        if (!m_IsRepeating)
+            Apply(in mix);
+    }
+
+    private bool Repeats(in Mixed mix)
+    {
+        if (m_MixCount >= m_LastMixCount)
+            return false;
+
+        ref readonly Mixed last = ref m_LastMixes[m_MixCount];
+        return last.Bound == mix.Bound
+            && last.Weight == mix.Weight
+            && last.Leads == mix.Leads
+            && last.IsAdditive == mix.IsAdditive
+            && (mix.Bound is null || mix.Bound.SamplesAlike(mix.Time, last.Time, LeavesMotion));
+    }
+
+    /// <summary>Stops repeating, and takes what was passed over meanwhile.</summary>
+    private void WorkOut()
+    {
+        m_IsRepeating = false;
+        m_PoseStamp++;
+        foreach (ref readonly Mixed mix in m_Mixes.AsSpan(0, m_MixCount))
+            Apply(in mix);
+    }
+
+    private void Apply(in Mixed mix)
+    {
+        if (mix.Bound is { } bound)
+            Sample(bound, mix.Time, mix.Weight, mix.Leads, mix.IsAdditive);
+        else
+            MixLayer();
+    }
+
+    private void Sample(BoundClip bound, double time, float weight, bool leads, bool isAdditive)
+    {
         m_ClipStamp++;
         m_IsAdditive = isAdditive;
         s_OfClip.Clear();
@@ -145,7 +223,7 @@ internal sealed partial class Pose(SceneObject root)
         m_HasChanges |= weight < 1f;
     }
 
-    public void EndLayer()
+    private void MixLayer()
     {
         if (!m_HasChanges)
             return;
@@ -157,21 +235,6 @@ internal sealed partial class Pose(SceneObject root)
             ref ChannelState state = ref states[held.Slot];
             (state.Value, state.Change) = (state.Value + state.Change, 0f);
         }
-    }
-
-    /// <summary>Adds the overlays and writes the pose to the figure.</summary>
-    public void End()
-    {
-        if (m_Overlays is { } overlays)
-        {
-            foreach (IPoseOverlay overlay in overlays)
-            {
-                overlay.MixInto(this);
-                EndLayer();
-            }
-        }
-
-        Write();
     }
 
     public void Show(AnimationClip clip, double time)
@@ -193,6 +256,7 @@ internal sealed partial class Pose(SceneObject root)
     public void Rebind()
     {
         Release();
+        (m_CanStay, m_LastMixCount) = (false, 0);
         m_Clips.Clear();
         Array.Clear(m_Recent);
     }
@@ -231,10 +295,23 @@ internal sealed partial class Pose(SceneObject root)
 
     private void Write()
     {
+        if (m_IsRepeating)
+        {
+            if (m_MixCount == m_LastMixCount && IsAsLeft())
+            {
+                Remember(canStay: true);
+                return;
+            }
+
+            WorkOut();
+        }
+
+        m_CanStay = false;
         m_IsWriting = true;
         try
         {
             bool hasLoose = false;
+            bool isSettled = true;
             foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
             {
                 // Motion left where it was is not looked at, so a figure out of sight reads no more of its pieces.
@@ -245,7 +322,7 @@ internal sealed partial class Pose(SceneObject root)
                 if (held.Life.IsDestroyed)
                     hasLoose = true;
                 else if (isShown)
-                    Flush(held);
+                    isSettled &= Flush(held);
                 else
                 {
                     Release(held);
@@ -256,11 +333,39 @@ internal sealed partial class Pose(SceneObject root)
             // Most frames write the same channels as the last.
             if (hasLoose)
                 LetGo();
+            Remember(isSettled);
         }
         finally
         {
             m_IsWriting = false;
         }
+    }
+
+    /// <summary>Keeps what the pose mixed, for the next to compare with.</summary>
+    /// <param name="canStay">Whether making the same pose again would write nothing: every value is as written.</param>
+    private void Remember(bool canStay)
+    {
+        (m_Mixes, m_LastMixes) = (m_LastMixes, m_Mixes);
+        (m_LastMixCount, m_MixCount) = (m_MixCount, 0);
+        (m_CanStay, m_LeftMotion, m_IsRepeating) = (canStay, LeavesMotion, false);
+    }
+
+    /// <summary>Whether every value that the last pose showed is as it left it, with nobody else having changed it.</summary>
+    private bool IsAsLeft()
+    {
+        foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
+        {
+            ref ChannelState state = ref m_States[held.Slot];
+            if (state.PoseStamp != m_PoseStamp)
+                continue;
+            if (
+                held.Life.IsDestroyed
+                || !(state.IsMotion ? IsAsWritten(in state, held.Life) : held.Channel.Read() == state.Written)
+            )
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Starts a new pose of a channel. A value that other code has set since the last one is the new rest.</summary>
@@ -276,16 +381,18 @@ internal sealed partial class Pose(SceneObject root)
         Seen(ref state, life);
     }
 
+    /// <summary>Writes a channel's value; false when what could be read back differs from it.</summary>
     // Writing may set other code going, which reaches this pose only to find it busy: the states stay where they are.
-    private void Flush(in Held held)
+    private bool Flush(in Held held)
     {
         ref ChannelState state = ref m_States[held.Slot];
         if (state.Value == state.Current)
-            return;
+            return state.Value == state.Written;
 
         held.Channel.Write(state.Value);
         state.Written = held.Channel.Read();
         Seen(ref state, held.Life);
+        return state.Value == state.Written;
     }
 
     private void Release(in Held held)
@@ -318,6 +425,12 @@ internal sealed partial class Pose(SceneObject root)
 
         Array.Clear(m_Held, kept, m_HeldCount - kept);
         m_HeldCount = kept;
+    }
+
+    /// <summary>A clip mixed into a pose, or with no clip the end of a layer.</summary>
+    private readonly record struct Mixed(BoundClip? Bound, double Time, float Weight, bool Leads, bool IsAdditive)
+    {
+        public static Mixed LayerEnd => default;
     }
 
     /// <summary>A channel that a pose holds, beside what it writes, so that both can be asked for at once.</summary>
