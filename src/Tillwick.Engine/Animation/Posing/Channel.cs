@@ -21,6 +21,11 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject
     /// <summary>Whether it moves, turns or scales its object, which matters only where the object is seen.</summary>
     public virtual bool IsMotion => false;
 
+    /// <summary>Whether the pose reads and writes the value by itself, and of which axis.</summary>
+    public virtual ChannelKind Kind => ChannelKind.Other;
+
+    public virtual int Axis => 0;
+
     /// <summary>Asks for what reading and writing the value needs besides the object, as a hint.</summary>
     public virtual void FetchParts() { }
 

@@ -38,4 +38,8 @@ internal struct ChannelState
 
     /// <summary>Whether it moves, turns or scales its object, which matters only where the object is seen.</summary>
     public bool IsMotion;
+
+    public ChannelKind Kind;
+
+    public byte Axis;
 }

@@ -66,6 +66,12 @@ internal sealed partial class Pose
 
         channel.Slot = m_ChannelCount;
         m_Channels[m_ChannelCount] = channel;
-        m_States[m_ChannelCount++] = new ChannelState { IsDiscrete = channel.IsDiscrete, IsMotion = channel.IsMotion };
+        m_States[m_ChannelCount++] = new ChannelState
+        {
+            IsDiscrete = channel.IsDiscrete,
+            IsMotion = channel.IsMotion,
+            Kind = channel.Kind,
+            Axis = (byte)channel.Axis,
+        };
     }
 }

@@ -98,7 +98,8 @@ internal sealed partial class Pose(SceneObject root)
     {
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
-            Prefetch.Object(held.Channel, ChannelLines);
+            if (held.IsVisited)
+                Prefetch.Object(held.Channel, ChannelLines);
             Prefetch.Object(held.Life);
         }
 
@@ -117,7 +118,8 @@ internal sealed partial class Pose(SceneObject root)
 
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
-            held.Channel.FetchParts();
+            if (held.IsVisited)
+                held.Channel.FetchParts();
             if (held.Life is Transform piece)
                 piece.FetchWatchers();
         }
@@ -277,7 +279,7 @@ internal sealed partial class Pose(SceneObject root)
             {
                 if (m_HeldCount == m_Held.Length)
                     Array.Resize(ref m_Held, Math.Max(2 * m_HeldCount, FirstHeld));
-                m_Held[m_HeldCount++] = new Held(slot, m_Channels[slot], life);
+                m_Held[m_HeldCount++] = new Held(slot, m_Channels[slot], life, state.Kind == ChannelKind.Other);
             }
 
             state.PoseStamp = m_PoseStamp;
@@ -360,7 +362,11 @@ internal sealed partial class Pose(SceneObject root)
                 continue;
             if (
                 held.Life.IsDestroyed
-                || !(state.IsMotion ? IsAsWritten(in state, held.Life) : held.Channel.Read() == state.Written)
+                || !(
+                    state.IsMotion
+                        ? IsAsWritten(in state, held.Life)
+                        : Read(in state, held.Slot, held.Life) == state.Written
+                )
             )
                 return false;
         }
@@ -371,7 +377,7 @@ internal sealed partial class Pose(SceneObject root)
     /// <summary>Starts a new pose of a channel. A value that other code has set since the last one is the new rest.</summary>
     private void Hold(ref ChannelState state, int slot, EngineObject life)
     {
-        float current = state.IsHeld && IsAsWritten(in state, life) ? state.Written : m_Channels[slot].Read();
+        float current = state.IsHeld && IsAsWritten(in state, life) ? state.Written : Read(in state, slot, life);
         if (!state.IsHeld)
             state.Rest = current;
         else if (current != state.Written)
@@ -389,8 +395,8 @@ internal sealed partial class Pose(SceneObject root)
         if (state.Value == state.Current)
             return state.Value == state.Written;
 
-        held.Channel.Write(state.Value);
-        state.Written = held.Channel.Read();
+        Write(in state, held, state.Value);
+        state.Written = Read(in state, held.Slot, held.Life);
         Seen(ref state, held.Life);
         return state.Value == state.Written;
     }
@@ -401,6 +407,24 @@ internal sealed partial class Pose(SceneObject root)
         Hold(ref state, held.Slot, held.Life);
         Flush(held);
         state.IsHeld = false;
+    }
+
+    private float Read(in ChannelState state, int slot, EngineObject life) =>
+        state.Kind switch
+        {
+            ChannelKind.Position => PositionChannel.Read((Transform)life, state.Axis),
+            ChannelKind.Scale => ScaleChannel.Read((Transform)life, state.Axis),
+            _ => m_Channels[slot].Read(),
+        };
+
+    private void Write(in ChannelState state, in Held held, float value)
+    {
+        if (state.Kind == ChannelKind.Position)
+            PositionChannel.Write((Transform)held.Life, state.Axis, value, this);
+        else if (state.Kind == ChannelKind.Scale)
+            ScaleChannel.Write((Transform)held.Life, state.Axis, value, this);
+        else
+            held.Channel.Write(value);
     }
 
     /// <summary>Whether the value is surely the one last read, with nobody else having changed it since.</summary>
@@ -434,7 +458,8 @@ internal sealed partial class Pose(SceneObject root)
     }
 
     /// <summary>A channel that a pose holds, beside what it writes, so that both can be asked for at once.</summary>
-    private readonly record struct Held(int Slot, Channel Channel, EngineObject Life);
+    /// <param name="IsVisited">Whether the channel itself reads and writes the value, which the pose does for most.</param>
+    private readonly record struct Held(int Slot, Channel Channel, EngineObject Life, bool IsVisited);
 
     private BoundClip Bind(AnimationClip clip)
     {
