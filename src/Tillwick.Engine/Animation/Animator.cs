@@ -150,7 +150,8 @@ public sealed partial class Animator : Component
         if (UpdateMode == AnimatorUpdateMode.Manual || Controller is null)
             return;
 
-        Pose.FetchFollowers();
+        if (Steps.Animate.IsFetching)
+            Pose.FetchFollowers();
         float seconds = Speed * (UpdateMode == AnimatorUpdateMode.Unscaled ? Time.UnscaledDelta : Time.Delta);
         if (m_QuietLayers != 0 && m_QuietVersion != m_Values.Version)
             WakeAll();

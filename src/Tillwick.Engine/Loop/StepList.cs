@@ -7,9 +7,9 @@ namespace Tillwick.Engine.Loop;
 /// rests keeps its place but is passed over, at the cost of a glance at a flag beside its neighbours'.
 /// </summary>
 /// <param name="fetchesAhead">
-/// Whether the components are asked to fetch what their steps read, some steps before, in a frame that follows a drawn
-/// one: where each step follows a chain of objects that drawing has pushed out of the caches, as animators do. In a run
-/// of frames not drawn the same objects are still at hand, and the asking would cost more than it saves.
+/// Whether the components are asked to fetch what their steps read, some steps before: where each step follows a chain of
+/// objects that the caches may no longer hold, as animators do. They are, once a frame has been drawn, which pushes out
+/// everything else, or where the components are too many to stay; otherwise the asking costs more than it saves.
 /// </param>
 internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
 {
@@ -17,9 +17,17 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
     private const int FetchAhead = 4;
     private const int ComponentLines = 2;
 
+    // Steps beyond which the components outgrow a core's caches even in frames that are not drawn: a thousand figures
+    // stay, four thousand do not.
+    private const int ManySteps = 2_000;
+
     private readonly int m_Slot = BitOperations.Log2((uint)callback);
     private readonly SortedList<int, Rank> m_Ranks = [];
     private bool m_HasGaps;
+    private int m_LastSteps;
+
+    /// <summary>Whether the components are being asked to fetch ahead in this run, which their own steps may follow.</summary>
+    public bool IsFetching { get; private set; }
 
     public void Add(Component component)
     {
@@ -56,7 +64,8 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
         if (m_HasGaps)
             CloseGaps();
 
-        bool fetching = fetchesAhead && Graphics.DrewLastFrame;
+        IsFetching = fetchesAhead && (Graphics.DrewLastFrame || m_LastSteps > ManySteps);
+        int steps = 0;
         for (int i = 0; i < m_Ranks.Count; i++)
         {
             int order = m_Ranks.GetKeyAtIndex(i);
@@ -65,15 +74,20 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
             // Those that join during the run wait for the next one. The arrays are read afresh, as a join may grow them.
             for (int j = 0, count = rank.Count; j < count; j++)
             {
-                if (fetching)
+                if (IsFetching)
                     FetchAheadOf(rank, j);
-                if (!rank.IsResting[j])
-                    rank.Members[j]?.Step(callback);
+                if (!rank.IsResting[j] && rank.Members[j] is { } member)
+                {
+                    member.Step(callback);
+                    steps++;
+                }
             }
 
             // A step may have brought back the first component of an earlier order.
             i = m_Ranks.IndexOfKey(order);
         }
+
+        (m_LastSteps, IsFetching) = (steps, false);
     }
 
     // Each link of a chain is asked for a step after the one before it, by when that has come.
