@@ -12,7 +12,7 @@ public sealed partial class Animator : Component
     private const int MostQuietLayers = sizeof(ulong) * 8;
 
     // The cache lines that a step reads of its pose and of a layer, from their starts.
-    private const int PoseLines = 2;
+    private const int PoseLines = 3;
     private const int LayerLines = 2;
 
     private static readonly HashSet<(AnimatorController, int)> s_MissingStates = [];

@@ -39,13 +39,7 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
     }
 
     /// <summary>A hint, as <see cref="Pose.FetchParts"/> gives.</summary>
-    public void FetchLanes()
-    {
-        if (lanes.Length > 0)
-            Prefetch.Value(ref lanes[0]);
-        if (lanes.Length > 1)
-            Prefetch.Value(ref lanes[^1]);
-    }
+    public void FetchLanes() => Prefetch.Values(lanes.AsSpan());
 
     /// <summary>
     /// Whether sampling at one time gives exactly what sampling at the other gave: as when a clip that does not loop

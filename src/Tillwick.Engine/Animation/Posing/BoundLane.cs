@@ -1,37 +1,46 @@
 namespace Tillwick.Engine.Animation.Posing;
 
-/// <summary>A lane joined to the channel that it drives.</summary>
-/// <param name="Gain">Scales the offset from the rest pose; negative in a mirrored clip.</param>
-/// <param name="IsInverse">Divides where it would multiply: the width of something squashed.</param>
-/// <param name="Choices">The channel's numbers for the line's names.</param>
-internal readonly record struct BoundLane(
-    Lane Lane,
-    Channel Channel,
-    Combine Combine,
-    float Gain,
-    bool IsInverse,
-    float[]? Choices
+/// <summary>
+/// A lane joined to the channel that it drives. It keeps what sampling needs of the channel, its place in the pose and
+/// what it ends with, so that sampling need not visit it.
+/// </summary>
+/// <param name="gain">Scales the offset from the rest pose; negative in a mirrored clip.</param>
+/// <param name="isInverse">Divides where it would multiply: the width of something squashed.</param>
+/// <param name="choices">The channel's numbers for the line's names.</param>
+internal readonly struct BoundLane(
+    Lane lane,
+    Channel channel,
+    Combine combine,
+    float gain,
+    bool isInverse,
+    float[]? choices
 )
 {
     private const float ThinnestSquash = 0.1f;
 
-    /// <summary>Kept here, so that a pose that leaves motion out need not look at the channel.</summary>
-    public bool IsMotion { get; } = Channel.IsMotion;
+    private readonly Lane m_Lane = lane;
+    private readonly float[]? m_Choices = choices;
+    private readonly Combine m_Combine = combine;
+    private readonly float m_Gain = gain;
+    private readonly bool m_IsInverse = isInverse;
 
-    /// <summary>The channel's place in its pose, kept here with what it ends with, so that sampling need not visit it.</summary>
-    public int Slot { get; } = Channel.Slot;
+    public EngineObject Life { get; } = channel.Life;
 
-    public EngineObject Life { get; } = Channel.Life;
+    /// <summary>The channel's place in its pose.</summary>
+    public int Slot { get; } = channel.Slot;
+
+    /// <summary>Whether the channel moves its piece, which a pose of a figure out of sight leaves out.</summary>
+    public bool IsMotion { get; } = channel.IsMotion;
 
     public float ApplyTo(float value, float share)
     {
-        float key = Lane.At(share);
-        if (Choices is not null)
-            return Choices[(int)key];
-        if (Combine != Combine.Multiply)
-            return (Combine == Combine.Add ? value : 0f) + key * Gain;
+        float key = m_Lane.At(share);
+        if (m_Choices is not null)
+            return m_Choices[(int)key];
+        if (m_Combine != Combine.Multiply)
+            return (m_Combine == Combine.Add ? value : 0f) + key * m_Gain;
 
-        float factor = Gain == 1f ? key : 1f + (key - 1f) * Gain;
-        return IsInverse ? value / Math.Max(factor, ThinnestSquash) : value * factor;
+        float factor = m_Gain == 1f ? key : 1f + (key - 1f) * m_Gain;
+        return m_IsInverse ? value / Math.Max(factor, ThinnestSquash) : value * factor;
     }
 }

@@ -34,9 +34,9 @@ internal sealed partial class Pose(SceneObject root)
     private bool m_IsWriting;
     private FigureSight? m_Sight;
 
-    // The clips mixed into the pose being made and into the last, in order, and whether that one can simply stay.
+    // The clips mixed into the last pose, in order, which the pose being made replaces one by one as it compares them;
+    // and whether the last can simply stay.
     private Mixed[] m_Mixes = new Mixed[RecentClips];
-    private Mixed[] m_LastMixes = new Mixed[RecentClips];
     private int m_MixCount;
     private int m_LastMixCount;
     private bool m_CanStay;
@@ -88,6 +88,8 @@ internal sealed partial class Pose(SceneObject root)
     {
         Prefetch.Values(m_Held.AsSpan(0, m_HeldCount));
         Prefetch.Values(m_States.AsSpan(0, m_ChannelCount));
+        Prefetch.Values(m_Mixes.AsSpan(0, m_LastMixCount));
+        Prefetch.Object(m_Channels, 1);
         Prefetch.Object(m_Recent, RecentLines);
         if (m_Sight is { } sight)
             Prefetch.Object(sight, 1);
@@ -181,7 +183,7 @@ internal sealed partial class Pose(SceneObject root)
         if (m_MixCount >= m_LastMixCount)
             return false;
 
-        ref readonly Mixed last = ref m_LastMixes[m_MixCount];
+        ref readonly Mixed last = ref m_Mixes[m_MixCount];
         return last.Bound == mix.Bound
             && last.Weight == mix.Weight
             && last.Leads == mix.Leads
@@ -347,7 +349,6 @@ internal sealed partial class Pose(SceneObject root)
     /// <param name="canStay">Whether making the same pose again would write nothing: every value is as written.</param>
     private void Remember(bool canStay)
     {
-        (m_Mixes, m_LastMixes) = (m_LastMixes, m_Mixes);
         (m_LastMixCount, m_MixCount) = (m_MixCount, 0);
         (m_CanStay, m_LeftMotion, m_IsRepeating) = (canStay, LeavesMotion, false);
     }
