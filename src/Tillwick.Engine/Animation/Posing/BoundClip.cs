@@ -8,6 +8,7 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
     private readonly float m_Length = clip.Length;
     private readonly float m_PartRate = clip.PartRate;
     private readonly bool m_Loops = clip.Loops;
+    private readonly bool m_IsReversed = clip.IsReversed;
 
     // Whether all that it and its parts drive is motion, which a pose of a figure out of sight leaves out.
     private readonly bool m_IsAllMotion =
@@ -30,7 +31,7 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
             lanes.Length == 0
             && inTurn.Length == 0
             && together is [var only]
-            && !clip.IsReversed
+            && !bound.m_IsReversed
             && bound.m_PartRate == 1f
             && bound.m_Length == only.m_Length
             && bound.m_Loops == only.m_Loops
@@ -100,7 +101,7 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
     private (double LapTime, double Time) Lap(double time)
     {
         double lapTime = m_Loops ? time - Math.Floor(time / m_Length) * m_Length : Math.Clamp(time, 0, m_Length);
-        return clip.IsReversed ? (m_Length - lapTime, m_Length - time) : (lapTime, time);
+        return m_IsReversed ? (m_Length - lapTime, m_Length - time) : (lapTime, time);
     }
 
     private void SampleInTurn(Pose pose, double time)
