@@ -20,6 +20,12 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
     private readonly SortedList<int, Rank> m_Ranks = [];
     private bool m_HasGaps;
 
+    // Where this frame's run has got to, to tell who it has passed.
+    private int m_RunFrame = -1;
+    private int m_RunOrder;
+    private int m_RunIndex;
+    private bool m_RunIsOver;
+
     public void Add(Component component)
     {
         if (!component.Traits.Has(callback))
@@ -50,19 +56,37 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
             m_Ranks[component.Traits.Order].IsResting[slot - 1] = resting;
     }
 
+    /// <summary>
+    /// Whether this frame's run has reached the component's place, or gone past it: whether a component that rests has
+    /// already been passed over in this frame.
+    /// </summary>
+    public bool HasPassed(Component component)
+    {
+        if (m_RunFrame != Time.Frame)
+            return false;
+        if (m_RunIsOver)
+            return true;
+
+        int order = component.Traits.Order;
+        return order != m_RunOrder ? order < m_RunOrder : component.Slots[m_Slot] - 1 <= m_RunIndex;
+    }
+
     public void Run()
     {
         if (m_HasGaps)
             CloseGaps();
 
+        (m_RunFrame, m_RunIsOver) = (Time.Frame, false);
         for (int i = 0; i < m_Ranks.Count; i++)
         {
             int order = m_Ranks.GetKeyAtIndex(i);
             var rank = m_Ranks.GetValueAtIndex(i);
+            m_RunOrder = order;
 
             // Those that join during the run wait for the next one. The arrays are read afresh, as a join may grow them.
             for (int j = 0, count = rank.Count; j < count; j++)
             {
+                m_RunIndex = j;
                 if (fetchesAhead)
                     FetchAheadOf(rank, j);
                 if (!rank.IsResting[j])
@@ -72,6 +96,7 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
             // A step may have brought back the first component of an earlier order.
             i = m_Ranks.IndexOfKey(order);
         }
+        m_RunIsOver = true;
     }
 
     // Each link of a chain is asked for a step after the one before it, by when that has come.
