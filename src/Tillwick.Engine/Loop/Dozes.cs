@@ -22,8 +22,12 @@ internal static class Dozes
         if (Math.Max(s_ByTime.Count, s_ByFrame.Count) > StaleAllowance * s_Live + StaleFloor)
             DropStale();
 
+        // A length that is not a number would sort first and hold up every doze behind it; it lasts as long as may be.
         var entry = new Entry(component, ++s_LastTicket, firstFrame);
-        s_ByTime.Enqueue(entry, Time.Precise(realTime: false) + seconds);
+        s_ByTime.Enqueue(
+            entry,
+            float.IsNaN(seconds) ? double.PositiveInfinity : Time.Precise(realTime: false) + seconds
+        );
         s_ByFrame.Enqueue(entry);
         s_Live++;
         return entry.Ticket;

@@ -91,6 +91,21 @@ public sealed class DozeTests : StageTest
     }
 
     [Fact]
+    public void A_doze_for_a_length_that_is_not_a_number_lasts_as_long_as_the_deltas_are_kept_and_holds_up_no_other()
+    {
+        var (endless, brief) = (new SceneObject("endless").Add<Napper>(), new SceneObject("brief").Add<Napper>());
+        Step();
+        endless.Doze(float.NaN);
+        brief.Doze(0.5f);
+
+        // Half a second is 30 frames, and the first frame past the deltas kept is the history's length after the doze.
+        Step(40);
+        Assert.Equal((1, 12), (endless.Updates, brief.Updates));
+        Step(Time.DeltaHistory - 40);
+        Assert.Equal(2, endless.Updates);
+    }
+
+    [Fact]
     public void Deltas_of_recent_frames_come_in_order_and_old_ones_are_refused()
     {
         Step(3, delta: 0.01f);
@@ -151,6 +166,16 @@ public sealed class DozeTests : StageTest
                 TimeLeft -= delta * Rate;
             }
         }
+    }
+
+    /// <summary>Dozes once when told, and then takes every update.</summary>
+    private sealed class Napper : Component
+    {
+        public int Updates { get; private set; }
+
+        public void Doze(float seconds) => DozeFromUpdate(seconds);
+
+        protected override void OnUpdate() => Updates++;
     }
 
     private class Changer : Component
