@@ -15,6 +15,7 @@ public static class GameLoop
         Tween.Reset();
         CameraImpulseSource.Reset();
         Time.Reset();
+        Dozes.Reset();
         Rng.Seed(seed);
         ParticleEmitter.Seed(seed);
     }

@@ -29,6 +29,12 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
     /// <summary>Whether the components are being asked to fetch ahead in this run, which their own steps may follow.</summary>
     public bool IsFetching { get; private set; }
 
+    // Where this frame's run has got to, to tell who it has passed.
+    private int m_RunFrame = -1;
+    private int m_RunOrder;
+    private int m_RunIndex;
+    private bool m_RunIsOver;
+
     public void Add(Component component)
     {
         if (!component.Traits.Has(callback))
@@ -59,6 +65,21 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
             m_Ranks[component.Traits.Order].IsResting[slot - 1] = resting;
     }
 
+    /// <summary>
+    /// Whether this frame's run has reached the component's place, or gone past it: whether a component that rests has
+    /// already been passed over in this frame.
+    /// </summary>
+    public bool HasPassed(Component component)
+    {
+        if (m_RunFrame != Time.Frame)
+            return false;
+        if (m_RunIsOver)
+            return true;
+
+        int order = component.Traits.Order;
+        return order != m_RunOrder ? order < m_RunOrder : component.Slots[m_Slot] - 1 <= m_RunIndex;
+    }
+
     public void Run()
     {
         if (m_HasGaps)
@@ -66,14 +87,17 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
 
         IsFetching = fetchesAhead && (Graphics.DrewLastFrame || m_LastSteps > ManySteps);
         int steps = 0;
+        (m_RunFrame, m_RunIsOver) = (Time.Frame, false);
         for (int i = 0; i < m_Ranks.Count; i++)
         {
             int order = m_Ranks.GetKeyAtIndex(i);
             var rank = m_Ranks.GetValueAtIndex(i);
+            m_RunOrder = order;
 
             // Those that join during the run wait for the next one. The arrays are read afresh, as a join may grow them.
             for (int j = 0, count = rank.Count; j < count; j++)
             {
+                m_RunIndex = j;
                 if (IsFetching)
                     FetchAheadOf(rank, j);
                 if (!rank.IsResting[j] && rank.Members[j] is { } member)
@@ -87,7 +111,7 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
             i = m_Ranks.IndexOfKey(order);
         }
 
-        (m_LastSteps, IsFetching) = (steps, false);
+        (m_LastSteps, IsFetching, m_RunIsOver) = (steps, false, true);
     }
 
     // Each link of a chain is asked for a step after the one before it, by when that has come.

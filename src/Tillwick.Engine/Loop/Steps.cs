@@ -35,6 +35,8 @@ internal static class Steps
     public static void Run(StepList list)
     {
         RunStarts();
+        if (list == Update)
+            Dozes.EndDue();
         list.Run();
     }
 

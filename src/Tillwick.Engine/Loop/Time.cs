@@ -9,6 +9,9 @@ public static class Time
     /// <summary>One step for each frame at 60 a second, so that bodies move evenly on screen.</summary>
     public const float PhysicsStep = 1f / 60f;
 
+    /// <summary>How many of the latest frames' deltas <see cref="RecentDeltas"/> can still give.</summary>
+    public const int DeltaHistory = 1024;
+
     private const float Smoothing = 0.2f;
 
     // Keeps rounding from giving one frame no physics step and the next two.
@@ -20,6 +23,9 @@ public static class Time
     private static double s_SceneLoadedAt;
     private static float s_FrameDelta;
     private static DateTime s_WallClockAtStart = DateTime.Now;
+
+    // Each delta is written twice, a history apart, so that any run of recent frames lies in one piece.
+    private static readonly float[] s_Deltas = new float[2 * DeltaHistory];
 
     /// <summary>How fast game time runs; at 0 physics and scaled waits stand still while frames go on.</summary>
     public static float Scale
@@ -57,6 +63,19 @@ public static class Time
         set => s_WallClockAtStart = value.AddSeconds(-s_UnscaledNow);
     }
 
+    /// <summary>
+    /// The <see cref="Delta"/> of each frame from <paramref name="first"/> to <paramref name="last"/>, in order; none when
+    /// the last is before the first. Only the latest <see cref="DeltaHistory"/> frames are kept.
+    /// </summary>
+    public static ReadOnlySpan<float> RecentDeltas(int first, int last)
+    {
+        if (last < first)
+            return [];
+        if (first <= Frame - DeltaHistory || last > Frame)
+            throw new ArgumentOutOfRangeException(nameof(first), $"Frames {first} to {last} are not kept at {Frame}.");
+        return s_Deltas.AsSpan(first % DeltaHistory, last - first + 1);
+    }
+
     internal static double Precise(bool realTime) => realTime ? s_UnscaledNow : s_Now;
 
     internal static void Advance(float realDelta)
@@ -66,6 +85,7 @@ public static class Time
         s_UnscaledNow += realDelta;
         s_FrameDelta = MathF.Min(realDelta, MaxDelta) * Scale;
         s_Now += s_FrameDelta;
+        s_Deltas[Frame % DeltaHistory] = s_Deltas[Frame % DeltaHistory + DeltaHistory] = s_FrameDelta;
         SmoothDelta = Frame == 1 ? s_FrameDelta : float.Lerp(SmoothDelta, s_FrameDelta, Smoothing);
     }
 

@@ -12,12 +12,16 @@ public abstract partial class Component
     internal int IndexSlot = -1;
 
     private Callbacks m_Resting;
+    private int m_DozeFirstFrame;
     private bool m_HasStarted;
     private bool m_IsDoomed;
     private bool m_IsEnding;
     private bool m_WasToldDestroyed;
 
     internal bool IsAwake { get; private set; }
+
+    /// <summary>The doze under way, or 0.</summary>
+    internal int DozeTicket { get; private set; }
 
     internal void Activate()
     {
@@ -35,6 +39,10 @@ public abstract partial class Component
         bool running = IsAwake && m_Enabled && !m_IsEnding && SceneObject.IsActive;
         if (running == IsRunning)
             return;
+
+        // A doze is ended while the component still has its place, which tells the frames it has passed over.
+        if (!running)
+            EndDoze();
 
         IsRunning = running;
         if (Traits.Has(Callbacks.Moved))
@@ -86,6 +94,37 @@ public abstract partial class Component
     internal void TellMoved() => OnMoved();
 
     internal bool RestsFrom(Callbacks callback) => (m_Resting & callback) != 0;
+
+    /// <summary>Hands a dozing component the deltas of the updates that it was passed over in, and wakes it.</summary>
+    internal void EndDoze()
+    {
+        if (DozeTicket == 0)
+            return;
+
+        DozeTicket = 0;
+        Dozes.Ended();
+        int last = Steps.Update.HasPassed(this) ? Time.Frame : Time.Frame - 1;
+        SetResting(Callbacks.Update, Steps.Update, false);
+        try
+        {
+            OnDozeEnded(Time.RecentDeltas(m_DozeFirstFrame, last));
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, this);
+        }
+    }
+
+    private void BeginDoze(float seconds)
+    {
+        EndDoze();
+        if (!IsRunning)
+            return;
+
+        SetResting(Callbacks.Update, Steps.Update, true);
+        m_DozeFirstFrame = Steps.Update.HasPassed(this) ? Time.Frame + 1 : Time.Frame;
+        DozeTicket = Dozes.Begin(this, seconds, m_DozeFirstFrame);
+    }
 
     private void SetResting(Callbacks callback, StepList list, bool resting)
     {

@@ -50,8 +50,21 @@ public abstract partial class Component : SceneMember
     protected bool RestsFromUpdate
     {
         get => RestsFrom(Callbacks.Update);
-        set => SetResting(Callbacks.Update, Steps.Update, value);
+        set
+        {
+            EndDoze();
+            SetResting(Callbacks.Update, Steps.Update, value);
+        }
     }
+
+    /// <summary>
+    /// Rests from updates, for a component whose coming updates would only count game time: until that time has moved
+    /// on by <paramref name="seconds"/>, until <see cref="RestsFromUpdate"/> is set, or until it stops running, and for
+    /// no longer than <see cref="Time.DeltaHistory"/> frames. Then <see cref="OnDozeEnded"/> hands it the deltas of the
+    /// updates it was passed over in, to count them as it would have, and it takes the next update that reaches its
+    /// place. Whatever would change what it counts must set <see cref="RestsFromUpdate"/> at once.
+    /// </summary>
+    protected void DozeFromUpdate(float seconds) => BeginDoze(seconds);
 
     /// <summary>As <see cref="RestsFromUpdate"/>, for the late update.</summary>
     protected bool RestsFromLateUpdate
@@ -130,6 +143,9 @@ public abstract partial class Component : SceneMember
     internal virtual void FetchStep(int stepsAhead) { }
 
     protected virtual void OnLateUpdate() { }
+
+    /// <summary>Ends a doze: <paramref name="deltas"/> are those of the updates passed over, oldest first.</summary>
+    protected virtual void OnDozeEnded(ReadOnlySpan<float> deltas) { }
 
     protected virtual void OnDisable() { }
 

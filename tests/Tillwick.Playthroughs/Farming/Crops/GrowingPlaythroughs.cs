@@ -217,6 +217,37 @@ public static class GrowingPlaythroughs
         }
     }
 
+    [Playthrough("crops-grow-unwatched", Scene = Farmer.Farm)]
+    public static async Task ACropLeftAloneSproutsWithAWatchedOne(Player play)
+    {
+        await Prepare(play);
+        var (watched, alone) = (Plant("corn", X + 1, Y), Plant("corn", X - 3, Y));
+        var sprouted = new int[2];
+        watched.OnStateChanged += _ => sprouted[0] = Time.Frame;
+        alone.OnStateChanged += _ => sprouted[1] = Time.Frame;
+        await play.Frames(5);
+        Array.Clear(sprouted);
+
+        // Reading a crop's timer brings it up to date at once, so the watched crop is stepped in every frame, and the
+        // other is left to doze, through changes of its rate on the way.
+        bool Watched(bool done)
+        {
+            _ = watched.GrowthTimer;
+            return done;
+        }
+
+        await play.Within(1f, () => Watched(false));
+        foreach (var crop in (FarmingWorldCrop[])[watched, alone])
+            crop.Cell!.SetIsWet(true);
+        await play.Within(1f, () => Watched(false));
+        foreach (var crop in (FarmingWorldCrop[])[watched, alone])
+            crop.Cell!.CellStatusModifiers.AddMultiplier(StatMultiplierType.MermaidGrowth);
+        await play.Until(() => Watched(watched.State == CropState.Sprout && alone.State == CropState.Sprout));
+
+        play.Expect(watched.State == CropState.Sprout && sprouted[0] > 0);
+        play.ExpectEqual(sprouted[0], sprouted[1]);
+    }
+
     private static async Task TheRipeCropsChain(Player play)
     {
         var farmer = await Farmer.Arrive(play);

@@ -42,8 +42,19 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     public static event Action? OnWateredByPlant;
 
     /// <summary>While false, crops grow only overnight.</summary>
-    public static bool AllowCropUpdate { get; set; } = true;
+    public static bool AllowCropUpdate
+    {
+        get;
+        set
+        {
+            FarmingWorldCrop.WakeAllDozing();
+            field = value;
+        }
+    } = true;
     public static bool BypassCropSFX { get; private set; }
+
+    /// <summary>Whether a manager hears the farm's changes that wake dozing crops; without one, crops never doze.</summary>
+    public static bool WakesDozingCrops { get; private set; }
 
     public IReadOnlyList<FarmingWorldCrop> Crops => m_Crops;
 
@@ -151,14 +162,31 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
         AllowCropUpdate = true;
     }
 
-    protected override void OnStart() => FarmingSeasonManager.OnSeasonChanged += OnSeasonChanged;
+    protected override void OnStart()
+    {
+        FarmingSeasonManager.OnSeasonChanged += OnSeasonChanged;
+        FarmingPauseManager.OnPauseAll += FarmingWorldCrop.WakeAllDozing;
+        FarmingPauseManager.OnResumeAll += FarmingWorldCrop.WakeAllDozing;
+        FarmingTimeOfDay.OnStageBegin += WakeDozingCrops;
+        FarmingWorldMemento.OnReading += FarmingWorldCrop.WakeAllDozing;
+        WakesDozingCrops = true;
+    }
 
     protected override void OnDestroy()
     {
         FarmingSeasonManager.OnSeasonChanged -= OnSeasonChanged;
+        FarmingPauseManager.OnPauseAll -= FarmingWorldCrop.WakeAllDozing;
+        FarmingPauseManager.OnResumeAll -= FarmingWorldCrop.WakeAllDozing;
+        FarmingTimeOfDay.OnStageBegin -= WakeDozingCrops;
+        FarmingWorldMemento.OnReading -= FarmingWorldCrop.WakeAllDozing;
+        WakesDozingCrops = false;
+        FarmingWorldCrop.WakeAllDozing();
         BypassCropSFX = false;
         base.OnDestroy();
     }
+
+    // Crops that dozed by one time of day count by the next.
+    private static void WakeDozingCrops(FarmingTimeOfDayStage stage) => FarmingWorldCrop.WakeAllDozing();
 
     private bool TakeGrowEffectTurn()
     {

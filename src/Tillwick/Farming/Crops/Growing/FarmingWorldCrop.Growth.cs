@@ -184,19 +184,24 @@ public partial class FarmingWorldCrop
 
     protected void RestartGrowthTimer(int days, float seconds)
     {
+        // Woken first, so that a doze is counted on the timer it was counting.
+        Wake();
         GrowthTimer.SetDays(days);
         GrowthTimer.SetTime(seconds);
-        Wake();
     }
 
     /// <summary>
     /// A crop that waits for a morning, is fully grown or has withered rests from the updates, which would change
-    /// nothing, until something changes it: a new state, timer, stock or ailment, a harvest, a day, or the fever.
+    /// nothing, until something changes it: a new state, timer, stock or ailment, a harvest, a day, or the fever. One
+    /// that only counts toward its next step dozes meanwhile.
     /// </summary>
     protected override void OnUpdate()
     {
         Grow();
-        RestsFromUpdate = RestsWhenIdle && HasNothingToDo();
+        if (RestsWhenIdle && HasNothingToDo())
+            RestsFromUpdate = true;
+        else if (!RestsWhenIdle || !TryDoze())
+            RestsFromUpdate = false;
     }
 
     private void Grow()

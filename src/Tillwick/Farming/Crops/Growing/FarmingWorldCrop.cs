@@ -31,6 +31,7 @@ public partial class FarmingWorldCrop
     private Rect m_TouchRect;
 
     private int m_GrowthTimerID;
+    private FarmingWorldTimer m_GrowthTimer = null!;
     private int m_WitherTimerID;
     private int m_StateID;
     private int m_CollectEnabledID;
@@ -71,8 +72,17 @@ public partial class FarmingWorldCrop
     public FarmingCropEater? AttachedCropEater { get; set; }
     public Transform CropEaterAttachmentPoint => m_CropEaterAttachmentPoint.OrNull ?? Transform;
 
-    /// <summary>The time to the next step of growth, or to the next fruit.</summary>
-    public FarmingWorldTimer GrowthTimer { get; private set; }
+    /// <summary>The time to the next step of growth, or to the next fruit. A dozing crop wakes to count it up first.</summary>
+    public FarmingWorldTimer GrowthTimer
+    {
+        get
+        {
+            if (m_DozeIndex >= 0)
+                Wake();
+            return m_GrowthTimer;
+        }
+        private set => m_GrowthTimer = value;
+    }
 
     /// <summary>The dry days that the crop can still stand.</summary>
     public FarmingWorldTimer WitherTimer { get; private set; }
@@ -197,6 +207,7 @@ public partial class FarmingWorldCrop
 
     public override void Unregister()
     {
+        Wake();
         FarmingCropManager.GetInstance()?.UnregisterCrop(this);
         base.Unregister();
     }
@@ -250,6 +261,7 @@ public partial class FarmingWorldCrop
     /// <summary>Takes up a new record: its timers, and the values that are kept beside it.</summary>
     private void ReadRecord()
     {
+        Wake();
         GrowthTimer = Data.GetTimerProperty(m_GrowthTimerID)!;
         WitherTimer = Data.GetTimerProperty(m_WitherTimerID)!;
         m_State = (CropState)Data.GetIntProperty(m_StateID);
@@ -257,7 +269,6 @@ public partial class FarmingWorldCrop
         m_IsCollectEnabled = Data.GetBoolProperty(m_CollectEnabledID);
         m_IsCollected = Data.GetBoolProperty(m_CollectedID);
         m_Stock = Data.GetIntProperty(m_StockID);
-        Wake();
     }
 
     private bool IsCrowded()

@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Tillwick.Farming.World.Cells;
 
 /// <summary>Counts the sources of faster growth and of light that touch one cell.</summary>
-public sealed class CellStatusModifiers
+/// <param name="cell">The cell whose crop is told of each change, if any.</param>
+public sealed class CellStatusModifiers(FarmingWorldCell? cell = null)
 {
     // Kept in the object itself rather than in arrays of their own: growing crops read them again after every change.
     private MultiplierCounts m_Multipliers;
@@ -17,12 +18,14 @@ public sealed class CellStatusModifiers
 
     public void AddMultiplier(StatMultiplierType type)
     {
+        cell?.NoteGrowthChange();
         m_Multipliers[(int)type]++;
         Changes++;
     }
 
     public void RemoveMultiplier(StatMultiplierType type)
     {
+        cell?.NoteGrowthChange();
         CountDown(ref m_Multipliers[(int)type]);
         Changes++;
     }
@@ -51,12 +54,14 @@ public sealed class CellStatusModifiers
 
     public void AddLightSource(LightType type)
     {
+        cell?.NoteGrowthChange();
         m_LightSources[(int)type]++;
         Changes++;
     }
 
     public void RemoveLightSource(LightType type)
     {
+        cell?.NoteGrowthChange();
         CountDown(ref m_LightSources[(int)type]);
         Changes++;
     }

@@ -91,6 +91,7 @@ public sealed partial class FarmingWorldCell
 
         if (GetAttachedEntity() is not null)
             TryPerformAction(CellAction.Clear);
+        FarmingWorldCrop.WakeAllDozing();
         CellData.IsLinked = true;
         CellData.LinkedCellCoord = mainCell.WorldCoordinate;
         NoteWetnessChange();
@@ -98,6 +99,7 @@ public sealed partial class FarmingWorldCell
 
     public void Unlink()
     {
+        FarmingWorldCrop.WakeAllDozing();
         CellData.IsLinked = false;
         NoteWetnessChange();
     }

@@ -6,7 +6,7 @@ public sealed partial class FarmingWorldCell
     private int m_GrowthBlockerCount;
     private int m_ByPassGrowthBlockerCount;
 
-    public CellStatusModifiers CellStatusModifiers { get; } = new();
+    public CellStatusModifiers CellStatusModifiers { get; }
     public bool IsGrowthBlocked => m_GrowthBlockerCount > 0;
     public bool ByPassGrowthBlocked =>
         m_ByPassGrowthBlockerCount >= m_GrowthBlockerCount && FarmingFeverMode.IsInFeverMode;

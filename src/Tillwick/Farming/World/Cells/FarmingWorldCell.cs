@@ -5,6 +5,7 @@ public sealed partial class FarmingWorldCell
 {
     internal FarmingWorldCell(FarmingWorldChunk chunk, Vector2Int localCoordinate, CellData record)
     {
+        CellStatusModifiers = new CellStatusModifiers(this);
         Chunk = chunk;
         CellData = record;
         LocalCoordinate = localCoordinate;
@@ -75,6 +76,7 @@ public sealed partial class FarmingWorldCell
     public void SetData(CellData data)
     {
         DestroyAttachedEntity();
+        FarmingWorldCrop.WakeAllDozing();
         CellData.CopyFrom(data);
         NoteWetnessChange();
         Rebuild();
@@ -83,7 +85,10 @@ public sealed partial class FarmingWorldCell
     public void SetIsWet(bool isWet)
     {
         if (CellData.IsWet != isWet)
+        {
             NoteWetnessChange();
+            NoteGrowthChange();
+        }
         CellData.IsWet = isWet;
         World.Tilemap?.SetTileWet(WorldCoordinate, isWet);
     }
@@ -110,6 +115,9 @@ public sealed partial class FarmingWorldCell
     }
 
     internal static void NoteWetnessChange() => WetnessChanges++;
+
+    /// <summary>Tells the crop that grows here that what it reads from the cell is about to change.</summary>
+    internal void NoteGrowthChange() => AttachedCrop?.NoteGrowthChange();
 
     public override string ToString() =>
         $"wc {WorldCoordinate}, chnk {Chunk.Coordinate}, ent {m_AttachedEntity?.EntityID}, state {State}";

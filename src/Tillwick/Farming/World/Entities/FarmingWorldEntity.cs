@@ -134,6 +134,7 @@ public partial class FarmingWorldEntity : FarmingBehaviour, IWeightedObject
 
     public void AssignCell(FarmingWorldCell? cell)
     {
+        OnCellChanging();
         Cell = cell;
         FarmingWorldCell.NoteWetnessChange();
         if (cell is null)
@@ -188,6 +189,9 @@ public partial class FarmingWorldEntity : FarmingBehaviour, IWeightedObject
     public virtual void OnActionDenied() { }
 
     protected virtual void OnStreamedArtInstantiated() { }
+
+    /// <summary>Just before the entity takes another cell, or none.</summary>
+    protected virtual void OnCellChanging() { }
 
     /// <summary>Registers the saved values with <see cref="Data"/>, always in the same order.</summary>
     protected virtual void RegisterCustomProperties() { }

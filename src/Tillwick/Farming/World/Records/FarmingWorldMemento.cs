@@ -12,6 +12,16 @@ public sealed class FarmingWorldMemento : FarmingMementoLoader<FarmingWorldMemen
     public List<FarmingWorldEntityData> detachedEntities = [];
     public bool useTutorialWorldData;
 
+    /// <summary>Raised before the records are read whole, for those that bring theirs up to date only when asked.</summary>
+    public static event Action? OnReading;
+
+    /// <summary>Hashing comes first in a save, and the same bytes are then written.</summary>
+    public override int GetHash()
+    {
+        OnReading?.Invoke();
+        return base.GetHash();
+    }
+
     public static FarmingWorldMemento LoadFromStorage(FarmingWorld world)
     {
         var memento = LoadFromStorage();
