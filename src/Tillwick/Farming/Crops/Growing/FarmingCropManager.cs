@@ -169,6 +169,8 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
         FarmingPauseManager.OnResumeAll += FarmingWorldCrop.WakeAllDozing;
         FarmingTimeOfDay.OnStageBegin += WakeDozingCrops;
         FarmingWorldMemento.OnReading += FarmingWorldCrop.WakeAllDozing;
+        // Fetched tunables may change the growth factors that a doze was measured by.
+        Services.OnReceivedDataFromRemoteConfig += FarmingWorldCrop.WakeAllDozing;
         WakesDozingCrops = true;
     }
 
@@ -179,6 +181,7 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
         FarmingPauseManager.OnResumeAll -= FarmingWorldCrop.WakeAllDozing;
         FarmingTimeOfDay.OnStageBegin -= WakeDozingCrops;
         FarmingWorldMemento.OnReading -= FarmingWorldCrop.WakeAllDozing;
+        Services.OnReceivedDataFromRemoteConfig -= FarmingWorldCrop.WakeAllDozing;
         WakesDozingCrops = false;
         FarmingWorldCrop.WakeAllDozing();
         BypassCropSFX = false;
