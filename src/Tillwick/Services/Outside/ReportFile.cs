@@ -100,8 +100,9 @@ public static class ReportFile
                 File.Move(location, location + ".old", overwrite: true);
             File.AppendAllText(location, line + "\n");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
+            // Nothing above this thread would catch it, and a report is never worth the game.
             Log.e("The report {0} could not be written: {1}", name, error.Message);
         }
     }
