@@ -3,7 +3,14 @@ namespace Tillwick.Playthroughs.Shell;
 /// <summary>The files through which a playthrough plays the world outside the game.</summary>
 internal static class DataFolder
 {
-    public static string Reports => File.Exists(ReportFile.Location) ? File.ReadAllText(ReportFile.Location) : "";
+    public static string Reports
+    {
+        get
+        {
+            ReportFile.Flush();
+            return File.Exists(ReportFile.Location) ? File.ReadAllText(ReportFile.Location) : "";
+        }
+    }
 
     public static string PathOf(string name) => Path.Combine(Application.DataFolder, name);
 
