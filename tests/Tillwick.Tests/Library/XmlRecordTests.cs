@@ -150,6 +150,34 @@ public sealed class XmlRecordTests
         Assert.Equal(buffer.ToArray(), XmlRecord.ToBytes(record));
     }
 
+    /// <summary>A save passes over a record whose digest stands still, so whatever would be stored differently must move it.</summary>
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void EveryChangeThatWouldBeStoredMovesTheDigest(object record)
+    {
+        var digest = XmlRecord.Digest(record);
+        AssertEveryStoredChangeIsSeen(record, () => XmlRecord.Digest(record) != digest);
+    }
+
+    /// <summary>Makes each change that a record allows, and where it would be stored differently, asks if it shows.</summary>
+    internal static void AssertEveryStoredChangeIsSeen(object record, Func<bool> looksChanged)
+    {
+        var bytes = XmlRecord.ToBytes(record);
+        Assert.False(looksChanged());
+        var seen = 0;
+        foreach (var change in RecordChanges.Each(record))
+        {
+            if (XmlRecord.ToBytes(record).AsSpan().SequenceEqual(bytes))
+                continue;
+            Assert.True(looksChanged(), $"{change} went unseen");
+            seen++;
+        }
+
+        Assert.True(seen > 0, "no change was made");
+        Assert.Equal(bytes, XmlRecord.ToBytes(record));
+        Assert.False(looksChanged());
+    }
+
     [Fact]
     public void UnknownElementsAreSkippedAndAbsentOnesKeepTheirDefaults()
     {

@@ -26,13 +26,13 @@ public static partial class XmlRecord
         CheckCharacters = false,
     };
 
-    // Within a save, each record's bytes are asked for to hash it, to store it and to hash it again.
+    // Within a save, a changed record's bytes are asked for to store it.
     [ThreadStatic]
     private static Dictionary<object, byte[]>? t_Written;
 
     /// <summary>
-    /// Until the answer is disposed, this thread writes each record once and answers the same bytes for it after, so
-    /// the caller must change no record meanwhile. The bytes are shared and must not be changed.
+    /// Until the answer is disposed, this thread writes and sums up each record once and answers the same bytes and
+    /// digest for it after, so the caller must change no record meanwhile. The bytes are shared and must not be changed.
     /// </summary>
     public static Unchanged HoldRecordsStill() => new();
 
@@ -202,13 +202,15 @@ public static partial class XmlRecord
     public readonly struct Unchanged : IDisposable
     {
         private readonly Dictionary<object, byte[]>? m_Outer;
+        private readonly Dictionary<object, long>? m_OuterDigests;
 
         public Unchanged()
         {
-            m_Outer = t_Written;
+            (m_Outer, m_OuterDigests) = (t_Written, t_Digests);
             t_Written ??= new Dictionary<object, byte[]>(ReferenceEqualityComparer.Instance);
+            t_Digests ??= new Dictionary<object, long>(ReferenceEqualityComparer.Instance);
         }
 
-        public void Dispose() => t_Written = m_Outer;
+        public void Dispose() => (t_Written, t_Digests) = (m_Outer, m_OuterDigests);
     }
 }

@@ -25,6 +25,7 @@ internal sealed class XmlShape
     private readonly Type m_Type;
     private readonly ConcurrentDictionary<string, XmlShape> m_Tagged = new();
     private OrderedDictionary<string, FieldInfo>? m_Members;
+    private Action<object, XmlRecord.RecordDigest>? m_DigestMembers;
 
     private XmlShape(Type type)
     {
@@ -43,6 +44,10 @@ internal sealed class XmlShape
     public Type? Item { get; }
 
     public OrderedDictionary<string, FieldInfo> Members => m_Members ??= FindMembers();
+
+    /// <summary>Adds the members of a value of this shape to a digest, in the order they are written.</summary>
+    public void DigestMembers(object value, XmlRecord.RecordDigest digest) =>
+        (m_DigestMembers ??= XmlDigestPlan.Compile(m_Type, Members))(value, digest);
 
     private string Tag => Scalar != null && !m_Type.IsEnum ? SchemaPrefix + Name : NestedName(m_Type);
 

@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.Farming.State.Saves;
 
 namespace Tillwick.Tests.Farming.State;
@@ -31,6 +32,6 @@ public class SaveRecordTests
     {
         public string Text = "";
 
-        public int GetHash() => MementoDirtyTracker.ComputeFNV1aHash(this);
+        public long GetHash() => XmlRecord.Digest(this);
     }
 }

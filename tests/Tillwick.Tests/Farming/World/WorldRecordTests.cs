@@ -1,7 +1,11 @@
 using MardoviUtils;
+using Tillwick.Farming.Creatures.Leavings;
+using Tillwick.Farming.Crops.Special;
 using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Saves;
 using Tillwick.Farming.World.Cells;
 using Tillwick.Farming.World.Records;
+using Tillwick.Tests.Library;
 
 namespace Tillwick.Tests.Farming.World;
 
@@ -9,6 +13,32 @@ public class WorldRecordTests
 {
     private static readonly Vector2Int ChunkCount = new(3, 2);
     private static readonly Vector2Int Subdivisions = new(2, 2);
+
+    /// <summary>The world is saved only when it is found changed: a change to anything that it stores must show.</summary>
+    [Fact]
+    public void AChangeAnywhereInTheWorldMakesItsRecordDirty()
+    {
+        var crop = new FarmingWorldEntityData(2, "worldcrop_corn", new Vector3(1, 2, 0));
+        crop.boolProperties.Values = [true, false];
+        crop.intProperties.Values = [3];
+        crop.floatProperties.Values = [0.5f];
+        crop.stringProperties.Values = ["ripe", null];
+        crop.timerProperties.Values = [new FarmingWorldTimer { TimeLeft = 2f, DaysLeft = 1 }];
+        crop.customProperties.Values = [new MergeCropData { Level = 2 }, new BrokenCropData(), null];
+        var chunk = new ChunkData(Subdivisions, Vector2Int.One);
+        chunk[0].State = FarmingWorldCellState.Crop;
+        chunk[0].AttachedEntityID = "worldcrop_corn";
+        chunk[0].AttachedEntityData = crop;
+        chunk[1].LinkedCellCoord = new Vector2Int(-1, 4);
+        var world = new FarmingWorldMemento
+        {
+            chunks = [chunk, new ChunkData(Subdivisions, Vector2Int.Zero)],
+            detachedEntities = [new FarmingWorldEntityData("seedling", new Vector3(5, 0, -1))],
+        };
+
+        MementoDirtyTracker.UpdateHash(world);
+        XmlRecordTests.AssertEveryStoredChangeIsSeen(world, () => MementoDirtyTracker.IsDirty(world));
+    }
 
     [Fact]
     public void AnOldSaveGetsLocationsForItsChunks()

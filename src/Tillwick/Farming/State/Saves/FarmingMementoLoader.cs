@@ -63,7 +63,7 @@ public abstract class FarmingMementoLoader<T> : IHasHash, IClearCachedMementoHan
     /// <summary>Another slot's record, for showing what the slot holds.</summary>
     public static T? GetExistingMementoWithPrefix(string prefix) => GetMementoFromKey(prefix + Key);
 
-    public virtual int GetHash() => MementoDirtyTracker.ComputeFNV1aHash(this);
+    public virtual long GetHash() => XmlRecord.Digest(this);
 
     public virtual void ClearCachedMemento() => CachedMemento = null;
 
