@@ -16,7 +16,7 @@ public sealed class FarmingWorldMemento : FarmingMementoLoader<FarmingWorldMemen
     public static event Action? OnReading;
 
     /// <summary>Hashing comes first in a save, and the same bytes are then written.</summary>
-    public override int GetHash()
+    public override long GetHash()
     {
         OnReading?.Invoke();
         return base.GetHash();
