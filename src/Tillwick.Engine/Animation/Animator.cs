@@ -168,12 +168,12 @@ public sealed partial class Animator : Component
         FinishStep(leavesMotion: FigureSight.CanTell && Pose.Sight.IsOutOfSight());
     }
 
-    internal override void FetchStep(int stepsAhead)
+    internal override void FetchStep(int link)
     {
         if (UpdateMode == AnimatorUpdateMode.Manual || m_Pose is not { } pose || m_Layers is not { } layers)
             return;
 
-        switch (stepsAhead)
+        switch (link)
         {
             case 3:
                 Prefetch.Object(pose, PoseLines);

@@ -13,8 +13,11 @@ namespace Tillwick.Engine.Loop;
 /// </param>
 internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
 {
-    // How far ahead a component is asked for, and how much of it: its step begins with its own fields.
-    private const int FetchAhead = 4;
+    // The links of a component's chain that it is asked for, the last read first. Link k is asked for 2^k steps ahead,
+    // twice as far as the link that reads it, so that each has come by when what it points to is asked for; and the
+    // component's own fields, from which its step begins, further ahead again.
+    private const int Links = 3;
+    private const int FetchAhead = 2 << Links;
     private const int ComponentLines = 2;
 
     // Steps beyond which the components outgrow a core's caches even in frames that are not drawn: a thousand figures
@@ -114,20 +117,19 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
         (m_LastSteps, IsFetching, m_RunIsOver) = (steps, false, true);
     }
 
-    // Each link of a chain is asked for a step after the one before it, by when that has come.
+    // Each link is asked for of the component that will have had time to fetch the link before it.
     private static void FetchAheadOf(Rank rank, int current)
     {
-        int last = Math.Min(current + FetchAhead, rank.Count - 1);
-        for (int j = current + 1; j <= last; j++)
+        for (int link = 1; link <= Links; link++)
         {
-            if (rank.IsResting[j] || rank.Members[j] is not { } ahead)
-                continue;
-
-            if (j - current == FetchAhead)
-                Prefetch.Object(ahead, ComponentLines);
-            else
-                ahead.FetchStep(j - current);
+            int j = current + (1 << link);
+            if (j < rank.Count && !rank.IsResting[j] && rank.Members[j] is { } ahead)
+                ahead.FetchStep(link);
         }
+
+        int far = current + FetchAhead;
+        if (far < rank.Count && !rank.IsResting[far] && rank.Members[far] is { } farthest)
+            Prefetch.Object(farthest, ComponentLines);
     }
 
     private void CloseGaps()

@@ -137,10 +137,11 @@ public abstract partial class Component : SceneMember
     protected virtual void OnAnimate() { }
 
     /// <summary>
-    /// Asks for the memory that the coming step will read, <paramref name="stepsAhead"/> components before it is
-    /// stepped: from its own fields first, then from what those point to, and so on, one link in each call.
+    /// Asks for one link of the memory that the coming step will read, some components before it is stepped: its own
+    /// fields are asked for first, then the highest <paramref name="link"/>, which they point to, and so on down to 1,
+    /// each link reading only what the one above it asked for.
     /// </summary>
-    internal virtual void FetchStep(int stepsAhead) { }
+    internal virtual void FetchStep(int link) { }
 
     protected virtual void OnLateUpdate() { }
 
