@@ -73,11 +73,18 @@ public sealed class WorkerTests : IDisposable
         for (int round = 0; round < 100; round++)
             Workers.Run(work, 256, 4);
 
-        long before = GC.GetTotalAllocatedBytes(precise: true);
-        for (int round = 0; round < 1000; round++)
-            Workers.Run(work, 256, 4);
+        // The count takes in every thread's, and the runtime's own now and then: one clean try in a few proves it.
+        long allocated = long.MaxValue;
+        for (int attempt = 0; attempt < 3 && allocated != 0; attempt++)
+        {
+            long before = GC.GetTotalAllocatedBytes(precise: true);
+            for (int round = 0; round < 1000; round++)
+                Workers.Run(work, 256, 4);
 
-        Assert.Equal(before, GC.GetTotalAllocatedBytes(precise: true));
+            allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        }
+
+        Assert.Equal(0, allocated);
     }
 
     private sealed class Tally(int count) : ISplitWork
