@@ -9,6 +9,10 @@ public sealed class Routine
     private static readonly List<Routine> s_Running = [];
     private static long s_Round;
 
+    // The moments of their own (the end of a frame, a physics step) that a routine has begun to wait for since the last
+    // pass for that moment. A pass that finds none is not made: the running routines are not looked through for nothing.
+    private static int s_AwaitedMoments;
+
     private readonly Component m_Owner;
     private IEnumerator<Wait> m_Steps;
     private Stack<IEnumerator<Wait>>? m_Callers;
@@ -42,6 +46,9 @@ public sealed class Routine
     internal static void ResumeAll(WaitKind moment)
     {
         s_Round++;
+        if (moment != WaitKind.NextFrame && !TakeAwaited(moment))
+            return;
+
         for (int i = 0, count = s_Running.Count; i < count; i++)
         {
             if (s_Running[i] is { IsRunning: true } routine && routine.WaitsFor(moment))
@@ -56,6 +63,18 @@ public sealed class Routine
         IsRunning = true;
         s_Running.Add(this);
         Resume();
+    }
+
+    /// <summary>
+    /// Whether a routine may wait for the moment. Each routine that waits for it from before this pass is resumed in the
+    /// pass and moves on, so that any that waits for it afterwards has begun to anew, and said so.
+    /// </summary>
+    private static bool TakeAwaited(WaitKind moment)
+    {
+        int bit = 1 << (int)moment;
+        bool isAwaited = (s_AwaitedMoments & bit) != 0;
+        s_AwaitedMoments &= ~bit;
+        return isAwaited;
     }
 
     private bool WaitsFor(WaitKind moment) =>
@@ -113,6 +132,8 @@ public sealed class Routine
     private bool BeginWait(Wait wait)
     {
         (m_Wait, m_WaitFrame, m_WaitRound) = (wait, Time.Frame, s_Round);
+        if (wait.Kind is WaitKind.EndOfFrame or WaitKind.PhysicsStep)
+            s_AwaitedMoments |= 1 << (int)wait.Kind;
         m_Due = Time.Precise(wait.Kind == WaitKind.RealSeconds) + wait.Duration;
         if (wait.Kind == WaitKind.Nested)
         {

@@ -183,7 +183,11 @@ public static class GrowingPlaythroughs
         await play.Frames(1);
         play.Expect(crops.TrueForAll(crop => crop.State == CropState.Sprout), "the whole field steps on at once");
         play.ExpectEqual(FarmingCropManager.GrowEffectsPerFrame, Sparkles() - before);
-        await play.Frames(2);
+
+        // The manager rests between fields, and those that wait wake it in time for the very next frame.
+        await play.Frames(1);
+        play.ExpectEqual(2 * FarmingCropManager.GrowEffectsPerFrame, Sparkles() - before);
+        await play.Frames(1);
         play.ExpectEqual(crops.Count, Sparkles() - before);
 
         static int Sparkles() =>

@@ -25,6 +25,16 @@ public static class SeedPlaythroughs
         await play.ClickWorld(seed.Position2D);
         await play.Until(() => seed.Behaviour is PickupState && Farmer.HasControl);
         play.Shot("carried");
+
+        // Late in every frame, once the hero's walk has moved his hands, the seed is where they are.
+        play.Down(Key.S);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            await play.Frames(1);
+            play.ExpectEqual(seed.PickupAttachmentPoint!.Position2D, seed.Position2D);
+        }
+        play.Up(Key.S);
+        await play.Frames(10);
         Farmer.Cell(X - 2, Y - 2).PerformFullTill();
         var stamina = Farmer.GameState.Stamina;
         await farmer.Work(X - 2, Y - 2);

@@ -141,11 +141,17 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     public void SpawnGrowEffect(CropFXEmitter emitter, Vector3 position)
     {
         if (m_WaitingGrowEffects.Count == 0 && TakeGrowEffectTurn())
+        {
             emitter.SpawnEffect(emitter.GrowEffect, position);
+        }
         else
+        {
             m_WaitingGrowEffects.Enqueue((emitter, position));
+            RestsFromUpdate = false;
+        }
     }
 
+    /// <summary>Starts the grow effects that wait, and rests while none does.</summary>
     protected override void OnUpdate()
     {
         while (m_WaitingGrowEffects.Count > 0 && TakeGrowEffectTurn())
@@ -154,6 +160,7 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
             if (emitter.IsAlive)
                 emitter.SpawnEffect(emitter.GrowEffect, position);
         }
+        RestsFromUpdate = m_WaitingGrowEffects.Count == 0;
     }
 
     protected override void OnWake()

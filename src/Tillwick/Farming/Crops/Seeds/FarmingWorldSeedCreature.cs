@@ -117,6 +117,8 @@ public sealed partial class FarmingWorldSeedCreature : FarmingWorldCharacter, IF
         SetOverrideMarkerRect(Get<MarkerRect>());
 
         m_Machine = new StateMachine(m_WasRecovered ? States.Recover : States.Idle);
+        m_Machine.OnChangeState += OnBehaviourChanged;
+        RestsFromLateUpdate = !IsCarried;
         if (IsScared && !m_WasRecovered)
             Become(States.Scared);
 
@@ -136,6 +138,7 @@ public sealed partial class FarmingWorldSeedCreature : FarmingWorldCharacter, IF
         PreviewWhileCarried();
     }
 
+    /// <summary>Only a carried seed has anything to do late in a frame: to keep to the hands. The others rest.</summary>
     protected override void OnLateUpdate() => m_Machine?.LateUpdateState();
 
     protected override void OnDestroy()
@@ -147,6 +150,11 @@ public sealed partial class FarmingWorldSeedCreature : FarmingWorldCharacter, IF
         FarmingWeather.OnWeatherChanged -= OnWeatherChange;
         m_Hero?.OnActionQueueCleared.Remove(StopWaiting);
     }
+
+    private bool IsCarried => m_Machine?.CurrentState is PickupState;
+
+    private void OnBehaviourChanged(Toolkit.Core.State? previous, Toolkit.Core.State current) =>
+        RestsFromLateUpdate = !IsCarried;
 
     private void StopWaiting() => IsWaitingForPlayerInteraction = false;
 

@@ -85,8 +85,15 @@ public sealed class CharacterTargeting : FarmingBehaviour
         {
             var offset = World.CellWorldCenter(coordinate) - origin;
             if (profile.Covers(offset, m_Character.FacingVector))
-                UpdateTargetData(coordinate, offset.Length(), profile.ValidateCellCoord(coordinate));
+                UpdateTargetData(coordinate, offset.Length(), Validate(profile, coordinate));
         }
+    }
+
+    // A rule asks about the cell's pickups, furniture and characters several times over, and changes nothing.
+    private static int Validate(CharacterTargetingProfile profile, Vector2Int coordinate)
+    {
+        using var occupants = CellOccupants.Remember();
+        return profile.ValidateCellCoord(coordinate);
     }
 
     private void ProcessEntitiesForTargeting(CharacterTargetingProfile profile, Vector2 origin)

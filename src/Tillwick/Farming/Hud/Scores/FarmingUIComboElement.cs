@@ -17,8 +17,12 @@ public sealed class FarmingUIComboElement : Component
     [Authored]
     private Image m_ComboSourceIcon;
 
+    private Animator? m_Animator;
+
     public FarmingCombo Combo { get; private set; }
     public float TimeSinceLastUpdate => TimeManager.GameplayClock.GetTotalElapsedTime() - Combo.LastUpdatedTime;
+
+    private Animator Animator => m_Animator ??= Require<Animator>();
 
     public void BindCombo(FarmingCombo combo) => Combo = combo;
 
@@ -43,7 +47,7 @@ public sealed class FarmingUIComboElement : Component
     // does, still shows the whole tag; the rest of its motion stops with the game.
     protected override void OnUpdate()
     {
-        var animator = Require<Animator>();
+        var animator = Animator;
         animator.UpdateMode = animator.CurrentState().Is(ArriveHash)
             ? AnimatorUpdateMode.Unscaled
             : AnimatorUpdateMode.Scaled;
@@ -51,7 +55,7 @@ public sealed class FarmingUIComboElement : Component
 
     public void Close()
     {
-        Require<Animator>().SetTrigger(CloseHash);
+        Animator.SetTrigger(CloseHash);
         SceneObject.Destroy(CloseSeconds);
     }
 }

@@ -5,6 +5,10 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
 {
     private static readonly List<FarmingContentStreamer> contentStreamers = [];
 
+    // Those of them that follow the camera, which are told of its every move. The others, nearly all, need not be
+    // looked at: the camera changes nothing for them.
+    private static readonly List<FarmingContentStreamer> s_CameraWatchers = [];
+
     // The listed streamers that wait for their template: the loading indicator asks in every frame.
     private static int s_LoadsPending;
 
@@ -39,6 +43,7 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
 
     private bool isInitialized;
     private bool m_IsRegistered;
+    private bool m_WatchesCamera;
     private bool isEnabledByContext;
     private bool isWithinPreloadBounds;
     private bool updateRequired;
@@ -94,6 +99,9 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
         }
 
         contentStreamers.Add(this);
+        m_WatchesCamera = m_UseCameraOverlap;
+        if (m_WatchesCamera)
+            s_CameraWatchers.Add(this);
         OnContextChanged(FarmingWorldContextManager.CurrentContext);
     }
 
@@ -107,6 +115,8 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
         m_IsRegistered = isEnabledByContext = isWithinPreloadBounds = false;
         ReleaseLoadedAsset();
         contentStreamers.Remove(this);
+        if (m_WatchesCamera)
+            s_CameraWatchers.Remove(this);
         if (contentStreamers.Count == 0)
         {
             FarmingWorldContextManager.OnContextChanged -= TellContextChanged;
@@ -210,7 +220,7 @@ public sealed partial class FarmingContentStreamer : FarmingBehaviour
 
     private static void TellCameraUpdated()
     {
-        foreach (var streamer in contentStreamers)
+        foreach (var streamer in s_CameraWatchers)
             streamer.OnCameraUpdated();
     }
 }

@@ -20,16 +20,23 @@ public abstract class FarmingWorldInteractable : FarmingWorldEntity, IFarmingInt
     {
         if (!Interactables.Contains(interactable))
             Interactables.Add(interactable);
+        CellOccupants.Forget();
     }
 
-    public static void UnregisterInteractable(FarmingWorldInteractable interactable) =>
-        Interactables.Remove(interactable);
-
-    public static FarmingWorldInteractable? GetFirstInteractableInCell(Vector2Int cellCoord)
+    public static void UnregisterInteractable(FarmingWorldInteractable interactable)
     {
-        foreach (var interactable in Interactables)
+        Interactables.Remove(interactable);
+        CellOccupants.Forget();
+    }
+
+    public static FarmingWorldInteractable? GetFirstInteractableInCell(Vector2Int cellCoord) =>
+        CellOccupants.Find(Interactables, cellCoord, FirstInCell);
+
+    private static FarmingWorldInteractable? FirstInCell(List<FarmingWorldInteractable> interactables, Vector2Int cell)
+    {
+        foreach (var interactable in interactables)
         {
-            if (interactable.CompareCellCoord(cellCoord) && interactable.IsInteractEnabled())
+            if (interactable.CompareCellCoord(cell) && interactable.IsInteractEnabled())
                 return interactable;
         }
         return null;

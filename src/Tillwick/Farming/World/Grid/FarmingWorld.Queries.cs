@@ -62,7 +62,12 @@ public sealed partial class FarmingWorld
     }
 
     public IFarmingPickup? GetFirstEntityPickUpInCell(Vector2Int cellCoord) =>
-        FirstPickup(m_AttachedPickups, cellCoord) ?? FirstPickup(m_DetachedPickups, cellCoord);
+        CellOccupants.Find(
+            this,
+            cellCoord,
+            static (world, cell) =>
+                FirstPickup(world.m_AttachedPickups, cell) ?? FirstPickup(world.m_DetachedPickups, cell)
+        );
 
     private static FarmingWorldEntity? FirstPickup(List<FarmingWorldEntity> entities, Vector2Int cellCoord)
     {

@@ -82,6 +82,7 @@ public sealed partial class FarmingWorld
         {
             m_AttachedPickups.Remove(entity);
             m_DetachedPickups.Remove(entity);
+            CellOccupants.Forget();
         }
     }
 
@@ -120,7 +121,10 @@ public sealed partial class FarmingWorld
         var entity = Copy(template, position, container);
         list.Add(entity);
         if (entity.IsPickupKind)
+        {
             pickups.Add(entity);
+            CellOccupants.Forget();
+        }
         if (data is null)
             entity.CreateData();
         else
