@@ -9,24 +9,16 @@ public sealed class FarmingCharacterManager : Component
     {
         if (!m_Characters.Contains(character))
             m_Characters.Add(character);
-        CellOccupants.Forget();
     }
 
-    public void Remove(FarmingWorldCharacter character)
-    {
-        m_Characters.Remove(character);
-        CellOccupants.Forget();
-    }
+    public void Remove(FarmingWorldCharacter character) => m_Characters.Remove(character);
 
     public FarmingWorldCharacter? FindCharacter(string name) => m_Characters.Find(character => character.Name == name);
 
     /// <summary>The first character on a cell that the hero could deal with.</summary>
-    public FarmingWorldCharacter? GetFirstCharacterInCoordinate(Vector2Int coord) =>
-        CellOccupants.Find(m_Characters, coord, FirstInCell);
-
-    private static FarmingWorldCharacter? FirstInCell(List<FarmingWorldCharacter> characters, Vector2Int coord)
+    public FarmingWorldCharacter? GetFirstCharacterInCoordinate(Vector2Int coord)
     {
-        foreach (var character in characters)
+        foreach (var character in m_Characters)
         {
             var isThere = character.CellCoord == coord || character.CellBounds?.ContainsCoord(coord) == true;
             if (isThere && character.SceneObject.IsActive && character.IsInteractEnabled())

@@ -85,15 +85,8 @@ public sealed class CharacterTargeting : FarmingBehaviour
         {
             var offset = World.CellWorldCenter(coordinate) - origin;
             if (profile.Covers(offset, m_Character.FacingVector))
-                UpdateTargetData(coordinate, offset.Length(), Validate(profile, coordinate));
+                UpdateTargetData(coordinate, offset.Length(), profile.ValidateCellCoord(coordinate));
         }
-    }
-
-    // A rule asks about the cell's pickups, furniture and characters several times over, and changes nothing.
-    private static int Validate(CharacterTargetingProfile profile, Vector2Int coordinate)
-    {
-        using var occupants = CellOccupants.Remember();
-        return profile.ValidateCellCoord(coordinate);
     }
 
     private void ProcessEntitiesForTargeting(CharacterTargetingProfile profile, Vector2 origin)

@@ -20,23 +20,16 @@ public abstract class FarmingWorldInteractable : FarmingWorldEntity, IFarmingInt
     {
         if (!Interactables.Contains(interactable))
             Interactables.Add(interactable);
-        CellOccupants.Forget();
     }
 
-    public static void UnregisterInteractable(FarmingWorldInteractable interactable)
-    {
+    public static void UnregisterInteractable(FarmingWorldInteractable interactable) =>
         Interactables.Remove(interactable);
-        CellOccupants.Forget();
-    }
 
-    public static FarmingWorldInteractable? GetFirstInteractableInCell(Vector2Int cellCoord) =>
-        CellOccupants.Find(Interactables, cellCoord, FirstInCell);
-
-    private static FarmingWorldInteractable? FirstInCell(List<FarmingWorldInteractable> interactables, Vector2Int cell)
+    public static FarmingWorldInteractable? GetFirstInteractableInCell(Vector2Int cellCoord)
     {
-        foreach (var interactable in interactables)
+        foreach (var interactable in Interactables)
         {
-            if (interactable.CompareCellCoord(cell) && interactable.IsInteractEnabled())
+            if (interactable.CompareCellCoord(cellCoord) && interactable.IsInteractEnabled())
                 return interactable;
         }
         return null;

@@ -62,12 +62,7 @@ public sealed partial class FarmingWorld
     }
 
     public IFarmingPickup? GetFirstEntityPickUpInCell(Vector2Int cellCoord) =>
-        CellOccupants.Find(
-            this,
-            cellCoord,
-            static (world, cell) =>
-                FirstPickup(world.m_AttachedPickups, cell) ?? FirstPickup(world.m_DetachedPickups, cell)
-        );
+        FirstPickup(m_AttachedPickups, cellCoord) ?? FirstPickup(m_DetachedPickups, cellCoord);
 
     private static FarmingWorldEntity? FirstPickup(List<FarmingWorldEntity> entities, Vector2Int cellCoord)
     {

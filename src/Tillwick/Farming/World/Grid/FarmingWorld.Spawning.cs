@@ -82,7 +82,6 @@ public sealed partial class FarmingWorld
         {
             m_AttachedPickups.Remove(entity);
             m_DetachedPickups.Remove(entity);
-            CellOccupants.Forget();
         }
     }
 
@@ -121,10 +120,7 @@ public sealed partial class FarmingWorld
         var entity = Copy(template, position, container);
         list.Add(entity);
         if (entity.IsPickupKind)
-        {
             pickups.Add(entity);
-            CellOccupants.Forget();
-        }
         if (data is null)
             entity.CreateData();
         else
