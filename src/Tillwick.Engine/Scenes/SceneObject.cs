@@ -54,7 +54,20 @@ public partial class SceneObject : SceneMember
     public IReadOnlyList<Component> Components => ComponentList;
 
     /// <summary>The names from the root down to this object.</summary>
-    public string Path => Transform.Parent is { } parent ? $"{parent.SceneObject.Path}/{Name}" : Name;
+    public string Path
+    {
+        get
+        {
+            if (Transform.Parent is null)
+                return Name;
+
+            // Made in one piece, as logging asks for it for every line about an object.
+            int length = Name.Length;
+            for (Transform? above = Transform.Parent; above is not null; above = above.Parent)
+                length += above.SceneObject.Name.Length + 1;
+            return string.Create(length, this, static (text, piece) => piece.WritePath(text));
+        }
+    }
 
     internal List<Component> ComponentList { get; } = [];
 
@@ -109,6 +122,18 @@ public partial class SceneObject : SceneMember
     public bool Receives(string message) => Messages.HasReceiver(this, message);
 
     public override string ToString() => Path;
+
+    private void WritePath(Span<char> text)
+    {
+        int end = text.Length;
+        for (SceneObject? piece = this; piece is not null; piece = piece.Transform.Parent?.SceneObject)
+        {
+            end -= piece.Name.Length;
+            piece.Name.CopyTo(text[end..]);
+            if (end > 0)
+                text[--end] = '/';
+        }
+    }
 
     /// <summary>Gives the object a component without waking it.</summary>
     internal void Attach(Component component)

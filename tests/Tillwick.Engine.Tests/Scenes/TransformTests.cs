@@ -59,6 +59,18 @@ public sealed class TransformTests : StageTest
     }
 
     [Fact]
+    public void APathNamesEveryObjectFromTheRootDown()
+    {
+        var root = new SceneObject("Farm");
+        var leaf = new SceneObject(
+            "Leaf",
+            new SceneObject("", new SceneObject("Crop", root.Transform).Transform).Transform
+        );
+
+        Assert.Equal(("Farm", "Farm/Crop//Leaf"), (root.Path, leaf.Path));
+    }
+
+    [Fact]
     public void APieceTakenToAnotherParentIsRemadeInFull()
     {
         var plain = new SceneObject("plain").Transform;

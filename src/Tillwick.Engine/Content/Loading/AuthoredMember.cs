@@ -71,6 +71,15 @@ internal sealed class AuthoredMember
             m_Field.SetValue(owner, value);
     }
 
+    private bool IsDirectlyAccessible =>
+        (m_Field?.DeclaringType ?? m_Property!.DeclaringType!) is { IsValueType: false }
+        && CanRead
+        && m_Field is not { IsInitOnly: true }
+        && m_Property is not { CanWrite: false };
+
+    /// <summary>Whether copies read and write the member directly yet: only members of classes ever do.</summary>
+    internal bool HasDirectAccess => m_Access is not null || !IsDirectlyAccessible;
+
     /// <summary>Reads the value for a copy of its owner: as <see cref="Get"/>, but directly once that is ready.</summary>
     public object? Read(object owner) => m_Access is { } access ? access.Get(owner) : Get(owner);
 
@@ -107,9 +116,10 @@ internal sealed class AuthoredMember
             return;
 
         m_IsPrepared = true;
-        var owner = m_Field?.DeclaringType ?? m_Property!.DeclaringType!;
-        if (owner.IsValueType || !CanRead || m_Field is { IsInitOnly: true } || m_Property is { CanWrite: false })
+        if (!IsDirectlyAccessible)
             return;
+
+        var owner = m_Field?.DeclaringType ?? m_Property!.DeclaringType!;
 
         var asIs = isAsIs(Type);
         Task.Run(() =>
