@@ -41,7 +41,13 @@ public static class EngineLog
 
     private static void Write(LogSeverity severity, string text, EngineObject? context, string? stack = null)
     {
-        var entry = new LogEntry(severity, context is null ? text : $"{text} [{context}]", stack ?? "");
+        var line = context switch
+        {
+            null => text,
+            Component component => component.Annotate(text),
+            _ => $"{text} [{context}]",
+        };
+        var entry = new LogEntry(severity, line, stack ?? "");
         if (MainThread.IsCurrent)
             Raise(entry);
         else

@@ -24,6 +24,7 @@ internal sealed class ComponentTraits
         ChoosesCameras =
             type.IsSubclassOf(typeof(Renderer))
             && (IsOverridden(type, "get_IsOverlay") || IsOverridden(type, "get_OnlyCamera"));
+        DescribesItself = type.GetMethod(nameof(ToString), Type.EmptyTypes)?.DeclaringType != typeof(Component);
     }
 
     public int Order { get; }
@@ -32,6 +33,9 @@ internal sealed class ComponentTraits
 
     /// <summary>Whether a renderer class decides for itself which cameras, or the overlay, draw it.</summary>
     public bool ChoosesCameras { get; }
+
+    /// <summary>Whether the class says in its own words what it is, in place of its path and class name.</summary>
+    public bool DescribesItself { get; }
 
     public static ComponentTraits Of(Type type) =>
         s_Known.TryGetValue(type, out var traits) ? traits : s_Known[type] = new ComponentTraits(type);

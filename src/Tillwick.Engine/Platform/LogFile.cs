@@ -1,17 +1,22 @@
+using System.Globalization;
+
 namespace Tillwick.Engine.Platform;
 
 /// <summary>
-/// Writes the log into the data folder, keeping that of the run before. Lines are handed to a writer thread, so that a
-/// frame that logs a great deal (a whole field stepping on at once) does not wait for the disk; a warning or an error
-/// waits until it and everything before it are written, so that the lines that matter most survive a crash.
+/// Writes the log into the data folder, keeping that of the run before. Entries are handed to a writer thread with the
+/// time they were logged at, and it makes their lines, so that a frame that logs a great deal (a whole field stepping on
+/// at once) neither waits for the disk nor builds the text; a warning or an error waits until it and everything before
+/// it are written, so that the lines that matter most survive a crash.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
     // A fault in every frame must not fill the disk that the saves need.
     private const long LargestSize = 16 * 1024 * 1024;
 
+    private const string TimeFormat = "HH:mm:ss.fff";
+
     private readonly object m_Gate = new();
-    private readonly Queue<string> m_Pending = new();
+    private readonly Queue<Pending> m_Pending = new();
     private readonly Thread? m_Thread;
     private StreamWriter? m_Writer;
     private LogEntry m_Last;
@@ -58,11 +63,10 @@ internal sealed class LogFile : IDisposable
             return;
 
         m_Last = entry;
-        var line = $"{Time.WallClock:HH:mm:ss.fff} {entry}";
-        m_Queued += line.Length + 1;
+        m_Queued += LineLength(entry) + 1;
         lock (m_Gate)
         {
-            m_Pending.Enqueue(line);
+            m_Pending.Enqueue(new Pending(Time.WallClock, entry));
             var mine = ++m_Handed;
             Monitor.PulseAll(m_Gate);
             if (entry.Severity < LogSeverity.Warning)
@@ -75,7 +79,7 @@ internal sealed class LogFile : IDisposable
 
     private void WriteLines()
     {
-        var batch = new List<string>();
+        var batch = new List<Pending>();
         while (true)
         {
             long handed;
@@ -93,8 +97,8 @@ internal sealed class LogFile : IDisposable
 
             try
             {
-                foreach (var line in batch)
-                    m_Writer!.WriteLine(line);
+                foreach (var pending in batch)
+                    WriteLine(m_Writer!, pending);
                 m_Writer!.Flush();
             }
             catch (IOException exception)
@@ -113,6 +117,33 @@ internal sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>The length of the line that <see cref="WriteLine"/> makes of an entry, counted without making it.</summary>
+    private static int LineLength(LogEntry entry) =>
+        TimeFormat.Length
+        + 1
+        + entry.Severity.ToString().Length
+        + 2
+        + entry.Text.Length
+        + (entry.Stack == "" ? 0 : 1 + entry.Stack.Length);
+
+    private static void WriteLine(StreamWriter writer, Pending pending)
+    {
+        var entry = pending.Entry;
+        Span<char> time = stackalloc char[TimeFormat.Length];
+        pending.At.TryFormat(time, out var written, TimeFormat, CultureInfo.InvariantCulture);
+        writer.Write(time[..written]);
+        writer.Write(' ');
+        writer.Write(entry.Severity.ToString());
+        writer.Write(": ");
+        writer.Write(entry.Text);
+        if (entry.Stack != "")
+        {
+            writer.Write('\n');
+            writer.Write(entry.Stack);
+        }
+        writer.WriteLine();
+    }
+
     private void GiveUp(Exception cause)
     {
         Console.Error.WriteLine($"The log cannot be written: {cause.Message}");
@@ -123,4 +154,7 @@ internal sealed class LogFile : IDisposable
             Monitor.PulseAll(m_Gate);
         }
     }
+
+    /// <summary>An entry waiting for the writer, with the time it was logged at.</summary>
+    private readonly record struct Pending(DateTime At, LogEntry Entry);
 }

@@ -5,6 +5,9 @@ namespace Tillwick.Engine.Scenes;
 /// <summary>A piece of look or behaviour on a scene object. Override the callbacks it needs; the rest cost nothing.</summary>
 public abstract partial class Component : SceneMember
 {
+    // What a line about a component adds around its path and its class name: " [", " (" and ")]".
+    private const string AnnotationMarks = " [ ()]";
+
     private bool m_Enabled = true;
     private List<Routine>? m_Routines;
     private SceneObject m_SceneObject = null!;
@@ -120,6 +123,35 @@ public abstract partial class Component : SceneMember
     }
 
     public override string ToString() => $"{SceneObject?.Path} ({GetType().Name})";
+
+    /// <summary>
+    /// The text followed by the component's description in brackets, as the log gives it: made in one piece, unless the
+    /// class describes itself.
+    /// </summary>
+    internal string Annotate(string text)
+    {
+        if (Traits.DescribesItself)
+            return $"{text} [{this}]";
+
+        string kind = GetType().Name;
+        int path = SceneObject?.PathLength ?? 0;
+        return string.Create(
+            text.Length + path + kind.Length + AnnotationMarks.Length,
+            (this, text, kind, path),
+            static (line, parts) =>
+            {
+                var (component, text, kind, path) = parts;
+                text.CopyTo(line);
+                line = line[text.Length..];
+                " [".CopyTo(line);
+                component.SceneObject?.WritePath(line.Slice(2, path));
+                line = line[(2 + path)..];
+                " (".CopyTo(line);
+                kind.CopyTo(line[2..]);
+                ")]".CopyTo(line[(2 + kind.Length)..]);
+            }
+        );
+    }
 
     internal void Forget(Routine routine) => m_Routines?.Remove(routine);
 

@@ -54,7 +54,10 @@ public partial class SceneObject : SceneMember
     public IReadOnlyList<Component> Components => ComponentList;
 
     /// <summary>The names from the root down to this object.</summary>
-    public string Path => Transform.Parent is { } parent ? $"{parent.SceneObject.Path}/{Name}" : Name;
+    public string Path =>
+        Transform.Parent is null
+            ? Name
+            : string.Create(PathLength, this, static (text, piece) => piece.WritePath(text));
 
     internal List<Component> ComponentList { get; } = [];
 
@@ -109,6 +112,34 @@ public partial class SceneObject : SceneMember
     public bool Receives(string message) => Messages.HasReceiver(this, message);
 
     public override string ToString() => Path;
+
+    /// <summary>The length of <see cref="Path"/>, counted without making it.</summary>
+    internal int PathLength
+    {
+        get
+        {
+            int length = Name.Length;
+            for (Transform? above = Transform.Parent; above is not null; above = above.Parent)
+                length += above.SceneObject.Name.Length + 1;
+            return length;
+        }
+    }
+
+    /// <summary>
+    /// Writes <see cref="Path"/> into text of its length. Logging asks for the path of an object for every line about
+    /// it, so it is made in one piece rather than a piece for each parent.
+    /// </summary>
+    internal void WritePath(Span<char> text)
+    {
+        int end = text.Length;
+        for (SceneObject? piece = this; piece is not null; piece = piece.Transform.Parent?.SceneObject)
+        {
+            end -= piece.Name.Length;
+            piece.Name.CopyTo(text[end..]);
+            if (end > 0)
+                text[--end] = '/';
+        }
+    }
 
     /// <summary>Gives the object a component without waking it.</summary>
     internal void Attach(Component component)

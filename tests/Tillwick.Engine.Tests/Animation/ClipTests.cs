@@ -30,6 +30,26 @@ public sealed class ClipTests : FigureTest
     }
 
     [Fact]
+    public void FiguresOfOneShapeShareHowAClipIsBoundButOneThatHasChangedIsBoundAfresh()
+    {
+        Build("states: { A: { tracks: { Body.y: 0.5, ArmL.rotation: 20 } } }");
+        var template = Assets.Require<SceneObject>("figure");
+        var grown = template.Spawn();
+        var extra = new SceneObject("Body", grown.Transform.Find("Front"));
+        var alike = template.Spawn();
+        Step(2);
+
+        foreach (var figure in new[] { Figure, grown, alike })
+        {
+            Assert.Equal(1.5f, figure.Transform.Find("Front/Body")!.LocalPosition.Y);
+            Assert.Equal(5.5f, figure.Transform.Find("Back/Body")!.LocalPosition.Y);
+            Assert.Equal(30f, figure.Transform.Find("Front/Body/ArmL")!.LocalAngles.Z, 0.01f);
+            Assert.Equal(0f, figure.Transform.Find("Pet/Body")!.LocalPosition.Y);
+        }
+        Assert.Equal(0.5f, extra.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
     public void LinesOffsetEveryPieceOfTheirNameAndLetGoAfterwards()
     {
         Build(

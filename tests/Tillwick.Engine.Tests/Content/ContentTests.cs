@@ -1,3 +1,5 @@
+using Tillwick.Engine.Content.Loading;
+
 namespace Tillwick.Engine.Tests.Content;
 
 public sealed class ContentTests : StageTest
@@ -57,6 +59,29 @@ public sealed class ContentTests : StageTest
     }
 
     [Fact]
+    public void Copies_made_through_direct_access_match_those_made_through_reflection()
+    {
+        Content(Lamps);
+        var template = Assets.Require<TestLamp>("lamp");
+        (template.Watts, template.Glow, template.Shade) = (9, 0.5f, new TestShade(2f, "linen"));
+        template.Place(new Vector2(1f, 2f));
+
+        var first = template.Spawn();
+        var members = AuthoredMember.Of(typeof(TestLamp)).Values;
+        Assert.True(SpinWait.SpinUntil(() => members.All(member => member.HasDirectAccess), TimeSpan.FromSeconds(10)));
+        var second = template.Spawn();
+
+        foreach (var copy in new[] { first, second })
+        {
+            Assert.Equal((9, 0.5f, new TestShade(2f, "linen")), (copy.Watts, copy.Glow, copy.Shade));
+            Assert.Equal(new Vector2(1f, 2f), copy.Offset);
+            Assert.Equal(["mine"], copy.Notes.Append("mine"));
+            Assert.NotSame(template.Notes, copy.Notes);
+            Assert.Same(copy.Socket, copy.Transform.Find("Bulb")!.SceneObject);
+        }
+    }
+
+    [Fact]
     public void Assets_refer_to_each_other_in_circles_by_pattern_and_in_place()
     {
         Content(
@@ -112,7 +137,22 @@ public sealed class ContentTests : StageTest
 
         [Authored]
         public WiredEvent<int> Switched { get; set; } = new();
+
+        [Authored]
+        public float? Glow { get; set; }
+
+        [Authored]
+        public TestShade Shade { get; set; }
+
+        [Authored]
+        private Vector2 m_Offset;
+
+        public Vector2 Offset => m_Offset;
+
+        public void Place(Vector2 offset) => m_Offset = offset;
     }
+
+    private record struct TestShade(float Width, string Cloth);
 
     private sealed class TestShelf : DataAsset
     {

@@ -59,6 +59,30 @@ public sealed class TransformTests : StageTest
     }
 
     [Fact]
+    public void APathNamesEveryObjectFromTheRootDownAndALineAboutAComponentEndsWithIt()
+    {
+        var root = new SceneObject("Farm");
+        var leaf = new SceneObject(
+            "Leaf",
+            new SceneObject("", new SceneObject("Crop", root.Transform).Transform).Transform
+        );
+        EngineLog.Warning("Wilted", leaf.Add<SpriteRenderer>());
+        EngineLog.Warning("Bare", root.Transform);
+        EngineLog.Warning("Pointing", root.Add<Signpost>());
+
+        Assert.Equal(("Farm", "Farm/Crop//Leaf"), (root.Path, leaf.Path));
+        Assert.Equal(
+            ["Wilted [Farm/Crop//Leaf (SpriteRenderer)]", "Bare [Farm (Transform)]", "Pointing [to the barn]"],
+            TakeProblems()
+        );
+    }
+
+    private sealed class Signpost : Component
+    {
+        public override string ToString() => "to the barn";
+    }
+
+    [Fact]
     public void APieceTakenToAnotherParentIsRemadeInFull()
     {
         var plain = new SceneObject("plain").Transform;

@@ -12,10 +12,21 @@ internal sealed partial class Pose
     private int m_ChannelCount;
 
     public Channel Position(SceneObject piece, int axis) =>
-        Moving(piece, Share(piece, axis, () => new PositionChannel(piece, this, axis)));
+        Moving(
+            piece,
+            Share(
+                piece,
+                axis,
+                (piece, this, axis),
+                static made => new PositionChannel(made.piece, made.Item2, made.axis)
+            )
+        );
 
     public Channel Scale(SceneObject piece, int axis) =>
-        Moving(piece, Share(piece, axis, () => new ScaleChannel(piece, this, axis)));
+        Moving(
+            piece,
+            Share(piece, axis, (piece, this, axis), static made => new ScaleChannel(made.piece, made.Item2, made.axis))
+        );
 
     public Channel Rotation(SceneObject piece, int axis) =>
         Moving(
@@ -23,17 +34,29 @@ internal sealed partial class Pose
             Share(
                 piece,
                 axis,
-                () => new RotationChannel(piece, this, Share(piece, 0, () => new RotationChannel.Angles()), axis)
+                (piece, this, axis),
+                static made => new RotationChannel(
+                    made.piece,
+                    made.Item2,
+                    made.Item2.Share(made.piece, 0, 0, static _ => new RotationChannel.Angles()),
+                    made.axis
+                )
             )
         );
 
-    public Channel Active(SceneObject piece) => Share(piece, 0, () => new ActiveChannel(piece));
+    public Channel Active(SceneObject piece) => Share(piece, 0, piece, static piece => new ActiveChannel(piece));
 
     public Channel Member(Component component, MemberAccess access, int lane) =>
-        Share(component, lane, () => new MemberChannel(component, access, lane), access);
+        Share(
+            component,
+            lane,
+            (component, access, lane),
+            static made => new MemberChannel(made.component, made.access, made.lane),
+            access
+        );
 
     public ChoiceChannel Choice(Component component, MemberAccess access) =>
-        Share(component, 0, () => new ChoiceChannel(component, access), access);
+        Share(component, 0, (component, access), static made => new ChoiceChannel(made.component, made.access), access);
 
     private Channel Moving(SceneObject piece, Channel channel)
     {
@@ -41,13 +64,20 @@ internal sealed partial class Pose
         return channel;
     }
 
-    private T Share<T>(object target, int lane, Func<T> create, MemberAccess? member = null)
+    // What the part is made of is handed over rather than caught, so that finding one that is there makes nothing.
+    private T Share<T, TMaking>(
+        object target,
+        int lane,
+        TMaking making,
+        Func<TMaking, T> create,
+        MemberAccess? member = null
+    )
         where T : class
     {
         (object, object, int) key = (target, (object?)member ?? typeof(T), lane);
         if (!m_Parts.TryGetValue(key, out object? part))
         {
-            m_Parts[key] = part = create();
+            m_Parts[key] = part = create(making);
             if (part is Channel channel)
                 Keep(channel);
         }

@@ -479,9 +479,10 @@ internal sealed partial class Pose(SceneObject root)
     private BoundClip BindAnew(AnimationClip clip)
     {
         m_Sight?.Forget();
-        return m_Clips[clip] = new ClipBinder(
+        return m_Clips[clip] = ClipPlan.Bind(
             this,
+            clip,
             problem => EngineLog.WarningOnce($"Clip {clip.Name}: {problem}", Root)
-        ).Bind(clip);
+        );
     }
 }

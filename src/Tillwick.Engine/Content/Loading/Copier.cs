@@ -6,6 +6,8 @@ namespace Tillwick.Engine.Content.Loading;
 internal sealed class Copier
 {
     private static readonly Dictionary<Type, bool> s_IsShared = [];
+    private static readonly Dictionary<Type, bool> s_AsIs = [];
+    private static readonly Func<Type, bool> s_IsAsIs = IsAsIs;
 
     private readonly Dictionary<object, object> m_Twins = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> m_Originals = [];
@@ -25,9 +27,44 @@ internal sealed class Copier
     {
         foreach (var member in AuthoredMember.Of(original.GetType()).Values)
         {
-            if (member.CanRead)
-                member.Set(copy, CopyValue(member.Get(original)));
+            if (!member.CanRead)
+                continue;
+
+            member.Prepare(s_IsAsIs);
+            if (!member.TryCopyAsIs(original, copy))
+                member.Write(copy, CopyValue(member.Read(original)));
         }
+    }
+
+    /// <summary>
+    /// Whether every value of a member's type is copied as it is: a text, or a value that is shared, or a struct whose
+    /// authored members are all fields of such values. Others may hold references to remap or records to copy.
+    /// </summary>
+    private static bool IsAsIs(Type type)
+    {
+        if (type == typeof(string))
+            return true;
+        if (!type.IsValueType)
+            return false;
+
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        lock (s_AsIs)
+        {
+            if (s_AsIs.TryGetValue(type, out var known))
+                return known;
+
+            // Taken as not, while its own members are asked about, so that a struct that holds itself ends.
+            s_AsIs[type] = false;
+        }
+
+        var asIs =
+            !type.IsAssignableTo(typeof(IEnumerable))
+            && (
+                IsShared(type)
+                || AuthoredMember.Of(type).Values.All(member => member.IsField && member.CanRead && IsAsIs(member.Type))
+            );
+        lock (s_AsIs)
+            return s_AsIs[type] = asIs;
     }
 
     private static bool IsShared(Type type) =>

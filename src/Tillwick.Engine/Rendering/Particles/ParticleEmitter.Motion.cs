@@ -3,8 +3,13 @@ namespace Tillwick.Engine.Rendering.Particles;
 public sealed partial class ParticleEmitter
 {
     private const int FirstCapacity = 16;
+    private const int MostSpareBuffers = 64;
 
     private static Random s_Seeds = new(0);
+
+    // The first buffers of emitters that went empty, for the first births of those to come: effects come and go by
+    // the dozen, and their first bursts need not allocate.
+    private static readonly Stack<Particle[]> s_SpareBuffers = new();
 
     private Particle[] m_Particles = [];
 
@@ -22,7 +27,9 @@ public sealed partial class ParticleEmitter
     {
         if (ParticleCount >= MaxParticles)
             return;
-        if (ParticleCount == m_Particles.Length)
+        if (ParticleCount == 0 && m_Particles.Length == 0 && s_SpareBuffers.TryPop(out var spare))
+            m_Particles = spare;
+        else if (ParticleCount == m_Particles.Length)
             Array.Resize(ref m_Particles, Math.Max(FirstCapacity, ParticleCount * 2));
 
         var (offset, outwards) = PickBirthplace();
@@ -97,6 +104,16 @@ public sealed partial class ParticleEmitter
         }
         ParticleCount = survivors;
         InvalidateBounds();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ParticleCount != 0 || m_Particles.Length != FirstCapacity || s_SpareBuffers.Count >= MostSpareBuffers)
+            return;
+
+        s_SpareBuffers.Push(m_Particles);
+        m_Particles = [];
     }
 
     private void RemoveParticles()

@@ -80,8 +80,12 @@ public sealed class Analytics(IGameServicesInternal gameServices, IGameMetrics g
             gameServices.EventIncrement(ProjectConfig.GAMESRV_EVENTID_GEMS_SOURCE, (int)amount);
     }
 
-    public void LogError(string logString, string stackTrace, LogSeverity type) =>
-        drivers.ForEach(driver => driver.LogError(logString, stackTrace, type));
+    /// <summary>Hears every line of the log, so it makes nothing of its own for each.</summary>
+    public void LogError(string logString, string stackTrace, LogSeverity type)
+    {
+        foreach (var driver in drivers)
+            driver.LogError(logString, stackTrace, type);
+    }
 
     public void SetUserEmail(string email) => drivers.ForEach(driver => driver.SetUserEmail(email));
 
