@@ -1,10 +1,7 @@
 namespace Tillwick.Engine.Animation.Posing;
 
-/// <summary>
-/// Joins the lines of clips to the pieces and components of one figure. Given the figure's pieces in the order of its
-/// shape, it also writes down how, as a plan for figures of the same shape.
-/// </summary>
-internal sealed class ClipBinder(Pose pose, Action<string> report, List<SceneObject>? pieces = null)
+/// <summary>Joins the lines of clips to the pieces and components of one figure.</summary>
+internal sealed class ClipBinder(Pose pose, Action<string> report)
 {
     private const int AxisX = 0;
     private const int AxisY = 1;
@@ -13,17 +10,8 @@ internal sealed class ClipBinder(Pose pose, Action<string> report, List<SceneObj
     private const string NoChoice = "none";
 
     private readonly List<BoundLane> m_Lanes = [];
-    private readonly List<ClipPlan.Step> m_Steps = [];
-    private Dictionary<SceneObject, int>? m_PieceIndex;
     private ClipLine m_Line;
     private Style m_Style;
-    private ClipPlan.Node? m_Node;
-
-    // A sprite is looked up afresh by each binding, and a problem told again; neither goes into a plan.
-    private bool m_IsPlannable = pieces is not null;
-
-    /// <summary>How the last clip was bound, when it can be followed on another figure of the same shape.</summary>
-    public ClipPlan.Node? Plan => m_IsPlannable ? m_Node : null;
 
     public BoundClip Bind(AnimationClip clip) => Bind(clip, new Style(false, 1f, false));
 
@@ -34,96 +22,15 @@ internal sealed class ClipBinder(Pose pose, Action<string> report, List<SceneObj
             outer.Strength * clip.Strength,
             outer.IsOptional || clip.IsOptional
         );
-        var (together, togetherPlans) = BindAll(clip.Together, style);
-        var (inTurn, inTurnPlans) = BindAll(clip.InTurn, style);
+        BoundClip[] together = [.. clip.Together.Select(part => Bind(part, style))];
+        BoundClip[] inTurn = [.. clip.InTurn.Select(part => Bind(part, style))];
 
         m_Lanes.Clear();
-        m_Steps.Clear();
         m_Style = style;
         foreach (ClipLine line in clip.Lines)
             BindLine(line);
 
-        m_Node = m_IsPlannable ? new ClipPlan.Node(clip, togetherPlans, inTurnPlans, [.. m_Steps]) : null;
         return BoundClip.Of(clip, together, inTurn, [.. m_Lanes]);
-    }
-
-    private (BoundClip[] Bound, ClipPlan.Node[] Plans) BindAll(IReadOnlyList<AnimationClip> parts, Style style)
-    {
-        var bound = new BoundClip[parts.Count];
-        var plans = new ClipPlan.Node[parts.Count];
-        for (int i = 0; i < parts.Count; i++)
-        {
-            bound[i] = Bind(parts[i], style);
-            plans[i] = m_Node!;
-        }
-
-        return (bound, plans);
-    }
-
-    // Each channel is asked for through these, which note the request for the plan.
-    private Channel Position(SceneObject piece, int axis) =>
-        Note(pose.Position(piece, axis), ClipPlan.RequestKind.Position, piece, null, null, axis);
-
-    private Channel Scale(SceneObject piece, int axis) =>
-        Note(pose.Scale(piece, axis), ClipPlan.RequestKind.Scale, piece, null, null, axis);
-
-    private Channel Rotation(SceneObject piece, int axis) =>
-        Note(pose.Rotation(piece, axis), ClipPlan.RequestKind.Rotation, piece, null, null, axis);
-
-    private Channel Active(SceneObject piece) =>
-        Note(pose.Active(piece), ClipPlan.RequestKind.Active, piece, null, null, 0);
-
-    private Channel Member(Component component, MemberAccess access, int lane) =>
-        Note(
-            pose.Member(component, access, lane),
-            ClipPlan.RequestKind.Member,
-            component.SceneObject,
-            component,
-            access,
-            lane
-        );
-
-    private ChoiceChannel Choice(Component component, MemberAccess access) =>
-        Note(pose.Choice(component, access), ClipPlan.RequestKind.Choice, component.SceneObject, component, access, 0);
-
-    private T Note<T>(
-        T channel,
-        ClipPlan.RequestKind kind,
-        SceneObject piece,
-        Component? component,
-        MemberAccess? access,
-        int lane
-    )
-        where T : Channel
-    {
-        if (!m_IsPlannable)
-            return channel;
-
-        m_PieceIndex ??= IndexPieces();
-        if (!m_PieceIndex.TryGetValue(piece, out int index))
-        {
-            m_IsPlannable = false;
-            return channel;
-        }
-
-        int place = component is null ? 0 : piece.ComponentList.IndexOf(component);
-        m_Steps.Add(new ClipPlan.Step(new ClipPlan.Request(kind, index, place, access, lane), null));
-        return channel;
-    }
-
-    /// <summary>Joins a lane to the channel asked for last.</summary>
-    private void NoteLane(Lane values, Combine combine, float gain, bool isInverse, ClipPlan.Choices? choices)
-    {
-        if (m_IsPlannable)
-            m_Steps[^1] = m_Steps[^1] with { Lane = new ClipPlan.Joined(values, combine, gain, isInverse, choices) };
-    }
-
-    private Dictionary<SceneObject, int> IndexPieces()
-    {
-        Dictionary<SceneObject, int> index = [];
-        for (int i = 0; i < pieces!.Count; i++)
-            index[pieces[i]] = i;
-        return index;
     }
 
     private void BindLine(ClipLine line)
@@ -160,20 +67,20 @@ internal sealed class ClipBinder(Pose pose, Action<string> report, List<SceneObj
                     BindPosition(piece, axis, axis);
                 break;
             case PieceProperty.Rotation:
-                Add(0, Rotation(piece, AxisZ), turnsInMirror: true);
+                Add(0, pose.Rotation(piece, AxisZ), turnsInMirror: true);
                 break;
             case PieceProperty.RotationX or PieceProperty.RotationY:
-                Add(0, Rotation(piece, property - PieceProperty.RotationX), property == PieceProperty.RotationY);
+                Add(0, pose.Rotation(piece, property - PieceProperty.RotationX), property == PieceProperty.RotationY);
                 break;
             case PieceProperty.ScaleX or PieceProperty.ScaleY:
-                Add(0, Scale(piece, property - PieceProperty.ScaleX));
+                Add(0, pose.Scale(piece, property - PieceProperty.ScaleX));
                 break;
             case PieceProperty.Scale or PieceProperty.Squash:
-                Add(AxisX, Scale(piece, AxisX), isInverse: property == PieceProperty.Squash);
-                Add(AxisY, Scale(piece, AxisY));
+                Add(AxisX, pose.Scale(piece, AxisX), isInverse: property == PieceProperty.Squash);
+                Add(AxisY, pose.Scale(piece, AxisY));
                 break;
             case PieceProperty.Active:
-                Add(0, Active(piece));
+                Add(0, pose.Active(piece));
                 break;
             case PieceProperty.Sprite:
                 BindBuiltIn(piece.GetAll<Component>(), nameof(SpriteRenderer.Sprite));
@@ -201,8 +108,8 @@ internal sealed class ClipBinder(Pose pose, Action<string> report, List<SceneObj
     {
         Channel channel =
             axis != AxisZ && piece.Get<UIRect>() is { } rect
-                ? Member(rect, MemberAccess.Find(typeof(UIRect), nameof(UIRect.AnchoredPosition))!, axis)
-                : Position(piece, axis);
+                ? pose.Member(rect, MemberAccess.Find(typeof(UIRect), nameof(UIRect.AnchoredPosition))!, axis)
+                : pose.Position(piece, axis);
         Add(lane, channel, turnsInMirror: axis == AxisX);
     }
 
@@ -218,7 +125,7 @@ internal sealed class ClipBinder(Pose pose, Action<string> report, List<SceneObj
             if (onlyLane is not { } lane)
                 BindMember(component, access);
             else if (lane < access.LaneCount)
-                Add(0, Member(component, access, lane));
+                Add(0, pose.Member(component, access, lane));
         }
     }
 
@@ -245,35 +152,24 @@ internal sealed class ClipBinder(Pose pose, Action<string> report, List<SceneObj
         // One number fills every axis, but a colour keeps its alpha unless the line gives one.
         int lanes = m_Line.Lanes.Length == 1 ? Math.Min(access.LaneCount, AlphaLane) : m_Line.Lanes.Length;
         for (int lane = 0; lane < Math.Min(lanes, access.LaneCount); lane++)
-            Add(lane, Member(component, access, lane));
+            Add(lane, pose.Member(component, access, lane));
     }
 
     private void BindNames(Component component, MemberAccess access)
     {
         if (access.Type.IsEnum)
         {
-            float[] numbers = Keep(
-                Member(component, access, 0),
-                m_Line.Names.Select(name => EnumNumber(access.Type, name))
-            );
-            NoteLane(m_Line.Lanes[0], Combine.Replace, 1f, false, new ClipPlan.Choices(numbers, null));
+            Keep(pose.Member(component, access, 0), m_Line.Names.Select(name => EnumNumber(access.Type, name)));
         }
         else if (access.LaneCount == 0)
         {
-            ChoiceChannel channel = Choice(component, access);
-            bool isSprite = access.Type == typeof(Sprite);
-            IEnumerable<object?> choices = isSprite ? Sprites() : m_Line.Names;
+            ChoiceChannel channel = pose.Choice(component, access);
+            IEnumerable<object?> choices = access.Type == typeof(Sprite) ? Sprites() : m_Line.Names;
             Keep(channel, choices.Select(channel.NumberOf));
-            m_IsPlannable &= !isSprite;
-            NoteLane(m_Line.Lanes[0], Combine.Replace, 1f, false, new ClipPlan.Choices(null, [.. m_Line.Names]));
         }
 
-        float[] Keep(Channel channel, IEnumerable<float> numbers)
-        {
-            float[] kept = [.. numbers];
-            m_Lanes.Add(new BoundLane(m_Line.Lanes[0], channel, Combine.Replace, 1f, false, kept));
-            return kept;
-        }
+        void Keep(Channel channel, IEnumerable<float> numbers) =>
+            m_Lanes.Add(new BoundLane(m_Line.Lanes[0], channel, Combine.Replace, 1f, false, [.. numbers]));
     }
 
     private float EnumNumber(Type type, string name)
@@ -309,14 +205,9 @@ internal sealed class ClipBinder(Pose pose, Action<string> report, List<SceneObj
         float gain = turnsInMirror && m_Style.IsMirrored ? -strength : strength;
         Lane values = m_Line.Lanes[Math.Min(lane, m_Line.Lanes.Length - 1)];
         m_Lanes.Add(new BoundLane(values, channel, m_Line.Combine, gain, isInverse, null));
-        NoteLane(values, m_Line.Combine, gain, isInverse, null);
     }
 
-    private void Report(string problem)
-    {
-        m_IsPlannable = false;
-        report($"{m_Line.Address}: {problem}");
-    }
+    private void Report(string problem) => report($"{m_Line.Address}: {problem}");
 
     private readonly record struct Style(bool IsMirrored, float Strength, bool IsOptional);
 }

@@ -479,10 +479,9 @@ internal sealed partial class Pose(SceneObject root)
     private BoundClip BindAnew(AnimationClip clip)
     {
         m_Sight?.Forget();
-        return m_Clips[clip] = ClipPlan.Bind(
+        return m_Clips[clip] = new ClipBinder(
             this,
-            clip,
             problem => EngineLog.WarningOnce($"Clip {clip.Name}: {problem}", Root)
-        );
+        ).Bind(clip);
     }
 }
