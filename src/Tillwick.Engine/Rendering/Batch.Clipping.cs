@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Tillwick.Engine.Rendering.Device;
 
@@ -12,6 +13,11 @@ public sealed partial class Batch
     private readonly Stack<(int FirstCorner, bool Inside)> m_Masks = new();
     private readonly List<Vertex> m_MaskCorners = [];
     private bool m_IsShapingMask;
+
+    // A pass drawn into a region of its target leaves out the quads that lie wholly beyond it, which the scissor would
+    // have thrown away pixel by pixel: a camera that redraws one cell of a large picture then pays for that cell alone.
+    private bool m_CullsToRegion;
+    private Vector4 m_Region;
 
     /// <summary>Confines drawing to the screen box around a local rectangle, within any earlier one.</summary>
     public void PushClip(Rect local)
@@ -81,6 +87,45 @@ public sealed partial class Batch
         for (var start = first; start < shapes.Length; start += m_Corners.Length)
             m_Device.DrawQuads(shapes.Slice(start, Math.Min(m_Corners.Length, shapes.Length - start)));
         CollectionsMarshal.SetCount(m_MaskCorners, first);
+    }
+
+    /// <summary>Leaves out, until the pass ends, every quad that lies wholly outside these pixels of the target.</summary>
+    private void CullToRegion(RectInt? pixels)
+    {
+        m_CullsToRegion = pixels is not null;
+        if (pixels is not { } region)
+            return;
+
+        // A pixel's margin, so that no quad is dropped that could still touch a pixel at the region's edge.
+        m_Region = new Vector4(region.X - 1, region.Y - 1, region.X + region.Width + 1, region.Y + region.Height + 1);
+    }
+
+    /// <summary>Takes the quad just written back, when the pass culls to a region and the quad lies beyond it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void CullLastQuad(ReadOnlySpan<Vertex> corners)
+    {
+        if (m_CullsToRegion && LiesOutsideRegion(corners))
+            m_CornerCount -= 4;
+    }
+
+    private bool LiesOutsideRegion(ReadOnlySpan<Vertex> corners)
+    {
+        var size = new Vector2(m_TargetSize.X, m_TargetSize.Y) / 2f;
+        var sides = 0b1111;
+        foreach (ref readonly var corner in corners)
+        {
+            var clip = Vector4.Transform(new Vector4(corner.Position, 1f), m_View.ViewProjection);
+            if (clip.W <= 0f)
+                return false;
+
+            var pixel = (clip.AsVector2() / clip.W + Vector2.One) * size;
+            sides &=
+                (pixel.X < m_Region.X ? 0b0001 : 0)
+                | (pixel.Y < m_Region.Y ? 0b0010 : 0)
+                | (pixel.X > m_Region.Z ? 0b0100 : 0)
+                | (pixel.Y > m_Region.W ? 0b1000 : 0);
+        }
+        return sides != 0;
     }
 
     /// <summary>Ends every clip and mask, such as those that a failed renderer left open.</summary>

@@ -74,6 +74,7 @@ public sealed partial class Batch
         corners[1] = Placed(b);
         corners[2] = Placed(c);
         corners[3] = Placed(d);
+        CullLastQuad(corners);
     }
 
     /// <summary>Draws a quad for every four corners.</summary>
@@ -95,6 +96,7 @@ public sealed partial class Batch
     {
         m_Device.Select(target);
         (m_View, m_TargetSize, Camera, m_ForcedBlend) = (view, target.Size, camera, forcedBlend);
+        CullToRegion(camera?.Region);
         FrameUniforms.Publish(view, target.Size);
         BeginItem(Matrix4x4.Identity, Material.Default, null);
     }
@@ -139,7 +141,9 @@ public sealed partial class Batch
         if (Texture != quad.Texture)
             Texture = quad.Texture;
         m_IsTinted = false;
-        ((ReadOnlySpan<Vertex>)quad.Placed).CopyTo(NextQuad());
+        var corners = NextQuad();
+        ((ReadOnlySpan<Vertex>)quad.Placed).CopyTo(corners);
+        CullLastQuad(corners);
     }
 
     /// <summary>Draws quads that are already placed in the world and coloured, from one texture.</summary>
@@ -168,7 +172,12 @@ public sealed partial class Batch
 
     /// <summary>Both rectangles are given as left, bottom, right and top.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Quad(Vector4 edges, Vector4 uv, Color32 color) => Place(m_Transform, edges, uv, color, NextQuad());
+    private void Quad(Vector4 edges, Vector4 uv, Color32 color)
+    {
+        var corners = NextQuad();
+        Place(m_Transform, edges, uv, color, corners);
+        CullLastQuad(corners);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Place(in Matrix4x4 transform, Vector4 edges, Vector4 uv, Color32 color, Span<Vertex> corners)

@@ -61,6 +61,43 @@ public static class SwatchPlaythroughs
         Expect(play, "a clip", (-7f, -3.2f, Color.Blue));
     }
 
+    [Playthrough("engine-regions", Scene = Scene)]
+    public static async Task ARegionRedrawnIsAsTheWholePictureDrawnThere(Player play)
+    {
+        await play.UntilFound("Plain");
+        var main = Camera.Main!;
+        var still = new SceneObject("Still").Add<Camera>();
+        still.Enabled = false;
+        still.CopyFrom(main);
+        var whole = still.Target = new RenderTexture(320, 180);
+        var region = new RectInt(70, 25, 130, 95);
+        PlaceDotsAlongEdges(still, region);
+        still.Render();
+        var expected = whole.ReadPixels();
+
+        play.Step("a region drawn over a black picture, with swatches across each of its edges");
+        var part = still.Target = new RenderTexture(320, 180);
+        (var background, still.Background) = (still.Background, Color.Black);
+        var home = still.Transform.Position;
+        still.Transform.Position = home + new Vector3(1000f, 0f, 0f);
+        still.Render();
+        (still.Transform.Position, still.Background) = (home, background);
+        still.Render(region);
+
+        var drawn = part.ReadPixels();
+        var wrong = 0;
+        for (var y = 0; y < part.Height; y++)
+        for (var x = 0; x < part.Width; x++)
+        {
+            var at = (y * part.Width + x) * 4;
+            var inside = x >= region.X && x < region.X + region.Width && y >= region.Y && y < region.Y + region.Height;
+            var want = inside ? expected.AsSpan(at, 4) : [0, 0, 0, 255];
+            if (!drawn.AsSpan(at, 4).SequenceEqual(want))
+                wrong++;
+        }
+        play.ExpectEqual(0, wrong);
+    }
+
     [Playthrough("engine-prepared-sprites", Scene = Scene)]
     public static async Task PicturesMadeAheadAreThoseThatTheFirstFrameWouldMake(Player play)
     {
@@ -100,6 +137,35 @@ public static class SwatchPlaythroughs
         var made = Graphics.Capture();
         play.Expect(Graphics.SpritesRasterised >= images.Length, "the pictures are made again");
         play.Expect(pixels.AsSpan().SequenceEqual(made.ReadPixels()), "the pictures are the same");
+    }
+
+    /// <summary>Dots of a few pixels just inside and just outside each edge of a region of the camera's picture.</summary>
+    private static void PlaceDotsAlongEdges(Camera camera, RectInt region)
+    {
+        const float Inset = 4f,
+            Width = 5f;
+        var sprite = Sprite.Get("demo-swatches.svg#disc");
+        var size = camera.Target!.Size;
+        var depth = -camera.Transform.Position.Z;
+        var scale = Width * camera.ViewHeightAt(depth) / size.Y / sprite.Size.X;
+        var (middleX, middleY) = (region.X + region.Width / 2f, region.Y + region.Height / 2f);
+        foreach (var side in (float[])[-Inset, Inset])
+        {
+            Vector2[] dots =
+            [
+                new(region.X + side, middleY),
+                new(region.X + region.Width - side, middleY),
+                new(middleX, region.Y + side),
+                new(middleX, region.Y + region.Height - side),
+            ];
+            foreach (var pixel in dots)
+            {
+                var dot = new SceneObject("Dot").Add<SpriteRenderer>();
+                (dot.Sprite, dot.SortingOrder) = (sprite, short.MaxValue);
+                dot.Transform.Position = camera.ViewportToWorld(new Vector3(pixel / size, depth));
+                dot.Transform.LocalScale = new Vector3(scale);
+            }
+        }
     }
 
     private static Image ImageOf(string sprite, UIRect parent, Vector2 size, Vector2 offset)
