@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tillwick.Engine.Physics;
 
 namespace Tillwick.Engine.Loop;
@@ -6,8 +5,6 @@ namespace Tillwick.Engine.Loop;
 /// <summary>The order of a frame. Whoever calls it supplies the clock, so a run is the same seen or unseen.</summary>
 public static class GameLoop
 {
-    private static long s_FrameStart;
-
     /// <summary>Empties the stage and puts the clocks and the random source back to their start.</summary>
     public static void Reset(int seed)
     {
@@ -32,7 +29,6 @@ public static class GameLoop
     /// <summary>A frame without the tidying of the heap that ends it.</summary>
     internal static void Run(float realDelta)
     {
-        s_FrameStart = Stopwatch.GetTimestamp();
         Time.Advance(realDelta);
         Devices.Update();
         MainThread.RunPosted();
@@ -62,7 +58,7 @@ public static class GameLoop
     /// Ends a frame by gathering what a burst of allocation left. A window does it once the frame is shown, so that the
     /// pause holds back the next frame rather than this one.
     /// </summary>
-    internal static void Tidy() => HeapTidier.AfterFrame(Stopwatch.GetElapsedTime(s_FrameStart));
+    internal static void Tidy() => HeapTidier.AfterFrame();
 
     private static void StepPhysics()
     {

@@ -7,38 +7,25 @@ namespace Tillwick.Engine.Loop;
 /// Gathers the survivors of a burst of allocation, such as a load or a crowd spawned at once, at the end of the frame.
 /// On a machine that reports a large cache the collector may not run for hundreds of megabytes, and until it does the
 /// objects made together lie far apart among the garbage made with them: every frame then pays to reach them.
-/// Frames that allocate nothing never collect, and a frame that is already long leaves it to the next.
+/// Frames that allocate nothing never collect.
 /// </summary>
 internal static partial class HeapTidier
 {
     /// <summary>Allocation since the last tidying that makes another worth its pause.</summary>
     internal const long Burst = 8L << 20;
 
-    /// <summary>
-    /// A frame that has taken this long already is spared the pause, and a lighter one after it gathers the burst: the
-    /// frames that open a screen both allocate the most and have the least time to spare.
-    /// </summary>
-    internal static readonly TimeSpan HeavyFrame = TimeSpan.FromMilliseconds(12);
-
-    /// <summary>Allocation that is gathered after any frame, so that a run of heavy frames cannot put it off for long.</summary>
-    internal const long Overdue = 8 * Burst;
-
     private static long s_TidiedAt;
     private static bool s_CanTrimNativeHeap = OperatingSystem.IsLinux();
 
-    /// <param name="frameTime">How long the frame that ends has taken so far.</param>
-    public static void AfterFrame(TimeSpan frameTime)
+    public static void AfterFrame()
     {
-        if (!IsDue(GC.GetTotalAllocatedBytes() - s_TidiedAt, frameTime))
+        if (GC.GetTotalAllocatedBytes() - s_TidiedAt < Burst)
             return;
 
         // The young generations hold what the burst made; older objects stay where they are.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
         s_TidiedAt = GC.GetTotalAllocatedBytes();
     }
-
-    internal static bool IsDue(long allocatedSinceTidied, TimeSpan frameTime) =>
-        allocatedSinceTidied >= Overdue || (allocatedSinceTidied >= Burst && frameTime < HeavyFrame);
 
     /// <summary>
     /// Gathers every survivor, large ones too, and gives the pages that the heap no longer needs back to the system.
