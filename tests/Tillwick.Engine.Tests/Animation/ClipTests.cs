@@ -123,6 +123,26 @@ public sealed class ClipTests : FigureTest
         Assert.Equal(events, Log.Take());
     }
 
+    /// <summary>A figure keeps each clip as it bound it, and a clip mirrored or scaled by another is bound apart.</summary>
+    [Theory]
+    [InlineData("{ clip: wave, mirror: true }", "10 340")]
+    [InlineData("{ clip: wave, strength: 2 }", "30 350")]
+    [InlineData("{ sequence: [wave, { clip: wave, mirror: true }] }", "10 340")]
+    [InlineData("[wave, { clip: wave, mirror: true }]", "20 340")]
+    public void AClipThatAFigureHasPlayedIsBoundAgainInAnotherStyle(string state, string arms)
+    {
+        Build(
+            $"states: {{ Plain: wave, A: {state} }}",
+            "- { AnimationClip: wave, length: 1, tracks: { ArmL.rotation: linear 0 40 } }"
+        );
+        Animator.Step(0.25f);
+        Assert.Equal("20 350", $"{Piece("ArmL").LocalAngles.Z:0} {Piece("ArmR").LocalAngles.Z:0}");
+
+        Animator.Play("A");
+        Animator.Step(state.Contains("sequence") ? 1.25f : 0.25f);
+        Assert.Equal(arms, $"{Piece("ArmL").LocalAngles.Z:0} {Piece("ArmR").LocalAngles.Z:0}");
+    }
+
     [Fact]
     public void SpritesStepThroughTheirFrames()
     {

@@ -16,7 +16,11 @@ public sealed class OutOfSightTests : StageTest
             - template: swinger
               components:
                 Animator:
-                  Controller: { states: { Swing: { loop: true, length: 1, tracks: { Arm.rotation: 0 90@50% 0, Flag.active: on } } } }
+                  Controller:
+                    states:
+                      Swing: { loop: true, length: 1, tracks: { Arm.rotation: 0 90@50% 0, Flag.active: on } }
+                      Raise: { loop: true, length: 1, tracks: { Arm.rotation: 0 -60@50% 0 } }
+                      Wave: { loop: true, length: 1, tracks: { Flag.active: on, Flag.rotation: 0 45@50% 0 } }
               children:
                 Arm: {}
                 Flag: { active: false }
@@ -53,6 +57,31 @@ public sealed class OutOfSightTests : StageTest
         Frame(drawn);
         Assert.Equal(Angle(watched), Angle(figure), 3);
     }
+
+    /// <summary>
+    /// A new state that moves only what the figure moved before leaves it still out of sight; one that starts to move a
+    /// piece with a collider below it moves the figure at once, as the collider must follow.
+    /// </summary>
+    [Theory]
+    [InlineData("Raise", false)]
+    [InlineData("Wave", true)]
+    public void AFigureOutOfSightMovesForANewStateOnlyWhenSomethingMustFollowIt(string state, bool moves)
+    {
+        var figure = Spawn(FarAway, hasCollider: false);
+        figure.Transform.Find("Flag")!.SceneObject.Add<CircleCollider2D>().IsTrigger = true;
+        for (int frame = 0; frame < 3; frame++)
+            Frame(drawn: true);
+        var before = (Angle(figure), Flag(figure));
+
+        figure.Require<Animator>().Play(state);
+        for (int frame = 0; frame < 10; frame++)
+            Frame(drawn: true);
+
+        Assert.Equal(moves, (Angle(figure), Flag(figure)) != before);
+        Assert.Equal(moves, Flag(figure) != 0f);
+    }
+
+    private static float Flag(SceneObject figure) => figure.Transform.Find("Flag")!.LocalAngles.Z;
 
     private static SceneObject Spawn(float x, bool hasCollider)
     {

@@ -11,13 +11,18 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
 
     private readonly List<BoundLane> m_Lanes = [];
     private ClipLine m_Line;
-    private Style m_Style;
+    private ClipStyle m_Style;
 
-    public BoundClip Bind(AnimationClip clip) => Bind(clip, new Style(false, 1f, false));
+    public BoundClip Bind(AnimationClip clip) => Bind(clip, ClipStyle.Plain);
 
-    private BoundClip Bind(AnimationClip clip, Style outer)
+    // The parts of a state's clip are often clips that the figure has bound before, alone or in another state's clip:
+    // those it takes as they are, without looking for their pieces again.
+    private BoundClip Bind(AnimationClip clip, ClipStyle outer)
     {
-        var style = new Style(
+        if (pose.FindBound(clip, outer) is { } known)
+            return known;
+
+        var style = new ClipStyle(
             outer.IsMirrored != clip.IsMirrored,
             outer.Strength * clip.Strength,
             outer.IsOptional || clip.IsOptional
@@ -30,7 +35,9 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
         foreach (ClipLine line in clip.Lines)
             BindLine(line);
 
-        return BoundClip.Of(clip, together, inTurn, [.. m_Lanes]);
+        BoundClip bound = BoundClip.Of(clip, together, inTurn, [.. m_Lanes]);
+        pose.KeepBound(clip, outer, bound);
+        return bound;
     }
 
     private void BindLine(ClipLine line)
@@ -208,6 +215,4 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
     }
 
     private void Report(string problem) => report($"{m_Line.Address}: {problem}");
-
-    private readonly record struct Style(bool IsMirrored, float Strength, bool IsOptional);
 }

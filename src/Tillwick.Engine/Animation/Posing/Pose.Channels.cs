@@ -58,9 +58,11 @@ internal sealed partial class Pose
     public ChoiceChannel Choice(Component component, MemberAccess access) =>
         Share(component, 0, (component, access), static made => new ChoiceChannel(made.component, made.access), access);
 
+    // A piece that starts to move may carry a collider, which its figure must then move even out of sight.
     private Channel Moving(SceneObject piece, Channel channel)
     {
-        m_Moved.Add(piece);
+        if (m_Moved.Add(piece))
+            m_Sight?.Forget();
         return channel;
     }
 

@@ -22,7 +22,8 @@ internal sealed partial class Pose(SceneObject root)
     private const int HeldInALine = 4;
     private const int FirstHeld = 8;
 
-    private readonly Dictionary<AnimationClip, BoundClip> m_Clips = [];
+    // Each clip as bound in the style that the clips around it gave, for as long as the pieces found stand.
+    private readonly Dictionary<(AnimationClip Clip, ClipStyle Outer), BoundClip> m_Clips = [];
     private Held[] m_Held = [];
     private int m_HeldCount;
     private readonly (AnimationClip? Clip, BoundClip? Bound)[] m_Recent = new (AnimationClip?, BoundClip?)[RecentClips];
@@ -470,18 +471,17 @@ internal sealed partial class Pose(SceneObject root)
                 return recent.Bound!;
         }
 
-        BoundClip bound = m_Clips.GetValueOrDefault(clip) ?? BindAnew(clip);
+        BoundClip bound = FindBound(clip, ClipStyle.Plain) ?? BindAnew(clip);
         m_Recent[m_NextRecent] = (clip, bound);
         m_NextRecent = (m_NextRecent + 1) % RecentClips;
         return bound;
     }
 
-    private BoundClip BindAnew(AnimationClip clip)
-    {
-        m_Sight?.Forget();
-        return m_Clips[clip] = new ClipBinder(
-            this,
-            problem => EngineLog.WarningOnce($"Clip {clip.Name}: {problem}", Root)
-        ).Bind(clip);
-    }
+    /// <summary>The clip as this figure bound it in that style before, if it did.</summary>
+    public BoundClip? FindBound(AnimationClip clip, ClipStyle outer) => m_Clips.GetValueOrDefault((clip, outer));
+
+    public void KeepBound(AnimationClip clip, ClipStyle outer, BoundClip bound) => m_Clips[(clip, outer)] = bound;
+
+    private BoundClip BindAnew(AnimationClip clip) =>
+        new ClipBinder(this, problem => EngineLog.WarningOnce($"Clip {clip.Name}: {problem}", Root)).Bind(clip);
 }
