@@ -68,7 +68,11 @@ internal sealed class LogFile : IDisposable
         {
             m_Pending.Enqueue(new Pending(Time.WallClock, entry));
             var mine = ++m_Handed;
-            Monitor.PulseAll(m_Gate);
+
+            // The writer waits only while nothing is pending: the first of a run of entries wakes it, and it takes
+            // the others with that one or straight after, so a field that logs together wakes it once, not per line.
+            if (m_Pending.Count == 1)
+                Monitor.PulseAll(m_Gate);
             if (entry.Severity < LogSeverity.Warning)
                 return;
 
