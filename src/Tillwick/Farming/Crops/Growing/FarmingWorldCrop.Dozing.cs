@@ -34,14 +34,9 @@ public partial class FarmingWorldCrop
         if (!m_DozeCounts)
             return;
 
-        foreach (var delta in deltas)
-        {
-            if (GrowthTimer.UpdateTimer(GrowthStep(m_DozeReading, delta)))
-            {
-                EngineLog.Error($"{Name} slept past the end of its growth timer.");
-                return;
-            }
-        }
+        // A long doze of a whole field ends in one frame, each crop with up to a thousand frames to count.
+        if (GrowthTimer.UpdateTimer(deltas, this, static (crop, delta) => crop.GrowthStep(crop.m_DozeReading, delta)))
+            EngineLog.Error($"{Name} slept past the end of its growth timer.");
     }
 
     /// <summary>

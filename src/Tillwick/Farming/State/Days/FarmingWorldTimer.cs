@@ -34,6 +34,36 @@ public sealed class FarmingWorldTimer
         return false;
     }
 
+    /// <summary>
+    /// Counts the seconds of many frames at once, as a call of <see cref="UpdateTimer(float)"/> for each would, to the
+    /// same sum: <paramref name="seconds"/> turns a frame's delta into the seconds it counts, and is asked again only
+    /// when the delta changes. True, with the frames after it left uncounted, where one of those calls would be.
+    /// </summary>
+    public bool UpdateTimer<TOwner>(ReadOnlySpan<float> deltas, TOwner owner, Func<TOwner, float, float> seconds)
+    {
+        if (!Enabled || DaysLeft != 0)
+            return false;
+
+        var left = TimeLeft;
+        var (lastDelta, step) = (0, 0f);
+        for (var i = 0; i < deltas.Length; i++)
+        {
+            if (left <= 0f)
+            {
+                TimeLeft = left;
+                return true;
+            }
+
+            var delta = BitConverter.SingleToInt32Bits(deltas[i]);
+            if (i == 0 || delta != lastDelta)
+                (lastDelta, step) = (delta, seconds(owner, deltas[i]));
+            left -= step;
+        }
+
+        TimeLeft = left;
+        return false;
+    }
+
     /// <summary>A routine that counts down from <paramref name="time"/> and then calls back.</summary>
     public IEnumerator<Wait> Countdown(float time, Action callback)
     {
