@@ -10,7 +10,7 @@ public abstract class EffectRenderer : Renderer
     private bool m_IsHosted;
 
     /// <summary>Whether a host above it draws it, rather than the cameras.</summary>
-    private protected bool IsHosted
+    internal bool IsHosted
     {
         get
         {
