@@ -117,9 +117,12 @@ public sealed partial class Canvas : Renderer, IEffectHost
             s_Enabled[i].Fit();
     }
 
+    protected override void OnWake() => EffectRenderer.TellHostsChanged();
+
     protected override void OnEnable()
     {
         base.OnEnable();
+        EffectRenderer.TellHostsChanged();
         s_Enabled.Add(this);
         Fit();
     }
@@ -127,8 +130,11 @@ public sealed partial class Canvas : Renderer, IEffectHost
     protected override void OnDisable()
     {
         base.OnDisable();
+        EffectRenderer.TellHostsChanged();
         s_Enabled.Remove(this);
     }
+
+    protected override void OnDestroy() => EffectRenderer.TellHostsChanged();
 
     protected override Bounds? MeasureBounds() => null;
 

@@ -46,7 +46,7 @@ public sealed class MeshRenderer : EffectRenderer
     internal override void DrawEffect(Batch batch)
     {
         var shared = Values.IsEmpty ? null : Values;
-        batch.Tint = GetInParents<IEffectHost>() is null ? Color : Color * batch.Tint;
+        batch.Tint = IsHosted ? Color * batch.Tint : Color;
         for (var part = 0; part < Mesh.Parts.Length; part++)
         {
             batch.Material = part < Materials.Count ? Materials[part] : null;
