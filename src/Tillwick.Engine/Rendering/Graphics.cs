@@ -106,10 +106,10 @@ public static class Graphics
 
     internal static void Render(Camera camera) => Render(s_Compositor, camera);
 
-    private static void Render(Compositor? compositor, Camera camera)
+    private static void Render(Compositor? compositor, Camera camera, bool isCovered = false)
     {
         camera.RaiseBeforeRender();
-        compositor?.Draw(camera);
+        compositor?.Draw(camera, isCovered);
         camera.RaiseAfterRender();
     }
 
@@ -120,10 +120,11 @@ public static class Graphics
         attached?.IsPaused = compositor is null;
 
         SortCameras();
+        var firstSeen = compositor is null ? 0 : ScreenCover.FirstSeen(s_Cameras);
         for (var i = 0; i < s_Cameras.Count; i++)
         {
             if (s_Cameras[i] is { IsAlive: true, Enabled: true } camera && (withTargets || camera.Target is null))
-                Render(compositor, camera);
+                Render(compositor, camera, isCovered: i < firstSeen && ScreenCover.MayBeLeftOut(camera));
         }
 
         attached?.IsPaused = false;

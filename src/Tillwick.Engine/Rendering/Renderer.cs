@@ -121,6 +121,12 @@ public abstract class Renderer : Component
     /// <summary>The one camera that draws it, or null for all that see its layer.</summary>
     protected virtual Camera? OnlyCamera => null;
 
+    /// <summary>
+    /// Whether drawing it through this camera, or on the overlay for null, certainly hides every pixel of the screen
+    /// that was drawn before it.
+    /// </summary>
+    internal virtual bool HidesScreen(Camera? camera) => false;
+
     /// <summary>Whether it takes the camera's sprite material, rather than the plain one, when it has none.</summary>
     protected virtual bool IsLit => true;
 

@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.UI;
 
 /// <summary>Shows a sprite, a pixel of its drawing to a unit, or without one a flat colour.</summary>
@@ -99,6 +101,36 @@ public class Image : Graphic, ILayoutElement
             batch.PushClip(FilledPart(rect));
             DrawWhole(batch, rect);
             batch.PopClip();
+        }
+    }
+
+    /// <summary>
+    /// Whether it draws, at this alpha from the groups above it, a flat colour that lets nothing through over every
+    /// pixel of the view. Only a plain image is sure to: a subclass may draw something else.
+    /// </summary>
+    internal bool FillsView(float alpha, in View view, Vector2Int size)
+    {
+        if (GetType() != typeof(Image) || Sprite is not null || Material is not null || FillAmount < 1f)
+            return false;
+        if (Color.A * Tint.A * alpha < 1f)
+            return false;
+
+        // Each corner must lie beyond the view's corner on its side, so that each edge lies beyond a side of the view.
+        // An edge within a quarter of a pixel of it still covers the middle of every pixel, which is what is filled.
+        var rect = UIRect.Rect;
+        var reach = Vector2.One - new Vector2(0.5f / size.X, 0.5f / size.Y);
+        var toClip = Transform.LocalToWorld * view.ViewProjection;
+        return IsBeyond(new(rect.X, rect.Y), -1, -1)
+            && IsBeyond(new(rect.X, rect.YMax), -1, 1)
+            && IsBeyond(new(rect.XMax, rect.YMax), 1, 1)
+            && IsBeyond(new(rect.XMax, rect.Y), 1, -1);
+
+        bool IsBeyond(Vector2 corner, int sideX, int sideY)
+        {
+            var clip = Vector4.Transform(corner, toClip);
+            if (clip.W <= 0f)
+                return false;
+            return clip.X / clip.W * sideX >= reach.X && clip.Y / clip.W * sideY >= reach.Y;
         }
     }
 

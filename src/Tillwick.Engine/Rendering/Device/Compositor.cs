@@ -35,7 +35,7 @@ internal sealed class Compositor(GraphicsDevice device)
         m_ScreenIsBlank = true;
     }
 
-    public void Draw(Camera camera)
+    public void Draw(Camera camera, bool isCovered)
     {
         var output = SurfaceOf(camera.Target);
         if (output == m_Screen && camera.Clear != CameraClear.Color)
@@ -43,7 +43,11 @@ internal sealed class Compositor(GraphicsDevice device)
         m_ScreenIsBlank &= output != m_Screen;
 
         var effect = NextEffect(camera, after: -1);
-        if (effect < 0)
+        if (isCovered)
+        {
+            DrawUnseen(camera, output);
+        }
+        else if (effect < 0)
         {
             DrawWorld(camera, output);
         }
@@ -108,7 +112,7 @@ internal sealed class Compositor(GraphicsDevice device)
             Fill(m_LastOutput, null, material, material.Blend);
     }
 
-    private static int NextEffect(Camera camera, int after)
+    internal static int NextEffect(Camera camera, int after)
     {
         var components = camera.SceneObject.Components;
         for (var i = after + 1; i < components.Count; i++)
@@ -134,6 +138,23 @@ internal sealed class Compositor(GraphicsDevice device)
 
         m_List.Draw(Batch, lit);
         Batch.EndPass();
+    }
+
+    /// <summary>
+    /// Goes through a covered camera's drawing with the device's drawing left out: the same pictures are asked for in
+    /// the same order, so that the atlas is packed as it would have been, but no pixel is filled.
+    /// </summary>
+    private void DrawUnseen(Camera camera, Surface output)
+    {
+        Device.IsMuted = true;
+        try
+        {
+            DrawWorld(camera, output);
+        }
+        finally
+        {
+            Device.IsMuted = false;
+        }
     }
 
     private void ApplyEffects(Camera camera, int index, RenderTexture first)

@@ -54,8 +54,14 @@ internal sealed unsafe partial class GraphicsDevice
         SetScissor(null);
     }
 
+    /// <summary>While set, draws, clears and copies are left out; everything else, texture writes included, goes on.</summary>
+    public bool IsMuted { get; set; }
+
     public void Clear(Color color)
     {
+        if (IsMuted)
+            return;
+
         SetBlend(BlendMode.Opaque);
         GL.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         var start = Stopwatch.GetTimestamp();
@@ -66,6 +72,9 @@ internal sealed unsafe partial class GraphicsDevice
     /// <summary>Stretches one surface's colours over another, which it leaves selected.</summary>
     public void Copy(Surface from, Surface to)
     {
+        if (IsMuted)
+            return;
+
         Select(to);
         GL.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
         var filter = from.Size == to.Size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
@@ -85,6 +94,9 @@ internal sealed unsafe partial class GraphicsDevice
 
     public void DrawQuads(ReadOnlySpan<Vertex> corners)
     {
+        if (IsMuted)
+            return;
+
         fixed (Vertex* first = corners)
         {
             var bytes = (nuint)(corners.Length * sizeof(Vertex));
