@@ -9,11 +9,13 @@ namespace Tillwick.Playthroughs.Farming.Soak;
 internal sealed class Comeback(Player play)
 {
     private const float Patience = 900f;
+    private const string PauseButton = "Buttons/Pause";
 
     // Pixels on the screen from the hero to an unseen bed: along an axis with less than a third of it, no key is held.
     private const float Stride = 180f;
 
-    private readonly Newcomer m_Newcomer = new(play, new MouseHands(play));
+    private readonly Newcomer m_ByMouse = new(play, new MouseHands(play));
+    private readonly Newcomer m_ByKeys = new(play, new ButtonHands(play, usesGamepad: false));
 
     private static readonly (string Question, string Answer)[] s_ControlsQuestions =
     [
@@ -24,6 +26,10 @@ internal sealed class Comeback(Player play)
     private int m_Detours;
 
     private float m_AskedToSleepAt = float.NegativeInfinity;
+
+    // Without mouse mode a click only aims within the hero's reach; where the settings cannot be reached to turn it
+    // back on, the tutorial's steps are done with the keys.
+    private Newcomer Novice => FarmingInputManager.IsMouseMode ? m_ByMouse : m_ByKeys;
 
     // The intro allows no sleep until its own night, so until then the player does what it asks.
     private static bool IsInTutorial =>
@@ -77,8 +83,10 @@ internal sealed class Comeback(Player play)
             }
             else if (UIManagerBase.HasAnyScreen)
                 await CloseAScreen(stubborn++);
+            else if (!FarmingInputManager.IsMouseMode && play.Find(PauseButton) is not null)
+                await TurnMouseModeOn();
             else if (IsInTutorial)
-                await m_Newcomer.CarryOn();
+                await Novice.CarryOn();
             else if (Farmer.HasControl)
             {
                 stubborn = 0;
@@ -148,6 +156,16 @@ internal sealed class Comeback(Player play)
         else if (Stage.Find<FarmingSplashScreen>() is not null || Stage.Find<FarmingFileSelectScreen>() is not null)
             await new Mischief(play, new Random(0)).EnterASlot(0);
         await play.Seconds(0.5f);
+    }
+
+    /// <summary>Clicks that no longer walk the hero anywhere are mended where they were broken: in the settings.</summary>
+    private async Task TurnMouseModeOn()
+    {
+        play.Step("turn mouse mode back on");
+        await play.Click(PauseButton);
+        await play.ClickText("QVM_PAUSE_SETTINGS".Localized());
+        await play.Click("Switches/Mouse");
+        play.Expect(FarmingInputManager.IsMouseMode, "the settings turn mouse mode back on");
     }
 
     private async Task CloseAScreen(int attempt)
