@@ -50,8 +50,22 @@ public static class HudPlaythroughs
         await play.Until(() => coins.Text != before, 4f);
         var counting = Time.UnscaledNow;
         play.Expect(counting - collected is > 1.9f and < 2.1f, $"the counter held {counting - collected:0.00} s");
-        await play.Until(() => coins.Text == Farmer.Coins.ToString(), 2f);
+        var delta = play.Find("Counters/Main/Pill/Delta")!.Require<Label>();
+        List<string> unsummed = [];
+        await play.Until(
+            () =>
+            {
+                if (int.Parse(coins.Text) + int.Parse(delta.Text) != Farmer.Coins)
+                    unsummed.Add($"{coins.Text} {delta.Text}");
+                return coins.Text == Farmer.Coins.ToString();
+            },
+            2f
+        );
         play.Expect(Time.UnscaledNow - counting <= worth / 500f + 0.05f, $"{worth} counted at 500 a second or faster");
+        play.Expect(
+            unsummed.Count == 0,
+            $"the count and what is left of it add up to {Farmer.Coins}: {string.Join(", ", unsummed)}"
+        );
         await play.Until(() => !wood.IsVisible, 4f);
         play.Expect(!Stage.Find<FarmingLoadingIndicator>()!.IsVisible);
 

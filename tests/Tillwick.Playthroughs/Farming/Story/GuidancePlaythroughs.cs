@@ -330,6 +330,9 @@ internal static class GuidancePlaythroughs
         ];
         var inStock = wares.Where(item => FarmingShopUtility.IsItemStockAvailable(shop, item)).ToArray();
         play.Expect(wares.Length > 4, $"the shop lists {wares.Length} wares");
+        var finger = hand.Transform.Find("Arrow")!.Require<UIRect>().ScreenRect.Center;
+        var button = ((Component)hand.TargetItem!).GetInChildren<Button>(includeInactive: true)!.UIRect.ScreenRect;
+        play.Expect(button.Contains(finger), $"the hand's finger, at {finger}, is on the Buy button, at {button}");
         play.ExpectEqual("seed_pea seed_potato", string.Join(' ', inStock.Select(static item => item.Name).Order()));
         int Presents() => inStock.Sum(item => FarmingShopUtility.GetAvailableItemStock(shop, item));
         var presents = Presents();

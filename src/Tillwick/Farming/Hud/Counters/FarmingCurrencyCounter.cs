@@ -165,7 +165,9 @@ public sealed class FarmingCurrencyCounter : FarmingBehaviour
         isDirty = false;
         Animator.SetBool(AnimEnableDeltaCounter, isCounting);
         m_CounterIcon.Sprite = IconRepository.GetSprite(value.IconID);
-        m_CounterLabel.Text = Scalar.FloorToInt(value.DisplayedValue).ToString();
-        m_DeltaCounterLabel.Text = Scalar.FloorToInt(value.Gap).ToString("+0;-0;0");
+        var shown = Scalar.FloorToInt(value.DisplayedValue);
+        m_CounterLabel.Text = shown.ToString();
+        // What is still to count is taken from the number shown, so that the two always add up to the amount.
+        m_DeltaCounterLabel.Text = (Scalar.RoundToInt(value.ActualValue) - shown).ToString("+0;-0;0");
     }
 }

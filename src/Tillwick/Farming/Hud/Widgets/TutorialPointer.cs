@@ -135,6 +135,14 @@ public sealed class TutorialPointer : Component
     private readonly record struct Spot(Transform? Target, Vector2 Point = default)
     {
         public bool Exists => Target is null || Target.IsAlive;
-        public Vector3 Position => Target?.Position ?? Point.XY0;
+
+        // A screen's object is pointed at in its middle, wherever its pivot lies.
+        public Vector3 Position =>
+            Target switch
+            {
+                UIRect rect => rect.WorldCenter,
+                { } target => target.Position,
+                null => Point.XY0,
+            };
     }
 }
