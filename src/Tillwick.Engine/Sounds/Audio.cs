@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tillwick.Engine.Sounds.Mixing;
 
 namespace Tillwick.Engine.Sounds;
@@ -42,7 +43,7 @@ public static partial class Audio
         if (!sound.IsValid)
             return;
 
-        PostCounts[sound.Name] = PostCount(sound) + 1;
+        CollectionsMarshal.GetValueRefOrAddDefault(PostCounts, sound.Name, out _)++;
         if (sound.Find() is { } found)
             s_Player.Post(found, on);
         else

@@ -27,8 +27,8 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
             outer.Strength * clip.Strength,
             outer.IsOptional || clip.IsOptional
         );
-        BoundClip[] together = [.. clip.Together.Select(part => Bind(part, style))];
-        BoundClip[] inTurn = [.. clip.InTurn.Select(part => Bind(part, style))];
+        BoundClip[] together = BindParts(clip.Together, style);
+        BoundClip[] inTurn = BindParts(clip.InTurn, style);
 
         m_Lanes.Clear();
         m_Style = style;
@@ -40,13 +40,24 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
         return bound;
     }
 
+    private BoundClip[] BindParts(IReadOnlyList<AnimationClip> parts, ClipStyle style)
+    {
+        if (parts.Count == 0)
+            return [];
+
+        var bound = new BoundClip[parts.Count];
+        for (int i = 0; i < bound.Length; i++)
+            bound[i] = Bind(parts[i], style);
+        return bound;
+    }
+
     private void BindLine(ClipLine line)
     {
         m_Line = line;
-        List<SceneObject> pieces = m_Style.IsMirrored
+        List<SceneObject>? pieces = m_Style.IsMirrored
             ? PieceSearch.Find(pose.Root, PieceSearch.Mirrored(line.Target))
-            : [];
-        if (pieces.Count == 0)
+            : null;
+        if (pieces is not { Count: > 0 })
             pieces = PieceSearch.Find(pose.Root, line.Target);
 
         int before = m_Lanes.Count;
