@@ -82,7 +82,7 @@ public abstract class Renderer : Component
             if (m_Values is null)
             {
                 m_Values = new ShaderValues();
-                MarkStale();
+                MarkRestyled();
             }
             return m_Values;
         }
@@ -189,8 +189,25 @@ public abstract class Renderer : Component
         ref var record = ref s_Records[m_Slot];
         record.Box = m_WorldBox;
         record.Flags =
-            (record.Flags & ~(CullFlags.Stale | CullFlags.Unbounded)) | (m_IsBounded ? 0 : CullFlags.Unbounded);
+            (record.Flags & ~(CullFlags.Stale | CullFlags.Restyled | CullFlags.Unbounded))
+            | (m_IsBounded ? 0 : CullFlags.Unbounded);
+        (s_Draws[m_Slot].Transform, s_Draws[m_Slot].LocalBox) = (Transform, m_LocalBox);
         RefreshDrawRecord();
+    }
+
+    /// <summary>
+    /// Brings the records in a slot up to date after their renderer moved and changed nothing else, reading its
+    /// transform alone: the box comes out as the renderer would work it out itself.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void FollowMove(int slot)
+    {
+        ref var record = ref s_Records[slot];
+        ref var draw = ref s_Draws[slot];
+        ref readonly var world = ref draw.Transform!.LocalToWorld;
+        record.Box = draw.LocalBox.Transformed(world);
+        record.Flags &= ~CullFlags.Stale;
+        (draw.Right, draw.Up, draw.Origin) = (world.X, world.Y, world.W);
     }
 
     /// <summary>Brings the record of its place and how it is drawn up to date, leaving its box as it is.</summary>
@@ -206,15 +223,6 @@ public abstract class Renderer : Component
         if (MaskInteraction == MaskInteraction.None)
             flags |= RecordQuad(ref draw);
         draw.Flags = flags;
-    }
-
-    /// <summary>Asks for what collecting it reads when its records are stale, once it has come itself.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void FetchParts()
-    {
-        // A piece that an animation moved brings its world matrix up to date from its parent's.
-        if (Transform.Parent is { } parent)
-            Prefetch.Object(parent);
     }
 
     /// <summary>Tells the figures that it belongs to that a camera has it in view, or nearly.</summary>
@@ -269,7 +277,7 @@ public abstract class Renderer : Component
             return;
 
         member = value;
-        MarkStale();
+        MarkRestyled();
     }
 
     /// <summary>The local box that it fills, kept until <see cref="InvalidateBounds"/>. Null is never culled.</summary>
@@ -281,7 +289,7 @@ public abstract class Renderer : Component
     protected void InvalidateBounds()
     {
         m_IsMeasured = false;
-        MarkStale();
+        MarkRestyled();
     }
 
     private Material MaterialFor(Material lit) => Material ?? (IsLit ? lit : Material.Default);
@@ -328,6 +336,12 @@ public abstract class Renderer : Component
             s_Records[m_Slot].Flags |= CullFlags.Stale;
     }
 
+    private void MarkRestyled()
+    {
+        if (m_Slot >= 0)
+            s_Records[m_Slot].Flags |= CullFlags.Stale | CullFlags.Restyled;
+    }
+
     private int TakeSlot()
     {
         if (!s_FreeSlots.TryPop(out m_Slot))
@@ -340,7 +354,7 @@ public abstract class Renderer : Component
             m_Slot = s_SlotCount++;
         }
 
-        var flags = CullFlags.Stale;
+        var flags = CullFlags.Stale | CullFlags.Restyled;
         flags |= m_ChoosesCameras ? CullFlags.ChoosesCameras : 0;
         s_Records[m_Slot] = new CullRecord { Layer = m_Layer, Flags = flags };
         s_Draws[m_Slot] = new DrawRecord { GroupEpoch = -1 };

@@ -56,9 +56,9 @@ internal sealed class DrawList
             if (k + FetchAhead < candidates.Length)
                 FetchRecords(renderers, slots, candidates[k + FetchAhead]);
             if (k + FetchAhead / 2 < candidates.Length)
-                FetchParts(renderers, slots, candidates[k + FetchAhead / 2], further: false);
+                FetchParts(slots, candidates[k + FetchAhead / 2], further: false);
             if (k + FetchAhead / 4 < candidates.Length)
-                FetchParts(renderers, slots, candidates[k + FetchAhead / 4], further: true);
+                FetchParts(slots, candidates[k + FetchAhead / 4], further: true);
 
             var index = candidates[k];
             var renderer = renderers[index];
@@ -68,7 +68,10 @@ internal sealed class DrawList
                 ref var record = ref Renderer.Records[slot];
                 if ((record.Flags & CullFlags.Stale) != 0)
                 {
-                    renderer.RefreshRecord();
+                    if ((record.Flags & CullFlags.Restyled) != 0)
+                        renderer.RefreshRecord();
+                    else
+                        Renderer.FollowMove(slot);
                     record = ref Renderer.Records[slot];
                     if (!IsSeen(record, view))
                     {
@@ -145,33 +148,35 @@ internal sealed class DrawList
             draw.Figure!.SeenFrame = Time.Frame;
     }
 
-    /// <summary>Asks for a candidate's records, and for its renderer where they are stale and it is read first.</summary>
+    /// <summary>Asks for a candidate's records, and for its renderer where they are to be taken from it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void FetchRecords(Span<Renderer> renderers, Span<int> slots, int index)
     {
         var slot = slots[index];
         Prefetch.Value(ref Renderer.Draws[slot]);
-        if ((Renderer.Records[slot].Flags & CullFlags.Stale) != 0)
+        if ((Renderer.Records[slot].Flags & CullFlags.Restyled) != 0)
             Prefetch.Object(renderers[index]);
     }
 
     /// <summary>
     /// Asks for what a candidate's records name, once they have come: first its group, figure and sprite, and the
-    /// transform of a stale renderer; then, a little later, what those name in turn.
+    /// transform of one that moved; then, a little later, what those name in turn.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void FetchParts(Span<Renderer> renderers, Span<int> slots, int index, bool further)
+    private static void FetchParts(Span<int> slots, int index, bool further)
     {
         var slot = slots[index];
         ref readonly var draw = ref Renderer.Draws[slot];
-        var isStale = (Renderer.Records[slot].Flags & CullFlags.Stale) != 0;
+        var moved = (Renderer.Records[slot].Flags & CullFlags.Stale) != 0 ? draw.Transform : null;
         if (further)
         {
             if (draw.Group is { } group)
                 Prefetch.Object(group.Transform);
             draw.Sprite?.FetchImage();
-            if (isStale)
-                renderers[index].FetchParts();
+
+            // A piece that an animation moved brings its world matrix up to date from its parent's.
+            if (moved?.Parent is { } parent)
+                Prefetch.Object(parent);
             return;
         }
 
@@ -181,8 +186,8 @@ internal sealed class DrawList
             Prefetch.Object(figure, 1);
         if (draw.Sprite is { } sprite)
             Prefetch.Object(sprite, 1);
-        if (isStale)
-            Prefetch.Object(renderers[index].Transform);
+        if (moved is not null)
+            Prefetch.Object(moved);
     }
 
     /// <summary>

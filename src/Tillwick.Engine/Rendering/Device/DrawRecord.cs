@@ -3,11 +3,15 @@ namespace Tillwick.Engine.Rendering.Device;
 /// <summary>
 /// What collecting a pass reads of one seen renderer, kept by slot beside its <see cref="CullRecord"/>: its place in the
 /// order, its group and figure, and for a plain quad all that the quad is worked out from. It is taken afresh with the
-/// box, whenever the renderer moves or changes how it is drawn, so that collecting a crowd comes to the renderers
-/// themselves only for kinds that draw more than one quad, or pick their cameras.
+/// box: after a move from the transform alone, and after any other change from the renderer. Collecting a crowd
+/// thus comes to the renderers themselves only for kinds that draw more than one quad, or pick their cameras.
 /// </summary>
 internal struct DrawRecord
 {
+    /// <summary>The renderer's transform, and the box that it fills there, with which a move is followed.</summary>
+    public Transform? Transform;
+    public Box LocalBox;
+
     /// <summary>The rows of the world matrix that a flat quad is placed with: across, up, and the origin.</summary>
     public Vector4 Right;
     public Vector4 Up;
