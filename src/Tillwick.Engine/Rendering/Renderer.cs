@@ -186,13 +186,15 @@ public abstract class Renderer : Component
     internal void RefreshRecord()
     {
         RefreshBox();
+        (s_Draws[m_Slot].Transform, s_Draws[m_Slot].LocalBox) = (Transform, m_LocalBox);
+        RefreshDrawRecord();
+
+        // Marked up to date last, so that one whose drawing throws is read afresh again, and not drawn half changed.
         ref var record = ref s_Records[m_Slot];
         record.Box = m_WorldBox;
         record.Flags =
             (record.Flags & ~(CullFlags.Stale | CullFlags.Restyled | CullFlags.Unbounded))
             | (m_IsBounded ? 0 : CullFlags.Unbounded);
-        (s_Draws[m_Slot].Transform, s_Draws[m_Slot].LocalBox) = (Transform, m_LocalBox);
-        RefreshDrawRecord();
     }
 
     /// <summary>
@@ -312,6 +314,9 @@ public abstract class Renderer : Component
         if (Discharge(s_All) is >= 0 and var index)
         {
             s_Slots.RemoveAt(index);
+
+            // What the record names is let go of, so that a renderer that has gone holds nothing in memory.
+            s_Draws[m_Slot] = default;
             s_FreeSlots.Push(m_Slot);
             m_Slot = -1;
         }
