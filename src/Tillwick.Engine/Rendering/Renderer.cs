@@ -8,11 +8,12 @@ public abstract class Renderer : Component
 {
     private static readonly List<Renderer> s_All = [];
 
-    // Where each of s_All keeps what culling reads, side by side with it. The records themselves stay in their slots
-    // while renderers come and go, so that a renderer can mark its own when it moves.
+    // Where each of s_All keeps what culling and collecting read, side by side with it. The records themselves stay in
+    // their slots while renderers come and go, so that a renderer can mark its own when it moves.
     private static readonly List<int> s_Slots = [];
     private static readonly Stack<int> s_FreeSlots = [];
     private static CullRecord[] s_Records = new CullRecord[256];
+    private static DrawRecord[] s_Draws = new DrawRecord[256];
     private static int s_SlotCount;
     private static readonly List<Renderer> s_Choosers = [];
     private static readonly Comparer<Renderer> s_ByAge = Comparer<Renderer>.Create(
@@ -44,23 +45,47 @@ public abstract class Renderer : Component
     public static IReadOnlyList<Renderer> All => s_All;
 
     [Authored]
-    public SortingLayer SortingLayer { get; set; }
+    public SortingLayer SortingLayer
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     [Authored]
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>Null stands for the sprite material of whichever camera draws it.</summary>
     [Authored]
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     [Authored]
-    public MaskInteraction MaskInteraction { get; set; }
+    public MaskInteraction MaskInteraction
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>Shader values for this renderer alone. Neighbours with equal values are still drawn together.</summary>
     [Authored]
     public ShaderValues Values
     {
-        get => m_Values ??= new ShaderValues();
+        get
+        {
+            if (m_Values is null)
+            {
+                m_Values = new ShaderValues();
+                MarkRestyled();
+            }
+            return m_Values;
+        }
         private set => (value.IsEmpty ? m_Values : Values)?.CopyFrom(value);
     }
 
@@ -100,10 +125,16 @@ public abstract class Renderer : Component
     /// <summary>What culling reads of each enlisted renderer, by slot; a slot that no renderer holds is never read.</summary>
     internal static CullRecord[] Records => s_Records;
 
+    /// <summary>What collecting reads of each enlisted renderer, by the same slots; as up to date as its cull record.</summary>
+    internal static DrawRecord[] Draws => s_Draws;
+
     /// <summary>The enabled renderers that pick their cameras themselves, and so may be on the overlay.</summary>
     internal static List<Renderer> Choosers => s_Choosers;
 
     internal bool IsOnOverlay => IsOverlay;
+
+    /// <summary>Its slot in <see cref="Records"/> and <see cref="Draws"/>, while it is enlisted.</summary>
+    internal int Slot => m_Slot;
 
     internal SortingGroup? Group
     {
@@ -148,43 +179,56 @@ public abstract class Renderer : Component
     /// <summary>For a renderer whose record says that it chooses its cameras: whether it is near this one's view.</summary>
     internal bool MayBeNearlySeenBy(Camera camera) => (OnlyCamera ?? camera) == camera;
 
-    /// <summary>Brings its record up to date with its box, after it moved or was measured afresh.</summary>
+    /// <summary>
+    /// Brings its records up to date with its box, its place and how it is drawn, after it moved, was measured afresh
+    /// or changed.
+    /// </summary>
     internal void RefreshRecord()
     {
         RefreshBox();
+        (s_Draws[m_Slot].Transform, s_Draws[m_Slot].LocalBox) = (Transform, m_LocalBox);
+        RefreshDrawRecord();
+
+        // Marked up to date last, so that one whose drawing throws is read afresh again, and not drawn half changed.
         ref var record = ref s_Records[m_Slot];
         record.Box = m_WorldBox;
         record.Flags =
-            (record.Flags & ~(CullFlags.Stale | CullFlags.Unbounded)) | (m_IsBounded ? 0 : CullFlags.Unbounded);
+            (record.Flags & ~(CullFlags.Stale | CullFlags.Restyled | CullFlags.Unbounded))
+            | (m_IsBounded ? 0 : CullFlags.Unbounded);
     }
 
     /// <summary>
-    /// Asks for what collecting it reads besides itself and its transform, once it has come itself: first what it
-    /// points to, then, a little later, what those point to in turn.
+    /// Brings the records in a slot up to date after their renderer moved and changed nothing else, reading its
+    /// transform alone: the box comes out as the renderer would work it out itself.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void FetchParts(bool further)
+    internal static void FollowMove(int slot)
     {
-        if (further)
-        {
-            if (m_Group is { } group)
-                Prefetch.Object(group.Transform);
+        ref var record = ref s_Records[slot];
+        ref var draw = ref s_Draws[slot];
+        ref readonly var world = ref draw.Transform!.LocalToWorld;
+        record.Box = draw.LocalBox.Transformed(world);
+        record.Flags &= ~CullFlags.Stale;
+        (draw.Right, draw.Up, draw.Origin) = (world.X, world.Y, world.W);
+    }
 
-            // A piece that an animation moved brings its world matrix up to date from its parent's.
-            if (Transform.Parent is { } parent)
-                Prefetch.Object(parent);
-        }
-        else
-        {
-            if (m_Group is { } group)
-                Prefetch.Object(group, 2);
-            if (m_Figure is { } figure)
-                Prefetch.Object(figure, 1);
-        }
-        FetchOwnParts(further);
+    /// <summary>Brings the record of its place and how it is drawn up to date, leaving its box as it is.</summary>
+    internal void RefreshDrawRecord()
+    {
+        ref var draw = ref s_Draws[m_Slot];
+        ref readonly var world = ref Transform.LocalToWorld;
+        (draw.Right, draw.Up, draw.Origin) = (world.X, world.Y, world.W);
+        draw.Order = DrawList.OrderOf(SortingLayer, SortingOrder);
+        (draw.Material, draw.Values) = (Material, m_Values);
+        var flags = (draw.Flags & DrawFlags.MoreFigures) | (IsLit ? DrawFlags.Lit : 0);
+        draw.Sprite = null;
+        if (MaskInteraction == MaskInteraction.None)
+            flags |= RecordQuad(ref draw);
+        draw.Flags = flags;
     }
 
     /// <summary>Tells the figures that it belongs to that a camera has it in view, or nearly.</summary>
+    /// <remarks>Collecting tells the first from the record, and comes here only for one that has more.</remarks>
     internal void TellFiguresSeen()
     {
         var frame = Time.Frame;
@@ -204,7 +248,7 @@ public abstract class Renderer : Component
         else if (m_Figure != figure && (m_MoreFigures is null || Array.IndexOf(m_MoreFigures, figure) < 0))
             m_MoreFigures = [.. m_MoreFigures ?? [], figure];
         if (m_Slot >= 0)
-            s_Records[m_Slot].Flags |= CullFlags.HasFigures;
+            NoteFigures();
     }
 
     /// <summary>Keeps the object's layer at hand, where culling reads it for every renderer in every pass.</summary>
@@ -221,24 +265,22 @@ public abstract class Renderer : Component
         Draw(batch);
     }
 
-    /// <summary>Works out its drawing while the pass is collected, if that is one plain quad.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal bool Prepare(Batch batch, Material lit, ref PreparedQuad quad) =>
-        MaskInteraction == MaskInteraction.None && TryPrepare(batch, MaterialFor(lit), m_Values, ref quad);
-
     /// <summary>
-    /// Works out a drawing of one untinted quad, as <see cref="Draw"/> would make it, or answers false to be drawn
-    /// by <see cref="Draw"/>.
+    /// Whether its drawing is one untinted quad, as <see cref="Draw"/> would make it: if so, it keeps in the record
+    /// what the quad is worked out from, and answers <see cref="DrawFlags.Quad"/> with any other flags that it needs.
+    /// Answering none leaves it to be drawn by <see cref="Draw"/>.
     /// </summary>
-    private protected virtual bool TryPrepare(
-        Batch batch,
-        Material material,
-        ShaderValues? values,
-        ref PreparedQuad quad
-    ) => false;
+    private protected virtual DrawFlags RecordQuad(ref DrawRecord draw) => DrawFlags.None;
 
-    /// <summary>Asks for what its own kind reads when it is collected, as <see cref="FetchParts"/> does.</summary>
-    private protected virtual void FetchOwnParts(bool further) { }
+    /// <summary>Has collecting read its drawing afresh, after a change that the record holds.</summary>
+    private protected void Restyle<T>(ref T member, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(member, value))
+            return;
+
+        member = value;
+        MarkRestyled();
+    }
 
     /// <summary>The local box that it fills, kept until <see cref="InvalidateBounds"/>. Null is never culled.</summary>
     protected abstract Bounds? MeasureBounds();
@@ -249,7 +291,7 @@ public abstract class Renderer : Component
     protected void InvalidateBounds()
     {
         m_IsMeasured = false;
-        MarkStale();
+        MarkRestyled();
     }
 
     private Material MaterialFor(Material lit) => Material ?? (IsLit ? lit : Material.Default);
@@ -272,6 +314,9 @@ public abstract class Renderer : Component
         if (Discharge(s_All) is >= 0 and var index)
         {
             s_Slots.RemoveAt(index);
+
+            // What the record names is let go of, so that a renderer that has gone holds nothing in memory.
+            s_Draws[m_Slot] = default;
             s_FreeSlots.Push(m_Slot);
             m_Slot = -1;
         }
@@ -285,6 +330,8 @@ public abstract class Renderer : Component
     protected override void OnParentChanged()
     {
         m_GroupEpoch = -1;
+        if (m_Slot >= 0)
+            s_Draws[m_Slot].GroupEpoch = -1;
         Pose.TellFigureChanged(Transform);
     }
 
@@ -294,20 +341,40 @@ public abstract class Renderer : Component
             s_Records[m_Slot].Flags |= CullFlags.Stale;
     }
 
+    private void MarkRestyled()
+    {
+        if (m_Slot >= 0)
+            s_Records[m_Slot].Flags |= CullFlags.Stale | CullFlags.Restyled;
+    }
+
     private int TakeSlot()
     {
         if (!s_FreeSlots.TryPop(out m_Slot))
         {
             if (s_SlotCount == s_Records.Length)
+            {
                 Array.Resize(ref s_Records, s_SlotCount * 2);
+                Array.Resize(ref s_Draws, s_SlotCount * 2);
+            }
             m_Slot = s_SlotCount++;
         }
 
-        var flags = CullFlags.Stale;
+        var flags = CullFlags.Stale | CullFlags.Restyled;
         flags |= m_ChoosesCameras ? CullFlags.ChoosesCameras : 0;
-        flags |= m_Figure is not null ? CullFlags.HasFigures : 0;
         s_Records[m_Slot] = new CullRecord { Layer = m_Layer, Flags = flags };
+        s_Draws[m_Slot] = new DrawRecord { GroupEpoch = -1 };
+        if (m_Figure is not null)
+            NoteFigures();
         return m_Slot;
+    }
+
+    /// <summary>Has its records say which figures it tells when it is seen.</summary>
+    private void NoteFigures()
+    {
+        s_Records[m_Slot].Flags |= CullFlags.HasFigures;
+        ref var draw = ref s_Draws[m_Slot];
+        draw.Figure = m_Figure;
+        draw.Flags |= m_MoreFigures is not null ? DrawFlags.MoreFigures : 0;
     }
 
     /// <summary>Where it was put in the list, or -1 when it was there already.</summary>

@@ -15,7 +15,11 @@ public sealed class SpriteRenderer : Renderer
     }
 
     [Authored]
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = Color.White;
 
     public float Alpha
     {
@@ -77,32 +81,17 @@ public sealed class SpriteRenderer : Renderer
             batch.Sprite(sprite, Color);
     }
 
-    private protected override bool TryPrepare(
-        Batch batch,
-        Material material,
-        ShaderValues? values,
-        ref PreparedQuad quad
-    )
+    private protected override DrawFlags RecordQuad(ref DrawRecord draw)
     {
         if (DrawMode != SpriteDrawMode.Simple || Sprite is not { } sprite || Color.A <= 0f)
-            return false;
+            return DrawFlags.None;
 
-        if (FlipX || FlipY)
-            batch.PrepareStretched(sprite, AreaOf(sprite), Transform.LocalToWorld, Color, material, values, ref quad);
-        else
-            batch.Prepare(sprite, Transform.LocalToWorld, Color, material, values, ref quad);
-        return true;
-    }
+        (draw.Sprite, draw.Color) = (sprite, Color);
+        if (!FlipX && !FlipY)
+            return DrawFlags.Quad;
 
-    private protected override void FetchOwnParts(bool further)
-    {
-        if (Sprite is not { } sprite)
-            return;
-
-        if (further)
-            sprite.FetchImage();
-        else
-            Prefetch.Object(sprite, 1);
+        draw.Area = AreaOf(sprite);
+        return DrawFlags.Quad | DrawFlags.Stretched;
     }
 
     private Rect AreaOf(Sprite sprite)

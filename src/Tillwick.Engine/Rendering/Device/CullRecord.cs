@@ -17,7 +17,7 @@ internal enum CullFlags
 {
     None = 0,
 
-    /// <summary>It moved or was measured afresh since its box was taken.</summary>
+    /// <summary>It moved, was measured afresh or changed how it is drawn since its records were taken.</summary>
     Stale = 1,
 
     /// <summary>It has no box, and is never culled.</summary>
@@ -28,4 +28,10 @@ internal enum CullFlags
 
     /// <summary>It picks its cameras itself, and may be on the overlay.</summary>
     ChoosesCameras = 8,
+
+    /// <summary>
+    /// Stale for more than a move: its records are taken from the renderer itself, where a move alone needs only its
+    /// transform.
+    /// </summary>
+    Restyled = 16,
 }

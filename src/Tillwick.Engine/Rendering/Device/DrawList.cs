@@ -45,48 +45,50 @@ internal sealed class DrawList
         Begin();
         FindCandidates(camera, view);
 
-        // Each candidate is a few lines of memory and so is its transform, and a crowd outgrows the caches: they are
-        // asked for well before they are read, the transform and the renderer's parts once the renderer that names
-        // them has come, and what those parts name later still.
+        // A candidate whose records are up to date is read from them alone, and the rest from their renderers and
+        // transforms first. A crowd outgrows the caches, so each is asked for well before it is read: the records and
+        // a stale renderer first, then what they name, and what those name in turn later still.
         var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
         var slots = CollectionsMarshal.AsSpan(Renderer.EnlistedSlots);
         var candidates = m_Candidates.AsSpan(0, m_CandidateCount);
         for (var k = 0; k < candidates.Length; k++)
         {
             if (k + FetchAhead < candidates.Length)
-                Prefetch.Object(renderers[candidates[k + FetchAhead]]);
+                FetchRecords(renderers, slots, candidates[k + FetchAhead]);
             if (k + FetchAhead / 2 < candidates.Length)
-            {
-                var coming = renderers[candidates[k + FetchAhead / 2]];
-                Prefetch.Object(coming.Transform);
-                coming.FetchParts(further: false);
-            }
+                FetchParts(slots, candidates[k + FetchAhead / 2], further: false);
             if (k + FetchAhead / 4 < candidates.Length)
-                renderers[candidates[k + FetchAhead / 4]].FetchParts(further: true);
+                FetchParts(slots, candidates[k + FetchAhead / 4], further: true);
 
             var index = candidates[k];
             var renderer = renderers[index];
             try
             {
-                ref var record = ref Renderer.Records[slots[index]];
+                var slot = slots[index];
+                ref var record = ref Renderer.Records[slot];
                 if ((record.Flags & CullFlags.Stale) != 0)
                 {
-                    renderer.RefreshRecord();
-                    record = ref Renderer.Records[slots[index]];
+                    if ((record.Flags & CullFlags.Restyled) != 0)
+                        renderer.RefreshRecord();
+                    else
+                        Renderer.FollowMove(slot);
+                    record = ref Renderer.Records[slot];
                     if (!IsSeen(record, view))
                     {
-                        TellIfNearlySeen(renderer, record, camera, view);
+                        TellIfNearlySeen(renderer, slot, camera, view);
                         continue;
                     }
                 }
 
                 if ((record.Flags & CullFlags.ChoosesCameras) != 0 && !renderer.IsChosenBy(camera))
                     continue;
+
+                ref var draw = ref Renderer.Draws[slot];
                 if ((record.Flags & CullFlags.HasFigures) != 0)
-                    renderer.TellFiguresSeen();
-                ref var node = ref Add(renderer, view);
-                if (batch is not null)
-                    Prepare(ref node, batch, lit);
+                    TellFiguresSeen(renderer, draw);
+                ref var node = ref Add(renderer, ref draw, view);
+                if (batch is not null && (draw.Flags & DrawFlags.Quad) != 0)
+                    Prepare(ref node, draw, batch, lit);
             }
             catch (Exception exception)
             {
@@ -104,7 +106,9 @@ internal sealed class DrawList
             if (!renderer.IsOnOverlay)
                 continue;
 
-            Add(renderer, default);
+            // The overlay is a handful of renderers whose boxes nothing reads, so their records are simply taken anew.
+            renderer.RefreshDrawRecord();
+            Add(renderer, ref Renderer.Draws[renderer.Slot], default);
             renderer.TellFiguresSeen();
         }
         Link();
@@ -124,14 +128,66 @@ internal sealed class DrawList
     private static bool IsSeen(in CullRecord record, in View view) =>
         (record.Flags & CullFlags.Unbounded) != 0 || view.Sees(record.Box);
 
-    private static void TellIfNearlySeen(Renderer renderer, in CullRecord record, Camera camera, in View view)
+    private static void TellIfNearlySeen(Renderer renderer, int slot, Camera camera, in View view)
     {
+        ref readonly var record = ref Renderer.Records[slot];
         if (
             (record.Flags & (CullFlags.HasFigures | CullFlags.Unbounded)) == CullFlags.HasFigures
             && view.Sees(record.Box with { Extents = record.Box.Extents + new Vector3(FigureMargin) })
             && ((record.Flags & CullFlags.ChoosesCameras) == 0 || renderer.MayBeNearlySeenBy(camera))
         )
+            TellFiguresSeen(renderer, Renderer.Draws[slot]);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void TellFiguresSeen(Renderer renderer, in DrawRecord draw)
+    {
+        if ((draw.Flags & DrawFlags.MoreFigures) != 0)
             renderer.TellFiguresSeen();
+        else
+            draw.Figure!.SeenFrame = Time.Frame;
+    }
+
+    /// <summary>Asks for a candidate's records, and for its renderer where they are to be taken from it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void FetchRecords(Span<Renderer> renderers, Span<int> slots, int index)
+    {
+        var slot = slots[index];
+        Prefetch.Value(ref Renderer.Draws[slot]);
+        if ((Renderer.Records[slot].Flags & CullFlags.Restyled) != 0)
+            Prefetch.Object(renderers[index]);
+    }
+
+    /// <summary>
+    /// Asks for what a candidate's records name, once they have come: first its group, figure and sprite, and the
+    /// transform of one that moved; then, a little later, what those name in turn.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void FetchParts(Span<int> slots, int index, bool further)
+    {
+        var slot = slots[index];
+        ref readonly var draw = ref Renderer.Draws[slot];
+        var moved = (Renderer.Records[slot].Flags & CullFlags.Stale) != 0 ? draw.Transform : null;
+        if (further)
+        {
+            if (draw.Group is { } group)
+                Prefetch.Object(group.Transform);
+            draw.Sprite?.FetchImage();
+
+            // A piece that an animation moved brings its world matrix up to date from its parent's.
+            if (moved?.Parent is { } parent)
+                Prefetch.Object(parent);
+            return;
+        }
+
+        if (draw.Group is { } owner)
+            Prefetch.Object(owner, 2);
+        if (draw.Figure is { } figure)
+            Prefetch.Object(figure, 1);
+        if (draw.Sprite is { } sprite)
+            Prefetch.Object(sprite, 1);
+        if (moved is not null)
+            Prefetch.Object(moved);
     }
 
     /// <summary>
@@ -157,17 +213,20 @@ internal sealed class DrawList
             if ((record.Flags & CullFlags.Stale) != 0 || IsSeen(record, view))
                 m_Candidates[count++] = i;
             else if ((record.Flags & CullFlags.HasFigures) != 0)
-                TellIfNearlySeen(renderers[i], record, camera, view);
+                TellIfNearlySeen(renderers[i], slots[i], camera, view);
         }
         m_CandidateCount = count;
     }
 
-    private static ulong KeyOf(SortingLayer layer, int order, float depth)
+    /// <summary>The bits of the sort key that the layer and order give, above those of the depth.</summary>
+    internal static ulong OrderOf(SortingLayer layer, int order) =>
+        (ulong)(layer - SortingLayer.Backdrop) << (OrderBits + DepthBits)
+        | (ulong)(uint)(order ^ int.MinValue) << DepthBits;
+
+    private static ulong KeyOf(ulong order, float depth)
     {
         var step = Math.Clamp((int)(depth * DepthStepsPerUnit + 0.5f), -LargestDepthStep, LargestDepthStep);
-        return (ulong)(layer - SortingLayer.Backdrop) << (OrderBits + DepthBits)
-            | (ulong)(uint)(order ^ int.MinValue) << DepthBits
-            | (uint)(LargestDepthStep - step);
+        return order | (uint)(LargestDepthStep - step);
     }
 
     private void Begin()
@@ -180,22 +239,32 @@ internal sealed class DrawList
     }
 
     // Inside a group distance does not count: the pieces of a figure stay in order however it leans.
-    private ref Node Add(Renderer renderer, in View view)
+    private ref Node Add(Renderer renderer, ref DrawRecord draw, in View view)
     {
-        var parent = renderer.Group is { } group ? NodeOf(group, view) : None;
-        var depth = parent == None ? view.DepthOf(renderer.Transform.Position) : 0f;
-        var pass = renderer.Material is { IsSolid: true } ? 0 : BlendedFlag;
-        m_Sorter.Add(pass | KeyOf(renderer.SortingLayer, renderer.SortingOrder, depth));
+        if (draw.GroupEpoch != SortingGroup.Epoch)
+            (draw.Group, draw.GroupEpoch) = (renderer.Group, SortingGroup.Epoch);
+        var parent = draw.Group is { } group ? NodeOf(group, view) : None;
+        var depth = parent == None ? view.DepthOf(draw.Origin.AsVector3()) : 0f;
+        var pass = draw.Material is { IsSolid: true } ? 0 : BlendedFlag;
+        m_Sorter.Add(pass | KeyOf(draw.Order, depth));
         m_Nodes.Add(new Node(renderer, parent));
         return ref CollectionsMarshal.AsSpan(m_Nodes)[^1];
     }
 
-    private void Prepare(ref Node node, Batch batch, Material lit)
+    /// <summary>Works out a plain quad from its renderer's record, as the renderer would draw it.</summary>
+    private void Prepare(ref Node node, in DrawRecord draw, Batch batch, Material lit)
     {
         if (m_QuadCount == m_Quads.Length)
             Array.Resize(ref m_Quads, m_QuadCount * 2);
-        if (node.Renderer!.Prepare(batch, lit, ref m_Quads[m_QuadCount]))
-            node.Quad = m_QuadCount++;
+
+        var material = draw.Material ?? ((draw.Flags & DrawFlags.Lit) != 0 ? lit : Material.Default);
+        var world = draw.World;
+        ref var quad = ref m_Quads[m_QuadCount];
+        if ((draw.Flags & DrawFlags.Stretched) != 0)
+            batch.PrepareStretched(draw.Sprite!, draw.Area, world, draw.Color, material, draw.Values, ref quad);
+        else
+            batch.Prepare(draw.Sprite!, world, draw.Color, material, draw.Values, ref quad);
+        node.Quad = m_QuadCount++;
     }
 
     private int NodeOf(SortingGroup group, in View view)
@@ -206,7 +275,7 @@ internal sealed class DrawList
         var parent = group.Outer is { } outer ? NodeOf(outer, view) : None;
         var depth = parent == None ? view.DepthOf(group.Transform.Position) : 0f;
         group.Slot = (s_Build, m_Nodes.Count);
-        m_Sorter.Add(BlendedFlag | KeyOf(group.SortingLayer, group.SortingOrder, depth));
+        m_Sorter.Add(BlendedFlag | KeyOf(OrderOf(group.SortingLayer, group.SortingOrder), depth));
         m_Nodes.Add(new Node(null, parent));
         return group.Slot.Node;
     }
