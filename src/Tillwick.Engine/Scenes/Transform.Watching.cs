@@ -23,11 +23,12 @@ public partial class Transform
 
     // The watchers here and below, and the children that have some: a move visits these and nothing else.
     private int m_WatchedBelow;
-
-    // Of those, the ones that are not renderers: colliders and game code, which must hear of a move at once.
-    private int m_FollowedBelow;
     private Transform[]? m_WatchedChildren;
     private int m_WatchedChildCount;
+
+    // Of the watchers here and below, those that are not renderers: colliders and game code, which must hear of a move
+    // at once.
+    private int m_FollowedBelow;
 
     // Counts the moves anywhere, so that one that nobody watches asks its parent once between moves, not at every read.
     private static int s_Moves;

@@ -396,10 +396,7 @@ internal sealed partial class Pose(SceneObject root)
             return state.Value == state.Written;
 
         Write(in state, held, state.Value);
-        state.Written =
-            state.Kind == ChannelKind.Rotation
-                ? RotationChannel.Read((Transform)held.Life, (RotationChannel.Angles)held.Part!, state.Axis)
-                : Read(in state, held.Slot, held.Life);
+        state.Written = Read(in state, in held);
         Seen(ref state, held.Life);
         return state.Value == state.Written;
     }
@@ -420,6 +417,12 @@ internal sealed partial class Pose(SceneObject root)
             ChannelKind.Active => ActiveChannel.Read((SceneObject)life),
             _ => m_Channels[slot].Read(),
         };
+
+    /// <summary>Reads a held channel, from what the pose keeps beside it where it can.</summary>
+    private float Read(in ChannelState state, in Held held) =>
+        state.Kind == ChannelKind.Rotation
+            ? RotationChannel.Read((Transform)held.Life, (RotationChannel.Angles)held.Part!, state.Axis)
+            : Read(in state, held.Slot, held.Life);
 
     private void Write(in ChannelState state, in Held held, float value)
     {
