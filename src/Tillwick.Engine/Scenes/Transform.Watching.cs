@@ -45,7 +45,7 @@ public partial class Transform
 
     // How far ahead of the piece being told its successors are asked for: first the transform, then what it names.
     private const int LaterAhead = 16;
-    private const int TransformLines = 4;
+    private const int TransformLines = 5;
 
     internal void Watch(Component watcher, bool watching)
     {
@@ -152,7 +152,10 @@ public partial class Transform
     /// </summary>
     internal static void ResolveMoves()
     {
-        // Telling a watcher runs no code that moves anything, so nothing joins but the children found here.
+        // Telling a watcher runs no code that moves anything, so nothing joins but the children found here. Those come
+        // after the pieces that poses marked, and each is looked at only once it has been asked for: marked here, or
+        // passed over when it is stale already.
+        int marked = s_LaterCount;
         for (int i = 0; i < s_LaterCount; i++)
         {
             if (i + LaterAhead < s_LaterCount)
@@ -162,20 +165,20 @@ public partial class Transform
 
             Transform piece = s_Later[i];
             s_Later[i] = null!;
+            if (i >= marked)
+            {
+                s_Moves++;
+                if (piece.m_IsStale)
+                    continue;
+                piece.m_IsStale = true;
+            }
+
             if (piece.m_OnlyWatcher is { } only)
                 only.TellMoved();
             for (int w = 0; w < piece.m_Watchers?.Count; w++)
                 piece.m_Watchers[w].TellMoved();
             for (int c = 0; c < piece.m_WatchedChildCount; c++)
-            {
-                Transform child = piece.m_WatchedChildren![c];
-                s_Moves++;
-                if (!child.m_IsStale)
-                {
-                    child.m_IsStale = true;
-                    TellLater(child);
-                }
-            }
+                TellLater(piece.m_WatchedChildren![c]);
         }
 
         s_LaterCount = 0;
