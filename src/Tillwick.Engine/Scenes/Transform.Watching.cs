@@ -1,3 +1,4 @@
+using Tillwick.Engine.Rendering;
 using Tillwick.Engine.Rendering.Device;
 
 namespace Tillwick.Engine.Scenes;
@@ -7,6 +8,13 @@ namespace Tillwick.Engine.Scenes;
 /// as far as someone watches: a transform with no watcher at or below it, such as a figure's hidden pieces, is never
 /// visited, and finds out that it moved when it is next read, by its parent's version.
 /// </summary>
+/// <remarks>
+/// A figure's pose turns and squashes a piece in every frame, and its renderers lie a few transforms further down: told
+/// at once, each figure would wait on every link of that chain in turn. Where nothing but renderers watches below, a
+/// pose's move only marks the piece, and the marked pieces tell their subtrees together, level by level, before any
+/// world pose is read and before anything is drawn; renderers read the news in drawing alone, so none can tell the
+/// difference.
+/// </remarks>
 public partial class Transform
 {
     // Nearly always a collider alone, kept here so that a move needs no trip to a list.
@@ -18,12 +26,26 @@ public partial class Transform
     private Transform[]? m_WatchedChildren;
     private int m_WatchedChildCount;
 
+    // Of the watchers here and below, those that are not renderers: colliders and game code, which must hear of a move
+    // at once.
+    private int m_FollowedBelow;
+
     // Counts the moves anywhere, so that one that nobody watches asks its parent once between moves, not at every read.
     private static int s_Moves;
     private int m_CheckedAt = -1;
 
     // What a move reads and changes of a watcher, from its start.
     private const int WatcherLines = 2;
+
+    // The pieces marked by a pose whose subtrees are still to be told, and those found below them as they are told.
+    private static Transform[] s_Later = new Transform[FirstLater];
+    private static int s_LaterCount;
+    private static bool s_MovesLater;
+    private const int FirstLater = 256;
+
+    // How far ahead of the piece being told its successors are asked for: first the transform, then what it names.
+    private const int LaterAhead = 16;
+    private const int TransformLines = 5;
 
     internal void Watch(Component watcher, bool watching)
     {
@@ -43,7 +65,8 @@ public partial class Transform
             m_Watchers.Add(watcher);
         }
 
-        CountWatchers(watching ? 1 : -1);
+        int change = watching ? 1 : -1;
+        CountWatchers(change, watcher is Renderer ? 0 : change);
     }
 
     /// <summary>Asks for the one watcher that a move tells, ahead of a move that may come.</summary>
@@ -58,6 +81,8 @@ public partial class Transform
     {
         get
         {
+            if (s_LaterCount > 0)
+                ResolveMoves();
             if (m_IsStale)
                 return false;
             if (m_WatchedBelow > 0 || m_CheckedAt == s_Moves)
@@ -83,17 +108,30 @@ public partial class Transform
             parent.AddWatchedChild(this);
         else
             parent.RemoveWatchedChild(this);
-        parent.CountWatchers(isJoining ? m_WatchedBelow : -m_WatchedBelow);
+        int sign = isJoining ? 1 : -1;
+        parent.CountWatchers(sign * m_WatchedBelow, sign * m_FollowedBelow);
     }
 
-    // A stale transform has only stale watched descendants, so moving a tree twice in a frame walks it once.
+    // A stale transform has only stale watched descendants, or is waiting to tell them, so moving a tree twice in a
+    // frame walks it once.
     private void Invalidate()
     {
+        bool isLater = s_MovesLater;
+        s_MovesLater = false;
         s_Moves++;
         if (m_IsStale)
             return;
 
         m_IsStale = true;
+        if (isLater && m_FollowedBelow == 0 && m_WatchedBelow > 0)
+            TellLater(this);
+        else
+            TellWatchers();
+    }
+
+    /// <summary>Tells the watchers here, and the watched children, which tell theirs.</summary>
+    private void TellWatchers()
+    {
         // One that starts watching meanwhile joins the list behind the first, and is told next.
         int told = 0;
         if (m_OnlyWatcher is { } only)
@@ -108,10 +146,65 @@ public partial class Transform
             m_WatchedChildren![i].Invalidate();
     }
 
-    private void CountWatchers(int change)
+    /// <summary>
+    /// Tells the subtrees of the pieces that poses moved, all together: each level is known well before it is reached,
+    /// so its transforms and watchers are asked for ahead, where told one figure at a time each would be a wait.
+    /// </summary>
+    internal static void ResolveMoves()
+    {
+        // Telling a watcher runs no code that moves anything, so nothing joins but the children found here. Those come
+        // after the pieces that poses marked, and each is looked at only once it has been asked for: marked here, or
+        // passed over when it is stale already.
+        int marked = s_LaterCount;
+        for (int i = 0; i < s_LaterCount; i++)
+        {
+            if (i + LaterAhead < s_LaterCount)
+                Prefetch.Object(s_Later[i + LaterAhead], TransformLines);
+            if (i + LaterAhead / 2 < s_LaterCount)
+                s_Later[i + LaterAhead / 2].FetchBelow();
+
+            Transform piece = s_Later[i];
+            s_Later[i] = null!;
+            if (i >= marked)
+            {
+                s_Moves++;
+                if (piece.m_IsStale)
+                    continue;
+                piece.m_IsStale = true;
+            }
+
+            if (piece.m_OnlyWatcher is { } only)
+                only.TellMoved();
+            for (int w = 0; w < piece.m_Watchers?.Count; w++)
+                piece.m_Watchers[w].TellMoved();
+            for (int c = 0; c < piece.m_WatchedChildCount; c++)
+                TellLater(piece.m_WatchedChildren![c]);
+        }
+
+        s_LaterCount = 0;
+    }
+
+    private static void TellLater(Transform piece)
+    {
+        if (s_LaterCount == s_Later.Length)
+            Array.Resize(ref s_Later, 2 * s_LaterCount);
+        s_Later[s_LaterCount++] = piece;
+    }
+
+    /// <summary>Asks for what telling this transform's subtree reads besides the transform.</summary>
+    private void FetchBelow()
+    {
+        if (m_OnlyWatcher is { } only)
+            Prefetch.Object(only, WatcherLines);
+        if (m_WatchedChildren is { } children)
+            Prefetch.Object(children, 1);
+    }
+
+    private void CountWatchers(int change, int followers)
     {
         for (Transform? above = this; above is not null; above = above.Parent)
         {
+            above.m_FollowedBelow += followers;
             int before = above.m_WatchedBelow;
             above.m_WatchedBelow += change;
             if (before == 0)

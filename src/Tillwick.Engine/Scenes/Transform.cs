@@ -154,28 +154,31 @@ public partial class Transform : Component
     /// <summary>Changes in the local pose, not counting those in a row by the same writer.</summary>
     internal int Writes => m_Writes;
 
-    /// <summary>Sets the local position on behalf of <paramref name="writer"/>, whose changes in a row count once.</summary>
+    /// <summary>
+    /// Sets the local position on behalf of <paramref name="writer"/>, whose changes in a row count once. Renderers
+    /// below are told of the move later, before anything reads a world pose or draws: see <see cref="ResolveMoves"/>.
+    /// </summary>
     internal void SetLocalPosition(Vector3 value, object writer)
     {
-        s_Writing = writer;
+        (s_Writing, s_MovesLater) = (writer, true);
         LocalPosition = value;
-        s_Writing = null;
+        (s_Writing, s_MovesLater) = (null, false);
     }
 
     /// <inheritdoc cref="SetLocalPosition"/>
     internal void SetLocalRotation(Quaternion value, object writer)
     {
-        s_Writing = writer;
+        (s_Writing, s_MovesLater) = (writer, true);
         LocalRotation = value;
-        s_Writing = null;
+        (s_Writing, s_MovesLater) = (null, false);
     }
 
     /// <inheritdoc cref="SetLocalPosition"/>
     internal void SetLocalScale(Vector3 value, object writer)
     {
-        s_Writing = writer;
+        (s_Writing, s_MovesLater) = (writer, true);
         LocalScale = value;
-        s_Writing = null;
+        (s_Writing, s_MovesLater) = (null, false);
     }
 
     private void NoteWrite()

@@ -18,7 +18,7 @@ internal readonly struct BoundLane(
 {
     private const float ThinnestSquash = 0.1f;
 
-    private readonly Lane m_Lane = lane;
+    private readonly FlatLane m_Lane = lane.Flat;
     private readonly float[]? m_Choices = choices;
     private readonly Combine m_Combine = combine;
     private readonly float m_Gain = gain;

@@ -26,9 +26,6 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject
 
     public virtual int Axis => 0;
 
-    /// <summary>Asks for what reading and writing the value needs besides the object, as a hint.</summary>
-    public virtual void FetchParts() { }
-
     public abstract float Read();
 
     public abstract void Write(float value);

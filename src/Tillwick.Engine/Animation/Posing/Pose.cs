@@ -101,8 +101,8 @@ internal sealed partial class Pose(SceneObject root)
     {
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
-            if (held.IsVisited)
-                Prefetch.Object(held.Channel, ChannelLines);
+            if (held.Part is { } part)
+                Prefetch.Object(part, held.IsVisited ? ChannelLines : 1);
             Prefetch.Object(held.Life);
         }
 
@@ -121,8 +121,6 @@ internal sealed partial class Pose(SceneObject root)
 
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
-            if (held.IsVisited)
-                held.Channel.FetchParts();
             if (held.Life is Transform piece)
                 piece.FetchWatchers();
         }
@@ -282,7 +280,7 @@ internal sealed partial class Pose(SceneObject root)
             {
                 if (m_HeldCount == m_Held.Length)
                     Array.Resize(ref m_Held, Math.Max(2 * m_HeldCount, FirstHeld));
-                m_Held[m_HeldCount++] = new Held(slot, m_Channels[slot], life, state.Kind == ChannelKind.Other);
+                m_Held[m_HeldCount++] = Held.Of(slot, m_Channels[slot], life);
             }
 
             state.PoseStamp = m_PoseStamp;
@@ -398,7 +396,7 @@ internal sealed partial class Pose(SceneObject root)
             return state.Value == state.Written;
 
         Write(in state, held, state.Value);
-        state.Written = Read(in state, held.Slot, held.Life);
+        state.Written = Read(in state, in held);
         Seen(ref state, held.Life);
         return state.Value == state.Written;
     }
@@ -416,8 +414,15 @@ internal sealed partial class Pose(SceneObject root)
         {
             ChannelKind.Position => PositionChannel.Read((Transform)life, state.Axis),
             ChannelKind.Scale => ScaleChannel.Read((Transform)life, state.Axis),
+            ChannelKind.Active => ActiveChannel.Read((SceneObject)life),
             _ => m_Channels[slot].Read(),
         };
+
+    /// <summary>Reads a held channel, from what the pose keeps beside it where it can.</summary>
+    private float Read(in ChannelState state, in Held held) =>
+        state.Kind == ChannelKind.Rotation
+            ? RotationChannel.Read((Transform)held.Life, (RotationChannel.Angles)held.Part!, state.Axis)
+            : Read(in state, held.Slot, held.Life);
 
     private void Write(in ChannelState state, in Held held, float value)
     {
@@ -425,8 +430,12 @@ internal sealed partial class Pose(SceneObject root)
             PositionChannel.Write((Transform)held.Life, state.Axis, value, this);
         else if (state.Kind == ChannelKind.Scale)
             ScaleChannel.Write((Transform)held.Life, state.Axis, value, this);
+        else if (state.Kind == ChannelKind.Rotation)
+            RotationChannel.Write((Transform)held.Life, (RotationChannel.Angles)held.Part!, state.Axis, value, this);
+        else if (state.Kind == ChannelKind.Active)
+            ActiveChannel.Write((SceneObject)held.Life, value);
         else
-            held.Channel.Write(value);
+            ((Channel)held.Part!).Write(value);
     }
 
     /// <summary>Whether the value is surely the one last read, with nobody else having changed it since.</summary>
@@ -460,8 +469,21 @@ internal sealed partial class Pose(SceneObject root)
     }
 
     /// <summary>A channel that a pose holds, beside what it writes, so that both can be asked for at once.</summary>
+    /// <param name="Part">
+    /// What writing reads besides <paramref name="Life"/>: the channel where it reads and writes the value itself, a
+    /// rotation's shared angles, or nothing.
+    /// </param>
     /// <param name="IsVisited">Whether the channel itself reads and writes the value, which the pose does for most.</param>
-    private readonly record struct Held(int Slot, Channel Channel, EngineObject Life, bool IsVisited);
+    private readonly record struct Held(int Slot, object? Part, EngineObject Life, bool IsVisited)
+    {
+        public static Held Of(int slot, Channel channel, EngineObject life) =>
+            channel switch
+            {
+                RotationChannel rotation => new Held(slot, rotation.Shared, life, IsVisited: false),
+                _ when channel.Kind == ChannelKind.Other => new Held(slot, channel, life, IsVisited: true),
+                _ => new Held(slot, null, life, IsVisited: false),
+            };
+    }
 
     private BoundClip Bind(AnimationClip clip)
     {

@@ -196,6 +196,8 @@ internal sealed class DrawList
     /// </summary>
     private void FindCandidates(Camera camera, in View view)
     {
+        // Renderers that poses moved hear of it only now, all together.
+        Transform.ResolveMoves();
         var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
         var slots = CollectionsMarshal.AsSpan(Renderer.EnlistedSlots);
         var records = Renderer.Records;
