@@ -3,7 +3,7 @@ namespace Tillwick.Engine.Animation;
 /// <summary>The animator's parameters. One that no controller has declared reads as 0 and ignores writes.</summary>
 public sealed partial class Animator
 {
-    private readonly ParameterValues m_Values = new();
+    private readonly ParameterValues m_Values;
 
     // Every layer gets to see a trigger in the step that uses it up, but only once.
     private readonly List<(LayerPlayer Layer, int Trigger)> m_Consumed = [];

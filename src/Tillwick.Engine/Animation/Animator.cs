@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tillwick.Engine.Rendering.Device;
 
 namespace Tillwick.Engine.Animation;
@@ -26,6 +27,11 @@ public sealed partial class Animator : Component
     private ulong m_QuietLayers;
     private int m_QuietVersion;
 
+    private double m_QuietClock;
+    private double m_QuietClockBefore;
+
+    public Animator() => m_Values = new ParameterValues(this);
+
     /// <summary>Swapping it starts the new one's first states, and keeps parameter values and layer weights.</summary>
     [Authored]
     public AnimatorController? Controller
@@ -36,6 +42,7 @@ public sealed partial class Animator : Component
             if (value == field)
                 return;
 
+            ForgetRecord();
             field = value;
             if (m_Layers is not null)
                 m_Layers = CreateLayers(m_Layers);
@@ -43,10 +50,26 @@ public sealed partial class Animator : Component
     }
 
     [Authored]
-    public float Speed { get; set; } = 1f;
+    public float Speed
+    {
+        get;
+        set
+        {
+            ForgetRecord();
+            field = value;
+        }
+    } = 1f;
 
     [Authored]
-    public AnimatorUpdateMode UpdateMode { get; set; }
+    public AnimatorUpdateMode UpdateMode
+    {
+        get;
+        set
+        {
+            ForgetRecord();
+            field = value;
+        }
+    }
 
     public int LayerCount => Layers.Length;
 
@@ -58,10 +81,24 @@ public sealed partial class Animator : Component
     private Pose Pose => m_Pose ??= Pose.Of(SceneObject);
 
     /// <summary>The seconds of all steps so far, from which a quiet layer works out its time.</summary>
-    internal double QuietClock { get; private set; }
+    internal double QuietClock
+    {
+        get
+        {
+            ref AnimatorRecord record = ref HeldRecord();
+            return Unsafe.IsNullRef(ref record) ? m_QuietClock : record.Clock;
+        }
+    }
 
     /// <summary>The clock before the last step.</summary>
-    internal double QuietClockBefore { get; private set; }
+    internal double QuietClockBefore
+    {
+        get
+        {
+            ref AnimatorRecord record = ref HeldRecord();
+            return Unsafe.IsNullRef(ref record) ? m_QuietClockBefore : record.ClockBefore;
+        }
+    }
 
     /// <summary>The number that stands for a state's or a parameter's name in every call.</summary>
     public static int Hash(string name) => AnimatorKey.Remember(name);
@@ -69,6 +106,7 @@ public sealed partial class Animator : Component
     /// <summary>Makes a state current at once, also when it already is. The pose follows with the next step.</summary>
     public void Play(AnimatorKey state, int layer = AnyLayer, float normalizedTime = 0f, float fade = 0f)
     {
+        ForgetRecord();
         if (Find(state, layer) is var (player, node))
             player.Play(node, normalizedTime, fade);
         else if (Controller is not null && s_MissingStates.Add((Controller, state.Hash)))
@@ -78,7 +116,15 @@ public sealed partial class Animator : Component
     public bool HasState(AnimatorKey state, int layer = AnyLayer) => Find(state, layer) is not null;
 
     /// <summary>A nameless state at time 0 when there is no such layer.</summary>
-    public AnimatorStateInfo CurrentState(int layer = 0) => LayerAt(layer)?.Info ?? new("", 0, null, 0f, 1f, false);
+    public AnimatorStateInfo CurrentState(int layer = 0)
+    {
+        // A layer that runs on has its time in the record, and code that waits for a state's end asks in every frame.
+        ref AnimatorRecord record = ref HeldRecord();
+        if (!Unsafe.IsNullRef(ref record) && record.Holds(layer))
+            return m_Layers![layer].InfoAt(record.Runs[record.RunOf(layer)].Time);
+
+        return LayerAt(layer)?.Info ?? new("", 0, null, 0f, 1f, false);
+    }
 
     /// <summary>Whether the layer is still blending into its current state.</summary>
     public bool IsInTransition(int layer = 0) => LayerAt(layer)?.IsFading ?? false;
@@ -102,6 +148,7 @@ public sealed partial class Animator : Component
     /// <summary>The base layer always counts in full.</summary>
     public void SetLayerWeight(int layer, float weight)
     {
+        ForgetRecord();
         if (layer > 0 && LayerAt(layer) is { } player)
             player.Weight = Math.Clamp(weight, 0f, 1f);
     }
@@ -116,6 +163,7 @@ public sealed partial class Animator : Component
     /// <summary>Advances by hand, through transitions and with events, and shows the pose at once; 0 only shows it.</summary>
     public void Step(float seconds)
     {
+        ForgetRecord();
         foreach (LayerPlayer layer in Layers)
             layer.StepAcross(seconds * Speed);
 
@@ -125,75 +173,74 @@ public sealed partial class Animator : Component
     /// <summary>Goes back to rest and to the first states, and finds pieces that were added since.</summary>
     public void Rebind()
     {
+        ForgetRecord();
         Pose.Rebind();
         Restart();
     }
 
     /// <param name="leavesMotion">Sets switches, sprites and members, but moves nothing: see <see cref="Pose.LeavesMotion"/>.</param>
-    internal void ShowPose(bool leavesMotion = false)
-    {
-        if (!Pose.TryBegin(leavesMotion))
-            return;
-
-        LayerPlayer[] layers = Layers;
-        for (int i = 0; i < layers.Length; i++)
-        {
-            if (!IsQuiet(i))
-                layers[i].MixInto(Pose);
-        }
-
-        Pose.End();
-    }
+    internal void ShowPose(bool leavesMotion = false) => ShowPose(Pose, leavesMotion);
 
     protected override void OnAnimate()
     {
-        if (UpdateMode == AnimatorUpdateMode.Manual || Controller is null)
-            return;
-
-        if (Steps.Animate.IsFetching)
-            Pose.FetchFollowers();
-        float seconds = Speed * (UpdateMode == AnimatorUpdateMode.Unscaled ? Time.UnscaledDelta : Time.Delta);
-        if (m_QuietLayers != 0 && m_QuietVersion != m_Values.Version)
-            WakeAll();
-
-        (QuietClockBefore, QuietClock) = (QuietClock, QuietClock + seconds);
-        LayerPlayer[] layers = Layers;
-        for (int i = 0; i < layers.Length; i++)
+        ref AnimatorRecord record = ref HeldRecord();
+        if (Unsafe.IsNullRef(ref record))
         {
-            if (!IsQuiet(i))
-                layers[i].StepFrame(seconds);
+            StepFromFields();
+            KeepRecord();
+            return;
         }
 
-        // Time, states and events go on out of sight; only the motion waits until the figure can be seen again.
-        FinishStep(leavesMotion: FigureSight.CanTell && Pose.Sight.IsOutOfSight());
+        if (Steps.Animate.IsFetching)
+            record.Pose.FetchFollowers();
+        float seconds = record.Speed * (record.IsUnscaled ? Time.UnscaledDelta : Time.Delta);
+        (record.ClockBefore, record.Clock) = (record.Clock, record.Clock + seconds);
+        if (record.BusyLayers != 0)
+        {
+            StepBusy(seconds);
+            return;
+        }
+
+        for (int run = 0; run < BitOperations.PopCount(record.RunLayers); run++)
+            RunOn(ref record.Runs[run], seconds);
+
+        // Nothing but the runs stepped, so no trigger was used up and no event sent.
+        ShowPose(record.Pose, leavesMotion: FigureSight.CanTell && record.Pose.Sight.IsOutOfSight());
     }
 
     internal override void FetchStep(int link)
     {
+        ref AnimatorRecord record = ref HeldRecord();
+        if (!Unsafe.IsNullRef(ref record) && record.BusyLayers == 0)
+        {
+            FetchPose(record.Pose, link);
+            return;
+        }
+
         if (UpdateMode == AnimatorUpdateMode.Manual || m_Pose is not { } pose || m_Layers is not { } layers)
             return;
 
-        switch (link)
+        FetchPose(pose, link);
+        if (link == 3)
         {
-            case 3:
-                Prefetch.Object(pose, PoseLines);
-                Prefetch.Object(layers, 1);
-                Prefetch.Object(m_Values, 1);
-                break;
-            case 2:
-                pose.FetchLists();
-                m_Values.Fetch();
-                for (int i = 0; i < layers.Length; i++)
-                {
-                    if (!IsQuiet(i))
-                        Prefetch.Object(layers[i], LayerLines);
-                }
-
-                break;
-            case 1:
-                pose.FetchParts();
-                break;
+            Prefetch.Object(layers, 1);
+            Prefetch.Object(m_Values, 1);
         }
+        else if (link == 2)
+        {
+            m_Values.Fetch();
+            for (int i = 0; i < layers.Length; i++)
+            {
+                if (!IsQuiet(i))
+                    Prefetch.Object(layers[i], LayerLines);
+            }
+        }
+    }
+
+    internal override void LeavingStepPlace(Callbacks callback)
+    {
+        if (callback == Callbacks.Animate)
+            ForgetRecord();
     }
 
     protected override void OnDisable()
@@ -216,6 +263,8 @@ public sealed partial class Animator : Component
         if (layer >= MostQuietLayers)
             return false;
 
+        ForgetRecord();
+
         // Layers that fell quiet at other values must look at these.
         if (m_QuietLayers != 0 && m_QuietVersion != m_Values.Version)
             WakeAll();
@@ -225,12 +274,17 @@ public sealed partial class Animator : Component
         return true;
     }
 
-    internal void Wake(int layer) => m_QuietLayers &= ~(1ul << layer);
+    internal void Wake(int layer)
+    {
+        ForgetRecord();
+        m_QuietLayers &= ~(1ul << layer);
+    }
 
     private bool IsQuiet(int layer) => layer < MostQuietLayers && (m_QuietLayers & (1ul << layer)) != 0;
 
     private void WakeAll()
     {
+        ForgetRecord();
         foreach (LayerPlayer layer in Layers)
             layer.Wake();
     }
@@ -238,7 +292,7 @@ public sealed partial class Animator : Component
     private void FinishStep(bool leavesMotion = false)
     {
         ClearConsumedTriggers();
-        ShowPose(leavesMotion);
+        ShowPose(Pose, leavesMotion);
 
         // A handler may step this animator again, which sends the rest.
         while (m_Events is { } events && events.TryDequeue(out TimedCall? call) && SceneObject.IsAlive)
@@ -247,6 +301,7 @@ public sealed partial class Animator : Component
 
     private void Restart()
     {
+        ForgetRecord();
         m_Values.ClearTriggers();
         foreach (LayerPlayer layer in m_Layers ?? [])
             layer.Restart();

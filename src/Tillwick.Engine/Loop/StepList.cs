@@ -55,6 +55,7 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
         if (slot == 0)
             return;
 
+        component.LeavingStepPlace(callback);
         m_Ranks[component.Traits.Order].Members[slot - 1] = null;
         slot = 0;
         m_HasGaps = true;
@@ -136,7 +137,7 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
     {
         m_HasGaps = false;
         for (int i = 0; i < m_Ranks.Count; i++)
-            m_Ranks.GetValueAtIndex(i).CloseGaps(m_Slot);
+            m_Ranks.GetValueAtIndex(i).CloseGaps(m_Slot, callback);
     }
 
     /// <summary>The components of one execution order, in the order they joined, and which of them rest.</summary>
@@ -158,7 +159,7 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
             IsResting[Count++] = resting;
         }
 
-        public void CloseGaps(int slot)
+        public void CloseGaps(int slot, Callbacks callback)
         {
             int kept = 0;
             for (int j = 0; j < Count; j++)
@@ -166,6 +167,8 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
                 if (Members[j] is not { } member)
                     continue;
 
+                if (kept != j)
+                    member.LeavingStepPlace(callback);
                 Members[kept] = member;
                 IsResting[kept] = IsResting[j];
                 member.Slots[slot] = ++kept;

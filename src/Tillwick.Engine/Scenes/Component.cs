@@ -175,6 +175,9 @@ public abstract partial class Component : SceneMember
     /// </summary>
     internal virtual void FetchStep(int link) { }
 
+    /// <summary>The component is about to leave its place in a step's list, or move to another in it.</summary>
+    internal virtual void LeavingStepPlace(Callbacks callback) { }
+
     protected virtual void OnLateUpdate() { }
 
     /// <summary>Ends a doze: <paramref name="deltas"/> are those of the updates passed over, oldest first.</summary>

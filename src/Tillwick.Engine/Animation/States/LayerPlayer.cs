@@ -56,6 +56,9 @@ internal sealed partial class LayerPlayer
         }
     }
 
+    /// <summary>As <see cref="Info"/>, at a time kept outside.</summary>
+    public AnimatorStateInfo InfoAt(double time) => InfoOf(State, time);
+
     public void Restart() =>
         Play(Graph.Start, Graph.Start.Source.Scatters ? m_Animator.SceneObject.InstanceId * GoldenRatio % 1 : 0, 0f);
 
@@ -130,6 +133,32 @@ internal sealed partial class LayerPlayer
 
         NotifyUpdate();
     }
+
+    /// <summary>
+    /// Whether the coming frames, until something changes, only let the time run on at a steady rate and mix one clip:
+    /// no transition to look for, no fade, no events and nobody to tell. The run is then kept outside, and handed back.
+    /// </summary>
+    public bool TryRunOn(out LayerRun run)
+    {
+        run = default;
+        if (m_IsQuiet || m_MustEnter || m_Fading is not null || !m_WasShown)
+            return false;
+        if (m_StuckIn != State || m_StuckAt != m_Values.Version || State.IsStill)
+            return false;
+        if (State.Cases.Length != 1 || State.TimeParameter is not null || State.Source.Behaviours.Count > 0)
+            return false;
+
+        AnimationClip clip = State.Cases[0].Clip;
+        if (Weight > 0f && clip.Events.Count > 0)
+            return false;
+
+        run = new LayerRun(clip, m_Time, m_EarlierTime, Rate(clip), Weight, Weight > 0f, Graph.Layer.IsAdditive);
+        return true;
+    }
+
+    /// <summary>Takes back the times of a run that was kept outside; every event up to them counts as sent.</summary>
+    public void EndRun(in LayerRun run) =>
+        (m_Time, m_EarlierTime, m_EventsSent) = (run.Time, run.EarlierTime, run.Time);
 
     /// <summary>Catches up with the time that passed while quiet, and takes part in the animator's steps again.</summary>
     public void Wake()

@@ -7,7 +7,7 @@ namespace Tillwick.Engine.Animation.States;
 /// A controller declares a handful, and every transition of every layer reads them in every frame: a short run of
 /// entries, looked through in order, reads from one place where a table would jump about.
 /// </remarks>
-internal sealed class ParameterValues
+internal sealed class ParameterValues(Animator? owner = null)
 {
     private Entry[] m_Entries = [];
     private int m_Count;
@@ -35,7 +35,7 @@ internal sealed class ParameterValues
             if (index >= 0 && m_Entries[index].Value != value)
             {
                 m_Entries[index].Value = value;
-                Version++;
+                Change();
             }
         }
     }
@@ -54,11 +54,11 @@ internal sealed class ParameterValues
             m_Entries[m_Count++] = new Entry(parameter.Hash, parameter.Default, isTrigger);
         }
 
-        Version++;
+        Change();
     }
 
     /// <summary>Has whatever was decided from the values decided afresh.</summary>
-    public void Touch() => Version++;
+    public void Touch() => Change();
 
     public bool IsTrigger(int hash) => IndexOf(hash) is var index && index >= 0 && m_Entries[index].IsTrigger;
 
@@ -69,9 +69,16 @@ internal sealed class ParameterValues
             if (m_Entries[i].IsTrigger && m_Entries[i].Value != 0f)
             {
                 m_Entries[i].Value = 0f;
-                Version++;
+                Change();
             }
         }
+    }
+
+    // What was decided from the values may be kept outside as well, by the animator.
+    private void Change()
+    {
+        Version++;
+        owner?.ForgetRecord();
     }
 
     private int IndexOf(int hash)

@@ -1,0 +1,212 @@
+using System.Runtime.CompilerServices;
+using Tillwick.Engine.Rendering.Device;
+
+namespace Tillwick.Engine.Animation;
+
+/// <summary>The animator's record: what its step reads in most frames, beside the records of all the others.</summary>
+public sealed partial class Animator
+{
+    // By place in the animators' step, which is the same for all animators, as they have one execution order.
+    private static readonly int s_StepPlace = BitOperations.Log2((uint)Callbacks.Animate);
+    private static AnimatorRecord[] s_Records = new AnimatorRecord[256];
+
+    /// <summary>
+    /// Hands the record's clocks and times back to the fields and layers, which count from then on; called before
+    /// anything else looks at them or changes what the record was made from.
+    /// </summary>
+    internal void ForgetRecord()
+    {
+        ref AnimatorRecord record = ref HeldRecord();
+        if (Unsafe.IsNullRef(ref record))
+            return;
+
+        (m_QuietClock, m_QuietClockBefore) = (record.Clock, record.ClockBefore);
+        LayerPlayer[] layers = m_Layers!;
+        uint held = record.RunLayers;
+        for (int run = 0; held != 0; run++, held &= held - 1)
+            layers[BitOperations.TrailingZeroCount(held)].EndRun(in record.Runs[run]);
+
+        record = default;
+    }
+
+    /// <summary>Whether the coming step reads the record rather than the fields.</summary>
+    internal bool IsRecorded => !Unsafe.IsNullRef(ref HeldRecord());
+
+    /// <summary>This animator's record, or a null reference while its own fields count.</summary>
+    private ref AnimatorRecord HeldRecord()
+    {
+        int place = Slots[s_StepPlace];
+        AnimatorRecord[] records = s_Records;
+        if (place == 0 || place > records.Length)
+            return ref Unsafe.NullRef<AnimatorRecord>();
+
+        ref AnimatorRecord record = ref records[place - 1];
+        return ref record.Owner == this ? ref record : ref Unsafe.NullRef<AnimatorRecord>();
+    }
+
+    /// <summary>Makes the record from the fields and layers after a step, where the coming steps can follow it.</summary>
+    private void KeepRecord()
+    {
+        int place = Slots[s_StepPlace];
+        if (place == 0 || m_Pose is not { } pose || m_Layers is not { } layers || Controller is null)
+            return;
+        if (UpdateMode == AnimatorUpdateMode.Manual || layers.Length > AnimatorRecord.MostLayers)
+            return;
+
+        // What the next step would do first, or send, is left to it.
+        if (m_HasConsumed || m_Events is { Count: > 0 } || (m_QuietLayers != 0 && m_QuietVersion != m_Values.Version))
+            return;
+
+        if (place > s_Records.Length)
+            Array.Resize(ref s_Records, Math.Max(place, 2 * s_Records.Length));
+
+        ref AnimatorRecord record = ref s_Records[place - 1];
+        record = new AnimatorRecord
+        {
+            Owner = this,
+            Pose = pose,
+            Clock = m_QuietClock,
+            ClockBefore = m_QuietClockBefore,
+            Speed = Speed,
+            QuietLayers = (uint)m_QuietLayers,
+            LayerCount = (byte)layers.Length,
+            IsUnscaled = UpdateMode == AnimatorUpdateMode.Unscaled,
+        };
+
+        int runs = 0;
+        for (int i = 0; i < layers.Length && runs < LayerRuns.Length; i++)
+        {
+            if (!IsQuiet(i) && layers[i].TryRunOn(out LayerRun run))
+            {
+                record.Runs[runs++] = run;
+                record.RunLayers |= 1u << i;
+            }
+        }
+    }
+
+    private void StepFromFields()
+    {
+        if (UpdateMode == AnimatorUpdateMode.Manual || Controller is null)
+            return;
+
+        if (Steps.Animate.IsFetching)
+            Pose.FetchFollowers();
+        float seconds = Speed * (UpdateMode == AnimatorUpdateMode.Unscaled ? Time.UnscaledDelta : Time.Delta);
+        if (m_QuietLayers != 0 && m_QuietVersion != m_Values.Version)
+            WakeAll();
+
+        (m_QuietClockBefore, m_QuietClock) = (m_QuietClock, m_QuietClock + seconds);
+        LayerPlayer[] layers = Layers;
+        for (int i = 0; i < layers.Length; i++)
+        {
+            if (!IsQuiet(i))
+                layers[i].StepFrame(seconds);
+        }
+
+        // Time, states and events go on out of sight; only the motion waits until the figure can be seen again.
+        FinishStep(leavesMotion: FigureSight.CanTell && Pose.Sight.IsOutOfSight());
+    }
+
+    /// <summary>
+    /// A step in which some layers do more than run on: those step themselves, in their order among the others. What
+    /// they set going may end the record halfway, and the layers after then step from their own fields.
+    /// </summary>
+    private void StepBusy(float seconds)
+    {
+        LayerPlayer[] layers = m_Layers!;
+        for (int i = 0; i < layers.Length; i++)
+        {
+            ref AnimatorRecord record = ref HeldRecord();
+            if (Unsafe.IsNullRef(ref record))
+            {
+                if (!IsQuiet(i))
+                    layers[i].StepFrame(seconds);
+            }
+            else if ((record.RunLayers & (1u << i)) != 0)
+                RunOn(ref record.Runs[record.RunOf(i)], seconds);
+            else if ((record.QuietLayers & (1u << i)) == 0)
+                layers[i].StepFrame(seconds);
+        }
+
+        FinishStep(leavesMotion: FigureSight.CanTell && Pose.Sight.IsOutOfSight());
+
+        // A layer that has come to only run on joins the record.
+        ref AnimatorRecord after = ref HeldRecord();
+        if (!Unsafe.IsNullRef(ref after) && !CanRunMore(in after))
+            return;
+
+        ForgetRecord();
+        KeepRecord();
+    }
+
+    private bool CanRunMore(in AnimatorRecord record)
+    {
+        if (BitOperations.PopCount(record.RunLayers) == LayerRuns.Length)
+            return false;
+
+        LayerPlayer[] layers = m_Layers!;
+        for (uint busy = record.BusyLayers; busy != 0; busy &= busy - 1)
+        {
+            if (layers[BitOperations.TrailingZeroCount(busy)].TryRunOn(out _))
+                return true;
+        }
+
+        return false;
+    }
+
+    // As a layer's own step does in such a state.
+    private static void RunOn(ref LayerRun run, float seconds)
+    {
+        run.EarlierTime = run.Time;
+        run.Time += seconds * run.Rate;
+    }
+
+    private void ShowPose(Pose pose, bool leavesMotion)
+    {
+        if (!pose.TryBegin(leavesMotion))
+            return;
+
+        ref AnimatorRecord record = ref HeldRecord();
+        if (Unsafe.IsNullRef(ref record))
+        {
+            LayerPlayer[] layers = Layers;
+            for (int i = 0; i < layers.Length; i++)
+            {
+                if (!IsQuiet(i))
+                    layers[i].MixInto(pose);
+            }
+        }
+        else
+        {
+            for (int i = 0; i < record.LayerCount; i++)
+            {
+                if ((record.RunLayers & (1u << i)) != 0)
+                    MixRun(pose, in record.Runs[record.RunOf(i)]);
+                else if ((record.QuietLayers & (1u << i)) == 0)
+                    m_Layers![i].MixInto(pose);
+            }
+        }
+
+        pose.End();
+    }
+
+    // As a layer mixes a state of one clip, which is not fading.
+    private static void MixRun(Pose pose, in LayerRun run)
+    {
+        if (!run.Mixes)
+            return;
+
+        pose.Mix(run.Clip, run.Time * run.Clip.Length, run.Weight, run.Weight >= 0.5f, run.IsAdditive);
+        pose.EndLayer();
+    }
+
+    private static void FetchPose(Pose pose, int link)
+    {
+        if (link == 3)
+            Prefetch.Object(pose, PoseLines);
+        else if (link == 2)
+            pose.FetchLists();
+        else if (link == 1)
+            pose.FetchParts();
+    }
+}
