@@ -29,6 +29,13 @@ public static class Graphics
     /// <summary>Switched off, the device draws only for <see cref="Capture"/> and <see cref="Camera.Render"/>.</summary>
     public static bool DrawsFrames { get; set; } = true;
 
+    /// <summary>
+    /// Switched off, frames are drawn call for call, but the device fills no pixel of them: what drawing costs the
+    /// game can then be told from what the device's own filling costs, and from what that filling leaves behind in
+    /// the processor's caches when it runs on the processor. <see cref="Capture"/> still fills its pixels.
+    /// </summary>
+    public static bool RasterisesFrames { get; set; } = true;
+
     /// <summary>How many draw calls the last frame or capture took.</summary>
     public static int DrawCalls { get; private set; }
 
@@ -75,10 +82,12 @@ public static class Graphics
         var compositor = DrawsFrames ? s_Compositor : null;
         DrawCallTime = TimeSpan.Zero;
         Device?.DeleteAbandoned();
-        s_TargetsAreDrawn = compositor is not null;
+        s_TargetsAreDrawn = compositor is not null && RasterisesFrames;
+        compositor?.Device.DiscardsPixels = !RasterisesFrames;
         compositor?.BeginFrame(offScreen: WindowSize is { } window && window != Size);
         Draw(compositor, withTargets: true);
         compositor?.Present();
+        compositor?.Device.DiscardsPixels = false;
         if (compositor is not null)
             LastDrawnFrame = Time.Frame;
     }
@@ -89,6 +98,7 @@ public static class Graphics
         if (s_Compositor is not { } compositor)
             return new Texture(Size.X, Size.Y);
 
+        compositor.Device.DiscardsPixels = false;
         compositor.BeginFrame(offScreen: true);
         Draw(compositor, withTargets: !s_TargetsAreDrawn);
         return compositor.ReadFrame();

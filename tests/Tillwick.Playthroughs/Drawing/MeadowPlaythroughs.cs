@@ -26,6 +26,27 @@ public static class MeadowPlaythroughs
             play.ExpectEqual(isSeen, seen.B > seen.G);
         }
 
+        play.Step("frames drawn without their pixels make the same calls, and a picture taken after them is whole");
+        var drawsFrames = Graphics.DrawsFrames;
+        try
+        {
+            Graphics.DrawsFrames = true;
+            await play.Frames(1);
+            var calls = Graphics.DrawCalls;
+            Graphics.RasterisesFrames = false;
+            hero.Position2D += new Vector2(-1.5f, -0.5f);
+            await play.Frames(2);
+            play.ExpectEqual(calls, Graphics.DrawCalls);
+        }
+        finally
+        {
+            (Graphics.DrawsFrames, Graphics.RasterisesFrames) = (drawsFrames, true);
+        }
+        var moved = Camera.Main!.WorldToScreen(hero.PointToWorld(new Vector3(0f, 0.47f, 0f)));
+        var there = Graphics.Capture().GetPixel((int)moved.X, (int)moved.Y);
+        play.Expect(there.B > there.G);
+        hero.Position2D -= new Vector2(-1.5f, -0.5f);
+
         play.Step("a larger window gets sharper pictures, not stretched ones");
         var steepest = SteepestEdge(hero);
         await play.Resize(2560, 1440);

@@ -32,9 +32,10 @@ internal sealed class CrowdedFarmBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var run = FarmRun.Open();
-        FrameSample[] crowded = [],
-            larger = [];
-        FrameSample[] undrawn = [];
+        FrameSample[] rasterised = [],
+            own = [],
+            larger = [],
+            undrawn = [];
         var crops = 0;
         run.Play(async play =>
         {
@@ -45,28 +46,38 @@ internal sealed class CrowdedFarmBenchmark : IBenchmark
             var free = FreeCellsOutward(Farmer.World.WorldToCellCoord(Farmer.Hero.Transform.Position)).GetEnumerator();
 
             Crowd(free, Crops, Seeds);
-            crowded = await Measure(play, run);
+            rasterised = await Measure(play, run);
             crops = Farmer.World.GetEntityCount<FarmingWorldCrop>();
 
             // The same frames with nothing handed to the device, to tell the game's own work from the driver's.
             Graphics.DrawsFrames = false;
             undrawn = await Measure(play, run);
             Graphics.DrawsFrames = true;
+
+            // And drawn call for call, with the device filling no pixel.
+            Graphics.RasterisesFrames = false;
+            own = await Measure(play, run);
             Crowd(free, 3 * Crops, 3 * Seeds);
             larger = await Measure(play, run);
+            Graphics.RasterisesFrames = true;
         });
 
-        // The software rasteriser shades and fills the triangles inside the draw call itself, before it returns,
-        // where a graphics card would do that work on its own. That time is the device's, not the game's, so each
-        // frame is counted without it; it is shown as a figure of its own.
-        var own = crowded.Select(sample => sample.WithoutDevice).ToArray();
-        var median = own.Median();
+        // The frame is counted as update plus draw submission, without the rasteriser's time. The software rasteriser
+        // shades and fills the triangles inside the draw calls themselves, before they return, on threads that share
+        // the processor's caches with the game, where a graphics card would do that work on its own and leave them
+        // alone. So the figures that count are taken while the device drops its triangles before filling any, less
+        // the time it still spends in its calls. The frames it fills are shown beside them, less the time inside its
+        // calls but with the cold data that filling leaves the next frame.
+        var median = own.Select(sample => sample.WithoutDevice).Median();
+        var filled = rasterised.Select(sample => sample.WithoutDevice).ToArray();
         yield return new Figure("crowded_median", median, "ms");
-        yield return new Figure("crowded_p99", own.P99(), "ms");
-        yield return new Figure("crowded_device_median", crowded.DeviceMedian(), "ms");
+        yield return new Figure("crowded_p99", own.Select(sample => sample.WithoutDevice).P99(), "ms");
+        yield return new Figure("crowded_rasterised_median", filled.Median(), "ms");
+        yield return new Figure("crowded_rasterised_p99", filled.P99(), "ms");
+        yield return new Figure("crowded_device_median", rasterised.DeviceMedian(), "ms");
         yield return new Figure("crowded_undrawn_median", undrawn.Median(), "ms");
         yield return new Figure("growth_4x", larger.Select(sample => sample.WithoutDevice).Median() / median, "x");
-        yield return new Figure("draw_calls", crowded.Max(sample => sample.DrawCalls), "calls");
+        yield return new Figure("draw_calls", rasterised.Max(sample => sample.DrawCalls), "calls");
         yield return new Figure("crowded_crops", crops, "crops");
     }
 

@@ -20,6 +20,27 @@ internal sealed partial class GraphicsDevice
     private BlendMode? m_Blend;
     private StencilState m_Stencil;
     private RectInt? m_Scissor;
+    private bool m_DiscardsPixels;
+
+    /// <summary>
+    /// While set, every call is made and every buffer and texture written as usual, but the device drops its
+    /// triangles, clears and copies before they reach a pixel.
+    /// </summary>
+    public bool DiscardsPixels
+    {
+        get => m_DiscardsPixels;
+        set
+        {
+            if (value == m_DiscardsPixels)
+                return;
+
+            m_DiscardsPixels = value;
+            if (value)
+                GL.Enable(EnableCap.RasterizerDiscard);
+            else
+                GL.Disable(EnableCap.RasterizerDiscard);
+        }
+    }
 
     /// <summary>A deleted texture leaves its units empty, and its name may be given to the next new one.</summary>
     public void ForgetTexture(uint texture)
