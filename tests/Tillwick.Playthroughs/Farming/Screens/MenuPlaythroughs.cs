@@ -215,6 +215,45 @@ public static class MenuPlaythroughs
         play.ExpectEqual(new Vector2Int(41, 15), Farmer.Hero.CurrentCellCoord);
     }
 
+    /// <summary>The new season's letter is dated the day it came, and an undated letter shows no made-up date.</summary>
+    [Playthrough("menus-mailbox-dates", Scene = Farmer.Farm)]
+    public static async Task LettersShowTheDayTheyCame(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var next = FarmingBehaviour.Season.SeasonCycle[1];
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(next);
+        await play.Until(
+            () =>
+                FarmingBehaviour.Season.CurrentSeasonType == next
+                && !FarmingTimeOfDay.ForceSkipDay
+                && Farmer.HasControl,
+            30f
+        );
+        var date = $"{FarmingBehaviour.Season.CurrentSeason.NameKey.Localized()} 1, year 1";
+        FarmingMailManager.CreateMail(new() { TextFields = ["Undated", "The beans are up!", "Pip"] });
+
+        await farmer.StandAt(41, 15);
+        await play.ClickWorld(Farmer.Cell(41, 16).WorldPosition);
+        var mailbox = await play.UntilFound<FarmingMailboxScreen>();
+        await play.Seconds(0.6f);
+        var season = Array.FindIndex(
+            mailbox.MailData,
+            mail => mail.TextFields is [var title, ..] && title.EndsWith("arrived")
+        );
+        play.Expect(season >= 0, "the new season's letter is in the mailbox");
+        await play.Click(mailbox.GetAllInChildren<FarmingMailboxOverviewListItem>()[season]);
+        await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        play.Expect(play.Sees(date), $"the season's letter is dated {date}");
+        play.Shot("season");
+
+        await play.Click(mailbox.GetAllInChildren<FarmingMailboxOverviewListItem>()[^1]);
+        await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        play.Expect(play.Sees("Undated") && !play.Sees("year 0"), "an undated letter shows no date");
+        play.Shot("undated");
+    }
+
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
     public static async Task PagingThroughLetters(Player play)
     {

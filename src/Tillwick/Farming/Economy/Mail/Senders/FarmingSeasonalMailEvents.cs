@@ -6,6 +6,6 @@ public sealed class FarmingSeasonalMailEvents : SeasonalMailSender
     protected override void OnSeasonChanged(FarmingSeason season)
     {
         var title = string.Format("QVM_MAIL_SEASON_TITLE".Localized(), season.NameKey.Localized());
-        FarmingMailManager.CreateMail(new() { TextFields = [title, "QVM_MAIL_SEASON_BODY"] });
+        FarmingMailManager.CreateMail(new(title, "QVM_MAIL_SEASON_BODY"));
     }
 }
