@@ -234,11 +234,18 @@ public static class MenuPlaythroughs
         );
         var season = FarmingBehaviour.Season.CurrentSeason.NameKey.Localized();
         FarmingMailManager.CreateMail(new() { TextFields = ["Undated", "The beans are up!", "Pip"] });
+        var pests = Assets.Require<DoruzovOzadezaravMissionBase>("mis_gazette_pests");
+        MissionManager.GetInstance()!.ActivateMission(pests);
+        pests.ForceComplete();
 
         var mailbox = await OpenTheMailbox(play, farmer);
         await ReadLetter(play, mailbox, $"{season} has arrived");
         play.Expect(play.Sees($"{season} 1, year 1"), $"the season's letter is dated {season} 1, year 1");
         play.Shot("season");
+        await ReadLetter(play, mailbox, "Crop eaters sent packing");
+        var today = FarmingBehaviour.Season.CurrentDayNumber;
+        play.Expect(play.Sees($"{season} {today}, year 1"), "the paper's story is dated too");
+        play.Shot("story");
         await ReadLetter(play, mailbox, "Undated");
         play.Expect(!play.Sees("year 0"), "an undated letter shows no date");
         play.Shot("undated");
@@ -254,6 +261,9 @@ public static class MenuPlaythroughs
         await ReadLetter(play, mailbox, $"Ha llegado: {season}");
         play.Expect(play.Sees($"1 de {season}, año 1"), $"the season's letter is dated 1 de {season}, año 1");
         play.Shot("season-es");
+        await ReadLetter(play, mailbox, "Los comecultivos se marchan");
+        var today = FarmingBehaviour.Season.CurrentDayNumber;
+        play.Expect(play.Sees($"{today} de {season}, año 1"), "the paper's story is dated in Spanish too");
     }
 
     private static async Task<FarmingMailboxScreen> OpenTheMailbox(Player play, Farmer farmer)
