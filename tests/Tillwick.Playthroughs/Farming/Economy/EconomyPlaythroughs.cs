@@ -734,10 +734,16 @@ public static class EconomyPlaythroughs
         play.Expect(
             FarmingMailManager
                 .GetMailData()
-                .Any(letter =>
+                .Select(static letter =>
                     letter.TextFields is [var title, ..]
-                    && title.Contains(FarmingBehaviour.Season.CurrentSeason.NameKey.Localized())
-                    && !title.Contains("QVM_")
+                        ? string.Format(
+                            title.Localized(),
+                            [.. (letter.CustomData ?? []).Select(static word => word.Localized())]
+                        )
+                        : ""
+                )
+                .Any(title =>
+                    title.Contains(FarmingBehaviour.Season.CurrentSeason.NameKey.Localized()) && !title.Contains("QVM_")
                 ),
             "the season's letter names it"
         );

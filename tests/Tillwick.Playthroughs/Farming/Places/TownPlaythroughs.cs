@@ -256,11 +256,14 @@ public static class TownPlaythroughs
 
         FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Spring);
         await Answer(play, () => !FarmingTimeOfDay.ForceSkipDay, "new-year");
+        var letter = FarmingMailManager
+            .GetMailData()
+            .FirstOrDefault(letter => !letter.IsRead && letter.TextFields.Contains("QVM_MAIL_CAVE_BODY"));
+        play.Expect(letter is not null, "a letter tells of the cave");
+        var texts = Services.GetInstance().GetI18NSupport();
         play.Expect(
-            FarmingMailManager
-                .GetMailData()
-                .Any(letter => !letter.IsRead && letter.TextFields.Any(text => text.Contains("caves are open"))),
-            "a letter tells of the cave"
+            letter!.TextFields.All(field => texts.TryLocalizeString(field, out _)),
+            "the cave's letter is written in the player's language"
         );
         play.ExpectEqual(FarmingWorldCaveState.Opened, cave.State);
         FarmingCurrencyManager.AddCurrency("coin", 60000);

@@ -215,6 +215,80 @@ public static class MenuPlaythroughs
         play.ExpectEqual(new Vector2Int(41, 15), Farmer.Hero.CurrentCellCoord);
     }
 
+    /// <summary>
+    /// The new season's letter is dated the day it came and read in the player's language, even one chosen after it
+    /// came; an undated letter shows no made-up date.
+    /// </summary>
+    [Playthrough("menus-mailbox-dates", Scene = Farmer.Farm)]
+    public static async Task LettersShowTheDayTheyCame(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var next = FarmingBehaviour.Season.SeasonCycle[1];
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(next);
+        await play.Until(
+            () =>
+                FarmingBehaviour.Season.CurrentSeasonType == next
+                && !FarmingTimeOfDay.ForceSkipDay
+                && Farmer.HasControl,
+            30f
+        );
+        var season = FarmingBehaviour.Season.CurrentSeason.NameKey.Localized();
+        FarmingMailManager.CreateMail(new() { TextFields = ["Undated", "The beans are up!", "Pip"] });
+        var pests = Assets.Require<DoruzovOzadezaravMissionBase>("mis_gazette_pests");
+        MissionManager.GetInstance()!.ActivateMission(pests);
+        pests.ForceComplete();
+
+        var mailbox = await OpenTheMailbox(play, farmer);
+        await ReadLetter(play, mailbox, $"{season} has arrived");
+        play.Expect(play.Sees($"{season} 1, year 1"), $"the season's letter is dated {season} 1, year 1");
+        play.Shot("season");
+        await ReadLetter(play, mailbox, "Crop eaters sent packing");
+        var today = FarmingBehaviour.Season.CurrentDayNumber;
+        play.Expect(play.Sees($"{season} {today}, year 1"), "the paper's story is dated too");
+        play.Shot("story");
+        await ReadLetter(play, mailbox, "Undated");
+        play.Expect(!play.Sees("year 0"), "an undated letter shows no date");
+        play.Shot("undated");
+        await play.Click("Buttons/Close");
+        await Farmer.RestartInSpanish(play, TheSeasonsLetterInSpanish);
+    }
+
+    private static async Task TheSeasonsLetterInSpanish(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var season = FarmingBehaviour.Season.CurrentSeason.NameKey.Localized();
+        var mailbox = await OpenTheMailbox(play, farmer);
+        await ReadLetter(play, mailbox, $"Ha llegado: {season}");
+        play.Expect(play.Sees($"1 de {season}, año 1"), $"the season's letter is dated 1 de {season}, año 1");
+        play.Shot("season-es");
+        await ReadLetter(play, mailbox, "Los comecultivos se marchan");
+        var today = FarmingBehaviour.Season.CurrentDayNumber;
+        play.Expect(play.Sees($"{today} de {season}, año 1"), "the paper's story is dated in Spanish too");
+    }
+
+    private static async Task<FarmingMailboxScreen> OpenTheMailbox(Player play, Farmer farmer)
+    {
+        await farmer.StandAt(41, 15);
+        await play.ClickWorld(Farmer.Cell(41, 16).WorldPosition);
+        var mailbox = await play.UntilFound<FarmingMailboxScreen>();
+        await play.Seconds(0.6f);
+        return mailbox;
+    }
+
+    /// <summary>Picks the letter whose name in the row of envelopes is the one given, and opens it.</summary>
+    private static async Task ReadLetter(Player play, FarmingMailboxScreen mailbox, string title)
+    {
+        var envelope = mailbox
+            .GetAllInChildren<FarmingMailboxOverviewListItem>()
+            .FirstOrDefault(item => item.GetAllInChildren<Label>().Any(label => label.Text == title));
+        play.Expect(envelope is not null, $"a letter called {title} is in the mailbox");
+        await play.Click(envelope!);
+        if (!mailbox.MailData[mailbox.CurrentIndex].IsRead)
+            await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        play.Expect(play.Sees(title), $"the letter called {title} is open");
+    }
+
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
     public static async Task PagingThroughLetters(Player play)
     {

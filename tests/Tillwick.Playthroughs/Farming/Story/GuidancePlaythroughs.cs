@@ -452,8 +452,19 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.5f);
         play.Shot("carrying-gamepad");
         play.ExpectEqual("Cancel glyphs.svg#pad_buttonEast | Put down glyphs.svg#pad_buttonSouth", Strip);
+
+        play.Step("a screen that names no buttons of its own hides the hero's");
+        await play.Press(GamepadButton.Start);
+        await play.UntilFound<FarmingPauseScreen>();
+        await play.Seconds(0.5f);
+        play.Shot("paused-carrying");
+        play.ExpectEqual("", Strip);
         await play.Press(GamepadButton.East);
         await play.Until(static () => Farmer.HasControl);
+        await play.Seconds(0.5f);
+        play.ExpectEqual("Cancel glyphs.svg#pad_buttonEast | Put down glyphs.svg#pad_buttonSouth", Strip);
+        await play.Press(GamepadButton.East);
+        await play.Until(static () => !Farmer.Hero.HasPickup && Farmer.HasControl);
 
         play.Step("a screen's hints over a cutscene's");
         FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);

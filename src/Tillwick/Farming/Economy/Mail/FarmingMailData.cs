@@ -17,6 +17,8 @@ public sealed class FarmingMailData
     /// <summary>Keys or plain texts, one for each of the layout's labels. A blank leaves the label its own text.</summary>
     public string[] TextFields = [];
     public AttachmentSlot[]? AttachmentSlots;
+
+    /// <summary>Keys or plain texts that fill the blanks of the texts, so that they follow the language too.</summary>
     public string[]? CustomData;
     public bool IsRead;
 

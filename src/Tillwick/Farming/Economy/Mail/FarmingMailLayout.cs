@@ -39,7 +39,10 @@ public sealed class FarmingMailLayout : Component, ISubmitHandler
 
     /// <summary>What a letter in this layout is called in a list: its first text, or else the layout's.</summary>
     public string GetTitle(FarmingMailData mail) =>
-        Translate(mail.TextFields is [{ Length: > 0 } title, ..] ? title : m_TextFields.FirstOrDefault()?.Text ?? "");
+        Translate(
+            mail.TextFields is [{ Length: > 0 } title, ..] ? title : m_TextFields.FirstOrDefault()?.Text ?? "",
+            mail
+        );
 
     public void BindData(FarmingMailData data) => m_Mail = data;
 
@@ -48,7 +51,7 @@ public sealed class FarmingMailLayout : Component, ISubmitHandler
     public string GetText(int index) => m_Mail?.TextFields.ElementAtOrDefault(index) ?? "";
 
     public void SetText(Label? component, string overrideContent) =>
-        component?.Text = Translate(overrideContent.Length > 0 ? overrideContent : component.Text);
+        component?.Text = Translate(overrideContent.Length > 0 ? overrideContent : component.Text, m_Mail);
 
     public void UpdateContent(bool fromStart)
     {
@@ -93,6 +96,12 @@ public sealed class FarmingMailLayout : Component, ISubmitHandler
     /// <summary>A letter's text may be a key, or words that are shown as they are.</summary>
     private static string Translate(string text) =>
         Services.GetInstance().GetI18NSupport().TryLocalizeString(text, out var translation) ? translation : text;
+
+    /// <summary>A letter's text in the current language, with the letter's own words put into its blanks.</summary>
+    private static string Translate(string text, FarmingMailData? mail) =>
+        mail?.CustomData is { Length: > 0 } words
+            ? string.Format(Translate(text), Array.ConvertAll(words, Translate))
+            : Translate(text);
 
     private void UpdateCover(bool isRead, bool fromStart)
     {

@@ -38,8 +38,11 @@ public sealed class FarmingMailManager : FarmingSingleton<FarmingMailManager>
         Array.Find(GetInstance()?.m_LayoutTemplates ?? [], layout => layout.Name == mailData.LayoutID);
 
     /// <summary>The key of the name of a date's season; null for the date of an undated letter.</summary>
-    public static string? GetSeasonKey(FarmingDate date) =>
-        GetInstance()?.m_saveSlotsValues.SeasonsKeys.ElementAtOrDefault(date.Season - 1);
+    public static string? GetSeasonKey(FarmingDate date)
+    {
+        var keys = GetInstance()?.m_saveSlotsValues.SeasonsKeys ?? [];
+        return date.Season >= 1 && date.Season <= keys.Length ? keys[date.Season - 1].Key : null;
+    }
 
     /// <summary>Deletes the letters that no layout can present.</summary>
     public static void SanitizeMailData()

@@ -12,8 +12,11 @@ public sealed class FarmingPlayerCharacterControlHints : Component, IFarmingCont
 
     public bool UpdateControlHintsIfRequired() => true;
 
-    public ControlHintData?[] GetControlHints() =>
-        m_Hero.CurrentState?.GetControlHints(this) ?? GetDefaultControlHints();
+    /// <summary>None while a screen holds the hero, so that its buttons are not offered under the screen's.</summary>
+    public ControlHintData?[]? GetControlHints() =>
+        UIManagerBase.IsBlockingCharacterInput
+            ? null
+            : m_Hero.CurrentState?.GetControlHints(this) ?? GetDefaultControlHints();
 
     public ControlHintData?[] GetDefaultControlHints()
     {

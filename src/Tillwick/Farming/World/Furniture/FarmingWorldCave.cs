@@ -154,9 +154,7 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
             return;
 
         ChangeState(FarmingWorldCaveState.Opened);
-        FarmingMailManager.CreateMail(
-            new FarmingMailData("Anonymous", "A new year has come. they say that some caves are open.")
-        );
+        FarmingMailManager.CreateMail(new("QVM_MAIL_CAVE", "QVM_MAIL_CAVE_BODY", "QVM_MAIL_FROM_ANONYMOUS"));
     }
 
     private void OnHibernatingEnded()

@@ -3,9 +3,8 @@ namespace Tillwick.Farming.Economy.Mail.Senders;
 /// <summary>Announces each new season by letter.</summary>
 public sealed class FarmingSeasonalMailEvents : SeasonalMailSender
 {
-    protected override void OnSeasonChanged(FarmingSeason season)
-    {
-        var title = string.Format("QVM_MAIL_SEASON_TITLE".Localized(), season.NameKey.Localized());
-        FarmingMailManager.CreateMail(new() { TextFields = [title, "QVM_MAIL_SEASON_BODY"] });
-    }
+    protected override void OnSeasonChanged(FarmingSeason season) =>
+        FarmingMailManager.CreateMail(
+            new("QVM_MAIL_SEASON_TITLE", "QVM_MAIL_SEASON_BODY") { CustomData = [season.NameKey] }
+        );
 }
