@@ -154,7 +154,7 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
             return;
 
         ChangeState(FarmingWorldCaveState.Opened);
-        FarmingMailManager.CreateMail(new("QVM_MAIL_CAVE", "QVM_MAIL_CAVE_BODY", "QVM_MAIL_FROM_ANONYMOUS"));
+        FarmingMailManager.CreateMail(new("QVM_MAIL_CAVE", "QVM_MAIL_CAVE_BODY"));
     }
 
     private void OnHibernatingEnded()

@@ -5,6 +5,6 @@ public sealed class FarmingSeasonalMailEvents : SeasonalMailSender
 {
     protected override void OnSeasonChanged(FarmingSeason season) =>
         FarmingMailManager.CreateMail(
-            new("QVM_MAIL_SEASON_TITLE", "QVM_MAIL_SEASON_BODY") { CustomData = [season.NameKey] }
+            new() { TextFields = ["QVM_MAIL_SEASON_TITLE", "QVM_MAIL_SEASON_BODY"], CustomData = [season.NameKey] }
         );
 }

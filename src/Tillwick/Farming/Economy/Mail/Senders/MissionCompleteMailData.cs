@@ -31,8 +31,8 @@ public sealed class MissionCompleteMailData : FarmingDataAsset
         if (!m_Mission.IsComplete())
             return;
 
-        FarmingMailManager.CreateMail(
-            new(m_Title, m_Body, m_SecondBody, m_Subtitle, m_SecondSubtitle) { LayoutID = m_LayoutName }
-        );
+        var dateLine = $"{Season.CurrentDayNumber:D2}, {Season.CurrentSeason.NameKey.Localized().ToUpperInvariant()}";
+        string[] texts = [m_Title, m_Body, m_SecondBody, m_Subtitle, m_SecondSubtitle, dateLine];
+        FarmingMailManager.CreateMail(new() { LayoutID = m_LayoutName, TextFields = texts });
     }
 }
