@@ -57,7 +57,8 @@ public abstract class Collider2D : Component
         }
     }
 
-    internal ColliderGrid.Place GridPlace;
+    /// <summary>Where the grid keeps the collider, counted from 1; 0 while it is not linked.</summary>
+    internal int GridEntry;
 
     internal List<Touch> Touches { get; } = [];
 

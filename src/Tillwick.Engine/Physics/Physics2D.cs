@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Physics;
 
 /// <summary>The flat world of colliders and bodies: its step, its layer matrix and its queries.</summary>
@@ -5,6 +7,9 @@ public static partial class Physics2D
 {
     /// <summary>Before all game code, so that a waking component can already query its neighbours.</summary>
     internal const int ExecutionOrder = -20_000;
+
+    // How many colliders ahead of the one in hand a step asks for.
+    private const int FetchAhead = 8;
 
     private static readonly ColliderGrid s_Grid = new();
     private static readonly TouchBook s_Touches = new();
@@ -63,9 +68,11 @@ public static partial class Physics2D
     internal static void Step(float delta)
     {
         Index();
-        foreach (var collider in s_Changed)
+        for (int i = 0; i < s_Changed.Count; i++)
         {
-            if (collider.IsRunning)
+            if (i + FetchAhead < s_Changed.Count)
+                Prefetch.Object(s_Changed[i + FetchAhead]);
+            if (s_Changed[i] is { IsRunning: true } collider)
                 Solver.Follow(collider);
         }
 
@@ -73,8 +80,10 @@ public static partial class Physics2D
         Solver.ReportContacts(s_Touches);
 
         Index();
-        foreach (var collider in s_Changed)
+        for (int i = 0; i < s_Changed.Count; i++)
         {
+            FetchTouchesAheadOf(s_Changed, i);
+            var collider = s_Changed[i];
             collider.AwaitsStep = false;
             if (collider.IsRunning)
                 s_Touches.Review(collider, s_Grid);
@@ -86,14 +95,40 @@ public static partial class Physics2D
 
     private static void Index()
     {
-        foreach (var collider in s_Unindexed)
+        for (int i = 0; i < s_Unindexed.Count; i++)
         {
+            FetchAheadOf(s_Unindexed, i);
+            var collider = s_Unindexed[i];
             collider.AwaitsIndexing = false;
             if (collider.IsRunning)
                 s_Grid.Put(collider);
         }
 
         s_Unindexed.Clear();
+    }
+
+    // A crowd's colliders are too many to stay in the caches from one step to the next, and each is measured from its
+    // transform and that transform's parent: so the three are asked for ahead, each once the link to it has come.
+    private static void FetchAheadOf(List<Collider2D> colliders, int current)
+    {
+        if (current + FetchAhead < colliders.Count)
+            Prefetch.Object(colliders[current + FetchAhead]);
+        if (current + FetchAhead / 2 < colliders.Count)
+            Prefetch.Object(colliders[current + FetchAhead / 2].Transform);
+        if (
+            current + FetchAhead / 4 < colliders.Count
+            && colliders[current + FetchAhead / 4].Transform.Parent is { } parent
+        )
+            Prefetch.Object(parent);
+    }
+
+    // Looking round a collider begins with the touches it has.
+    private static void FetchTouchesAheadOf(List<Collider2D> colliders, int current)
+    {
+        if (current + FetchAhead < colliders.Count)
+            Prefetch.Object(colliders[current + FetchAhead]);
+        if (current + FetchAhead / 2 < colliders.Count)
+            Prefetch.Object(colliders[current + FetchAhead / 2].Touches, 1);
     }
 
     private static LayerMask[] LoadMatrix(Func<CollisionRules, Dictionary<Layer, LayerMask>> exceptions)

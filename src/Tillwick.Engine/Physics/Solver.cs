@@ -106,7 +106,7 @@ internal static class Solver
     {
         using var lease = ListPool<Collider2D>.Rent(out var near);
         for (int i = 0; i < body.Twin!.FixtureList.Count; i++)
-            grid.Collect(((Collider2D)body.Twin.FixtureList[i].Tag).GridPlace.Box.Grown(reach), near);
+            grid.Collect(grid.BoxOf((Collider2D)body.Twin.FixtureList[i].Tag).Grown(reach), near);
         foreach (var collider in near)
             Mirror(collider);
     }

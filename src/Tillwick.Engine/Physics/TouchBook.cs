@@ -20,17 +20,15 @@ internal sealed class TouchBook
         }
 
         // A pair in which both moved is looked at once: the one looked round first has already met this one.
-        collider.GridPlace.ReviewedAt = m_Step + 1;
         using var lease = ListPool<Collider2D>.Rent(out var near);
-        grid.Collect(collider.GridPlace.Box, near);
+        grid.Review(collider, m_Step + 1, near);
 
-        // Most colliders find only themselves, so whether anyone listens is asked only of those with company.
+        // Most colliders find nobody, so whether anyone listens is asked only of those with company.
         bool? listens = null;
         foreach (var other in near)
         {
             if (
-                other.GridPlace.ReviewedAt != m_Step + 1
-                && (collider.IsTrigger || other.IsTrigger)
+                (collider.IsTrigger || other.IsTrigger)
                 && Physics2D.CanMeet(collider, other)
                 && ((listens ??= Touch.Listens(collider, TriggerCallbacks)) || Touch.Listens(other, TriggerCallbacks))
                 && collider.Overlaps(other)

@@ -17,9 +17,11 @@ namespace Tillwick.Engine.Scenes;
 /// </remarks>
 public partial class Transform
 {
-    // Nearly always a collider alone, kept here so that a move needs no trip to a list.
-    private Component? m_OnlyWatcher;
-    private List<Component>? m_Watchers;
+    // Nearly always a collider, a renderer or both, kept here so that a move needs no trip to a list, and so that they
+    // can be asked for ahead of it. Those beyond the first two, in the list, come after them; the three are one list.
+    private Component? m_FirstWatcher;
+    private Component? m_SecondWatcher;
+    private List<Component>? m_MoreWatchers;
 
     // The watchers here and below, and the children that have some: a move visits these and nothing else.
     private int m_WatchedBelow;
@@ -51,29 +53,50 @@ public partial class Transform
     {
         if (!watching)
         {
-            if (m_OnlyWatcher == watcher)
-                m_OnlyWatcher = null;
-            else if (m_Watchers?.Remove(watcher) != true)
+            if (m_FirstWatcher == watcher)
+                (m_FirstWatcher, m_SecondWatcher) = (m_SecondWatcher, TakeMoreWatcher());
+            else if (m_SecondWatcher == watcher)
+                m_SecondWatcher = TakeMoreWatcher();
+            else if (m_MoreWatchers?.Remove(watcher) != true)
                 return;
         }
-        else if (m_OnlyWatcher is null && m_Watchers is null)
-            m_OnlyWatcher = watcher;
+        else if (m_FirstWatcher is null)
+            m_FirstWatcher = watcher;
+        else if (m_SecondWatcher is null)
+            m_SecondWatcher = watcher;
         else
-        {
-            m_Watchers ??= [m_OnlyWatcher!];
-            m_OnlyWatcher = null;
-            m_Watchers.Add(watcher);
-        }
+            (m_MoreWatchers ??= []).Add(watcher);
 
         int change = watching ? 1 : -1;
         CountWatchers(change, watcher is Renderer ? 0 : change);
     }
 
-    /// <summary>Asks for the one watcher that a move tells, ahead of a move that may come.</summary>
+    /// <summary>Asks for the watchers that a move tells, ahead of a move that may come.</summary>
     internal void FetchWatchers()
     {
-        if (m_OnlyWatcher is { } only)
-            Prefetch.Object(only, WatcherLines);
+        if (m_FirstWatcher is { } first)
+            Prefetch.Object(first, WatcherLines);
+        if (m_SecondWatcher is { } second)
+            Prefetch.Object(second, WatcherLines);
+    }
+
+    // The watcher at a place in the one list, or null past its end; the list is read afresh, as telling one may change
+    // it, and then those that move up are passed over, as they would be in any list.
+    private Component? WatcherAt(int place) =>
+        place switch
+        {
+            0 => m_FirstWatcher,
+            1 => m_SecondWatcher,
+            _ => place - 2 < m_MoreWatchers?.Count ? m_MoreWatchers[place - 2] : null,
+        };
+
+    private Component? TakeMoreWatcher()
+    {
+        if (m_MoreWatchers is not [var next, ..])
+            return null;
+
+        m_MoreWatchers.RemoveAt(0);
+        return next;
     }
 
     /// <summary>Whether the world matrix is up to date: a watched transform is told of every move above it.</summary>
@@ -132,16 +155,9 @@ public partial class Transform
     /// <summary>Tells the watchers here, and the watched children, which tell theirs.</summary>
     private void TellWatchers()
     {
-        // One that starts watching meanwhile joins the list behind the first, and is told next.
-        int told = 0;
-        if (m_OnlyWatcher is { } only)
-        {
-            only.TellMoved();
-            told = 1;
-        }
-
-        for (int i = told; i < m_Watchers?.Count; i++)
-            m_Watchers[i].TellMoved();
+        // One that starts watching meanwhile joins the end of the list, and is told in turn.
+        for (int i = 0; WatcherAt(i) is { } watcher; i++)
+            watcher.TellMoved();
         for (int i = 0; i < m_WatchedChildCount; i++)
             m_WatchedChildren![i].Invalidate();
     }
@@ -173,10 +189,8 @@ public partial class Transform
                 piece.m_IsStale = true;
             }
 
-            if (piece.m_OnlyWatcher is { } only)
-                only.TellMoved();
-            for (int w = 0; w < piece.m_Watchers?.Count; w++)
-                piece.m_Watchers[w].TellMoved();
+            for (int w = 0; piece.WatcherAt(w) is { } watcher; w++)
+                watcher.TellMoved();
             for (int c = 0; c < piece.m_WatchedChildCount; c++)
                 TellLater(piece.m_WatchedChildren![c]);
         }
@@ -194,8 +208,7 @@ public partial class Transform
     /// <summary>Asks for what telling this transform's subtree reads besides the transform.</summary>
     private void FetchBelow()
     {
-        if (m_OnlyWatcher is { } only)
-            Prefetch.Object(only, WatcherLines);
+        FetchWatchers();
         if (m_WatchedChildren is { } children)
             Prefetch.Object(children, 1);
     }

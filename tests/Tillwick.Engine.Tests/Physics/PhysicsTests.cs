@@ -119,6 +119,56 @@ public sealed class PhysicsTests : StageTest
         Assert.Equal(3f, hit.Point.X, 0.001f);
     }
 
+    /// <summary>
+    /// Triggers hop about a lattice that never puts two exactly at touching distance, across the search cells' edges, a
+    /// whole wrap of cells away, and out of the world and back; what they hear must be what overlaps.
+    /// </summary>
+    [Fact]
+    public void Moving_triggers_hear_of_exactly_the_pairs_that_overlap()
+    {
+        const int count = 24;
+        const float radius = 0.3f;
+        var random = new Random(7);
+        var triggers = new (SceneObject Object, ContactLog Log)[count];
+        for (int i = 0; i < count; i++)
+        {
+            var thing = new SceneObject($"T{i}");
+            thing.Transform.Position = new Vector3(40f + i, 30f, 0f);
+            thing.Add(new CircleCollider2D { Radius = radius, IsTrigger = true });
+            triggers[i] = (thing, thing.Add(new ContactLog()));
+        }
+
+        for (int frame = 0; frame < 300; frame++)
+        {
+            foreach (var (thing, _) in triggers)
+            {
+                int roll = random.Next(10);
+                if (roll == 0)
+                    thing.SetActive(!thing.ActiveSelf);
+                else if (roll < 6)
+                {
+                    var place = new Vector2(40f, 40f) + new Vector2(random.Next(-12, 12), random.Next(-12, 12)) * 0.25f;
+                    thing.Transform.Position = (random.Next(8) == 0 ? place + new Vector2(128f, -128f) : place).XY0;
+                }
+            }
+
+            Step();
+            foreach (var (thing, log) in triggers)
+            {
+                var overlapping = triggers
+                    .Where(other =>
+                        other.Object != thing
+                        && thing.IsActive
+                        && other.Object.IsActive
+                        && Vector2.Distance(thing.Transform.Position2D, other.Object.Transform.Position2D) < 2f * radius
+                    )
+                    .Select(other => other.Object.Name)
+                    .Order();
+                Assert.Equal(overlapping, log.Inside.Order());
+            }
+        }
+    }
+
     [Theory]
     [InlineData("Rock", 1f, 0f, 3f, 0f)]
     [InlineData("Rock", 3.5f, 0.2f, 3.5f, 0.2f)]
@@ -151,9 +201,20 @@ public sealed class PhysicsTests : StageTest
     {
         public List<string> Seen { get; } = [];
 
-        protected override void OnTriggerEnter(Collider2D other) => Seen.Add($"enter {other.Name}");
+        /// <summary>Who has entered and not yet left.</summary>
+        public HashSet<string> Inside { get; } = [];
 
-        protected override void OnTriggerExit(Collider2D other) => Seen.Add($"exit {other.Name}");
+        protected override void OnTriggerEnter(Collider2D other)
+        {
+            Seen.Add($"enter {other.Name}");
+            Assert.True(Inside.Add(other.Name));
+        }
+
+        protected override void OnTriggerExit(Collider2D other)
+        {
+            Seen.Add($"exit {other.Name}");
+            Assert.True(Inside.Remove(other.Name));
+        }
 
         protected override void OnCollisionEnter(Collision2D collision) => Seen.Add($"bump {collision.Other.Name}");
 

@@ -179,6 +179,36 @@ public sealed class TransformTests : StageTest
         Assert.InRange(Vector3.Distance(deep.Position - before, new Vector3(0f, 3f, 0f)), 0f, 1e-4f);
     }
 
+    /// <summary>
+    /// However many watch one transform, and in whatever order they stop and start again, a move tells each that runs
+    /// once, in the order in which they began to watch: colliders hear in that order, and the physics step follows it.
+    /// </summary>
+    [Fact]
+    public void AMoveTellsEachWatcherOnceInTheOrderTheyBeganToWatch()
+    {
+        var piece = new SceneObject("piece").Transform;
+        var watches = Enumerable.Range(0, 4).Select(_ => piece.SceneObject.Add<MoveWatch>()).ToArray();
+        int[] Move()
+        {
+            _ = piece.LocalToWorld;
+            MoveWatch.Told.Clear();
+            piece.LocalPosition += Vector3.UnitX;
+            return [.. MoveWatch.Told.Select(watch => Array.IndexOf(watches, watch))];
+        }
+
+        Assert.Equal([0, 1, 2, 3], Move());
+        watches[0].Enabled = false;
+        Assert.Equal([1, 2, 3], Move());
+        watches[2].Enabled = false;
+        Assert.Equal([1, 3], Move());
+        watches[0].Enabled = true;
+        Assert.Equal([1, 3, 0], Move());
+        (watches[1].Enabled, watches[3].Enabled) = (false, false);
+        Assert.Equal([0], Move());
+        (watches[2].Enabled, watches[1].Enabled, watches[3].Enabled) = (true, true, true);
+        Assert.Equal([0, 2, 1, 3], Move());
+    }
+
     private static Transform Under(Transform parent, string name, Vector3 position)
     {
         var piece = new SceneObject(name).Transform;
@@ -189,8 +219,15 @@ public sealed class TransformTests : StageTest
 
     private sealed class MoveWatch : Component
     {
+        /// <summary>Every watch told of a move, in turn.</summary>
+        public static List<MoveWatch> Told { get; } = [];
+
         public int Moves { get; private set; }
 
-        protected override void OnMoved() => Moves++;
+        protected override void OnMoved()
+        {
+            Moves++;
+            Told.Add(this);
+        }
     }
 }
