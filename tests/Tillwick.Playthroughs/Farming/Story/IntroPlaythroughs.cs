@@ -115,8 +115,11 @@ internal static class IntroPlaythroughs
             "the first free morning runs, and the hero is the player's"
         );
         play.Expect(earlyMusic == 0 && music == 1, $"the music starts after the intro: {earlyMusic} of {music} within");
+        ExpectTheListButtonSignals(play, true);
         await hands.OpenToDoList();
         await play.UntilText("Things to do");
+        await play.Frames(2);
+        ExpectTheListButtonSignals(play, false);
         ExpectOneDevice(play);
         play.Restart(TheSlotGoesOnFromTheMorning);
     }
@@ -156,7 +159,20 @@ internal static class IntroPlaythroughs
             "the exit sign still stands"
         );
         play.ExpectEqual(1, Farmer.Day);
+        await play.UntilText("list");
+        ExpectTheListButtonSignals(play, true);
         ExpectOneDevice(play);
+    }
+
+    /// <summary>The to-do list's button badges and rings while the list is yet to be found, and neither once open.</summary>
+    private static void ExpectTheListButtonSignals(Player play, bool signals)
+    {
+        var button = play.Find("Buttons/Missions")!.Require<Animator>();
+        var (badge, ring) = (button.GetBool("Notification"), button.GetBool("Highlight"));
+        play.Expect(
+            badge == signals && ring == signals,
+            $"the list's button {(signals ? "signals" : "is quiet")}: badge {badge}, ring {ring}"
+        );
     }
 
     /// <summary>Compares each cell of the home lot with what the farm's authored content of that variant gives it.</summary>
