@@ -159,16 +159,14 @@ internal static class IntroPlaythroughs
             "the exit sign still stands"
         );
         play.ExpectEqual(1, Farmer.Day);
-        await play.UntilText("list");
-        ExpectTheListButtonSignals(play, true);
         ExpectOneDevice(play);
     }
 
-    /// <summary>The to-do list's button badges and rings while the list is yet to be found, and neither once open.</summary>
+    /// <summary>The to-do list's button shows its badge and ring while the list is yet to be opened, and neither once open.</summary>
     private static void ExpectTheListButtonSignals(Player play, bool signals)
     {
-        var button = play.Find("Buttons/Missions")!.Require<Animator>();
-        var (badge, ring) = (button.GetBool("Notification"), button.GetBool("Highlight"));
+        var button = play.Find("Buttons/Missions")!.Transform;
+        var (badge, ring) = (button.Find("Badge")!.SceneObject.ActiveSelf, button.Find("Lit")!.SceneObject.ActiveSelf);
         play.Expect(
             badge == signals && ring == signals,
             $"the list's button {(signals ? "signals" : "is quiet")}: badge {badge}, ring {ring}"

@@ -1,10 +1,9 @@
 namespace Tillwick.Farming.Missions.Screens;
 
-/// <summary>The HUD's button for the to-do list, whose signal and ring stop once the list is open.</summary>
+/// <summary>The HUD's button for the to-do list, whose signal stops once the list is open.</summary>
 public sealed class FarmingMissionsButton : FarmingBehaviour
 {
     private static readonly int Notification = Animator.Hash("Notification");
-    private static readonly int Highlight = Animator.Hash("Highlight");
 
     private Animator? m_Animator;
 
@@ -16,10 +15,7 @@ public sealed class FarmingMissionsButton : FarmingBehaviour
 
     protected override void OnUpdate()
     {
-        if (!UIManager.IsToDoMissionsScreenOpen)
-            return;
-
-        m_Animator?.SetBool(Notification, false);
-        m_Animator?.SetBool(Highlight, false);
+        if (UIManager.IsToDoMissionsScreenOpen)
+            m_Animator?.SetBool(Notification, false);
     }
 }
