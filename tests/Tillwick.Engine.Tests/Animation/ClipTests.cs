@@ -158,6 +158,20 @@ public sealed class ClipTests : FigureTest
         }
     }
 
+    [Fact]
+    public void AFigureWarnsOnceOfALineThatFindsNothingAndNamesItsClip()
+    {
+        Build("states: { A: { tracks: { Tail.y: 1, Front/Tail.y: 1, Body.y: 0.5 } } }");
+        Step(3);
+
+        string[] problems = TakeProblems();
+        Assert.Equal(2, problems.Length);
+        Assert.All(problems, problem => Assert.StartsWith("Clip A: ", problem));
+        Assert.Contains("no piece Tail", problems[0]);
+        Assert.Contains("no piece Front/Tail", problems[1]);
+        Assert.Equal(1.5f, Piece("Body").LocalPosition.Y);
+    }
+
     [Theory]
     [InlineData("{ tracks: { Tail.y: 1 } }", "no piece Tail")]
     [InlineData("{ tracks: { Body.wobble: 1 } }", "Body.wobble")]

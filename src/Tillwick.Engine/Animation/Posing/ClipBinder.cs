@@ -1,7 +1,8 @@
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>Joins the lines of clips to the pieces and components of one figure.</summary>
-internal sealed class ClipBinder(Pose pose, Action<string> report)
+/// <param name="report">Told each problem; without it, the figure warns of each once, naming the clip.</param>
+internal sealed class ClipBinder(Pose pose, Action<string>? report = null)
 {
     private const int AxisX = 0;
     private const int AxisY = 1;
@@ -10,10 +11,20 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
     private const string NoChoice = "none";
 
     private readonly List<BoundLane> m_Lanes = [];
+
+    // Each line's pieces, and the search's room for the next step of a path, kept from line to line.
+    private readonly List<SceneObject> m_Pieces = [];
+    private readonly List<SceneObject> m_Searched = [];
+    private readonly List<Component> m_Components = [];
+    private AnimationClip? m_Clip;
     private ClipLine m_Line;
     private ClipStyle m_Style;
 
-    public BoundClip Bind(AnimationClip clip) => Bind(clip, ClipStyle.Plain);
+    public BoundClip Bind(AnimationClip clip)
+    {
+        m_Clip = clip;
+        return Bind(clip, ClipStyle.Plain);
+    }
 
     // The parts of a state's clip are often clips that the figure has bound before, alone or in another state's clip:
     // those it takes as they are, without looking for their pieces again.
@@ -54,11 +65,11 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
     private void BindLine(ClipLine line)
     {
         m_Line = line;
-        List<SceneObject>? pieces = m_Style.IsMirrored
-            ? PieceSearch.Find(pose.Root, PieceSearch.Mirrored(line.Target))
-            : null;
-        if (pieces is not { Count: > 0 })
-            pieces = PieceSearch.Find(pose.Root, line.Target);
+        List<SceneObject> pieces = m_Pieces;
+        if (m_Style.IsMirrored)
+            PieceSearch.Find(pose.Root, PieceSearch.Mirrored(line.Target), pieces, m_Searched);
+        if (!m_Style.IsMirrored || pieces.Count == 0)
+            PieceSearch.Find(pose.Root, line.Target, pieces, m_Searched);
 
         int before = m_Lanes.Count;
         foreach (SceneObject piece in pieces)
@@ -101,7 +112,7 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
                 Add(0, pose.Active(piece));
                 break;
             case PieceProperty.Sprite:
-                BindBuiltIn(piece.GetAll<Component>(), nameof(SpriteRenderer.Sprite));
+                BindBuiltIn(piece.ComponentList, nameof(SpriteRenderer.Sprite));
                 break;
             case PieceProperty.Color or PieceProperty.Tint:
                 BindBuiltIn(ComponentsOf(piece, property == PieceProperty.Tint), nameof(SpriteRenderer.Color));
@@ -119,8 +130,15 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
         }
     }
 
-    private static IEnumerable<Component> ComponentsOf(SceneObject piece, bool andBelow) =>
-        andBelow ? piece.GetAllInChildren<Component>(includeInactive: true) : piece.GetAll<Component>();
+    private List<Component> ComponentsOf(SceneObject piece, bool andBelow)
+    {
+        if (!andBelow)
+            return piece.ComponentList;
+
+        m_Components.Clear();
+        piece.CollectInChildren(m_Components, includeInactive: true);
+        return m_Components;
+    }
 
     private void BindPosition(SceneObject piece, int lane, int axis)
     {
@@ -132,7 +150,7 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
     }
 
     // Sprites, images, texts and lines all call these members by the same names; a game's namesakes are left alone.
-    private void BindBuiltIn(IEnumerable<Component> components, string member, int? onlyLane = null)
+    private void BindBuiltIn(List<Component> components, string member, int? onlyLane = null)
     {
         foreach (Component component in components)
         {
@@ -149,7 +167,7 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
 
     private void BindNamedMember(SceneObject piece)
     {
-        foreach (Component component in piece.GetAll<Component>())
+        foreach (Component component in piece.ComponentList)
         {
             if (IsCalled(component.GetType()) && MemberAccess.Find(component.GetType(), m_Line.Member) is { } access)
                 BindMember(component, access);
@@ -225,5 +243,12 @@ internal sealed class ClipBinder(Pose pose, Action<string> report)
         m_Lanes.Add(new BoundLane(values, channel, m_Line.Combine, gain, isInverse, null));
     }
 
-    private void Report(string problem) => report($"{m_Line.Address}: {problem}");
+    private void Report(string problem)
+    {
+        string atLine = $"{m_Line.Address}: {problem}";
+        if (report is not null)
+            report(atLine);
+        else
+            EngineLog.WarningOnce($"Clip {m_Clip?.Name}: {atLine}", pose.Root);
+    }
 }

@@ -4,22 +4,29 @@ namespace Tillwick.Engine.Animation.Posing;
 internal static class PieceSearch
 {
     /// <summary>
-    /// Every object that a name, or a path of names, leads to. Each name is sought at any depth, but not below an
-    /// object with an animator of its own, unless the path names that object.
+    /// Every object that a name, or a path of names, leads to, into <paramref name="found"/>. Each name is sought at
+    /// any depth, but not below an object with an animator of its own, unless the path names that object.
     /// </summary>
-    public static List<SceneObject> Find(SceneObject root, string path)
+    /// <param name="searched">Room for the objects that each name of the path leads to.</param>
+    public static void Find(SceneObject root, string path, List<SceneObject> found, List<SceneObject> searched)
     {
-        List<SceneObject> found = [root];
-        foreach (string name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        found.Clear();
+        found.Add(root);
+        for (ReadOnlySpan<char> rest = path; !rest.IsEmpty; )
         {
-            List<SceneObject> below = [];
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> name = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (name.IsEmpty)
+                continue;
+
+            searched.Clear();
             foreach (SceneObject parent in found)
-                Gather(parent, name, below);
+                Gather(parent, name, searched);
 
-            found = below;
+            found.Clear();
+            found.AddRange(searched);
         }
-
-        return found;
     }
 
     /// <summary>The path with left and right swapped: ArmL becomes ArmR.</summary>
@@ -37,11 +44,11 @@ internal static class PieceSearch
                 )
         );
 
-    private static void Gather(SceneObject parent, string name, List<SceneObject> found)
+    private static void Gather(SceneObject parent, ReadOnlySpan<char> name, List<SceneObject> found)
     {
         foreach (Transform child in parent.Transform.Children)
         {
-            if (child.SceneObject.Name == name)
+            if (name.SequenceEqual(child.SceneObject.Name))
                 found.Add(child.SceneObject);
             else if (child.Get<Animator>() is null)
                 Gather(child.SceneObject, name, found);

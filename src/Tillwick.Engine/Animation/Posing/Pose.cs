@@ -504,6 +504,5 @@ internal sealed partial class Pose(SceneObject root)
 
     public void KeepBound(AnimationClip clip, ClipStyle outer, BoundClip bound) => m_Clips[(clip, outer)] = bound;
 
-    private BoundClip BindAnew(AnimationClip clip) =>
-        new ClipBinder(this, problem => EngineLog.WarningOnce($"Clip {clip.Name}: {problem}", Root)).Bind(clip);
+    private BoundClip BindAnew(AnimationClip clip) => new ClipBinder(this).Bind(clip);
 }
