@@ -17,6 +17,9 @@ public static class Screen
 
     public static event Action? Resized;
 
+    /// <summary>Full screen was turned on or off, by the game or by the player's keys or window.</summary>
+    public static event Action? FullScreenChanged;
+
     public static int Width => Graphics.Size.X;
 
     public static int Height => Graphics.Size.Y;
@@ -31,7 +34,18 @@ public static class Screen
     public static float Dpi => StandardDpi * Density * ResolutionScale;
 
     /// <summary>The window follows a change at the start of the next frame.</summary>
-    public static bool IsFullScreen { get; set; }
+    public static bool IsFullScreen
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            FullScreenChanged.RaiseSafely();
+        }
+    }
 
     /// <summary>Below 1, frames are drawn that much smaller and stretched over the window, and the size shrinks too.</summary>
     public static float ResolutionScale
