@@ -564,6 +564,30 @@ internal static class GuidancePlaythroughs
         }
     }
 
+    [Playthrough("guidance-controls-walk", Scene = Farmer.Farm)]
+    public static async Task WalkingOnOtherKeys(Player play)
+    {
+        await Farmer.Arrive(play);
+        await OpenGuide(play);
+        await play.Click("Keys/Up");
+        await play.UntilText("Press the new key");
+        await play.Press(Key.I);
+        await play.Seconds(0.5f);
+        await play.Click("Keys/Right");
+        await play.UntilText("Press the new key");
+        await play.Press(Key.Digit7);
+        await play.Seconds(0.5f);
+        await play.Click("Sheet/Close");
+        await play.ClickText("Yes, switch");
+        await play.Until(static () => Farmer.HasControl);
+
+        var walk = ControlHintUtility.ProcessRichText("|DIR-Move|", "[{0}]");
+        play.ExpectEqual(string.Join(' ', from key in "ias7" select $"<sprite name=\"{key} [Keyboard]\">"), walk);
+        await play.Hold(0.5f, Key.Digit7);
+        await play.Hold(0.5f, Key.I);
+        play.Shot("walked");
+    }
+
     private static CameraState? CameraState => GameplayCameraControls.GetInstance()!.CurrentState;
 
     private static bool ShowsHoeSwitch =>
@@ -595,7 +619,7 @@ internal static class GuidancePlaythroughs
         await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
         await play.Seconds(0.5f);
         play.Shot("lifted-by-k");
-        play.ExpectEqual("Cancel glyphs.svg#key_q | Put down [K]", Strip);
+        play.ExpectEqual("Cancel glyphs.svg#key_q | Put down glyphs.svg#key_k", Strip);
         await play.Press(Key.Q);
         await play.Until(static () => Farmer.HasControl);
 
