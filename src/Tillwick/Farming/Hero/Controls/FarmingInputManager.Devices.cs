@@ -137,7 +137,7 @@ public sealed partial class FarmingInputManager
         if (InputDevice == FarmingInputDeviceType.None)
             InputDevice = GetDefaultInputDevice();
 
-        IsMouseMode = true;
+        IsMouseMode = DoruzovOzadezaravUserSettings.MouseMode;
         RestrictEnabledInputDevices();
         InputDevice = FarmingInputDeviceType.Pointer;
         m_InputActionAsset.GetCharacterActionMap().ActionTriggered += OnActionTriggered;

@@ -60,7 +60,7 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             return;
 
         FarmingSaveSlotTracker.SetSelectedSaveSlot(slotIndex);
-        FarmingInputManager.IsMouseMode = true;
+        FarmingInputManager.IsMouseMode = DoruzovOzadezaravUserSettings.MouseMode;
         fileSelectScreen.AdvanceScreen();
         FarmingInputManager.RestrictEnabledInputDevices();
     }
