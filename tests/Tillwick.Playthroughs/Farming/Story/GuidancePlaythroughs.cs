@@ -588,6 +588,24 @@ internal static class GuidancePlaythroughs
         play.Shot("walked");
     }
 
+    [Playthrough("guidance-controls-es", Scene = Farmer.Farm)]
+    public static Task KeyNamesInSpanish(Player play) => Farmer.RestartInSpanish(play, TheKeysAreNamedInSpanish);
+
+    private static async Task TheKeysAreNamedInSpanish(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Press(Key.Escape);
+        await play.Seconds(0.6f);
+        await play.ClickText("Controles");
+        await play.UntilText("Arrastra el suelo");
+        await play.Press(Key.X);
+        await play.UntilText("Ir arriba");
+        await play.Seconds(0.6f);
+        play.Shot("keyboard");
+        string Cap(string key) => play.Find($"Keys/{key}")!.Transform.Find("Cap/Key")!.Require<Label>().Text;
+        play.ExpectEqual(("Espacio", "Mayús izq.", "C"), (Cap("Action"), Cap("Fly"), Cap("Inspect")));
+    }
+
     private static CameraState? CameraState => GameplayCameraControls.GetInstance()!.CurrentState;
 
     private static bool ShowsHoeSwitch =>
