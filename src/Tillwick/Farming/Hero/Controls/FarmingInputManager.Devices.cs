@@ -137,7 +137,7 @@ public sealed partial class FarmingInputManager
         if (InputDevice == FarmingInputDeviceType.None)
             InputDevice = GetDefaultInputDevice();
 
-        IsMouseMode = DoruzovOzadezaravUserSettings.MouseMode;
+        IsMouseMode = true;
         RestrictEnabledInputDevices();
         InputDevice = FarmingInputDeviceType.Pointer;
         m_InputActionAsset.GetCharacterActionMap().ActionTriggered += OnActionTriggered;

@@ -14,7 +14,7 @@ public sealed class FarmingControlSchemePicker : Component, IPrevPageHandler, IN
         FarmingInputManager.ControlScheme = isExclusiveMouseMode
             ? FarmingControlScheme.PointerOnly
             : FarmingControlScheme.DirectHybrid;
-        FarmingInputManager.IsMouseMode = DoruzovOzadezaravUserSettings.MouseMode = isExclusiveMouseMode;
+        FarmingInputManager.IsMouseMode = isExclusiveMouseMode;
     }
 
     public bool HasChanged() =>

@@ -12,7 +12,6 @@ public static class DoruzovOzadezaravUserSettings
     public const string PREF_HAPTICS = "QVM_HAPTICS";
     public const string PREF_SCREEN_SHAKE = "QVM_SCREEN_SHAKE";
     public const string PREF_FULL_SCREEN = "QVM_FULL_SCREEN";
-    public const string PREF_MOUSE_MODE = "QVM_MOUSE_MODE";
 
     private const float DefaultVolume = 7f;
 
@@ -52,13 +51,6 @@ public static class DoruzovOzadezaravUserSettings
     {
         get => GetSwitch(PREF_SCREEN_SHAKE, true);
         set => SetSwitch(PREF_SCREEN_SHAKE, value);
-    }
-
-    /// <summary>The player's last choice of mouse mode, in the settings or by a way of playing; on at first.</summary>
-    public static bool MouseMode
-    {
-        get => GetSwitch(PREF_MOUSE_MODE, true);
-        set => SetSwitch(PREF_MOUSE_MODE, value);
     }
 
     public static bool FullScreen

@@ -56,7 +56,7 @@ public sealed class FarmingSoundScreen : FarmingSelectingScreen, ICancelHandler
 
     public void OnMouseModeChanged()
     {
-        FarmingInputManager.IsMouseMode = DoruzovOzadezaravUserSettings.MouseMode = m_MouseModeToggle.IsOn;
+        FarmingInputManager.IsMouseMode = m_MouseModeToggle.IsOn;
         PostSound(UISounds.ButtonRelease);
     }
 

@@ -60,7 +60,7 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             return;
 
         FarmingSaveSlotTracker.SetSelectedSaveSlot(slotIndex);
-        FarmingInputManager.IsMouseMode = DoruzovOzadezaravUserSettings.MouseMode;
+        FarmingInputManager.IsMouseMode = true;
         fileSelectScreen.AdvanceScreen();
         FarmingInputManager.RestrictEnabledInputDevices();
     }
