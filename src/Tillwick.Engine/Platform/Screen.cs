@@ -1,3 +1,5 @@
+using Tillwick.Engine.Storage;
+
 namespace Tillwick.Engine.Platform;
 
 /// <summary>The area that the game draws into, in real pixels.</summary>
@@ -17,9 +19,6 @@ public static class Screen
 
     public static event Action? Resized;
 
-    /// <summary>Full screen was turned on or off, by the game or by the player's keys or window.</summary>
-    public static event Action? FullScreenChanged;
-
     public static int Width => Graphics.Size.X;
 
     public static int Height => Graphics.Size.Y;
@@ -33,7 +32,13 @@ public static class Screen
 
     public static float Dpi => StandardDpi * Density * ResolutionScale;
 
-    /// <summary>The window follows a change at the start of the next frame.</summary>
+    /// <summary>The preference under which the window keeps full screen from one start to the next.</summary>
+    public const string FullScreenPreference = "Screen.FullScreen";
+
+    /// <summary>
+    /// The window follows a change at the start of the next frame. A change by the game, the player's keys or the
+    /// window is kept in the preferences, and the next start opens the same way.
+    /// </summary>
     public static bool IsFullScreen
     {
         get;
@@ -43,7 +48,7 @@ public static class Screen
                 return;
 
             field = value;
-            FullScreenChanged.RaiseSafely();
+            Preferences.SetInt(FullScreenPreference, value ? 1 : 0);
         }
     }
 
@@ -67,6 +72,9 @@ public static class Screen
         s_WindowSize = new Vector2Int(width, height);
         Apply();
     }
+
+    /// <summary>Opens the way the player last left the window, once the preferences are loaded.</summary>
+    internal static void RecallFullScreen() => IsFullScreen = Preferences.GetInt(FullScreenPreference) == 1;
 
     private static void Apply()
     {

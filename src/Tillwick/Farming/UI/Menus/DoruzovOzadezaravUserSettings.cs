@@ -11,7 +11,6 @@ public static class DoruzovOzadezaravUserSettings
     public const string PREF_SOUND_VOLUME = "QVM_SOUND_VOLUME";
     public const string PREF_HAPTICS = "QVM_HAPTICS";
     public const string PREF_SCREEN_SHAKE = "QVM_SCREEN_SHAKE";
-    public const string PREF_FULL_SCREEN = "QVM_FULL_SCREEN";
 
     private const float DefaultVolume = 7f;
 
@@ -51,12 +50,6 @@ public static class DoruzovOzadezaravUserSettings
     {
         get => GetSwitch(PREF_SCREEN_SHAKE, true);
         set => SetSwitch(PREF_SCREEN_SHAKE, value);
-    }
-
-    public static bool FullScreen
-    {
-        get => GetSwitch(PREF_FULL_SCREEN, false);
-        set => SetSwitch(PREF_FULL_SCREEN, value);
     }
 
     private static bool GetSwitch(string key, bool fallback) => Preferences.GetInt(key, fallback ? 1 : 0) == 1;
