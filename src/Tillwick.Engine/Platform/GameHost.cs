@@ -91,6 +91,7 @@ public sealed class GameHost : IDisposable
         m_Log = new LogFile(folder);
         EngineLog.Info($"{Application.Name} {Application.Version}, {Time.WallClock:yyyy-MM-dd}, seed {m_Options.Seed}");
         Preferences.Open(folder, new DiskFileSystem());
+        Screen.RecallFullScreen();
     }
 
     private void OpenWindow()

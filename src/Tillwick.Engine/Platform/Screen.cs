@@ -1,3 +1,5 @@
+using Tillwick.Engine.Storage;
+
 namespace Tillwick.Engine.Platform;
 
 /// <summary>The area that the game draws into, in real pixels.</summary>
@@ -30,8 +32,25 @@ public static class Screen
 
     public static float Dpi => StandardDpi * Density * ResolutionScale;
 
-    /// <summary>The window follows a change at the start of the next frame.</summary>
-    public static bool IsFullScreen { get; set; }
+    /// <summary>The preference under which the window keeps full screen from one start to the next.</summary>
+    public const string FullScreenPreference = "Screen.FullScreen";
+
+    /// <summary>
+    /// The window follows a change at the start of the next frame. A change by the game, the player's keys or the
+    /// window is kept in the preferences, and the next start opens the same way.
+    /// </summary>
+    public static bool IsFullScreen
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            Preferences.SetInt(FullScreenPreference, value ? 1 : 0);
+        }
+    }
 
     /// <summary>Below 1, frames are drawn that much smaller and stretched over the window, and the size shrinks too.</summary>
     public static float ResolutionScale
@@ -53,6 +72,9 @@ public static class Screen
         s_WindowSize = new Vector2Int(width, height);
         Apply();
     }
+
+    /// <summary>Opens the way the player last left the window, once the preferences are loaded.</summary>
+    internal static void RecallFullScreen() => IsFullScreen = Preferences.GetInt(FullScreenPreference) == 1;
 
     private static void Apply()
     {

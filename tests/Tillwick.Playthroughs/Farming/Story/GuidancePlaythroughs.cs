@@ -564,6 +564,48 @@ internal static class GuidancePlaythroughs
         }
     }
 
+    [Playthrough("guidance-controls-walk", Scene = Farmer.Farm)]
+    public static async Task WalkingOnOtherKeys(Player play)
+    {
+        await Farmer.Arrive(play);
+        await OpenGuide(play);
+        await play.Click("Keys/Up");
+        await play.UntilText("Press the new key");
+        await play.Press(Key.I);
+        await play.Seconds(0.5f);
+        await play.Click("Keys/Right");
+        await play.UntilText("Press the new key");
+        await play.Press(Key.Digit7);
+        await play.Seconds(0.5f);
+        await play.Click("Sheet/Close");
+        await play.ClickText("Yes, switch");
+        await play.Until(static () => Farmer.HasControl);
+
+        var walk = ControlHintUtility.ProcessRichText("|DIR-Move|", "[{0}]");
+        play.ExpectEqual(string.Join(' ', from key in "ias7" select $"<sprite name=\"{key} [Keyboard]\">"), walk);
+        await play.Hold(0.5f, Key.Digit7);
+        await play.Hold(0.5f, Key.I);
+        play.Shot("walked");
+    }
+
+    [Playthrough("guidance-controls-es", Scene = Farmer.Farm)]
+    public static Task KeyNamesInSpanish(Player play) => Farmer.RestartInSpanish(play, TheKeysAreNamedInSpanish);
+
+    private static async Task TheKeysAreNamedInSpanish(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Press(Key.Escape);
+        await play.Seconds(0.6f);
+        await play.ClickText("Controles");
+        await play.UntilText("Arrastra el suelo");
+        await play.Press(Key.X);
+        await play.UntilText("Ir arriba");
+        await play.Seconds(0.6f);
+        play.Shot("keyboard");
+        string Cap(string key) => play.Find($"Keys/{key}")!.Transform.Find("Cap/Key")!.Require<Label>().Text;
+        play.ExpectEqual(("Espacio", "Mayús izq.", "C"), (Cap("Action"), Cap("Fly"), Cap("Inspect")));
+    }
+
     private static CameraState? CameraState => GameplayCameraControls.GetInstance()!.CurrentState;
 
     private static bool ShowsHoeSwitch =>
@@ -595,7 +637,7 @@ internal static class GuidancePlaythroughs
         await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
         await play.Seconds(0.5f);
         play.Shot("lifted-by-k");
-        play.ExpectEqual("Cancel glyphs.svg#key_q | Put down [K]", Strip);
+        play.ExpectEqual("Cancel glyphs.svg#key_q | Put down glyphs.svg#key_k", Strip);
         await play.Press(Key.Q);
         await play.Until(static () => Farmer.HasControl);
 

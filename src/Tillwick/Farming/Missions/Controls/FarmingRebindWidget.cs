@@ -45,7 +45,7 @@ public sealed class FarmingRebindWidget : Component
             return;
 
         m_ShownPath = Binding.EffectivePath;
-        m_KeyLabel.Text = IsUnassigned() ? m_UnassignedText.Text : Binding.DisplayName;
+        m_KeyLabel.Text = IsUnassigned() ? m_UnassignedText.Text : ControlHintUtility.KeyName(Binding);
         m_UnassignedMark?.SetActive(IsUnassigned());
     }
 

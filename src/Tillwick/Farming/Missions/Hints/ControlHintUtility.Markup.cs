@@ -66,7 +66,7 @@ public static partial class ControlHintUtility
 
         var move = FarmingInputManager.FindInputAction("Move");
         var keys = MoveDirections.Select(direction => GetCompositePartBinding(move, direction));
-        return string.Join(' ', keys.Select(static key => SpriteTag(GetButtonIconName(key)) ?? key.DisplayName));
+        return string.Join(' ', keys.Select(static key => SpriteTag(GetButtonIconName(key)) ?? KeyName(key)));
     }
 
     private static string? SpriteTag(string name) =>

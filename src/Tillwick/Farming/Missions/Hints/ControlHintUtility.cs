@@ -5,6 +5,7 @@ public static partial class ControlHintUtility
 {
     private const string KeyboardSuffix = " [Keyboard]";
     private const string GamepadSuffix = " [Gamepad]";
+    private const string KeyNamePrefix = "QVM_KEY_";
 
     public static string GetDeviceSuffixFromInputMode(FarmingInputDeviceType inputMode) =>
         inputMode switch
@@ -39,6 +40,18 @@ public static partial class ControlHintUtility
     public static string GetButtonIconName(string actionName, ControlHintButtonNameOptions options = default) =>
         GetButtonIconName(FarmingInputManager.FindInputAction(actionName), options);
 
+    /// <summary>What the binding's key is called in the player's language, for a key that a word names.</summary>
+    public static string KeyName(InputBinding binding) =>
+        Services
+            .GetInstance()
+            .GetI18NSupport()
+            .TryLocalizeString(
+                KeyNamePrefix + GetButtonIconName(binding, ControlHintButtonNameOptions.DontIncludeDevice),
+                out var name
+            )
+            ? name
+            : binding.DisplayName;
+
     /// <summary>The action's first binding for the device in use, or the empty one.</summary>
     public static InputBinding GetCurrentBinding(InputAction? action) =>
         FarmingInputSystemUtility.GetFirstBinding(action, FarmingInputManager.GetCurrentBindingMask());
@@ -66,7 +79,7 @@ public static partial class ControlHintUtility
     }
 
     public static void SetHintGraphics(InputBinding binding, Image? icon, Label? fallbackLabel) =>
-        SetHintGraphics(GetButtonIconName(binding), binding.DisplayName, icon, fallbackLabel);
+        SetHintGraphics(GetButtonIconName(binding), KeyName(binding), icon, fallbackLabel);
 
     public static void SetHintGraphics(InputAction? action, Image? icon, Label? fallbackLabel) =>
         SetHintGraphics(GetCurrentBinding(action), icon, fallbackLabel);

@@ -30,7 +30,7 @@ public sealed class TutorialMessageButton : FarmingBehaviour
         m_Icon?.Enabled = icon is not null;
         m_Frame?.Sprite = frame;
         m_FrameShadow?.Sprite = frame;
-        m_Text?.Text = binding.DisplayName;
+        m_Text?.Text = ControlHintUtility.KeyName(binding);
         m_Text?.Enabled = icon is null;
     }
 }

@@ -11,7 +11,7 @@ public sealed class FarmingSoundManager : FarmingSingleton<FarmingSoundManager>
             if (!Audio.IsInitialized)
                 return;
 
-            Audio.SetParameter("volume_sfx", value);
+            Audio.SetParameter(Audio.EffectsVolumeParameter, value);
             DoruzovOzadezaravUserSettings.SoundVolume = value;
         }
     }
@@ -24,14 +24,18 @@ public sealed class FarmingSoundManager : FarmingSingleton<FarmingSoundManager>
             if (!Audio.IsInitialized)
                 return;
 
-            Audio.SetParameter("volume_music", value);
+            Audio.SetParameter(Audio.MusicVolumeParameter, value);
             DoruzovOzadezaravUserSettings.MusicVolume = value;
         }
     }
 
+    // What is stored is only applied, so that a start writes nothing.
     protected override void OnStart()
     {
-        SoundVolume = DoruzovOzadezaravUserSettings.SoundVolume;
-        MusicVolume = DoruzovOzadezaravUserSettings.MusicVolume;
+        if (!Audio.IsInitialized)
+            return;
+
+        Audio.SetParameter(Audio.EffectsVolumeParameter, DoruzovOzadezaravUserSettings.SoundVolume);
+        Audio.SetParameter(Audio.MusicVolumeParameter, DoruzovOzadezaravUserSettings.MusicVolume);
     }
 }

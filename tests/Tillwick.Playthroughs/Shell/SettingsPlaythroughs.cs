@@ -1,0 +1,42 @@
+using Tillwick.Playthroughs.Farming;
+
+namespace Tillwick.Playthroughs.Shell;
+
+/// <summary>The settings chosen on the farm, from the next start's very first screen on.</summary>
+internal static class SettingsPlaythroughs
+{
+    private const string Title = "DoruzovOzadezaravTitleScene";
+
+    [Playthrough("shell-settings-kept")]
+    public static async Task SettingsChosenOnTheFarm(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.1f);
+        await play.ClickText("Play");
+        await play.UntilFound<FarmingFileSelectScreen>();
+        await play.Seconds(1.1f);
+        await play.Press(Key.Enter);
+        await Farmer.Arrive(play);
+
+        await play.Press(Key.Escape);
+        await play.UntilFound<FarmingPauseScreen>();
+        await play.ClickText("Settings");
+        await play.UntilFound<FarmingSoundScreen>();
+        await play.Seconds(0.5f);
+        await play.Click("Switches/FullScreen");
+        play.Expect(Screen.IsFullScreen);
+        FarmingSoundManager.MusicVolume = 2f;
+        FarmingSoundManager.SoundVolume = 0f;
+        play.Restart(TheTitleStartsWithThem);
+    }
+
+    private static async Task TheTitleStartsWithThem(Player play)
+    {
+        await play.UntilScene(Title);
+        await play.Until(() => Audio.IsPlaying("music_title"));
+        play.ExpectEqual(2f, Audio.GetParameter(Audio.MusicVolumeParameter));
+        play.ExpectEqual(0f, Audio.GetParameter(Audio.EffectsVolumeParameter));
+        play.Expect(Screen.IsFullScreen, "the window opens in full screen again");
+    }
+}
