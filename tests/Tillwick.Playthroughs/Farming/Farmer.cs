@@ -27,6 +27,17 @@ public sealed class Farmer(Player play)
         && !CutsceneManager.IsPlayingCutscene
         && !UIManagerBase.HasAnyScreen;
 
+    /// <summary>The seasons in the order of the year.</summary>
+    public static readonly FarmingSeasonType[] Year =
+    [
+        FarmingSeasonType.Spring,
+        FarmingSeasonType.Volcanic,
+        FarmingSeasonType.RadioactiveFall,
+        FarmingSeasonType.Zerorori,
+        FarmingSeasonType.Underwater,
+        FarmingSeasonType.Timewarp,
+    ];
+
     /// <summary>Waits for the farm of the first slot, without its tutorial, until the hero can be steered.</summary>
     public static async Task<Farmer> Arrive(Player play)
     {
@@ -52,6 +63,26 @@ public sealed class Farmer(Player play)
             play.Expect(play.Sees(label), $"the first slot shows {label}");
         await play.Press(Key.Enter);
         return await Arrive(play);
+    }
+
+    /// <summary>Jumps to a season and, once the hero answers again, to a clear day in it.</summary>
+    public static async Task SkipToAClearDayOf(Player play, FarmingSeasonType season)
+    {
+        FarmingBehaviour.Season.SkipToSeason(season);
+        await play.Seconds(1f);
+        await play.Until(() => HasControl);
+        FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+    }
+
+    /// <summary>Moves on to a season as the calendar does, and waits until its day has begun and the hero answers.</summary>
+    public static Task AdvanceToSeason(Player play, FarmingSeasonType season, float patience = 30f)
+    {
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(season);
+        return play.Until(
+            () => FarmingBehaviour.Season.CurrentSeasonType == season && !FarmingTimeOfDay.ForceSkipDay && HasControl,
+            patience
+        );
     }
 
     /// <summary>Arrives, chooses Spanish and goes on in a new process, as the language is read as the game starts.</summary>
