@@ -27,17 +27,6 @@ public sealed class Farmer(Player play)
         && !CutsceneManager.IsPlayingCutscene
         && !UIManagerBase.HasAnyScreen;
 
-    /// <summary>The seasons in the order of the year.</summary>
-    public static readonly FarmingSeasonType[] Year =
-    [
-        FarmingSeasonType.Spring,
-        FarmingSeasonType.Volcanic,
-        FarmingSeasonType.RadioactiveFall,
-        FarmingSeasonType.Zerorori,
-        FarmingSeasonType.Underwater,
-        FarmingSeasonType.Timewarp,
-    ];
-
     /// <summary>Waits for the farm of the first slot, without its tutorial, until the hero can be steered.</summary>
     public static async Task<Farmer> Arrive(Player play)
     {

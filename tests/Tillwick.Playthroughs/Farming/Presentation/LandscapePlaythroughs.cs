@@ -34,7 +34,7 @@ public static class LandscapePlaythroughs
         await play.Press(Key.Tab);
         await play.Seconds(1f);
         await play.Press(Key.Escape);
-        foreach (var season in Farmer.Year)
+        foreach (var season in FarmingSeasonTypeExtensions.Year)
         {
             await Farmer.SkipToAClearDayOf(play, season);
             await farmer.StandAt(44, 2);

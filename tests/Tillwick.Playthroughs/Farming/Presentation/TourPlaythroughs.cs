@@ -23,7 +23,7 @@ public static class TourPlaythroughs
         Farmer.SkipLessonPopUps();
         await Shoot(play, "morning");
 
-        foreach (var season in Farmer.Year)
+        foreach (var season in FarmingSeasonTypeExtensions.Year)
         {
             await Farmer.SkipToAClearDayOf(play, season);
             // The night's finds would land at his feet, in front of him.
