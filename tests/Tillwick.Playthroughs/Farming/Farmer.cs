@@ -37,6 +37,43 @@ public sealed class Farmer(Player play)
         return new Farmer(play);
     }
 
+    /// <summary>
+    /// From the splash screen, opens the first slot as a player does and arrives on its farm; with a label, expects
+    /// the slot to show it first.
+    /// </summary>
+    public static async Task<Farmer> OpenTheFirstSlot(Player play, string? label = null)
+    {
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.1f);
+        await play.ClickText("Play");
+        await play.UntilFound<FarmingFileSelectScreen>();
+        await play.Seconds(1.1f);
+        if (label is not null)
+            play.Expect(play.Sees(label), $"the first slot shows {label}");
+        await play.Press(Key.Enter);
+        return await Arrive(play);
+    }
+
+    /// <summary>Jumps to a season and, once the hero answers again, to a clear day in it.</summary>
+    public static async Task SkipToAClearDayOf(Player play, FarmingSeasonType season)
+    {
+        FarmingBehaviour.Season.SkipToSeason(season);
+        await play.Seconds(1f);
+        await play.Until(() => HasControl);
+        FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+    }
+
+    /// <summary>Moves on to a season as the calendar does, and waits until its day has begun and the hero answers.</summary>
+    public static Task AdvanceToSeason(Player play, FarmingSeasonType season, float patience = 30f)
+    {
+        FarmingBehaviour.Season.AdvanceToSeasonWrapper(season);
+        return play.Until(
+            () => FarmingBehaviour.Season.CurrentSeasonType == season && !FarmingTimeOfDay.ForceSkipDay && HasControl,
+            patience
+        );
+    }
+
     /// <summary>Arrives, chooses Spanish and goes on in a new process, as the language is read as the game starts.</summary>
     public static async Task RestartInSpanish(Player play, Func<Player, Task> next)
     {

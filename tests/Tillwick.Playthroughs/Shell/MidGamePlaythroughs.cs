@@ -18,7 +18,7 @@ internal static class MidGamePlaythroughs
     public static async Task MakeTheMidGameSave(Player play)
     {
         DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        var farmer = await OpenTheFirstSlot(play);
+        var farmer = await Farmer.OpenTheFirstSlot(play);
         Farmer.Give("helper_weedcrab");
         Farmer.Give("upg_flowerpot_1");
         Farmer.Give("seed_corn", 3);
@@ -47,7 +47,7 @@ internal static class MidGamePlaythroughs
 
     private static async Task TheMidGameLoadsAndPlaysOn(Player play)
     {
-        var farmer = await OpenTheFirstSlot(play, $"Spring {DaysIn + 1}, year 1");
+        var farmer = await Farmer.OpenTheFirstSlot(play, $"Spring {DaysIn + 1}, year 1");
         play.ExpectEqual(DaysIn, Farmer.Day);
         play.ExpectEqual(1, Stage.FindAll<FarmingHelperBase>().Length);
         play.Expect(Stage.FindAll<FarmingWorldCrop>().Length >= 4, "the planted corn is still there");
@@ -103,18 +103,5 @@ internal static class MidGamePlaythroughs
     {
         using var reader = new StreamReader(Envelope.Unpack(Preferences.GetString(key)));
         return reader.ReadToEnd();
-    }
-
-    private static async Task<Farmer> OpenTheFirstSlot(Player play, string? label = null)
-    {
-        await play.UntilFound<FarmingSplashScreen>();
-        await play.Seconds(1.1f);
-        await play.ClickText("Play");
-        await play.UntilFound<FarmingFileSelectScreen>();
-        await play.Seconds(1.1f);
-        if (label is not null)
-            play.Expect(play.Sees(label), $"the first slot shows {label}");
-        await play.Press(Key.Enter);
-        return await Farmer.Arrive(play);
     }
 }

@@ -27,18 +27,8 @@ internal static class PowerCutPlaythroughs
             await CutThePowerWhileSaving(play, stepsDone + 1);
     }
 
-    private static async Task OpenTheFirstSlot(Player play, int day)
-    {
-        await play.UntilFound<FarmingSplashScreen>();
-        await play.Seconds(1.1f);
-        await play.ClickText("Play");
-        await play.UntilFound<FarmingFileSelectScreen>();
-        await play.Seconds(1.1f);
-        if (day > 0)
-            play.Expect(play.Sees($"Spring {day + 1}, year 1"), $"the first slot shows day {day + 1}");
-        await play.Press(Key.Enter);
-        await Farmer.Arrive(play);
-    }
+    private static Task<Farmer> OpenTheFirstSlot(Player play, int day) =>
+        Farmer.OpenTheFirstSlot(play, day > 0 ? $"Spring {day + 1}, year 1" : null);
 
     private static async Task CutThePowerWhileSaving(Player play, int stepsDone)
     {

@@ -53,14 +53,8 @@ internal static class ServicePlaythroughs
 
         play.Step("A farm in the first slot");
         await play.ClickText("Title");
-        await play.UntilFound<FarmingSplashScreen>();
-        await play.Seconds(1.1f);
-        await play.ClickText("Play");
-        await play.UntilFound<FarmingFileSelectScreen>();
-        await play.Seconds(1.1f);
         DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await play.Press(Key.Enter);
-        await Farmer.Arrive(play);
+        await Farmer.OpenTheFirstSlot(play);
         FarmingSaveManager.GetInstance()!.ForceSave();
         play.Restart(AResetWipesAll);
     }

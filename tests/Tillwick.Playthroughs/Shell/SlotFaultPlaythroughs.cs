@@ -61,7 +61,7 @@ internal static class SlotFaultPlaythroughs
     private static async Task TheLastDayIsWrittenWhole(Player play)
     {
         var day = int.Parse(play.Notes["day"]);
-        await OpenTheFirstSlot(play);
+        await Farmer.OpenTheFirstSlot(play);
         play.ExpectEqual((day, CoinsOn(day)), (Farmer.Day, Farmer.Coins));
         play.ExpectEqual(play.Notes["second slot"], Fingerprint(SecondSlot));
     }
@@ -114,7 +114,7 @@ internal static class SlotFaultPlaythroughs
     private static async Task TheSlotsSurviveARandomCut(Player play)
     {
         var day = int.Parse(play.Notes["day"]);
-        await OpenTheFirstSlot(play);
+        await Farmer.OpenTheFirstSlot(play);
         play.Expect(
             Farmer.Day is var now && now >= day && now <= day + SavesPerCut,
             $"day {Farmer.Day} is {day} or after"
@@ -129,7 +129,7 @@ internal static class SlotFaultPlaythroughs
     private static async Task SetTwoSlotsUp(Player play)
     {
         DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await OpenTheFirstSlot(play);
+        await Farmer.OpenTheFirstSlot(play);
         FarmingCurrencyManager.AddCurrency("coin", CoinsOn(Farmer.Day) - Farmer.Coins);
         FarmingSaveManager.GetInstance()!.ForceSave();
         foreach (var key in Preferences.Keys.Where(key => key.StartsWith(FirstSlot, StringComparison.Ordinal)).ToList())
@@ -142,17 +142,6 @@ internal static class SlotFaultPlaythroughs
         }
         play.Expect(Preferences.Save(), "the second slot is saved");
         play.Notes["second slot"] = Fingerprint(SecondSlot);
-    }
-
-    private static async Task OpenTheFirstSlot(Player play)
-    {
-        await play.UntilFound<FarmingSplashScreen>();
-        await play.Seconds(1.1f);
-        await play.ClickText("Play");
-        await play.UntilFound<FarmingFileSelectScreen>();
-        await play.Seconds(1.1f);
-        await play.Press(Key.Enter);
-        await Farmer.Arrive(play);
     }
 
     private static void NextDay()

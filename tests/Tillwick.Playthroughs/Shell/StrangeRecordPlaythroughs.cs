@@ -12,7 +12,7 @@ internal static class StrangeRecordPlaythroughs
     public static async Task StrangeRecords(Player play)
     {
         DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await OpenTheFirstSlot(play);
+        await Farmer.OpenTheFirstSlot(play);
         FarmingBehaviour.TimeOfDay.AdvanceDay();
         FarmingSaveManager.GetInstance()!.ForceSave();
 
@@ -52,7 +52,7 @@ internal static class StrangeRecordPlaythroughs
         ];
         foreach (var fallback in fallbacks)
             play.AllowLog(fallback);
-        await OpenTheFirstSlot(play);
+        await Farmer.OpenTheFirstSlot(play);
         foreach (var fallback in fallbacks)
             await play.ExpectLog(fallback);
         play.Shot("strange");
@@ -87,23 +87,12 @@ internal static class StrangeRecordPlaythroughs
         foreach (var fallback in fallbacks)
             play.AllowLog(fallback);
         DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await OpenTheFirstSlot(play);
+        await Farmer.OpenTheFirstSlot(play);
         foreach (var fallback in fallbacks)
             await play.ExpectLog(fallback);
         var start = Farmer.Hero.WorldPosition2D;
         await play.Hold(0.5f, Key.D);
         play.Expect(Farmer.Hero.WorldPosition2D.X > start.X + 0.5f, "the hero walks");
-    }
-
-    private static async Task OpenTheFirstSlot(Player play)
-    {
-        await play.UntilFound<FarmingSplashScreen>();
-        await play.Seconds(1.1f);
-        await play.ClickText("Play");
-        await play.UntilFound<FarmingFileSelectScreen>();
-        await play.Seconds(1.1f);
-        await play.Press(Key.Enter);
-        await Farmer.Arrive(play);
     }
 
     /// <summary>Edits a record's text and signs it again, as a valid record of another build would be.</summary>

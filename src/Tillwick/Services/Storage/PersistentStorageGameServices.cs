@@ -88,16 +88,7 @@ public sealed partial class PersistentStorageGameServices : IPersistentStorage
 
     public void ClearCachedWithPrefix(string prefix, bool deleteKeysFromPreferences)
     {
-        foreach (
-            var entry in mementos.Values.Where(entry => entry.key.StartsWith(prefix, StringComparison.Ordinal)).ToList()
-        )
-        {
-            (entry.obj as IClearCachedMementoHandler)?.ClearCachedMemento();
-            if (deleteKeysFromPreferences)
-                DeleteKey(entry.key);
-            else
-                mementos.Remove(entry.key);
-        }
+        MementoRef.ClearWithPrefix(mementos, prefix, deleteKeysFromPreferences ? DeleteKey : null);
         localStorage.ClearCachedWithPrefix(prefix, deleteKeysFromPreferences);
     }
 

@@ -151,17 +151,7 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
 
     public void ClearCachedWithPrefix(string prefix, bool deleteKeysFromPreferences)
     {
-        foreach (
-            var entry in mementos.Values.Where(entry => entry.key.StartsWith(prefix, StringComparison.Ordinal)).ToList()
-        )
-        {
-            (entry.obj as IClearCachedMementoHandler)?.ClearCachedMemento();
-            if (deleteKeysFromPreferences)
-                DeleteKey(entry.key);
-            else
-                mementos.Remove(entry.key);
-        }
-
+        MementoRef.ClearWithPrefix(mementos, prefix, deleteKeysFromPreferences ? DeleteKey : null);
         if (deleteKeysFromPreferences)
             OnSaveComplete();
     }

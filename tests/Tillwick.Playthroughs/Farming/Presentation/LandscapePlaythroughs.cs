@@ -34,22 +34,9 @@ public static class LandscapePlaythroughs
         await play.Press(Key.Tab);
         await play.Seconds(1f);
         await play.Press(Key.Escape);
-        FarmingSeasonType[] year =
-        [
-            FarmingSeasonType.Spring,
-            FarmingSeasonType.Volcanic,
-            FarmingSeasonType.RadioactiveFall,
-            FarmingSeasonType.Zerorori,
-            FarmingSeasonType.Underwater,
-            FarmingSeasonType.Timewarp,
-        ];
-        foreach (var season in year)
+        foreach (var season in FarmingSeasonTypeExtensions.Year)
         {
-            FarmingBehaviour.Season.SkipToSeason(season);
-            await play.Seconds(1f);
-            await play.Until(() => Farmer.HasControl);
-            FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
-            FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+            await Farmer.SkipToAClearDayOf(play, season);
             await farmer.StandAt(44, 2);
             play.ExpectEqual(
                 season != FarmingSeasonType.Underwater,

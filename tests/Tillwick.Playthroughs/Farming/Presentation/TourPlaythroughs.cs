@@ -8,16 +8,6 @@ namespace Tillwick.Playthroughs.Farming.Presentation;
 /// </summary>
 public static class TourPlaythroughs
 {
-    private static readonly FarmingSeasonType[] Year =
-    [
-        FarmingSeasonType.Spring,
-        FarmingSeasonType.Volcanic,
-        FarmingSeasonType.RadioactiveFall,
-        FarmingSeasonType.Zerorori,
-        FarmingSeasonType.Underwater,
-        FarmingSeasonType.Timewarp,
-    ];
-
     private static string Context => FarmingWorldContextManager.CurrentContext?.FullName ?? "";
 
     [Playthrough("look-tour", Scene = Farmer.Farm, IsLong = true)]
@@ -33,13 +23,9 @@ public static class TourPlaythroughs
         Farmer.SkipLessonPopUps();
         await Shoot(play, "morning");
 
-        foreach (var season in Year)
+        foreach (var season in FarmingSeasonTypeExtensions.Year)
         {
-            FarmingBehaviour.Season.SkipToSeason(season);
-            await play.Seconds(1f);
-            await play.Until(() => Farmer.HasControl);
-            FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Day);
-            FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+            await Farmer.SkipToAClearDayOf(play, season);
             // The night's finds would land at his feet, in front of him.
             Farmer.Clear(new RectInt(33, 13, 3, 2));
             await farmer.StandAt(34, 14);

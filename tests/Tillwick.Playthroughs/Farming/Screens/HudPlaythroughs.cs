@@ -237,12 +237,7 @@ public static class HudPlaythroughs
     public static async Task TheHandFollowsASeedThatHops(Player play)
     {
         var hands = new MouseHands(play);
-        await IntroPlaythroughs.StartTheFirstSlot(play, hands);
-        await play.Until(static () => Farmer.Hero.IsAlive);
-        var newcomer = new Newcomer(play, hands);
-        await newcomer.DoTheChores();
-        await newcomer.FetchTheCoins();
-        await newcomer.ReadUntil(static () => Newcomer.Step == "seed_rescue");
+        var newcomer = await Newcomer.ReachTheSeedRescue(play, hands);
 
         play.Step("The stones are lifted until a seed is freed and the hand taps on it");
         var hand = play.Find("ScriptHand")!.Require<TutorialPointer>();

@@ -224,14 +224,7 @@ public static class MenuPlaythroughs
     {
         var farmer = await Farmer.Arrive(play);
         var next = FarmingBehaviour.Season.SeasonCycle[1];
-        FarmingBehaviour.Season.AdvanceToSeasonWrapper(next);
-        await play.Until(
-            () =>
-                FarmingBehaviour.Season.CurrentSeasonType == next
-                && !FarmingTimeOfDay.ForceSkipDay
-                && Farmer.HasControl,
-            30f
-        );
+        await Farmer.AdvanceToSeason(play, next);
         var season = FarmingBehaviour.Season.CurrentSeason.NameKey.Localized();
         FarmingMailManager.CreateMail(new() { TextFields = ["Undated", "The beans are up!", "Pip"] });
         var pests = Assets.Require<DoruzovOzadezaravMissionBase>("mis_gazette_pests");

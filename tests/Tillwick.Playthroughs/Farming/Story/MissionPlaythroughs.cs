@@ -115,14 +115,7 @@ internal static class MissionPlaythroughs
         play.ExpectEqual("", string.Join(' ', OpenRows), "the first Spring has nothing left to offer");
         await CloseList(play);
 
-        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingSeasonType.Timewarp);
-        await play.Until(
-            static () =>
-                FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Timewarp
-                && !FarmingTimeOfDay.ForceSkipDay
-                && Farmer.HasControl,
-            30f
-        );
+        await Farmer.AdvanceToSeason(play, FarmingSeasonType.Timewarp);
         await farmer.Sleep();
         play.Restart(SpringComesRound);
     }
@@ -134,14 +127,7 @@ internal static class MissionPlaythroughs
             FarmingBehaviour.Season.VisitedSeasons.Contains(FarmingSeasonType.Timewarp),
             "the farm opened in the last season of the year"
         );
-        FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingSeasonType.Spring);
-        await play.Until(
-            static () =>
-                FarmingBehaviour.Season.CurrentSeasonType == FarmingSeasonType.Spring
-                && !FarmingTimeOfDay.ForceSkipDay
-                && Farmer.HasControl,
-            5f
-        );
+        await Farmer.AdvanceToSeason(play, FarmingSeasonType.Spring, patience: 5f);
         await OpenList(play);
         play.Shot("second-spring");
         play.ExpectEqual("mis_todo_second_spring", string.Join(' ', OpenRows));

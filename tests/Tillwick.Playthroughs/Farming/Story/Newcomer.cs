@@ -24,6 +24,18 @@ internal sealed class Newcomer(Player play, Hands hands)
 
     public static TutorialPointerBehaviourBase? HandBehaviour => Stage.Find<TutorialPointerBehaviourBase>();
 
+    /// <summary>Starts a new slot and plays its intro by the mouse up to the rescue of the seeds.</summary>
+    public static async Task<Newcomer> ReachTheSeedRescue(Player play, MouseHands hands)
+    {
+        await IntroPlaythroughs.StartTheFirstSlot(play, hands);
+        await play.Until(static () => Farmer.Hero.IsAlive);
+        var newcomer = new Newcomer(play, hands);
+        await newcomer.DoTheChores();
+        await newcomer.FetchTheCoins();
+        await newcomer.ReadUntil(static () => Step == "seed_rescue");
+        return newcomer;
+    }
+
     public async Task DoTheChores()
     {
         await DoAChore("walk", "walk", () => hands.WalkTo(HeroPosition + new Vector2(-1f, 0f)));

@@ -89,12 +89,7 @@ internal static class SeasonPlaythroughs
     private static async Task<MouseHands> PlayTheIntro(Player play)
     {
         var hands = new MouseHands(play);
-        await IntroPlaythroughs.StartTheFirstSlot(play, hands);
-        await play.Until(static () => Farmer.Hero.IsAlive);
-        var newcomer = new Newcomer(play, hands);
-        await newcomer.DoTheChores();
-        await newcomer.FetchTheCoins();
-        await newcomer.ReadUntil(static () => Newcomer.Step == "seed_rescue");
+        var newcomer = await Newcomer.ReachTheSeedRescue(play, hands);
         await newcomer.RescueTheSeeds();
         await newcomer.SeeTheNightThrough();
         return hands;
@@ -228,14 +223,7 @@ internal static class YearPlaythroughs
         play.ExpectEqual(day + 1, Farmer.Day);
 
         var next = cycle[(seen + 1) % cycle.Length];
-        FarmingBehaviour.Season.AdvanceToSeasonWrapper(next);
-        await play.Until(
-            () =>
-                FarmingBehaviour.Season.CurrentSeasonType == next
-                && !FarmingTimeOfDay.ForceSkipDay
-                && Farmer.HasControl,
-            30f
-        );
+        await Farmer.AdvanceToSeason(play, next);
         // The slot is written at night, so the first night of the new season is slept before the game closes.
         day = Farmer.Day;
         await smallholder.Sleep();

@@ -287,17 +287,7 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
             return;
         }
 
-        if (!IsInSight(ground.WorldPosition))
-        {
-            await Toward(ground.WorldPosition);
-            return;
-        }
-
-        play.Down(Key.E);
-        await play.Frames(2);
-        await hands.Work(ground);
-        play.Up(Key.E);
-        await play.Frames(2);
+        await HoeAt(ground);
     }
 
     /// <summary>

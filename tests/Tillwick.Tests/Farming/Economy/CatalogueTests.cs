@@ -26,16 +26,6 @@ public sealed class ShippedContentCollection : ICollectionFixture<ShippedContent
 public sealed class CatalogueTests(ShippedContent content)
 #pragma warning restore CS9113
 {
-    private static readonly FarmingSeasonType[] s_Seasons =
-    [
-        FarmingSeasonType.Spring,
-        FarmingSeasonType.Volcanic,
-        FarmingSeasonType.RadioactiveFall,
-        FarmingSeasonType.Zerorori,
-        FarmingSeasonType.Underwater,
-        FarmingSeasonType.Timewarp,
-    ];
-
     private static List<FarmingCropData> Crops =>
         [.. Assets.All<FarmingCropData>().Where(crop => !crop.ExcludeFromWiki && crop.IsSoldInShops)];
 
@@ -45,7 +35,7 @@ public sealed class CatalogueTests(ShippedContent content)
         var crops = Crops;
         Assert.True(crops.Count >= 24, $"{crops.Count} crops");
         Assert.All(
-            s_Seasons,
+            FarmingSeasonTypeExtensions.Year,
             season => Assert.True(crops.Count(crop => crop.GetAvailableInSeason(season)) >= 4, $"{season}")
         );
 

@@ -22,14 +22,13 @@ public sealed class FarmingForestArtSettings : FarmingDataAsset
     private TreeArtConfiguration[] m_TimewarpTreeArtConfigurations = [];
 
     public TreeArtConfiguration[] GetArtConfigurationsForCurrentSeason() =>
-        Season.CurrentSeason.SeasonType switch
-        {
-            FarmingSeasonType.Spring => m_SpringTreeArtConfigurations,
-            FarmingSeasonType.Volcanic => m_VolcanicTreeArtConfigurations,
-            FarmingSeasonType.RadioactiveFall => m_RadioactiveTreeArtConfigurations,
-            FarmingSeasonType.Underwater => m_UnderwaterTreeArtConfigurations,
-            FarmingSeasonType.Zerorori => m_ZerororiTreeArtConfigurations,
-            FarmingSeasonType.Timewarp => m_TimewarpTreeArtConfigurations,
-            _ => [],
-        };
+        Season.CurrentSeason.SeasonType.Choose(
+            m_SpringTreeArtConfigurations,
+            m_VolcanicTreeArtConfigurations,
+            m_RadioactiveTreeArtConfigurations,
+            m_ZerororiTreeArtConfigurations,
+            m_UnderwaterTreeArtConfigurations,
+            m_TimewarpTreeArtConfigurations,
+            otherwise: []
+        );
 }

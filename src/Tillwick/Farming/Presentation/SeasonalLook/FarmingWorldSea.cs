@@ -58,16 +58,15 @@ public sealed class FarmingWorldSea : SeasonFollower
     }
 
     public void SwitchAnimatorController(FarmingSeasonType season) =>
-        animator.Controller = season switch
-        {
-            FarmingSeasonType.Spring => springAnimatorController,
-            FarmingSeasonType.Volcanic => volcanicAnimatorController,
-            FarmingSeasonType.Zerorori => zerororiAnimatorController,
-            FarmingSeasonType.RadioactiveFall => radioactiveAnimatorController,
-            FarmingSeasonType.Underwater => underwaterAnimatorController,
-            FarmingSeasonType.Timewarp => timewarpAnimatorController,
-            _ => animator.Controller,
-        };
+        animator.Controller = season.Choose(
+            springAnimatorController,
+            volcanicAnimatorController,
+            radioactiveAnimatorController,
+            zerororiAnimatorController,
+            underwaterAnimatorController,
+            timewarpAnimatorController,
+            otherwise: animator.Controller
+        );
 
     public void SetSeaColor(Color color) => seaRender.Color = color;
 

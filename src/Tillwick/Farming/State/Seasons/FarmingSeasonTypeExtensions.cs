@@ -1,8 +1,19 @@
 namespace Tillwick.Farming.State.Seasons;
 
-/// <summary>Reads the tuning that comes as one field for each season.</summary>
+/// <summary>The seasons of the year, and the tuning that comes as one field for each season.</summary>
 public static class FarmingSeasonTypeExtensions
 {
+    /// <summary>The six seasons in the order of the year.</summary>
+    public static IReadOnlyList<FarmingSeasonType> Year { get; } =
+    [
+        FarmingSeasonType.Spring,
+        FarmingSeasonType.Volcanic,
+        FarmingSeasonType.RadioactiveFall,
+        FarmingSeasonType.Zerorori,
+        FarmingSeasonType.Underwater,
+        FarmingSeasonType.Timewarp,
+    ];
+
     /// <summary>The value for this season, out of six given in the order of the year.</summary>
     public static T Choose<T>(
         this FarmingSeasonType season,

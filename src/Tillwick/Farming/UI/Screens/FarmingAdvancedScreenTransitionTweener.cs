@@ -1,11 +1,8 @@
 namespace Tillwick.Farming.UI.Screens;
 
 /// <summary>Spins a menu screen in and out, or slides it sideways when the menu moves forward or back.</summary>
-public sealed class FarmingAdvancedScreenTransitionTweener : SimpleTransitionTweener
+public sealed class FarmingAdvancedScreenTransitionTweener : ScreenTransitionTweener
 {
-    [Authored]
-    private bool m_HideOnAwake;
-
     [Authored]
     private UIRect m_Screen;
 
@@ -15,21 +12,8 @@ public sealed class FarmingAdvancedScreenTransitionTweener : SimpleTransitionTwe
     [Authored]
     private SlideTransitionSettings m_SlideTransitionSettings = new();
 
-    private bool isVisible;
     private ScreenTransitionStyle inTransitionStyle;
     private ScreenTransitionStyle outTransitionStyle;
-
-    public bool IsVisible
-    {
-        get => isVisible;
-        set
-        {
-            if (value && !isVisible)
-                AnimateTransitionIn();
-            else if (!value && isVisible)
-                AnimateTransitionOut();
-        }
-    }
 
     /// <summary>The smallest that the screen is drawn while it comes in or goes.</summary>
     public float LeastScale => Math.Min(m_SpinTransitionSettings.Scale, m_SlideTransitionSettings.Scale);
@@ -38,9 +22,10 @@ public sealed class FarmingAdvancedScreenTransitionTweener : SimpleTransitionTwe
 
     public void SetOutTransitionStyle(ScreenTransitionStyle style) => outTransitionStyle = style;
 
-    public override void AnimateTransitionIn()
+    protected override Transform Animated => m_Screen;
+
+    protected override void TransitionIn()
     {
-        isVisible = true;
         var (spin, slide) = (m_SpinTransitionSettings, m_SlideTransitionSettings);
         if (slide.DirectionOf(inTransitionStyle) * slide.InDistance is { } from)
             FarmingUITweenUtility.SlideIn(SceneObject, m_Screen, from.X, from.Y, slide.Scale, slide.InDuration);
@@ -48,21 +33,13 @@ public sealed class FarmingAdvancedScreenTransitionTweener : SimpleTransitionTwe
             FarmingUITweenUtility.SpinFadeIn(SceneObject, m_Screen, spin.Scale, spin.Angle, spin.InDuration);
     }
 
-    public override void AnimateTransitionOut()
+    protected override void TransitionOut()
     {
-        isVisible = false;
         var (spin, slide) = (m_SpinTransitionSettings, m_SlideTransitionSettings);
         if (slide.DirectionOf(outTransitionStyle) * -slide.OutDistance is { } to)
             FarmingUITweenUtility.SlideOut(SceneObject, m_Screen, to.X, to.Y, slide.Scale, slide.OutDuration);
         else if (outTransitionStyle == ScreenTransitionStyle.Default)
             FarmingUITweenUtility.SpinFadeOut(SceneObject, m_Screen, spin.Scale, spin.Angle, spin.OutDuration);
-    }
-
-    protected override void OnStart()
-    {
-        if (m_HideOnAwake)
-            m_Screen.Get<CanvasGroup>()?.Alpha = 0f;
-        base.OnStart();
     }
 
     /// <summary>The pose that a spinning screen starts from and ends in.</summary>

@@ -1,11 +1,8 @@
 namespace Tillwick.Farming.UI.Screens;
 
 /// <summary>Spins, scales and fades one transform in and out.</summary>
-public sealed class FarmingScreenTransitionTweener : SimpleTransitionTweener
+public sealed class FarmingScreenTransitionTweener : ScreenTransitionTweener
 {
-    [Authored]
-    private bool m_HideOnAwake;
-
     [Authored]
     private Transform m_AnimatedTransform;
 
@@ -21,36 +18,11 @@ public sealed class FarmingScreenTransitionTweener : SimpleTransitionTweener
     [Authored]
     private float m_Scale = 1f;
 
-    private bool isVisible;
+    protected override Transform Animated => m_AnimatedTransform;
 
-    public bool IsVisible
-    {
-        get => isVisible;
-        set
-        {
-            if (value && !isVisible)
-                AnimateTransitionIn();
-            else if (!value && isVisible)
-                AnimateTransitionOut();
-        }
-    }
-
-    public override void AnimateTransitionIn()
-    {
-        isVisible = true;
+    protected override void TransitionIn() =>
         FarmingUITweenUtility.SpinFadeIn(SceneObject, m_AnimatedTransform, m_Scale, m_Angle, m_InDuration);
-    }
 
-    public override void AnimateTransitionOut()
-    {
-        isVisible = false;
+    protected override void TransitionOut() =>
         FarmingUITweenUtility.SpinFadeOut(SceneObject, m_AnimatedTransform, m_Scale, m_Angle, m_OutDuration);
-    }
-
-    protected override void OnStart()
-    {
-        if (m_HideOnAwake)
-            m_AnimatedTransform.Get<CanvasGroup>()?.Alpha = 0f;
-        base.OnStart();
-    }
 }
