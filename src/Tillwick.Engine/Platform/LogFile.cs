@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Tillwick.Engine.Platform;
@@ -6,7 +7,7 @@ namespace Tillwick.Engine.Platform;
 /// Writes the log into the data folder, keeping that of the run before. Entries are handed to a writer thread with the
 /// time they were logged at, and it makes their lines, so that a frame that logs a great deal (a whole field stepping on
 /// at once) neither waits for the disk nor builds the text; a warning or an error waits until it and everything before
-/// it are written, so that the lines that matter most survive a crash.
+/// it are written, so that the lines that matter most survive a crash. Entries are written from the main thread alone.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
@@ -16,7 +17,11 @@ internal sealed class LogFile : IDisposable
     private const string TimeFormat = "HH:mm:ss.fff";
 
     private readonly object m_Gate = new();
-    private readonly Queue<Pending> m_Pending = new();
+
+    // Handed over without a lock: the writer is woken only when it sleeps, so the main thread never waits on a writer
+    // that the machine has paused halfway through taking its lines.
+    private readonly ConcurrentQueue<Pending> m_Pending = new();
+    private int m_WriterSleeps;
     private readonly Thread? m_Thread;
     private StreamWriter? m_Writer;
     private LogEntry m_Last;
@@ -64,19 +69,19 @@ internal sealed class LogFile : IDisposable
 
         m_Last = entry;
         m_Queued += LineLength(entry) + 1;
+        m_Pending.Enqueue(new Pending(Time.WallClock, entry));
+        var mine = ++m_Handed;
+
+        // The writer sleeps only while nothing is pending: the first of a run of entries wakes it, and it takes the
+        // others with that one or straight after, so a field that logs together wakes it once, not per line.
+        var isWarning = entry.Severity >= LogSeverity.Warning;
+        if (!isWarning && Volatile.Read(ref m_WriterSleeps) == 0)
+            return;
+
         lock (m_Gate)
         {
-            m_Pending.Enqueue(new Pending(Time.WallClock, entry));
-            var mine = ++m_Handed;
-
-            // The writer waits only while nothing is pending: the first of a run of entries wakes it, and it takes
-            // the others with that one or straight after, so a field that logs together wakes it once, not per line.
-            if (m_Pending.Count == 1)
-                Monitor.PulseAll(m_Gate);
-            if (entry.Severity < LogSeverity.Warning)
-                return;
-
-            while (m_Written < mine && m_Writer is not null)
+            Monitor.PulseAll(m_Gate);
+            while (isWarning && m_Written < mine && m_Writer is not null)
                 Monitor.Wait(m_Gate);
         }
     }
@@ -84,20 +89,24 @@ internal sealed class LogFile : IDisposable
     private void WriteLines()
     {
         var batch = new List<Pending>();
+        long taken = 0;
         while (true)
         {
-            long handed;
             lock (m_Gate)
             {
-                while (m_Pending.Count == 0 && !m_Closing)
+                // Said before looking, with a full fence, so that an entry handed meanwhile is either seen here or
+                // followed by a wake.
+                Interlocked.Exchange(ref m_WriterSleeps, 1);
+                while (m_Pending.IsEmpty && !m_Closing)
                     Monitor.Wait(m_Gate);
-                if (m_Pending.Count == 0)
-                    return;
-
-                batch.AddRange(m_Pending);
-                m_Pending.Clear();
-                handed = m_Handed;
+                Volatile.Write(ref m_WriterSleeps, 0);
             }
+
+            while (m_Pending.TryDequeue(out var pending))
+                batch.Add(pending);
+            if (batch.Count == 0)
+                return;
+            taken += batch.Count;
 
             try
             {
@@ -113,7 +122,7 @@ internal sealed class LogFile : IDisposable
 
             lock (m_Gate)
             {
-                m_Written = handed;
+                m_Written = taken;
                 Monitor.PulseAll(m_Gate);
                 if (m_Writer is null)
                     return;

@@ -27,8 +27,18 @@ public static class Spawning
     private static T Copy<T>(SceneObject root, T wanted, Transform? parent, Vector3? position, Quaternion? rotation)
         where T : SceneMember
     {
-        var copier = new Copier();
-        var copy = copier.CopyTree(root);
+        var copier = Copier.Take();
+        SceneObject copy;
+        T twin;
+        try
+        {
+            copy = copier.CopyTree(root);
+            twin = (T)copier.TwinOf(wanted);
+        }
+        finally
+        {
+            copier.Release();
+        }
         copy.Name += CopySuffix;
 
         // Placed before it wakes, so that the first callbacks see where it stands.
@@ -39,6 +49,6 @@ public static class Spawning
             copy.Transform.Rotation = worldRotation;
 
         copy.Enter(parent);
-        return (T)copier.TwinOf(wanted);
+        return twin;
     }
 }

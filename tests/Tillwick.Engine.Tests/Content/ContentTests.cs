@@ -82,6 +82,22 @@ public sealed class ContentTests : StageTest
     }
 
     [Fact]
+    public void A_reference_out_of_the_copied_tree_is_kept_whatever_was_copied_before()
+    {
+        Content(Lamps);
+        var lamp = Assets.Require<TestLamp>("lamp");
+        var earlier = lamp.Spawn();
+        var holder = new SceneObject("holder").Add<TestLamp>();
+        holder.Socket = lamp.Socket;
+
+        var copy = holder.Spawn();
+
+        Assert.Same(lamp.Socket, copy.Socket);
+        Assert.NotSame(earlier.Socket, copy.Socket);
+        Assert.Same(earlier.Socket, earlier.Transform.Find("Bulb")!.SceneObject);
+    }
+
+    [Fact]
     public void Assets_refer_to_each_other_in_circles_by_pattern_and_in_place()
     {
         Content(

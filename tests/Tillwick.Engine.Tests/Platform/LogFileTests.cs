@@ -32,6 +32,28 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void ALineLoggedWhileTheWriterSleepsWakesIt()
+    {
+        var path = Path.Combine(m_Folder, "log.txt");
+        using (new LogFile(m_Folder))
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                EngineLog.Info($"line {i}");
+                Assert.True(
+                    SpinWait.SpinUntil(
+                        () => File.ReadAllText(path).EndsWith($"Info: line {i}\n"),
+                        TimeSpan.FromSeconds(10)
+                    ),
+                    $"line {i} was not written while the log stayed open"
+                );
+            }
+        }
+
+        Assert.Equal(["Info: line 0", "Info: line 1", "Info: line 2"], Lines());
+    }
+
+    [Fact]
     public void TheRunBeforeIsKeptAndARepeatedLineIsWrittenOnce()
     {
         using (new LogFile(m_Folder))

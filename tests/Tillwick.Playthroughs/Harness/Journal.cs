@@ -7,13 +7,15 @@ internal sealed class Journal(bool isVerbose)
     private const int TailWidth = 200;
     private const int StackDepth = 6;
 
-    private readonly Queue<string> m_Tail = [];
+    // Kept as given and made into lines only when the tail is read: a field that steps on together logs a line per
+    // crop inside one frame, and the game's frames are timed with this listening.
+    private readonly Queue<(float Time, string Text)> m_Tail = [];
     private readonly OrderedDictionary<string, Problem> m_Problems = [];
     private readonly List<string> m_Allowed = [];
 
     public string Step { get; private set; } = "start";
 
-    public IEnumerable<string> Tail => m_Tail;
+    public IEnumerable<string> Tail => m_Tail.Select(note => Line(note.Time, note.Text));
 
     public bool HasUnexpected => Unexpected.Any();
 
@@ -57,12 +59,17 @@ internal sealed class Journal(bool isVerbose)
         }
     }
 
+    private static string Line(float time, string text)
+    {
+        var line = $"[{time, 7:0.00}] {text}";
+        return line.Length > TailWidth ? line[..TailWidth] : line;
+    }
+
     private void Note(string text)
     {
-        var line = $"[{Time.UnscaledNow, 7:0.00}] {text}";
         if (isVerbose)
-            Console.WriteLine(line);
-        m_Tail.Enqueue(line.Length > TailWidth ? line[..TailWidth] : line);
+            Console.WriteLine($"[{Time.UnscaledNow, 7:0.00}] {text}");
+        m_Tail.Enqueue((Time.UnscaledNow, text));
         if (m_Tail.Count > TailLength)
             m_Tail.Dequeue();
     }

@@ -10,20 +10,32 @@ internal sealed class ClipBinder(Pose pose, Action<string>? report = null)
     private const int AlphaLane = 3;
     private const string NoChoice = "none";
 
-    private readonly List<BoundLane> m_Lanes = [];
+    // A field of crops that steps on together binds a clip for each of them in one frame: the lists that a binding
+    // works in are handed from one binder to the next on the thread, rather than made and grown anew each time.
+    [ThreadStatic]
+    private static Room? t_Spare;
 
-    // Each line's pieces, and the search's room for the next step of a path, kept from line to line.
-    private readonly List<SceneObject> m_Pieces = [];
-    private readonly List<SceneObject> m_Searched = [];
-    private readonly List<Component> m_Components = [];
+    private Room m_Room = null!;
     private AnimationClip? m_Clip;
     private ClipLine m_Line;
     private ClipStyle m_Style;
 
+    private List<BoundLane> m_Lanes => m_Room.Lanes;
+
     public BoundClip Bind(AnimationClip clip)
     {
         m_Clip = clip;
-        return Bind(clip, ClipStyle.Plain);
+        m_Room = t_Spare ?? new Room();
+        t_Spare = null;
+        try
+        {
+            return Bind(clip, ClipStyle.Plain);
+        }
+        finally
+        {
+            m_Room.Clear();
+            t_Spare = m_Room;
+        }
     }
 
     // The parts of a state's clip are often clips that the figure has bound before, alone or in another state's clip:
@@ -65,11 +77,11 @@ internal sealed class ClipBinder(Pose pose, Action<string>? report = null)
     private void BindLine(ClipLine line)
     {
         m_Line = line;
-        List<SceneObject> pieces = m_Pieces;
+        List<SceneObject> pieces = m_Room.Pieces;
         if (m_Style.IsMirrored)
-            PieceSearch.Find(pose.Root, PieceSearch.Mirrored(line.Target), pieces, m_Searched);
+            PieceSearch.Find(pose.Root, PieceSearch.Mirrored(line.Target), pieces, m_Room.Searched);
         if (!m_Style.IsMirrored || pieces.Count == 0)
-            PieceSearch.Find(pose.Root, line.Target, pieces, m_Searched);
+            PieceSearch.Find(pose.Root, line.Target, pieces, m_Room.Searched);
 
         int before = m_Lanes.Count;
         foreach (SceneObject piece in pieces)
@@ -135,9 +147,10 @@ internal sealed class ClipBinder(Pose pose, Action<string>? report = null)
         if (!andBelow)
             return piece.ComponentList;
 
-        m_Components.Clear();
-        piece.CollectInChildren(m_Components, includeInactive: true);
-        return m_Components;
+        List<Component> components = m_Room.Components;
+        components.Clear();
+        piece.CollectInChildren(components, includeInactive: true);
+        return components;
     }
 
     private void BindPosition(SceneObject piece, int lane, int axis)
@@ -250,5 +263,23 @@ internal sealed class ClipBinder(Pose pose, Action<string>? report = null)
             report(atLine);
         else
             EngineLog.WarningOnce($"Clip {m_Clip?.Name}: {atLine}", pose.Root);
+    }
+
+    /// <summary>The lanes bound so far, each line's pieces, and the search's room for the next step of a path.</summary>
+    private sealed class Room
+    {
+        public readonly List<BoundLane> Lanes = [];
+        public readonly List<SceneObject> Pieces = [];
+        public readonly List<SceneObject> Searched = [];
+        public readonly List<Component> Components = [];
+
+        /// <summary>Lets go of what the last binding found, so that a spare holds no figure alive.</summary>
+        public void Clear()
+        {
+            Lanes.Clear();
+            Pieces.Clear();
+            Searched.Clear();
+            Components.Clear();
+        }
     }
 }

@@ -9,8 +9,36 @@ internal sealed class Copier
     private static readonly Dictionary<Type, bool> s_AsIs = [];
     private static readonly Func<Type, bool> s_IsAsIs = IsAsIs;
 
+    // A copier that has copied a larger tree than this is let go, so that clearing a spare never costs more than the
+    // copy it serves.
+    private const int LargestKept = 256;
+
+    // Effects are spawned by the dozen in a frame when a field grows: each copy is made with the twins' table and list
+    // of the one before on the thread, cleared, rather than growing new ones that the heap must later gather.
+    [ThreadStatic]
+    private static Copier? t_Spare;
+
     private readonly Dictionary<object, object> m_Twins = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> m_Originals = [];
+
+    /// <summary>A copier to be given back with <see cref="Release"/> once its twins have been asked for.</summary>
+    public static Copier Take()
+    {
+        var copier = t_Spare ?? new Copier();
+        t_Spare = null;
+        return copier;
+    }
+
+    /// <summary>Forgets the last copy, and keeps the copier for the next on this thread.</summary>
+    public void Release()
+    {
+        if (m_Twins.Count > LargestKept)
+            return;
+
+        m_Twins.Clear();
+        m_Originals.Clear();
+        t_Spare = this;
+    }
 
     /// <summary>A copy that is in no scene yet.</summary>
     public SceneObject CopyTree(SceneObject original)
