@@ -57,12 +57,13 @@ public static class HelperPlaythroughs
             .Select(at => Place<FarmingWorldClutter>("cobj_spring_s_01", at.Item1, at.Item2))
             .ToArray();
         await play.Until(() => cairns.Any(cairn => cairn.CurrentHitpoints <= 0f), 60f);
-        play.Shot("beaten");
         await play.Until(
             () => !cairns.Any(cairn => cairn.IsAlive && cairn.CurrentHitpoints <= 0f),
             10f,
             "a beaten cairn falls"
         );
+        await play.Seconds(0.5f);
+        play.Shot("fallen");
         await play.Until(() => !cairns.Any(cairn => cairn.IsAlive), 120f, "both cairns fall");
         play.Expect(
             cairns.All(cairn => cairn.CurrentHitpoints > -2f),
