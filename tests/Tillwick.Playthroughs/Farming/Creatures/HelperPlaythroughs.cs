@@ -42,6 +42,36 @@ public static class HelperPlaythroughs
         await play.Until(() => !weeds.Any(weed => weed.IsAlive), 60f);
     }
 
+    /// <summary>
+    /// A cairn beaten by a hammering helper falls once the beating stops: the helper leaves it when it has no hit
+    /// points left, rather than striking it on for the rest of the day.
+    /// </summary>
+    [Playthrough("helpers-cairn", Scene = Farm)]
+    public static async Task AHammeringHelperLetsABeatenCairnFall(Player play)
+    {
+        var farmer = await Enter(play);
+        await farmer.StandAt(X + 2, Y + 3);
+        var octopus = await Hire<FarmingMultiOcto>(play, "multiocto");
+        var rhino = await Hire<FarmingHammerhino>(play, "hammerhino");
+        var cairns = new[] { (X - 4, Y + 1), (X + 7, Y + 1) }
+            .Select(at => Place<FarmingWorldClutter>("cobj_spring_s_01", at.Item1, at.Item2))
+            .ToArray();
+        await play.Until(() => cairns.Any(cairn => cairn.CurrentHitpoints <= 0f), 60f);
+        await play.Until(
+            () => !cairns.Any(cairn => cairn.IsAlive && cairn.CurrentHitpoints <= 0f),
+            10f,
+            "a beaten cairn falls"
+        );
+        await play.Seconds(0.5f);
+        play.Shot("fallen");
+        await play.Until(() => !cairns.Any(cairn => cairn.IsAlive), 120f, "both cairns fall");
+        play.Expect(
+            cairns.All(cairn => cairn.CurrentHitpoints > -2f),
+            $"the helpers stop at a cairn's last points, not at {string.Join(", ", cairns.Select(cairn => cairn.CurrentHitpoints))}"
+        );
+        play.Expect(octopus.IsAlive && rhino.IsAlive, "the helpers are still about");
+    }
+
     [Playthrough("helpers-watering", Scene = Farm)]
     public static async Task TheDogWatersByItselfAndWhenDragged(Player play)
     {

@@ -645,6 +645,43 @@ public static class EconomyPlaythroughs
         play.Expect(Cell(25, 11).IsTilled || Cell(25, 11).PerformFullTill(), "the meadow is still the farm's");
     }
 
+    /// <summary>A tool bought a level up is named and described as its next level in the row and beside it.</summary>
+    [Playthrough("economy-tool-levels", Scene = Farm)]
+    public static async Task BarnabysRowNamesTheNextLevelOfWhatWasBought(Player play)
+    {
+        await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        FarmingCurrencyManager.AddCurrency("coin", 5000);
+        FarmingCurrencyManager.AddCurrency("wood", 100);
+        var sickle = InventoryItem.Find("tool_sickle_1")!;
+        var supplies = FarmingShopListScreen.Create("screen_shop_home_supply")!;
+        supplies.GetShop().VendorData = Assets.Require<FarmingVendorData>("vendor_home_supply");
+        await play.Seconds(1.5f);
+        await play.ClickText("All");
+        var row = (Component)supplies.FindItem(row => row.GetDisplayedItem() == sickle)!;
+        await play.MoveMouse(play.ScreenPoint(play.Find("Stall/List")!));
+        await play.Scroll(-30f);
+        await play.Seconds(0.5f);
+        await play.Click(row);
+        for (var level = Level(); level < ((PermanentItem)sickle).MaxLevel; level = Level())
+        {
+            var bought = sickle.DisplayName;
+            await play.Press(Key.Enter);
+            await play.Until(() => Level() > level, 2f, $"{bought} is bought");
+            await play.Seconds(0.6f);
+            play.Expect(
+                Reading(sickle.DisplayName) >= 2 && (bought == sickle.DisplayName || Reading(bought) == 0),
+                $"the row and the heading read {sickle.DisplayName}, not {bought}"
+            );
+            play.Expect(play.Sees(sickle.DisplayDescription), $"the words are {sickle.DisplayName}'s");
+        }
+        play.Shot("top-level");
+
+        int Level() => FarmingBehaviour.Inventory.GetPermanentItemLevel(sickle.Name);
+
+        static int Reading(string name) => Sight.Texts().Count(text => Sight.Plain(text) == name);
+    }
+
     /// <summary>Says yes to whatever is asked, until something has come of it and the hero is free again.</summary>
     private static async Task SayYes(Player play, Func<bool> isDone)
     {

@@ -9,6 +9,9 @@ internal static class ClutterWork
             ? clutter
             : null;
 
+    /// <summary>Whether a blow still tells: a piece beaten to no hit points is falling, or waiting out its overkill.</summary>
+    public static bool IsStanding(FarmingWorldClutter clutter) => !clutter.IsDestroyed && clutter.CurrentHitpoints > 0f;
+
     /// <summary>The entry of a comma list for the level of an item; the nearest entry beyond its ends, 0 if it is empty.</summary>
     public static float DamageAtLevel(string damages, string itemName)
     {

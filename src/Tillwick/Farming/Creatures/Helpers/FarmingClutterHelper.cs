@@ -34,7 +34,7 @@ public abstract class FarmingClutterHelper : FarmingHelperBase
     protected override void AcquireTargetAlternative() =>
         TargetClutter = ClutterWork.FindClosest(Position2D, m_AlternativeFilter ??= CanClear);
 
-    protected override bool ValidateTarget() => TargetClutter is { IsDestroyed: false };
+    protected override bool ValidateTarget() => TargetClutter is { } clutter && ClutterWork.IsStanding(clutter);
 
     protected override Vector2 GetTargetPosition() => TargetClutter?.Position2D ?? Position2D;
 
@@ -50,7 +50,7 @@ public abstract class FarmingClutterHelper : FarmingHelperBase
     }
 
     private bool CanClear(FarmingWorldClutter clutter) =>
-        clutter.DamageTypeVulnerability == Tool && IsOnOwnedLand(clutter);
+        clutter.DamageTypeVulnerability == Tool && ClutterWork.IsStanding(clutter) && IsOnOwnedLand(clutter);
 
     private bool IsFairGame(FarmingWorldClutter clutter) => IsAwayFromHero(clutter) && CanClear(clutter);
 }

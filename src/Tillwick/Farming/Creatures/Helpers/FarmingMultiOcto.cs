@@ -96,7 +96,7 @@ public sealed class FarmingMultiOcto : FarmingUnderwaterHelper
     protected override void AcquireTargetAlternative() => TakeNearest(IsThirsty, CanClear);
 
     protected override bool ValidateTarget() =>
-        m_Target.OrNull is FarmingWorldClutter { IsDestroyed: false }
+        (m_Target.OrNull is FarmingWorldClutter clutter && ClutterWork.IsStanding(clutter))
         || (m_Target is FarmingWorldCrop crop && IsThirsty(crop));
 
     protected override Vector2 GetTargetPosition() => m_Target.OrNull?.Position2D ?? Position2D;
@@ -122,6 +122,7 @@ public sealed class FarmingMultiOcto : FarmingUnderwaterHelper
 
     private static bool CanClear(FarmingWorldClutter clutter) =>
         clutter.DamageTypeVulnerability is FarmingDamageSourceType.HAMMER or FarmingDamageSourceType.SCYTHE
+        && ClutterWork.IsStanding(clutter)
         && IsOnOwnedLand(clutter);
 
     private void TakeNearest(Func<FarmingWorldCrop, bool> cropFilter, Func<FarmingWorldClutter, bool> clutterFilter)

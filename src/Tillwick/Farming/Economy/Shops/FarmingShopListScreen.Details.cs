@@ -59,7 +59,7 @@ public sealed partial class FarmingShopListScreen
             return;
 
         m_AreDetailsDirty = false;
-        m_DetailsWindow?.SetWikiData(entry);
+        m_DetailsWindow?.Refresh(entry);
         m_StockCounterWidget?.SetStockCount(FarmingShopUtility.GetAvailableItemStock(this, item));
         m_ItemPropertiesWidget?.SetWikiData(entry);
         m_CropGridWidget?.SetWikiData(entry);

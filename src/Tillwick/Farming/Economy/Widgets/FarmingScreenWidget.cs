@@ -21,6 +21,13 @@ public abstract class FarmingScreenWidget : Component
             WidgetAnimation?.Hide();
     }
 
+    /// <summary>Writes the data it has again, as it now reads; a widget hidden for new data writes it as it shows.</summary>
+    public void Redraw()
+    {
+        if (IsRunning && IsValidDataAssigned && WidgetAnimation?.IsInHiddenState() != true)
+            UpdateContents();
+    }
+
     protected abstract void UpdateContents();
 
     // Data may have come while the widget was switched off.

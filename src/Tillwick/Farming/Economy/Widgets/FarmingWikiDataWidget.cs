@@ -20,4 +20,13 @@ public abstract class FarmingWikiDataWidget : FarmingScreenWidget
         Entry = entry;
         OnWidgetDataChanged();
     }
+
+    /// <summary>Shows an entry, or the one it shows again: an item with levels is named as the next one it would give.</summary>
+    public void Refresh(FarmingListItemWikiData? entry)
+    {
+        if (entry == Entry)
+            Redraw();
+        else
+            SetWikiData(entry);
+    }
 }

@@ -37,10 +37,7 @@ public class FarmingStandardShopItem : Selectable, IFarmingShopListItem, ISubmit
     {
         AssignedItem = item;
         SceneObject.Name = item.Name;
-        m_Label?.Text = item.DisplayName;
-        if (m_Icon is not null)
-            item.DefaultIcon?.SetSprite(m_Icon);
-
+        ShowNameAndIcon();
         WikiData = SceneObject.GetOrAdd<FarmingListItemWikiData>();
         WikiData.Setup(item);
         ListItemBehaviour = DefaultShopListItemBehaviour.For(this, item);
@@ -56,6 +53,7 @@ public class FarmingStandardShopItem : Selectable, IFarmingShopListItem, ISubmit
             return;
 
         m_IsDisplayDirty = false;
+        ShowNameAndIcon();
         var isDisabled =
             !FarmingShopUtility.IsPermanentItemPurchased(AssignedItem)
             && !(
@@ -92,6 +90,14 @@ public class FarmingStandardShopItem : Selectable, IFarmingShopListItem, ISubmit
         base.OnStart();
         m_ActionButton.SelectionOverride = SceneObject;
         m_ActionButton.Clicked.Add(Act);
+    }
+
+    // An item with levels is shown as the level that the next purchase gives.
+    private void ShowNameAndIcon()
+    {
+        m_Label?.Text = AssignedItem.DisplayName;
+        if (m_Icon is not null)
+            AssignedItem.DefaultIcon?.SetSprite(m_Icon);
     }
 
     private void Act()
