@@ -154,11 +154,13 @@ public sealed partial class Animator
         return false;
     }
 
-    // As a layer's own step does in such a state.
-    private static void RunOn(ref LayerRun run, float seconds)
+    // As a layer's own step does in such a state: its events go in the queue, to be sent once the pose is shown.
+    private void RunOn(ref LayerRun run, float seconds)
     {
         run.EarlierTime = run.Time;
         run.Time += seconds * run.Rate;
+        if (run.Sends)
+            run.Clip.CollectEvents(run.EarlierTime * run.Clip.Length, run.Time * run.Clip.Length, Events);
     }
 
     private void ShowPose(Pose pose, bool leavesMotion)

@@ -204,8 +204,9 @@ public sealed partial class Animator : Component
         for (int run = 0; run < BitOperations.PopCount(record.RunLayers); run++)
             RunOn(ref record.Runs[run], seconds);
 
-        // Nothing but the runs stepped, so no trigger was used up and no event sent.
+        // Nothing but the runs stepped, so no trigger was used up; their events, if any, follow the pose.
         ShowPose(record.Pose, leavesMotion: FigureSight.CanTell && record.Pose.Sight.IsOutOfSight());
+        SendEvents();
     }
 
     internal override void FetchStep(int link)
@@ -293,7 +294,11 @@ public sealed partial class Animator : Component
     {
         ClearConsumedTriggers();
         ShowPose(Pose, leavesMotion);
+        SendEvents();
+    }
 
+    private void SendEvents()
+    {
         // A handler may step this animator again, which sends the rest.
         while (m_Events is { } events && events.TryDequeue(out TimedCall? call) && SceneObject.IsAlive)
             call.SendTo(SceneObject);

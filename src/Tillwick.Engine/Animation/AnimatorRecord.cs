@@ -41,8 +41,12 @@ internal struct AnimatorRecord
     public readonly int RunOf(int layer) => BitOperations.PopCount(RunLayers & ((1u << layer) - 1));
 }
 
-/// <summary>A layer that only lets its time run on at a steady rate, and mixes one clip at that time if anything.</summary>
+/// <summary>
+/// A layer that only lets its time run on at a steady rate, and mixes one clip at that time if anything, sending the
+/// clip's events that the time passes.
+/// </summary>
 /// <param name="Mixes">Whether it counts for anything in the pose; one without weight mixes nothing.</param>
+/// <param name="Sends">Whether the clip has events to send, which a layer without weight does not.</param>
 internal record struct LayerRun(
     AnimationClip Clip,
     double Time,
@@ -50,7 +54,8 @@ internal record struct LayerRun(
     double Rate,
     float Weight,
     bool Mixes,
-    bool IsAdditive
+    bool IsAdditive,
+    bool Sends
 );
 
 [InlineArray(Length)]

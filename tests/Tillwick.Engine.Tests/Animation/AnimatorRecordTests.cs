@@ -6,15 +6,15 @@ namespace Tillwick.Engine.Tests.Animation;
 /// </summary>
 public sealed class AnimatorRecordTests : FigureTest
 {
-    // A layer that runs on at a rate set by a parameter, one that runs on alone, one that sits quiet until poked, and
-    // one whose exit times keep it busy: every kind of layer that a step meets.
+    // A layer that runs on at a rate set by a parameter, one that runs on alone and sends events, one that sits quiet
+    // until poked, and one whose exit times keep it busy: every kind of layer that a step meets.
     private const string Dancer = """
         parameters: { Moving: bool, Pace: 1, Poke: trigger },
         states: {
           Idle: { loop: true, length: 1.3, speedBy: Pace, to: { Walk: Moving }, tracks: { Body.rotation: sin 10 } },
           Walk: { loop: true, length: 0.7, to: { Idle: not Moving }, tracks: { Body.x: sin 0.3 } } },
         layers: {
-          Wave: { states: { Up: { loop: true, length: 0.9, tracks: { ArmL.rotation: sin 20 } } } },
+          Wave: { states: { Up: { loop: true, length: 0.9, events: [Say(up)@0, Say(down)@50%], tracks: { ArmL.rotation: sin 20 } } } },
           Hop: { states: { Rest: {}, Hop: { when: Poke, length: 0.4, next: Rest, tracks: { ArmR.y: hop 0.2 } } } },
           Tick: { states: {
             Tick: { length: 0.5, next: Tock, tracks: { ArmR.rotation: 5 } },
@@ -48,7 +48,8 @@ public sealed class AnimatorRecordTests : FigureTest
 
     /// <summary>
     /// One twin steps from its record throughout; the other hands its record back before every frame, and so steps from
-    /// its own fields. A change to both between runs must leave them showing exactly the same.
+    /// its own fields. A change to both between runs must leave them showing exactly the same, and the events of both
+    /// must arrive on the same frames.
     /// </summary>
     [Theory]
     [MemberData(nameof(Changes))]
@@ -57,25 +58,32 @@ public sealed class AnimatorRecordTests : FigureTest
         Build(Dancer, Other);
         SceneObject earlier = Figure;
         var (recorded, fielded) = (Spawn(), Spawn());
-        Run(recorded, fielded, 40);
+        var heard = Run(recorded, fielded, 40);
         Assert.True(recorded.Require<Animator>().IsRecorded);
 
         Change(recorded, change, earlier);
         Change(fielded, change, earlier);
-        Run(recorded, fielded, 40);
+        heard.AddRange(Run(recorded, fielded, 40));
 
         Assert.Equal(Shown(fielded), Shown(recorded));
+        Assert.Equal(heard.Select(pair => pair.Fielded), heard.Select(pair => pair.Recorded));
+        Assert.Contains(heard, pair => pair.Recorded.Contains("down"));
     }
 
     private static SceneObject Spawn() => Assets.Require<SceneObject>("figure").Spawn();
 
-    private static void Run(SceneObject recorded, SceneObject fielded, int frames)
+    // What each twin heard in each frame.
+    private static List<(string Recorded, string Fielded)> Run(SceneObject recorded, SceneObject fielded, int frames)
     {
+        var heard = new List<(string, string)>();
         for (int i = 0; i < frames; i++)
         {
             fielded.Require<Animator>().ForgetRecord();
             Step(1, 0.05f);
+            heard.Add((recorded.Require<CallLog>().Take(), fielded.Require<CallLog>().Take()));
         }
+
+        return heard;
     }
 
     private static void Change(SceneObject figure, string change, SceneObject earlier)

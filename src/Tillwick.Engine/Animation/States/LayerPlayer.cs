@@ -135,8 +135,9 @@ internal sealed partial class LayerPlayer
     }
 
     /// <summary>
-    /// Whether the coming frames, until something changes, only let the time run on at a steady rate and mix one clip:
-    /// no transition to look for, no fade, no events and nobody to tell. The run is then kept outside, and handed back.
+    /// Whether the coming frames, until something changes, only let the time run on at a steady rate, mix one clip and
+    /// send its events: no transition to look for, no fade and nobody to tell. The run is then kept outside, and handed
+    /// back.
     /// </summary>
     public bool TryRunOn(out LayerRun run)
     {
@@ -148,11 +149,13 @@ internal sealed partial class LayerPlayer
         if (State.Cases.Length != 1 || State.TimeParameter is not null || State.Source.Behaviours.Count > 0)
             return false;
 
+        // The run sends the events after its last time, which must be where this layer's sending got to.
         AnimationClip clip = State.Cases[0].Clip;
-        if (Weight > 0f && clip.Events.Count > 0)
+        bool sends = Weight > 0f && clip.Events.Count > 0;
+        if (sends && m_EventsSent != m_Time)
             return false;
 
-        run = new LayerRun(clip, m_Time, m_EarlierTime, Rate(clip), Weight, Weight > 0f, Graph.Layer.IsAdditive);
+        run = new LayerRun(clip, m_Time, m_EarlierTime, Rate(clip), Weight, Weight > 0f, Graph.Layer.IsAdditive, sends);
         return true;
     }
 
