@@ -222,9 +222,10 @@ internal sealed class Comeback(Player play)
             keys.Add(way.X > 0 ? Key.D : Key.A);
         if (MathF.Abs(way.Y) > Stride * 0.3f)
             keys.Add(way.Y > 0 ? Key.W : Key.S);
-        var before = Farmer.Hero.Transform.Position2D;
+        // Only a step that brings the bed nearer counts: sliding to and fro along a hedge brings it no nearer.
+        var before = Vector2.Distance(at, Farmer.Hero.Transform.Position2D);
         await play.Hold(0.6f, [.. keys]);
-        if (Vector2.Distance(before, Farmer.Hero.Transform.Position2D) > 0.3f)
+        if (before - Vector2.Distance(at, Farmer.Hero.Transform.Position2D) > 0.3f)
             return;
         Key[] aside = MathF.Abs(way.X) > MathF.Abs(way.Y) ? [Key.W, Key.S] : [Key.A, Key.D];
         await play.Hold(1.2f, aside[m_Detours++ / 3 % 2]);
