@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tillwick.Playthroughs.Shell;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
@@ -665,6 +666,10 @@ public static class EconomyPlaythroughs
         await play.Click(row);
         for (var level = Level(); level < ((PermanentItem)sickle).MaxLevel; level = Level())
         {
+            play.Expect(
+                Sight.Texts().Count(text => Regex.IsMatch(Sight.Plain(text), @"^In stock: \d\d$")) == 1,
+                "the stock line counts in two figures after one space"
+            );
             var bought = sickle.DisplayName;
             await play.Press(Key.Enter);
             await play.Until(() => Level() > level, 2f, $"{bought} is bought");
@@ -675,6 +680,11 @@ public static class EconomyPlaythroughs
             );
             play.Expect(play.Sees(sickle.DisplayDescription), $"the words are {sickle.DisplayName}'s");
         }
+        play.Expect(Reading("In stock: -") == 1, "the top level is as sold out beside the row as in it");
+        play.Expect(
+            supplies.SceneObject.Transform.Find("Panel/Stall/Page/Price")?.SceneObject.IsActive == false,
+            "the top level has no next price"
+        );
         play.Shot("top-level");
 
         int Level() => FarmingBehaviour.Inventory.GetPermanentItemLevel(sickle.Name);
