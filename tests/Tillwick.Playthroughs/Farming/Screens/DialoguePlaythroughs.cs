@@ -86,7 +86,10 @@ public static class DialoguePlaythroughs
         FarmingCurrencyManager.SetCurrency("coin", 3 * price);
         FarmingBuyLotPrompt.Create(lot);
         await play.UntilText("buy it");
-        play.Expect(play.Sees($"${price}"));
+        play.Expect(
+            Sight.Texts().Any(text => Sight.Plain(text) == $"Price: {price}"),
+            "the tag's coin stands for the figure's sign"
+        );
         play.Shot("offer");
         await play.Press(Key.Enter);
         await play.Press(Key.Enter);

@@ -149,7 +149,8 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             (time?.CurrentYear ?? 0) + 1
         );
         timeLabel.Text = SaveSlotTexts.PlayTime(state?.PlayTime ?? 0f);
-        currencyLabel.Text = $"{currency?.SavedCurrency.GetValueOrDefault("coin") ?? 0} $";
+        // The card draws the coin beside the figure.
+        currencyLabel.Text = $"{currency?.SavedCurrency.GetValueOrDefault("coin") ?? 0}";
         itemLabel.Text = SaveSlotTexts.ItemsFound(
             FarmingWikiManager.GetDiscoveredItemsCountFromSaveSlot(slotIndex),
             saveSlotValues.WikiEntriesCount
