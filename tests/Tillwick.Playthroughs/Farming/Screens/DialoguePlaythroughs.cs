@@ -86,10 +86,7 @@ public static class DialoguePlaythroughs
         FarmingCurrencyManager.SetCurrency("coin", 3 * price);
         FarmingBuyLotPrompt.Create(lot);
         await play.UntilText("buy it");
-        play.Expect(
-            Sight.Texts().Any(text => Sight.Plain(text) == $"Price: {price}"),
-            "the tag's coin stands for the figure's sign"
-        );
+        play.Expect(play.Sees($"${price}"));
         play.Shot("offer");
         await play.Press(Key.Enter);
         await play.Press(Key.Enter);

@@ -62,12 +62,10 @@ public static class TitlePlaythroughs
         await ArriveOnTitle(play);
         await play.ClickText("Play");
         await UntilShown<FarmingFileSelectScreen>(play);
-        play.Expect(play.Sees("Spring 1, year 1") && Reads("1234") && play.Sees("0 h 0 min"), "the coins go unsigned");
+        play.Expect(play.Sees("Spring 1, year 1") && play.Sees("1234 $") && play.Sees("0 h 0 min"));
         play.Expect(play.Sees($"2 / {entries} found"));
-        play.Expect(play.Sees("Spring 5, year 1") && Reads("0"), "a slot without some records fills in the rest");
+        play.Expect(play.Sees("Spring 5, year 1") && play.Sees("0 $"), "a slot without some records fills in the rest");
         play.Shot("saved");
-
-        bool Reads(string words) => play.Texts.Any(text => text == words);
 
         play.Step("Only a yes deletes it");
         await play.Click("SlotB/Delete");

@@ -149,8 +149,7 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             (time?.CurrentYear ?? 0) + 1
         );
         timeLabel.Text = SaveSlotTexts.PlayTime(state?.PlayTime ?? 0f);
-        // The card draws the coin beside the figure.
-        currencyLabel.Text = $"{currency?.SavedCurrency.GetValueOrDefault("coin") ?? 0}";
+        currencyLabel.Text = $"{currency?.SavedCurrency.GetValueOrDefault("coin") ?? 0} $";
         itemLabel.Text = SaveSlotTexts.ItemsFound(
             FarmingWikiManager.GetDiscoveredItemsCountFromSaveSlot(slotIndex),
             saveSlotValues.WikiEntriesCount
