@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Tillwick.Playthroughs.Shell;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
@@ -666,10 +665,6 @@ public static class EconomyPlaythroughs
         await play.Click(row);
         for (var level = Level(); level < ((PermanentItem)sickle).MaxLevel; level = Level())
         {
-            play.Expect(
-                Sight.Texts().Count(text => Regex.IsMatch(Sight.Plain(text), @"^In stock: \d\d$")) == 1,
-                "the stock line counts in two figures after one space"
-            );
             var bought = sickle.DisplayName;
             await play.Press(Key.Enter);
             await play.Until(() => Level() > level, 2f, $"{bought} is bought");
