@@ -675,6 +675,11 @@ public static class EconomyPlaythroughs
             );
             play.Expect(play.Sees(sickle.DisplayDescription), $"the words are {sickle.DisplayName}'s");
         }
+        play.Expect(Reading("In stock: -") == 1, "the top level is as sold out beside the row as in it");
+        play.Expect(
+            supplies.SceneObject.Transform.Find("Panel/Stall/Page/Price")?.SceneObject.IsActive == false,
+            "the top level has no next price"
+        );
         play.Shot("top-level");
 
         int Level() => FarmingBehaviour.Inventory.GetPermanentItemLevel(sickle.Name);

@@ -570,6 +570,38 @@ public static class HudPlaythroughs
         play.Shot("cooldown");
     }
 
+    /// <summary>A star earned far off screen flies in with a short tail, not a line drawn all the way from where it began.</summary>
+    [Playthrough("hud-fever-far", Scene = Farmer.Farm)]
+    public static async Task AStarFromOffScreenTrailsAShortTail(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        FarmingTutorialPopupManagerDataMemento.GetMemento().popUpsShown = [.. Enum.GetValues<TutoPopupType>()];
+        await farmer.StandAt(40, 10);
+        var far = new SceneObject("Far off");
+        far.Transform.Position = Farmer.Hero.Transform.Position + new Vector3(30f, -15f, 0f);
+        var screenWidth = FarmingBehaviour.UIManager.Canvas.Require<UIRect>().Rect.Width;
+        var (longest, flown) = (0f, false);
+        FarmingFeverMode.SpawnFeverPoints(10, far, null);
+        await play.Until(
+            () =>
+            {
+                foreach (var trail in Stage.FindAll<LocalSpaceTrails>().Where(trail => trail.Enabled))
+                {
+                    flown = true;
+                    foreach (var point in trail.SceneObject.GetInChildren<LineRenderer>()!.Points)
+                        longest = MathF.Max(longest, point.XY.Length());
+                }
+                return flown && !Stage.FindAll<LocalSpaceTrails>().Any();
+            },
+            10f,
+            "the stars land"
+        );
+        play.Expect(
+            longest < screenWidth * 0.75f,
+            $"the longest tail reaches {longest:0} of a {screenWidth:0} wide screen behind its star"
+        );
+    }
+
     [Playthrough("hud-reward", Scene = Farmer.Farm)]
     public static async Task TheBossRewardPaysOnceAndCloses(Player play)
     {

@@ -199,7 +199,7 @@ public sealed class DudidShopItemCardScreen
         if (m_IsEntering || m_IsFastBuy || IsClosing)
             return;
 
-        var isMaxed = Item is PermanentItem permanent && permanent.GetCurrentLevel() >= permanent.MaxLevel;
+        var isMaxed = Item.IsAtTopLevel();
         var isSoldOut = isMaxed || !FarmingShopUtility.IsItemStockAvailable(m_Shop, Item);
         m_Controls.SetActive(true);
         m_SoldOutLabel.SetActive(isSoldOut);

@@ -59,11 +59,14 @@ public sealed partial class FarmingShopListScreen
             return;
 
         m_AreDetailsDirty = false;
+        // An item at its top level is sold out, whatever stock the day holds, and has no next price.
+        var isAtTopLevel = item.IsAtTopLevel();
         m_DetailsWindow?.Refresh(entry);
-        m_StockCounterWidget?.SetStockCount(FarmingShopUtility.GetAvailableItemStock(this, item));
+        m_StockCounterWidget?.SetStockCount(isAtTopLevel ? 0 : FarmingShopUtility.GetAvailableItemStock(this, item));
         m_ItemPropertiesWidget?.SetWikiData(entry);
         m_CropGridWidget?.SetWikiData(entry);
         m_ComboVideoWidgetWidget?.SetWikiData(entry);
+        m_ItemPriceWidget?.SceneObject.SetActive(!isAtTopLevel);
         m_ItemPriceWidget?.SetDisplayValue(FarmingShopUtility.GetItemPrice(this, item));
         PreviewCard.Show(item, m_CardRendererSettings, m_CardAnimator);
     }

@@ -8,6 +8,10 @@ public static class FarmingInventoryItemUtility
         && GetCurrentLevel(permanent) < permanent.MaxLevel
         && permanent.CheckDependencies();
 
+    /// <summary>Whether the item has levels and the player holds the last of them, so that no shop sells it any more.</summary>
+    public static bool IsAtTopLevel(this InventoryItem? item) =>
+        item is PermanentItem permanent && GetCurrentLevel(permanent) >= permanent.MaxLevel;
+
     public static int GetCurrentLevel(this PermanentItem item) =>
         FarmingBehaviour.Inventory.GetPermanentItemLevel(item.Name);
 
