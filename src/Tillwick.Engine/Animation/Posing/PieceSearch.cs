@@ -50,8 +50,12 @@ internal static class PieceSearch
         {
             if (name.SequenceEqual(child.SceneObject.Name))
                 found.Add(child.SceneObject);
-            else if (child.Get<Animator>() is null)
+            else if (!MayAnimate(child.SceneObject) || child.Get<Animator>() is null)
                 Gather(child.SceneObject, name, found);
         }
     }
+
+    // Only an object that something steps in the animation phase can hold an animator, which its flags tell without a
+    // look at each of its components: a figure that has not been bound for a while has them far from the caches.
+    private static bool MayAnimate(SceneObject piece) => (piece.Overridden & Callbacks.Animate) != 0;
 }
