@@ -297,6 +297,19 @@ public sealed class AnimatorTests : FigureTest
         Assert.Empty(TakeProblems());
     }
 
+    /// <summary>A piece given an animator of its own after a bind keeps the pieces below it from the next clip.</summary>
+    [Fact]
+    public void APieceThatBecomesAFigureAfterABindKeepsItsPiecesFromTheNextClip()
+    {
+        Build("states: { A: { tracks: { Body.y: 1 } }, B: { tracks: { ArmL?.rotation: 20 } } }");
+        Step();
+        Piece("Body").SceneObject.Add<Animator>();
+        Animator.Play("B");
+        Step();
+
+        Assert.Equal(10f, Piece("ArmL").LocalAngles.Z, 0.01f);
+    }
+
     /// <summary>
     /// A pose that samples the same values frame after frame still notices what game code writes between its steps:
     /// that becomes the rest the pose is added to, also after a spell in a still state, and a state changed after such
