@@ -270,6 +270,47 @@ public sealed class AnimatorTests : FigureTest
     }
 
     /// <summary>
+    /// A state's clip bound for the first time after the figure changed finds the pieces as they are by then, though
+    /// the figure bound another clip before the change: one piece added, one renamed and one taken away.
+    /// </summary>
+    [Fact]
+    public void AClipBoundAfterTheFigureChangedFindsThePiecesAsTheyAreThen()
+    {
+        Build(
+            """
+            states: {
+              A: { tracks: { Body.y: 1, ArmL.rotation: 5 } },
+              B: { tracks: { Body.y: 2, Hat.y: 1, Arm.rotation: 20, ArmL?.rotation: 40 } } }
+            """
+        );
+        Step();
+        var hat = new SceneObject("Hat", Piece("Body"));
+        Piece("ArmL").SceneObject.Name = "Arm";
+        Figure.Transform.Find("Back")!.SceneObject.DestroyNow();
+        Animator.Play("B");
+        Step();
+
+        Assert.Equal(1f, hat.Transform.LocalPosition.Y);
+        Assert.Equal(3f, Piece("Body").LocalPosition.Y);
+        Assert.Equal(30f, Piece("Arm").LocalAngles.Z, 0.01f);
+        Assert.Null(Figure.Transform.Find("Back"));
+        Assert.Empty(TakeProblems());
+    }
+
+    /// <summary>A piece given an animator of its own after a bind keeps the pieces below it from the next clip.</summary>
+    [Fact]
+    public void APieceThatBecomesAFigureAfterABindKeepsItsPiecesFromTheNextClip()
+    {
+        Build("states: { A: { tracks: { Body.y: 1 } }, B: { tracks: { ArmL?.rotation: 20 } } }");
+        Step();
+        Piece("Body").SceneObject.Add<Animator>();
+        Animator.Play("B");
+        Step();
+
+        Assert.Equal(10f, Piece("ArmL").LocalAngles.Z, 0.01f);
+    }
+
+    /// <summary>
     /// A pose that samples the same values frame after frame still notices what game code writes between its steps:
     /// that becomes the rest the pose is added to, also after a spell in a still state, and a state changed after such
     /// a spell is shown on its first step.

@@ -79,9 +79,9 @@ internal sealed class ClipBinder(Pose pose, Action<string>? report = null)
         m_Line = line;
         List<SceneObject> pieces = m_Room.Pieces;
         if (m_Style.IsMirrored)
-            PieceSearch.Find(pose.Root, PieceSearch.Mirrored(line.Target), pieces, m_Room.Searched);
+            pose.Pieces.Find(pose.Root, PieceSearch.Mirrored(line.Target), pieces, m_Room.Searched);
         if (!m_Style.IsMirrored || pieces.Count == 0)
-            PieceSearch.Find(pose.Root, line.Target, pieces, m_Room.Searched);
+            pose.Pieces.Find(pose.Root, line.Target, pieces, m_Room.Searched);
 
         int before = m_Lanes.Count;
         foreach (SceneObject piece in pieces)

@@ -50,8 +50,14 @@ internal static class PieceSearch
         {
             if (name.SequenceEqual(child.SceneObject.Name))
                 found.Add(child.SceneObject);
-            else if (child.Get<Animator>() is null)
+            else if (!IsFigure(child.SceneObject))
                 Gather(child.SceneObject, name, found);
         }
     }
+
+    /// <summary>Whether an object has an animator of its own, below which a name alone finds nothing.</summary>
+    // Only an object that something steps in the animation phase can hold one, which its flags tell without a look at
+    // each of its components: a figure that has not been bound for a while has them far from the caches.
+    public static bool IsFigure(SceneObject piece) =>
+        (piece.Overridden & Callbacks.Animate) != 0 && piece.Get<Animator>() is not null;
 }

@@ -34,6 +34,7 @@ internal sealed partial class Pose(SceneObject root)
     private bool m_HasChanges;
     private bool m_IsWriting;
     private FigureSight? m_Sight;
+    private PieceIndex? m_Pieces;
 
     // The clips mixed into the last pose, in order, which the pose being made replaces one by one as it compares them;
     // and whether the last can simply stay.
@@ -50,6 +51,9 @@ internal sealed partial class Pose(SceneObject root)
     private List<IPoseOverlay>? m_Overlays;
 
     public SceneObject Root { get; } = root;
+
+    /// <summary>The figure's pieces by name, as clips bound to it look for them.</summary>
+    public PieceIndex Pieces => m_Pieces ??= new PieceIndex();
 
     /// <summary>
     /// Whether the pose being made leaves the figure's motion where it was: it sets switches, sprites and other
