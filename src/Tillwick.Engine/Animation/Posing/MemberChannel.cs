@@ -4,6 +4,10 @@ namespace Tillwick.Engine.Animation.Posing;
 internal sealed class MemberChannel(Component component, MemberAccess access, int lane)
     : Channel(component.SceneObject, access.IsDiscrete)
 {
+    public override int Axis => lane;
+
+    public override bool Drives(object target, MemberAccess? member) => target == component && member == access;
+
     public override float Read() => access.GetLanes(component)[lane];
 
     public override void Write(float value) =>
