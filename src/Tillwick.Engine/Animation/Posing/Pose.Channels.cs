@@ -70,7 +70,7 @@ internal sealed partial class Pose
     {
         if (m_ChannelCount == m_Channels.Length)
         {
-            int size = Math.Max(2 * m_ChannelCount, FirstHeld);
+            int size = Math.Max(2 * m_ChannelCount, FirstSlots);
             Array.Resize(ref m_Channels, size);
             Array.Resize(ref m_States, size);
         }
