@@ -21,9 +21,9 @@ internal sealed partial class Pose(SceneObject root)
     private const int RecentLines = 3;
     private const int HeldInALine = 4;
 
-    // Room for the channels that a pose keeps and holds, at first: most figures that move at all drive between five and
-    // fifteen values, and one that outgrows its room leaves it behind, as a crowd of crops would at the stage when
-    // they all bind a few new values at once.
+    // Room at first for the channels that a pose keeps and holds, and for the clips it binds: most figures that move at
+    // all drive between five and fifteen values, through as many clips. One that outgrows its room leaves it behind,
+    // as a field of crops would at the stage when they all bind a new state at once.
     private const int FirstSlots = 16;
 
     // Each clip as bound in the style that the clips around it gave, for as long as the pieces found stand. A figure
@@ -527,7 +527,7 @@ internal sealed partial class Pose(SceneObject root)
         }
 
         if (m_ClipCount == m_Clips.Length)
-            Array.Resize(ref m_Clips, Math.Max(2 * m_ClipCount, RecentClips));
+            Array.Resize(ref m_Clips, Math.Max(2 * m_ClipCount, FirstSlots));
         m_Clips[m_ClipCount++] = new Kept(clip, outer, bound);
     }
 
