@@ -26,6 +26,9 @@ internal sealed partial class Pose(SceneObject root)
     // as a field of crops would at the stage when they all bind a new state at once.
     private const int FirstSlots = 16;
 
+    // A crowd's figures hold a few values each, walked in every step: their lists are kept short.
+    private const int FirstHeld = 8;
+
     // Each clip as bound in the style that the clips around it gave, for as long as the pieces found stand. A figure
     // binds a few tens at most, and seldom looks past the recent ones: a row looked through needs no table beside it,
     // to grow for each of a field of crops as they all bind their new states at once.
@@ -291,7 +294,7 @@ internal sealed partial class Pose(SceneObject root)
             if (!state.IsHeld)
             {
                 if (m_HeldCount == m_Held.Length)
-                    Array.Resize(ref m_Held, Math.Max(2 * m_HeldCount, FirstSlots));
+                    Array.Resize(ref m_Held, Math.Max(2 * m_HeldCount, FirstHeld));
                 m_Held[m_HeldCount++] = Held.Of(slot, m_Channels[slot], life);
             }
 
