@@ -309,9 +309,6 @@ public static partial class AlbumPlaythroughs
         return screen;
     }
 
-    private static void Speak(string language) =>
-        MardoviUtils.Services.GetInstance().GetI18NSupport().SetCurrentLanguage(language);
-
     private static async Task Settled<T>(Player play)
         where T : class
     {
