@@ -26,7 +26,7 @@ public static class Graphics
     /// <summary>The window's size in pixels where it differs from <see cref="Size"/>; frames are stretched to it.</summary>
     public static Vector2Int? WindowSize { get; set; }
 
-    /// <summary>Switched off, the device draws only for <see cref="Capture"/> and <see cref="Camera.Render"/>.</summary>
+    /// <summary>Switched off, the device draws only for <see cref="Capture"/> and <see cref="Camera.Render()"/>.</summary>
     public static bool DrawsFrames { get; set; } = true;
 
     /// <summary>
