@@ -107,7 +107,7 @@ public sealed partial class Services
     /// <summary>Deletes every record, the farm's save slots included.</summary>
     public void ResetAll()
     {
-        Log.d("********* RESET ALL *************");
+        Log.d("Resetting all");
         Storage.DeleteAll();
         Storage.RegisterABKey();
         ResetGameDesignParam(ForceResetParam);
@@ -116,7 +116,7 @@ public sealed partial class Services
         RemoteGameDesignParamsHolder.LoadStateFromStorage();
         OnUpdateFromRemoteConfig();
         gameServices.DeleteGameState();
-        Log.d("******* RESET ALL DONE !!! *******");
+        Log.d("Reset all done");
     }
 
     public void CheckBuildNumber()

@@ -15,7 +15,7 @@ public sealed class AdHolder(
         if (driver == null || placement == null || adNetwork == null)
             return;
 
-        Log.d("===============================> SHOWING AD!!!! <===========================");
+        Log.d("Showing an ad");
         analytics?.AdNetworkTryDisplay(driver.GetName());
         placement.ShowAd(driver, adNetwork);
     }
