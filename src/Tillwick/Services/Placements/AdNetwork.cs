@@ -127,7 +127,7 @@ public sealed class AdNetwork(IPersistentStorage storage) : IAdNetwork, IRemoteC
     private IAdNetworkDriver? GetNetworkDriver(string network)
     {
         if (!drivers.TryGetValue(network, out var driver))
-            Log.e("Driver for ad network {0} unknown", network);
+            Log.e("Driver for ad network {0} unkown!", network);
         return driver;
     }
 
