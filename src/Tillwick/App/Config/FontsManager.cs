@@ -62,6 +62,6 @@ public sealed class FontsManager : Singleton<FontsManager>
     {
         currentLang_fonts = set?.Get<FontsLanguage>();
         if (currentLang_fonts == null)
-            Log.w("FontsManager: Same font returned for {0}", m_RequestedLanguage);
+            Log.w(">>>> FontsManager: Same font returned for {0}", m_RequestedLanguage);
     }
 }

@@ -92,7 +92,7 @@ public sealed class RemoteConfigData : Singleton<RemoteConfigData>
         foreach (var (id, value) in Pairs(Json.Deserialize(json)))
         {
             if (!experiencesSetup.TryAdd(id, Json.Text(value) == "1"))
-                Log.e("Experiences json from Remote Config contains duplicated entry for: {0}", id);
+                Log.e(">>>> experiences json from Remote Config contains duplicated entry for: {0}", id);
         }
     }
 

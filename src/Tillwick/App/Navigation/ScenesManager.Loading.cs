@@ -51,7 +51,7 @@ public sealed partial class ScenesManager
 
     private static void OnInternetStatus(bool itWorks)
     {
-        Log.i("Internet status: {0}", itWorks);
+        Log.i("/// OnInternet Status: {0}", itWorks);
         (internetWorks, checkingInternet) = (itWorks, false);
     }
 

@@ -11,7 +11,7 @@ public sealed class AndroidODRProvider(ODRController odrController) : ODRProvide
     public override void CheckODRFiles(string resourceName)
     {
         bool present = PackRequest.IsPresent(resourceName);
-        Log.d("CheckODRFiles: {0} available?: {1}", resourceName, present);
+        Log.d(">>>> CheckODRFiles: {0} available?: {1}", resourceName, present);
         PlatformServices.SendODRAvailableResponse($"{resourceName}/{present}");
     }
 
@@ -64,7 +64,7 @@ public sealed class AndroidODRProvider(ODRController odrController) : ODRProvide
     {
         if (bundle == null)
         {
-            Log.w("GetBundle DOWNLOAD FAILED: {0}", tag);
+            Log.w("/// GetBundle DOWNLOAD FAILED: {0}", tag);
             Controller.DownloadFailed(tag);
             return;
         }

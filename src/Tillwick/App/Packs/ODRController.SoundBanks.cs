@@ -30,7 +30,7 @@ public sealed partial class ODRController
     internal void ProcessSoundbankDataInsideBundle(AssetBundle bundle)
     {
         if (!bundle.TextAssets.Any())
-            Log.w("AssetBundle bundle: {0} doesn't have any text asset to process.", bundle.Name);
+            Log.w("/// AssetBundle bundle: {0} doesn't have any text asset to process.", bundle.Name);
 
         foreach (var asset in bundle.TextAssets)
         {
@@ -53,13 +53,13 @@ public sealed partial class ODRController
 
     private void WriteSoundbankFileSuccesful(string url)
     {
-        Log.i("Successfully written soundbank file: {0}", url);
+        Log.i("/// Successfully written soundbank file: {0}", url);
         OnSuccesfulWriteSoundbankFile.RaiseSafely(url);
     }
 
     private void WriteSoundbankFileFailed(string url)
     {
-        Log.w("Failed to write soundbank file: {0}", url);
+        Log.w("/// Failed to write soundbank file: {0}", url);
         downloadQueue.Clear();
         OnFailToWriteSoundbankFile.RaiseSafely(url);
     }

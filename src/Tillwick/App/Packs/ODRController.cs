@@ -101,7 +101,7 @@ public sealed partial class ODRController : Singleton<ODRController>
 
     internal void DownloadSuccesful(string resourceTag)
     {
-        Log.i("Download successful: {0}", resourceTag);
+        Log.i("/// DownloadSuccesful: {0}", resourceTag);
         odrAvaliable[resourceTag] = true;
         _shadowDownloads.Remove(resourceTag);
         OnSuccessfulDownloadResourceTag.RaiseSafely(resourceTag);

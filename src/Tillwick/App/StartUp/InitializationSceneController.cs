@@ -28,7 +28,7 @@ public sealed class InitializationSceneController : Singleton<InitializationScen
     private static void LoadBank(string url)
     {
         if (Audio.LoadBank("QVM") != BankResult.Success)
-            Log.e("Load bank failed");
+            Log.e(">>> Load bank FAILED");
     }
 
     private static void PreloadPacks(ODRController packs)

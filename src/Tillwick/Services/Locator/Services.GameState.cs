@@ -107,7 +107,7 @@ public sealed partial class Services
     /// <summary>Deletes every record, the farm's save slots included.</summary>
     public void ResetAll()
     {
-        Log.d("Resetting all");
+        Log.d("********* RESET ALL *************");
         Storage.DeleteAll();
         Storage.RegisterABKey();
         ResetGameDesignParam(ForceResetParam);
@@ -116,7 +116,7 @@ public sealed partial class Services
         RemoteGameDesignParamsHolder.LoadStateFromStorage();
         OnUpdateFromRemoteConfig();
         gameServices.DeleteGameState();
-        Log.d("Reset all done");
+        Log.d("******* RESET ALL DONE !!! *******");
     }
 
     public void CheckBuildNumber()

@@ -61,7 +61,7 @@ public sealed partial class Services
 
     private static void OnInternetStatus(bool itWorks)
     {
-        Log.i("Internet status: {0}", itWorks);
+        Log.i("/// ServicesInitializer: Internet Status: {0}", itWorks);
         (internetWorks, checkingInternet) = (itWorks, false);
     }
 

@@ -74,6 +74,6 @@ public sealed class CloudMessaging : PushNotificationService
         if (push.Data == null)
             Log.i("Message Data: null");
         foreach (var (key, value) in push.Data ?? [])
-            Log.i("Message data: {0}/{1}", key, value);
+            Log.i("//// Message Data: {0}/{1}", key, value);
     }
 }

@@ -15,7 +15,7 @@ public sealed class AdHolder(
         if (driver == null || placement == null || adNetwork == null)
             return;
 
-        Log.d("Showing an ad");
+        Log.d("===============================> SHOWING AD!!!! <===========================");
         analytics?.AdNetworkTryDisplay(driver.GetName());
         placement.ShowAd(driver, adNetwork);
     }

@@ -135,7 +135,7 @@ public sealed class AdNetwork(IPersistentStorage storage) : IAdNetwork, IRemoteC
     {
         const string Rule = "******* ******* ******* ******* ******* ******* ******* ******* ******* *******";
         Log.t(Rule);
-        Log.t("Placements:");
+        Log.t("******* Placements");
         foreach (var entry in memento.placements)
         {
             Log.t(entry);
