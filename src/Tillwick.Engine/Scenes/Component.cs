@@ -1,5 +1,3 @@
-using Tillwick.Engine.Physics;
-
 namespace Tillwick.Engine.Scenes;
 
 /// <summary>A piece of look or behaviour on a scene object. Override the callbacks it needs; the rest cost nothing.</summary>

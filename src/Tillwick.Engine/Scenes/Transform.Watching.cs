@@ -1,4 +1,3 @@
-using Tillwick.Engine.Rendering;
 using Tillwick.Engine.Rendering.Device;
 
 namespace Tillwick.Engine.Scenes;
