@@ -513,8 +513,16 @@ public static class MenuPlaythroughs
         await play.Seconds(1f);
         play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
         play.ExpectEqual(page, Application.OpenedLinks[^1]);
+
+        play.Step("Once the gate is gone, Escape closes the settings, though the backdrop has not faded yet");
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_drag_circle");
+        await play.Seconds(0.55f);
         await play.Press(Key.Escape);
-        await play.Until(() => Farmer.HasControl);
+        await play.Until(() => play.Find("gate_drag_circle") is null, 1f);
+        play.Expect(backdrop.Alpha > 0f, "the backdrop is still fading");
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl && Stage.Find<FarmingSoundScreen>() is null, 2f);
     }
 
     private static async Task TheSettingsAreKept(Player play)
