@@ -117,13 +117,15 @@ internal static class SoakPlaythroughs
         await play.Seconds(1.5f);
     }
 
-    /// <summary>A clear first day of one of the seasons after spring, a different one from seed to seed.</summary>
+    /// <summary>A clear day of one of the seasons after spring, a different one from seed to seed.</summary>
     private static async Task LaterSeason(Player play, int seed)
     {
         await EnterTheFirstSlot(play, withTutorial: false);
         await Farmer.Arrive(play);
         var later = FarmingSeasonTypeExtensions.Year.Skip(1).ToArray();
-        await Farmer.SkipToAClearDayOf(play, later[seed / s_StartingPoints.Length % later.Length]);
+        var season = later[seed / s_StartingPoints.Length % later.Length];
+        play.Step($"a clear day of {season}");
+        await Farmer.SkipToAClearDayOf(play, season);
         await play.Seconds(1f);
     }
 }
