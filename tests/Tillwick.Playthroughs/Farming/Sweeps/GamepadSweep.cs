@@ -79,6 +79,17 @@ public static class GamepadSweep
         await Looked(play, "shop-down");
         await Back(play, null);
 
+        play.Step("Moss takes an order for a building");
+        FarmingCurrencyManager.AddCurrency("coin", 6000);
+        await farmer.StandAt(20, 16);
+        await hands.Work(Cell(18, 18));
+        await Shown(play, "screen_question", () => play.Sees("YES".Localized()));
+        await ReadOn(
+            play,
+            () => FarmingWorldBuildingStateData.IsBuildingConstructed("building_homeSupply") && HasControl
+        );
+        play.Expect(FarmingWorldBuildingStateData.TryPurchaseBuilding("building_townGazette"));
+
         play.Step("Bed, the bill, the night market and one of its cards");
         var today = Day;
         await farmer.StandAt(38, 20);
@@ -94,6 +105,53 @@ public static class GamepadSweep
         await Back(play, "screen_night_shop");
         await SeeNightThrough(play, today);
         await Looked(play, "morning");
+
+        play.Step("The town's new shop and list, walked into and left");
+        await GoInside(play, farmer, 18);
+        await hands.Work(FolkCell("npc_supplier"));
+        await Talked(play);
+        await Shown(play, "screen_shop_home_supply");
+        await play.Press(GamepadButton.DpadDown);
+        await play.Press(GamepadButton.RightShoulder);
+        await Looked(play, "screen_shop_home_supply-next-tab");
+        await Back(play, null);
+        await LeaveBuilding(play);
+        await GoInside(play, farmer, 8);
+        await hands.Work(FolkCell("npc_missionvendor"));
+        await Talked(play);
+        await Shown(play, "screen_mission_list");
+        await Back(play, null);
+        await LeaveBuilding(play);
+    }
+
+    private static FarmingWorldCell FolkCell(string name) =>
+        World.GetCell(((FarmingRoamingCharacter)World.FarmingCharacterManager.FindCharacter(name)!).CellCoord)!;
+
+    /// <summary>Walks in by the door with the stick, as a player does.</summary>
+    private static async Task GoInside(Player play, Farmer farmer, int doorX)
+    {
+        await farmer.StandAt(doorX, 16);
+        for (var until = Time.UnscaledNow + 10f; Hero.CurrentCellCoord.X < 70; await play.Frames())
+        {
+            play.Expect(Time.UnscaledNow < until, "the hero goes in by the door");
+            play.SetStick(HasControl ? new Vector2(0f, 1f) : Vector2.Zero);
+        }
+        play.SetStick(Vector2.Zero);
+        await play.Until(() => HasControl, 10f, "the hero is inside");
+        // Off the doormat, which takes the hero out only once stepped onto again.
+        await play.HoldStick(0.5f, new Vector2(0f, 1f));
+        await play.Seconds(0.5f);
+    }
+
+    private static async Task LeaveBuilding(Player play)
+    {
+        for (var until = Time.UnscaledNow + 10f; Hero.CurrentCellCoord.X > 70; await play.Frames())
+        {
+            play.Expect(Time.UnscaledNow < until, "the hero goes out by the door");
+            play.SetStick(HasControl ? new Vector2(0f, -1f) : Vector2.Zero);
+        }
+        play.SetStick(Vector2.Zero);
+        await play.Until(() => HasControl, 10f, "the hero is outside");
     }
 
     private static async Task TheBossWithAGamepad(Player play)
