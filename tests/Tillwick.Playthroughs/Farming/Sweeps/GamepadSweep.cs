@@ -1,4 +1,3 @@
-using Tillwick.Playthroughs.Farming.Creatures;
 using Tillwick.Playthroughs.Farming.Story;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
@@ -68,6 +67,13 @@ public static class GamepadSweep
         await Closed(play);
         play.Expect(!FarmingLotManager.IsLotAcquired("lot_meadow"), "a refused lot stays unbought");
 
+        play.Step("A boss's note, read and put away");
+        Place<FarmingBossNote>("boss_stickynote", 40, 10);
+        await farmer.StandAt(40, 12);
+        await hands.Work(Cell(40, 10));
+        await Shown(play, "screen_sticky_note_boss");
+        await Back(play, null);
+
         play.Step("A shop, walked through and left");
         var chef = (FarmingRoamingCharacter)World.FarmingCharacterManager.FindCharacter("npc_chef")!;
         await farmer.StandAt(chef.CellCoord.X + 3, 16);
@@ -77,6 +83,21 @@ public static class GamepadSweep
         for (var i = 0; i < 3; i++)
             await play.Press(GamepadButton.DpadDown);
         await Looked(play, "shop-down");
+        await Back(play, null);
+
+        play.Step("Hazel's first visit: the free seeds taken and the shop left");
+        var hazel = (FarmingRoamingCharacter)World.FarmingCharacterManager.FindCharacter("npc_seedkeeper")!;
+        await farmer.StandAt(hazel.CellCoord.X + 3, 16);
+        await hands.Work(World.GetCell(hazel.CellCoord)!);
+        await Talked(play);
+        await Shown(play, "screen_shop_seed_shop");
+        for (var presses = 0; Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true }; presses++)
+        {
+            play.Expect(presses < 20, "the free seeds can be taken with the gamepad");
+            await play.Press(TowardsThePresent(play));
+            await play.Seconds(0.3f);
+        }
+        await Looked(play, "seed-shop-presents-taken");
         await Back(play, null);
 
         play.Step("Moss takes an order for a building");
@@ -115,13 +136,13 @@ public static class GamepadSweep
         await play.Press(GamepadButton.RightShoulder);
         await Looked(play, "screen_shop_home_supply-next-tab");
         await Back(play, null);
-        await LeaveBuilding(play);
+        await LeaveBuilding(play, hands);
         await GoInside(play, farmer, 8);
         await hands.Work(FolkCell("npc_missionvendor"));
         await Talked(play);
         await Shown(play, "screen_mission_list");
         await Back(play, null);
-        await LeaveBuilding(play);
+        await LeaveBuilding(play, hands);
     }
 
     private static FarmingWorldCell FolkCell(string name) =>
@@ -143,8 +164,12 @@ public static class GamepadSweep
         await play.Seconds(0.5f);
     }
 
-    private static async Task LeaveBuilding(Player play)
+    private static async Task LeaveBuilding(Player play, ButtonHands hands)
     {
+        var door = Stage
+            .FindAll<FarmingPortal>()
+            .MinBy(portal => Vector2.Distance(portal.Transform.Position2D, Hero.Transform.Position2D))!;
+        await hands.WalkTo(door.Transform.Position2D + new Vector2(0f, 1f));
         for (var until = Time.UnscaledNow + 10f; Hero.CurrentCellCoord.X > 70; await play.Frames())
         {
             play.Expect(Time.UnscaledNow < until, "the hero goes out by the door");
@@ -230,6 +255,22 @@ public static class GamepadSweep
             if (UIManagerBase.HasAnyScreen || CutsceneManager.IsPlayingCutscene)
                 await play.Press(GamepadButton.South);
         }
+    }
+
+    /// <summary>The button that takes the shop's first visit on towards the present that its hand points at.</summary>
+    private static GamepadButton TowardsThePresent(Player play)
+    {
+        var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>();
+        if (hand?.TargetTab is not null)
+            return GamepadButton.RightShoulder;
+        var chosen = EventSystem.Current?.Selected;
+        if (hand?.TargetItem is not Component row || chosen is null)
+            return GamepadButton.DpadDown;
+        if (chosen == row.SceneObject)
+            return GamepadButton.South;
+        return play.ScreenPoint(row.SceneObject).Y > play.ScreenPoint(chosen).Y
+            ? GamepadButton.DpadUp
+            : GamepadButton.DpadDown;
     }
 
     /// <summary>Moves the selection down (or up) that many times from where it stands, and presses it.</summary>
