@@ -30,6 +30,18 @@ public static class GamepadSweep
         play.ExpectEqual(FarmingInputDeviceType.Gamepad, FarmingInputManager.InputDevice);
         await Looked(play, "farm");
 
+        play.Step("A lesson, read to its end");
+        FarmingTutorialPopupManagerDataMemento.GetMemento().popUpsShown.Clear();
+        FarmingUIManager.CreateTutorialPopup(TutoPopupType.COMBO_CORN);
+        var lesson = await play.UntilFound<FarmingUITutorialPopup>();
+        await play.Seconds(3f);
+        await Looked(play, "lesson");
+        for (var presses = 0; !await play.Within(1f, () => !lesson.IsAlive && HasControl); presses++)
+        {
+            play.Expect(presses < 6, "the lesson ends");
+            await play.Press(GamepadButton.South);
+        }
+
         play.Step("The pause menu and what it leads to");
         await play.Press(GamepadButton.Start);
         await Shown(play, "screen_pause");
