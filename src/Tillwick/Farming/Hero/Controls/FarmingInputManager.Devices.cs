@@ -132,18 +132,14 @@ public sealed partial class FarmingInputManager
             ? action.WasPressed
             : action.Device is not PointerDevice && action.Value.Length() > TillwickDirectInput.INPUT_MOVE_DEADZONE;
 
-    // The game's first scene starts on the pointer; a later one goes on with the device that the player was using, so
-    // that its first hints name what is in the player's hands.
     private void StartDeviceDetection()
     {
-        bool isFirstScene = InputDevice == FarmingInputDeviceType.None;
-        if (isFirstScene)
+        if (InputDevice == FarmingInputDeviceType.None)
             InputDevice = GetDefaultInputDevice();
 
         IsMouseMode = true;
         RestrictEnabledInputDevices();
-        if (isFirstScene)
-            InputDevice = FarmingInputDeviceType.Pointer;
+        InputDevice = FarmingInputDeviceType.Pointer;
         m_InputActionAsset.GetCharacterActionMap().ActionTriggered += OnActionTriggered;
         m_InputActionAsset.GetUIActionMap().ActionTriggered += OnActionTriggered;
         m_InputActionAsset.GetUIActionMap().Enable();
