@@ -234,7 +234,8 @@ public static class GamepadSweep
         await play.Press(GamepadButton.South);
         var title = await play.UntilFound<FarmingSplashScreen>(20f);
         await play.Seconds(1.5f);
-        await Looked(play, "title");
+        // Every scene starts on the pointer, until the player's first press names the device in use.
+        play.ExpectEqual(FarmingInputDeviceType.Pointer, FarmingInputManager.InputDevice);
         await play.Press(GamepadButton.South);
         await play.UntilFound<FarmingFileSelectScreen>();
         await play.Seconds(1.5f);
@@ -243,6 +244,7 @@ public static class GamepadSweep
         await play.UntilFound<TillwickCharacterController>(20f);
         await play.Until(() => HasControl, 20f, "the farm is the player's again");
         await play.Seconds(1f);
+        await play.HoldStick(0.1f, new Vector2(0f, -1f));
         await Looked(play, "back");
         play.ExpectEqual(today + 1, Day);
     }
