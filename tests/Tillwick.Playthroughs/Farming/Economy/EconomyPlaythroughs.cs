@@ -585,6 +585,31 @@ public static class EconomyPlaythroughs
         play.Shot("gem");
     }
 
+    [Playthrough("economy-land-by-keys", Scene = Farm)]
+    public static async Task ABoughtLotsSignOffersNoMore(Player play)
+    {
+        var farmer = await Arrive(play);
+        FarmingCurrencyManager.AddCurrency("coin", 5000);
+        var hands = new Story.ButtonHands(play, usesGamepad: false);
+        var hint = "QVM_ACTIONHINT_BUY_LAND".Localized();
+        await farmer.StandAt(26, 16);
+        await hands.Work(Cell(23, 16));
+        var sign = Hero.GetTargetCell()!;
+        play.Expect(
+            FarmingWorldInteractable.GetFirstInteractableInCell(sign.WorldCoordinate) is FarmingLotVendor,
+            "the hero faces the sign"
+        );
+        await SayYes(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"));
+        await play.Seconds(1.5f);
+        play.Shot("bought");
+        play.Expect(!play.Sees(hint), $"nothing offers to \"{hint}\" once the lot is bought");
+        play.Expect(FarmingWorldInteractable.GetFirstInteractableInCell(sign.WorldCoordinate) is null);
+        var coins = Coins;
+        await play.Press(Key.Space);
+        await play.Seconds(1f);
+        play.Expect(!UIManagerBase.HasAnyScreen && Coins == coins, "the spot where the sign stood sells nothing");
+    }
+
     [Playthrough("economy-land", Scene = Farm)]
     public static async Task ALotOpensAtOnceAnExpansionAtNightAndABuildingByMorning(Player play)
     {
