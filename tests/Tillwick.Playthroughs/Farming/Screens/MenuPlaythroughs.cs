@@ -168,6 +168,17 @@ public static class MenuPlaythroughs
             (unpauses + 1, 2),
             (Audio.PostCount("sfx_qvm_ui_unpause"), Audio.PostCount("sfx_ui_popup_close"))
         );
+
+        play.Step("The buttons of the heads-up display lie dimmed under the backdrop: the list's closes the shelf");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        shelf = await play.UntilFound<FarmingWikiCategorySelectionScreen>();
+        await play.Until(() => MathF.Round(backdrop.Alpha * 255f) == 130f, 0.6f);
+        await play.ClickAt(play.ScreenPoint(play.Find("Buttons/Missions")!));
+        await play.Until(() => !shelf.IsAlive, 2f);
+        await play.Frames(10);
+        play.Expect(!Stage.FindAll<FarmingMissionsScreen>().Any(), "the list does not open under the shelf");
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
     }
 
     [Playthrough("menus-encyclopedia-window", Scene = Farmer.Farm)]
