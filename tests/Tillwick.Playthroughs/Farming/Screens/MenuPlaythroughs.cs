@@ -291,6 +291,65 @@ public static class MenuPlaythroughs
         play.Expect(play.Sees(title), $"the letter called {title} is open");
     }
 
+    /// <summary>
+    /// Whatever takes a click answers the pointer where the player can see it: it changes as the pointer comes over
+    /// it, and again as the button goes down. Each press here is let go beside the control, which is no click.
+    /// </summary>
+    [Playthrough("menus-pointer-looks", Scene = Farmer.Farm)]
+    public static async Task EveryTabAndEnvelopeAnswersThePointer(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        for (var i = 1; i <= 2; i++)
+            FarmingMailManager.CreateMail(new FarmingMailData($"Letter {i}", "The beans are up!", "Pip"));
+
+        play.Step("An envelope of the mailbox other than the one in view");
+        await farmer.StandAt(41, 15);
+        await play.ClickWorld(Farmer.Cell(41, 16).WorldPosition);
+        var mailbox = await play.UntilFound<FarmingMailboxScreen>();
+        await play.Seconds(1f);
+        var envelopes = mailbox.GetAllInChildren<FarmingMailboxOverviewListItem>();
+        await ExpectAnAnswerToThePointer(play, envelopes[mailbox.CurrentIndex - 1].SceneObject, "an envelope");
+        await play.Click("Buttons/Close");
+        await play.Until(() => !UIManagerBase.HasAnyScreen);
+
+        play.Step("A tab of the controls");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Controls");
+        await Opened<FarmingMenuControlsGuideScreen>(play);
+        await play.Seconds(0.5f);
+        await ExpectAnAnswerToThePointer(play, play.Find("Row/KeyboardTab")!, "a tab of the controls");
+        await play.Press(Key.Escape);
+        await play.Until(() => !UIManagerBase.HasAnyScreen);
+
+        play.Step("A tab of the seed shop");
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        var shop = await Economy.EconomyPlaythroughs.OpenTheSeedShop(play, farmer);
+        var tabs = shop.GetAllInChildren<FarmingShopListFilterOption>();
+        await ExpectAnAnswerToThePointer(play, tabs[1].SceneObject, "a tab of the shop");
+    }
+
+    private static async Task ExpectAnAnswerToThePointer(Player play, SceneObject control, string what)
+    {
+        var aside = new Vector2(4f, 4f);
+        List<(float, Rect)> Look() =>
+            control.GetAllInChildren<Graphic>().Select(static part => (part.Alpha, part.UIRect.ScreenRect)).ToList();
+
+        await play.MoveMouse(aside);
+        await play.Frames(20);
+        var resting = Look();
+        await play.MoveMouse(play.ScreenPoint(control));
+        await play.Frames(20);
+        var pointedAt = Look();
+        play.Down(MouseButton.Left);
+        await play.Frames(20);
+        var pressed = Look();
+        await play.MoveMouse(aside);
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+        play.Expect(!pointedAt.SequenceEqual(resting), $"{what} changes under the pointer");
+        play.Expect(!pressed.SequenceEqual(pointedAt), $"{what} changes as it is pressed");
+    }
+
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
     public static async Task PagingThroughLetters(Player play)
     {
