@@ -328,7 +328,16 @@ public static class MenuPlaythroughs
         await ExpectAnAnswerToThePointer(play, tabs[1].SceneObject, "a tab of the shop");
     }
 
-    private static async Task ExpectAnAnswerToThePointer(Player play, SceneObject control, string what)
+    /// <summary>
+    /// Points at a control, or at a part of one that shows its state, then presses it, and expects what is seen of it
+    /// to change each time. The press is let go beside it, which is no click, unless it is to click.
+    /// </summary>
+    internal static async Task ExpectAnAnswerToThePointer(
+        Player play,
+        SceneObject control,
+        string what,
+        bool clicks = false
+    )
     {
         var aside = new Vector2(4f, 4f);
         List<(float, Rect)> Look() =>
@@ -343,7 +352,8 @@ public static class MenuPlaythroughs
         play.Down(MouseButton.Left);
         await play.Frames(20);
         var pressed = Look();
-        await play.MoveMouse(aside);
+        if (!clicks)
+            await play.MoveMouse(aside);
         play.Up(MouseButton.Left);
         await play.Frames(2);
         play.Expect(!pointedAt.SequenceEqual(resting), $"{what} changes under the pointer");
