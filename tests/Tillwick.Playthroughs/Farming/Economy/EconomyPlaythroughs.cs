@@ -168,7 +168,7 @@ public static class EconomyPlaythroughs
         await play.Until(() => events.Enabled && HasControl, 2f);
     }
 
-    private static async Task<FarmingShopListScreen> OpenTheSeedShop(Player play, Farmer farmer)
+    internal static async Task<FarmingShopListScreen> OpenTheSeedShop(Player play, Farmer farmer)
     {
         await farmer.StandAt(29, 16);
         await play.ClickWorld(new Vector2(28.5f, 19.5f));
