@@ -59,6 +59,20 @@ public sealed class AudioTests : SoundFixture
     }
 
     [Fact]
+    public void APostOfASoundHeardBeforeAllocatesNothing()
+    {
+        var field = new SceneObject("Field");
+        Audio.Post("tap", field);
+        Audio.Update(1f);
+
+        // A field that grows posts a sound for every crop in one frame.
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        Audio.Post("tap", field);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.True(Audio.IsPlaying("tap", field));
+    }
+
+    [Fact]
     public void ALoopEndsWithItsOwnStopEventOrItsObject()
     {
         var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
