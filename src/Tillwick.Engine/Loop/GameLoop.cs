@@ -1,5 +1,3 @@
-using Tillwick.Engine.Physics;
-
 namespace Tillwick.Engine.Loop;
 
 /// <summary>The order of a frame. Whoever calls it supplies the clock, so a run is the same seen or unseen.</summary>

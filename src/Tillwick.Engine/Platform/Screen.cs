@@ -1,5 +1,3 @@
-using Tillwick.Engine.Storage;
-
 namespace Tillwick.Engine.Platform;
 
 /// <summary>The area that the game draws into, in real pixels.</summary>

@@ -21,12 +21,12 @@ public static class Graphics
     {
         get;
         set => field = new Vector2Int(Math.Max(value.X, 1), Math.Max(value.Y, 1));
-    } = new(1280, 720);
+    } = new(Screen.DefaultWidth, Screen.DefaultHeight);
 
     /// <summary>The window's size in pixels where it differs from <see cref="Size"/>; frames are stretched to it.</summary>
     public static Vector2Int? WindowSize { get; set; }
 
-    /// <summary>Switched off, the device draws only for <see cref="Capture"/> and <see cref="Camera.Render"/>.</summary>
+    /// <summary>Switched off, the device draws only for <see cref="Capture"/> and <see cref="Camera.Render()"/>.</summary>
     public static bool DrawsFrames { get; set; } = true;
 
     /// <summary>

@@ -1,5 +1,3 @@
-using Tillwick.Engine.Physics;
-
 namespace Tillwick.Engine.Scenes;
 
 public abstract partial class Component

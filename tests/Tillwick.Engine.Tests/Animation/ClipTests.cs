@@ -192,6 +192,38 @@ public sealed class ClipTests : FigureTest
     }
 
     [Fact]
+    public void FiguresThatNumberASpritesChoicesApartEachShowTheirOwn()
+    {
+        Content(
+            """<svg xmlns="http://www.w3.org/2000/svg"><g id="a"><circle r="4"/></g><g id="b"><circle r="8"/></g></svg>""",
+            "frames.svg"
+        );
+        Build(
+            """
+            states: {
+              A: { length: 3, tracks: { Body.sprite: frames.svg#a b none } },
+              B: { length: 2, tracks: { Body.sprite: frames.svg#b a } } }
+            """
+        );
+
+        // The first figure met b before a, so its channel numbers them the other way round.
+        Animator.Play("B");
+        Animator.Step(0f);
+        var second = Assets.Require<SceneObject>("figure").Spawn();
+        foreach (var figure in new[] { Figure, second })
+            figure.Require<Animator>().Play("A");
+
+        foreach (Sprite? frame in new[] { Sprite.Get("frames.svg#a"), Sprite.Get("frames.svg#b"), null })
+        {
+            foreach (var figure in new[] { Figure, second })
+            {
+                figure.Require<Animator>().Step(frame == Sprite.Get("frames.svg#a") ? 0.5f : 1f);
+                Assert.Same(frame, figure.Transform.FindDescendant("Body")!.Require<SpriteRenderer>().Sprite);
+            }
+        }
+    }
+
+    [Fact]
     public void AFigureWarnsOnceOfALineThatFindsNothingAndNamesItsClip()
     {
         Build("states: { A: { tracks: { Tail.y: 1, Front/Tail.y: 1, Body.y: 0.5 } } }");

@@ -1,5 +1,3 @@
-using Tillwick.Engine.Physics;
-
 namespace Tillwick.Engine.Tests.Physics;
 
 public sealed class PhysicsTests : StageTest

@@ -1,5 +1,3 @@
-using Tillwick.Engine.Platform;
-
 namespace Tillwick.Engine.Tests.Platform;
 
 public sealed class LogFileTests : IDisposable

@@ -1,5 +1,3 @@
-using Tillwick.Engine.Physics;
-
 namespace Tillwick.Playthroughs.Actors;
 
 /// <summary>Counts who comes into its trigger and who leaves.</summary>

@@ -1,5 +1,3 @@
-using Tillwick.Engine.Physics;
-
 namespace Tillwick.Playthroughs.Actors;
 
 /// <summary>Walks a body where the player steers, and raises its arms while a button is held.</summary>

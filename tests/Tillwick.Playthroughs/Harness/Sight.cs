@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Tillwick.Engine.UI.Events;
 
 namespace Tillwick.Playthroughs.Harness;
 

@@ -1,4 +1,3 @@
-using MardoviUtils;
 using Tillwick.App.Bundles;
 using Tillwick.App.Widgets;
 using Tillwick.Toolkit.Core;

@@ -1,5 +1,3 @@
-using MardoviUtils;
-
 namespace Tillwick.Tests.Library;
 
 public sealed class StorageTests : LibraryTest

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Xml;
-using MardoviUtils;
 
 namespace Tillwick.Tests.Library;
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using MardoviUtils;
 
 namespace Tillwick.Tools.Commands;
 

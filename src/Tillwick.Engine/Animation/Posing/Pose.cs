@@ -18,7 +18,6 @@ internal sealed partial class Pose(SceneObject root)
     // The cache lines that a step reads of a channel and of a bound clip, from their starts.
     private const int ChannelLines = 2;
     private const int BoundClipLines = 1;
-    private const int RecentLines = 3;
     private const int HeldInALine = 4;
 
     // Room at first for the channels that a pose keeps and holds, and for the clips it binds: most figures that move at
@@ -38,6 +37,7 @@ internal sealed partial class Pose(SceneObject root)
     private int m_HeldCount;
     private readonly (AnimationClip? Clip, BoundClip? Bound)[] m_Recent = new (AnimationClip?, BoundClip?)[RecentClips];
     private int m_NextRecent;
+    private int m_RecentCount;
     private int m_PoseStamp;
     private int m_ClipStamp;
     private bool m_IsAdditive;
@@ -105,7 +105,7 @@ internal sealed partial class Pose(SceneObject root)
         Prefetch.Values(m_States.AsSpan(0, m_ChannelCount));
         Prefetch.Values(m_Mixes.AsSpan(0, m_LastMixCount));
         Prefetch.Object(m_Channels, 1);
-        Prefetch.Object(m_Recent, RecentLines);
+        Prefetch.Values(m_Recent.AsSpan(0, m_RecentCount));
         if (m_Sight is { } sight)
             Prefetch.Object(sight, 1);
     }
@@ -113,14 +113,18 @@ internal sealed partial class Pose(SceneObject root)
     /// <summary>Asks for the objects that the last pose wrote, the channels that write them, and the clips it mixed.</summary>
     public void FetchParts()
     {
+        // The channels of a piece are mostly held one after another: its object is asked for once.
+        EngineObject? last = null;
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
             if (held.Part is { } part)
                 Prefetch.Object(part, held.IsVisited ? ChannelLines : 1);
-            Prefetch.Object(held.Life);
+            if (held.Life != last)
+                Prefetch.Object(held.Life);
+            last = held.Life;
         }
 
-        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in m_Recent.AsSpan())
+        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in Recent)
         {
             if (recent.Bound is { } bound)
                 Prefetch.Object(bound, BoundClipLines);
@@ -130,15 +134,23 @@ internal sealed partial class Pose(SceneObject root)
     /// <summary>Asks for what is read once the parts have come: the lanes of the clips, and who follows the pieces.</summary>
     public void FetchFollowers()
     {
-        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in m_Recent.AsSpan())
+        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in Recent)
             recent.Bound?.FetchLanes();
 
+        EngineObject? last = null;
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
-            if (held.Life is Transform piece)
+            if (held.Life is Transform piece && piece != last)
                 piece.FetchWatchers();
+            else if (held.Part is MemberChannel member)
+                member.FetchTarget();
+            last = held.Life;
         }
     }
+
+    // The part of the ring of recent clips that has been filled: a crowd's figures mix one clip or two, and reading the
+    // empty rest would be lines of memory for nothing.
+    private ReadOnlySpan<(AnimationClip? Clip, BoundClip? Bound)> Recent => m_Recent.AsSpan(0, m_RecentCount);
 
     /// <summary>Tells the figures at and above a piece that their renderers may have changed.</summary>
     public static void TellFigureChanged(Transform piece)
@@ -277,6 +289,7 @@ internal sealed partial class Pose(SceneObject root)
         Array.Clear(m_Clips, 0, m_ClipCount);
         m_ClipCount = 0;
         Array.Clear(m_Recent);
+        (m_NextRecent, m_RecentCount) = (0, 0);
     }
 
     /// <summary>Readies a channel for the clip being sampled; false when its object is gone.</summary>
@@ -505,7 +518,7 @@ internal sealed partial class Pose(SceneObject root)
 
     private BoundClip Bind(AnimationClip clip)
     {
-        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in m_Recent.AsSpan())
+        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in Recent)
         {
             if (recent.Clip == clip)
                 return recent.Bound!;
@@ -514,6 +527,7 @@ internal sealed partial class Pose(SceneObject root)
         BoundClip bound = FindBound(clip, ClipStyle.Plain) ?? BindAnew(clip);
         m_Recent[m_NextRecent] = (clip, bound);
         m_NextRecent = (m_NextRecent + 1) % RecentClips;
+        m_RecentCount = Math.Min(m_RecentCount + 1, RecentClips);
         return bound;
     }
 

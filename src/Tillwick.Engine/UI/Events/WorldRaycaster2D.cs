@@ -1,5 +1,3 @@
-using Tillwick.Engine.Physics;
-
 namespace Tillwick.Engine.UI.Events;
 
 /// <summary>Lets pointers reach 2D colliders, triggers too, each on the plane of its own z.</summary>

@@ -26,6 +26,7 @@ public sealed class PopupBackdropController : Singleton<PopupBackdropController>
 
     private readonly List<PopupBackdropInstancer> popups = [];
     private Routine? currentTransition;
+    private Canvas? m_OwnSorting;
 
     public UIRect UIRect => img.UIRect;
 
@@ -78,6 +79,7 @@ public sealed class PopupBackdropController : Singleton<PopupBackdropController>
         Transform.SetParent(topmost.Transform.Parent, keepWorldPose: false);
         Transform.MakeFirstSibling();
         UIRect.Fill();
+        SortBeneath(topmost.Get<Canvas>());
     }
 
     public void FadeIn() => StartFade(Fade(inAlphaCurve, inTransitionTime, stayVisible: true));
@@ -110,6 +112,29 @@ public sealed class PopupBackdropController : Singleton<PopupBackdropController>
         SetAlpha(curve.Evaluate(1f) * maxAlpha);
         img.CatchesPointer = btn.Interactable = stayVisible;
         if (popups.Count == 0)
+        {
+            SortBeneath(null);
             Transform.SetParent(null, keepWorldPose: false);
+        }
+    }
+
+    /// <summary>
+    /// A pop-up that sorts itself anew is drawn above everything its parent holds, so the backdrop, as the first of
+    /// its siblings, would be drawn below whatever else sorts itself, such as the buttons of a heads-up display, and
+    /// leave them lit and pressable. Beside such a pop-up the backdrop sorts itself too, just beneath it.
+    /// </summary>
+    private void SortBeneath(Canvas? popup)
+    {
+        if (popup is not { OverrideSorting: true })
+        {
+            m_OwnSorting?.RemoveNow();
+            m_OwnSorting = null;
+            return;
+        }
+
+        m_OwnSorting ??= SceneObject.Add<Canvas>();
+        m_OwnSorting.OverrideSorting = true;
+        m_OwnSorting.SortingLayer = popup.SortingLayer;
+        m_OwnSorting.SortingOrder = popup.SortingOrder - 1;
     }
 }

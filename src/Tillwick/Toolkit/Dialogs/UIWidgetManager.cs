@@ -39,8 +39,11 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     [Authored]
     private ClickCapturer clickCapturer;
 
-    /// <summary>Whatever lies on the news and pop-up layers, closing or not.</summary>
-    public int PopupCount => newsLayer.ChildCount + popUpLayer.ChildCount;
+    /// <summary>
+    /// The pop-ups on the news and pop-up layers, closing or not. The shared backdrop is none of them: it stays on the
+    /// layer while it fades after the last one has gone, and a key pressed then is meant for what lies below.
+    /// </summary>
+    public int PopupCount => PopupsOn(newsLayer) + PopupsOn(popUpLayer);
 
     public bool IsShowingAnyPopups => PopupCount > 0;
 
@@ -117,6 +120,11 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
         gate.ChallengeCallback = callback;
         return gate;
     }
+
+    private static int PopupsOn(UIRect layer) =>
+        PopupBackdropController.GetInstance() is { } backdrop && backdrop.Transform.Parent == layer.Transform
+            ? layer.ChildCount - 1
+            : layer.ChildCount;
 
     private DadSidePrompt OpenGate(bool closeImmediately)
     {

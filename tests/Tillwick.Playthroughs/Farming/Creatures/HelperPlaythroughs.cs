@@ -123,9 +123,14 @@ public static class HelperPlaythroughs
         await play.Until(() => Cell(X - 3, Y - 3).IsWet);
         await play.Seconds(0.4f);
         play.Shot("octopus-pours");
+        var (thumps, snips) = (Audio.PostCount("sfx_helper_work"), Audio.PostCount("sfx_crab_snip"));
         for (var i = 0; i < 7; i++)
             Place<FarmingWorldClutter>(i == 0 ? Rock : Yard.Weed, 34 + i * 2, 5);
         await play.UntilIn(octopus, BaseCharacterState.Sleep, 120f);
+        play.Expect(
+            Audio.PostCount("sfx_helper_work") > thumps && Audio.PostCount("sfx_crab_snip") > snips,
+            "the octopus is heard at the rock as at the weeds"
+        );
         FarmingCollectableCurrencyManager.RemoveAll(FarmingCurrencyCollectableType.Gem);
         await play.Frames(2);
         await play.ExpectAfter(28f, () => Gems == 1, "a gem appears");

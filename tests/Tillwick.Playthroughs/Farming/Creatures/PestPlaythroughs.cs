@@ -31,8 +31,10 @@ public static class PestPlaythroughs
         await play.Until(() => HasControl);
         await play.Seconds(0.6f);
         play.Shot("burrowed");
+        play.ExpectEqual(0f, HitPointsShown(grub), "the hit points go under with the grub");
         await farmer.StandAt(X, Y);
         play.Expect(grub.IsAttacking);
+        await play.Until(() => HitPointsShown(grub) == 1f, 1f, "and come up with it");
 
         SetWeather(WeatherCondition.Rain);
         await play.Until(() => grub.IsBurrowed && spider.IsBurrowed);
@@ -199,6 +201,10 @@ public static class PestPlaythroughs
         await play.Until(() => Audio.IsPlaying("music_home"), 3f);
         play.ExpectEqual("bugs", Audio.GetState("qvm_mood"));
     }
+
+    /// <summary>How clearly an eater's hit points show, from 0 to 1.</summary>
+    private static float HitPointsShown(FarmingCropEater eater) =>
+        eater.GetAllInChildren<WorldText>().Max(static text => text.Alpha);
 
     /// <summary>Ripens a crop, and brings an eater in beside it, which hops on.</summary>
     private static async Task<FarmingCropEater> Settle(Player play, string kind, int x, int y)

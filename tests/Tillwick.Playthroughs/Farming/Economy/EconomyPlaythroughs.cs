@@ -168,7 +168,7 @@ public static class EconomyPlaythroughs
         await play.Until(() => events.Enabled && HasControl, 2f);
     }
 
-    private static async Task<FarmingShopListScreen> OpenTheSeedShop(Player play, Farmer farmer)
+    internal static async Task<FarmingShopListScreen> OpenTheSeedShop(Player play, Farmer farmer)
     {
         await farmer.StandAt(29, 16);
         await play.ClickWorld(new Vector2(28.5f, 19.5f));
@@ -583,6 +583,31 @@ public static class EconomyPlaythroughs
         await play.Seconds(1f);
         play.ExpectEqual(1, Pickups.Count(pickup => pickup.CollectableType == Pickup.Gem));
         play.Shot("gem");
+    }
+
+    [Playthrough("economy-land-by-keys", Scene = Farm)]
+    public static async Task ABoughtLotsSignOffersNoMore(Player play)
+    {
+        var farmer = await Arrive(play);
+        FarmingCurrencyManager.AddCurrency("coin", 5000);
+        var hands = new Story.ButtonHands(play, usesGamepad: false);
+        var hint = "QVM_ACTIONHINT_BUY_LAND".Localized();
+        await farmer.StandAt(26, 16);
+        await hands.Work(Cell(23, 16));
+        var sign = Hero.GetTargetCell()!;
+        play.Expect(
+            FarmingWorldInteractable.GetFirstInteractableInCell(sign.WorldCoordinate) is FarmingLotVendor,
+            "the hero faces the sign"
+        );
+        await SayYes(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"));
+        await play.Seconds(1.5f);
+        play.Shot("bought");
+        play.Expect(!play.Sees(hint), $"nothing offers to \"{hint}\" once the lot is bought");
+        play.Expect(FarmingWorldInteractable.GetFirstInteractableInCell(sign.WorldCoordinate) is null);
+        var coins = Coins;
+        await play.Press(Key.Space);
+        await play.Seconds(1f);
+        play.Expect(!UIManagerBase.HasAnyScreen && Coins == coins, "the spot where the sign stood sells nothing");
     }
 
     [Playthrough("economy-land", Scene = Farm)]

@@ -1,4 +1,3 @@
-using Tillwick.Playthroughs.Farming.Creatures;
 using static Tillwick.Playthroughs.Farming.Creatures.Paddock;
 using static Tillwick.Playthroughs.Farming.Farmer;
 

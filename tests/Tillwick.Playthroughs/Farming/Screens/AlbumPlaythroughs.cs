@@ -8,7 +8,6 @@ namespace Tillwick.Playthroughs.Farming.Screens;
 /// </summary>
 public static partial class AlbumPlaythroughs
 {
-    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768)];
     private static readonly string[] Languages = ["en", "es"];
 
     [Playthrough("album-title", IsLong = true)]
@@ -19,7 +18,7 @@ public static partial class AlbumPlaythroughs
         await Shoot(play, "maker");
         foreach (var language in Languages)
         {
-            foreach (var (width, height) in Windows)
+            foreach (var (width, height) in Farmer.Windows)
             {
                 play.Step($"The title in '{language}' at {width} x {height}");
                 await play.Resize(width, height);
@@ -100,14 +99,14 @@ public static partial class AlbumPlaythroughs
                 FarmingMailManager.CreateMail(FarmingMailData.FromLayout($"mail_layout_{letter}"));
 
             // The HUD first, before a lesson of the farm's first day takes some of it away.
-            foreach (var (width, height) in Windows)
+            foreach (var (width, height) in Farmer.Windows)
             {
                 play.Step($"The HUD in '{language}' at {width} x {height}");
                 await play.Resize(width, height);
                 await play.Seconds(0.5f);
                 await Shoot(play, $"hud-{language}-{width}");
             }
-            foreach (var (width, height) in Windows)
+            foreach (var (width, height) in Farmer.Windows)
             {
                 await play.Resize(width, height);
                 await play.Seconds(0.5f);
@@ -308,9 +307,6 @@ public static partial class AlbumPlaythroughs
         screen.GetShop().VendorData = vendor;
         return screen;
     }
-
-    private static void Speak(string language) =>
-        MardoviUtils.Services.GetInstance().GetI18NSupport().SetCurrentLanguage(language);
 
     private static async Task Settled<T>(Player play)
         where T : class

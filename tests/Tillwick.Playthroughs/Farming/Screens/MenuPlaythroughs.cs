@@ -168,6 +168,17 @@ public static class MenuPlaythroughs
             (unpauses + 1, 2),
             (Audio.PostCount("sfx_qvm_ui_unpause"), Audio.PostCount("sfx_ui_popup_close"))
         );
+
+        play.Step("The buttons of the heads-up display lie dimmed under the backdrop: the list's closes the shelf");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        shelf = await play.UntilFound<FarmingWikiCategorySelectionScreen>();
+        await play.Until(() => MathF.Round(backdrop.Alpha * 255f) == 130f, 0.6f);
+        await play.ClickAt(play.ScreenPoint(play.Find("Buttons/Missions")!));
+        await play.Until(() => !shelf.IsAlive, 2f);
+        await play.Frames(10);
+        play.Expect(!Stage.FindAll<FarmingMissionsScreen>().Any(), "the list does not open under the shelf");
+        await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
     }
 
     [Playthrough("menus-encyclopedia-window", Scene = Farmer.Farm)]
@@ -278,6 +289,75 @@ public static class MenuPlaythroughs
             await play.Press(Key.Enter);
         await play.Seconds(1f);
         play.Expect(play.Sees(title), $"the letter called {title} is open");
+    }
+
+    /// <summary>
+    /// Whatever takes a click answers the pointer where the player can see it: it changes as the pointer comes over
+    /// it, and again as the button goes down. Each press here is let go beside the control, which is no click.
+    /// </summary>
+    [Playthrough("menus-pointer-looks", Scene = Farmer.Farm)]
+    public static async Task EveryTabAndEnvelopeAnswersThePointer(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        for (var i = 1; i <= 2; i++)
+            FarmingMailManager.CreateMail(new FarmingMailData($"Letter {i}", "The beans are up!", "Pip"));
+
+        play.Step("An envelope of the mailbox other than the one in view");
+        await farmer.StandAt(41, 15);
+        await play.ClickWorld(Farmer.Cell(41, 16).WorldPosition);
+        var mailbox = await play.UntilFound<FarmingMailboxScreen>();
+        await play.Seconds(1f);
+        var envelopes = mailbox.GetAllInChildren<FarmingMailboxOverviewListItem>();
+        await ExpectAnAnswerToThePointer(play, envelopes[mailbox.CurrentIndex - 1].SceneObject, "an envelope");
+        await play.Click("Buttons/Close");
+        await play.Until(() => !UIManagerBase.HasAnyScreen);
+
+        play.Step("A tab of the controls");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Controls");
+        await Opened<FarmingMenuControlsGuideScreen>(play);
+        await play.Seconds(0.5f);
+        await ExpectAnAnswerToThePointer(play, play.Find("Row/KeyboardTab")!, "a tab of the controls");
+        await play.Press(Key.Escape);
+        await play.Until(() => !UIManagerBase.HasAnyScreen);
+
+        play.Step("A tab of the seed shop");
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        var shop = await Economy.EconomyPlaythroughs.OpenTheSeedShop(play, farmer);
+        var tabs = shop.GetAllInChildren<FarmingShopListFilterOption>();
+        await ExpectAnAnswerToThePointer(play, tabs[1].SceneObject, "a tab of the shop");
+    }
+
+    /// <summary>
+    /// Points at a control, or at a part of one that shows its state, then presses it, and expects what is seen of it
+    /// to change each time. The press is let go beside it, which is no click, unless it is to click.
+    /// </summary>
+    internal static async Task ExpectAnAnswerToThePointer(
+        Player play,
+        SceneObject control,
+        string what,
+        bool clicks = false
+    )
+    {
+        var aside = new Vector2(4f, 4f);
+        List<(float, Rect)> Look() =>
+            control.GetAllInChildren<Graphic>().Select(static part => (part.Alpha, part.UIRect.ScreenRect)).ToList();
+
+        await play.MoveMouse(aside);
+        await play.Frames(20);
+        var resting = Look();
+        await play.MoveMouse(play.ScreenPoint(control));
+        await play.Frames(20);
+        var pointedAt = Look();
+        play.Down(MouseButton.Left);
+        await play.Frames(20);
+        var pressed = Look();
+        if (!clicks)
+            await play.MoveMouse(aside);
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+        play.Expect(!pointedAt.SequenceEqual(resting), $"{what} changes under the pointer");
+        play.Expect(!pressed.SequenceEqual(pointedAt), $"{what} changes as it is pressed");
     }
 
     [Playthrough("menus-mailbox", Scene = Farmer.Farm)]
@@ -513,8 +593,16 @@ public static class MenuPlaythroughs
         await play.Seconds(1f);
         play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
         play.ExpectEqual(page, Application.OpenedLinks[^1]);
+
+        play.Step("Once the gate is gone, Escape closes the settings, though the backdrop has not faded yet");
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_drag_circle");
+        await play.Seconds(0.55f);
         await play.Press(Key.Escape);
-        await play.Until(() => Farmer.HasControl);
+        await play.Until(() => play.Find("gate_drag_circle") is null, 1f);
+        play.Expect(backdrop.Alpha > 0f, "the backdrop is still fading");
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl && Stage.Find<FarmingSoundScreen>() is null, 2f);
     }
 
     private static async Task TheSettingsAreKept(Player play)

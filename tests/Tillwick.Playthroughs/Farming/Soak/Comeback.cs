@@ -120,9 +120,58 @@ internal sealed class Comeback(Player play)
                 + $"{(hero.HasEnqueuedActions ? " with actions queued" : "")}"
                 + $", input {(FarmingInputManager.GetCharacterInputEnabled() ? "on" : "off")}"
                 + $", cutscene {CutsceneManager.CurrentCutsceneID}"
-                + $", screens {(UIManagerBase.HasAnyScreen ? "open" : "none")}"
                 + $", tutorial step '{Newcomer.Step}'"
+                + $"; {WhatTheKeysReach()}"
                 + (Stage.Find<IFarmingShopScreen>() is { } shop ? ShopStanding(shop) : "");
+
+    /// <summary>
+    /// Where a key press goes: the screens on each layer, the pop-ups over them, the way back, the selection and who
+    /// has the back key; and what the player plays with: the device, mouse mode, the scheme and the keys changed.
+    /// </summary>
+    private static string WhatTheKeysReach()
+    {
+        var layers = FarmingUIManager.GetInstance() is { } manager
+            ? Enum.GetValues<FarmingScreenLayerType>()
+                .Select(manager.GetLayer)
+                .OfType<FarmingScreenLayer>()
+                .Where(layer => layer.Transform.ChildCount > 0)
+                .Select(layer => $"{layer.LayerType} [{Screens(layer.Transform)}]")
+            : [];
+        var dialogs = UIWidgetManager.GetInstance();
+        var popups = dialogs is null
+            ? ""
+            : $"{Names(dialogs.GetNewsLayer().Transform)} {Names(dialogs.GetPopUpLayer().Transform)}".Trim();
+        var history = FarmingScreenHistory.Entries.Select(entry => entry.ScreenType.Name);
+        var selected = EventSystem.Current?.Selected;
+        var actions = FarmingInputManager.GetInstance()?.InputActionAsset;
+        var keys = actions?.SaveOverrides() is { Length: > 0 } changed ? changed : "as they come";
+        return $"screens {(layers.Any() ? string.Join(", ", layers) : "none")}"
+            + $", pop-ups [{popups}] ({dialogs?.PopupCount ?? 0} counted)"
+            + $", back to [{string.Join(", ", history)}]"
+            + $", selected {selected?.Name ?? "nothing"} in {selected?.GetInParents<FarmingScreenBase>()?.GetType().Name ?? "no screen"}"
+            + $", back key {(MardoviUtils.Services.GetInstance().GetBackKeyAction() is null ? "free" : "taken")}"
+            + $"; device {FarmingInputManager.InputDevice}{(Devices.Gamepad is null ? "" : " with a gamepad")}"
+            + $", mouse mode {(FarmingInputManager.IsMouseMode ? "on" : "off")}"
+            + $", scheme {FarmingInputManager.ControlScheme}, mask {actions?.Mask?.Group ?? "none"}"
+            + $", focus {(Application.HasFocus ? "held" : "lost")}, keys {keys}";
+    }
+
+    private static string Screens(Transform layer) =>
+        string.Join(
+            ", ",
+            layer
+                .Children.ToArray()
+                .Select(child =>
+                    child.Get<FarmingScreenBase>() is { } screen
+                        ? screen.GetType().Name
+                            + (screen.IsClosing ? " closing" : "")
+                            + (screen.IsScreenChoiceLocked ? " locked" : "")
+                        : child.SceneObject.Name
+                )
+        );
+
+    private static string Names(Transform layer) =>
+        string.Join(" ", layer.Children.ToArray().Select(child => child.SceneObject.Name));
 
     private static string ShopStanding(IFarmingShopScreen shop) =>
         $", selected {shop.GetSelectedItem()?.GetDisplayedItem()?.Name} / {EventSystem.Current?.Selected?.Name}, rows "

@@ -2,18 +2,26 @@ namespace Tillwick.Playthroughs.Farming.Soak;
 
 /// <summary>
 /// Rounds of seeded random play, each in a process of its own, from the first morning of a new farm, an open shop,
-/// the night and the boss's fight. After each round the game must have logged nothing amiss, and the player must be
-/// able to take it back and sleep through to the next morning.
+/// the night, the night market, a day of a later season and the boss's fight. After each round the game must have
+/// logged nothing amiss, and the player must be able to take it back and sleep through to the next morning.
 /// </summary>
 internal static class SoakPlaythroughs
 {
     private const string Round = "round";
 
-    private static readonly Func<Player, Task>[] s_StartingPoints = [NewFarm, OpenShop, Night, BossFight];
+    private static readonly Func<Player, int, Task>[] s_StartingPoints =
+    [
+        NewFarm,
+        OpenShop,
+        Night,
+        BossFight,
+        NightMarket,
+        LaterSeason,
+    ];
 
     /// <summary>A round from each starting point, a couple of minutes each.</summary>
     [Playthrough("soak-short")]
-    public static Task Short(Player play) => PlayRounds(play, rounds: 4, seconds: 120f, Short);
+    public static Task Short(Player play) => PlayRounds(play, rounds: s_StartingPoints.Length, seconds: 120f, Short);
 
     /// <summary>Ten hours of play over twenty seeds.</summary>
     [Playthrough("soak", IsLong = true)]
@@ -31,7 +39,7 @@ internal static class SoakPlaythroughs
         await play.UntilFound<FarmingSplashScreen>();
         await play.Seconds(1.2f);
         ClearSlots();
-        await start(play);
+        await start(play, seed);
         await new Mischief(play, new Random(seed)).Run(seconds);
         await new Comeback(play).SleepTillMorning();
         play.Shot($"morning-{round + 1}");
@@ -62,14 +70,14 @@ internal static class SoakPlaythroughs
         await new Mischief(play, new Random(0)).EnterASlot(0);
     }
 
-    private static async Task NewFarm(Player play)
+    private static async Task NewFarm(Player play, int seed)
     {
         await EnterTheFirstSlot(play, withTutorial: true);
         await play.UntilFound<TillwickCharacterController>(60f);
         await play.Seconds(2f);
     }
 
-    private static async Task OpenShop(Player play)
+    private static async Task OpenShop(Player play, int seed)
     {
         await EnterTheFirstSlot(play, withTutorial: false);
         await Farmer.Arrive(play);
@@ -79,7 +87,7 @@ internal static class SoakPlaythroughs
         await play.Seconds(1.5f);
     }
 
-    private static async Task Night(Player play)
+    private static async Task Night(Player play, int seed)
     {
         await EnterTheFirstSlot(play, withTutorial: false);
         await Farmer.Arrive(play);
@@ -87,9 +95,37 @@ internal static class SoakPlaythroughs
         await play.Seconds(1f);
     }
 
-    private static async Task BossFight(Player play)
+    private static async Task BossFight(Player play, int seed)
     {
         await EnterTheFirstSlot(play, withTutorial: false);
         await Octopus.BossPlaythroughs.BeginFight(play);
+    }
+
+    /// <summary>Dudid's stall, reached as a player reaches it: to bed at night and through the sale of the day.</summary>
+    private static async Task NightMarket(Player play, int seed)
+    {
+        await EnterTheFirstSlot(play, withTutorial: false);
+        var farmer = await Farmer.Arrive(play);
+        FarmingCurrencyManager.AddCurrency("coin", 3000);
+        FarmingCheatManager.ForceNight();
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        await play.UntilFound<FarmingSellScreen>();
+        await play.Press(Key.Enter);
+        await play.UntilFound<FarmingDudidShopScreen>();
+        await play.Seconds(1.5f);
+    }
+
+    /// <summary>A clear day of one of the seasons after spring, a different one from seed to seed.</summary>
+    private static async Task LaterSeason(Player play, int seed)
+    {
+        await EnterTheFirstSlot(play, withTutorial: false);
+        await Farmer.Arrive(play);
+        var later = FarmingSeasonTypeExtensions.Year.Skip(1).ToArray();
+        var season = later[seed / s_StartingPoints.Length % later.Length];
+        play.Step($"a clear day of {season}");
+        await Farmer.SkipToAClearDayOf(play, season);
+        await play.Seconds(1f);
     }
 }

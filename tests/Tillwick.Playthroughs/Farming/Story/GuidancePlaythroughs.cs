@@ -118,7 +118,9 @@ internal static class GuidancePlaythroughs
         await ExpectPickKey(play, "Mouse", "glyphs.svg#mouse_left");
         await ExpectPickHint(play, Popup!, shown: true);
         ExpectBigBeadOnTop(play, 0);
-        await play.ClickText("Next");
+        // The whole page turns it; its onward button shows so. The arrow beside the words never rests.
+        var onward = play.Find("Onward")!.Transform.Find("Label")!.SceneObject;
+        await Screens.MenuPlaythroughs.ExpectAnAnswerToThePointer(play, onward, "a page's way onward", clicks: true);
         await play.Seconds(0.6f);
         play.ExpectEqual(1, Popup!.CurrentIndex);
         ExpectBigBeadOnTop(play, 1);

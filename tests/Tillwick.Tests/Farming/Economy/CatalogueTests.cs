@@ -1,5 +1,3 @@
-using Tillwick.Farming.Presentation.Cosmetics;
-
 namespace Tillwick.Tests.Farming.Economy;
 
 /// <summary>Loads the shipped content once, as the game does without a window.</summary>

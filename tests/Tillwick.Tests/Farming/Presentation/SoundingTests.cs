@@ -1,4 +1,3 @@
-using Tillwick.Farming.Presentation.Areas;
 using Tillwick.Tests.Farming.Economy;
 
 namespace Tillwick.Tests.Farming.Presentation;

@@ -44,6 +44,45 @@ public sealed partial class WordingTests(ShippedContent content)
     public void TheRulesTellAMistakeFromAName(string rule, string english, string spanish, bool keeps) =>
         Assert.Equal(keeps, Keeps(rule, english, spanish));
 
+    /// <summary>
+    /// The game's things go by one name: wherever an English text names one, its Spanish names it the same way. A
+    /// word given no Spanish is one that the game does not use, in favour of another.
+    /// </summary>
+    [Theory]
+    [InlineData("melon", "sandía")]
+    [InlineData("weed", "hierbajo")]
+    [InlineData("crag", "risco")]
+    [InlineData("boulder", "roca")]
+    [InlineData("stump", "toc(ón|ones)")]
+    [InlineData("gem", "gema")]
+    [InlineData("ghoul", "fantasma")]
+    [InlineData("ghost", null)]
+    [InlineData("dew lil", null)]
+    [InlineData("crop eater", "comecultivos")]
+    [InlineData("energy", "energía")]
+    [InlineData("hoe", "azada")]
+    [InlineData("sickle", "ho(z|ces)")]
+    [InlineData("watering can", "regadera")]
+    [InlineData("umbrella", "paraguas")]
+    [InlineData("snorkel", "gafas de buceo")]
+    [InlineData("Time Cave", "Cueva del Tiempo", false)]
+    public void EachThingHasOneName(string english, string? spanish, bool anyCase = true)
+    {
+        var options = anyCase ? RegexOptions.IgnoreCase : RegexOptions.None;
+        var named = new Regex($@"\b{english}", options);
+        var spanishTexts = Texts.Table("es")!;
+        var misnamed = Texts
+            .Table("en")!
+            .Where(text => named.IsMatch(Plain(text.Value)))
+            .Where(text =>
+                spanish is null
+                || !Regex.IsMatch(Plain(spanishTexts.GetValueOrDefault(text.Key) ?? ""), spanish, options)
+            )
+            .Select(text => text.Key)
+            .ToList();
+        Assert.True(misnamed.Count == 0, $"\"{english}\" named otherwise in: {string.Join(", ", misnamed)}");
+    }
+
     private static bool Keeps(string rule, string? english, string? spanish) =>
         english is not null
         && spanish is not null

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tillwick.Farming.State.Days;
 
 namespace Tillwick.Tests.Farming.State;
 

@@ -1,4 +1,3 @@
-using MardoviUtils;
 using Tillwick.Farming.State.Saves;
 
 namespace Tillwick.Tests.Farming.State;

@@ -1,4 +1,3 @@
-using Tillwick.Farming.World.Cells;
 using Tillwick.Farming.World.Spawnables;
 using Tillwick.Farming.World.Tuning;
 

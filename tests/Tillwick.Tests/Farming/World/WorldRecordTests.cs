@@ -1,4 +1,3 @@
-using MardoviUtils;
 using Tillwick.Farming.Creatures.Leavings;
 using Tillwick.Farming.Crops.Special;
 using Tillwick.Farming.State.Days;

@@ -37,5 +37,6 @@ public sealed class BurrowedState(FarmingCropEater owner) : CropEaterState(owner
     {
         Owner.Animator?.SetBool("IsBurrowed", isBurrowed);
         Owner.SetColliderEnabled(!isBurrowed);
+        Owner.SetHitPointsHidden(isBurrowed);
     }
 }

@@ -94,6 +94,9 @@ public sealed partial class FarmingCropEater : FarmingWorldDamageable
 
     public void SetColliderEnabled(bool enabled) => m_Collider.Enabled = enabled;
 
+    /// <summary>Underground the bug and its shadow are gone, and its hit points would hang over an empty mound.</summary>
+    public void SetHitPointsHidden(bool hidden) => HitPointCounter?.ForceHide = hidden;
+
     public void AttackCurrentCell() => ChangeState(EatingState);
 
     public void AssignCellFromCoord(Vector2Int coord)

@@ -1,5 +1,3 @@
-using Tillwick.Farming.Bosses.Octopus;
-
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Tillwick.Farming.Presentation.Areas;
 using Tillwick.Farming.Presentation.Viewing;
 
 namespace Tillwick.Farming.Missions.Hints;

@@ -3,8 +3,6 @@ namespace Tillwick.Farming.State.Flows;
 /// <summary>Goes back towards the title after a long time without input, as a demonstration machine should.</summary>
 public sealed class FarmingInactiveTimerManager : FarmingSingleton<FarmingInactiveTimerManager>
 {
-    private const string FarmScene = "DoruzovOzadezarav";
-
     [Authored]
     private bool useInactiveTimer = true;
 
@@ -25,7 +23,7 @@ public sealed class FarmingInactiveTimerManager : FarmingSingleton<FarmingInacti
             return;
 
         InactiveTimer = 0f;
-        if (Stage.Open.Name == FarmScene)
+        if (ScenesManager.IsLoadedScene(Stage.Open, ScenesManager.Scenes.QVM_EXPERIENCE))
             FarmingSceneTransitionUtility.StartTransitionToMainMenuScene(this, null, Transform);
         else if (
             StartSceneUIManager.GetInstance() is { } menus

@@ -13,6 +13,9 @@ public sealed class FarmingScreenHistory : Singleton<FarmingScreenHistory>
 
     public static bool IsEmpty() => GetInstance() is not { screenHistory.Count: > 0 };
 
+    /// <summary>The screens that going back returns to, the next one first.</summary>
+    public static IReadOnlyCollection<ScreenHistoryEntry> Entries => GetInstance()?.screenHistory ?? [];
+
     /// <summary>A screen to return to, and the control that was selected in it.</summary>
     public sealed class ScreenHistoryEntry(Type screenType, string screenName, string selectedChildName)
     {

@@ -14,6 +14,9 @@ public sealed class FarmingLotVendor : FarmingWorldInteractable
     public override FarmingWorldCell? GetInteractionStartCell(FarmingWorldCell cell) =>
         World.GetCell(OwnCoordinate + m_InteractionStartPosition);
 
+    /// <summary>A sold lot's sign is gone, and offers nothing more.</summary>
+    public override bool IsInteractEnabled() => !FarmingLotManager.IsLotAcquired(m_LotName);
+
     public override void Interact(Component source)
     {
         if (!FarmingLotManager.IsLotAcquired(m_LotName) && FarmingLotManager.GetLot(m_LotName) is { } lot)
