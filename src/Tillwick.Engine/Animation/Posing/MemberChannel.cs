@@ -9,6 +9,10 @@ internal sealed class MemberChannel(Component component, MemberAccess access, in
     // Enough for a sprite renderer's colour, which lies past its fifth line.
     private const int ComponentLines = 6;
 
+    public override int Axis => lane;
+
+    public override bool Drives(object target, MemberAccess? member) => target == component && member == access;
+
     /// <summary>Asks for the component, whose member may lie anywhere in it, ahead of a write that may come.</summary>
     public void FetchTarget() => Prefetch.Object(component, ComponentLines);
 

@@ -19,10 +19,20 @@ internal sealed partial class Pose(SceneObject root)
     private const int ChannelLines = 2;
     private const int BoundClipLines = 1;
     private const int HeldInALine = 4;
+
+    // Room at first for the channels that a pose keeps and holds, and for the clips it binds: most figures that move at
+    // all drive between five and fifteen values, through as many clips. One that outgrows its room leaves it behind,
+    // as a field of crops would at the stage when they all bind a new state at once.
+    private const int FirstSlots = 16;
+
+    // A crowd's figures hold a few values each, walked in every step: their lists are kept short.
     private const int FirstHeld = 8;
 
-    // Each clip as bound in the style that the clips around it gave, for as long as the pieces found stand.
-    private readonly Dictionary<(AnimationClip Clip, ClipStyle Outer), BoundClip> m_Clips = [];
+    // Each clip as bound in the style that the clips around it gave, for as long as the pieces found stand. A figure
+    // binds a few tens at most, and seldom looks past the recent ones: a row looked through needs no table beside it,
+    // to grow for each of a field of crops as they all bind their new states at once.
+    private Kept[] m_Clips = [];
+    private int m_ClipCount;
     private Held[] m_Held = [];
     private int m_HeldCount;
     private readonly (AnimationClip? Clip, BoundClip? Bound)[] m_Recent = new (AnimationClip?, BoundClip?)[RecentClips];
@@ -276,7 +286,8 @@ internal sealed partial class Pose(SceneObject root)
     {
         Release();
         (m_CanStay, m_LastMixCount) = (false, 0);
-        m_Clips.Clear();
+        Array.Clear(m_Clips, 0, m_ClipCount);
+        m_ClipCount = 0;
         Array.Clear(m_Recent);
         (m_NextRecent, m_RecentCount) = (0, 0);
     }
@@ -485,6 +496,9 @@ internal sealed partial class Pose(SceneObject root)
         public static Mixed LayerEnd => default;
     }
 
+    /// <summary>A clip as bound in the style that the clips around it gave.</summary>
+    private readonly record struct Kept(AnimationClip Clip, ClipStyle Outer, BoundClip Bound);
+
     /// <summary>A channel that a pose holds, beside what it writes, so that both can be asked for at once.</summary>
     /// <param name="Part">
     /// What writing reads besides <paramref name="Life"/>: the channel where it reads and writes the value itself, a
@@ -518,9 +532,34 @@ internal sealed partial class Pose(SceneObject root)
     }
 
     /// <summary>The clip as this figure bound it in that style before, if it did.</summary>
-    public BoundClip? FindBound(AnimationClip clip, ClipStyle outer) => m_Clips.GetValueOrDefault((clip, outer));
+    public BoundClip? FindBound(AnimationClip clip, ClipStyle outer) =>
+        PlaceOf(clip, outer) is var place and >= 0 ? m_Clips[place].Bound : null;
 
-    public void KeepBound(AnimationClip clip, ClipStyle outer, BoundClip bound) => m_Clips[(clip, outer)] = bound;
+    public void KeepBound(AnimationClip clip, ClipStyle outer, BoundClip bound)
+    {
+        if (PlaceOf(clip, outer) is var place and >= 0)
+        {
+            m_Clips[place] = new Kept(clip, outer, bound);
+            return;
+        }
+
+        if (m_ClipCount == m_Clips.Length)
+            Array.Resize(ref m_Clips, Math.Max(2 * m_ClipCount, FirstSlots));
+        m_Clips[m_ClipCount++] = new Kept(clip, outer, bound);
+    }
+
+    /// <summary>Where the clip as bound in that style is kept, or -1.</summary>
+    private int PlaceOf(AnimationClip clip, ClipStyle outer)
+    {
+        ReadOnlySpan<Kept> clips = m_Clips.AsSpan(0, m_ClipCount);
+        for (int i = 0; i < clips.Length; i++)
+        {
+            if (clips[i].Clip == clip && clips[i].Outer == outer)
+                return i;
+        }
+
+        return -1;
+    }
 
     private BoundClip BindAnew(AnimationClip clip) => new ClipBinder(this).Bind(clip);
 }
