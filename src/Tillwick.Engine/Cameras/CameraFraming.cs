@@ -12,6 +12,12 @@ public sealed class CameraFraming
     /// </summary>
     public float NarrowAspect { get; set; }
 
+    /// <summary>
+    /// On a screen narrower than <see cref="NarrowAspect"/>, backs away to win back the whole of the lost width, for a
+    /// shot whose every side is composed, such as one framed between bars.
+    /// </summary>
+    public bool KeepsWidth { get; set; }
+
     /// <summary>How far the camera may back away to fit a target group in.</summary>
     public float MaxDistance { get; set; } = 60f;
 
@@ -29,6 +35,6 @@ public sealed class CameraFraming
     /// <summary>The distance to stand back on a screen of the given width over height.</summary>
     public float DistanceFor(float aspect) =>
         NarrowAspect > 0f && aspect > 0f && aspect < NarrowAspect
-            ? Distance * MathF.Sqrt(NarrowAspect / aspect)
+            ? Distance * (KeepsWidth ? NarrowAspect / aspect : MathF.Sqrt(NarrowAspect / aspect))
             : Distance;
 }

@@ -49,13 +49,16 @@ public sealed class CameraRigTests : StageTest
     }
 
     [Theory]
-    [InlineData(1280, 720, 12f)]
-    [InlineData(1024, 768, 13.86f)]
-    [InlineData(1920, 800, 12f)]
-    public void ASquarerScreenThanTheFramingsOwnStandsFurtherBack(int width, int height, float depth)
+    [InlineData(1280, 720, false, 12f)]
+    [InlineData(1024, 768, false, 13.86f)]
+    [InlineData(1920, 800, false, 12f)]
+    [InlineData(1280, 720, true, 12f)]
+    [InlineData(1024, 768, true, 16f)]
+    [InlineData(600, 800, true, 28.44f)]
+    public void ASquarerScreenThanTheFramingsOwnStandsFurtherBack(int width, int height, bool keepsWidth, float depth)
     {
         CameraFraming framing = Find("Follow").Require<VirtualCamera>().Framing;
-        (framing.Distance, framing.NarrowAspect) = (12f, 16f / 9f);
+        (framing.Distance, framing.NarrowAspect, framing.KeepsWidth) = (12f, 16f / 9f, keepsWidth);
         Screen.Resize(width, height);
         try
         {

@@ -37,19 +37,28 @@ internal static class StagingPlaythroughs
     }
 
     /// <summary>
-    /// On a square window a cutscene's camera stands back as the farm's own does, so that what it frames beside the
-    /// house, the calendar among it, stays whole between the bars.
+    /// On a square or a tall window a cutscene's camera stands back to keep the width that its shot frames, so that what
+    /// it frames beside the house, the calendar among it, stays whole between the bars.
     /// </summary>
     [Playthrough("story-bars-square-window", Scene = Farmer.Farm)]
-    public static async Task ASquareWindowKeepsTheShotBetweenTheBars(Player play)
+    public static async Task ASquarerWindowKeepsTheShotBetweenTheBars(Player play)
     {
         var farmer = await Farmer.Arrive(play);
-        await play.Resize(800, 800);
-        await farmer.StandAt(36, 14);
-        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
-        await ExpectBarsSlideIn(play);
-        await play.Seconds(1.5f);
+        foreach (var (width, height) in new[] { (800, 800), (600, 800) })
+        {
+            await play.Resize(width, height);
+            await farmer.StandAt(36, 14);
+            FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+            await ExpectBarsSlideIn(play);
+            await play.Seconds(1.5f);
+            ExpectTheCalendarBetweenTheBars(play);
+            play.Shot($"calendar-{width}x{height}");
+            await play.Until(static () => Farmer.HasControl, 30f);
+        }
+    }
 
+    private static void ExpectTheCalendarBetweenTheBars(Player play)
+    {
         var bars = CinematicLetterboxManager.GetInstance()!.LetterboxComponent!;
         var pixelsPerUnit = Screen.Height / bars.UIRect.Rect.Height;
         var picture = Rect.FromCorners(
@@ -75,10 +84,8 @@ internal static class StagingPlaythroughs
             .ToArray();
         play.Expect(
             corners.All(picture.Contains),
-            $"the calendar ({string.Join(", ", corners)}) lies within the picture {picture}"
+            $"on {Screen.Width} x {Screen.Height} the calendar ({string.Join(", ", corners)}) lies within the picture {picture}"
         );
-        play.Shot("calendar");
-        await play.Until(static () => Farmer.HasControl, 30f);
     }
 
     private static async Task TheSignIsStillUp(Player play)
