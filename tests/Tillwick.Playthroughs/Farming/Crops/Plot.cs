@@ -16,7 +16,6 @@ internal static class Plot
     public static async Task<Farmer> Prepare(Player play)
     {
         var farmer = await Farmer.Arrive(play);
-        Farmer.Give("tool_watercan_1");
         Farmer.GameState.SetGameplayFlagValue(
             GameplayFlags.EnableClutterSpawner | GameplayFlags.EnableCropEaterSpawner | GameplayFlags.EnableFeverMode,
             false
