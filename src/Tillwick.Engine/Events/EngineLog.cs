@@ -12,6 +12,10 @@ public static class EngineLog
 
     public static void Info(string text, EngineObject? context = null) => Write(LogSeverity.Info, text, context);
 
+    /// <summary>Logs text put together in a buffer, which becomes a string only as part of the whole line.</summary>
+    public static void Info(ReadOnlySpan<char> text, EngineObject? context = null) =>
+        Hand(new LogEntry(LogSeverity.Info, Line(text, null, context)));
+
     public static void Warning(string text, EngineObject? context = null) => Write(LogSeverity.Warning, text, context);
 
     public static void Error(string text, EngineObject? context = null) => Write(LogSeverity.Error, text, context);
@@ -41,13 +45,20 @@ public static class EngineLog
 
     private static void Write(LogSeverity severity, string text, EngineObject? context, string? stack = null)
     {
-        var line = context switch
+        Hand(new LogEntry(severity, Line(text, text, context), stack ?? ""));
+    }
+
+    /// <summary>The text with what it is about; a text given as a string is kept as it is when it is about nothing.</summary>
+    private static string Line(ReadOnlySpan<char> text, string? whole, EngineObject? context) =>
+        context switch
         {
-            null => text,
+            null => whole ?? text.ToString(),
             Component component => component.Annotate(text),
             _ => $"{text} [{context}]",
         };
-        var entry = new LogEntry(severity, line, stack ?? "");
+
+    private static void Hand(LogEntry entry)
+    {
         if (MainThread.IsCurrent)
             Raise(entry);
         else

@@ -16,6 +16,9 @@ internal sealed class LogFile : IDisposable
 
     private const string TimeFormat = "HH:mm:ss.fff";
 
+    // Longer than the game takes to log a busy frame's lines, and short beside a frame.
+    private static readonly TimeSpan s_Linger = TimeSpan.FromMilliseconds(4);
+
     private readonly object m_Gate = new();
 
     // Handed over without a lock: the writer is woken only when it sleeps, so the main thread never waits on a writer
@@ -94,6 +97,8 @@ internal sealed class LogFile : IDisposable
         {
             lock (m_Gate)
             {
+                Linger();
+
                 // Said before looking, with a full fence, so that an entry handed meanwhile is either seen here or
                 // followed by a wake.
                 Interlocked.Exchange(ref m_WriterSleeps, 1);
@@ -128,6 +133,17 @@ internal sealed class LogFile : IDisposable
                     return;
             }
         }
+    }
+
+    /// <summary>
+    /// Waits a little for more before going to sleep, still counted as awake, so that the lines the game goes on
+    /// logging through a busy frame are taken as they come, without a wake for each run of them. A warning still ends
+    /// the wait at once.
+    /// </summary>
+    private void Linger()
+    {
+        if (m_Pending.IsEmpty && !m_Closing)
+            Monitor.Wait(m_Gate, s_Linger);
     }
 
     /// <summary>The length of the line that <see cref="WriteLine"/> makes of an entry, counted without making it.</summary>

@@ -126,27 +126,25 @@ public abstract partial class Component : SceneMember
     /// The text followed by the component's description in brackets, as the log gives it: made in one piece, unless the
     /// class describes itself.
     /// </summary>
-    internal string Annotate(string text)
+    internal string Annotate(ReadOnlySpan<char> text)
     {
         if (Traits.DescribesItself)
             return $"{text} [{this}]";
 
-        string kind = GetType().Name;
-        int path = SceneObject?.PathLength ?? 0;
+        var parts = new Annotation(this, text, GetType().Name, SceneObject?.PathLength ?? 0);
         return string.Create(
-            text.Length + path + kind.Length + AnnotationMarks.Length,
-            (this, text, kind, path),
+            text.Length + parts.PathLength + parts.Kind.Length + AnnotationMarks.Length,
+            parts,
             static (line, parts) =>
             {
-                var (component, text, kind, path) = parts;
-                text.CopyTo(line);
-                line = line[text.Length..];
+                parts.Text.CopyTo(line);
+                line = line[parts.Text.Length..];
                 " [".CopyTo(line);
-                component.SceneObject?.WritePath(line.Slice(2, path));
-                line = line[(2 + path)..];
+                parts.Component.SceneObject?.WritePath(line.Slice(2, parts.PathLength));
+                line = line[(2 + parts.PathLength)..];
                 " (".CopyTo(line);
-                kind.CopyTo(line[2..]);
-                ")]".CopyTo(line[(2 + kind.Length)..]);
+                parts.Kind.CopyTo(line[2..]);
+                ")]".CopyTo(line[(2 + parts.Kind.Length)..]);
             }
         );
     }
@@ -214,4 +212,13 @@ public abstract partial class Component : SceneMember
     protected virtual void OnCollisionStay(Collision2D collision) { }
 
     protected virtual void OnCollisionExit(Collision2D collision) { }
+
+    /// <summary>What an annotated line is made of, handed to the code that writes it.</summary>
+    private readonly ref struct Annotation(Component component, ReadOnlySpan<char> text, string kind, int pathLength)
+    {
+        public Component Component { get; } = component;
+        public ReadOnlySpan<char> Text { get; } = text;
+        public string Kind { get; } = kind;
+        public int PathLength { get; } = pathLength;
+    }
 }

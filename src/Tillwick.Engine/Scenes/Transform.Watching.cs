@@ -35,8 +35,9 @@ public partial class Transform
     private static int s_Moves;
     private int m_CheckedAt = -1;
 
-    // What a move reads and changes of a watcher, from its start.
-    private const int WatcherLines = 2;
+    // What a move reads and changes of a watcher, from its start: a collider's marks and a renderer's slot lie in its
+    // third line, which may begin anywhere in the fourth that is asked for.
+    private const int WatcherLines = 4;
 
     // The pieces marked by a pose whose subtrees are still to be told, and those found below them as they are told.
     private static Transform[] s_Later = new Transform[FirstLater];
@@ -70,13 +71,15 @@ public partial class Transform
         CountWatchers(change, watcher is Renderer ? 0 : change);
     }
 
-    /// <summary>Asks for the watchers that a move tells, ahead of a move that may come.</summary>
+    /// <summary>Asks for the watchers that a move tells, and the watched children it goes on to, ahead of a move.</summary>
     internal void FetchWatchers()
     {
         if (m_FirstWatcher is { } first)
             Prefetch.Object(first, WatcherLines);
         if (m_SecondWatcher is { } second)
             Prefetch.Object(second, WatcherLines);
+        if (m_WatchedChildren is { } children)
+            Prefetch.Object(children, 1);
     }
 
     // The watcher at a place in the one list, or null past its end; the list is read afresh, as telling one may change
@@ -176,7 +179,7 @@ public partial class Transform
             if (i + LaterAhead < s_LaterCount)
                 Prefetch.Object(s_Later[i + LaterAhead], TransformLines);
             if (i + LaterAhead / 2 < s_LaterCount)
-                s_Later[i + LaterAhead / 2].FetchBelow();
+                s_Later[i + LaterAhead / 2].FetchWatchers();
 
             Transform piece = s_Later[i];
             s_Later[i] = null!;
@@ -202,14 +205,6 @@ public partial class Transform
         if (s_LaterCount == s_Later.Length)
             Array.Resize(ref s_Later, 2 * s_LaterCount);
         s_Later[s_LaterCount++] = piece;
-    }
-
-    /// <summary>Asks for what telling this transform's subtree reads besides the transform.</summary>
-    private void FetchBelow()
-    {
-        FetchWatchers();
-        if (m_WatchedChildren is { } children)
-            Prefetch.Object(children, 1);
     }
 
     private void CountWatchers(int change, int followers)

@@ -10,6 +10,7 @@ internal sealed class SoundPlayer
     private const int DeepestSwitch = 8;
 
     private readonly List<Playback> m_Playing = [];
+    private readonly Stack<Playback> m_Finished = [];
     private readonly Random m_Random = new();
 
     public SoundControls<string> Switches { get; } = new();
@@ -56,7 +57,7 @@ internal sealed class SoundPlayer
             if (playback.Loops && IsAbandoned(playback))
                 End(i, playback.Posted.Fade);
             else if (!playback.Loops && playback.Age > playback.Heard!.Seconds)
-                m_Playing.RemoveAt(i);
+                Remove(i);
             else
                 Steer(playback);
         }
@@ -75,7 +76,7 @@ internal sealed class SoundPlayer
         if ((heard is null && !sound.IsSteered) || !MakeRoom(sound, owner))
             return;
 
-        var playback = new Playback(sound, owner);
+        var playback = (m_Finished.TryPop(out var finished) ? finished : new Playback()).Begin(sound, owner);
         m_Playing.Add(playback);
         Cross(playback, heard);
     }
@@ -162,6 +163,14 @@ internal sealed class SoundPlayer
     private void End(int index, float fadeSeconds)
     {
         m_Playing[index].Voice?.Stop(fadeSeconds);
+        Remove(index);
+    }
+
+    private void Remove(int index)
+    {
+        var playback = m_Playing[index];
         m_Playing.RemoveAt(index);
+        playback.Finish();
+        m_Finished.Push(playback);
     }
 }

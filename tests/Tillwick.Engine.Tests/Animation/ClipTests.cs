@@ -84,6 +84,39 @@ public sealed class ClipTests : FigureTest
         Assert.False(Piece("Back").SceneObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// Clips that drive one value share its channel, whichever clip bound it first, and a piece's axes of rotation turn
+    /// it together; a colour's lanes and a member's are each a value of their own.
+    /// </summary>
+    [Fact]
+    public void ClipsThatDriveOneValueShareItAndItsAxesTurnTogether()
+    {
+        Build(
+            """
+            states: {
+              A: { tracks: { ArmL.rotation: 30, ArmL.rotationY: 20, Body.alpha: 0.25, CallLog.Level: 2 } },
+              B: { tracks: { ArmL.rotationX: 10, ArmL.rotation: 5, Body.color: "#f00", CallLog.Level: 4 } } }
+            """
+        );
+        var sprite = Piece("Body").Require<SpriteRenderer>();
+        Color rest = sprite.Color;
+        Step(2);
+        Assert.Equal(new Vector3(0f, 20f, 40f), Piece("ArmL").LocalAngles, new AnglesAlike());
+        Assert.Equal((rest.WithAlpha(0.25f), 2f), (sprite.Color, Log.Level));
+
+        Animator.Play("B");
+        Step(2);
+        Assert.Equal(new Vector3(10f, 0f, 15f), Piece("ArmL").LocalAngles, new AnglesAlike());
+        Assert.Equal((new Color(1f, 0f, 0f, rest.A), 4f), (sprite.Color, Log.Level));
+    }
+
+    private sealed class AnglesAlike : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.01f;
+
+        public int GetHashCode(Vector3 angles) => 0;
+    }
+
     [Fact]
     public void CodeMayMoveAndFlipAnAnimatedObjectWithoutDrift()
     {
@@ -155,6 +188,38 @@ public sealed class ClipTests : FigureTest
         {
             Animator.Step(0.9f);
             Assert.Same(frame, Piece("Body").Require<SpriteRenderer>().Sprite);
+        }
+    }
+
+    [Fact]
+    public void FiguresThatNumberASpritesChoicesApartEachShowTheirOwn()
+    {
+        Content(
+            """<svg xmlns="http://www.w3.org/2000/svg"><g id="a"><circle r="4"/></g><g id="b"><circle r="8"/></g></svg>""",
+            "frames.svg"
+        );
+        Build(
+            """
+            states: {
+              A: { length: 3, tracks: { Body.sprite: frames.svg#a b none } },
+              B: { length: 2, tracks: { Body.sprite: frames.svg#b a } } }
+            """
+        );
+
+        // The first figure met b before a, so its channel numbers them the other way round.
+        Animator.Play("B");
+        Animator.Step(0f);
+        var second = Assets.Require<SceneObject>("figure").Spawn();
+        foreach (var figure in new[] { Figure, second })
+            figure.Require<Animator>().Play("A");
+
+        foreach (Sprite? frame in new[] { Sprite.Get("frames.svg#a"), Sprite.Get("frames.svg#b"), null })
+        {
+            foreach (var figure in new[] { Figure, second })
+            {
+                figure.Require<Animator>().Step(frame == Sprite.Get("frames.svg#a") ? 0.5f : 1f);
+                Assert.Same(frame, figure.Transform.FindDescendant("Body")!.Require<SpriteRenderer>().Sprite);
+            }
         }
     }
 

@@ -82,6 +82,26 @@ public sealed class ContentTests : StageTest
     }
 
     [Fact]
+    public void A_prepared_member_hands_a_plain_value_to_a_copy_without_garbage()
+    {
+        Content(Lamps);
+        var (template, copy) = (Assets.Require<TestLamp>("lamp"), new SceneObject("copy").Add<TestLamp>());
+        template.Watts = 9;
+        Func<Type, bool> isAsIs = static _ => true;
+        var watts = AuthoredMember.Of(typeof(TestLamp))["Watts"];
+        watts.Prepare(isAsIs);
+        Assert.True(SpinWait.SpinUntil(() => watts.HasDirectAccess, TimeSpan.FromSeconds(10)));
+
+        // Asked again for every member of every copy: a field's worth of effects is spawned in one frame.
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        watts.Prepare(isAsIs);
+        var copied = watts.TryCopyAsIs(template, copy);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal((true, 9), (copied, copy.Watts));
+    }
+
+    [Fact]
     public void A_reference_out_of_the_copied_tree_is_kept_whatever_was_copied_before()
     {
         Content(Lamps);

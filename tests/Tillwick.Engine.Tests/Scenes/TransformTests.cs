@@ -77,6 +77,34 @@ public sealed class TransformTests : StageTest
         );
     }
 
+    [Fact]
+    public void ALineMadeInABufferReadsAsTheSameLineGivenAsAText()
+    {
+        var root = new SceneObject("Farm");
+        EngineObject?[] subjects =
+        [
+            null,
+            new SceneObject("Leaf", root.Transform).Add<SpriteRenderer>(),
+            root.Add<Signpost>(),
+            root,
+        ];
+        List<(string, string)> lines = [];
+        void Hear(LogEntry entry) => lines.Add((entry.Severity.ToString(), entry.Text));
+
+        EngineLog.Logged += Hear;
+        foreach (var subject in subjects)
+        {
+            EngineLog.Info("Wilted", subject);
+            EngineLog.Info("Wilted".AsSpan(), subject);
+        }
+        EngineLog.Logged -= Hear;
+
+        Assert.Equal(2 * subjects.Length, lines.Count);
+        for (var i = 0; i < lines.Count; i += 2)
+            Assert.Equal(lines[i], lines[i + 1]);
+        Assert.Equal(("Info", "Wilted [Farm/Leaf (SpriteRenderer)]"), lines[2]);
+    }
+
     private sealed class Signpost : Component
     {
         public override string ToString() => "to the barn";

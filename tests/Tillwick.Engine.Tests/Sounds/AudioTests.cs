@@ -38,6 +38,41 @@ public sealed class AudioTests : SoundFixture
     }
 
     [Fact]
+    public void APostThatFollowsEndedOnesPlaysItsWholeLengthOnItsOwnObject()
+    {
+        var (crowd, late) = (new SceneObject("Crowd"), new SceneObject("Late"));
+        for (var i = 0; i < 3; i++)
+        {
+            Audio.Post("tap", crowd);
+            Audio.Update(0.05f);
+        }
+        Audio.Update(1f);
+        Assert.False(Audio.IsPlaying("tap"));
+
+        Audio.Post("thump", late);
+        Audio.Update(0.45f);
+        Assert.Equal([new SoundId("thump")], Audio.PlayingOn(late));
+        Assert.Empty(Audio.PlayingOn(crowd));
+        Assert.False(Audio.IsPlaying("tap"));
+        Audio.Update(0.1f);
+        Assert.False(Audio.IsPlaying("thump"));
+    }
+
+    [Fact]
+    public void APostOfASoundHeardBeforeAllocatesNothing()
+    {
+        var field = new SceneObject("Field");
+        Audio.Post("tap", field);
+        Audio.Update(1f);
+
+        // A field that grows posts a sound for every crop in one frame.
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        Audio.Post("tap", field);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.True(Audio.IsPlaying("tap", field));
+    }
+
+    [Fact]
     public void ALoopEndsWithItsOwnStopEventOrItsObject()
     {
         var (first, second) = (new SceneObject("First"), new SceneObject("Second"));

@@ -24,20 +24,14 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
     /// The clip joined, or the one clip it is made from where it adds nothing to that one's timing: a state written as
     /// a clip alone is sampled in one step, not two.
     /// </summary>
-    public static BoundClip Of(AnimationClip clip, BoundClip[] together, BoundClip[] inTurn, BoundLane[] lanes)
-    {
-        var bound = new BoundClip(clip, together, inTurn, lanes);
-        return
-            lanes.Length == 0
-            && inTurn.Length == 0
-            && together is [var only]
-            && !bound.m_IsReversed
-            && bound.m_PartRate == 1f
-            && bound.m_Length == only.m_Length
-            && bound.m_Loops == only.m_Loops
+    public static BoundClip Of(AnimationClip clip, BoundClip[] together, BoundClip[] inTurn, BoundLane[] lanes) =>
+        lanes.Length == 0 && inTurn.Length == 0 && together is [var only] && only.StandsFor(clip)
             ? only
-            : bound;
-    }
+            : new BoundClip(clip, together, inTurn, lanes);
+
+    /// <summary>Whether a clip made of this one alone, with nothing of its own, would be timed just as this one is.</summary>
+    public bool StandsFor(AnimationClip clip) =>
+        !clip.IsReversed && clip.PartRate == 1f && clip.Length == m_Length && clip.Loops == m_Loops;
 
     /// <summary>A hint, as <see cref="Pose.FetchParts"/> gives.</summary>
     public void FetchLanes() => Prefetch.Values(lanes.AsSpan());

@@ -16,13 +16,7 @@ internal readonly struct BoundLane(
     float[]? choices
 )
 {
-    private const float ThinnestSquash = 0.1f;
-
-    private readonly FlatLane m_Lane = lane.Flat;
-    private readonly float[]? m_Choices = choices;
-    private readonly Combine m_Combine = combine;
-    private readonly float m_Gain = gain;
-    private readonly bool m_IsInverse = isInverse;
+    private readonly LaneSampler m_Sampler = LaneSampler.For(lane, combine, gain, isInverse, choices);
 
     public EngineObject Life { get; } = channel.Life;
 
@@ -32,15 +26,5 @@ internal readonly struct BoundLane(
     /// <summary>Whether the channel moves its piece, which a pose of a figure out of sight leaves out.</summary>
     public bool IsMotion { get; } = channel.IsMotion;
 
-    public float ApplyTo(float value, float share)
-    {
-        float key = m_Lane.At(share);
-        if (m_Choices is not null)
-            return m_Choices[(int)key];
-        if (m_Combine != Combine.Multiply)
-            return (m_Combine == Combine.Add ? value : 0f) + key * m_Gain;
-
-        float factor = m_Gain == 1f ? key : 1f + (key - 1f) * m_Gain;
-        return m_IsInverse ? value / Math.Max(factor, ThinnestSquash) : value * factor;
-    }
+    public float ApplyTo(float value, float share) => m_Sampler.ApplyTo(value, share);
 }

@@ -24,7 +24,11 @@ internal abstract class Channel(SceneObject owner, bool isDiscrete, EngineObject
     /// <summary>Whether the pose reads and writes the value by itself, and of which axis.</summary>
     public virtual ChannelKind Kind => ChannelKind.Other;
 
+    /// <summary>The axis of a motion, or the lane of a member.</summary>
     public virtual int Axis => 0;
+
+    /// <summary>Whether it is the channel of that object's value, or of that member of it, at its axis.</summary>
+    public virtual bool Drives(object target, MemberAccess? member) => target == Owner && member is null;
 
     public abstract float Read();
 

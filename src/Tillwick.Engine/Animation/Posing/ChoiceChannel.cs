@@ -6,6 +6,8 @@ internal sealed class ChoiceChannel(Component component, MemberAccess access)
 {
     private readonly List<object?> m_Choices = [];
 
+    public override bool Drives(object target, MemberAccess? member) => target == component && member == access;
+
     public float NumberOf(object? choice)
     {
         int index = m_Choices.IndexOf(choice);

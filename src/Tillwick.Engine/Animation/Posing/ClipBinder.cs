@@ -50,6 +50,18 @@ internal sealed class ClipBinder(Pose pose, Action<string>? report = null)
             outer.Strength * clip.Strength,
             outer.IsOptional || clip.IsOptional
         );
+
+        // A state written as a clip alone is that clip as bound, and has nothing made for it.
+        if (clip.Together is [var lone] && clip.InTurn.Count == 0 && clip.Lines.Length == 0)
+        {
+            BoundClip part = Bind(lone, style);
+            if (part.StandsFor(clip))
+            {
+                pose.KeepBound(clip, outer, part);
+                return part;
+            }
+        }
+
         BoundClip[] together = BindParts(clip.Together, style);
         BoundClip[] inTurn = BindParts(clip.InTurn, style);
 

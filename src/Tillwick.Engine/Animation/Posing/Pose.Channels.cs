@@ -3,7 +3,6 @@ namespace Tillwick.Engine.Animation.Posing;
 /// <summary>Keeps one channel for each animated value, whichever clips drive it.</summary>
 internal sealed partial class Pose
 {
-    private readonly Dictionary<(object Target, object Kind, int Lane), object> m_Parts = [];
     private readonly HashSet<SceneObject> m_Moved = [];
 
     // By slot: the channels, and what the pose makes of each.
@@ -12,51 +11,24 @@ internal sealed partial class Pose
     private int m_ChannelCount;
 
     public Channel Position(SceneObject piece, int axis) =>
-        Moving(
-            piece,
-            Share(
-                piece,
-                axis,
-                (piece, this, axis),
-                static made => new PositionChannel(made.piece, made.Item2, made.axis)
-            )
-        );
+        Moving(piece, Find(ChannelKind.Position, axis, piece) ?? Keep(new PositionChannel(piece, this, axis)));
 
     public Channel Scale(SceneObject piece, int axis) =>
-        Moving(
-            piece,
-            Share(piece, axis, (piece, this, axis), static made => new ScaleChannel(made.piece, made.Item2, made.axis))
-        );
+        Moving(piece, Find(ChannelKind.Scale, axis, piece) ?? Keep(new ScaleChannel(piece, this, axis)));
 
     public Channel Rotation(SceneObject piece, int axis) =>
         Moving(
             piece,
-            Share(
-                piece,
-                axis,
-                (piece, this, axis),
-                static made => new RotationChannel(
-                    made.piece,
-                    made.Item2,
-                    made.Item2.Share(made.piece, 0, 0, static _ => new RotationChannel.Angles()),
-                    made.axis
-                )
-            )
+            Find(ChannelKind.Rotation, axis, piece) ?? Keep(new RotationChannel(piece, this, AnglesOf(piece), axis))
         );
 
-    public Channel Active(SceneObject piece) => Share(piece, 0, piece, static piece => new ActiveChannel(piece));
+    public Channel Active(SceneObject piece) => Find(ChannelKind.Active, 0, piece) ?? Keep(new ActiveChannel(piece));
 
     public Channel Member(Component component, MemberAccess access, int lane) =>
-        Share(
-            component,
-            lane,
-            (component, access, lane),
-            static made => new MemberChannel(made.component, made.access, made.lane),
-            access
-        );
+        Find(ChannelKind.Other, lane, component, access) ?? Keep(new MemberChannel(component, access, lane));
 
     public ChoiceChannel Choice(Component component, MemberAccess access) =>
-        Share(component, 0, (component, access), static made => new ChoiceChannel(made.component, made.access), access);
+        (ChoiceChannel?)Find(ChannelKind.Other, 0, component, access) ?? Keep(new ChoiceChannel(component, access));
 
     // A piece that starts to move may carry a collider, which its figure must then move even out of sight.
     private Channel Moving(SceneObject piece, Channel channel)
@@ -66,32 +38,39 @@ internal sealed partial class Pose
         return channel;
     }
 
-    // What the part is made of is handed over rather than caught, so that finding one that is there makes nothing.
-    private T Share<T, TMaking>(
-        object target,
-        int lane,
-        TMaking making,
-        Func<TMaking, T> create,
-        MemberAccess? member = null
-    )
-        where T : class
+    /// <summary>The channel already kept for a value, if there is one.</summary>
+    // A figure has some tens of channels at most, and binds rarely: their kinds and axes lie side by side, and looking
+    // through them finds a channel with no table beside them to grow as a field of crops binds its new states at once.
+    private Channel? Find(ChannelKind kind, int axis, object target, MemberAccess? member = null)
     {
-        (object, object, int) key = (target, (object?)member ?? typeof(T), lane);
-        if (!m_Parts.TryGetValue(key, out object? part))
+        ReadOnlySpan<ChannelState> states = m_States.AsSpan(0, m_ChannelCount);
+        for (int slot = 0; slot < states.Length; slot++)
         {
-            m_Parts[key] = part = create(making);
-            if (part is Channel channel)
-                Keep(channel);
+            if (states[slot].Kind == kind && states[slot].Axis == axis && m_Channels[slot].Drives(target, member))
+                return m_Channels[slot];
         }
 
-        return (T)part;
+        return null;
     }
 
-    private void Keep(Channel channel)
+    /// <summary>What the rotations of a piece share: the angles last written, which its other axes keep too.</summary>
+    private RotationChannel.Angles AnglesOf(SceneObject piece)
+    {
+        for (int axis = 0; axis < 3; axis++)
+        {
+            if (Find(ChannelKind.Rotation, axis, piece) is RotationChannel turned)
+                return turned.Shared;
+        }
+
+        return new RotationChannel.Angles();
+    }
+
+    private T Keep<T>(T channel)
+        where T : Channel
     {
         if (m_ChannelCount == m_Channels.Length)
         {
-            int size = Math.Max(2 * m_ChannelCount, FirstHeld);
+            int size = Math.Max(2 * m_ChannelCount, FirstSlots);
             Array.Resize(ref m_Channels, size);
             Array.Resize(ref m_States, size);
         }
@@ -105,5 +84,6 @@ internal sealed partial class Pose
             Kind = channel.Kind,
             Axis = (byte)channel.Axis,
         };
+        return channel;
     }
 }

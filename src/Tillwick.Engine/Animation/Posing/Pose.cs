@@ -18,16 +18,26 @@ internal sealed partial class Pose(SceneObject root)
     // The cache lines that a step reads of a channel and of a bound clip, from their starts.
     private const int ChannelLines = 2;
     private const int BoundClipLines = 1;
-    private const int RecentLines = 3;
     private const int HeldInALine = 4;
+
+    // Room at first for the channels that a pose keeps and holds, and for the clips it binds: most figures that move at
+    // all drive between five and fifteen values, through as many clips. One that outgrows its room leaves it behind,
+    // as a field of crops would at the stage when they all bind a new state at once.
+    private const int FirstSlots = 16;
+
+    // A crowd's figures hold a few values each, walked in every step: their lists are kept short.
     private const int FirstHeld = 8;
 
-    // Each clip as bound in the style that the clips around it gave, for as long as the pieces found stand.
-    private readonly Dictionary<(AnimationClip Clip, ClipStyle Outer), BoundClip> m_Clips = [];
+    // Each clip as bound in the style that the clips around it gave, for as long as the pieces found stand. A figure
+    // binds a few tens at most, and seldom looks past the recent ones: a row looked through needs no table beside it,
+    // to grow for each of a field of crops as they all bind their new states at once.
+    private Kept[] m_Clips = [];
+    private int m_ClipCount;
     private Held[] m_Held = [];
     private int m_HeldCount;
     private readonly (AnimationClip? Clip, BoundClip? Bound)[] m_Recent = new (AnimationClip?, BoundClip?)[RecentClips];
     private int m_NextRecent;
+    private int m_RecentCount;
     private int m_PoseStamp;
     private int m_ClipStamp;
     private bool m_IsAdditive;
@@ -95,7 +105,7 @@ internal sealed partial class Pose(SceneObject root)
         Prefetch.Values(m_States.AsSpan(0, m_ChannelCount));
         Prefetch.Values(m_Mixes.AsSpan(0, m_LastMixCount));
         Prefetch.Object(m_Channels, 1);
-        Prefetch.Object(m_Recent, RecentLines);
+        Prefetch.Values(m_Recent.AsSpan(0, m_RecentCount));
         if (m_Sight is { } sight)
             Prefetch.Object(sight, 1);
     }
@@ -103,14 +113,18 @@ internal sealed partial class Pose(SceneObject root)
     /// <summary>Asks for the objects that the last pose wrote, the channels that write them, and the clips it mixed.</summary>
     public void FetchParts()
     {
+        // The channels of a piece are mostly held one after another: its object is asked for once.
+        EngineObject? last = null;
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
             if (held.Part is { } part)
                 Prefetch.Object(part, held.IsVisited ? ChannelLines : 1);
-            Prefetch.Object(held.Life);
+            if (held.Life != last)
+                Prefetch.Object(held.Life);
+            last = held.Life;
         }
 
-        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in m_Recent.AsSpan())
+        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in Recent)
         {
             if (recent.Bound is { } bound)
                 Prefetch.Object(bound, BoundClipLines);
@@ -120,15 +134,23 @@ internal sealed partial class Pose(SceneObject root)
     /// <summary>Asks for what is read once the parts have come: the lanes of the clips, and who follows the pieces.</summary>
     public void FetchFollowers()
     {
-        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in m_Recent.AsSpan())
+        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in Recent)
             recent.Bound?.FetchLanes();
 
+        EngineObject? last = null;
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
-            if (held.Life is Transform piece)
+            if (held.Life is Transform piece && piece != last)
                 piece.FetchWatchers();
+            else if (held.Part is MemberChannel member)
+                member.FetchTarget();
+            last = held.Life;
         }
     }
+
+    // The part of the ring of recent clips that has been filled: a crowd's figures mix one clip or two, and reading the
+    // empty rest would be lines of memory for nothing.
+    private ReadOnlySpan<(AnimationClip? Clip, BoundClip? Bound)> Recent => m_Recent.AsSpan(0, m_RecentCount);
 
     /// <summary>Tells the figures at and above a piece that their renderers may have changed.</summary>
     public static void TellFigureChanged(Transform piece)
@@ -264,8 +286,10 @@ internal sealed partial class Pose(SceneObject root)
     {
         Release();
         (m_CanStay, m_LastMixCount) = (false, 0);
-        m_Clips.Clear();
+        Array.Clear(m_Clips, 0, m_ClipCount);
+        m_ClipCount = 0;
         Array.Clear(m_Recent);
+        (m_NextRecent, m_RecentCount) = (0, 0);
     }
 
     /// <summary>Readies a channel for the clip being sampled; false when its object is gone.</summary>
@@ -472,6 +496,9 @@ internal sealed partial class Pose(SceneObject root)
         public static Mixed LayerEnd => default;
     }
 
+    /// <summary>A clip as bound in the style that the clips around it gave.</summary>
+    private readonly record struct Kept(AnimationClip Clip, ClipStyle Outer, BoundClip Bound);
+
     /// <summary>A channel that a pose holds, beside what it writes, so that both can be asked for at once.</summary>
     /// <param name="Part">
     /// What writing reads besides <paramref name="Life"/>: the channel where it reads and writes the value itself, a
@@ -491,7 +518,7 @@ internal sealed partial class Pose(SceneObject root)
 
     private BoundClip Bind(AnimationClip clip)
     {
-        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in m_Recent.AsSpan())
+        foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in Recent)
         {
             if (recent.Clip == clip)
                 return recent.Bound!;
@@ -500,13 +527,39 @@ internal sealed partial class Pose(SceneObject root)
         BoundClip bound = FindBound(clip, ClipStyle.Plain) ?? BindAnew(clip);
         m_Recent[m_NextRecent] = (clip, bound);
         m_NextRecent = (m_NextRecent + 1) % RecentClips;
+        m_RecentCount = Math.Min(m_RecentCount + 1, RecentClips);
         return bound;
     }
 
     /// <summary>The clip as this figure bound it in that style before, if it did.</summary>
-    public BoundClip? FindBound(AnimationClip clip, ClipStyle outer) => m_Clips.GetValueOrDefault((clip, outer));
+    public BoundClip? FindBound(AnimationClip clip, ClipStyle outer) =>
+        PlaceOf(clip, outer) is var place and >= 0 ? m_Clips[place].Bound : null;
 
-    public void KeepBound(AnimationClip clip, ClipStyle outer, BoundClip bound) => m_Clips[(clip, outer)] = bound;
+    public void KeepBound(AnimationClip clip, ClipStyle outer, BoundClip bound)
+    {
+        if (PlaceOf(clip, outer) is var place and >= 0)
+        {
+            m_Clips[place] = new Kept(clip, outer, bound);
+            return;
+        }
+
+        if (m_ClipCount == m_Clips.Length)
+            Array.Resize(ref m_Clips, Math.Max(2 * m_ClipCount, FirstSlots));
+        m_Clips[m_ClipCount++] = new Kept(clip, outer, bound);
+    }
+
+    /// <summary>Where the clip as bound in that style is kept, or -1.</summary>
+    private int PlaceOf(AnimationClip clip, ClipStyle outer)
+    {
+        ReadOnlySpan<Kept> clips = m_Clips.AsSpan(0, m_ClipCount);
+        for (int i = 0; i < clips.Length; i++)
+        {
+            if (clips[i].Clip == clip && clips[i].Outer == outer)
+                return i;
+        }
+
+        return -1;
+    }
 
     private BoundClip BindAnew(AnimationClip clip) => new ClipBinder(this).Bind(clip);
 }

@@ -116,12 +116,17 @@ internal sealed class AuthoredMember
             return;
 
         m_IsPrepared = true;
-        if (!IsDirectlyAccessible)
-            return;
+        if (IsDirectlyAccessible)
+            MakeAccess(isAsIs(Type));
+    }
 
+    /// <summary>
+    /// Kept apart from <see cref="Prepare"/>, which is asked for every member of every copy: the closure of the lambda
+    /// here is made on entering the method that holds it, before any early return.
+    /// </summary>
+    private void MakeAccess(bool asIs)
+    {
         var owner = m_Field?.DeclaringType ?? m_Property!.DeclaringType!;
-
-        var asIs = isAsIs(Type);
         Task.Run(() =>
         {
             try

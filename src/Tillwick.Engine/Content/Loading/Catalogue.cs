@@ -40,8 +40,19 @@ internal sealed class Catalogue
             ? known
             : m_ByKind[kind] = [.. m_Definitions.Where(found => !found.IsAbstract && found.Kind.IsAssignableTo(kind))];
 
-    public Definition? Find(Type kind, string name) =>
-        m_ByName.GetValueOrDefault(name)?.Find(found => !found.IsAbstract && found.Kind.IsAssignableTo(kind));
+    /// <summary>Looked through without a closure: a sound's every post and many look-ups in a frame come here.</summary>
+    public Definition? Find(Type kind, string name)
+    {
+        if (!m_ByName.TryGetValue(name, out var named))
+            return null;
+
+        foreach (var found in named)
+        {
+            if (!found.IsAbstract && found.Kind.IsAssignableTo(kind))
+                return found;
+        }
+        return null;
+    }
 
     /// <summary>What a definition of a kind extends: one of the same class, or failing that of a related one.</summary>
     public Definition FindBase(Type kind, ContentNode name)

@@ -35,7 +35,7 @@ internal sealed class Loader(Catalogue catalogue)
     public EngineObject? Load(Definition definition)
     {
         if (definition.Loaded is null)
-            Nested(() => Create(definition), definition.Location);
+            LoadFirst(definition);
         return definition.Loaded;
     }
 
@@ -67,6 +67,10 @@ internal sealed class Loader(Catalogue catalogue)
         );
         return asset;
     }
+
+    // Apart from Load, which is asked for what is loaded already far more often: the closure here is made on entering
+    // the method that holds it, before any test.
+    private void LoadFirst(Definition definition) => Nested(() => Create(definition), definition.Location);
 
     private Definition? TemplateFor(Type type, string name) =>
         type.IsAssignableTo(typeof(DataAsset)) ? null : catalogue.Find(typeof(ObjectTemplate), name);

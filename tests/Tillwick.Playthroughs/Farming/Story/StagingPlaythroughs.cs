@@ -36,6 +36,51 @@ internal static class StagingPlaythroughs
         play.Restart(TheSignIsStillUp);
     }
 
+    /// <summary>
+    /// On a square window a cutscene's camera stands back as the farm's own does, so that what it frames beside the
+    /// house, the calendar among it, stays whole between the bars.
+    /// </summary>
+    [Playthrough("story-bars-square-window", Scene = Farmer.Farm)]
+    public static async Task ASquareWindowKeepsTheShotBetweenTheBars(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await play.Resize(800, 800);
+        await farmer.StandAt(36, 14);
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+        await ExpectBarsSlideIn(play);
+        await play.Seconds(1.5f);
+
+        var bars = CinematicLetterboxManager.GetInstance()!.LetterboxComponent!;
+        var pixelsPerUnit = Screen.Height / bars.UIRect.Rect.Height;
+        var picture = Rect.FromCorners(
+            new Vector2(0f, bars.Bottom.Height * pixelsPerUnit),
+            new Vector2(Screen.Width, Screen.Height - bars.Top.Height * pixelsPerUnit)
+        );
+        var art = Stage
+            .Find<FarmingWorldInGameCalendar>()!
+            .Transform.Find("Art")!
+            .SceneObject.Require<SpriteRenderer>();
+        var (low, high) = (art.Bounds.Min, art.Bounds.Max);
+        var corners = Enumerable
+            .Range(0, 8)
+            .Select(corner =>
+                Sight.ToScreen(
+                    new Vector3(
+                        (corner & 1) == 0 ? low.X : high.X,
+                        (corner & 2) == 0 ? low.Y : high.Y,
+                        (corner & 4) == 0 ? low.Z : high.Z
+                    )
+                )
+            )
+            .ToArray();
+        play.Expect(
+            corners.All(picture.Contains),
+            $"the calendar ({string.Join(", ", corners)}) lies within the picture {picture}"
+        );
+        play.Shot("calendar");
+        await play.Until(static () => Farmer.HasControl, 30f);
+    }
+
     private static async Task TheSignIsStillUp(Player play)
     {
         await Farmer.Arrive(play);

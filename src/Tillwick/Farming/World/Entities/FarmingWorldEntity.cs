@@ -22,6 +22,8 @@ public partial class FarmingWorldEntity : FarmingBehaviour, IWeightedObject
     private bool m_CellLink;
 
     private FarmingWorldEntityData? m_Data;
+    private string? m_LogPrefixName;
+    private string? m_LogPrefix;
     private FarmingWorldChunk? m_Chunk;
 
     /// <summary>The name of the template, which every copy bears too.</summary>
@@ -103,7 +105,13 @@ public partial class FarmingWorldEntity : FarmingBehaviour, IWeightedObject
         return closest;
     }
 
-    public override string GetLogPrefix() => $"[Entity {EntityID} - {SceneObject.InstanceId}]";
+    /// <summary>Made again only when the object's name changes: a whole field logs at once.</summary>
+    public override string GetLogPrefix()
+    {
+        if (!ReferenceEquals(m_LogPrefixName, EntityID))
+            (m_LogPrefixName, m_LogPrefix) = (EntityID, $"[Entity {EntityID} - {SceneObject.InstanceId}]");
+        return m_LogPrefix!;
+    }
 
     public virtual float GetSpawnWeight() => 1f;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tillwick.Farming.World.Foundations;
 
 /// <summary>Base of the farm's components: an update switch, prefixed logging and shortcuts to the managers.</summary>
@@ -29,7 +31,14 @@ public abstract class FarmingBehaviour : Component
 
     public virtual string GetLogPrefix() => SceneObject.Name;
 
-    public virtual void Log(string message) => EngineLog.Info($"{GetLogPrefix()} {message}", this);
+    public void Log(string message) => Log($"{message}");
+
+    /// <summary>Logs the prefix and the message as one line, made straight into the string that the log keeps.</summary>
+    public void Log([InterpolatedStringHandlerArgument("")] ref FarmingLogLine line)
+    {
+        EngineLog.Info(line.Text, this);
+        line.Clear();
+    }
 
     public virtual void LogFormat(string format, params object?[] args) => Log(string.Format(format, args));
 }
