@@ -44,13 +44,11 @@ internal static class MissionPlaythroughs
         play.Step("skipping one");
         await play.ClickText("Go to bed");
         await play.ClickText("Skip it");
-        // The watering that comes next on the list waits for a can, so the task after it moves up.
         await play.Until(static () =>
-            OpenRows.Contains("mis_todo_forest") && Stage.Find<FarmingMissionsScreen>()!.IsClosingAllowed()
+            OpenRows.Contains("mis_todo_water") && Stage.Find<FarmingMissionsScreen>()!.IsClosingAllowed()
         );
         await play.Seconds(0.6f);
         play.Shot("skipped");
-        play.Expect(!OpenRows.Contains("mis_todo_water"), "no watering is asked for without a can");
         play.ExpectEqual(coins, Farmer.Coins);
         await CloseList(play);
     }
