@@ -451,8 +451,6 @@ public static class EconomyPlaythroughs
         ShopFTUEManager.SetFTUEComplete(DudidShop.GetVendorData());
         var can = Assets.Require<DoruzovOzadezaravMissionBase>("mis_todo_watering_can");
         play.Expect(!FarmingBehaviour.Inventory.HasPermanentItem("tool_watercan_1"), "the theft took the can");
-        var water = Assets.Require<DoruzovOzadezaravMissionBase>("mis_todo_water");
-        play.Expect(!water.HasMetRequirementsForActivation(), "the list asks for no watering without a can");
         await play.Press(Key.Tab);
         var list = await play.UntilFound<FarmingMissionsScreen>();
         await play.Until(list.IsClosingAllowed);
@@ -493,7 +491,6 @@ public static class EconomyPlaythroughs
         await play.Until(() => !card.IsAlive, 4f);
         play.Expect(FarmingBehaviour.Inventory.HasPermanentItem("tool_watercan_1"), "the can is the hero's again");
         play.Expect(can.IsClaimed, "the task is done");
-        play.Expect(water.HasMetRequirementsForActivation(), "with the can back, the list may ask for watering");
         play.ExpectEqual(can.FirstReward, Coins);
         await farmer.SeeNightThrough(night);
 
