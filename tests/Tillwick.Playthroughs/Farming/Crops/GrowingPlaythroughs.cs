@@ -44,6 +44,7 @@ public static class GrowingPlaythroughs
     public static async Task WaterSleepRestartHarvest(Player play)
     {
         var farmer = await Prepare(play);
+        Farmer.Give("tool_watercan_1");
         var (wet, dry) = (Plant("corn", X + 1, Y), Plant("corn", X - 3, Y));
         await play.Frames(5);
         await farmer.Work(X + 1, Y);
@@ -68,6 +69,7 @@ public static class GrowingPlaythroughs
     public static async Task ThirstAndSeasons(Player play)
     {
         var farmer = await Prepare(play);
+        Farmer.Give("tool_watercan_1");
         var growing = Plant("potato", X + 1, Y);
         var ripe = await Ripen(play, "tomato", X - 1, Y);
 

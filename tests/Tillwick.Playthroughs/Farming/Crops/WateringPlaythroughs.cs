@@ -9,6 +9,7 @@ public static class WateringPlaythroughs
     public static async Task ClickingADryPlantWatersIt(Player play)
     {
         var farmer = await Prepare(play);
+        Farmer.Give("tool_watercan_1");
         var pea = await Ripen(play, "pea", X - 2, Y + 1);
         var tomato = await Ripen(play, "tomato", X + 2, Y + 1);
         Farmer.World.ForEachCellInRect(Cells, cell => cell.TryPerformAction(CellAction.Dry));

@@ -444,6 +444,71 @@ public static class EconomyPlaythroughs
         play.Shot("morning");
     }
 
+    [Playthrough("economy-watering-can", Scene = Farm)]
+    public static async Task DudidSellsTheCanBackOnTheFirstNightAndTheListTicksItOff(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(DudidShop.GetVendorData());
+        var can = Assets.Require<DoruzovOzadezaravMissionBase>("mis_todo_watering_can");
+        play.Expect(!FarmingBehaviour.Inventory.HasPermanentItem("tool_watercan_1"), "the theft took the can");
+        await play.Press(Key.Tab);
+        var list = await play.UntilFound<FarmingMissionsScreen>();
+        await play.Until(list.IsClosingAllowed);
+        play.Expect(can.IsActive && play.Sees("Get a watering can"), "the first list asks for a can");
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
+
+        play.Step("The first night's market has the can, at its price");
+        var price = InventoryItem.Find("tool_watercan_1")!.LegacyShopBuyPrice;
+        FarmingCurrencyManager.SetCurrency("coin", price);
+        var night = Day;
+        await farmer.StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
+        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingDudidShopScreen>() is not null); presses++)
+        {
+            play.Expect(presses < 40, "the night leads to the shop");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+        var shop = Stage.Find<FarmingDudidShopScreen>()!;
+        for (var presses = 0; !await play.Within(1f, () => !shop.IsBusy && shop.SelectedRow is not null); presses++)
+        {
+            play.Expect(presses < 10, "Dudid lets the player browse");
+            await play.Press(Key.Escape);
+        }
+        var row = shop.ListItems.FirstOrDefault(static row => row.AssignedItem.Name == "tool_watercan_1");
+        play.Expect(row is { IsSoldOut: false }, "Dudid offers the can");
+        play.ExpectEqual(price, FarmingShopUtility.GetItemPrice(shop, row!.AssignedItem).GetValue("coin"));
+        await SelectCard(play, shop, row);
+        play.Shot("offered");
+
+        play.Step("Buying it ticks the task off and pays its reward");
+        await play.Press(Key.Enter);
+        var card = await play.UntilFound<DudidShopItemCardScreen>();
+        await play.Seconds(1.5f);
+        await play.ClickText("Buy");
+        await play.Until(() => !card.IsAlive, 4f);
+        play.Expect(FarmingBehaviour.Inventory.HasPermanentItem("tool_watercan_1"), "the can is the hero's again");
+        play.Expect(can.IsClaimed, "the task is done");
+        play.ExpectEqual(can.FirstReward, Coins);
+        await farmer.SeeNightThrough(night);
+
+        play.Step("The new can gets a dry morning, and the list shows the task ticked");
+        play.Expect(FarmingWeather.IsClear, "a new can gets a dry day");
+        await play.Press(Key.Tab);
+        list = await play.UntilFound<FarmingMissionsScreen>();
+        await play.Until(list.IsClosingAllowed);
+        await play.Seconds(0.8f);
+        play.Expect(
+            Stage
+                .FindAll<FarmingMissionItem>()
+                .Any(static item => item.Mission.Name == "mis_todo_watering_can" && item.IsCompleted),
+            "the list shows the can ticked"
+        );
+        play.Shot("ticked");
+    }
+
     /// <summary>Walks the selection along the strip with the arrow keys, as the cards turn up.</summary>
     private static async Task SelectCard(Player play, FarmingDudidShopScreen shop, FarmingShopDudidListItem card)
     {

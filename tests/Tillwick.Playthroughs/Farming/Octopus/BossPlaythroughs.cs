@@ -618,6 +618,7 @@ public static class BossPlaythroughs
     internal static async Task<Farmer> BeginFight(Player play)
     {
         var farmer = await Farmer.Arrive(play);
+        Farmer.Give("tool_watercan_1");
         // The first combo on the boss would stop the fight for its lesson.
         Farmer.SkipLessonPopUps();
         ForceBossFightDay();

@@ -39,6 +39,7 @@ public static class GroundPlaythroughs
     public static async Task SoilDriesAndGrowsOver(Player play)
     {
         var farmer = await Arrive(play);
+        Give("tool_watercan_1");
         var soil = Cell(39, 8);
         soil.PerformFullTill();
         soil.TryPerformAction(CellAction.Water);

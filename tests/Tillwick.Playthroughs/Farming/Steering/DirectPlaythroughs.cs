@@ -9,7 +9,7 @@ public static class DirectPlaythroughs
     [Playthrough("hero-keys", Scene = Farm)]
     public static async Task ACropIsRaisedByKeys(Player play)
     {
-        await Enter(play);
+        await Enter(play, "tool_watercan_1");
         var (plot, before) = (Cell(X + 1, Y), Stamina);
         await play.Face(Key.D);
         play.Down(Key.E);
@@ -80,7 +80,7 @@ public static class DirectPlaythroughs
     [Playthrough("hero-gamepad", Scene = Farm)]
     public static async Task TheStickWalksRunsAndFlies(Player play)
     {
-        var farmer = await Enter(play);
+        var farmer = await Enter(play, "tool_watercan_1");
         play.PlugGamepad();
         foreach (var (tilt, speed) in new[] { (0.4f, 1.5f), (1f, 3.5f) })
         {

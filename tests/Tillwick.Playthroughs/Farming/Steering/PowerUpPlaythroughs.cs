@@ -9,7 +9,7 @@ public static class PowerUpPlaythroughs
     [Playthrough("hero-power-tools", Scene = Farm)]
     public static async Task ToolsReachFarther(Player play)
     {
-        var farmer = await Enter(play, "tool_axe_1", "tool_hammer_1");
+        var farmer = await Enter(play, "tool_watercan_1", "tool_axe_1", "tool_hammer_1");
         foreach (var (power, cells) in new[] { (PowerUpType.LinePlow, 6), (PowerUpType.SuperPlow, 9) })
         {
             await Take(play, farmer, power);

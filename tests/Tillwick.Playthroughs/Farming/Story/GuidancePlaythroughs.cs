@@ -73,6 +73,7 @@ internal static class GuidancePlaythroughs
     public static async Task WateringWantsTheHoeAway(Player play)
     {
         var farmer = await Farmer.Arrive(play);
+        Farmer.Give("tool_watercan_1");
         Farmer.Clear(new RectInt(36, 7, 7, 5));
         FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
         await farmer.StandAt(39, 9);

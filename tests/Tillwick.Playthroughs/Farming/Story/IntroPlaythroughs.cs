@@ -103,6 +103,10 @@ internal static class IntroPlaythroughs
         );
         play.ExpectEqual(1, Farmer.Day);
         play.ExpectEqual(1, Audio.PostCount("sfx_qvm_tutorial_complete"));
+        play.Expect(
+            !FarmingBehaviour.Inventory.HasPermanentItem("tool_watercan_1") && FarmingWeather.IsRainy,
+            "Dudid took the can, so rain waters the first day"
+        );
 
         await play.UntilText("list");
         ExpectTheRulesOfPlay(play);

@@ -23,7 +23,7 @@ internal static class MissionPlaythroughs
         await Farmer.Arrive(play);
         await OpenList(play);
         play.Shot("fresh");
-        play.ExpectEqual("mis_todo_plant mis_todo_stones mis_todo_water", string.Join(' ', OpenRows));
+        play.ExpectEqual("mis_todo_plant mis_todo_stones mis_todo_watering_can", string.Join(' ', OpenRows));
         await CloseList(play);
 
         play.Step("finishing one");
@@ -39,13 +39,13 @@ internal static class MissionPlaythroughs
         play.Expect(!button.GetBool("Notification"), "the open list quiets the button");
         play.Shot("ticked");
         play.ExpectEqual(coins += ListReward, Farmer.Coins);
-        play.ExpectEqual("mis_todo_plant mis_todo_sleep mis_todo_water", string.Join(' ', OpenRows));
+        play.ExpectEqual("mis_todo_plant mis_todo_sleep mis_todo_watering_can", string.Join(' ', OpenRows));
 
         play.Step("skipping one");
-        await play.ClickText("Water your crops");
+        await play.ClickText("Go to bed");
         await play.ClickText("Skip it");
         await play.Until(static () =>
-            OpenRows.Contains("mis_todo_forest") && Stage.Find<FarmingMissionsScreen>()!.IsClosingAllowed()
+            OpenRows.Contains("mis_todo_water") && Stage.Find<FarmingMissionsScreen>()!.IsClosingAllowed()
         );
         await play.Seconds(0.6f);
         play.Shot("skipped");

@@ -333,6 +333,8 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
     /// <summary>What was bought at the night shop, by name, with the night and the coins paid.</summary>
     public List<(string Name, int Day, int Coins)> NightBought { get; } = [];
 
+    private const string WateringCan = "tool_watercan_1";
+
     /// <summary>A card saved up for: the night shop sells nothing else until it is bought, and that on any night.</summary>
     public string? Wish { get; init; }
 
@@ -341,20 +343,23 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
 
     /// <summary>
     /// Every third night or so, the cheapest card that the purse pays for with some coins to spare for seeds; but the
-    /// card wished for first, as soon as the purse pays for it.
+    /// watering can that the theft took before all, and then the card wished for, each as soon as the purse pays for it.
     /// </summary>
     private FarmingShopDudidListItem? WantsFrom(FarmingDudidShopScreen shop)
     {
         const int spare = 150;
-        if (Wish is { } wish && !FarmingGameState.GetInventory().HasPermanentItem(wish))
-        {
-            return shop.ListItems.FirstOrDefault(row =>
+        var inventory = FarmingGameState.GetInventory();
+        FarmingShopDudidListItem? Offered(string name) =>
+            shop.ListItems.FirstOrDefault(row =>
                 row is { IsSoldOut: false, SceneObject.IsActive: true }
-                && row.AssignedItem.Name == wish
+                && row.AssignedItem.Name == name
                 && FarmingShopUtility.IsItemAvailable(shop, row.AssignedItem)
                 && FarmingShopUtility.IsItemAffordable(shop, row.AssignedItem)
             );
-        }
+        if (!inventory.HasPermanentItem(WateringCan) && Offered(WateringCan) is { } can)
+            return can;
+        if (Wish is { } wish && !inventory.HasPermanentItem(wish))
+            return Offered(wish);
         if (NightBought.Count > 0 && Farmer.Day - NightBought[^1].Day < 3)
             return null;
         return shop

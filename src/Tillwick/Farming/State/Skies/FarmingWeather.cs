@@ -151,14 +151,18 @@ public sealed class FarmingWeather : FarmingSingleton<FarmingWeather>
         OnWeatherChanged.RaiseSafely(condition);
     }
 
-    /// <summary>Rain waters the first seeds of a player without a can; a new can, or a boss, gets a dry day.</summary>
+    /// <summary>
+    /// Rain waters the first seeds of a player without a can; a new can, or a boss, gets a dry day. The can that the
+    /// intro lends is taken again before the first day, so what counts is whether the hero holds one now.
+    /// </summary>
     private WeatherCondition? ScriptedWeather()
     {
-        var hasNewCan = !m_HadWaterCan && GetHasWaterCan();
-        m_HadWaterCan |= hasNewCan;
+        var hasCan = GetHasWaterCan();
+        var hasNewCan = !m_HadWaterCan && hasCan;
+        m_HadWaterCan = hasCan;
         if (hasNewCan || FarmingBossFightManager.ForceClearWeather)
             return WeatherCondition.Clear;
-        return TimeOfDay.GlobalDaysElapsed == 1 && !m_HadWaterCan ? WeatherCondition.Rain : null;
+        return TimeOfDay.GlobalDaysElapsed == 1 && !hasCan ? WeatherCondition.Rain : null;
     }
 
     private WeatherCondition DueWeather(FarmingSeason season)
