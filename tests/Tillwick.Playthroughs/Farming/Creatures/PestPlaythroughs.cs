@@ -53,6 +53,33 @@ public static class PestPlaythroughs
         play.Restart(TheyAreStillThere);
     }
 
+    /// <summary>
+    /// Crops that the season ruins stay ruined: the eaters that sat on them as it changed finish their own and find
+    /// nothing more to eat.
+    /// </summary>
+    [Playthrough("pests-ruined-crops", Scene = Farm)]
+    public static async Task EatersLeaveRuinedCropsAlone(Player play)
+    {
+        var farmer = await Enter(play);
+        // Radishes grow in Spring and Frost, and not in Ember.
+        List<FarmingWorldCrop> spared = [];
+        foreach (var (kind, x) in new[] { ("red", X + 3), ("orange", X - 3) })
+        {
+            await Plot.Ripen(play, "radish", x, Y);
+            spared.Add(await Plot.Ripen(play, "radish", x + Math.Sign(x - X), Y));
+            var eater = Spawn<FarmingCropEater>($"ceater_{kind}", x, Y - 1);
+            await play.Until(() => eater.IsAttacking, 3f);
+        }
+
+        // The season turns in the night, and the eaters' day begins in the new one.
+        FarmingSeasonManager.ForceSkipSeason = true;
+        await farmer.Sleep();
+        play.ExpectEqual(FarmingSeasonType.Volcanic, FarmingBehaviour.Season.CurrentSeasonType);
+        foreach (var crop in spared)
+            play.Expect(crop.IsWithered(), $"the radish at {crop.CellCoordinate} is withered, not {crop.Ailment}");
+        play.ExpectEqual(0, FarmingCropEaterManager.Count);
+    }
+
     [Playthrough("pests-fighting", Scene = Farm)]
     public static async Task EatersArePushedHealedAndBeaten(Player play)
     {

@@ -491,6 +491,8 @@ public static class BossPlaythroughs
         play.Expect(Farmer.GameState.IsStaminaFull && !Farmer.GameState.IsForcedPassOut, "he gets up rested");
         await play.Seconds(3f);
         play.Expect(Farmer.HasControl && Manager.CurrentPhase == BossFightPhase.Fight, "and stays up, in the fight");
+        play.Expect(ScreenCircleFocus.GetMainCircleFocus() is { IsClosed: false }, "the screen opens on him again");
+        play.Shot("up-again");
         play.ExpectEqual(0, Ghouls());
 
         play.Step("Once the octopus is down, the ghouls come a minute later");

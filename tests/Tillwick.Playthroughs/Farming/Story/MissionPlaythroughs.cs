@@ -53,6 +53,23 @@ internal static class MissionPlaythroughs
         await CloseList(play);
     }
 
+    /// <summary>The list opened in a new season holds that season's tasks, not the last one's that can no longer be done.</summary>
+    [Playthrough("missions-todo-seasons", Scene = Farmer.Farm)]
+    public static async Task ToDoListOfANewSeason(Player play)
+    {
+        await Farmer.Arrive(play);
+        await OpenList(play);
+        play.ExpectEqual("mis_todo_plant mis_todo_stones mis_todo_water", string.Join(' ', OpenRows));
+        await CloseList(play);
+
+        await Farmer.AdvanceToSeason(play, FarmingSeasonType.Volcanic);
+        await OpenList(play);
+        play.Shot("ember");
+        play.ExpectEqual("mis_todo_chilies mis_todo_max_combo mis_todo_melons", string.Join(' ', OpenRows));
+        play.Expect(!play.Sees("Plant some seeds"), "Spring's planting task has left the list");
+        await CloseList(play);
+    }
+
     [Playthrough("missions-gazette", Scene = Farmer.Farm)]
     public static async Task Gazette(Player play)
     {

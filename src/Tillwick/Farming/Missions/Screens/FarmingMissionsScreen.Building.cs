@@ -59,9 +59,13 @@ public sealed partial class FarmingMissionsScreen
 
         var state = FarmingMissionsScreenGlobalState.GetInstance()!;
         var current = ListMissions();
-        var before = state.Missions.Count > 0 ? state.Missions : current;
+        // A mission that left the list unfinished, as one of a season gone by, is not shown again.
+        var before =
+            state.Missions.Count > 0
+                ? state.Missions.FindAll(entry => current.Exists(now => now.Mission == entry.Mission))
+                : current;
         var rows = before.ConvertAll(entry => AddRow(entry.Mission, isChecked: entry.WasDone && entry.IsDone));
-        m_EmptyNote?.SetActive(before.Count == 0);
+        m_EmptyNote?.SetActive(current.Count == 0);
         yield return Wait.RealSeconds(LayoutSettleTime);
 
         m_ItemsContainer.MoveDuration = m_MoveDuration;

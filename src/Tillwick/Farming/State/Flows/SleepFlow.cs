@@ -129,6 +129,8 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
     private static void GetUpRested()
     {
         FarmingGameState.ResetResourceGauges();
+        // The faint closed the screen on him, and no morning comes to open it again.
+        ScreenCircleFocus.GetMainCircleFocus()?.FocusOut();
         Cancel();
     }
 

@@ -228,7 +228,7 @@ public sealed class CropEaterData : SpawnableData
     /// <summary>Whether this kind may go for the crop.</summary>
     public bool FilterCrop(FarmingWorldCrop crop)
     {
-        if (!crop.IsRegistered || (m_AvoidWithered && crop.IsPlantWithered) || (m_AvoidWebbed && crop.IsPlantWebbed))
+        if (!crop.IsRegistered || (m_AvoidWithered && crop.IsWithered()) || (m_AvoidWebbed && crop.IsPlantWebbed))
             return false;
 
         m_Filter ??= new CropFilter(m_CropTargetFilter, FarmingCropEaterManager.CROPEATER_EXCLUDE_SPECIAL_CROPS);
