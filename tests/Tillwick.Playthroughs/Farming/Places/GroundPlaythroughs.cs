@@ -331,6 +331,7 @@ public static class GroundPlaythroughs
             ("a free cell for a seed", () => FarmingSeedCreatureManager.GetInstance()!.IsCellWalkFree(at, false)),
             ("a way across the field", () => Hero.Pathfinder.MakePath(Hero.WorldPosition2D, far, path, 0, 0.3f)),
             ("the hero's target", Hero.Targeting.UpdateTarget),
+            ("the hero's hints", () => Hero.Require<FarmingPlayerCharacterControlHints>().GetDefaultControlHints()),
         ];
         foreach (var (what, ask) in questions)
         {
