@@ -12,6 +12,9 @@ public static class Vectors
         /// <summary>The direction, or zero for a vector too short to have one.</summary>
         public Vector2 Normalized => v.Length() > ShortestDirection ? Vector2.Normalize(v) : Vector2.Zero;
 
+        /// <summary>The same direction as <c>Normalized</c>, for a vector whose length has been taken already.</summary>
+        public Vector2 NormalizedBy(float length) => length > ShortestDirection ? v / length : Vector2.Zero;
+
         public Vector2 WithX(float x) => new(x, v.Y);
 
         public Vector2 WithY(float y) => new(v.X, y);

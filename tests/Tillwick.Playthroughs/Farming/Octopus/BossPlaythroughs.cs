@@ -13,6 +13,13 @@ public static class BossPlaythroughs
     private static IEnumerable<FarmingWorldSeedCreature> BossSeeds =>
         FarmingSeedCreatureManager.SeedCreatures.Where(seed => seed.Name == Boss.SeedCreature.Name);
 
+    private static long BytesMade(Func<object?> make)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        make();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     [Playthrough("boss-attacks", Scene = Farmer.Farm)]
     public static async Task TheOctopusShootsCropsAndGrowsMushrooms(Player play)
     {
@@ -219,6 +226,10 @@ public static class BossPlaythroughs
         await play.Until(() => seed.IsDragging || seed.IsPickedUp, 2f);
         await play.Until(() => cells.Count > 0 && arrows.Count == 0, 2f);
         play.ExpectEqual(Boss.GetAvailableCoordinatesForPlanting()!.Count(), cells.Count);
+        play.Expect(
+            BytesMade(() => Boss.GetAvailableCoordinatesForPlanting()) <= BytesMade(() => new Vector2Int[cells.Count]),
+            "asking for the cells makes nothing but the answer"
+        );
         await Farmer.ExpectPulsing(play, cells, "the cells");
         play.Shot("pulsing");
         play.Up(MouseButton.Left);

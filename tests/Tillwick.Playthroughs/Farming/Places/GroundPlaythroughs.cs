@@ -301,6 +301,51 @@ public static class GroundPlaythroughs
         play.Expect(Cell(39, 10).IsWet);
     }
 
+    /// <summary>The farm is asked about its cells, crops and ways in every frame; asked again, it makes nothing.</summary>
+    [Playthrough("world-queries", Scene = Farm)]
+    public static async Task RepeatedQuestionsMakeNothing(Player play)
+    {
+        var farmer = await Arrive(play);
+        Clear(Field);
+        var crop = PlantRipe("corn", 37, 10);
+        Place<FarmingWorldClutter>("clt_spring_stump_01", 39, 9);
+        await farmer.StandAt(36, 10);
+        await play.Frames(2);
+
+        var at = crop.CellCoordinate;
+        var far = World.CellWorldCenter(new Vector2Int(43, 12));
+        var (entities, crops, seeds, path) = (
+            new List<FarmingWorldEntity>(),
+            new List<FarmingWorldCrop>(),
+            new List<FarmingWorldSeedCreature>(),
+            new List<Vector2>()
+        );
+        (string What, Action Ask)[] questions =
+        [
+            ("the cell at a place", () => World.GetCell(crop.Position2D)),
+            ("the entities of a cell", () => World.GetEntitiesInCell(at, entities)),
+            (
+                "the crops in range",
+                () => FarmingCropManager.GetInstance()!.FindCropsInRange(crop.Position2D, 3f, crops)
+            ),
+            ("the seeds of a cell", () => FarmingSeedCreatureManager.GetInstance()!.GetSeedsInCell(at, seeds)),
+            ("a free cell for a seed", () => FarmingSeedCreatureManager.GetInstance()!.IsCellWalkFree(at, false)),
+            ("a way across the field", () => Hero.Pathfinder.MakePath(Hero.WorldPosition2D, far, path, 0, 0.3f)),
+            ("the hero's target", Hero.Targeting.UpdateTarget),
+            ("the hero's hints", () => Hero.Require<FarmingPlayerCharacterControlHints>().GetDefaultControlHints()),
+        ];
+        foreach (var (what, ask) in questions)
+        {
+            ask();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+                ask();
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            play.Expect(made == 0, $"asking for {what} again made {made} bytes");
+        }
+        play.Expect(crops.Contains(crop) && entities.Contains(crop) && path.Count > 0, "the questions were answered");
+    }
+
     [Playthrough("world-portal-coin", Scene = Farm)]
     public static async Task APortalTossesACoinTowardsTheHeroAndCloses(Player play)
     {

@@ -40,11 +40,12 @@ public class HeroGeometryTests
     [InlineData(1f, 59f, true)]
     [InlineData(1f, -61f, false)]
     [InlineData(0f, 0f, false)]
-    public void TheTargetingConeHasAReachAndAWidth(float distance, float degrees, bool isCovered) =>
-        Assert.Equal(
-            isCovered,
-            new CharacterTargetingProfile().Covers(new Vector2(distance, 0f).Rotated(degrees), Vector2.UnitX)
-        );
+    public void TheTargetingConeHasAReachAndAWidth(float distance, float degrees, bool isCovered)
+    {
+        var offset = new Vector2(distance, 0f).Rotated(degrees);
+        Assert.Equal(isCovered, new CharacterTargetingProfile().Covers(offset, Vector2.UnitX, out var measured));
+        Assert.Equal(offset.Length(), measured);
+    }
 
     [Theory]
     [InlineData(FacingDirection.Left, "00 01 10 11")]

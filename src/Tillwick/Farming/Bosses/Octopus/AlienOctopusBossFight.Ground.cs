@@ -21,10 +21,17 @@ public sealed partial class AlienOctopusBossFight
         !AlienOctoHead.LocalBurrowRect.Contains(coord - HeadSpawnCoord);
 
     /// <summary>Where a seed would threaten a tentacle; none unless tentacles are up.</summary>
-    public Vector2Int[]? GetAvailableCoordinatesForPlanting() =>
-        CurrentPhase == AlienOctopusPhase.Tentacles
-            ? [.. m_Clusters.SelectMany(cluster => cluster.GetAvailableCoordinatesForPlanting())]
-            : null;
+    /// <remarks>The markers ask whenever a seed is handled; only the answer is a new object.</remarks>
+    public Vector2Int[]? GetAvailableCoordinatesForPlanting()
+    {
+        if (CurrentPhase != AlienOctopusPhase.Tentacles)
+            return null;
+
+        using var lease = ListPool<Vector2Int>.Rent(out var coordinates);
+        foreach (var cluster in m_Clusters)
+            cluster.AddAvailableCoordinatesForPlanting(coordinates);
+        return coordinates.ToArray();
+    }
 
     public override bool IsObstructedCellByBoss(FarmingWorldCell cell)
     {
@@ -109,14 +116,14 @@ public sealed partial class AlienOctopusBossFight
 
     private void SpawnGarden()
     {
-        List<FarmingWorldEntity> crops = [];
+        using var lease = ListPool<FarmingWorldEntity>.Rent(out var crops);
         GameState.CropDataCollection.GetNormalCropsForSeason(crops, Season.CurrentSeasonType);
         FarmingCurrencyManager.AddCurrency("coin", RewardCoinAmount);
         if (crops.Count > 0)
-            StartRoutine(PlantGarden(crops));
+            StartRoutine(PlantGarden(crops.ToArray()));
     }
 
-    private IEnumerator<Wait> PlantGarden(List<FarmingWorldEntity> crops)
+    private IEnumerator<Wait> PlantGarden(FarmingWorldEntity[] crops)
     {
         yield return Wait.Until(() => HeadEntity is null);
         foreach (var coord in m_RewardCoords.OrderBy(coord => TentacleCluster.RingOf(coord - HeadSpawnCoord)))

@@ -62,11 +62,15 @@ public sealed partial class TentacleCluster
         return false;
     }
 
-    public IEnumerable<Vector2Int> GetAvailableCoordinatesForPlanting() =>
-        m_Pattern
-            .Where(IsTentacleSpawnCoordinate)
-            .Select(offset => OriginInt + offset)
-            .Where(coord => !CoordinateHasTentacle(coord));
+    /// <summary>Adds the cells of the pattern where a tentacle may come up and none stands, in the pattern's order.</summary>
+    public void AddAvailableCoordinatesForPlanting(List<Vector2Int> coordinates)
+    {
+        foreach (var offset in m_Pattern)
+        {
+            if (IsTentacleSpawnCoordinate(offset) && !CoordinateHasTentacle(OriginInt + offset))
+                coordinates.Add(OriginInt + offset);
+        }
+    }
 
     public void SetTentacleRespawnEnabled(bool enabled) =>
         m_Tentacles.ForEach(tentacle => tentacle.RespawnEnabled = enabled);

@@ -7,9 +7,13 @@ public sealed partial class TillwickAnimationPlayer
 
     private static readonly int BounceTrigger = Animator.Hash("Bounce");
     private static readonly int HoeParameter = Animator.Hash("HoeEnterOn");
+    private static readonly int EmptyHoeState = Animator.Hash("Empty");
+    private static readonly int NoHoeState = Animator.Hash("None");
 
     [Authored]
     private TillwickAnimationParameterData[] m_Parameters = [];
+
+    private int[]? m_ParameterHashes;
 
     [Authored]
     private SpriteProxy? m_SprProxyBack,
@@ -63,12 +67,12 @@ public sealed partial class TillwickAnimationPlayer
     }
 
     public bool GetBoolParameter(TillwickAnimationParameter parameter) =>
-        NameOf(parameter) is { } name && m_Animator.GetBool(name);
+        HashOf(parameter) is { } hash && m_Animator.GetBool(hash);
 
     public void SetBoolParameter(TillwickAnimationParameter parameter, bool value)
     {
-        if (NameOf(parameter) is { } name)
-            m_Animator.SetBool(name, value);
+        if (HashOf(parameter) is { } hash)
+            m_Animator.SetBool(hash, value);
     }
 
     /// <summary>A little squash on top of whatever is playing.</summary>
@@ -84,11 +88,11 @@ public sealed partial class TillwickAnimationPlayer
     {
         m_Animator.SetBool(HoeParameter, false);
         if (atOnce)
-            m_Animator.Play("Empty", HoeLayer);
+            m_Animator.Play(EmptyHoeState, HoeLayer);
     }
 
     /// <summary>Takes the hoe off the shoulder, for an animation that swings it.</summary>
-    public void ReleaseHoeArms() => m_Animator.Play("None", HoeLayer);
+    public void ReleaseHoeArms() => m_Animator.Play(NoHoeState, HoeLayer);
 
     public void SetPickupSprite(InventoryItem? item) => item?.DefaultIcon?.SetSprite(m_FoodSpriteRenderer);
 
@@ -102,12 +106,14 @@ public sealed partial class TillwickAnimationPlayer
         m_SprProxyFront?.SortingOrder = Math.Max(order, ownOrder) + 1;
     }
 
-    private string? NameOf(TillwickAnimationParameter parameter)
+    /// <summary>The hash of the first name given for the switch, worked out once for all of them.</summary>
+    private int? HashOf(TillwickAnimationParameter parameter)
     {
-        foreach (var data in m_Parameters)
+        m_ParameterHashes ??= Array.ConvertAll(m_Parameters, data => Animator.Hash(data.m_ParameterName));
+        for (var i = 0; i < m_Parameters.Length; i++)
         {
-            if (data.m_Parameter == parameter)
-                return data.m_ParameterName;
+            if (m_Parameters[i].m_Parameter == parameter)
+                return m_ParameterHashes[i];
         }
 
         return null;

@@ -84,8 +84,8 @@ public sealed class CharacterTargeting : FarmingBehaviour
         foreach (var coordinate in new RectInt(first, last - first + Vector2Int.One))
         {
             var offset = World.CellWorldCenter(coordinate) - origin;
-            if (profile.Covers(offset, m_Character.FacingVector))
-                UpdateTargetData(coordinate, offset.Length(), profile.ValidateCellCoord(coordinate));
+            if (profile.Covers(offset, m_Character.FacingVector, out var distance))
+                UpdateTargetData(coordinate, distance, profile.ValidateCellCoord(coordinate));
         }
     }
 
@@ -98,12 +98,8 @@ public sealed class CharacterTargeting : FarmingBehaviour
                 continue;
 
             var offset = entity.Position2D - origin;
-            if (profile.Covers(offset, m_Character.FacingVector))
-                UpdateTargetData(
-                    World.WorldToCellCoord(entity.Position2D),
-                    offset.Length(),
-                    profile.ValidateEntity(entity)
-                );
+            if (profile.Covers(offset, m_Character.FacingVector, out var distance))
+                UpdateTargetData(World.WorldToCellCoord(entity.Position2D), distance, profile.ValidateEntity(entity));
         }
     }
 

@@ -34,12 +34,15 @@ public sealed class CharacterTargetingProfile : DataAsset
 
     public void SetEntityValidationExpression(Func<FarmingWorldEntity, int>? validate) => m_ValidateEntity = validate;
 
-    /// <summary>Whether something at an offset from the cone's tip lies inside it.</summary>
-    public bool Covers(Vector2 offset, Vector2 facing)
+    /// <summary>
+    /// Whether something at an offset from the cone's tip lies inside it, and how far it is: the scan tests every cell
+    /// near the hero in every frame, and takes one square root for each.
+    /// </summary>
+    public bool Covers(Vector2 offset, Vector2 facing, out float distance)
     {
-        var distance = offset.Length();
+        distance = offset.Length();
         return distance >= m_MinRadius
             && distance <= m_MaxRadius
-            && Vector2.Dot(offset.Normalized, facing) >= MathF.Cos(m_MaxAngle * Scalar.DegreesToRadians);
+            && Vector2.Dot(offset.NormalizedBy(distance), facing) >= MathF.Cos(m_MaxAngle * Scalar.DegreesToRadians);
     }
 }

@@ -79,6 +79,9 @@ public sealed class DamageNumbersManager : Singleton<DamageNumbersManager>
         );
     }
 
+    private static bool IsShowing(SceneObject shown, SceneObject source) =>
+        shown.Require<DamageNumber>().Emitter == source;
+
     private static SceneObject ObjectOf(SceneMember member) => member as SceneObject ?? ((Component)member).SceneObject;
 
     private static void Spawn(SceneMember emitter, float damageDealt, OverkillDamageSize? size, Transform? place) =>
@@ -94,10 +97,7 @@ public sealed class DamageNumbersManager : Singleton<DamageNumbersManager>
     {
         var source = ObjectOf(emitter);
         var manager = GetInstance();
-        if (
-            manager?.PoolFor(size).FindOrGetNext(shown => shown.Require<DamageNumber>().Emitter == source)
-            is not { } instance
-        )
+        if (manager?.PoolFor(size).FindOrGetNext(IsShowing, source) is not { } instance)
             return;
 
         instance.SetActive(true);

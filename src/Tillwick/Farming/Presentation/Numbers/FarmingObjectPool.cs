@@ -22,10 +22,20 @@ public sealed class FarmingObjectPool(int capacity, ObjectTemplate prefab, strin
         return null;
     }
 
-    public SceneObject? Find(Predicate<SceneObject>? predicate) =>
-        predicate is null ? null : Array.Find(instances, instance => instance is not null && predicate(instance));
+    /// <summary>The first copy made that passes the test; the test is given its subject, so that it need capture none.</summary>
+    public SceneObject? Find<T>(Func<SceneObject, T, bool> test, T subject)
+    {
+        foreach (var instance in instances)
+        {
+            if (instance is not null && test(instance, subject))
+                return instance;
+        }
 
-    public SceneObject? FindOrGetNext(Predicate<SceneObject>? predicate) => Find(predicate) ?? GetNext();
+        return null;
+    }
+
+    public SceneObject? FindOrGetNext<T>(Func<SceneObject, T, bool> test, T subject) =>
+        Find(test, subject) ?? GetNext();
 
     public int GetInstanceIndex(SceneObject instance) => Array.IndexOf(instances, instance);
 
