@@ -49,22 +49,33 @@ public static class TutorialPointerUtility
         }
     }
 
-    /// <summary>The nearest collectable within the radius whose name contains the text.</summary>
+    /// <summary>
+    /// The nearest collectable whose name contains the text, on the cells whose offset from the origin lies within the
+    /// radius. A collectable that another stands for (a broken crop's hidden find) is seen as that one.
+    /// </summary>
     public static Component? ScanCollectables(Vector2 origin, int radius, string nameFilter)
     {
         Component? nearest = null;
-        float least = radius;
-        foreach (var coordinate in World.WorldToCellRect(Rect.Around(origin, new Vector2(2 * radius))))
+        float least = float.MaxValue;
+        for (int i = -radius; i <= radius; i++)
         {
-            if (
-                World.GetCell(coordinate) is not { IsCollectable: true, AttachedCollectable: Component collectable }
-                || !collectable.Name.Contains(nameFilter)
-            )
-                continue;
+            for (int j = -radius; j <= radius; j++)
+            {
+                if (i * i + j * j > radius * radius)
+                    continue;
+                if (World.GetCell(origin + new Vector2(i, j)) is not { IsCollectable: true } cell)
+                    continue;
 
-            float distance = Vector2.Distance(origin, collectable.Transform.Position2D);
-            if (distance < least)
-                (nearest, least) = (collectable, distance);
+                var collectable = cell.AttachedCollectable as Component;
+                if (collectable is FarmingWorldCollectable { CollectableOverride: { } stander })
+                    collectable = stander.GetChildCollectable();
+                if (collectable is null || !collectable.Name.Contains(nameFilter))
+                    continue;
+
+                float distance = Vector2.Distance(origin, collectable.Transform.Position2D);
+                if (distance < least)
+                    (nearest, least) = (collectable, distance);
+            }
         }
 
         return nearest;
