@@ -332,10 +332,27 @@ public sealed partial class Animator : Component
 
         m_Values.Declare(Controller.Parameters);
         m_QuietLayers = 0;
-        LayerPlayer[] layers = [.. Controller.Graphs.Select((graph, i) => new LayerPlayer(this, m_Values, graph, i))];
-        foreach (LayerPlayer layer in layers)
-            layer.Weight = Array.Find(earlier, old => old.Graph.Name == layer.Graph.Name)?.Weight ?? layer.Weight;
+        // Made in plain loops: every effect that is spawned makes its layers as it starts.
+        var graphs = Controller.Graphs;
+        var layers = new LayerPlayer[graphs.Length];
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var layer = layers[i] = new LayerPlayer(this, m_Values, graphs[i], i);
+            if (LayerNamed(earlier, layer.Graph.Name) is { } old)
+                layer.Weight = old.Weight;
+        }
 
         return layers;
+    }
+
+    private static LayerPlayer? LayerNamed(LayerPlayer[] layers, string name)
+    {
+        foreach (LayerPlayer layer in layers)
+        {
+            if (layer.Graph.Name == name)
+                return layer;
+        }
+
+        return null;
     }
 }

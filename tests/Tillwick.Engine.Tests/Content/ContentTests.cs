@@ -82,6 +82,25 @@ public sealed class ContentTests : StageTest
     }
 
     [Fact]
+    public void Copied_arrays_are_the_copys_own_with_plain_values_kept_and_references_turned_towards_its_tree()
+    {
+        Content(Lamps);
+        var template = Assets.Require<TestLamp>("lamp");
+        template.Tints = [Color.White, new Color(0.2f, 0.4f, 0.6f, 0.8f)];
+        template.Shades = [new TestShade(1f, "silk")];
+        template.Wired = [template.Socket, template.SceneObject];
+
+        var copy = template.Spawn();
+
+        Assert.Equal(template.Tints, copy.Tints);
+        Assert.Equal(template.Shades, copy.Shades);
+        Assert.NotSame(template.Tints, copy.Tints);
+        Assert.NotSame(template.Shades, copy.Shades);
+        Assert.Equal([copy.Socket, copy.SceneObject], copy.Wired);
+        Assert.Same(template.Socket, template.Wired[0]);
+    }
+
+    [Fact]
     public void A_prepared_member_hands_a_plain_value_to_a_copy_without_garbage()
     {
         Content(Lamps);
@@ -179,6 +198,15 @@ public sealed class ContentTests : StageTest
 
         [Authored]
         public TestShade Shade { get; set; }
+
+        [Authored]
+        public Color[] Tints { get; set; } = [];
+
+        [Authored]
+        public TestShade[] Shades { get; set; } = [];
+
+        [Authored]
+        public SceneObject[] Wired { get; set; } = [];
 
         [Authored]
         private Vector2 m_Offset;

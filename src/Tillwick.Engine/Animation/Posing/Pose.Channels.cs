@@ -3,7 +3,8 @@ namespace Tillwick.Engine.Animation.Posing;
 /// <summary>Keeps one channel for each animated value, whichever clips drive it.</summary>
 internal sealed partial class Pose
 {
-    private readonly HashSet<SceneObject> m_Moved = [];
+    // Made when a clip first moves a piece, so that a figure whose clips move nothing makes none.
+    private HashSet<SceneObject>? m_Moved;
 
     // By slot: the channels, and what the pose makes of each.
     private Channel[] m_Channels = [];
@@ -33,7 +34,7 @@ internal sealed partial class Pose
     // A piece that starts to move may carry a collider, which its figure must then move even out of sight.
     private Channel Moving(SceneObject piece, Channel channel)
     {
-        if (m_Moved.Add(piece))
+        if ((m_Moved ??= []).Add(piece))
             m_Sight?.Forget();
         return channel;
     }

@@ -163,7 +163,7 @@ internal sealed partial class Pose(SceneObject root)
     }
 
     /// <summary>Whether some channel of this pose moves, turns or scales the piece.</summary>
-    public bool Moves(SceneObject piece) => m_Moved.Contains(piece);
+    public bool Moves(SceneObject piece) => m_Moved?.Contains(piece) == true;
 
     /// <summary>Adds a clip to the layer being mixed. Only a leading clip sets switches and sprites.</summary>
     public void Mix(AnimationClip clip, double time, float weight, bool leads = true, bool isAdditive = false)

@@ -42,8 +42,10 @@ internal sealed class ParameterValues(Animator? owner = null)
 
     public void Declare(IReadOnlyList<AnimatorParameter> parameters)
     {
-        foreach (AnimatorParameter parameter in parameters)
+        // By index: a foreach over the read-only list would box its enumerator for every animator that starts.
+        for (int i = 0; i < parameters.Count; i++)
         {
+            AnimatorParameter parameter = parameters[i];
             if (IndexOf(parameter.Hash) >= 0)
                 continue;
 

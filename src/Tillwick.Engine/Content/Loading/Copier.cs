@@ -159,7 +159,12 @@ internal sealed class Copier
         if (original.Length == 0)
             return original;
 
+        // Elements that are copied as they are, such as colours, are copied with the array, without each being boxed
+        // on its way out and back in.
         var copy = (Array)original.Clone();
+        if (IsAsIs(original.GetType().GetElementType()!))
+            return copy;
+
         for (int i = 0; copy.Rank == 1 && i < copy.Length; i++)
             copy.SetValue(CopyValue(copy.GetValue(i)), i);
         return copy;
