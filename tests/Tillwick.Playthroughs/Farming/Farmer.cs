@@ -43,15 +43,21 @@ public sealed class Farmer(Player play)
     /// </summary>
     public static async Task<Farmer> OpenTheFirstSlot(Player play, string? label = null)
     {
+        await ReachTheSlots(play);
+        if (label is not null)
+            play.Expect(play.Sees(label), $"the first slot shows {label}");
+        await play.Press(Key.Enter);
+        return await Arrive(play);
+    }
+
+    /// <summary>From the splash screen, goes on to the slots as a player does, and waits until they can be chosen.</summary>
+    public static async Task ReachTheSlots(Player play)
+    {
         await play.UntilFound<FarmingSplashScreen>();
         await play.Seconds(1.1f);
         await play.ClickText("Play");
         await play.UntilFound<FarmingFileSelectScreen>();
         await play.Seconds(1.1f);
-        if (label is not null)
-            play.Expect(play.Sees(label), $"the first slot shows {label}");
-        await play.Press(Key.Enter);
-        return await Arrive(play);
     }
 
     /// <summary>Jumps to a season and, once the hero answers again, to a clear day in it.</summary>
@@ -163,6 +169,14 @@ public sealed class Farmer(Player play)
         await play.ClickWorld(Cell(x, y).WorldPosition);
         await play.Frames(3);
         await play.Until(() => HasControl);
+    }
+
+    /// <summary>Walks to the bed and answers yes to ending the day.</summary>
+    public async Task GoToBed()
+    {
+        await StandAt(38, 20);
+        await play.ClickWorld(Cell(37, 21).WorldPosition);
+        await play.ClickText("Yes");
     }
 
     /// <summary>Goes to bed and sees the night through to the next free morning.</summary>

@@ -67,11 +67,7 @@ internal static class MidGamePlaythroughs
     private static async Task TheSecondSaveIsTheSame(Player play)
     {
         DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await play.UntilFound<FarmingSplashScreen>();
-        await play.Seconds(1.1f);
-        await play.ClickText("Play");
-        await play.UntilFound<FarmingFileSelectScreen>();
-        await play.Seconds(1.1f);
+        await Farmer.ReachTheSlots(play);
         // The farm stands still, so that it is saved again as it was loaded, before its clock and clouds move on.
         Time.Scale = 0f;
         await play.Press(Key.Enter);

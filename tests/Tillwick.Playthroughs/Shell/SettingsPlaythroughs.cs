@@ -11,13 +11,7 @@ internal static class SettingsPlaythroughs
     public static async Task SettingsChosenOnTheFarm(Player play)
     {
         DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await play.UntilFound<FarmingSplashScreen>();
-        await play.Seconds(1.1f);
-        await play.ClickText("Play");
-        await play.UntilFound<FarmingFileSelectScreen>();
-        await play.Seconds(1.1f);
-        await play.Press(Key.Enter);
-        await Farmer.Arrive(play);
+        await Farmer.OpenTheFirstSlot(play);
 
         await play.Press(Key.Escape);
         await play.UntilFound<FarmingPauseScreen>();

@@ -91,9 +91,7 @@ public static class EconomyPlaythroughs
         play.Step("A harvest worth 40 reads +$40 and is paid when the bill closes");
         GiveHarvestWorth(40);
         var coins = Coins;
-        await farmer.StandAt(38, 20);
-        await play.ClickWorld(Cell(37, 21).WorldPosition);
-        await play.ClickText("Yes");
+        await farmer.GoToBed();
         await ReadTheBill(play, "+40", "bill");
         play.ExpectEqual(coins, Coins);
         await play.Press(Key.Enter);
@@ -338,21 +336,7 @@ public static class EconomyPlaythroughs
         ShopFTUEManager.SetFTUEComplete(DudidShop.GetVendorData());
         // With the first axe owned, the next one is paid for partly in wood.
         Give("tool_axe_1");
-        await farmer.StandAt(38, 20);
-        await play.ClickWorld(Cell(37, 21).WorldPosition);
-        await play.ClickText("Yes");
-        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingDudidShopScreen>() is not null); presses++)
-        {
-            play.Expect(presses < 40, "the night leads to the shop");
-            if (UIManagerBase.HasAnyScreen)
-                await play.Press(Key.Enter);
-        }
-        var shop = Stage.Find<FarmingDudidShopScreen>()!;
-        for (var presses = 0; !await play.Within(1f, () => !shop.IsBusy && shop.SelectedRow is not null); presses++)
-        {
-            play.Expect(presses < 10, "Dudid lets the player browse");
-            await play.Press(Key.Escape);
-        }
+        var shop = await BrowseTheNightShop(play, farmer);
         await play.Seconds(1f);
         var wood = play.Find("Panel/Wood/Label")!.Require<Label>();
         play.ExpectEqual(FarmingCurrencyManager.GetCurrency("wood").ToString(), wood.Text);
@@ -462,21 +446,7 @@ public static class EconomyPlaythroughs
         var price = InventoryItem.Find("tool_watercan_1")!.LegacyShopBuyPrice;
         FarmingCurrencyManager.SetCurrency("coin", price);
         var night = Day;
-        await farmer.StandAt(38, 20);
-        await play.ClickWorld(Cell(37, 21).WorldPosition);
-        await play.ClickText("Yes");
-        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingDudidShopScreen>() is not null); presses++)
-        {
-            play.Expect(presses < 40, "the night leads to the shop");
-            if (UIManagerBase.HasAnyScreen)
-                await play.Press(Key.Enter);
-        }
-        var shop = Stage.Find<FarmingDudidShopScreen>()!;
-        for (var presses = 0; !await play.Within(1f, () => !shop.IsBusy && shop.SelectedRow is not null); presses++)
-        {
-            play.Expect(presses < 10, "Dudid lets the player browse");
-            await play.Press(Key.Escape);
-        }
+        var shop = await BrowseTheNightShop(play, farmer);
         var row = shop.ListItems.FirstOrDefault(static row => row.AssignedItem.Name == "tool_watercan_1");
         play.Expect(row is { IsSoldOut: false }, "Dudid offers the can");
         play.ExpectEqual(price, FarmingShopUtility.GetItemPrice(shop, row!.AssignedItem).GetValue("coin"));
@@ -510,6 +480,25 @@ public static class EconomyPlaythroughs
     }
 
     /// <summary>Walks the selection along the strip with the arrow keys, as the cards turn up.</summary>
+    /// <summary>Goes to bed and on through the night to Dudid's shop, past his greeting, to where a row can be chosen.</summary>
+    private static async Task<FarmingDudidShopScreen> BrowseTheNightShop(Player play, Farmer farmer)
+    {
+        await farmer.GoToBed();
+        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingDudidShopScreen>() is not null); presses++)
+        {
+            play.Expect(presses < 40, "the night leads to the shop");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+        var shop = Stage.Find<FarmingDudidShopScreen>()!;
+        for (var presses = 0; !await play.Within(1f, () => !shop.IsBusy && shop.SelectedRow is not null); presses++)
+        {
+            play.Expect(presses < 10, "Dudid lets the player browse");
+            await play.Press(Key.Escape);
+        }
+        return shop;
+    }
+
     private static async Task SelectCard(Player play, FarmingDudidShopScreen shop, FarmingShopDudidListItem card)
     {
         for (var presses = 0; shop.SelectedRow != card; presses++)

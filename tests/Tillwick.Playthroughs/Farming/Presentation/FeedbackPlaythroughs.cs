@@ -149,13 +149,20 @@ public static class FeedbackPlaythroughs
         return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
-    [Playthrough("feedback-blows", Scene = Farmer.Farm)]
-    public static async Task QuickBlowsOnOneStoneShowOneNumber(Player play)
+    /// <summary>Arrives with a hammer, beside bare ground for stones to be placed on.</summary>
+    private static async Task<Farmer> ArriveWithAHammer(Player play)
     {
         var farmer = await Farmer.Arrive(play);
         Farmer.SkipLessonPopUps();
         Farmer.Give("tool_hammer_1");
         Farmer.Clear(new RectInt(34, 7, 10, 7));
+        return farmer;
+    }
+
+    [Playthrough("feedback-blows", Scene = Farmer.Farm)]
+    public static async Task QuickBlowsOnOneStoneShowOneNumber(Player play)
+    {
+        var farmer = await ArriveWithAHammer(play);
         var stone = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 37, 11);
         await farmer.StandAt(39, 11);
         var full = stone.CurrentHitpoints;
@@ -173,10 +180,7 @@ public static class FeedbackPlaythroughs
     [Playthrough("feedback-shake", Scene = Farmer.Farm)]
     public static async Task BreakingAStoneShakesTheViewUnlessShakeIsOff(Player play)
     {
-        var farmer = await Farmer.Arrive(play);
-        Farmer.SkipLessonPopUps();
-        Farmer.Give("tool_hammer_1");
-        Farmer.Clear(new RectInt(34, 7, 10, 7));
+        var farmer = await ArriveWithAHammer(play);
         var first = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 37, 11);
         var second = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 41, 11);
         await farmer.StandAt(38, 11);

@@ -103,9 +103,7 @@ public static class ToolkitPlaythroughs
     {
         var farmer = await Arrive(play);
         Give("reward_corn", 3);
-        await farmer.StandAt(38, 20);
-        await play.ClickWorld(Cell(37, 21).WorldPosition);
-        await play.ClickText("Yes");
+        await farmer.GoToBed();
         var hoover = await play.UntilFound<DudidItemVacuum>();
         var director = hoover.Require<TimelineDirector>();
         var basket = hoover.Transform.Find("Basket")!;

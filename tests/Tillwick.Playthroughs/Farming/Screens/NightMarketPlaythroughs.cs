@@ -14,9 +14,7 @@ internal static class NightMarketPlaythroughs
         var axe = InventoryItem.Find("tool_axe_1")!;
         play.ExpectEqual("coin 150", $"{axe.ShopBuyPrice}");
 
-        await farmer.StandAt(38, 20);
-        await play.ClickWorld(Cell(37, 21).WorldPosition);
-        await play.ClickText("Yes");
+        await farmer.GoToBed();
         await play.UntilFound<FarmingSellScreen>();
         await play.Press(Key.Enter);
         var shop = await play.UntilFound<FarmingDudidShopScreen>();

@@ -108,9 +108,7 @@ internal static class SoakPlaythroughs
         var farmer = await Farmer.Arrive(play);
         FarmingCurrencyManager.AddCurrency("coin", 3000);
         FarmingCheatManager.ForceNight();
-        await farmer.StandAt(38, 20);
-        await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
-        await play.ClickText("Yes");
+        await farmer.GoToBed();
         await play.UntilFound<FarmingSellScreen>();
         await play.Press(Key.Enter);
         await play.UntilFound<FarmingDudidShopScreen>();

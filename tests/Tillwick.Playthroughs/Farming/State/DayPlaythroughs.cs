@@ -130,9 +130,7 @@ public static class DayPlaythroughs
             "a cutscene without data changes nothing"
         );
 
-        await farmer.StandAt(38, 20);
-        await play.ClickWorld(Cell(37, 21).WorldPosition);
-        await play.ClickText("Yes");
+        await farmer.GoToBed();
         await play.Until(() => CutsceneManager.IsPlayingCutscene && SleepFlow.IsInUse);
         Stage.Load(Farm);
         await play.Frames(3);

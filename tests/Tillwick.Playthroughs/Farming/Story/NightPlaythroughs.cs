@@ -10,9 +10,7 @@ internal static class NightPlaythroughs
         Farmer.Give("reward_corn", 3);
         Farmer.Give("reward_tomato");
         play.ExpectEqual((0, 1), (Farmer.Day, FarmingBehaviour.Season.CurrentDayNumber));
-        await farmer.StandAt(38, 20);
-        await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
-        await play.ClickText("Yes");
+        await farmer.GoToBed();
         await StagingPlaythroughs.ExpectBarsSlideIn(play);
         var hoover = await play.UntilFound<DudidItemVacuum>();
         var way = hoover.Transform.Find("Way")!;
@@ -110,9 +108,7 @@ internal static class NightPlaythroughs
         FarmingShopUtility.ApplyCosmeticItem((CosmeticsItem)InventoryItem.Find("cosm_bed_moon")!);
         await play.UntilFound("art_bed_moon");
         var bed = Stage.Find<FarmingWorldBed>()!;
-        await farmer.StandAt(38, 20);
-        await play.ClickWorld(Farmer.Cell(37, 21).WorldPosition);
-        await play.ClickText("Yes");
+        await farmer.GoToBed();
         await play.UntilFound<DudidItemVacuum>();
         await play.Seconds(2.7f);
         play.Shot("rattling");

@@ -4,14 +4,9 @@ namespace Tillwick.Farming.Missions.Challenges;
 public sealed class ShellsOutsideFarmMission()
     : CodedMission<ShellsOutsideFarmMission.RadioactiveShellsOutsideFarmTask>(FarmingSeasonType.RadioactiveFall)
 {
-    public sealed class RadioactiveShellsOutsideFarmTask : MissionTaskBehaviour
+    public sealed class RadioactiveShellsOutsideFarmTask : ItemPickupTask
     {
-        protected override void Subscribe() => DoruzovOzadezaravGameplayDataTracker.OnItemCollected += OnItemCollected;
-
-        protected override void Unsubscribe() =>
-            DoruzovOzadezaravGameplayDataTracker.OnItemCollected -= OnItemCollected;
-
-        private void OnItemCollected(string itemName, int count) =>
+        protected override void OnItemCollected(string itemName, int count) =>
             Count(itemName.Contains("reward_shell") && FarmingWorldContextManager.CurrentContext?.FullName != "Farm");
     }
 }

@@ -4,13 +4,9 @@ namespace Tillwick.Farming.Missions.Spring;
 public sealed class CollectShellsMission()
     : CodedMission<CollectShellsMission.CollectShellsTask>(FarmingSeasonType.Spring)
 {
-    public sealed class CollectShellsTask : MissionTaskBehaviour
+    public sealed class CollectShellsTask : ItemPickupTask
     {
-        protected override void Subscribe() => DoruzovOzadezaravGameplayDataTracker.OnItemCollected += OnItemCollected;
-
-        protected override void Unsubscribe() =>
-            DoruzovOzadezaravGameplayDataTracker.OnItemCollected -= OnItemCollected;
-
-        private void OnItemCollected(string itemName, int count) => CountWhileActive(itemName.Contains("reward_shell"));
+        protected override void OnItemCollected(string itemName, int count) =>
+            CountWhileActive(itemName.Contains("reward_shell"));
     }
 }

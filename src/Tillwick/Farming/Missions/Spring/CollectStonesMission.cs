@@ -4,13 +4,9 @@ namespace Tillwick.Farming.Missions.Spring;
 public sealed class CollectStonesMission()
     : CodedMission<CollectStonesMission.CollectStonesTask>(FarmingSeasonType.Spring)
 {
-    public sealed class CollectStonesTask : MissionTaskBehaviour
+    public sealed class CollectStonesTask : ItemPickupTask
     {
-        protected override void Subscribe() => DoruzovOzadezaravGameplayDataTracker.OnItemCollected += OnItemCollected;
-
-        protected override void Unsubscribe() =>
-            DoruzovOzadezaravGameplayDataTracker.OnItemCollected -= OnItemCollected;
-
-        private void OnItemCollected(string itemName, int count) => CountWhileActive(itemName.Contains("reward_stone"));
+        protected override void OnItemCollected(string itemName, int count) =>
+            CountWhileActive(itemName.Contains("reward_stone"));
     }
 }

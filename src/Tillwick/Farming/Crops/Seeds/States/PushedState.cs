@@ -14,18 +14,11 @@ public sealed class PushedState(FarmingWorldSeedCreature owner) : SeedCreatureSt
 
     public override void OnUpdate()
     {
-        if (YieldToPickup())
+        if (YieldToPickup() || FinishHopIntoIdle())
             return;
 
-        if (Owner.IsWalking)
-        {
-            if (Owner.UpdateWalk() == WalkUpdateResult.Done)
-                Owner.Become(States.Idle);
-        }
-        else if (m_PushTimer.IsComplete())
-        {
+        if (m_PushTimer.IsComplete())
             Owner.StartWalkByOffset(Vector2Int.Zero);
-        }
     }
 
     protected override void Enter()

@@ -7,18 +7,11 @@ public sealed class PutDownState(FarmingWorldSeedCreature owner) : SeedCreatureS
 
     public override void OnUpdate()
     {
-        if (YieldToPickup())
+        if (YieldToPickup() || FinishHopIntoIdle())
             return;
 
-        if (Owner.IsWalking)
-        {
-            if (Owner.UpdateWalk() == WalkUpdateResult.Done)
-                Owner.Become(States.Idle);
-        }
-        else if (Elapsed >= StartRoamingDelay)
-        {
+        if (Elapsed >= StartRoamingDelay)
             Hop();
-        }
     }
 
     protected override void Enter()

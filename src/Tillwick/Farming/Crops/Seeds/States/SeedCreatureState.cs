@@ -36,6 +36,17 @@ public abstract class SeedCreatureState(FarmingWorldSeedCreature owner) : Toolki
         return true;
     }
 
+    /// <summary>Carries a hop under way on, and settles back to idling once it lands; false when no hop is under way.</summary>
+    protected bool FinishHopIntoIdle()
+    {
+        if (!owner.IsWalking)
+            return false;
+
+        if (owner.UpdateWalk() == WalkUpdateResult.Done)
+            owner.Become(States.Idle);
+        return true;
+    }
+
     protected void ResetHopTriggers()
     {
         Animator?.ResetTrigger("Idle");
