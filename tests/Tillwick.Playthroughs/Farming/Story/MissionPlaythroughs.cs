@@ -59,7 +59,7 @@ internal static class MissionPlaythroughs
     {
         await Farmer.Arrive(play);
         await OpenList(play);
-        play.ExpectEqual("mis_todo_plant mis_todo_stones mis_todo_water", string.Join(' ', OpenRows));
+        play.ExpectEqual("mis_todo_plant mis_todo_stones mis_todo_watering_can", string.Join(' ', OpenRows));
         await CloseList(play);
 
         await Farmer.AdvanceToSeason(play, FarmingSeasonType.Volcanic);
