@@ -101,11 +101,11 @@ internal sealed partial class Pose(SceneObject root)
     /// </summary>
     public void FetchLists()
     {
-        Prefetch.Values(m_Held.AsSpan(0, m_HeldCount));
-        Prefetch.Values(m_States.AsSpan(0, m_ChannelCount));
-        Prefetch.Values(m_Mixes.AsSpan(0, m_LastMixCount));
+        Prefetch.Values(m_Held, m_HeldCount);
+        Prefetch.Values(m_States, m_ChannelCount);
+        Prefetch.Values(m_Mixes, m_LastMixCount);
         Prefetch.Object(m_Channels, 1);
-        Prefetch.Values(m_Recent.AsSpan(0, m_RecentCount));
+        Prefetch.Values(m_Recent, m_RecentCount);
         if (m_Sight is { } sight)
             Prefetch.Object(sight, 1);
     }
