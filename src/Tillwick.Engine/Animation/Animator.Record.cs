@@ -10,6 +10,9 @@ public sealed partial class Animator
     private static readonly int s_StepPlace = BitOperations.Log2((uint)Callbacks.Animate);
     private static AnimatorRecord[] s_Records = new AnimatorRecord[256];
 
+    // How far ahead of the step its records are first read, by the link that finds the pose.
+    private const int RecordsAhead = 8;
+
     /// <summary>
     /// Hands the record's clocks and times back to the fields and layers, which count from then on; called before
     /// anything else looks at them or changes what the record was made from.
@@ -27,6 +30,19 @@ public sealed partial class Animator
             layers[BitOperations.TrailingZeroCount(held)].EndRun(in record.Runs[run]);
 
         record = default;
+    }
+
+    /// <summary>
+    /// Asks for the record as many places further on as this one is ahead of the step, so that it has come by the time
+    /// this link reaches it: the records lie in step order, but a crowd's steps read too much in between for the
+    /// processor to see that they are walked.
+    /// </summary>
+    private void FetchRecordAhead()
+    {
+        int ahead = Slots[s_StepPlace] - 1 + RecordsAhead;
+        AnimatorRecord[] records = s_Records;
+        if ((uint)ahead < (uint)records.Length)
+            Prefetch.Value(ref records[ahead]);
     }
 
     /// <summary>Whether the coming step reads the record rather than the fields.</summary>

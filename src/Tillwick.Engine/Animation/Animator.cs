@@ -211,6 +211,9 @@ public sealed partial class Animator : Component
 
     internal override void FetchStep(int link)
     {
+        if (link == 3)
+            FetchRecordAhead();
+
         ref AnimatorRecord record = ref HeldRecord();
         if (!Unsafe.IsNullRef(ref record) && record.BusyLayers == 0)
         {

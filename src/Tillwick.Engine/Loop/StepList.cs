@@ -18,7 +18,10 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
     // component's own fields, from which its step begins, further ahead again.
     private const int Links = 3;
     private const int FetchAhead = 2 << Links;
-    private const int ComponentLines = 2;
+
+    // A component's place in the steps, which the first link reads, lies past its first 96 bytes: two lines from an
+    // object's start hold that much only when the object begins early in its line, and three lines always do.
+    private const int ComponentLines = 3;
 
     // Steps beyond which the components outgrow a core's caches even in frames that are not drawn: a thousand figures
     // stay, four thousand do not.

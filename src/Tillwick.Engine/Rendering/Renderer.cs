@@ -319,6 +319,7 @@ public abstract class Renderer : Component
             s_Draws[m_Slot] = default;
             s_FreeSlots.Push(m_Slot);
             m_Slot = -1;
+            Transform.NoteRecord(this);
         }
         if (m_ChoosesCameras)
             Discharge(s_Choosers);
@@ -335,11 +336,17 @@ public abstract class Renderer : Component
         Pose.TellFigureChanged(Transform);
     }
 
-    private void MarkStale()
+    private void MarkStale() => MarkMoved(m_Slot);
+
+    /// <summary>Marks the records in a slot as moved, as the renderer in it would itself; -1 marks nothing.</summary>
+    internal static void MarkMoved(int slot)
     {
-        if (m_Slot >= 0)
-            s_Records[m_Slot].Flags |= CullFlags.Stale;
+        if (slot >= 0)
+            s_Records[slot].Flags |= CullFlags.Stale;
     }
+
+    /// <summary>Asks for the culling record in a slot, ahead of a move that marks it.</summary>
+    internal static void FetchRecord(int slot) => Prefetch.Value(ref s_Records[slot]);
 
     private void MarkRestyled()
     {
@@ -358,6 +365,8 @@ public abstract class Renderer : Component
             }
             m_Slot = s_SlotCount++;
         }
+
+        Transform.NoteRecord(this);
 
         var flags = CullFlags.Stale | CullFlags.Restyled;
         flags |= m_ChoosesCameras ? CullFlags.ChoosesCameras : 0;

@@ -22,6 +22,13 @@ public partial class Transform
     private Component? m_SecondWatcher;
     private List<Component>? m_MoreWatchers;
 
+    // Where the first two watchers keep their culling records, if they are renderers: a renderer hears of a move only
+    // by a mark in its record, which the move makes here, leaving the renderer itself unread. -1 for a renderer that
+    // has no record, as it has itself, and NotDrawn for a watcher that must be told in person.
+    private int m_FirstRecord = NotDrawn;
+    private int m_SecondRecord = NotDrawn;
+    private const int NotDrawn = int.MinValue;
+
     // The watchers here and below, and the children that have some: a move visits these and nothing else.
     private int m_WatchedBelow;
     private Transform[]? m_WatchedChildren;
@@ -67,19 +74,55 @@ public partial class Transform
         else
             (m_MoreWatchers ??= []).Add(watcher);
 
+        (m_FirstRecord, m_SecondRecord) = (RecordOf(m_FirstWatcher), RecordOf(m_SecondWatcher));
+
         int change = watching ? 1 : -1;
         CountWatchers(change, watcher is Renderer ? 0 : change);
     }
 
-    /// <summary>Asks for the watchers that a move tells, and the watched children it goes on to, ahead of a move.</summary>
+    /// <summary>Notes where a renderer that watches here now keeps its records.</summary>
+    internal void NoteRecord(Renderer renderer)
+    {
+        if (m_FirstWatcher == renderer)
+            m_FirstRecord = renderer.Slot;
+        else if (m_SecondWatcher == renderer)
+            m_SecondRecord = renderer.Slot;
+    }
+
+    /// <summary>Asks for what a move reads of the watchers, and the watched children it goes on to, ahead of a move.</summary>
     internal void FetchWatchers()
     {
         if (m_FirstWatcher is { } first)
-            Prefetch.Object(first, WatcherLines);
+            FetchWatcher(first, m_FirstRecord);
         if (m_SecondWatcher is { } second)
-            Prefetch.Object(second, WatcherLines);
+            FetchWatcher(second, m_SecondRecord);
         if (m_WatchedChildren is { } children)
             Prefetch.Object(children, 1);
+    }
+
+    private static void FetchWatcher(Component watcher, int record)
+    {
+        if (record == NotDrawn)
+            Prefetch.Object(watcher, WatcherLines);
+        else if (record >= 0)
+            Renderer.FetchRecord(record);
+    }
+
+    private static int RecordOf(Component? watcher) => watcher is Renderer renderer ? renderer.Slot : NotDrawn;
+
+    /// <summary>Tells the watcher at a place in the one list that the transform moved.</summary>
+    private void Tell(int place, Component watcher)
+    {
+        int record = place switch
+        {
+            0 => m_FirstRecord,
+            1 => m_SecondRecord,
+            _ => NotDrawn,
+        };
+        if (record == NotDrawn)
+            watcher.TellMoved();
+        else
+            Renderer.MarkMoved(record);
     }
 
     // The watcher at a place in the one list, or null past its end; the list is read afresh, as telling one may change
@@ -159,7 +202,7 @@ public partial class Transform
     {
         // One that starts watching meanwhile joins the end of the list, and is told in turn.
         for (int i = 0; WatcherAt(i) is { } watcher; i++)
-            watcher.TellMoved();
+            Tell(i, watcher);
         for (int i = 0; i < m_WatchedChildCount; i++)
             m_WatchedChildren![i].Invalidate();
     }
@@ -192,7 +235,7 @@ public partial class Transform
             }
 
             for (int w = 0; piece.WatcherAt(w) is { } watcher; w++)
-                watcher.TellMoved();
+                piece.Tell(w, watcher);
             for (int c = 0; c < piece.m_WatchedChildCount; c++)
                 TellLater(piece.m_WatchedChildren![c]);
         }

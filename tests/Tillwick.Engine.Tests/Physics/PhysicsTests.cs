@@ -117,6 +117,19 @@ public sealed class PhysicsTests : StageTest
         Assert.Equal(3f, hit.Point.X, 0.001f);
     }
 
+    [Fact]
+    public void A_collider_follows_moves_once_a_renderer_watching_before_it_has_gone()
+    {
+        var post = new SceneObject("Post");
+        var sprite = post.Add(new SpriteRenderer { Sprite = Sprite.FromTexture(Texture.White) });
+        post.Add(new BoxCollider2D { Size = Vector2.One });
+        Step();
+
+        sprite.Enabled = false;
+        post.Transform.Position = new Vector3(-50f, 0f, 0f);
+        Assert.Equal(1, Physics2D.OverlapPoint(new Vector2(-50f, 0f), new Collider2D[1]));
+    }
+
     /// <summary>
     /// Triggers hop about a lattice that never puts two exactly at touching distance, across the search cells' edges, a
     /// whole wrap of cells away, and out of the world and back; what they hear must be what overlaps.

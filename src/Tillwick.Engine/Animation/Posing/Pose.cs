@@ -15,9 +15,12 @@ internal sealed partial class Pose(SceneObject root)
     // A figure mixes a few clips in every frame, one or two for each layer; these are looked for first.
     private const int RecentClips = 8;
 
-    // The cache lines that a step reads of a channel and of a bound clip, from their starts.
+    // The cache lines that a step reads of a channel, of a bound clip and of a rotation's shared angles, from their
+    // starts. A bound clip or the angles fill less than a line, but begin anywhere in one, and most often cross into
+    // the next.
     private const int ChannelLines = 2;
-    private const int BoundClipLines = 1;
+    private const int BoundClipLines = 2;
+    private const int AnglesLines = 2;
     private const int HeldInALine = 4;
 
     // Room at first for the channels that a pose keeps and holds, and for the clips it binds: most figures that move at
@@ -101,11 +104,11 @@ internal sealed partial class Pose(SceneObject root)
     /// </summary>
     public void FetchLists()
     {
-        Prefetch.Values(m_Held.AsSpan(0, m_HeldCount));
-        Prefetch.Values(m_States.AsSpan(0, m_ChannelCount));
-        Prefetch.Values(m_Mixes.AsSpan(0, m_LastMixCount));
+        Prefetch.Values(m_Held, m_HeldCount);
+        Prefetch.Values(m_States, m_ChannelCount);
+        Prefetch.Values(m_Mixes, m_LastMixCount);
         Prefetch.Object(m_Channels, 1);
-        Prefetch.Values(m_Recent.AsSpan(0, m_RecentCount));
+        Prefetch.Values(m_Recent, m_RecentCount);
         if (m_Sight is { } sight)
             Prefetch.Object(sight, 1);
     }
@@ -118,7 +121,7 @@ internal sealed partial class Pose(SceneObject root)
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
             if (held.Part is { } part)
-                Prefetch.Object(part, held.IsVisited ? ChannelLines : 1);
+                Prefetch.Object(part, held.IsVisited ? ChannelLines : AnglesLines);
             if (held.Life != last)
                 Prefetch.Object(held.Life);
             last = held.Life;
