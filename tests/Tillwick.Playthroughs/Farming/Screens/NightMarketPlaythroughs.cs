@@ -1,3 +1,4 @@
+using Tillwick.Playthroughs.Farming.Story;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Screens;
@@ -42,5 +43,48 @@ internal static class NightMarketPlaythroughs
         await play.ClickText("Buy");
         await play.Until(() => FarmingBehaviour.Inventory.GetPermanentItemLevel(axe.Name) == 2);
         play.ExpectEqual((2450, 15), (Coins, FarmingCurrencyManager.GetCurrency("wood")));
+    }
+
+    /// <summary>
+    /// Dudid's welcome goes by itself and leaves the cards to the player's buttons: while he speaks, each press of the
+    /// gamepad moves the choice on to the next card, and the choice never leaves the cards for his line. In Spanish
+    /// his line is still being written when the first card is chosen.
+    /// </summary>
+    [Playthrough("night-market-pad-through-welcome-es", Scene = Farm)]
+    public static Task TheWelcomeLeavesTheCardsChosen(Player play) => RestartInSpanish(play, ThroughTheWelcome);
+
+    private static async Task ThroughTheWelcome(Player play)
+    {
+        var farmer = await Arrive(play);
+        var hands = new ButtonHands(play, usesGamepad: true);
+        play.PlugGamepad();
+        await farmer.StandAt(38, 20);
+        await hands.Work(Cell(37, 21));
+        // The question is answered yes, and the bill taken.
+        for (var presses = 0; Stage.Find<FarmingDudidShopScreen>() is null; presses++)
+        {
+            play.Expect(presses < 10, "the night market opens");
+            await play.Press(GamepadButton.South);
+            await play.Seconds(0.8f);
+        }
+        var shop = Stage.Find<FarmingDudidShopScreen>()!;
+        await play.Until(() => shop.SelectedRow is not null);
+        var welcome = await play.UntilFound<FarmingDialoguePrompt>();
+        play.Expect(welcome.TypeWriter.IsWriting, "Dudid is still speaking when the first card is chosen");
+        var (moves, rows) = (0, shop.ListItems.ToList());
+        while (welcome.IsAlive && !welcome.IsClosing && moves < rows.Count - 1)
+        {
+            var from = rows.IndexOf(shop.SelectedRow!);
+            await play.Press(GamepadButton.DpadRight);
+            await play.Seconds(0.3f);
+            var chosen = EventSystem.Current?.Selected;
+            play.Expect(
+                chosen?.Get<FarmingShopDudidListItem>() is { } card && rows.IndexOf(card) == from + 1,
+                $"the press moves the choice from card {from} to the next, not to {chosen?.Name}"
+            );
+            moves++;
+        }
+        play.Expect(!welcome.TypeWriter.IsWriting, "the presses go on past the end of Dudid's line");
+        play.Shot("through-welcome");
     }
 }

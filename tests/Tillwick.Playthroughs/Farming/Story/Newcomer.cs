@@ -378,7 +378,7 @@ internal sealed class Newcomer(Player play, Hands hands)
         );
         // The pointer's player sees the market's door; one with buttons is told which of them is the way out.
         play.Expect(
-            hands is MouseHands || await play.Within(2f, static () => ShowsHint("Good night")),
+            hands is MouseHands || await play.Within(2f, static () => ShowsHint("QVM_SHOP_GOOD_NIGHT".Localized())),
             "the hint strip names the button that leaves the market"
         );
         await hands.LeaveScreen();
@@ -463,7 +463,7 @@ internal sealed class Newcomer(Player play, Hands hands)
     {
         if (Stage.Find<FarmingUITutorialPopup>() is { IsClosing: false } popup)
         {
-            await play.UntilText("Next");
+            await play.UntilText("QVM_POPUP_NEXT".Localized());
             await play.Seconds(0.8f);
             play.Shot($"{popup.TutoPopupType}-{popup.CurrentIndex}");
             await hands.Confirm();
@@ -483,7 +483,7 @@ internal sealed class Newcomer(Player play, Hands hands)
     private async Task Do(string step, string hint, Func<Task> attempt, float patience = StepPatience)
     {
         play.Step($"the step '{step}'");
-        await ReadUntil(() => Step == step && Farmer.HasControl && play.Sees(hint));
+        await ReadUntil(() => Step == step && Farmer.HasControl && play.Sees(InEnglish(hint)));
         var mission = TutorialManager.GetInstance()!.CurrentMission!;
         await play.Seconds(0.6f);
         play.Shot(step);
@@ -503,6 +503,9 @@ internal sealed class Newcomer(Player play, Hands hands)
         play.Expect(!mission.WasSkipped, $"the step '{step}' was done, not skipped");
         play.Expect(sawCount, $"the step '{step}' counts to {goal}");
     }
+
+    /// <summary>A hint's English words, or nothing to look for when the game speaks another language.</summary>
+    private static string InEnglish(string words) => LocalizationUtility.Language == "en" ? words : "";
 
     private async Task WorkWhereTheHandPoints()
     {

@@ -236,6 +236,7 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
     private IEnumerator<Wait> Welcome()
     {
         m_Welcome = FarmingDialoguePrompt.Create(m_WelcomeDialogueData);
+        m_Welcome?.GetDialogueScreenController().SpokenOver = this;
         yield return Wait.RealSeconds(m_WelcomeDialogueLifeTime);
         CloseWelcomeDialogue();
     }

@@ -44,6 +44,12 @@ public sealed class FarmingDialogueScreenController
     public bool HasAnyOptions => m_Options.Count > 0;
     public DialogueData? CurrentDialogueData { get; private set; }
 
+    /// <summary>
+    /// The screen that a remark without answers is spoken over, which keeps its own choice while the remark is up:
+    /// the buttons go on choosing on that screen, and nothing is left chosen on the remark.
+    /// </summary>
+    public IRestoreSelectionHandler? SpokenOver { get; set; }
+
     public void Setup(DialogueData? data)
     {
         Clear();
@@ -94,6 +100,12 @@ public sealed class FarmingDialogueScreenController
 
     public void RestoreSelection()
     {
+        if (!HasAnyOptions && SpokenOver is { } screen && screen is not Component { IsAlive: false })
+        {
+            screen.RestoreSelection();
+            return;
+        }
+
         var showsOptions = HasAnyOptions && m_OptionsPanel.ActiveSelf;
         EventSystem.Current?.Select(showsOptions ? m_LastSelected.OrNull ?? m_Options[0].SceneObject : SceneObject);
     }
