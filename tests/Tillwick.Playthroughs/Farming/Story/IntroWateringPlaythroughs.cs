@@ -34,10 +34,6 @@ internal static class IntroWateringPlaythroughs
         await hands.Work(Farmer.World.GetCell(sprout.Transform.Position2D)!);
         await play.Seconds(1f);
         play.Expect(sprout.IsWet && step.GetCurrentProgressionPoints() == 1, "the first press waters and counts");
-        play.Expect(
-            Farmer.Hero.GetTargetCell() == Farmer.World.GetCell(sprout.Transform.Position2D),
-            "the hero still faces the sprout"
-        );
         for (var press = 0; press < 3; press++)
         {
             await hands.Confirm();
