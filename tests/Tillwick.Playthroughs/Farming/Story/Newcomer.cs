@@ -410,7 +410,7 @@ internal sealed class Newcomer(Player play, Hands hands)
         else if (HandBehaviour is TutorialPointerCollectBehaviour { TargetCollectable: { IsAlive: true } stone })
             await WorkAt(stone.Transform.Position2D);
         else if (HandBehaviour is TutorialPointerCollectBehaviour && NearestStone() is { } far)
-            await m_Keys.Work(Farmer.World.GetCell(far)!);
+            await WalkThere(far);
         else
             await WorkWhereTheHandPoints();
     }
@@ -426,10 +426,30 @@ internal sealed class Newcomer(Player play, Hands hands)
             .FirstOrDefault();
 
     /// <summary>Works a place with the hands in use while it is in sight, and walks to it by the keys when not.</summary>
-    private Task WorkAt(Vector2 place)
+    private Task WorkAt(Vector2 place) =>
+        GeneralTools.IsWorldPointWithinViewport(place.XY0, Camera.Main)
+            ? hands.Work(Farmer.World.GetCell(place)!)
+            : WalkThere(place);
+
+    /// <summary>
+    /// Walks to a place out of sight by the keys, which go straight at it: from indoors, where that would meet a wall,
+    /// they first take the hero out by the door in the middle of the front.
+    /// </summary>
+    private async Task WalkThere(Vector2 place)
     {
-        var cell = Farmer.World.GetCell(place)!;
-        return GeneralTools.IsWorldPointWithinViewport(place.XY0, Camera.Main) ? hands.Work(cell) : m_Keys.Work(cell);
+        foreach (var floor in Stage.FindAll<FarmingFloorSettings>())
+        {
+            if (floor.Name != "Indoors" || floor.Get<BoxCollider2D>() is not { } box)
+                continue;
+            var room = Rect.Around(floor.Transform.Position2D + box.Offset, box.Size);
+            if (!room.Contains(HeroPosition))
+                continue;
+            await m_Keys.WalkTo(new Vector2(room.Center.X, HeroPosition.Y));
+            await m_Keys.WalkTo(new Vector2(room.Center.X, room.Y - 1f));
+            break;
+        }
+
+        await m_Keys.Work(Farmer.World.GetCell(place)!);
     }
 
     /// <summary>
