@@ -33,6 +33,22 @@ internal static partial class Sight
             .Where(text => Plain(text).Contains(words, StringComparison.OrdinalIgnoreCase))
             .OrderBy(text => Plain(text).Length);
 
+    /// <summary>The pictures of keys and mouse buttons on show, and the texts that draw a key cap, by name.</summary>
+    public static string[] KeyPictures() =>
+        Stage
+            .FindAll<Image>()
+            .Where(image =>
+                image.Enabled
+                && image.Sprite?.Id is { } id
+                && (
+                    id.StartsWith("key_", StringComparison.Ordinal) || id.StartsWith("mouse_", StringComparison.Ordinal)
+                )
+                && IsShown(image.SceneObject)
+            )
+            .Select(image => $"{image.SceneObject.Name} ({image.Sprite!.Id})")
+            .Concat(Texts().Where(text => text.Text.Contains("[Keyboard]", StringComparison.Ordinal)).Select(Plain))
+            .ToArray();
+
     public static string Plain(IText text) => Tag().Replace(text.Text, "").ReplaceLineEndings(" ").Trim();
 
     /// <summary>The active objects called by the last name of "A/B", with the earlier names anywhere above them.</summary>

@@ -237,24 +237,7 @@ internal static class PadDaysPlaythroughs
     private static async Task Looked(Player play, string shot)
     {
         await play.Frames(2);
-        var keys = Stage
-            .FindAll<Image>()
-            .Where(image =>
-                image.Enabled
-                && image.Sprite?.Id is { } id
-                && (
-                    id.StartsWith("key_", StringComparison.Ordinal) || id.StartsWith("mouse_", StringComparison.Ordinal)
-                )
-                && Sight.IsShown(image.SceneObject)
-            )
-            .Select(image => $"{image.SceneObject.Name} ({image.Sprite!.Id})")
-            .Concat(
-                Sight
-                    .Texts()
-                    .Where(text => text.Text.Contains("[Keyboard]", StringComparison.Ordinal))
-                    .Select(Sight.Plain)
-            )
-            .ToArray();
+        var keys = Sight.KeyPictures();
         play.Expect(
             FarmingInputManager.InputDevice == FarmingInputDeviceType.Gamepad && keys.Length == 0 && !play.Sees("QVM_"),
             $"{shot} shows the gamepad's buttons and no text key: {FarmingInputManager.InputDevice}, {string.Join(", ", keys)}"

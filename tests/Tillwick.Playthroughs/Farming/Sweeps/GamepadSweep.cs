@@ -349,24 +349,7 @@ public static class GamepadSweep
         await UntilWrittenOut(play);
         play.ExpectEqual(FarmingInputDeviceType.Gamepad, FarmingInputManager.InputDevice);
         play.Expect(!play.Sees("QVM_"), $"{shot} shows no text key");
-        var keys = Stage
-            .FindAll<Image>()
-            .Where(image =>
-                image.Enabled
-                && image.Sprite?.Id is { } id
-                && (
-                    id.StartsWith("key_", StringComparison.Ordinal) || id.StartsWith("mouse_", StringComparison.Ordinal)
-                )
-                && Sight.IsShown(image.SceneObject)
-            )
-            .Select(image => $"{image.SceneObject.Name} ({image.Sprite!.Id})")
-            .Concat(
-                Sight
-                    .Texts()
-                    .Where(text => text.Text.Contains("[Keyboard]", StringComparison.Ordinal))
-                    .Select(Sight.Plain)
-            )
-            .ToArray();
+        var keys = Sight.KeyPictures();
         play.Expect(
             isGuide || keys.Length == 0,
             $"{shot} shows keys while the gamepad is in use: {string.Join(", ", keys)}"
