@@ -78,6 +78,36 @@ public sealed class AudioOutputTests : SoundFixture
     }
 
     [Fact]
+    public void EachVolumeReachesItsOwnBusOnly()
+    {
+        Audio.Post("hum");
+        RecordUntilHeard();
+        var full = SettledPeak();
+        Assert.InRange(full, 0.05f, 1f);
+
+        // Half way sounds clearly quieter, but is far from silent.
+        (string Parameter, float Volume, float Least, float Most)[] effects =
+        [
+            (Audio.EffectsVolumeParameter, 10f, full * 0.97f, full * 1.03f),
+            (Audio.MusicVolumeParameter, 0f, full * 0.97f, full * 1.03f),
+            (Audio.EffectsVolumeParameter, 5f, full * 0.2f, full * 0.7f),
+            (Audio.EffectsVolumeParameter, 0f, 0f, 0f),
+        ];
+        foreach (var (parameter, volume, least, most) in effects)
+        {
+            Audio.SetParameter(parameter, volume);
+            Assert.InRange(SettledPeak(), least, most);
+        }
+
+        Audio.Stop("hum");
+        Audio.Post("music");
+        Audio.SetParameter(Audio.MusicVolumeParameter, 10f);
+        RecordUntilHeard();
+        Audio.SetParameter(Audio.MusicVolumeParameter, 0f);
+        Assert.Equal(0f, SettledPeak());
+    }
+
+    [Fact]
     public void APileOfLoudSoundsDoesNotClip()
     {
         for (var i = 0; i < 9; i++)
@@ -87,6 +117,13 @@ public sealed class AudioOutputTests : SoundFixture
     }
 
     private static float Peak(float[] samples) => samples.Max(MathF.Abs);
+
+    /// <summary>The peak over a whole turn of the test loop, once a change of gain has had time to glide.</summary>
+    private float SettledPeak()
+    {
+        Record(0.4f);
+        return Peak(Record(0.6f));
+    }
 
     private void RecordUntilHeard() => Assert.Contains(Enumerable.Range(0, 200), _ => Peak(Record(0.1f)) > 0.05f);
 

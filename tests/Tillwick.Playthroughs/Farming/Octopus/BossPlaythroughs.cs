@@ -368,6 +368,10 @@ public static class BossPlaythroughs
         );
         await play.Seconds(1f);
         play.Expect(far.IsAlive && !far.IsAboutToPoof, "the far ghoul is left");
+        play.Expect(
+            Audio.IsPlaying("music_night") && Audio.IsPlaying("ambience_waves") && !Audio.IsPlaying("music_boss"),
+            "once the octopus is down, the farm's night and its sea are heard"
+        );
         var coins = Farmer.Coins;
         var headCell = Boss.HeadSpawnCoord;
         var planted = new List<Vector2Int>();
@@ -642,9 +646,21 @@ public static class BossPlaythroughs
         play.Shot("activator");
         Farmer.GameState.SetStamina(10);
         await play.ClickWorld(activator.Position2D);
-        await Hear(play, "royal tentacle", "taunt");
-        await play.Until(() => Manager.CurrentPhase == BossFightPhase.Fight && Farmer.HasControl);
-        await play.Seconds(1f);
+        // Once the octopus wakes, its tune plays on through the taunt and into the fight.
+        var (started, breaks) = (false, 0);
+        void Listen()
+        {
+            var playing = Audio.IsPlaying("music_boss");
+            breaks += started && !playing ? 1 : 0;
+            started |= playing;
+        }
+        await Hear(play, "royal tentacle", "taunt", Listen);
+        await play.Until(() => Watching(Listen) || Manager.CurrentPhase == BossFightPhase.Fight && Farmer.HasControl);
+        await play.Within(1f, () => Watching(Listen));
+        play.Expect(
+            started && breaks == 0,
+            $"the boss's tune plays on into the fight, but broke off for {breaks} frames"
+        );
         play.Shot("fight");
         return farmer;
     }

@@ -23,6 +23,11 @@ public sealed partial class FarmingBossFightManager : FarmingSingleton<FarmingBo
 
     public static bool IsBossFightDay => Memento.IsBossFightDay;
 
+    /// <summary>From the boss's waking until it falls or the fight is over.</summary>
+    public static bool IsFightUnderWay =>
+        GetInstance() is { CurrentPhase: BossFightPhase.Intro or BossFightPhase.Fight }
+        && CurrentBossFight is { IsActivatedAndAlive: true };
+
     public int BossFightDaysLeft => Memento.NextBossFightDaysLeft;
 
     private static BossFightMemento Memento => BossFightMemento.GetMemento();

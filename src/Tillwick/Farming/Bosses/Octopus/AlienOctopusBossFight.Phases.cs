@@ -36,9 +36,10 @@ public sealed partial class AlienOctopusBossFight
         m_GroundVFX.Play();
         m_Watering.Enabled = phase == AlienOctopusPhase.Unburrow;
         m_CropAttack.Enabled = m_SeedSpawner.Enabled = phase == AlienOctopusPhase.Tentacles;
-        FarmingMusicStateManager
-            .GetInstance()
-            ?.SetGameplayState(phase is AlienOctopusPhase.Defeated or AlienOctopusPhase.Survived ? "day" : "boss");
+        if (phase is AlienOctopusPhase.Defeated or AlienOctopusPhase.Survived)
+            FarmingMusicStateManager.GetInstance()?.UpdateGameStateWithCurrentContext();
+        else
+            FarmingMusicStateManager.GetInstance()?.SetGameplayState(FarmingMusicStateManager.BOSS_STATE);
         switch (phase)
         {
             case AlienOctopusPhase.Tentacles when HeadEntity is { } head:

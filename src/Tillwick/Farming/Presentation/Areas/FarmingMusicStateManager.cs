@@ -13,6 +13,7 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
     public const string SEA_BEACH_DISTANCE = "qvm_beach_distance";
     public const string MOOD_STATE = "qvm_mood";
     public const string NO_MOOD = "none";
+    public const string BOSS_STATE = "boss";
 
     private static readonly string[] s_WeatherStates =
     [
@@ -135,7 +136,8 @@ public sealed class FarmingMusicStateManager : FarmingSingleton<FarmingMusicStat
         var state = context?.FullName switch
         {
             null or "Farm.House" => "home",
-            "Farm" => "farm",
+            // A fight on the farm keeps its tune whatever else comes and goes meanwhile.
+            "Farm" => FarmingBossFightManager.IsFightUnderWay ? BOSS_STATE : "farm",
             "Forest" => "forest",
             "HomeSupply" => "home_supply",
             "TownGazette" => "town_gazette",
