@@ -355,6 +355,8 @@ public static class DayPlaythroughs
 
             rainyDays.Add(Day);
             play.Expect(soil.IsWet, $"the rain of day {Day} wets the soil");
+            // A morning's visitor may have called the hero out of doors already.
+            await farmer.StandAt(38, 20);
             play.Expect(!FarmingWeather.EnableWeatherVisualEffects, "no rain falls in the house");
             await farmer.StandAt(39, 12);
             play.Expect(FarmingWeather.EnableWeatherVisualEffects, "rain falls outdoors");
