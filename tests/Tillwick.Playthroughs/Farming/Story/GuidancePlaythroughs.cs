@@ -609,6 +609,43 @@ internal static class GuidancePlaythroughs
         play.ExpectEqual(("Espacio", "Mayús izq.", "C"), (Cap("Action"), Cap("Fly"), Cap("Inspect")));
     }
 
+    /// <summary>
+    /// Mouse mode turned back on in the settings, after the keys were chosen as the way of playing, gives the mouse the
+    /// whole farm again, as choosing it in the guide does: clicks walk the hero, the camera is the pointer's and the hoe
+    /// has its switch.
+    /// </summary>
+    [Playthrough("guidance-mouse-mode-back", Scene = Farmer.Farm)]
+    public static async Task MouseModeBackFromTheSettings(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Give("tool_hoe_1");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Controls");
+        await play.UntilText("Drag the ground");
+        await play.Click("KeyboardTab");
+        await play.UntilText("Walk up");
+        await play.Click("Sheet/Close");
+        await play.ClickText("Yes, switch");
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(!FarmingInputManager.IsMouseMode && Farmer.Hero.IsUsingDirectInput && !ShowsHoeSwitch);
+
+        play.Step("mouse mode back on in the settings");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Settings");
+        await play.Click("Switches/Mouse");
+        await play.Click("Sheet/Close");
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(FarmingInputManager.IsMouseMode && !Farmer.Hero.IsUsingDirectInput, "the hero follows clicks");
+        play.Expect(CameraState is CameraPointerState, $"the camera is the pointer's, not {CameraState}");
+        await play.Until(static () => ShowsHoeSwitch, 3f, "the hoe's switch is back for the pointer");
+
+        Farmer.Clear(new RectInt(Yard.X - 3, Yard.Y - 1, 7, 3));
+        await farmer.StandAt(Yard.X - 2, Yard.Y);
+        await play.ClickWorld(Farmer.Cell(Yard.X + 2, Yard.Y).WorldPosition);
+        await play.Until(static () => Farmer.Hero.CurrentCell == Farmer.Cell(Yard.X + 2, Yard.Y), 6f, "a click walks");
+        play.Shot("walked");
+    }
+
     private static CameraState? CameraState => GameplayCameraControls.GetInstance()!.CurrentState;
 
     private static bool ShowsHoeSwitch =>

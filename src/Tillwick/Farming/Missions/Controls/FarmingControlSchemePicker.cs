@@ -20,17 +20,22 @@ public sealed class FarmingControlSchemePicker : Component, IPrevPageHandler, IN
     public bool HasChanged() =>
         m_CurrentPage is not null && m_CurrentPage.IsExclusiveMouseMode != FarmingInputManager.IsMouseMode;
 
-    public void ApplyChanges()
+    public void ApplyChanges() => SwitchTo(m_CurrentPage!.IsExclusiveMouseMode);
+
+    /// <summary>
+    /// Plays the farm the chosen way from now on, wherever it was chosen: the scheme and mouse mode, the camera, the
+    /// hero's steering and the pointer's own buttons.
+    /// </summary>
+    public static void SwitchTo(bool isExclusiveMouseMode)
     {
-        bool isExclusive = m_CurrentPage!.IsExclusiveMouseMode;
-        Apply(isExclusive);
-        if (isExclusive)
+        Apply(isExclusiveMouseMode);
+        if (isExclusiveMouseMode)
             FarmingBehaviour.CameraControls.ChangeToPointerState();
         else
             FarmingBehaviour.CameraControls.ChangeToFollowState();
 
-        TillwickCharacterController.Instance.IsUsingDirectInput = !isExclusive;
-        FarmingInputManager.RaiseMouseModeSettingsChanged(isExclusive);
+        TillwickCharacterController.Instance.IsUsingDirectInput = !isExclusiveMouseMode;
+        FarmingInputManager.RaiseMouseModeSettingsChanged(isExclusiveMouseMode);
     }
 
     public void OnPrevPage(UIEvent e) => m_Filters.SelectPrevious();

@@ -56,7 +56,7 @@ public sealed class FarmingSoundScreen : FarmingSelectingScreen, ICancelHandler
 
     public void OnMouseModeChanged()
     {
-        FarmingInputManager.IsMouseMode = m_MouseModeToggle.IsOn;
+        FarmingControlSchemePicker.SwitchTo(m_MouseModeToggle.IsOn);
         PostSound(UISounds.ButtonRelease);
     }
 
