@@ -147,6 +147,32 @@ public static class PointerPlaythroughs
         await play.UntilState<TillwickClearingState>(1f);
     }
 
+    /// <summary>
+    /// A walk to hoe a cell that another click turns elsewhere leaves that cell free: clicked again without the hoe,
+    /// the hero walks there instead of standing still at every click.
+    /// </summary>
+    [Playthrough("hero-hoe-turned-aside", Scene = Farm)]
+    public static async Task AWalkToHoeTurnedAsideLeavesItsCellFree(Player play)
+    {
+        var farmer = await Enter(play);
+        var soil = Cell(X + 4, Y);
+        play.Down(Key.E);
+        await farmer.Work(X + 4, Y);
+        play.Up(Key.E);
+        play.Expect(soil.IsTilled);
+
+        await farmer.StandAt(X - 2, Y);
+        play.Down(Key.E);
+        await play.ClickWorld(soil.WorldPosition);
+        await play.UntilState<TillwickWalkingState>(1f);
+        play.Up(Key.E);
+        await farmer.Work(X - 2, Y - 2);
+        play.ExpectEqual(Cell(X - 2, Y - 2), Hero.CurrentCell);
+
+        await farmer.Work(X + 4, Y);
+        play.Expect(Hero.CurrentCell == soil && soil.IsTilled, $"the hero walks onto the soil, not {Hero.CurrentCell}");
+    }
+
     [Playthrough("hero-drag-drop", Scene = Farm)]
     public static async Task ALampRocksAndAStallTakesTheDroppedHero(Player play)
     {

@@ -54,7 +54,9 @@ public sealed partial class TillwickCharacterController : ICellClickHandler
             if (cell == m_LastQueuedCell || QueueContainsCell(m_LastQueuedCell))
                 m_LastQueuedCell = null;
         }
-        else if (cell != m_PlantGrassState.TargetCell)
+        // A click on the cell being hoed only calls the hoeing off. The hoe's target outlives a walk to it that was
+        // turned elsewhere, so it counts only while the hoeing runs.
+        else if (CurrentState != m_PlantGrassState || cell != m_PlantGrassState.TargetCell)
         {
             IssueActionOnCell(cell);
             if (!HasEnqueuedActions)
