@@ -26,6 +26,11 @@ public sealed class ObjectBlipHUD : UIComponent
     private readonly List<TransformTracker> trackerPool = [];
     private readonly List<Placed> m_Placed = [];
 
+    // The blips on one edge with where they lie along it, and their crowds: each its first place, its size and where
+    // its first member goes.
+    private readonly List<(float Along, int Index)> m_OnSide = [];
+    private readonly List<(int First, int Count, float Start)> m_Crowds = [];
+
     /// <summary>A blip shown this frame: where its target is, and where on the edge it goes.</summary>
     private struct Placed(DirectionalBlip blip, Vector2 point, Vector2 edge, bool instant)
     {
@@ -113,20 +118,24 @@ public sealed class ObjectBlipHUD : UIComponent
         {
             // Left and right edges run up (y), the bottom and top edges across (x); a corner counts as a side edge.
             var along = side < 2 ? 1 : 0;
-            var indices = new List<int>();
+            m_OnSide.Clear();
             for (var i = 0; i < m_Placed.Count; i++)
                 if (SideOf(m_Placed[i].Edge, min, max) == side)
-                    indices.Add(i);
-            if (indices.Count < 2)
+                    m_OnSide.Add((m_Placed[i].Edge[along], i));
+            if (m_OnSide.Count < 2)
                 continue;
 
-            indices.Sort((a, b) => m_Placed[a].Edge[along].CompareTo(m_Placed[b].Edge[along]));
-            var spread = Spread([.. indices.Select(i => m_Placed[i].Edge[along])], min[along], max[along]);
-            for (var k = 0; k < indices.Count; k++)
+            m_OnSide.Sort(static (a, b) => a.Along.CompareTo(b.Along));
+            GatherCrowds(min[along], max[along]);
+            foreach (var (first, count, start) in m_Crowds)
             {
-                var placed = m_Placed[indices[k]];
-                placed.Edge[along] = spread[k];
-                m_Placed[indices[k]] = placed;
+                for (var k = 0; k < count; k++)
+                {
+                    var index = m_OnSide[first + k].Index;
+                    var placed = m_Placed[index];
+                    placed.Edge[along] = start + k * blipSpacing;
+                    m_Placed[index] = placed;
+                }
             }
         }
     }
@@ -137,33 +146,29 @@ public sealed class ObjectBlipHUD : UIComponent
         : edge.Y <= min.Y ? 2
         : 3;
 
-    /// <summary>Sorted places on a line, moved apart to at least the spacing, each crowd centred where it was.</summary>
-    private float[] Spread(float[] sorted, float low, float high)
+    /// <summary>
+    /// Parts the sorted places on this side into crowds that, moved apart to at least the spacing, would overlap, and
+    /// gives each crowd the start that centres it where its members were.
+    /// </summary>
+    private void GatherCrowds(float low, float high)
     {
-        // Each crowd is its first index, its size and the place of its first member.
-        var crowds = new List<(int First, int Count, float Start)>();
-        for (var i = 0; i < sorted.Length; i++)
+        m_Crowds.Clear();
+        for (var i = 0; i < m_OnSide.Count; i++)
         {
-            crowds.Add((i, 1, sorted[i]));
-            while (crowds.Count > 1 && Overlap(crowds[^2], crowds[^1]))
+            m_Crowds.Add((i, 1, m_OnSide[i].Along));
+            while (m_Crowds.Count > 1 && Overlap(m_Crowds[^2], m_Crowds[^1]))
             {
-                var (a, count) = (crowds[^2], crowds[^2].Count + crowds[^1].Count);
-                crowds.RemoveRange(crowds.Count - 2, 2);
+                var (a, count) = (m_Crowds[^2], m_Crowds[^2].Count + m_Crowds[^1].Count);
+                m_Crowds.RemoveRange(m_Crowds.Count - 2, 2);
                 var middle = 0f;
                 for (var k = a.First; k < a.First + count; k++)
-                    middle += sorted[k];
+                    middle += m_OnSide[k].Along;
                 middle /= count;
                 var length = (count - 1) * blipSpacing;
                 var start = Math.Clamp(middle - length / 2f, low, MathF.Max(low, high - length));
-                crowds.Add((a.First, count, start));
+                m_Crowds.Add((a.First, count, start));
             }
         }
-
-        var places = new float[sorted.Length];
-        foreach (var (first, count, start) in crowds)
-            for (var k = 0; k < count; k++)
-                places[first + k] = start + k * blipSpacing;
-        return places;
     }
 
     private bool Overlap((int First, int Count, float Start) a, (int First, int Count, float Start) b) =>
