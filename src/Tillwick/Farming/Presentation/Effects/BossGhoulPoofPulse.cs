@@ -24,7 +24,8 @@ public sealed class BossGhoulPoofPulse : Component
         {
             radius += radiusIncreaseRate * TimeManager.GameplayClock.DeltaTime;
             FarmingWorldGhoul.PoofGhoulsInRadius(Transform.Position.XY, radius);
-            Log.d("[Poof Pulse] Poofing Radius: {0}", radius);
+            if (Log.Level >= LogLevel.DEBUG)
+                Log.d("[Poof Pulse] Poofing Radius: {0}", radius);
             yield return Wait.NextFrame;
         }
 

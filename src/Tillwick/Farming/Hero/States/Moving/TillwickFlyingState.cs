@@ -111,7 +111,8 @@ public sealed class TillwickFlyingState(TillwickCharacterController controller) 
             return;
 
         Controller.SetDirection(FacingDirectionExtensions.GetFacingDirection(direction));
-        Log.d("Direction Changed to {0}", Controller.FacingDirection);
+        if (Log.Level >= LogLevel.DEBUG)
+            Log.d("Direction Changed to {0}", Controller.FacingDirection);
     }
 
     private void UpdateAnimation()
