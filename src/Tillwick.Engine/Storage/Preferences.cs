@@ -10,6 +10,7 @@ public static class Preferences
 
     // The write that a worker is busy with, which answers whether it succeeded.
     private static Task<bool>? s_Writing;
+    private static bool s_WasLastSaveWritten = true;
 
     public static IReadOnlyCollection<string> Keys => s_Entries.Keys;
 
@@ -57,6 +58,7 @@ public static class Preferences
     public static bool Save()
     {
         FinishWriting();
+        s_WasLastSaveWritten = true;
         if (s_HasChanges && s_File is { } file && s_WritesInBackground)
         {
             var bytes = file.Encode(s_Entries);
@@ -64,12 +66,22 @@ public static class Preferences
         }
         else if (s_HasChanges && s_File?.Save(s_Entries) == false)
         {
+            s_WasLastSaveWritten = false;
             return false;
         }
 
         s_HasChanges = false;
         return true;
     }
+
+    /// <summary>
+    /// Whether the last save reached the disk: none while a worker is still writing it. A save that had nothing new to
+    /// write counts as written.
+    /// </summary>
+    public static bool? WasLastSaveWritten =>
+        s_Writing is { } writing
+            ? writing.IsCompleted ? writing.GetAwaiter().GetResult() : null
+            : s_WasLastSaveWritten;
 
     /// <summary>
     /// Until the answer is disposed, saves leave the disk to a worker, so that the frame that saves does not wait on
@@ -90,7 +102,8 @@ public static class Preferences
             return;
 
         s_Writing = null;
-        s_HasChanges |= !writing.GetAwaiter().GetResult();
+        s_WasLastSaveWritten = writing.GetAwaiter().GetResult();
+        s_HasChanges |= !s_WasLastSaveWritten;
     }
 
     /// <summary>Puts back the way of saving that came before.</summary>

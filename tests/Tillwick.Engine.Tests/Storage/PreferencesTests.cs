@@ -57,8 +57,10 @@ public sealed class PreferencesTests : IDisposable
     {
         m_Disk.Life = life;
         Assert.False(SaveDay(3));
+        Assert.False(Preferences.WasLastSaveWritten);
         m_Disk.Life = int.MaxValue;
         Assert.True(Preferences.Save());
+        Assert.True(Preferences.WasLastSaveWritten);
         Reopen();
 
         AssertDay(3);
@@ -85,9 +87,14 @@ public sealed class PreferencesTests : IDisposable
         m_Disk.Life = life;
         using (Preferences.WriteInBackground())
             SaveDay(3);
+        // Whoever waits for the worker's answer learns that the write failed.
+        Assert.True(SpinWait.SpinUntil(() => Preferences.WasLastSaveWritten is not null, TimeSpan.FromSeconds(10)));
+        Assert.False(Preferences.WasLastSaveWritten);
         Preferences.FinishWriting();
+        Assert.False(Preferences.WasLastSaveWritten);
         m_Disk.Life = int.MaxValue;
         Assert.True(Preferences.Save());
+        Assert.True(Preferences.WasLastSaveWritten);
         Reopen();
 
         AssertDay(3);

@@ -25,6 +25,8 @@ internal static class SlotFaultPlaythroughs
         var saves = FarmingSaveManager.GetInstance()!;
         var problems = 0;
         EngineLog.Logged += entry => problems += entry.Text.Contains("Could not save the preferences") ? 1 : 0;
+        var told = 0;
+        saves.OnGameSaved += () => told++;
 
         foreach (var failure in new Func<Exception>[] { FullDisk, ReadOnlyFolder })
         {
@@ -47,6 +49,7 @@ internal static class SlotFaultPlaythroughs
             }
         }
         play.Expect(problems >= 2 * FailingDisk.StepsOfASave, "every failed save is logged");
+        play.ExpectEqual(2 * FailingDisk.StepsOfASave, told, "saves told of as written, the good ones only");
 
         var failed = problems;
         disk.Heal();

@@ -68,9 +68,32 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
         FarmingMementoLoaderUtilities.ForgetLoadedRecords();
     }
 
+    /// <summary>
+    /// Saves the slot's records and, once they are on the disk, tells of it. A write that fails is logged where it
+    /// fails and shows no save icon; the next save writes everything again.
+    /// </summary>
     private void WriteSlot(string report)
     {
         Services.GetInstance().GetPersistentStorage().SaveAll(FarmingSaveSlotTracker.GetCurrentSaveSlotPrefix());
+        if (Preferences.WasLastSaveWritten is { } written)
+            Report(written, report);
+        else
+            StartRoutine(ReportOnceWritten(report));
+    }
+
+    private IEnumerator<Wait> ReportOnceWritten(string report)
+    {
+        bool? written;
+        while ((written = Preferences.WasLastSaveWritten) is null)
+            yield return Wait.NextFrame;
+        Report(written.Value, report);
+    }
+
+    private void Report(bool written, string report)
+    {
+        if (!written)
+            return;
+
         OnGameSaved.RaiseSafely();
         Log(report);
     }
