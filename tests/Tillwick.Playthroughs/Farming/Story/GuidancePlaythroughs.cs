@@ -522,6 +522,22 @@ internal static class GuidancePlaythroughs
         await play.ClickWorld(Farmer.Cell(41, 9).WorldPosition);
         await play.Seconds(0.6f);
         play.ExpectEqual("", Strip);
+
+        play.Step("a hero who has fainted is offered nothing, though he lies facing a seed");
+        await play.UntilAtRest();
+        foreach (var hopper in FarmingSeedCreatureManager.SeedCreatures.ToArray())
+            hopper.Destroy();
+        await play.Press(GamepadButton.DpadUp);
+        await play.UntilAtRest();
+        var at = Farmer.Hero.CurrentCellCoord;
+        Yard.Seed(at.X, at.Y + 1);
+        await play.Seconds(0.5f);
+        play.ExpectEqual("Pick up glyphs.svg#pad_buttonSouth", Strip);
+        Farmer.GameState.ForcePassOut(hitByEnemy: false);
+        await play.UntilState<TillwickPassOutState>();
+        await play.Seconds(1.5f);
+        play.Shot("fainted");
+        play.ExpectEqual("", Strip);
     }
 
     [Playthrough("guidance-controls", Scene = Farmer.Farm)]

@@ -12,9 +12,12 @@ public sealed class FarmingPlayerCharacterControlHints : Component, IFarmingCont
 
     public bool UpdateControlHintsIfRequired() => true;
 
-    /// <summary>None while a screen holds the hero, so that its buttons are not offered under the screen's.</summary>
+    /// <summary>
+    /// None while a screen holds the hero, so that its buttons are not offered under the screen's, nor while the hero
+    /// takes no input at all: fainting, asleep or caught up in a move of his own.
+    /// </summary>
     public ControlHintData?[]? GetControlHints() =>
-        UIManagerBase.IsBlockingCharacterInput
+        UIManagerBase.IsBlockingCharacterInput || m_Hero.CurrentState is { AllowsAnyInput: false }
             ? null
             : m_Hero.CurrentState?.GetControlHints(this) ?? GetDefaultControlHints();
 
