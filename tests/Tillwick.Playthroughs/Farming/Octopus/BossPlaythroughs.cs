@@ -584,6 +584,36 @@ public static class BossPlaythroughs
         play.Expect(MathF.Abs(lasted - 3f) < 0.1f, $"the bonus shows for 3 s, not {lasted:0.00} s");
     }
 
+    /// <summary>A gamepad player carrying a seed has two buttons named at the foot of the screen, beside the plaque.</summary>
+    [Playthrough("boss-hint-strip", Scene = Farmer.Farm)]
+    public static async Task TheHintStripStandsClearOfThePlaque(Player play)
+    {
+        await BeginFight(play);
+        await play.UntilText("6 / 6");
+        await play.Press(GamepadButton.DpadDown);
+        await play.Until(static () => Farmer.HasControl);
+        var at = Farmer.Hero.CurrentCellCoord;
+        Steering.Yard.Seed(at.X, at.Y - 1);
+        await play.Frames(3);
+        await play.Press(GamepadButton.South);
+        await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
+        foreach (var (width, height) in Farmer.Windows)
+        {
+            await play.Resize(width, height);
+            await play.Seconds(0.5f);
+            var plaque = ((UIRect)play.Find("Plaque")!.Transform).ScreenRect;
+            var hints = play.Find("ControlHints")!
+                .GetAllInChildren<FarmingControlHintItem>()
+                .Where(static item => item.Require<CanvasGroup>().Alpha > 0.5f)
+                .Select(static item => ((UIRect)item.Transform).ScreenRect)
+                .ToArray();
+            play.ExpectEqual(2, hints.Length);
+            play.Shot($"carrying-{width}x{height}");
+            foreach (var hint in hints)
+                play.Expect(!hint.Overlaps(plaque), $"at {width}x{height} the hint {hint} clears the plaque {plaque}");
+        }
+    }
+
     [Playthrough("boss-called-off", Scene = Farmer.Farm)]
     public static async Task ACalledOffFightLeavesNothingBehind(Player play)
     {
