@@ -6,11 +6,17 @@ public sealed class FarmingControlHintsWidget : Component
     [Authored]
     private FarmingControlHintItem[] controlHintItems = [];
 
+    /// <summary>How far up the strip goes while a boss's plaque shows at the foot of the screen, in canvas units.</summary>
+    [Authored]
+    private float m_PlaqueLift;
+
     private IFarmingControlHintProvider? m_CurrentProvider;
     private FarmingInputDeviceType m_CurrentDevice;
+    private bool m_IsLifted;
 
     protected override void OnLateUpdate()
     {
+        m_IsLifted = LiftOverBossPlaque.Follow((UIRect)Transform, m_PlaqueLift, m_IsLifted);
         var provider = FarmingControlHints.CurrentProvider;
         var device = FarmingInputManager.InputDevice;
         bool hasChanged = provider != m_CurrentProvider || device != m_CurrentDevice;

@@ -9,13 +9,14 @@ public sealed class LiftOverBossPlaque : UIComponent
 
     private bool m_IsLifted;
 
-    protected override void OnUpdate()
+    /// <summary>Moves a place up by its lift as the plaque shows and down again as it goes; answers whether it is up.</summary>
+    public static bool Follow(UIRect place, float lift, bool isLifted)
     {
         var lifted = FarmingBossFightUI.IsPlaqueShown;
-        if (lifted == m_IsLifted)
-            return;
-
-        m_IsLifted = lifted;
-        UIRect.AnchoredPosition += new Vector2(0f, lifted ? m_Lift : -m_Lift);
+        if (lifted != isLifted)
+            place.AnchoredPosition += new Vector2(0f, lifted ? lift : -lift);
+        return lifted;
     }
+
+    protected override void OnUpdate() => m_IsLifted = Follow(UIRect, m_Lift, m_IsLifted);
 }
