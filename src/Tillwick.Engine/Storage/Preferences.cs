@@ -80,7 +80,9 @@ public static class Preferences
     /// </summary>
     public static bool? WasLastSaveWritten =>
         s_Writing is { } writing
-            ? writing.IsCompleted ? writing.GetAwaiter().GetResult() : null
+            ? writing.IsCompleted
+                ? writing.GetAwaiter().GetResult()
+                : null
             : s_WasLastSaveWritten;
 
     /// <summary>

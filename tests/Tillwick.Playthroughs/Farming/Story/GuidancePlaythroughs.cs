@@ -654,6 +654,8 @@ internal static class GuidancePlaythroughs
         play.Expect(FarmingInputManager.IsMouseMode && !Farmer.Hero.IsUsingDirectInput, "the hero follows clicks");
         play.Expect(CameraState is CameraPointerState, $"the camera is the pointer's, not {CameraState}");
         await play.Until(static () => ShowsHoeSwitch, 3f, "the hoe's switch is back for the pointer");
+        // The switch lasts for this run; the way of playing that the guide stored, with the keys in it, stays.
+        play.ExpectEqual(FarmingControlScheme.DirectHybrid, FarmingInputManager.ControlScheme);
 
         Farmer.Clear(new RectInt(Yard.X - 3, Yard.Y - 1, 7, 3));
         await farmer.StandAt(Yard.X - 2, Yard.Y);

@@ -20,21 +20,28 @@ public sealed class FarmingControlSchemePicker : Component, IPrevPageHandler, IN
     public bool HasChanged() =>
         m_CurrentPage is not null && m_CurrentPage.IsExclusiveMouseMode != FarmingInputManager.IsMouseMode;
 
-    public void ApplyChanges() => SwitchTo(m_CurrentPage!.IsExclusiveMouseMode);
+    public void ApplyChanges()
+    {
+        Apply(m_CurrentPage!.IsExclusiveMouseMode);
+        FollowMouseMode(m_CurrentPage.IsExclusiveMouseMode);
+    }
 
     /// <summary>
-    /// Plays the farm the chosen way from now on, wherever it was chosen: the scheme and mouse mode, the camera, the
-    /// hero's steering and the pointer's own buttons.
+    /// Plays the farm with mouse mode as it now is, wherever it was changed: the camera, the hero's steering and the
+    /// pointer's own buttons follow it.
     /// </summary>
-    public static void SwitchTo(bool isExclusiveMouseMode)
+    public static void FollowMouseMode(bool isExclusiveMouseMode)
     {
-        Apply(isExclusiveMouseMode);
-        if (isExclusiveMouseMode)
-            FarmingBehaviour.CameraControls.ChangeToPointerState();
-        else
-            FarmingBehaviour.CameraControls.ChangeToFollowState();
+        if (GameplayCameraControls.GetInstance() is { } cameras)
+        {
+            if (isExclusiveMouseMode)
+                cameras.ChangeToPointerState();
+            else
+                cameras.ChangeToFollowState();
+        }
 
-        TillwickCharacterController.Instance.IsUsingDirectInput = !isExclusiveMouseMode;
+        if (TillwickCharacterController.Instance is { IsAlive: true } hero)
+            hero.IsUsingDirectInput = !isExclusiveMouseMode;
         FarmingInputManager.RaiseMouseModeSettingsChanged(isExclusiveMouseMode);
     }
 

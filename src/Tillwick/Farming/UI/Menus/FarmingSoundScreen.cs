@@ -56,7 +56,9 @@ public sealed class FarmingSoundScreen : FarmingSelectingScreen, ICancelHandler
 
     public void OnMouseModeChanged()
     {
-        FarmingControlSchemePicker.SwitchTo(m_MouseModeToggle.IsOn);
+        // For this run only: the stored way of playing stays as the controls guide left it.
+        FarmingInputManager.IsMouseMode = m_MouseModeToggle.IsOn;
+        FarmingControlSchemePicker.FollowMouseMode(m_MouseModeToggle.IsOn);
         PostSound(UISounds.ButtonRelease);
     }
 
