@@ -175,14 +175,15 @@ internal sealed class SpriteAtlas
         );
     }
 
-    /// <summary>The drawing's pixels with their margin, at the start of <paramref name="padded"/>. Safe on any thread.</summary>
+    /// <summary>
+    /// The drawing's pixels with their margin, at the start of <paramref name="padded"/>. Safe on any thread. The
+    /// drawing is rasterised into the buffer itself and its rows are then moved apart, so that no second buffer as large
+    /// as the picture is needed on the way.
+    /// </summary>
     internal static ReadOnlySpan<byte> Rasterize(Drawing drawing, int width, int height, byte[] padded)
     {
-        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
-        drawing.Rasterize(width, height, pixels);
-        var withMargin = WithMargin(pixels, padded, width, height, repeatEdge: drawing.HasFixedBox);
-        ArrayPool<byte>.Shared.Return(pixels);
-        return withMargin;
+        drawing.Rasterize(width, height, padded.AsSpan(0, width * height * 4));
+        return SpreadIntoMargin(padded, width, height, repeatEdge: drawing.HasFixedBox);
     }
 
     /// <summary>
@@ -222,30 +223,43 @@ internal sealed class SpriteAtlas
         next.Sprite.AddPrepared(new SpriteImage(texture, inner, next.Drawing.Rect, next.PixelsPerUnit, hasSoftEdge));
     }
 
-    /// <summary>Adds one pixel all round. Tiles repeat their edge into it, so that no seam shows between them.</summary>
-    private static ReadOnlySpan<byte> WithMargin(
-        ReadOnlySpan<byte> pixels,
-        Span<byte> buffer,
-        int width,
-        int height,
-        bool repeatEdge
-    )
+    /// <summary>
+    /// Adds one pixel all round the picture whose rows lie packed at the start of <paramref name="buffer"/>, in place.
+    /// Each row moves further on than it was, so the rows are moved from the top down, each into a place that no row
+    /// still to be moved lies in; the bottom margin, which covers the first row, comes last. Tiles repeat their edge
+    /// into the margin, so that no seam shows between them; other pictures have it clear.
+    /// </summary>
+    internal static ReadOnlySpan<byte> SpreadIntoMargin(Span<byte> buffer, int width, int height, bool repeatEdge)
     {
         var (rowBytes, paddedRowBytes) = (width * 4, (width + 2) * 4);
         var padded = buffer[..(paddedRowBytes * (height + 2))];
-        var extraRows = repeatEdge ? 1 : 0;
-        if (!repeatEdge)
-            padded.Clear();
-        for (var row = -extraRows; row < height + extraRows; row++)
+        for (var row = height - 1; row >= 0; row--)
         {
-            var from = pixels.Slice(Math.Clamp(row, 0, height - 1) * rowBytes, rowBytes);
             var to = padded.Slice((row + 1) * paddedRowBytes, paddedRowBytes);
-            from.CopyTo(to[4..]);
+            buffer.Slice(row * rowBytes, rowBytes).CopyTo(to[4..]);
             if (repeatEdge)
             {
-                from[..4].CopyTo(to);
-                from[^4..].CopyTo(to[^4..]);
+                to.Slice(4, 4).CopyTo(to);
+                to.Slice(rowBytes, 4).CopyTo(to[^4..]);
             }
+            else
+            {
+                to[..4].Clear();
+                to[^4..].Clear();
+            }
+        }
+
+        var bottom = padded[..paddedRowBytes];
+        var top = padded[^paddedRowBytes..];
+        if (repeatEdge)
+        {
+            padded.Slice(height * paddedRowBytes, paddedRowBytes).CopyTo(top);
+            padded.Slice(paddedRowBytes, paddedRowBytes).CopyTo(bottom);
+        }
+        else
+        {
+            top.Clear();
+            bottom.Clear();
         }
         return padded;
     }
