@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Tillwick.Engine.Rendering.Drawings;
 
 /// <summary>Rasterises drawings onto shared pages as they come into view, and starts afresh when it grows large.</summary>
@@ -40,8 +38,7 @@ internal sealed class SpriteAtlas
 
         m_LastPage?.HandOverDraws();
 
-        // Pictures only pass through these buffers on their way to the device, so the pool's serve one after another.
-        var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
+        var padded = new PixelBuffer((width + 2) * (height + 2) * 4);
         Texture texture;
         RectInt area;
         if (Math.Max(width, height) + 2 <= LargestSharedSide)
@@ -54,8 +51,8 @@ internal sealed class SpriteAtlas
         }
         else
         {
-            (texture, area) = StoreOwn(width + 2, height + 2, Rasterize(drawing, width, height, padded));
-            ArrayPool<byte>.Shared.Return(padded);
+            (texture, area) = StoreOwn(width + 2, height + 2, Rasterize(drawing, width, height, padded.Span));
+            padded.Dispose();
         }
 
         m_Sprites.Add(sprite);
@@ -81,8 +78,8 @@ internal sealed class SpriteAtlas
         }
 
         // The drawing's box is measured by now, so the worker only reads it.
-        var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
-        var rasterising = Task.Run(() => Rasterize(drawing, width, height, padded).Length);
+        var padded = new PixelBuffer((width + 2) * (height + 2) * 4);
+        var rasterising = Task.Run(() => Rasterize(drawing, width, height, padded.Span).Length);
         m_Preparing.Enqueue(new Preparation(sprite, drawing, pixelsPerUnit, width, height, padded, rasterising));
     }
 
@@ -180,9 +177,9 @@ internal sealed class SpriteAtlas
     /// drawing is rasterised into the buffer itself and its rows are then moved apart, so that no second buffer as large
     /// as the picture is needed on the way.
     /// </summary>
-    internal static ReadOnlySpan<byte> Rasterize(Drawing drawing, int width, int height, byte[] padded)
+    internal static ReadOnlySpan<byte> Rasterize(Drawing drawing, int width, int height, Span<byte> padded)
     {
-        drawing.Rasterize(width, height, padded.AsSpan(0, width * height * 4));
+        drawing.Rasterize(width, height, padded[..(width * height * 4)]);
         return SpreadIntoMargin(padded, width, height, repeatEdge: drawing.HasFixedBox);
     }
 
@@ -210,13 +207,13 @@ internal sealed class SpriteAtlas
         var rows = Math.Min(PreparedRowsPerFrame, height - next.RowsStored);
         texture
             .Upload(Graphics.Device!)
-            .Write(new RectInt(0, next.RowsStored, width, rows), next.Pixels.AsSpan(next.RowsStored * width * 4));
+            .Write(new RectInt(0, next.RowsStored, width, rows), next.Pixels.Span[(next.RowsStored * width * 4)..]);
         next.RowsStored += rows;
         if (next.RowsStored < height)
             return;
 
         m_Preparing.Dequeue();
-        ArrayPool<byte>.Shared.Return(next.Pixels);
+        next.Pixels.Dispose();
         m_Sprites.Add(next.Sprite);
         var inner = new RectInt(1, 1, next.Width, next.Height);
         var hasSoftEdge = !next.Drawing.HasFixedBox;
@@ -303,7 +300,7 @@ internal sealed class Preparation(
     float pixelsPerUnit,
     int width,
     int height,
-    byte[] pixels,
+    PixelBuffer pixels,
     Task rasterising
 )
 {
@@ -314,7 +311,7 @@ internal sealed class Preparation(
     public int Height { get; } = height;
 
     /// <summary>The pixels with their margin, which the worker writes.</summary>
-    public byte[] Pixels { get; } = pixels;
+    public PixelBuffer Pixels { get; } = pixels;
 
     public Task Rasterising { get; } = rasterising;
 
@@ -324,5 +321,5 @@ internal sealed class Preparation(
     public int RowsStored { get; set; }
 
     /// <summary>Gives the buffer back once the worker no longer writes into it.</summary>
-    public void Abandon() => Rasterising.ContinueWith(_ => ArrayPool<byte>.Shared.Return(Pixels));
+    public void Abandon() => Rasterising.ContinueWith(_ => Pixels.Dispose());
 }
