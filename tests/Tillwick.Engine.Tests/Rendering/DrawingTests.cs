@@ -151,6 +151,35 @@ public sealed class DrawingTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(3, 2, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(3, 2, true)]
+    [InlineData(2, 5, true)]
+    public void AMarginIsSpreadAroundAPictureInItsOwnBuffer(int width, int height, bool repeatEdge)
+    {
+        // Every pixel of the picture differs, and the buffer's spare end holds stale bytes that must not show.
+        var pixels = Enumerable.Range(1, width * height * 4).Select(value => (byte)value).ToArray();
+        var buffer = Enumerable.Repeat((byte)0xee, (width + 2) * (height + 2) * 4 + 12).ToArray();
+        pixels.CopyTo(buffer, 0);
+
+        var padded = SpriteAtlas.SpreadIntoMargin(buffer, width, height, repeatEdge).ToArray();
+
+        var expected = new List<byte>();
+        for (var row = -1; row <= height; row++)
+        {
+            for (var column = -1; column <= width; column++)
+            {
+                var inside = row >= 0 && row < height && column >= 0 && column < width;
+                var (from, to) = (Math.Clamp(row, 0, height - 1), Math.Clamp(column, 0, width - 1));
+                var start = (from * width + to) * 4;
+                expected.AddRange(inside || repeatEdge ? pixels[start..(start + 4)] : new byte[4]);
+            }
+        }
+        Assert.Equal(expected, padded);
+    }
+
     [Fact]
     public void ADeadReferenceIsReportedWithItsLine()
     {

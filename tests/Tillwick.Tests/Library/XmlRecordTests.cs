@@ -208,5 +208,31 @@ public sealed class XmlRecordTests
             )
         );
 
+    [Fact]
+    public void ARecordIsPackedFromItsWriterWithoutACopyOfItsText()
+    {
+        // A long text is written without garbage of its own, so that what packing leaves shows.
+        var farm = new Farm { motto = string.Concat(Enumerable.Repeat("a field of carrots, ", 20_000)) };
+        var text = XmlRecord.ToBytes(farm);
+        Assert.Equal(Envelope.Pack(text), XmlRecord.Pack(farm));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var packed = XmlRecord.Pack(farm);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The packed text itself, a little besides, and nothing the size of the record's text.
+        Assert.InRange(allocated, packed.Length * sizeof(char), text.Length / 8);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("H4sIAAAAAAAAA+2d/3+bNhrH/5V8+bVb")]
+    [InlineData("a field of é and 🥕, which are not ASCII")]
+    public void ASignatureIsTheHashOfTheTextsAsciiBytes(string text) =>
+        Assert.Equal(
+            Convert.ToBase64String(Envelope.Hash("the key", Encoding.ASCII.GetBytes(text))),
+            Envelope.Sign("the key", text)
+        );
+
     private static Farm Read(string xml) => XmlRecord.Read<Farm>(new MemoryStream(Encoding.UTF8.GetBytes(xml)));
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.ExceptionServices;
 
 namespace Tillwick.Engine.Rendering.Drawings;
@@ -7,13 +6,13 @@ namespace Tillwick.Engine.Rendering.Drawings;
 /// A drawing being rasterised with its margin into a buffer of its own, by a worker or, when none has taken it up by
 /// the time its pixels are needed, by the thread that needs them.
 /// </summary>
-internal sealed class Painting(Drawing drawing, int width, int height, byte[] padded) : IThreadPoolWorkItem
+internal sealed class Painting(Drawing drawing, int width, int height, PixelBuffer padded) : IThreadPoolWorkItem
 {
     private readonly ManualResetEventSlim m_Done = new();
     private int m_IsTaken;
     private int m_Length;
     private ExceptionDispatchInfo? m_Error;
-    private byte[]? m_Padded = padded;
+    private PixelBuffer? m_Padded = padded;
 
     /// <summary>Offers the painting to a worker.</summary>
     public void Start() => ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
@@ -26,7 +25,7 @@ internal sealed class Painting(Drawing drawing, int width, int height, byte[] pa
         if (!TryPaint())
             m_Done.Wait();
         error = m_Error;
-        return error is null ? m_Padded.AsSpan(0, m_Length) : default;
+        return error is null && m_Padded is { } padded ? padded.Span[..m_Length] : default;
     }
 
     /// <summary>Gives the buffer back once the painting is finished.</summary>
@@ -35,7 +34,7 @@ internal sealed class Painting(Drawing drawing, int width, int height, byte[] pa
         if (m_Padded is not { } buffer)
             return;
         m_Padded = null;
-        ArrayPool<byte>.Shared.Return(buffer);
+        buffer.Dispose();
     }
 
     private bool TryPaint()
@@ -45,7 +44,7 @@ internal sealed class Painting(Drawing drawing, int width, int height, byte[] pa
 
         try
         {
-            m_Length = SpriteAtlas.Rasterize(drawing, width, height, m_Padded!).Length;
+            m_Length = SpriteAtlas.Rasterize(drawing, width, height, m_Padded!.Span).Length;
         }
         catch (Exception error)
         {

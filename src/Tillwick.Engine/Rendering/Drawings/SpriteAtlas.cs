@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Tillwick.Engine.Rendering.Drawings;
 
 /// <summary>Rasterises drawings onto shared pages as they come into view, and starts afresh when it grows large.</summary>
@@ -40,8 +38,7 @@ internal sealed class SpriteAtlas
 
         m_LastPage?.HandOverDraws();
 
-        // Pictures only pass through these buffers on their way to the device, so the pool's serve one after another.
-        var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
+        var padded = new PixelBuffer((width + 2) * (height + 2) * 4);
         Texture texture;
         RectInt area;
         if (Math.Max(width, height) + 2 <= LargestSharedSide)
@@ -54,8 +51,8 @@ internal sealed class SpriteAtlas
         }
         else
         {
-            (texture, area) = StoreOwn(width + 2, height + 2, Rasterize(drawing, width, height, padded));
-            ArrayPool<byte>.Shared.Return(padded);
+            (texture, area) = StoreOwn(width + 2, height + 2, Rasterize(drawing, width, height, padded.Span));
+            padded.Dispose();
         }
 
         m_Sprites.Add(sprite);
@@ -81,8 +78,8 @@ internal sealed class SpriteAtlas
         }
 
         // The drawing's box is measured by now, so the worker only reads it.
-        var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
-        var rasterising = Task.Run(() => Rasterize(drawing, width, height, padded).Length);
+        var padded = new PixelBuffer((width + 2) * (height + 2) * 4);
+        var rasterising = Task.Run(() => Rasterize(drawing, width, height, padded.Span).Length);
         m_Preparing.Enqueue(new Preparation(sprite, drawing, pixelsPerUnit, width, height, padded, rasterising));
     }
 
@@ -175,14 +172,15 @@ internal sealed class SpriteAtlas
         );
     }
 
-    /// <summary>The drawing's pixels with their margin, at the start of <paramref name="padded"/>. Safe on any thread.</summary>
-    internal static ReadOnlySpan<byte> Rasterize(Drawing drawing, int width, int height, byte[] padded)
+    /// <summary>
+    /// The drawing's pixels with their margin, at the start of <paramref name="padded"/>. Safe on any thread. The
+    /// drawing is rasterised into the buffer itself and its rows are then moved apart, so that no second buffer as large
+    /// as the picture is needed on the way.
+    /// </summary>
+    internal static ReadOnlySpan<byte> Rasterize(Drawing drawing, int width, int height, Span<byte> padded)
     {
-        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
-        drawing.Rasterize(width, height, pixels);
-        var withMargin = WithMargin(pixels, padded, width, height, repeatEdge: drawing.HasFixedBox);
-        ArrayPool<byte>.Shared.Return(pixels);
-        return withMargin;
+        drawing.Rasterize(width, height, padded[..(width * height * 4)]);
+        return SpreadIntoMargin(padded, width, height, repeatEdge: drawing.HasFixedBox);
     }
 
     /// <summary>
@@ -209,43 +207,56 @@ internal sealed class SpriteAtlas
         var rows = Math.Min(PreparedRowsPerFrame, height - next.RowsStored);
         texture
             .Upload(Graphics.Device!)
-            .Write(new RectInt(0, next.RowsStored, width, rows), next.Pixels.AsSpan(next.RowsStored * width * 4));
+            .Write(new RectInt(0, next.RowsStored, width, rows), next.Pixels.Span[(next.RowsStored * width * 4)..]);
         next.RowsStored += rows;
         if (next.RowsStored < height)
             return;
 
         m_Preparing.Dequeue();
-        ArrayPool<byte>.Shared.Return(next.Pixels);
+        next.Pixels.Dispose();
         m_Sprites.Add(next.Sprite);
         var inner = new RectInt(1, 1, next.Width, next.Height);
         var hasSoftEdge = !next.Drawing.HasFixedBox;
         next.Sprite.AddPrepared(new SpriteImage(texture, inner, next.Drawing.Rect, next.PixelsPerUnit, hasSoftEdge));
     }
 
-    /// <summary>Adds one pixel all round. Tiles repeat their edge into it, so that no seam shows between them.</summary>
-    private static ReadOnlySpan<byte> WithMargin(
-        ReadOnlySpan<byte> pixels,
-        Span<byte> buffer,
-        int width,
-        int height,
-        bool repeatEdge
-    )
+    /// <summary>
+    /// Adds one pixel all round the picture whose rows lie packed at the start of <paramref name="buffer"/>, in place.
+    /// Each row moves further on than it was, so the rows are moved from the top down, each into a place that no row
+    /// still to be moved lies in; the bottom margin, which covers the first row, comes last. Tiles repeat their edge
+    /// into the margin, so that no seam shows between them; other pictures have it clear.
+    /// </summary>
+    internal static ReadOnlySpan<byte> SpreadIntoMargin(Span<byte> buffer, int width, int height, bool repeatEdge)
     {
         var (rowBytes, paddedRowBytes) = (width * 4, (width + 2) * 4);
         var padded = buffer[..(paddedRowBytes * (height + 2))];
-        var extraRows = repeatEdge ? 1 : 0;
-        if (!repeatEdge)
-            padded.Clear();
-        for (var row = -extraRows; row < height + extraRows; row++)
+        for (var row = height - 1; row >= 0; row--)
         {
-            var from = pixels.Slice(Math.Clamp(row, 0, height - 1) * rowBytes, rowBytes);
             var to = padded.Slice((row + 1) * paddedRowBytes, paddedRowBytes);
-            from.CopyTo(to[4..]);
+            buffer.Slice(row * rowBytes, rowBytes).CopyTo(to[4..]);
             if (repeatEdge)
             {
-                from[..4].CopyTo(to);
-                from[^4..].CopyTo(to[^4..]);
+                to.Slice(4, 4).CopyTo(to);
+                to.Slice(rowBytes, 4).CopyTo(to[^4..]);
             }
+            else
+            {
+                to[..4].Clear();
+                to[^4..].Clear();
+            }
+        }
+
+        var bottom = padded[..paddedRowBytes];
+        var top = padded[^paddedRowBytes..];
+        if (repeatEdge)
+        {
+            padded.Slice(height * paddedRowBytes, paddedRowBytes).CopyTo(top);
+            padded.Slice(paddedRowBytes, paddedRowBytes).CopyTo(bottom);
+        }
+        else
+        {
+            top.Clear();
+            bottom.Clear();
         }
         return padded;
     }
@@ -289,7 +300,7 @@ internal sealed class Preparation(
     float pixelsPerUnit,
     int width,
     int height,
-    byte[] pixels,
+    PixelBuffer pixels,
     Task rasterising
 )
 {
@@ -300,7 +311,7 @@ internal sealed class Preparation(
     public int Height { get; } = height;
 
     /// <summary>The pixels with their margin, which the worker writes.</summary>
-    public byte[] Pixels { get; } = pixels;
+    public PixelBuffer Pixels { get; } = pixels;
 
     public Task Rasterising { get; } = rasterising;
 
@@ -310,5 +321,5 @@ internal sealed class Preparation(
     public int RowsStored { get; set; }
 
     /// <summary>Gives the buffer back once the worker no longer writes into it.</summary>
-    public void Abandon() => Rasterising.ContinueWith(_ => ArrayPool<byte>.Shared.Return(Pixels));
+    public void Abandon() => Rasterising.ContinueWith(_ => Pixels.Dispose());
 }

@@ -50,22 +50,55 @@ public static partial class XmlRecord
     [ThreadStatic]
     private static XmlRecordWriter? t_Writer;
 
-    private static byte[] Write(object record)
+    /// <summary>
+    /// The record's bytes as <see cref="Envelope.Pack"/> packs them, compressed straight from the writer's buffer: the
+    /// world's record runs to a megabyte, which a copy would put among the large objects at every save. Bytes that
+    /// <see cref="HoldRecordsStill"/> already keeps are packed as they are.
+    /// </summary>
+    public static string Pack(object record)
     {
-        // Taken while in use, so that a record that writes another within itself gets a writer of its own.
-        var writer = t_Writer ?? new XmlRecordWriter();
-        t_Writer = null;
+        if (t_Written is { } written && written.TryGetValue(record, out var bytes))
+            return Envelope.Pack(bytes);
+
+        var writer = TakeWriter();
         try
         {
-            writer.Reset();
+            WriteDocument(writer, record);
+            return Envelope.Pack(writer.Written);
+        }
+        finally
+        {
+            GiveBack(writer);
+        }
+    }
+
+    private static byte[] Write(object record)
+    {
+        var writer = TakeWriter();
+        try
+        {
             WriteDocument(writer, record);
             return writer.Written.ToArray();
         }
         finally
         {
-            writer.Reset();
-            t_Writer = writer;
+            GiveBack(writer);
         }
+    }
+
+    // Taken while in use, so that a record that writes another within itself gets a writer of its own.
+    private static XmlRecordWriter TakeWriter()
+    {
+        var writer = t_Writer ?? new XmlRecordWriter();
+        t_Writer = null;
+        writer.Reset();
+        return writer;
+    }
+
+    private static void GiveBack(XmlRecordWriter writer)
+    {
+        writer.Reset();
+        t_Writer = writer;
     }
 
     /// <summary>The settings that records have always been written with, for a writer of the framework's.</summary>

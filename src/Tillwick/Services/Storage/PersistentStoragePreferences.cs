@@ -30,11 +30,11 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
 
     public static void OnSaveComplete() => Preferences.Save();
 
-    public static MementoBundle EncodeMemento(object obj, int version) => Encode(XmlRecord.ToBytes(obj), version, KEY);
+    public static MementoBundle EncodeMemento(object obj, int version) => Encode(obj, version, KEY);
 
-    private static MementoBundle Encode(byte[] record, int version, string key)
+    private static MementoBundle Encode(object record, int version, string key)
     {
-        string data = Envelope.Pack(record);
+        string data = XmlRecord.Pack(record);
         return new MementoBundle(data, MakeFullVersion(version), Envelope.Sign(key, data));
     }
 
@@ -87,7 +87,7 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
         var encoded = entries
             .ToList()
             .Where(entry => entry.obj is not IMemento hooks || hooks.OnPreSave())
-            .Select(entry => (entry, bundle: Encode(XmlRecord.ToBytes(entry.obj), entry.version, key)))
+            .Select(entry => (entry, bundle: Encode(entry.obj, entry.version, key)))
             .ToList();
 
         foreach (var (entry, bundle) in encoded)
