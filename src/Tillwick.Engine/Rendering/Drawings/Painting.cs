@@ -28,11 +28,16 @@ internal sealed class Painting(Drawing drawing, int width, int height, PixelBuff
         return error is null && m_Padded is { } padded ? padded.Span[..m_Length] : default;
     }
 
-    /// <summary>Gives the buffer back once the painting is finished.</summary>
+    /// <summary>
+    /// Frees the buffer. A painting that no worker has begun is called off; one that a worker is painting is waited
+    /// for, since its worker still writes into the buffer.
+    /// </summary>
     public void Release()
     {
         if (m_Padded is not { } buffer)
             return;
+        if (Interlocked.Exchange(ref m_IsTaken, 1) != 0)
+            m_Done.Wait();
         m_Padded = null;
         buffer.Dispose();
     }
