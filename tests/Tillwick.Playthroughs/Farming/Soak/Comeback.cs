@@ -119,7 +119,7 @@ internal sealed class Comeback(Player play)
             : $"day {Farmer.Day}, the hero {hero.CurrentState?.GetType().Name}"
                 + $"{(hero.HasEnqueuedActions ? " with actions queued" : "")}"
                 + $", input {(FarmingInputManager.GetCharacterInputEnabled() ? "on" : "off")}"
-                + $", cutscene {CutsceneManager.CurrentCutsceneID}"
+                + $", cutscene {CutsceneManager.CurrentCutsceneID} {(CutsceneManager.IsPlayingCutscene ? "playing" : "over")}"
                 + $", tutorial step '{Newcomer.Step}'"
                 + $"; {WhatTheKeysReach()}"
                 + (Stage.Find<IFarmingShopScreen>() is { } shop ? ShopStanding(shop) : "");
