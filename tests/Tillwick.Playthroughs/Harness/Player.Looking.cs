@@ -16,6 +16,17 @@ public sealed partial class Player
     /// <summary>Where a point of the ground is on the screen.</summary>
     public Vector2 ScreenPoint(Vector2 world) => Sight.ToScreen(world.XY0);
 
+    /// <summary>Whether a point of the ground is on the screen, clear of its edges, where a player would click it.</summary>
+    public bool SeesWell(Vector2 world)
+    {
+        var point = ScreenPoint(world);
+        var margin = Screen.Size * 0.1f;
+        return point.X > margin.X
+            && point.Y > margin.Y
+            && point.X < Screen.Width - margin.X
+            && point.Y < Screen.Height - margin.Y;
+    }
+
     public Task UntilText(string words, float seconds = Patience) =>
         Until(() => Sees(words), seconds, $"\"{words}\" is shown");
 

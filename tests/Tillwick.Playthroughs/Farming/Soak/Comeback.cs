@@ -119,7 +119,7 @@ internal sealed class Comeback(Player play)
             : $"day {Farmer.Day}, the hero {hero.CurrentState?.GetType().Name}"
                 + $"{(hero.HasEnqueuedActions ? " with actions queued" : "")}"
                 + $", input {(FarmingInputManager.GetCharacterInputEnabled() ? "on" : "off")}"
-                + $", cutscene {CutsceneManager.CurrentCutsceneID}"
+                + $", cutscene {CutsceneManager.CurrentCutsceneID} {(CutsceneManager.IsPlayingCutscene ? "playing" : "over")}"
                 + $", tutorial step '{Newcomer.Step}'"
                 + $"; {WhatTheKeysReach()}"
                 + (Stage.Find<IFarmingShopScreen>() is { } shop ? ShopStanding(shop) : "");
@@ -251,13 +251,7 @@ internal sealed class Comeback(Player play)
         play.Expect(bed is not null, "the farm has a bed");
         var at = bed!.Transform.Position2D;
         var onScreen = play.ScreenPoint(at);
-        var margin = Screen.Size * 0.1f;
-        if (
-            onScreen.X > margin.X
-            && onScreen.Y > margin.Y
-            && onScreen.X < Screen.Width - margin.X
-            && onScreen.Y < Screen.Height - margin.Y
-        )
+        if (play.SeesWell(at))
         {
             await play.ClickAt(onScreen);
             m_AskedToSleepAt = Time.UnscaledNow;

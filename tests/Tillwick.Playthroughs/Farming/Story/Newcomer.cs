@@ -8,6 +8,7 @@ internal sealed class Newcomer(Player play, Hands hands)
 
     // Whatever lies out of sight of the pointer is walked to, as a hint worded for the keys says.
     private readonly ButtonHands m_Keys = new(play, usesGamepad: false);
+    private readonly MouseHands m_Pointer = new(play);
 
     private int m_LinesRead;
 
@@ -410,7 +411,7 @@ internal sealed class Newcomer(Player play, Hands hands)
         else if (HandBehaviour is TutorialPointerCollectBehaviour { TargetCollectable: { IsAlive: true } stone })
             await WorkAt(stone.Transform.Position2D);
         else if (HandBehaviour is TutorialPointerCollectBehaviour && NearestStone() is { } far)
-            await WalkThere(far);
+            await WorkAt(far);
         else
             await WorkWhereTheHandPoints();
     }
@@ -425,18 +426,24 @@ internal sealed class Newcomer(Player play, Hands hands)
             .Cast<Vector2?>()
             .FirstOrDefault();
 
-    /// <summary>Works a place with the hands in use while it is in sight, and walks to it by the keys when not.</summary>
+    /// <summary>Works a place with the hands in use while it is well in sight, and walks to it when not.</summary>
     private Task WorkAt(Vector2 place) =>
-        GeneralTools.IsWorldPointWithinViewport(place.XY0, Camera.Main)
-            ? hands.Work(Farmer.World.GetCell(place)!)
-            : WalkThere(place);
+        play.SeesWell(place) ? hands.Work(Farmer.World.GetCell(place)!) : WalkThere(place);
 
     /// <summary>
     /// Walks to a place out of sight by the keys, which go straight at it: from indoors, where that would meet a wall,
-    /// they first take the hero out by the door in the middle of the front.
+    /// they first take the hero out by the door in the middle of the front. Where the chosen way of playing leaves the
+    /// keys no hold on the hero, clicks on the way take him there instead.
     /// </summary>
     private async Task WalkThere(Vector2 place)
     {
+        // A way of playing by the pointer alone turns the keys off for the hero.
+        if (FarmingInputManager.ControlScheme == FarmingControlScheme.PointerOnly)
+        {
+            await m_Pointer.WalkTowards(place);
+            return;
+        }
+
         foreach (var floor in Stage.FindAll<FarmingFloorSettings>())
         {
             if (floor.Name != "Indoors" || floor.Get<BoxCollider2D>() is not { } box)

@@ -47,6 +47,53 @@ internal static class WaywardIntroPlaythroughs
         play.Restart(ResumesAtTheRescue, crash: true);
     }
 
+    /// <summary>
+    /// A player who plays by the pointer alone, whose keys reach only the menus, is left out of the hand's reach of
+    /// every stone: in the lot's corner behind a stump, with a stone in sight, and indoors, with none. A click on the
+    /// stone in sight, or clicks on the way to one, still lift a stone.
+    /// </summary>
+    [Playthrough("intro-stone-afar")]
+    public static async Task LiftsAStoneFromAfarByThePointer(Player play)
+    {
+        var newcomer = await Newcomer.ReachTheSeedRescue(play, new MouseHands(play));
+        await play.Until(static () => Farmer.HasControl);
+        FarmingControlSchemePicker.SwitchTo(isExclusiveMouseMode: true);
+
+        (string Name, Vector2 Place)[] places = [("corner", new(31.94f, 4.74f)), ("house", new(38.5f, 19.7f))];
+        foreach (var (name, place) in places)
+        {
+            play.Step($"a stone from the {name}");
+            Farmer.Hero.Teleport(place.XY0);
+            FarmingWorldContextManager.ForceContextRefresh();
+            GameplayCameraControls.MakeGameplayCamerasForceFramePosition(place);
+            await play.Seconds(1.5f);
+            // A key that the hero does not answer still words the hints for the keys.
+            await play.Press(Key.D);
+            play.Expect(
+                Newcomer.HandBehaviour is TutorialPointerCollectBehaviour { TargetCollectable: null },
+                $"no stone lies within the hand's reach of the {name}"
+            );
+            play.Shot(name);
+
+            var lifted = 0;
+            void Lifted(SeedCreatureRescueSpawner stone) => lifted++;
+            SeedCreatureRescueSpawner.OnSpawnerTriggered += Lifted;
+            try
+            {
+                for (var until = Time.UnscaledNow + 60f; lifted == 0; await play.Seconds(0.3f))
+                {
+                    play.Expect(Time.UnscaledNow < until, $"a stone is lifted from the {name}");
+                    await newcomer.CarryOn();
+                }
+            }
+            finally
+            {
+                SeedCreatureRescueSpawner.OnSpawnerTriggered -= Lifted;
+            }
+            await newcomer.ReadUntil(static () => Farmer.HasControl);
+        }
+    }
+
     private static async Task ResumesAtTheRescue(Player play)
     {
         await play.UntilText("hiding");
