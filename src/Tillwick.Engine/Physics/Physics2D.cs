@@ -108,18 +108,19 @@ public static partial class Physics2D
     }
 
     // A crowd's colliders are too many to stay in the caches from one step to the next, and each is measured from its
-    // transform and that transform's parent: so the three are asked for ahead, each once the link to it has come.
+    // transform and that transform's parent: so the three are asked for ahead, each once the link to it has come, and
+    // the transforms whole, as the world matrices that measuring reads come last in them.
     private static void FetchAheadOf(List<Collider2D> colliders, int current)
     {
         if (current + FetchAhead < colliders.Count)
             Prefetch.Object(colliders[current + FetchAhead]);
         if (current + FetchAhead / 2 < colliders.Count)
-            Prefetch.Object(colliders[current + FetchAhead / 2].Transform);
+            Prefetch.Object(colliders[current + FetchAhead / 2].Transform, Transform.Lines);
         if (
             current + FetchAhead / 4 < colliders.Count
             && colliders[current + FetchAhead / 4].Transform.Parent is { } parent
         )
-            Prefetch.Object(parent);
+            Prefetch.Object(parent, Transform.Lines);
     }
 
     // Looking round a collider begins with the touches it has.

@@ -20,6 +20,12 @@ public partial class Transform : Component
     private object? m_Writer;
     private static object? s_Writing;
 
+    /// <summary>
+    /// The cache lines that hold the whole of a transform, wherever in a line it begins: the world matrix comes last,
+    /// and crosses into a sixth line unless the transform begins in the first few bytes of one.
+    /// </summary>
+    internal const int Lines = 6;
+
     public virtual Vector3 LocalPosition
     {
         get => m_LocalPosition;

@@ -143,8 +143,9 @@ internal sealed partial class Pose(SceneObject root)
         EngineObject? last = null;
         foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
         {
-            if (held.Life is Transform piece && piece != last)
-                piece.FetchWatchers();
+            // Known from the kind of channel, as asking the type of a piece that is no transform climbs its classes.
+            if (held.IsPiece && held.Life != last)
+                Unsafe.As<Transform>(held.Life).FetchWatchers();
             else if (held.Part is MemberChannel member)
                 member.FetchTarget();
             last = held.Life;
@@ -508,14 +509,15 @@ internal sealed partial class Pose(SceneObject root)
     /// rotation's shared angles, or nothing.
     /// </param>
     /// <param name="IsVisited">Whether the channel itself reads and writes the value, which the pose does for most.</param>
-    private readonly record struct Held(int Slot, object? Part, EngineObject Life, bool IsVisited)
+    /// <param name="IsPiece">Whether <paramref name="Life"/> is the transform that the channel moves, turns or scales.</param>
+    private readonly record struct Held(int Slot, object? Part, EngineObject Life, bool IsVisited, bool IsPiece)
     {
         public static Held Of(int slot, Channel channel, EngineObject life) =>
             channel switch
             {
-                RotationChannel rotation => new Held(slot, rotation.Shared, life, IsVisited: false),
-                _ when channel.Kind == ChannelKind.Other => new Held(slot, channel, life, IsVisited: true),
-                _ => new Held(slot, null, life, IsVisited: false),
+                RotationChannel rotation => new Held(slot, rotation.Shared, life, IsVisited: false, IsPiece: true),
+                _ when channel.Kind == ChannelKind.Other => new Held(slot, channel, life, IsVisited: true, IsPiece: false),
+                _ => new Held(slot, null, life, IsVisited: false, IsPiece: channel.IsMotion),
             };
     }
 
