@@ -516,7 +516,13 @@ internal sealed partial class Pose(SceneObject root)
             channel switch
             {
                 RotationChannel rotation => new Held(slot, rotation.Shared, life, IsVisited: false, IsPiece: true),
-                _ when channel.Kind == ChannelKind.Other => new Held(slot, channel, life, IsVisited: true, IsPiece: false),
+                _ when channel.Kind == ChannelKind.Other => new Held(
+                    slot,
+                    channel,
+                    life,
+                    IsVisited: true,
+                    IsPiece: false
+                ),
                 _ => new Held(slot, null, life, IsVisited: false, IsPiece: channel.IsMotion),
             };
     }

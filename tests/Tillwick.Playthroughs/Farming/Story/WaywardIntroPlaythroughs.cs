@@ -57,7 +57,9 @@ internal static class WaywardIntroPlaythroughs
     {
         var newcomer = await Newcomer.ReachTheSeedRescue(play, new MouseHands(play));
         await play.Until(static () => Farmer.HasControl);
-        FarmingControlSchemePicker.SwitchTo(isExclusiveMouseMode: true);
+        // Pointer-only play, as the controls guide chooses it.
+        FarmingControlSchemePicker.Apply(isExclusiveMouseMode: true);
+        FarmingControlSchemePicker.FollowMouseMode(isExclusiveMouseMode: true);
 
         (string Name, Vector2 Place)[] places = [("corner", new(31.94f, 4.74f)), ("house", new(38.5f, 19.7f))];
         foreach (var (name, place) in places)
