@@ -156,7 +156,7 @@ internal static class LaterSeasonsPlaythroughs
             await play.Press(GamepadButton.South);
             await play.Seconds(1f);
             await Looked(play, $"{label}-wiki");
-            await WalkTheEncyclopedia(play, label);
+            await PadRoutes.WalkTheEncyclopedia(play, $"{label}-", rows: 4, shot => Looked(play, shot));
             await ReadOn(play, $"{label}-unpaused");
         }
         await LeaveTheHouse(hands);
@@ -276,30 +276,6 @@ internal static class LaterSeasonsPlaythroughs
         await ReadOn(play, $"{label}-boss-after");
         await ToBed(play, hands, label);
         await Night(play, $"{label}-boss");
-    }
-
-    /// <summary>Opens each category of the encyclopedia, goes down its list, and leaves for the farm.</summary>
-    private static async Task WalkTheEncyclopedia(Player play, string label)
-    {
-        for (var category = 0; category < 5; category++)
-        {
-            await play.Press(GamepadButton.South);
-            await play.Seconds(1f);
-            await Looked(play, $"{label}-wiki-{category}");
-            for (var i = 0; i < 4; i++)
-                await play.Press(GamepadButton.DpadDown);
-            await play.Seconds(0.5f);
-            await Looked(play, $"{label}-wiki-{category}-down");
-            await play.Press(GamepadButton.East);
-            await play.Seconds(1f);
-            play.Expect(Stage.Find<FarmingWikiCategorySelectionScreen>() is not null, "back at the categories");
-            await play.Press(GamepadButton.DpadRight);
-            await play.Seconds(0.3f);
-        }
-        await play.Press(GamepadButton.East);
-        await play.Seconds(1f);
-        await play.Press(GamepadButton.East);
-        await play.Seconds(1f);
     }
 
     private static async Task ReadOn(Player play, string name)

@@ -92,7 +92,7 @@ internal static class PadDaysPlaythroughs
         await play.Press(GamepadButton.South);
         await play.Seconds(1f);
         await Looked(play, "wiki-categories");
-        await WalkTheEncyclopedia(play);
+        await PadRoutes.WalkTheEncyclopedia(play, "", rows: 3, shot => Looked(play, shot));
         await ReadOn(play, "day2-c");
         await ToBed(play);
         await Night(play, 2);
@@ -107,34 +107,6 @@ internal static class PadDaysPlaythroughs
         await ToBed(play);
         await Night(play, 3);
         await Looked(play, "day4-morning");
-    }
-
-    /// <summary>
-    /// Opens each category of the encyclopedia in turn, walks into its list, and goes back to the farm. The tools,
-    /// the watering can among them, have no category of their own: their cards show them at the night market.
-    /// </summary>
-    private static async Task WalkTheEncyclopedia(Player play)
-    {
-        for (var category = 0; category < 5; category++)
-        {
-            await play.Press(GamepadButton.South);
-            await play.Seconds(1f);
-            await Looked(play, $"wiki-{category}");
-            for (var i = 0; i < 3; i++)
-                await play.Press(GamepadButton.DpadDown);
-            await play.Seconds(0.5f);
-            await Looked(play, $"wiki-{category}-down");
-            await play.Press(GamepadButton.East);
-            await play.Seconds(1f);
-            play.Expect(Stage.Find<FarmingWikiCategorySelectionScreen>() is not null, "back at the categories");
-            // The category just left stays chosen.
-            await play.Press(GamepadButton.DpadRight);
-            await play.Seconds(0.3f);
-        }
-        await play.Press(GamepadButton.East);
-        await play.Seconds(1f);
-        await play.Press(GamepadButton.East);
-        await play.Seconds(1f);
     }
 
     private static async Task ReadOn(Player play, string name)
@@ -202,7 +174,7 @@ internal static class PadDaysPlaythroughs
             }
             if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
             {
-                await play.Press(TowardsThePresent(play));
+                await play.Press(PadRoutes.TowardsThePresent(play));
                 continue;
             }
             var isMarket =
@@ -210,21 +182,6 @@ internal static class PadDaysPlaythroughs
             await play.Press(isMarket ? GamepadButton.East : GamepadButton.South);
         }
         play.Expect(FarmingBehaviour.Inventory.HasPermanentItem("tool_watercan_1") || from > 1, "the can is bought");
-    }
-
-    private static GamepadButton TowardsThePresent(Player play)
-    {
-        var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>();
-        if (hand?.TargetTab is not null)
-            return GamepadButton.RightShoulder;
-        var chosen = EventSystem.Current?.Selected;
-        if (hand?.TargetItem is not Component row || chosen is null)
-            return GamepadButton.DpadDown;
-        if (chosen == row.SceneObject)
-            return GamepadButton.South;
-        return play.ScreenPoint(row.SceneObject).Y > play.ScreenPoint(chosen).Y
-            ? GamepadButton.DpadUp
-            : GamepadButton.DpadDown;
     }
 
     private static string? TopName() =>

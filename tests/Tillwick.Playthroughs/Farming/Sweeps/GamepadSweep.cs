@@ -106,7 +106,7 @@ public static class GamepadSweep
         for (var presses = 0; Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true }; presses++)
         {
             play.Expect(presses < 20, "the free seeds can be taken with the gamepad");
-            await play.Press(TowardsThePresent(play));
+            await play.Press(PadRoutes.TowardsThePresent(play));
             await play.Seconds(0.3f);
         }
         await Looked(play, "seed-shop-presents-taken");
@@ -269,22 +269,6 @@ public static class GamepadSweep
             if (UIManagerBase.HasAnyScreen || CutsceneManager.IsPlayingCutscene)
                 await play.Press(GamepadButton.South);
         }
-    }
-
-    /// <summary>The button that takes the shop's first visit on towards the present that its hand points at.</summary>
-    private static GamepadButton TowardsThePresent(Player play)
-    {
-        var hand = Stage.Find<TutorialPointerShopFTUEBehaviour>();
-        if (hand?.TargetTab is not null)
-            return GamepadButton.RightShoulder;
-        var chosen = EventSystem.Current?.Selected;
-        if (hand?.TargetItem is not Component row || chosen is null)
-            return GamepadButton.DpadDown;
-        if (chosen == row.SceneObject)
-            return GamepadButton.South;
-        return play.ScreenPoint(row.SceneObject).Y > play.ScreenPoint(chosen).Y
-            ? GamepadButton.DpadUp
-            : GamepadButton.DpadDown;
     }
 
     /// <summary>Moves the selection down (or up) that many times from where it stands, and presses it.</summary>
