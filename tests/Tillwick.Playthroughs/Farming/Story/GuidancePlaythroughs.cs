@@ -239,6 +239,32 @@ internal static class GuidancePlaythroughs
         }
     }
 
+    /// <summary>A giant crop will not come out by hand: the hero tugs, falls over, and a lesson says what will.</summary>
+    [Playthrough("guidance-big-crop", Scene = Farmer.Farm)]
+    public static async Task TuggingAtAGiant(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(36, 7, 7, 5));
+        await farmer.StandAt(39, 9);
+        foreach (var cell in new RectInt(40, 9, 2, 2))
+            Farmer.PlantRipe("corn", cell.X, cell.Y);
+        var giant = await play.UntilFound<BigCrop>();
+
+        await play.ClickWorld(Farmer.Cell(40, 9).WorldPosition);
+        await play.Until(static () => Popup is { IsShown: true });
+        play.ExpectEqual(TutoPopupType.BIG_CROP_PICK, Popup!.TutoPopupType);
+        play.Expect(play.Sees("far too heavy"), "the first page says the hero cannot pull it");
+        await play.Press(Key.D);
+        await play.UntilText("let their combos knock it loose");
+        await play.Seconds(1f);
+        play.Shot("lesson");
+        play.ExpectEqual(BigCrop.BIG_CROP_HP, giant.ComboHitPoints);
+        await play.Press(Key.Enter);
+        await play.Until(static () => Popup is null);
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(giant.IsAlive, "the giant still stands");
+    }
+
     [Playthrough("guidance-seed-shop", Scene = Farmer.Farm)]
     public static async Task SeedShop(Player play)
     {
