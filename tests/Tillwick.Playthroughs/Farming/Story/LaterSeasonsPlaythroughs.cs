@@ -12,10 +12,16 @@ internal static class LaterSeasonsPlaythroughs
 {
     private const int MostChoresADay = 8;
 
+    /// <summary>More than a year of seasons' letters, each shot on the way back to the oldest.</summary>
+    private const int MostLetters = 40;
+
+    /// <summary>The shots taken before any button has been pressed since the scene began.</summary>
+    internal static readonly HashSet<string> PointerShots = ["splash", "spring-03-a"];
+
     /// <summary>The spring days slept through before the seasons are skipped to.</summary>
     private const int SleptDays = 11;
 
-    private static string Fixture =>
+    internal static string Fixture =>
         Path.Combine(Application.FindShippedFolder("tests/Tillwick.Playthroughs/saves"), "mid-game.json");
 
     [Playthrough("later-seasons-gamepad", IsLong = true)]
@@ -91,7 +97,7 @@ internal static class LaterSeasonsPlaythroughs
     }
 
     /// <summary>Harvests, waters and plants a few cells, and opens one of the screens that a day may call for.</summary>
-    private static async Task Chores(Player play, ButtonHands hands, string label, int extras)
+    internal static async Task Chores(Player play, ButtonHands hands, string label, int extras)
     {
         await play.Seconds(1f);
         await ReadOn(play, $"{label}-morning");
@@ -165,7 +171,7 @@ internal static class LaterSeasonsPlaythroughs
             await hands.Work(Farmer.World.GetCell(mailbox.Transform.Position)!);
             await play.Seconds(1.5f);
             // Back through the letters, newest first, to the oldest, and out.
-            for (var i = 0; i < 12 && Stage.Find<FarmingMailboxScreen>() is { } letters; i++)
+            for (var i = 0; i < MostLetters && Stage.Find<FarmingMailboxScreen>() is { } letters; i++)
             {
                 await Looked(play, $"{label}-mail-{i}");
                 await play.Press(
@@ -197,7 +203,7 @@ internal static class LaterSeasonsPlaythroughs
         }
     }
 
-    private static async Task Faint(Player play, ButtonHands hands, string label)
+    internal static async Task Faint(Player play, ButtonHands hands, string label)
     {
         var today = Farmer.Day;
         play.Step("Worn out by the hoe");
@@ -220,7 +226,7 @@ internal static class LaterSeasonsPlaythroughs
         await Night(play, $"{label}-faint");
     }
 
-    private static async Task Boss(Player play, ButtonHands hands, string label)
+    internal static async Task Boss(Player play, ButtonHands hands, string label)
     {
         ForceBossFightDay();
         ForceNight();
@@ -278,7 +284,7 @@ internal static class LaterSeasonsPlaythroughs
         await Night(play, $"{label}-boss");
     }
 
-    private static async Task ReadOn(Player play, string name)
+    internal static async Task ReadOn(Player play, string name)
     {
         for (var i = 0; i < 20 && !await play.Within(0.5f, static () => Farmer.HasControl); i++)
         {
@@ -288,7 +294,7 @@ internal static class LaterSeasonsPlaythroughs
         }
     }
 
-    private static async Task ToBed(Player play, ButtonHands hands, string label)
+    internal static async Task ToBed(Player play, ButtonHands hands, string label)
     {
         var bed = Farmer.World.AttachedEntities.OfType<FarmingWorldBed>().First();
         for (var i = 0; i < 6 && UIManagerBase.HasAnyScreen; i++)
@@ -304,7 +310,7 @@ internal static class LaterSeasonsPlaythroughs
     }
 
     /// <summary>Answers the night's screens by the pad, buying the cheapest card that the purse allows at the night shop.</summary>
-    private static async Task Night(Player play, string label)
+    internal static async Task Night(Player play, string label)
     {
         var from = Farmer.Day;
         var shots = 0;
@@ -370,13 +376,13 @@ internal static class LaterSeasonsPlaythroughs
             .LastOrDefault()
             ?.Name.Replace("(Clone)", "");
 
-    private static async Task Looked(Player play, string shot)
+    internal static async Task Looked(Player play, string shot)
     {
         await play.Frames(2);
         var keys = Sight.KeyPictures();
         // Every visit to a scene begins with the pointer in hand, until a button is pressed.
         play.Expect(
-            shot is "splash" or "spring-03-a"
+            PointerShots.Contains(shot)
                 || (
                     FarmingInputManager.InputDevice == FarmingInputDeviceType.Gamepad
                     && keys.Length == 0
