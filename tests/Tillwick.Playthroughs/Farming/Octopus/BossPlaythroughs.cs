@@ -239,6 +239,7 @@ public static class BossPlaythroughs
     public static async Task ItsOwnSeedsBringItDown(Player play)
     {
         var farmer = await BeginFight(play);
+        play.ExpectEqual(DiscoveryStages.RECENT, FarmingWikiManager.GetOrCreateDiscoveryStage(Boss.Data.Name));
         var hits = new List<float>();
         foreach (var tentacle in Stage.FindAll<AlienOctoTentacle>())
             tentacle.OnDamageReceived += () => hits.Add(TimeManager.GameplayClock.GetTotalElapsedTime());

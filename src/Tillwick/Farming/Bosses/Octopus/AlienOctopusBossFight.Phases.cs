@@ -134,6 +134,8 @@ public sealed partial class AlienOctopusBossFight
         head.RegisterWateringCallbacks(m_Watering);
         head.ApplyBurrowGroundEffect();
         Array.ForEach(m_Clusters, cluster => cluster.ApplyIntroGroundEffect());
+        // The player has met the octopus once its head rises: the encyclopedia's boss page opens to it.
+        FarmingWikiManager.DiscoverThing(m_Data.Name);
     }
 
     private void SpawnTentaclesFromCutscene() => Array.ForEach(m_Clusters, SendUp);
