@@ -193,7 +193,9 @@ internal sealed class SpriteAtlas
             return;
         if (!next.Rasterising.IsCompletedSuccessfully)
         {
-            // The sprite rasterises for itself when it is drawn.
+            // The sprite rasterises for itself when it is drawn, where a lasting fault is reported as it would be.
+            var fault = next.Rasterising.Exception?.GetBaseException().Message;
+            EngineLog.Info($"A picture of '{next.Sprite.Name}' made ahead is left to be made when drawn: {fault}");
             m_Preparing.Dequeue().Abandon();
             return;
         }
