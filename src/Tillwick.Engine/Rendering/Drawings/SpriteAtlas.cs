@@ -51,8 +51,10 @@ internal sealed class SpriteAtlas
         }
         else
         {
-            (texture, area) = StoreOwn(width + 2, height + 2, Rasterize(drawing, width, height, padded.Span));
-            padded.Dispose();
+            // The buffer may be as large as a screen, and the collector does not see it: it goes back at once, whatever
+            // happens on the way.
+            using (padded)
+                (texture, area) = StoreOwn(width + 2, height + 2, Rasterize(drawing, width, height, padded.Span));
         }
 
         m_Sprites.Add(sprite);
