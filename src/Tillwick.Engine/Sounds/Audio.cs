@@ -133,7 +133,7 @@ public static partial class Audio
         s_Player.Stop(null, null, 0f);
         s_Player = new SoundPlayer { Mixer = Mixer };
         PostCounts.Clear();
-        BankFolders.Clear();
+        s_BankFolders.Clear();
         (Posted, s_IsMuted, ListenerPaused, IsInitialized) = (null, false, false, true);
     }
 
