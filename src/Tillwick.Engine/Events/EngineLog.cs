@@ -13,8 +13,13 @@ public static class EngineLog
     public static void Info(string text, EngineObject? context = null) => Write(LogSeverity.Info, text, context);
 
     /// <summary>Logs text put together in a buffer, which becomes a string only as part of the whole line.</summary>
-    public static void Info(ReadOnlySpan<char> text, EngineObject? context = null) =>
-        Hand(new LogEntry(LogSeverity.Info, Line(text, null, context)));
+    public static void Info(ReadOnlySpan<char> text, EngineObject? context = null)
+    {
+        if (MainThread.IsCurrent)
+            Raise(new LogEntry(LogSeverity.Info, Line(text, null, context)));
+        else
+            Write(LogSeverity.Info, text.ToString(), context);
+    }
 
     public static void Warning(string text, EngineObject? context = null) => Write(LogSeverity.Warning, text, context);
 
@@ -43,10 +48,21 @@ public static class EngineLog
         Write(LogSeverity.Error, $"{exception.GetType().Name}: {exception.Message}", context, exception.StackTrace);
     }
 
+    /// <summary>
+    /// Raises the entry here on the main thread, or has the main thread make and raise it: the line names the object it
+    /// is about by its path in the scene, which a worker must not read while the game changes the tree.
+    /// </summary>
     private static void Write(LogSeverity severity, string text, EngineObject? context, string? stack = null)
     {
-        Hand(new LogEntry(severity, Line(text, text, context), stack ?? ""));
+        if (MainThread.IsCurrent)
+            Raise(new LogEntry(severity, Line(text, text, context), stack ?? ""));
+        else
+            Post(severity, text, context, stack);
     }
+
+    /// <summary>Kept apart from <see cref="Write"/>, whose every call would otherwise make the lambda's closure.</summary>
+    private static void Post(LogSeverity severity, string text, EngineObject? context, string? stack) =>
+        MainThread.Post(() => Raise(new LogEntry(severity, Line(text, text, context), stack ?? "")));
 
     /// <summary>The text with what it is about; a text given as a string is kept as it is when it is about nothing.</summary>
     private static string Line(ReadOnlySpan<char> text, string? whole, EngineObject? context) =>
@@ -56,14 +72,6 @@ public static class EngineLog
             Component component => component.Annotate(text),
             _ => $"{text} [{context}]",
         };
-
-    private static void Hand(LogEntry entry)
-    {
-        if (MainThread.IsCurrent)
-            Raise(entry);
-        else
-            MainThread.Post(() => Raise(entry));
-    }
 
     private static void Raise(LogEntry entry)
     {

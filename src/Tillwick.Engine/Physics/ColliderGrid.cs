@@ -95,7 +95,10 @@ internal sealed class ColliderGrid
         Collect(m_Entries[index].Box, found, step);
     }
 
-    // No step is None, which takes everything.
+    /// <summary>
+    /// Adds every collider whose box touches the area but those that step <paramref name="unreviewedIn"/> has looked
+    /// round already; no step is numbered <see cref="None"/>, so with it none are left out.
+    /// </summary>
     private void Collect(Rect area, List<Collider2D> found, int unreviewedIn)
     {
         for (int level = 0; level < s_CellSizes.Length; level++)

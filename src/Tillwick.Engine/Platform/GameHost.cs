@@ -66,7 +66,8 @@ public sealed class GameHost : IDisposable
     private void NoteFirstPicture()
     {
         m_HasShownPicture = true;
-        var waited = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        using var process = Process.GetCurrentProcess();
+        var waited = DateTime.Now - process.StartTime;
         EngineLog.Info($"{FirstPictureNote} {waited.TotalMilliseconds:0} ms");
     }
 

@@ -7,11 +7,11 @@ public static partial class Audio
 {
     private const string BankExtension = ".bank";
 
-    private static readonly List<string> BankFolders = [];
+    private static readonly List<string> s_BankFolders = [];
     private static readonly TaskScheduler BankWorker = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
 
     /// <summary>Adds a place to look for bank files; the newest is tried first and the content last.</summary>
-    public static void AddBankFolder(string folder) => BankFolders.Insert(0, folder);
+    public static void AddBankFolder(string folder) => s_BankFolders.Insert(0, folder);
 
     /// <summary>Renders the sounds that a bank lists ahead of their first post. Loading it again is harmless.</summary>
     public static BankResult LoadBank(string name)
@@ -36,7 +36,7 @@ public static partial class Audio
     private static string? ReadBank(string name)
     {
         var bare = Path.GetFileNameWithoutExtension(name);
-        var cached = BankFolders
+        var cached = s_BankFolders
             .SelectMany(folder => new[] { Path.Join(folder, bare + BankExtension), Path.Join(folder, bare) })
             .FirstOrDefault(File.Exists);
         try

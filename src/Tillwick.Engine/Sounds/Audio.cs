@@ -133,7 +133,7 @@ public static partial class Audio
         s_Player.Stop(null, null, 0f);
         s_Player = new SoundPlayer { Mixer = Mixer };
         PostCounts.Clear();
-        BankFolders.Clear();
+        s_BankFolders.Clear();
         (Posted, s_IsMuted, ListenerPaused, IsInitialized) = (null, false, false, true);
     }
 
@@ -141,7 +141,7 @@ public static partial class Audio
     {
         (s_IsMuted, s_Player.IsHeld) = (isMuted, isHeld);
 
-        // No frame may follow a suspension.
+        // The mixer takes the new gains here and now: no frame may come after a suspension to hand them over.
         Update(0f);
     }
 

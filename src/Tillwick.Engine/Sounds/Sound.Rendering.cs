@@ -76,7 +76,21 @@ public sealed partial class Sound
     }
 
     private Task<Recording> StartRendering(int variant, TaskScheduler worker) =>
-        Task.Factory.StartNew(() => Render(variant), CancellationToken.None, TaskCreationOptions.None, worker);
+        Task.Factory.StartNew(() => RenderOrSay(variant), CancellationToken.None, TaskCreationOptions.None, worker);
+
+    /// <summary>A voice whose recording failed just falls silent, so the fault is told here.</summary>
+    private Recording RenderOrSay(int variant)
+    {
+        try
+        {
+            return Render(variant);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, this);
+            throw;
+        }
+    }
 
     private void Read()
     {

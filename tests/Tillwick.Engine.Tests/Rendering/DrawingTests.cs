@@ -114,6 +114,26 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void AnEntryThatCannotTakeItsPlaceLeavesNothingBehindAndTheCacheIsLeftAlone()
+    {
+        var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());
+        DrawingCache.Folder = folder.FullName;
+        try
+        {
+            folder.CreateSubdirectory("taken");
+            DrawingCache.Write("taken", new byte[64]);
+
+            Assert.Null(DrawingCache.Folder);
+            Assert.Empty(folder.GetFiles());
+        }
+        finally
+        {
+            DrawingCache.Folder = previous;
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void ABufferThatServedAnotherPictureGetsTheSamePixelsAsAFreshOne()
     {
         var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Tillwick.Engine.Content.Loading;
 
-/// <summary>Copies authored members deeply, turning references into a copied tree towards their twins.</summary>
+/// <summary>
+/// Copies authored members deeply, turning references into a copied tree towards their twins. Copies are made on the
+/// main thread alone, which is what keeps the tables of types here and in <see cref="AuthoredMember"/> unlocked.
+/// </summary>
 internal sealed class Copier
 {
     private static readonly Dictionary<Type, bool> s_IsShared = [];
@@ -76,23 +79,18 @@ internal sealed class Copier
             return false;
 
         type = Nullable.GetUnderlyingType(type) ?? type;
-        lock (s_AsIs)
-        {
-            if (s_AsIs.TryGetValue(type, out var known))
-                return known;
+        if (s_AsIs.TryGetValue(type, out var known))
+            return known;
 
-            // Taken as not, while its own members are asked about, so that a struct that holds itself ends.
-            s_AsIs[type] = false;
-        }
-
+        // Taken as not, while its own members are asked about, so that a struct that holds itself ends.
+        s_AsIs[type] = false;
         var asIs =
             !type.IsAssignableTo(typeof(IEnumerable))
             && (
                 IsShared(type)
                 || AuthoredMember.Of(type).Values.All(member => member.IsField && member.CanRead && IsAsIs(member.Type))
             );
-        lock (s_AsIs)
-            return s_AsIs[type] = asIs;
+        return s_AsIs[type] = asIs;
     }
 
     private static bool IsShared(Type type) =>

@@ -41,11 +41,9 @@ internal sealed class AtlasPage : Texture
     /// </summary>
     public void Reset()
     {
+        // Their areas are handed out afresh, so what is still being painted is only called off or waited out.
         foreach (var (_, painting) in m_Paintings)
-        {
-            painting.Finish(out _);
             painting.Release();
-        }
         m_Paintings.Clear();
         m_Shelves.Clear();
         m_HeldAreas.Clear();
@@ -160,9 +158,16 @@ internal sealed class AtlasPage : Texture
     private Shelf? ShelfFor(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var best = m_Shelves
-            .Where(shelf => shelf.Height >= height && shelf.UsedWidth + width <= Width)
-            .MinBy(shelf => shelf.Height);
+        Shelf? best = null;
+        foreach (var shelf in m_Shelves)
+        {
+            if (
+                shelf.Height >= height
+                && shelf.UsedWidth + width <= Width
+                && shelf.Height < (best?.Height ?? int.MaxValue)
+            )
+                best = shelf;
+        }
         if (best?.Height <= shelfHeight * LoosestFit || m_UsedHeight + shelfHeight > Height)
             return best;
 

@@ -72,12 +72,13 @@ public static class DrawingCache
         var bands = BandsOf(bytes.Length);
         var slot = BrotliEncoder.GetMaxCompressedLength(Math.Min(bytes.Length, BandBytes));
         var packed = ArrayPool<byte>.Shared.Rent(bands * (LengthBytes + slot));
+        string? temporary = null;
         try
         {
             if (!Pack(bytes, packed, bands, slot))
                 return;
 
-            var temporary = Path.Combine(Directory.CreateDirectory(folder).FullName, Path.GetRandomFileName());
+            temporary = Path.Combine(Directory.CreateDirectory(folder).FullName, Path.GetRandomFileName());
             using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write))
             {
                 var lengths = packed.AsSpan(0, bands * LengthBytes);
@@ -94,6 +95,9 @@ public static class DrawingCache
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            // A disk that filled up halfway through must not keep the half-written entry as well.
+            if (temporary is not null)
+                DeleteQuietly(temporary);
             GiveUp(exception);
         }
         finally
@@ -189,6 +193,18 @@ public static class DrawingCache
     {
         var start = band * BandBytes;
         return new Span<byte>((byte*)first + start, Math.Min(BandBytes, length - start));
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Info($"A half-written drawing is left in the cache: {exception.Message}");
+        }
     }
 
     private static void GiveUp(Exception exception)

@@ -51,8 +51,10 @@ internal sealed class SpriteAtlas
         }
         else
         {
-            (texture, area) = StoreOwn(width + 2, height + 2, Rasterize(drawing, width, height, padded.Span));
-            padded.Dispose();
+            // The buffer may be as large as a screen, and the collector does not see it: it goes back at once, whatever
+            // happens on the way.
+            using (padded)
+                (texture, area) = StoreOwn(width + 2, height + 2, Rasterize(drawing, width, height, padded.Span));
         }
 
         m_Sprites.Add(sprite);
@@ -193,7 +195,9 @@ internal sealed class SpriteAtlas
             return;
         if (!next.Rasterising.IsCompletedSuccessfully)
         {
-            // The sprite rasterises for itself when it is drawn.
+            // The sprite rasterises for itself when it is drawn, where a lasting fault is reported as it would be.
+            var fault = next.Rasterising.Exception?.GetBaseException().Message;
+            EngineLog.Info($"A picture of '{next.Sprite.Name}' made ahead is left to be made when drawn: {fault}");
             m_Preparing.Dequeue().Abandon();
             return;
         }
