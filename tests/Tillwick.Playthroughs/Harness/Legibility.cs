@@ -28,6 +28,10 @@ internal static partial class Legibility
                 yield return $"{name} shows a key or a blank raw";
 
             var screen = rect.ScreenRect;
+            // Scaled to nothing, as a control that pops in starts, it shows nothing to read yet.
+            if (screen.Width < 1f || screen.Height < 1f)
+                continue;
+
             var scale = screen.Height / rect.Rect.Height;
             var extent = OnScreen(label.Extent, rect.Rect, screen);
             if (label.FittedSize * scale < SmallestReadable)
