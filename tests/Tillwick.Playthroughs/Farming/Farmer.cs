@@ -95,8 +95,8 @@ public sealed class Farmer(Player play)
     public static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768)];
 
     /// <summary>
-    /// Shoots the screen on each window, named for its shape. The last window stays, unless asked to go back to the
-    /// first, for a scene that goes on as it was.
+    /// Shoots the screen on each window, named for its shape, once every text on it is seen to read whole. The last
+    /// window stays, unless asked to go back to the first, for a scene that goes on as it was.
     /// </summary>
     /// <summary>Waits a while for every line on the screen to be written out, so that a picture shows it whole.</summary>
     public static Task<bool> UntilWrittenOut(Player play) =>
@@ -109,6 +109,7 @@ public sealed class Farmer(Player play)
             if (Screen.Width != width || Screen.Height != height)
                 await play.Resize(width, height);
             await play.Seconds(0.3f);
+            play.ExpectLegible(name);
             play.Shot($"{name}-{(width * 3 == height * 4 ? "4x3" : "16x9")}");
         }
         if (back)

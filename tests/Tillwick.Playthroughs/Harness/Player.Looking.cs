@@ -5,6 +5,19 @@ public sealed partial class Player
     /// <summary>Every text that can be read on the screen, without its tags.</summary>
     public IReadOnlyList<string> Texts => [.. Sight.Texts().Select(Sight.Plain)];
 
+    /// <summary>What keeps a text on the screen from being read whole: see <see cref="Legibility"/>.</summary>
+    public IReadOnlyList<string> Illegible => [.. Legibility.Faults()];
+
+    /// <summary>Expects every text on the screen to be read whole, and names those that cannot.</summary>
+    public void ExpectLegible(string where)
+    {
+        var faults = Illegible;
+        Expect(
+            faults.Count == 0,
+            $"{where} reads whole at {Screen.Width} x {Screen.Height}: {string.Join("; ", faults)}"
+        );
+    }
+
     /// <summary>Whether a text on the screen has these words in it, in any case.</summary>
     public bool Sees(string words) => Sight.Texts(words).Any();
 

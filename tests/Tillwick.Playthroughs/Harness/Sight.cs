@@ -102,7 +102,9 @@ internal static partial class Sight
         return null;
     }
 
-    public static bool IsOnScreen(Vector2 point) => new Rect(0f, 0f, Screen.Width, Screen.Height).Contains(point);
+    public static Rect WholeScreen => new(0f, 0f, Screen.Width, Screen.Height);
+
+    public static bool IsOnScreen(Vector2 point) => WholeScreen.Contains(point);
 
     /// <summary>Whether the object is on, on the screen and not faded out.</summary>
     public static bool IsShown(SceneObject thing) =>

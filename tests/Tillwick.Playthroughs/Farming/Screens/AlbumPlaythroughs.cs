@@ -315,12 +315,16 @@ public static partial class AlbumPlaythroughs
         await play.Seconds(1.1f);
     }
 
-    /// <summary>Shoots the window, and fails for any text on it that is still a key or an internal name.</summary>
+    /// <summary>
+    /// Shoots the window, and fails for any text on it that is still a key or an internal name, or that cannot be read
+    /// whole.
+    /// </summary>
     private static async Task Shoot(Player play, string name)
     {
         await play.Frames(1);
         foreach (var text in play.Texts)
             play.Expect(!RawKey().IsMatch(text), $"{name} shows \"{text}\"");
+        play.ExpectLegible(name);
         play.Shot(name);
     }
 

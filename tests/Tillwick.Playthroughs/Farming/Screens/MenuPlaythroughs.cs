@@ -268,6 +268,36 @@ public static class MenuPlaythroughs
         play.Shot("season-es");
     }
 
+    /// <summary>Each kind of letter, in Spanish, the longer: its name reads whole on its envelope on a wide window and on a small one.</summary>
+    [Playthrough("menus-mailbox-names", Scene = Farmer.Farm)]
+    public static Task EveryLettersNameFitsItsEnvelope(Player play) =>
+        Farmer.RestartInSpanish(play, EveryLettersNameFitsItsEnvelopeInSpanish);
+
+    private static async Task EveryLettersNameFitsItsEnvelopeInSpanish(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var layouts = Assets.All<ObjectTemplate>().Where(layout => layout.Name.StartsWith("mail_layout_")).ToArray();
+        play.Expect(layouts.Length > 10, $"{layouts.Length} kinds of letter");
+        foreach (var layout in layouts)
+            FarmingMailManager.CreateMail(FarmingMailData.FromLayout(layout.Name));
+        var mailbox = await OpenTheMailbox(play, farmer);
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(1920, 1080), (800, 600)])
+        {
+            await play.Resize(width, height);
+            for (var i = 0; i < mailbox.MailData.Length; i++)
+            {
+                mailbox.SelectLayoutInstant(i);
+                await play.Seconds(0.3f);
+                play.ExpectLegible(mailbox.MailData[i].LayoutID);
+            }
+        }
+        mailbox.SelectLayoutInstant(
+            mailbox.IndexOf(mailbox.MailData.First(mail => mail.LayoutID.EndsWith("TownGazette_01")))
+        );
+        await play.Seconds(0.3f);
+        play.Shot("gazette");
+    }
+
     private static async Task<FarmingMailboxScreen> OpenTheMailbox(Player play, Farmer farmer)
     {
         await farmer.StandAt(41, 15);
