@@ -1,3 +1,6 @@
+using System.Text;
+using System.Xml.Schema;
+
 namespace Tillwick.Tests.Library;
 
 public sealed class StorageTests : LibraryTest
@@ -61,6 +64,58 @@ public sealed class StorageTests : LibraryTest
 
         Assert.Equal(0, Launch().Load<Purse>("PURSE").coins);
         Assert.Contains("PURSE", Assert.Single(Problems));
+    }
+
+    /// <summary>Damage under a good signature, as a record written by another build or by hand would carry.</summary>
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public void NoSignedRecordStopsTheGame(int seed)
+    {
+        var farm = new XmlRecordTests.Farm
+        {
+            motto = "sow <early>",
+            luck = 3,
+            animals = [new XmlRecordTests.Goat { name = "Bea", horns = 2 }, null],
+            rows =
+            [
+                [1, 2],
+                [],
+            ],
+            notes = new() { ["rain"] = 0.5f, ["day"] = 3 },
+        };
+        var xml = XmlRecord.ToBytes(farm);
+        var packed = Envelope.Compress(xml);
+        var deep = string.Concat(Enumerable.Repeat("<pond>", 100_000));
+        var forged = new[]
+        {
+            $"<Farm>{deep}</Farm>",
+            "<Farm><Day>soon</Day></Farm>",
+            "<Farm><luck>99999999999</luck><chores>Plough</chores></Farm>",
+            "<Farm><gate><x>1e999</x></gate><cell><x>-</x></cell></Farm>",
+            $"<Farm xmlns:xsi='{XmlSchema.InstanceNamespace}'><animals><Animal xsi:type='XmlRecordTests.Animal'/></animals></Farm>",
+            $"<Farm xmlns:xsi='{XmlSchema.InstanceNamespace}'><notes><item><key xsi:nil='true'/><value/></item></notes></Farm>",
+            "<Farm><notes><item><key><string>a</string></key></item><item/></notes></Farm>",
+            "<Farm><rows><ArrayOfInt><int>1</int><ArrayOfInt><int/></ArrayOfInt></ArrayOfInt></rows></Farm>",
+            "<!DOCTYPE Farm [<!ENTITY a 'aaaa'>]><Farm><motto>&a;</motto></Farm>",
+        }.Select(text => (What: text[..Math.Min(text.Length, 40)], Bytes: Encoding.UTF8.GetBytes(text)));
+
+        var records = Damage
+            .Of(xml, seed)
+            .Concat(forged)
+            .Select(damage => (damage.What, Text: Envelope.Pack(damage.Bytes)))
+            .Concat(
+                Damage
+                    .Of(packed, seed)
+                    .Select(damage => ("packed " + damage.What, Convert.ToBase64String(damage.Bytes)))
+            );
+        foreach (var (what, text) in records)
+        {
+            Preferences.SetString("FARM", text);
+            Preferences.SetInt("FARM_v", PersistentStoragePreferences.MakeFullVersion(1));
+            Preferences.SetString("FARM_i", Envelope.Sign(DeploymentSettings.Current.recordKey, text));
+            var failure = Record.Exception(() => Launch().Load<XmlRecordTests.Farm>("FARM"));
+            Assert.True(failure is null, $"{what}: {failure}");
+        }
     }
 
     [Fact]
