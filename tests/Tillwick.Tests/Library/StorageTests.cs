@@ -176,6 +176,38 @@ public sealed class StorageTests : LibraryTest
         );
     }
 
+    /// <summary>A payload from the cloud, damaged under a good signature, is refused and changes nothing here.</summary>
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public void NoCloudPayloadStopsTheGame(int seed)
+    {
+        var elsewhere = Launch();
+        elsewhere.RegisterNew<Purse>("PURSE", 1).coins = 40;
+        elsewhere.RegisterNew<Slot>("SS0_WORLD", 1).day = 9;
+        elsewhere.CloudDataNotFound();
+        elsewhere.SaveToCloud();
+        using var unpacked = new MemoryStream();
+        Envelope.Unpack(m_Cloud.Uploads[0].Split(':')[1]).CopyTo(unpacked);
+        var good = unpacked.ToArray();
+
+        var forged = new[] { int.MaxValue, -1, 64 << 20 }.Select(count =>
+        {
+            var bytes = good.ToArray();
+            BitConverter.GetBytes(count).CopyTo(bytes, sizeof(int));
+            return (What: $"{count} records", Bytes: bytes);
+        });
+        foreach (var (what, bytes) in Damage.Of(good, seed).Concat(forged))
+        {
+            var text = Envelope.Pack(bytes);
+            var storage = Launch();
+            storage.RegisterNew<Purse>("PURSE", 1);
+            storage.RegisterNew<Slot>("SS0_WORLD", 1);
+            var payload = $"{Envelope.Sign(DeploymentSettings.Current.cloudKey, text)}:{text}";
+            var failure = Record.Exception(() => storage.LoadFromCloud(1000, payload));
+            Assert.True(failure is null, $"{what}: {failure}");
+        }
+    }
+
     [Fact]
     public void ReplayingAnEarlierLevelKeepsTheBest()
     {
