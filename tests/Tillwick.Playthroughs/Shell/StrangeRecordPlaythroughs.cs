@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;
@@ -64,6 +65,36 @@ internal static class StrangeRecordPlaythroughs
         play.Shot("next-morning");
     }
 
+    [Playthrough("shell-out-of-range-records")]
+    public static async Task OutOfRangeRecords(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await Farmer.OpenTheFirstSlot(play);
+        FarmingBehaviour.TimeOfDay.AdvanceDay();
+        FarmingSaveManager.GetInstance()!.ForceSave();
+
+        // Values of the right kind that the game never writes: a season before the first, and a place that is none.
+        Rewrite("QVM_SEASONS", xml => ReplaceMatch(xml, "<currentSeasonIndex>[0-9]+<", "<currentSeasonIndex>-1<"));
+        Rewrite("QVM_PLAYER", xml => ReplaceMatch(xml, "<x>[^<]+</x>", "<x>NaN</x>"));
+        play.Expect(Preferences.Save(), "the changed slot is saved");
+        play.Restart(TheOutOfRangeSlotPlays);
+    }
+
+    private static async Task TheOutOfRangeSlotPlays(Player play)
+    {
+        string[] fallbacks = ["The saved season -1 comes before the first", "The hero's saved place <NaN,"];
+        foreach (var fallback in fallbacks)
+            play.AllowLog(fallback);
+        await Farmer.OpenTheFirstSlot(play);
+        foreach (var fallback in fallbacks)
+            await play.ExpectLog(fallback);
+        play.ExpectEqual(0, FarmingBehaviour.Season.CurrentSeasonIndex);
+
+        var day = Farmer.Day;
+        await new Farmer(play).Sleep();
+        play.ExpectEqual(day + 1, Farmer.Day);
+    }
+
     [Playthrough("shell-damaged-tuning")]
     public static async Task DamagedTuning(Player play)
     {
@@ -117,6 +148,11 @@ internal static class StrangeRecordPlaythroughs
             throw new PlayFailure($"the record has no {old}");
         return string.Concat(text.AsSpan(0, at), replacement, text.AsSpan(at + old.Length));
     }
+
+    private static string ReplaceMatch(string text, string pattern, string replacement) =>
+        new Regex(pattern).Replace(text, replacement, count: 1) is var changed && changed != text
+            ? changed
+            : throw new PlayFailure($"the record has no {pattern}");
 
     private static string Flip(string text, int at) =>
         at >= text.Length
