@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 using System.Xml.Schema;
 
@@ -116,6 +117,32 @@ public sealed class StorageTests : LibraryTest
             var failure = Record.Exception(() => Launch().Load<XmlRecordTests.Farm>("FARM"));
             Assert.True(failure is null, $"{what}: {failure}");
         }
+    }
+
+    /// <summary>
+    /// A record packed by hand can unpack to far more than a farm: a megabyte of text that unpacks to one text of a
+    /// thousand million letters ran out of memory. Past the limit, even blanks are refused.
+    /// </summary>
+    [Fact]
+    public void ASignedRecordThatUnpacksToMoreThanAnyFarmStartsAfresh()
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            gzip.Write("<Purse>"u8);
+            var blanks = new byte[1 << 20];
+            blanks.AsSpan().Fill((byte)' ');
+            for (var megabytes = 0; megabytes <= Envelope.LargestUnpacked >> 20; megabytes++)
+                gzip.Write(blanks);
+            gzip.Write("<coins>5</coins></Purse>"u8);
+        }
+        var text = Convert.ToBase64String(packed.ToArray());
+        Preferences.SetString("PURSE", text);
+        Preferences.SetInt("PURSE_v", PersistentStoragePreferences.MakeFullVersion(1));
+        Preferences.SetString("PURSE_i", Envelope.Sign(DeploymentSettings.Current.recordKey, text));
+
+        Assert.Equal(0, Launch().Load<Purse>("PURSE").coins);
+        Assert.Contains("PURSE cannot be read", Assert.Single(Problems));
     }
 
     [Fact]
