@@ -95,6 +95,45 @@ internal static class StrangeRecordPlaythroughs
         play.ExpectEqual(day + 1, Farmer.Day);
     }
 
+    [Playthrough("shell-strange-letter")]
+    public static async Task StrangeLetter(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await Farmer.OpenTheFirstSlot(play);
+        FarmingBehaviour.TimeOfDay.AdvanceDay();
+        FarmingSaveManager.GetInstance()!.ForceSave();
+
+        // A letter's words fill the blanks of its text, and an edited record may ask for a blank it has no word for.
+        Rewrite(
+            "QVM_MAIL",
+            xml =>
+                ReplaceFirst(
+                    xml,
+                    "<TextFields />",
+                    "<TextFields><string>Dear {0}, {7} {{</string></TextFields><CustomData><string>farmer</string></CustomData>"
+                )
+        );
+        play.Expect(Preferences.Save(), "the changed slot is saved");
+        play.Restart(TheStrangeLetterIsShownAsItIs);
+    }
+
+    private static async Task TheStrangeLetterIsShownAsItIs(Player play)
+    {
+        const string Fallback = "cannot fill the blanks of \"Dear {0}, {7} {{\"";
+        play.AllowLog(Fallback);
+        await Farmer.OpenTheFirstSlot(play);
+        FarmingMailboxInteraction.OpenMailbox();
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        var letter = Array.FindIndex(screen.MailData, mail => mail.CustomData is ["farmer"]);
+        while (screen.CurrentIndex > letter)
+            await play.Press(Key.LeftArrow);
+        await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        await play.ExpectLog(Fallback);
+        play.Expect(play.Sees("Dear {0}, {7} {{"), "the letter shows its text as it is");
+        play.Shot("letter");
+    }
+
     [Playthrough("shell-damaged-tuning")]
     public static async Task DamagedTuning(Player play)
     {
