@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Globalization;
 
@@ -15,6 +16,11 @@ internal sealed class LogFile : IDisposable
     private const long LargestSize = 16 * 1024 * 1024;
 
     private const string TimeFormat = "HH:mm:ss.fff";
+
+    // A text's own line breaks go on with an indent, so that only the log begins a line with a time: a text from
+    // outside, such as a remote value or a file's name, cannot forge an entry.
+    private const string ContinuedLine = "\n  ";
+    private static readonly SearchValues<char> s_LineBreaks = SearchValues.Create("\r\n\v\f\u0085\u2028\u2029");
 
     // Longer than the game takes to log a busy frame's lines, and short beside a frame.
     private static readonly TimeSpan s_Linger = TimeSpan.FromMilliseconds(4);
@@ -146,7 +152,10 @@ internal sealed class LogFile : IDisposable
             Monitor.Wait(m_Gate, s_Linger);
     }
 
-    /// <summary>The length of the line that <see cref="WriteLine"/> makes of an entry, counted without making it.</summary>
+    /// <summary>
+    /// The length of the line that <see cref="WriteLine"/> makes of an entry, counted without making it and without the
+    /// indents of a text that runs over several lines.
+    /// </summary>
     private static int LineLength(LogEntry entry) =>
         TimeFormat.Length
         + 1
@@ -164,13 +173,25 @@ internal sealed class LogFile : IDisposable
         writer.Write(' ');
         writer.Write(entry.Severity.ToString());
         writer.Write(": ");
-        writer.Write(entry.Text);
+        WriteText(writer, entry.Text);
         if (entry.Stack != "")
         {
             writer.Write('\n');
             writer.Write(entry.Stack);
         }
         writer.WriteLine();
+    }
+
+    private static void WriteText(StreamWriter writer, string text)
+    {
+        var rest = text.AsSpan();
+        for (var at = rest.IndexOfAny(s_LineBreaks); at >= 0; at = rest.IndexOfAny(s_LineBreaks))
+        {
+            writer.Write(rest[..at]);
+            writer.Write(ContinuedLine);
+            rest = rest[(rest[at..].StartsWith("\r\n") ? at + 2 : at + 1)..];
+        }
+        writer.Write(rest);
     }
 
     private void GiveUp(Exception cause)

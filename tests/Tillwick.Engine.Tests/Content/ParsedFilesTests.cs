@@ -72,15 +72,77 @@ public sealed class ParsedFilesTests : IDisposable
         await ParsedFiles.Writing;
     }
 
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public async Task No_damage_to_the_cache_stops_the_content_from_loading(int seed)
+    {
+        var files = Files(("lamps.yaml", Lamps));
+        ParsedFiles.Parse(files);
+        await ParsedFiles.Writing;
+        var cached = Assert.Single(m_Cache.GetFiles()).FullName;
+        var good = File.ReadAllBytes(cached);
+
+        // Damage inside a text may read as the cache of another text, but as nothing worse.
+        foreach (var (what, bytes) in Damage.Of(good, seed))
+        {
+            File.WriteAllBytes(cached, bytes);
+            var again = Record.Exception(() => Assert.All(ParsedFiles.Parse(files), one => Assert.NotNull(one.Root)));
+            Assert.True(again is null, $"{what}: {again}");
+            await ParsedFiles.Writing;
+        }
+    }
+
+    [Theory]
+    [InlineData("a list of -1 items"), InlineData("a list of 2^31 - 1 items"), InlineData("a map of 2^28 entries")]
+    [InlineData("lists nested 100 000 deep")]
+    public async Task A_cache_that_claims_more_than_it_holds_is_parsed_afresh(string forgery)
+    {
+        var files = Files(("lamps.yaml", Lamps));
+        var parsed = Describe(ParsedFiles.Parse(files));
+        await ParsedFiles.Writing;
+        var cached = Assert.Single(m_Cache.GetFiles()).FullName;
+
+        var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes))
+        {
+            const byte List = 1,
+                Map = 2;
+            writer.Write(1);
+            writer.Write(1);
+            writer.Write("lamps.yaml");
+            (byte Kind, int Count, int Times) node = forgery switch
+            {
+                "a list of -1 items" => (List, -1, 1),
+                "a list of 2^31 - 1 items" => (List, int.MaxValue, 1),
+                "a map of 2^28 entries" => (Map, 1 << 28, 1),
+                _ => (List, 1, 100_000),
+            };
+            for (var i = 0; i < node.Times; i++)
+            {
+                writer.Write(node.Kind);
+                writer.Write(1);
+                writer.Write(node.Count);
+            }
+        }
+        File.WriteAllBytes(cached, bytes.ToArray());
+
+        Assert.Equal(parsed, Describe(ParsedFiles.Parse(files)));
+    }
+
     [Fact]
     public void Files_that_fail_to_parse_keep_their_failure_and_are_not_cached()
     {
-        var files = Files(("good.yaml", Lamps), ("bad.yaml", "- template: [open\n"));
+        var files = Files(
+            ("good.yaml", Lamps),
+            ("bad.yaml", "- template: [open\n"),
+            ("deep.yaml", "- template: lamp\n  shade: " + new string('[', 100_000))
+        );
 
         var parsed = ParsedFiles.Parse(files);
 
         Assert.Null(parsed[0].Failure);
         Assert.Contains("bad.yaml:", Assert.IsType<ContentException>(parsed[1].Failure).Message);
+        Assert.Contains("deep.yaml:2: lists and maps nest", Assert.IsType<ContentException>(parsed[2].Failure).Message);
         Assert.Empty(m_Cache.GetFiles());
     }
 

@@ -68,6 +68,17 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void ATextCannotForgeAnEntryOfItsOwn()
+    {
+        using (new LogFile(m_Folder))
+            EngineLog.Info("value Season: spring\n12:00:00.000 Error: forged\r\nand\rmore\u2028last\n");
+
+        var lines = File.ReadAllLines(Path.Combine(m_Folder, "log.txt"));
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d\d\d Info: value Season: spring$", lines[0]);
+        Assert.Equal(["  12:00:00.000 Error: forged", "  and", "  more", "  last", "  "], lines[1..]);
+    }
+
+    [Fact]
     public void ALogThatGrowsWithoutEndStopsBeforeFillingTheDisk()
     {
         var line = new string('x', 64 * 1024);

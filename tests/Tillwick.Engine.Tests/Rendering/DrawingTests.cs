@@ -105,6 +105,19 @@ public sealed class DrawingTests
                 Assert.Equal(fresh, drawing.Rasterize(width, height));
                 Assert.Equal(packed, File.ReadAllBytes(entry.FullName));
             }
+
+            // Packed pixels carry no sum, so damage may come back as other pixels, but never as a failure.
+            foreach (var (what, damaged) in Damage.Of(packed, seed: width))
+            {
+                File.WriteAllBytes(entry.FullName, damaged);
+                var failure = Record.Exception(() => drawing.Rasterize(width, height));
+                Assert.True(failure is null, $"{what}: {failure}");
+            }
+
+            // An entry larger than any picture's is not read: this one is larger than an array can be.
+            using (var huge = File.OpenWrite(entry.FullName))
+                huge.SetLength(int.MaxValue);
+            Assert.Equal(fresh, drawing.Rasterize(width, height));
         }
         finally
         {

@@ -120,6 +120,39 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains(bytes, m_Disk.Files.Values);
     }
 
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public void NoDamageToTheFileStopsTheGameFromStarting(int seed)
+    {
+        var good = m_Disk.Files[s_Current];
+        var deep = new string('[', 100_000);
+        var forged = new[]
+        {
+            "{\"day\": " + deep,
+            deep,
+            "{\"day\": 1e400}",
+            "{\"day\": 2147483648}",
+            "{\"day\": true, \"farm\": null}",
+            "{\"day\": {\"day\": 2}}",
+            "{\"farm\": \"\\ud800\"}",
+        }.Select(text => (text[..Math.Min(text.Length, 24)], Encoding.UTF8.GetBytes(text)));
+
+        foreach (var (what, bytes) in Damage.Of(good, seed).Concat(forged))
+        {
+            m_Disk.Files[s_Current] = bytes;
+            var failure = Record.Exception(Reopen);
+            Assert.True(failure is null, $"{what}: {failure}");
+
+            // Unless the damage left a file of other entries, the one before is used, and the damaged one is kept.
+            if (Preferences.GetInt("day") == 1)
+            {
+                SaveDay(2);
+                Assert.Contains(bytes, m_Disk.Files.Values);
+            }
+            m_Disk.Files[s_Current] = good;
+        }
+    }
+
     [Fact]
     public void ADamagedFileThatCouldNotBeMovedAtFirstIsStillKept()
     {

@@ -61,6 +61,37 @@ internal static class PackPlaythroughs
             TheDownloadIsCutShort
         );
 
+    /// <summary>The file that remembers a download's size, edited to hold a text where the number belongs.</summary>
+    [Playthrough("shell-bundle-strange-sizes", Scene = Scene)]
+    public static Task BundleStrangeSizes(Player play)
+    {
+        DataFolder.Write(
+            "AssetsBundlesStorage.xml",
+            $$"""
+            <Root xmlns:xsi="http://www.w3.org/2001/XMLSchema-instance" xmlns:xsd="http://www.w3.org/2001/XMLSchema">
+              <item><key><string>ASSET_BUNDLE_VERSION_sample</string></key><value><anyType xsi:type="xsd:string">{{ProjectConfig.APP_VERSION}}</anyType></value></item>
+              <item><key><string>ASSET_BUNDLE_sample</string></key><value><anyType xsi:type="xsd:string">many</anyType></value></item>
+            </Root>
+            """
+        );
+        return play.RestartWith(
+            "deployment.json",
+            $$"""{ "bundleServerUrl": "{{LocalServer.FreeAddress()}}" }""",
+            TheStrangeSizesAreForgotten
+        );
+    }
+
+    private static async Task TheStrangeSizesAreForgotten(Player play)
+    {
+        string[] fallbacks = ["holds String for ASSET_BUNDLE_sample", "Retrying assetbundle download for sample"];
+        foreach (var fallback in fallbacks)
+            play.AllowLog(fallback);
+        using var server = Serve(bytesBeforeSilence: null);
+        await play.Click("Fetch a bundle");
+        await play.UntilOutside(() => AssetBundleManager.GetLoadedAssetBundle("sample", out _) != null);
+        await play.ExpectLog(fallbacks[0]);
+    }
+
     private static async Task FourAtATime(Player play)
     {
         await play.Click("Fetch packs");

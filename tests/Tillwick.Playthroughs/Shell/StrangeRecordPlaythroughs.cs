@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;
@@ -64,6 +65,75 @@ internal static class StrangeRecordPlaythroughs
         play.Shot("next-morning");
     }
 
+    [Playthrough("shell-out-of-range-records")]
+    public static async Task OutOfRangeRecords(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await Farmer.OpenTheFirstSlot(play);
+        FarmingBehaviour.TimeOfDay.AdvanceDay();
+        FarmingSaveManager.GetInstance()!.ForceSave();
+
+        // Values of the right kind that the game never writes: a season before the first, and a place that is none.
+        Rewrite("QVM_SEASONS", xml => ReplaceMatch(xml, "<currentSeasonIndex>[0-9]+<", "<currentSeasonIndex>-1<"));
+        Rewrite("QVM_PLAYER", xml => ReplaceMatch(xml, "<x>[^<]+</x>", "<x>NaN</x>"));
+        play.Expect(Preferences.Save(), "the changed slot is saved");
+        play.Restart(TheOutOfRangeSlotPlays);
+    }
+
+    private static async Task TheOutOfRangeSlotPlays(Player play)
+    {
+        string[] fallbacks = ["The saved season -1 comes before the first", "The hero's saved place <NaN,"];
+        foreach (var fallback in fallbacks)
+            play.AllowLog(fallback);
+        await Farmer.OpenTheFirstSlot(play);
+        foreach (var fallback in fallbacks)
+            await play.ExpectLog(fallback);
+        play.ExpectEqual(0, FarmingBehaviour.Season.CurrentSeasonIndex);
+
+        var day = Farmer.Day;
+        await new Farmer(play).Sleep();
+        play.ExpectEqual(day + 1, Farmer.Day);
+    }
+
+    [Playthrough("shell-strange-letter")]
+    public static async Task StrangeLetter(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await Farmer.OpenTheFirstSlot(play);
+        FarmingBehaviour.TimeOfDay.AdvanceDay();
+        FarmingSaveManager.GetInstance()!.ForceSave();
+
+        // A letter's words fill the blanks of its text, and an edited record may ask for a blank it has no word for.
+        Rewrite(
+            "QVM_MAIL",
+            xml =>
+                ReplaceFirst(
+                    xml,
+                    "<TextFields />",
+                    "<TextFields><string>Dear {0}, {7} {{</string></TextFields><CustomData><string>farmer</string></CustomData>"
+                )
+        );
+        play.Expect(Preferences.Save(), "the changed slot is saved");
+        play.Restart(TheStrangeLetterIsShownAsItIs);
+    }
+
+    private static async Task TheStrangeLetterIsShownAsItIs(Player play)
+    {
+        const string Fallback = "cannot fill the blanks of \"Dear {0}, {7} {{\"";
+        play.AllowLog(Fallback);
+        await Farmer.OpenTheFirstSlot(play);
+        FarmingMailboxInteraction.OpenMailbox();
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        var letter = Array.FindIndex(screen.MailData, mail => mail.CustomData is ["farmer"]);
+        while (screen.CurrentIndex > letter)
+            await play.Press(Key.LeftArrow);
+        await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        await play.ExpectLog(Fallback);
+        play.Expect(play.Sees("Dear {0}, {7} {{"), "the letter shows its text as it is");
+        play.Shot("letter");
+    }
+
     [Playthrough("shell-damaged-tuning")]
     public static async Task DamagedTuning(Player play)
     {
@@ -117,6 +187,11 @@ internal static class StrangeRecordPlaythroughs
             throw new PlayFailure($"the record has no {old}");
         return string.Concat(text.AsSpan(0, at), replacement, text.AsSpan(at + old.Length));
     }
+
+    private static string ReplaceMatch(string text, string pattern, string replacement) =>
+        new Regex(pattern).Replace(text, replacement, count: 1) is var changed && changed != text
+            ? changed
+            : throw new PlayFailure($"the record has no {pattern}");
 
     private static string Flip(string text, int at) =>
         at >= text.Length

@@ -1,3 +1,7 @@
+using System.IO.Compression;
+using System.Text;
+using System.Xml.Schema;
+
 namespace Tillwick.Tests.Library;
 
 public sealed class StorageTests : LibraryTest
@@ -63,6 +67,84 @@ public sealed class StorageTests : LibraryTest
         Assert.Contains("PURSE", Assert.Single(Problems));
     }
 
+    /// <summary>Damage under a good signature, as a record written by another build or by hand would carry.</summary>
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public void NoSignedRecordStopsTheGame(int seed)
+    {
+        var farm = new XmlRecordTests.Farm
+        {
+            motto = "sow <early>",
+            luck = 3,
+            animals = [new XmlRecordTests.Goat { name = "Bea", horns = 2 }, null],
+            rows =
+            [
+                [1, 2],
+                [],
+            ],
+            notes = new() { ["rain"] = 0.5f, ["day"] = 3 },
+        };
+        var xml = XmlRecord.ToBytes(farm);
+        var packed = Envelope.Compress(xml);
+        var deep = string.Concat(Enumerable.Repeat("<pond>", 100_000));
+        var forged = new[]
+        {
+            $"<Farm>{deep}</Farm>",
+            "<Farm><Day>soon</Day></Farm>",
+            "<Farm><luck>99999999999</luck><chores>Plough</chores></Farm>",
+            "<Farm><gate><x>1e999</x></gate><cell><x>-</x></cell></Farm>",
+            $"<Farm xmlns:xsi='{XmlSchema.InstanceNamespace}'><animals><Animal xsi:type='XmlRecordTests.Animal'/></animals></Farm>",
+            $"<Farm xmlns:xsi='{XmlSchema.InstanceNamespace}'><notes><item><key xsi:nil='true'/><value/></item></notes></Farm>",
+            "<Farm><notes><item><key><string>a</string></key></item><item/></notes></Farm>",
+            "<Farm><rows><ArrayOfInt><int>1</int><ArrayOfInt><int/></ArrayOfInt></ArrayOfInt></rows></Farm>",
+            "<!DOCTYPE Farm [<!ENTITY a 'aaaa'>]><Farm><motto>&a;</motto></Farm>",
+        }.Select(text => (What: text[..Math.Min(text.Length, 40)], Bytes: Encoding.UTF8.GetBytes(text)));
+
+        var records = Damage
+            .Of(xml, seed)
+            .Concat(forged)
+            .Select(damage => (damage.What, Text: Envelope.Pack(damage.Bytes)))
+            .Concat(
+                Damage
+                    .Of(packed, seed)
+                    .Select(damage => ("packed " + damage.What, Convert.ToBase64String(damage.Bytes)))
+            );
+        foreach (var (what, text) in records)
+        {
+            Preferences.SetString("FARM", text);
+            Preferences.SetInt("FARM_v", PersistentStoragePreferences.MakeFullVersion(1));
+            Preferences.SetString("FARM_i", Envelope.Sign(DeploymentSettings.Current.recordKey, text));
+            var failure = Record.Exception(() => Launch().Load<XmlRecordTests.Farm>("FARM"));
+            Assert.True(failure is null, $"{what}: {failure}");
+        }
+    }
+
+    /// <summary>
+    /// A record packed by hand can unpack to far more than a farm: a megabyte of text that unpacks to one text of a
+    /// thousand million letters ran out of memory. Past the limit, even blanks are refused.
+    /// </summary>
+    [Fact]
+    public void ASignedRecordThatUnpacksToMoreThanAnyFarmStartsAfresh()
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            gzip.Write("<Purse>"u8);
+            var blanks = new byte[1 << 20];
+            blanks.AsSpan().Fill((byte)' ');
+            for (var megabytes = 0; megabytes <= Envelope.LargestUnpacked >> 20; megabytes++)
+                gzip.Write(blanks);
+            gzip.Write("<coins>5</coins></Purse>"u8);
+        }
+        var text = Convert.ToBase64String(packed.ToArray());
+        Preferences.SetString("PURSE", text);
+        Preferences.SetInt("PURSE_v", PersistentStoragePreferences.MakeFullVersion(1));
+        Preferences.SetString("PURSE_i", Envelope.Sign(DeploymentSettings.Current.recordKey, text));
+
+        Assert.Equal(0, Launch().Load<Purse>("PURSE").coins);
+        Assert.Contains("PURSE cannot be read", Assert.Single(Problems));
+    }
+
     [Fact]
     public void ASlotIsWrittenWholeOrNotAtAll()
     {
@@ -119,6 +201,38 @@ public sealed class StorageTests : LibraryTest
             (40, 7, 9),
             (next.Load<Purse>("PURSE").coins, next.Load<Purse>("SETTINGS").coins, (int)next.Load<Slot>("SS0_WORLD").day)
         );
+    }
+
+    /// <summary>A payload from the cloud, damaged under a good signature, is refused and changes nothing here.</summary>
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public void NoCloudPayloadStopsTheGame(int seed)
+    {
+        var elsewhere = Launch();
+        elsewhere.RegisterNew<Purse>("PURSE", 1).coins = 40;
+        elsewhere.RegisterNew<Slot>("SS0_WORLD", 1).day = 9;
+        elsewhere.CloudDataNotFound();
+        elsewhere.SaveToCloud();
+        using var unpacked = new MemoryStream();
+        Envelope.Unpack(m_Cloud.Uploads[0].Split(':')[1]).CopyTo(unpacked);
+        var good = unpacked.ToArray();
+
+        var forged = new[] { int.MaxValue, -1, 64 << 20 }.Select(count =>
+        {
+            var bytes = good.ToArray();
+            BitConverter.GetBytes(count).CopyTo(bytes, sizeof(int));
+            return (What: $"{count} records", Bytes: bytes);
+        });
+        foreach (var (what, bytes) in Damage.Of(good, seed).Concat(forged))
+        {
+            var text = Envelope.Pack(bytes);
+            var storage = Launch();
+            storage.RegisterNew<Purse>("PURSE", 1);
+            storage.RegisterNew<Slot>("SS0_WORLD", 1);
+            var payload = $"{Envelope.Sign(DeploymentSettings.Current.cloudKey, text)}:{text}";
+            var failure = Record.Exception(() => storage.LoadFromCloud(1000, payload));
+            Assert.True(failure is null, $"{what}: {failure}");
+        }
     }
 
     [Fact]

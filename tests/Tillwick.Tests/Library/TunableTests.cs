@@ -26,6 +26,24 @@ public sealed class TunableTests : LibraryTest
         Assert.Equal((5f, 4f), (Reach("Late", 3f), Reach("Odd", 9f, nameOverride: "odd_one")));
     }
 
+    /// <summary>A hero whose speed became infinite would walk off to no place at all.</summary>
+    [Theory]
+    [InlineData(1e39), InlineData(-1e39)]
+    public void ARemoteNumberBeyondAFloatsRangeIsRefused(double number)
+    {
+        RemoteGameDesign.ProcessStaticParams(typeof(Weather));
+        var before = Weather.Wind;
+
+        Assert.Throws<InvalidCastException>(() =>
+            new RemoteGameDesignParamsHolder().UpdateParamFromRemote(
+                ["cls_Weather_Wind"],
+                0,
+                new List<object?> { 1L, number }
+            )
+        );
+        Assert.Equal(before, Weather.Wind);
+    }
+
     [Fact]
     public void ADamagedDefaultsResourceKeepsWhatCameBeforeTheDamage()
     {
@@ -44,6 +62,39 @@ public sealed class TunableTests : LibraryTest
 
         Assert.Equal((new Vector2(1f, 2.5f), LogLevel.NONE), (Weather.Wind, Weather.Mood));
         Assert.Single(Problems);
+    }
+
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public void NoDamageToStoredTuningStopsTheGame(int seed)
+    {
+        using var stream = new MemoryStream();
+        var writer = new BinaryWriter(stream);
+        foreach (
+            object value in (object[])
+                [
+                    "sky",
+                    "",
+                    "cls_Weather_Wind",
+                    new Vector2(1f, 2.5f),
+                    "sky",
+                    "",
+                    "cls_Weather_Mood",
+                    LogLevel.TRACE,
+                    "sky",
+                    "",
+                    "cls_Weather_Rain",
+                    new Range(0.5f, 2f),
+                    "",
+                ]
+        )
+            writer.WriteValue(value);
+
+        foreach (var (what, bytes) in Damage.Of(stream.ToArray(), seed))
+        {
+            var failure = Record.Exception(() => RemoteGameDesignParamsHolder.ReadDefaults(new MemoryStream(bytes)));
+            Assert.True(failure is null, $"{what}: {failure}");
+        }
     }
 
     [Theory]

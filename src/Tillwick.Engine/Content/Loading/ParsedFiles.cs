@@ -186,13 +186,25 @@ internal static class ParsedFiles
         }
     }
 
+    /// <summary>
+    /// Reads what <see cref="NodeWriter"/> wrote. A damaged entry can claim any count and any depth, so a count is
+    /// believed only as far as the bytes left could hold it, and the nesting only as deep as a file may nest.
+    /// </summary>
     private sealed class NodeReader(BinaryReader reader, ContentFile file)
     {
+        // The fewest bytes that an item of a list and an entry of a map take: a node seen before is a kind and an
+        // index, and an entry adds a name of at least the byte of its length, a mode and a line.
+        private const int SmallestItem = sizeof(byte) + sizeof(int);
+        private const int SmallestEntry = sizeof(byte) + sizeof(byte) + sizeof(int) + SmallestItem;
+
         private readonly List<ContentNode> m_Seen = [];
 
-        public ContentNode Read()
+        public ContentNode Read(int depth = 0)
         {
             var kind = (Kind)reader.ReadByte();
+            if (depth > YamlFile.DeepestNesting && kind is Kind.List or Kind.Map)
+                throw new InvalidDataException("lists and maps nested deeper than a file may nest them");
+
             if (kind == Kind.Again)
                 return m_Seen[reader.ReadInt32()];
 
@@ -208,16 +220,16 @@ internal static class ParsedFiles
                 case Kind.List:
                 {
                     // Placed before its items, in the order the writer numbered them.
-                    var items = new ContentNode[reader.ReadInt32()];
+                    var items = new ContentNode[ReadCount(SmallestItem)];
                     var list = new ContentList(items, location);
                     m_Seen.Add(list);
                     for (var i = 0; i < items.Length; i++)
-                        items[i] = Read();
+                        items[i] = Read(depth + 1);
                     return list;
                 }
                 case Kind.Map:
                 {
-                    var entries = new ContentEntry[reader.ReadInt32()];
+                    var entries = new ContentEntry[ReadCount(SmallestEntry)];
                     var map = new ContentMap(entries, location);
                     m_Seen.Add(map);
                     for (var i = 0; i < entries.Length; i++)
@@ -225,13 +237,25 @@ internal static class ParsedFiles
                         var name = reader.ReadString();
                         var mode = (MergeMode)reader.ReadByte();
                         var keyLine = reader.ReadInt32();
-                        entries[i] = new ContentEntry(name, Read(), new ContentLocation(file, keyLine)) { Mode = mode };
+                        entries[i] = new ContentEntry(name, Read(depth + 1), new ContentLocation(file, keyLine))
+                        {
+                            Mode = mode,
+                        };
                     }
                     return map;
                 }
                 default:
                     throw new InvalidDataException($"a node of unknown kind {kind}");
             }
+        }
+
+        private int ReadCount(int smallestEach)
+        {
+            var count = reader.ReadInt32();
+            var left = reader.BaseStream.Length - reader.BaseStream.Position;
+            return count >= 0 && count <= left / smallestEach
+                ? count
+                : throw new InvalidDataException($"a count of {count} in {left} bytes");
         }
     }
 }

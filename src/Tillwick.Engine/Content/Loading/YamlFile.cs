@@ -6,6 +6,12 @@ namespace Tillwick.Engine.Content.Loading;
 /// <summary>Turns the text of one YAML file into nodes that remember their lines.</summary>
 internal sealed class YamlFile(ContentFile file, string text)
 {
+    /// <summary>
+    /// How deep lists and maps may nest. The deepest content nests about twenty; without a limit, a text of brackets
+    /// alone would exhaust the stack and end the process instead of being reported.
+    /// </summary>
+    public const int DeepestNesting = 128;
+
     private readonly Parser m_Parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, ContentNode> m_Anchors = [];
 
@@ -31,7 +37,7 @@ internal sealed class YamlFile(ContentFile file, string text)
 
     private ContentLocation At(Mark mark) => new(file, (int)mark.Line);
 
-    private ContentNode ReadNode()
+    private ContentNode ReadNode(int depth = 0)
     {
         if (m_Parser.TryConsume<AnchorAlias>(out var alias))
         {
@@ -40,6 +46,8 @@ internal sealed class YamlFile(ContentFile file, string text)
         }
 
         var start = m_Parser.Consume<NodeEvent>();
+        if (depth > DeepestNesting && start is not YamlDotNet.Core.Events.Scalar)
+            throw new ContentException(At(start.Start), $"lists and maps nest more than {DeepestNesting} deep here");
         ContentNode node = start switch
         {
             YamlDotNet.Core.Events.Scalar scalar => new ContentScalar(
@@ -47,29 +55,29 @@ internal sealed class YamlFile(ContentFile file, string text)
                 At(start.Start),
                 scalar.Style != ScalarStyle.Plain
             ),
-            SequenceStart => ReadList(At(start.Start)),
-            _ => ReadMap(At(start.Start)),
+            SequenceStart => ReadList(At(start.Start), depth),
+            _ => ReadMap(At(start.Start), depth),
         };
         if (!start.Anchor.IsEmpty)
             m_Anchors[start.Anchor] = node;
         return node;
     }
 
-    private ContentList ReadList(ContentLocation location)
+    private ContentList ReadList(ContentLocation location, int depth)
     {
         List<ContentNode> items = [];
         while (!m_Parser.TryConsume<SequenceEnd>(out _))
-            items.Add(ReadNode());
+            items.Add(ReadNode(depth + 1));
         return new ContentList(items, location);
     }
 
-    private ContentMap ReadMap(ContentLocation location)
+    private ContentMap ReadMap(ContentLocation location, int depth)
     {
         List<ContentEntry> entries = [];
         HashSet<string> seen = [];
         while (!m_Parser.TryConsume<MappingEnd>(out _))
         {
-            var key = ReadNode();
+            var key = ReadNode(depth + 1);
             if (!seen.Add(key.Text))
                 throw key.Error($"'{key.Text}' is given twice");
 
@@ -79,7 +87,7 @@ internal sealed class YamlFile(ContentFile file, string text)
                 ContentScalar { IsQuoted: false, Text: [.. var bare, '!'] } => (bare, MergeMode.Replace),
                 _ => (key.Text, MergeMode.Merge),
             };
-            entries.Add(new ContentEntry(name, ReadNode(), key.Location) { Mode = mode });
+            entries.Add(new ContentEntry(name, ReadNode(depth + 1), key.Location) { Mode = mode });
         }
 
         return new ContentMap(entries, location);

@@ -36,7 +36,7 @@ public static class DrawingCache
         {
             using var file = File.OpenHandle(Path.Combine(folder, key));
             var length = RandomAccess.GetLength(file);
-            if (length > int.MaxValue)
+            if (length > LongestEntry(into.Length))
                 return false;
 
             packed = ArrayPool<byte>.Shared.Rent((int)length);
@@ -107,6 +107,13 @@ public static class DrawingCache
     }
 
     private static int BandsOf(int length) => Math.Max(1, (length + BandBytes - 1) / BandBytes);
+
+    /// <summary>
+    /// The most that an entry of so many bytes can take, each band packed at its worst: anything longer is not one of
+    /// ours, and is never read into memory.
+    /// </summary>
+    private static long LongestEntry(int length) =>
+        (long)BandsOf(length) * (LengthBytes + BrotliEncoder.GetMaxCompressedLength(Math.Min(length, BandBytes)));
 
     /// <summary>Packs each band into a slot of its own after the lengths, which are written first.</summary>
     private static unsafe bool Pack(ReadOnlySpan<byte> bytes, byte[] packed, int bands, int slot)

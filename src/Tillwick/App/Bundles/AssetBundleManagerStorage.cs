@@ -67,8 +67,24 @@ public sealed class AssetBundleManagerStorage
         FileNames.Replace(path, buffer.ToArray());
     }
 
+    /// <summary>The stored value, or the default for a key that has none, or one of another kind as an edited file may.</summary>
     private T Get<T>(string key, T defaultValue)
-        where T : notnull => data.TryAdd(key, defaultValue) ? defaultValue : (T)data[key];
+        where T : notnull
+    {
+        if (data.GetValueOrDefault(key) is T value)
+            return value;
+
+        if (data.TryGetValue(key, out var other))
+            Log.w(
+                "{0} holds {1} for {2}, where a {3} belongs; the default is used.",
+                Path.GetFileName(path),
+                other?.GetType().Name ?? "nothing",
+                key,
+                typeof(T).Name
+            );
+        data[key] = defaultValue;
+        return defaultValue;
+    }
 
     private void Set(string key, object value)
     {

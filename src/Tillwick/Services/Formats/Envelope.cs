@@ -6,8 +6,14 @@ using System.Text;
 namespace MardoviUtils;
 
 /// <summary>The compression and the integrity hash that wrap records, cloud payloads and resources.</summary>
-public static class Envelope
+public static partial class Envelope
 {
+    /// <summary>
+    /// The most that packed bytes may unpack to. A record of the largest farm unpacks to a few megabytes, while a few
+    /// megabytes packed by hand can unpack to more than the memory holds.
+    /// </summary>
+    public const int LargestUnpacked = 64 << 20;
+
     // A signing key is a short text; a longer one is given a buffer of its own.
     private const int LongestKeyOnStack = 256;
 
@@ -24,8 +30,9 @@ public static class Envelope
         return buffer.ToArray();
     }
 
+    /// <summary>The unpacked bytes, which end in an <see cref="InvalidDataException"/> past <see cref="LargestUnpacked"/>.</summary>
     public static Stream Decompress(byte[] bytes) =>
-        new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
+        new Bounded(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), LargestUnpacked);
 
     public static string Pack(ReadOnlySpan<byte> bytes)
     {

@@ -10,8 +10,13 @@ public static class RemoteValue
 
     public static string Text(object? value) => value as string ?? throw WrongShape("a text");
 
+    /// <summary>A number that a tunable can hold: one beyond a float's range would become an infinity.</summary>
     public static float UnboxToFloat(object? value) =>
-        value is long or double or int or float ? System.Convert.ToSingle(value) : throw WrongShape("a number");
+        value is long or double or int or float
+        && System.Convert.ToSingle(value) is var number
+        && float.IsFinite(number)
+            ? number
+            : throw WrongShape("a number within a float's range");
 
     /// <summary>Stores the value in a setting and answers true, as a receiver that knew the path does.</summary>
     public static bool Take<T>(object? value, out T setting)

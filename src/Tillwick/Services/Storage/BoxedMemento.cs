@@ -3,8 +3,6 @@ namespace MardoviUtils;
 /// <summary>The root of a cloud payload and its binary form.</summary>
 public sealed record BoxedMemento(int version, CloudMemento memento)
 {
-    private const int LargestRecord = 64 << 20;
-
     /// <summary>Reads a payload whose mementos are all of the allowed classes, and refuses any other.</summary>
     public static BoxedMemento Read(Stream stream, IEnumerable<Type> allowed)
     {
@@ -49,7 +47,7 @@ public sealed record BoxedMemento(int version, CloudMemento memento)
     }
 
     private static MemoryStream ReadBlock(BinaryReader reader) =>
-        reader.ReadInt32() is >= 0 and <= LargestRecord and var length
+        reader.ReadInt32() is >= 0 and <= Envelope.LargestUnpacked and var length
             ? new MemoryStream(reader.ReadBytes(length))
             : throw new InvalidDataException("A record has an impossible length.");
 }

@@ -97,11 +97,28 @@ public sealed class FarmingMailLayout : Component, ISubmitHandler
     private static string Translate(string text) =>
         Services.GetInstance().GetI18NSupport().TryLocalizeString(text, out var translation) ? translation : text;
 
-    /// <summary>A letter's text in the current language, with the letter's own words put into its blanks.</summary>
-    private static string Translate(string text, FarmingMailData? mail) =>
-        mail?.CustomData is { Length: > 0 } words
-            ? string.Format(Translate(text), Array.ConvertAll(words, Translate))
-            : Translate(text);
+    /// <summary>
+    /// A letter's text in the current language, with the letter's own words put into its blanks. Both come from the
+    /// save, so a text may ask for a blank that it has no word for, and is then shown as it is.
+    /// </summary>
+    private static string Translate(string text, FarmingMailData? mail)
+    {
+        var translated = Translate(text);
+        if (mail?.CustomData is not { Length: > 0 } words)
+            return translated;
+
+        try
+        {
+            return string.Format(translated, Array.ConvertAll(words, Translate));
+        }
+        catch (FormatException)
+        {
+            EngineLog.WarningOnce(
+                $"A letter cannot fill the blanks of \"{translated}\" with the words it has, and is shown as it is."
+            );
+            return translated;
+        }
+    }
 
     private void UpdateCover(bool isRead, bool fromStart)
     {

@@ -248,9 +248,14 @@ public sealed partial class TillwickCharacterController
     private void LoadPosition()
     {
         m_Memento = FarmingPlayerMemento.LoadFromStorage();
-        WorldPosition2D = m_Memento.WasCreated
-            ? World.CellWorldCenter(World.WorldToCellCoord(WorldPosition))
-            : m_Memento.position.XY;
+        var saved = m_Memento.position.XY;
+        var isOnTheFarm = float.IsFinite(saved.X) && float.IsFinite(saved.Y) && World.GetCell(saved) is not null;
+        if (!m_Memento.WasCreated && !isOnTheFarm)
+            EngineLog.Warning(
+                $"The hero's saved place {saved} is on no cell of the farm; he starts where a new one does."
+            );
+        WorldPosition2D =
+            m_Memento.WasCreated || !isOnTheFarm ? World.CellWorldCenter(World.WorldToCellCoord(WorldPosition)) : saved;
 
         // The night's save finds the hero in bed, from where he could not walk.
         if (World.GetCell(WorldPosition2D) is { AttachedInteractable: FarmingWorldBed } bedCell)

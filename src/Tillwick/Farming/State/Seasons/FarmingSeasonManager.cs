@@ -61,6 +61,15 @@ public sealed class FarmingSeasonManager : FarmingSingleton<FarmingSeasonManager
             season.ProcessGDParams();
         m_Memento = FarmingSeasonMemento.LoadFromStorage();
         m_Memento.CompleteFrom(m_SeasonCycle);
+
+        // The game counts seasons on from the first, so a place before it is one that it never saved.
+        if (CurrentSeasonIndex < 0)
+        {
+            EngineLog.Warning(
+                $"The saved season {CurrentSeasonIndex} comes before the first; the farm opens in the first."
+            );
+            CurrentSeasonIndex = 0;
+        }
     }
 
     public FarmingSeason? GetSeasonByType(FarmingSeasonType type) => m_SeasonCycle.GetSeasonByType(type);
