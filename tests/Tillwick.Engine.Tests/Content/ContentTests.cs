@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tillwick.Engine.Content.Loading;
 
 namespace Tillwick.Engine.Tests.Content;
@@ -177,6 +178,36 @@ public sealed class ContentTests : StageTest
         string reported = Assert.Single(TakeProblems());
         Assert.Matches(@"^test\.yaml:[12]: ", reported);
         Assert.Contains(problem, reported);
+    }
+
+    [Fact]
+    public void An_asset_written_in_place_in_a_played_scene_ends_with_the_scene()
+    {
+        Content(
+            """
+            - scene: Field
+              children:
+                Swing: { components: { Animator: { Controller: { states: { Sway: { length: 1 } } } } } }
+            - scene: Yard
+            """
+        );
+        var left = ControllerPlayedIn("Field");
+
+        Stage.Load("Yard");
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(left.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ControllerPlayedIn(string scene)
+    {
+        Stage.Load(scene);
+        Step();
+        return new WeakReference(Stage.Find<Animator>()!.Controller);
     }
 
     private sealed class TestLamp : Component

@@ -1,7 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Tillwick.Tests.Library;
 
 public sealed class TunableTests : LibraryTest
 {
+    private const float FrameTime = 1f / 60f;
+
     public sealed class Scarecrow : Component
     {
         [GameDesignParam]
@@ -42,6 +46,36 @@ public sealed class TunableTests : LibraryTest
             )
         );
         Assert.Equal(before, Weather.Wind);
+    }
+
+    [Fact]
+    public void AComponentsTunablesLetItGoWithItsSceneAndReachTheNextOne()
+    {
+        var folder = Directory.CreateTempSubdirectory("tillwick-test-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "scenes.yaml"), "- scene: Field\n- scene: Yard\n");
+            Assets.Open([folder.FullName], GetType().Assembly);
+            Stage.Load("Field");
+            GameLoop.Step(FrameTime);
+            var left = ScarecrowLeftBehind();
+
+            Stage.Load("Yard");
+            GameLoop.Step(FrameTime);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+
+            Assert.False(left.IsAlive);
+            Assert.True(new RemoteGameDesignParamsHolder().UpdateParamFromRemote(["go_keeper_reach"], 0, 5L));
+            Assert.Equal(5f, Reach("Next", 2f, nameOverride: "keeper"));
+        }
+        finally
+        {
+            Stage.Clear();
+            Assets.Open([], GetType().Assembly);
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
@@ -111,6 +145,13 @@ public sealed class TunableTests : LibraryTest
         stream.Position = 0;
 
         Assert.Throws<InvalidDataException>(() => new BinaryReader(stream).ReadValue());
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ScarecrowLeftBehind()
+    {
+        Reach("First", 2f, nameOverride: "keeper");
+        return new WeakReference(Stage.Find<Scarecrow>());
     }
 
     private static float Reach(string name, float authored, string? nameOverride = null)

@@ -8,9 +8,16 @@ internal sealed class Loader(Catalogue catalogue)
     private readonly Queue<DataAsset> m_Unfinished = [];
     private int m_Depth;
 
+    // The assets written in place in a scene built to play are made afresh each time it is entered and end with its
+    // objects; listed, every copy would stay.
+    private bool m_IsBuildingPlayedScene;
+
     public Catalogue Catalogue => catalogue;
 
-    /// <summary>Every data asset loaded so far, those written in place included.</summary>
+    /// <summary>
+    /// Every data asset loaded so far, those written in place included, but for those written in place in a scene that
+    /// was built to be played.
+    /// </summary>
     public List<DataAsset> LoadedAssets { get; } = [];
 
     /// <summary>Whether values of a type are named: data assets, templates and what templates carry.</summary>
@@ -43,15 +50,24 @@ internal sealed class Loader(Catalogue catalogue)
     public SceneObject? BuildScene(Definition definition, bool asTemplate)
     {
         SceneObject? holder = null;
-        Nested(
-            () =>
-            {
-                var builder = new ObjectBuilder(asTemplate);
-                holder = builder.Create(definition.Name, catalogue.Expander.Expand(definition));
-                builder.Bind();
-            },
-            definition.Location
-        );
+        var wasBuildingPlayedScene = m_IsBuildingPlayedScene;
+        m_IsBuildingPlayedScene = !asTemplate;
+        try
+        {
+            Nested(
+                () =>
+                {
+                    var builder = new ObjectBuilder(asTemplate);
+                    holder = builder.Create(definition.Name, catalogue.Expander.Expand(definition));
+                    builder.Bind();
+                },
+                definition.Location
+            );
+        }
+        finally
+        {
+            m_IsBuildingPlayedScene = wasBuildingPlayedScene;
+        }
         return holder;
     }
 
@@ -83,8 +99,23 @@ internal sealed class Loader(Catalogue catalogue)
             _ => null,
         };
 
-    // A thing is registered before its members are read, which lets definitions refer to each other in circles.
+    // A thing is registered before its members are read, which lets definitions refer to each other in circles. What a
+    // definition makes lasts as long as the content, even when a scene being played asked for it first.
     private void Create(Definition definition)
+    {
+        var wasBuildingPlayedScene = m_IsBuildingPlayedScene;
+        m_IsBuildingPlayedScene = false;
+        try
+        {
+            CreateFrom(definition);
+        }
+        finally
+        {
+            m_IsBuildingPlayedScene = wasBuildingPlayedScene;
+        }
+    }
+
+    private void CreateFrom(Definition definition)
     {
         var body = catalogue.Expander.Expand(definition);
         if (definition.Kind == typeof(ObjectTemplate))
@@ -105,7 +136,8 @@ internal sealed class Loader(Catalogue catalogue)
     {
         asset.Origin = body.Location;
         reader.Bind(asset, body);
-        LoadedAssets.Add(asset);
+        if (!m_IsBuildingPlayedScene)
+            LoadedAssets.Add(asset);
         m_Unfinished.Enqueue(asset);
     }
 

@@ -19,7 +19,13 @@ public sealed class ParamInfo(string category, string folder, object? value)
     /// <summary>Only a text can be without a value.</summary>
     public Type ValueType => this.field?.FieldType ?? value?.GetType() ?? typeof(string);
 
-    public void UpdateValue() => field?.SetValue((object?)script ?? sObject, value);
+    /// <summary>Writes the value into the field it is bound to, unless that is a component's whose scene has ended.</summary>
+    public void UpdateValue()
+    {
+        var owner = (object?)script ?? sObject;
+        if (field is { } bound && (bound.IsStatic || owner is not null))
+            bound.SetValue(owner, value);
+    }
 
     public void ResetToDefault() => value = defaultValue;
 

@@ -14,6 +14,10 @@ public sealed partial class RemoteGameDesignParamsHolder : IRemoteConfigReceiver
 
     public static SortedSet<string> Categories { get; } = new(StringComparer.Ordinal);
 
+    // A component's parameters stay bound to it for as long as its scene lasts; held on after, they would keep the
+    // whole scene that it was in alive, and each trip to another scene and back would add one.
+    static RemoteGameDesignParamsHolder() => Stage.SceneUnloaded += _ => ForgetEndedComponents();
+
     public static string GetStaticParamName(Type cls, FieldInfo field) => $"cls_{cls.Name}_{field.Name}";
 
     public static string GetInstanceParamName(object target, FieldInfo field) =>
@@ -91,6 +95,18 @@ public sealed partial class RemoteGameDesignParamsHolder : IRemoteConfigReceiver
         entry.field = marked.Field;
         entry.category = marked.Category;
         entry.UpdateValue();
+    }
+
+    private static void ForgetEndedComponents()
+    {
+        lock (Registering)
+        {
+            foreach (var entry in Parameters.Values)
+            {
+                if (entry.script is { } component && !component.IsAlive)
+                    entry.script = null;
+            }
+        }
     }
 
     private static bool Fits(object? value, FieldInfo field) =>

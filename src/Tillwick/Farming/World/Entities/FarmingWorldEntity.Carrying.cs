@@ -8,6 +8,7 @@ public partial class FarmingWorldEntity : IFarmingPickup
     // About the size of a seed's or a helper's feet.
     private const float LandingRadius = 0.2f;
 
+    // Emptied after each query, so that it keeps no collider of an ended scene alive.
     private static readonly Collider2D[] s_Solids = new Collider2D[8];
     private static readonly LayerMask s_LandingBlockers = LayerMask.Of("Default", "QvmImpassable");
 
@@ -99,20 +100,27 @@ public partial class FarmingWorldEntity : IFarmingPickup
     /// <summary>Whether no wall and no piece of furniture stands here. Whoever walks about makes way.</summary>
     protected bool IsRoomToLand(Vector2 point)
     {
-        var count = Physics2D.OverlapCircle(point, LandingRadius, s_Solids, s_LandingBlockers, hitTriggers: false);
-        for (var i = 0; i < count; i++)
+        var solids = s_Solids.AsSpan(
+            0,
+            Physics2D.OverlapCircle(point, LandingRadius, s_Solids, s_LandingBlockers, hitTriggers: false)
+        );
+        var isRoom = true;
+        foreach (var solid in solids)
         {
-            var owner = s_Solids[i].SceneObject;
-            if (
-                !owner.Transform.IsWithin(Transform)
-                && owner.GetInParents<TillwickCharacterController>() is null
-                && owner.GetInParents<FarmingWorldCharacter>() is null
-            )
-                return false;
+            if (BlocksLanding(solid.SceneObject))
+            {
+                isRoom = false;
+                break;
+            }
         }
-
-        return true;
+        solids.Clear();
+        return isRoom;
     }
+
+    private bool BlocksLanding(SceneObject owner) =>
+        !owner.Transform.IsWithin(Transform)
+        && owner.GetInParents<TillwickCharacterController>() is null
+        && owner.GetInParents<FarmingWorldCharacter>() is null;
 
     public Curve? GetCancelDropAnimationCurveForDirection(FacingDirection direction)
     {

@@ -6,6 +6,7 @@ public sealed partial class FarmingPathfinder
     private const float FreeSpotRadius = 0.3f;
     private const int FreeSpotRings = 10;
 
+    // Emptied after each query: a collider left in it would keep its scene alive after the scene has ended.
     private static readonly Collider2D[] Overlaps = new Collider2D[20];
 
     private Collider2D[]? m_OwnColliders;
@@ -77,12 +78,20 @@ public sealed partial class FarmingPathfinder
 
     private bool HitsCollider(Vector2 position, float radius)
     {
-        var count = Physics2D.OverlapCircle(position, radius, Overlaps, m_ColliderMask, hitTriggers: false);
-        for (var i = 0; i < count; i++)
+        var found = Overlaps.AsSpan(
+            0,
+            Physics2D.OverlapCircle(position, radius, Overlaps, m_ColliderMask, hitTriggers: false)
+        );
+        var isHit = false;
+        foreach (var collider in found)
         {
-            if (!m_IgnoreOwnColliders || Array.IndexOf(OwnColliders, Overlaps[i]) < 0)
-                return true;
+            if (!m_IgnoreOwnColliders || Array.IndexOf(OwnColliders, collider) < 0)
+            {
+                isHit = true;
+                break;
+            }
         }
-        return false;
+        found.Clear();
+        return isHit;
     }
 }
