@@ -28,6 +28,54 @@ public static class TownPlaythroughs
         play.Expect(Cell(25, 11).PerformFullTill());
     }
 
+    [Playthrough("town-lot-whole", Scene = Farm)]
+    public static async Task EveryCellOfABoughtLotIsReachedWorkedAndKept(Player play)
+    {
+        var farmer = await Arrive(play);
+        FarmingCurrencyManager.AddCurrency("coin", 2000);
+        await farmer.StandAt(26, 16);
+        await play.ClickWorld(Cell(23, 16).WorldPosition);
+        await Answer(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"), "offer");
+        Clear(Meadow);
+
+        play.Step("The hero walks onto every cell of the lot from outside it, and each is tilled, watered and sown");
+        var faults = new List<string>();
+        for (var y = Meadow.YMax - 1; y >= Meadow.Y; y--)
+        for (var x = Meadow.X; x < Meadow.XMax; x++)
+        {
+            var (cell, coord) = (Cell(x, y), new Vector2Int(x, y));
+            GameState.ResetStamina();
+            GameplayCameraControls.MakeGameplayCamerasForceFramePosition(cell.WorldPosition);
+            await play.Frames(2);
+            await play.ClickWorld(cell.WorldPosition);
+            if (!await play.Within(5f, () => HasControl && Hero.CurrentCellCoord == coord))
+                faults.Add($"{coord} is out of reach from {Hero.CurrentCellCoord}");
+            else if (!cell.PerformFullTill() || !cell.TryPerformAction(CellAction.Water))
+                faults.Add($"{coord} cannot be tilled and watered");
+            else
+                Place<FarmingWorldCrop>("worldcrop_corn", x, y);
+        }
+        play.ExpectEqual("", string.Join("; ", faults));
+        play.Shot("sown");
+
+        await farmer.Sleep();
+        play.ExpectEqual(Meadow.Width * Meadow.Height, CropsInTheMeadow());
+        await play.Press(Key.Escape);
+        await play.ClickText("Exit to title");
+        await play.ClickText("Yes");
+        await OpenTheFirstSlot(play);
+        play.ExpectEqual(Meadow.Width * Meadow.Height, CropsInTheMeadow());
+    }
+
+    private static readonly RectInt Meadow = new(21, 4, 9, 12);
+
+    private static int CropsInTheMeadow()
+    {
+        var crops = 0;
+        World.ForEachCellInRect(Meadow, cell => crops += cell.IsCrop ? 1 : 0);
+        return crops;
+    }
+
     [Playthrough("town-building", Scene = Farm)]
     public static async Task ABoughtBuildingStandsByMorningAndCanBeEntered(Player play)
     {
