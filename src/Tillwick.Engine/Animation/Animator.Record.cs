@@ -33,16 +33,46 @@ public sealed partial class Animator
     }
 
     /// <summary>
-    /// Asks for the record as many places further on as this one is ahead of the step, so that it has come by the time
-    /// this link reaches it: the records lie in step order, but a crowd's steps read too much in between for the
-    /// processor to see that they are walked.
+    /// Asks for the record as many places further on as the one at <paramref name="place"/> is ahead of the step, so
+    /// that it has come by the time this link reaches it: the records lie in step order, but a crowd's steps read too
+    /// much in between for the processor to see that they are walked.
     /// </summary>
-    private void FetchRecordAhead()
+    private static void FetchRecordAhead(int place)
     {
-        int ahead = Slots[s_StepPlace] - 1 + RecordsAhead;
+        int ahead = place + RecordsAhead;
         AnimatorRecord[] records = s_Records;
         if ((uint)ahead < (uint)records.Length)
             Prefetch.Value(ref records[ahead]);
+    }
+
+    /// <summary>
+    /// Fetches the links of the animators ahead from their records where it can: a record lies at its animator's place
+    /// in the step and names the pose, so an animator that the step will read from its record is neither read nor
+    /// called before its own step to be asked. Any other component is asked for its link itself.
+    /// </summary>
+    internal static void FetchLinks(Component?[] members, bool[] resting, int count, int current)
+    {
+        AnimatorRecord[] records = s_Records;
+        for (int link = 1; link <= StepList.Links; link++)
+        {
+            int place = current + (1 << link);
+            if (place >= count || resting[place] || members[place] is not { } member)
+                continue;
+
+            if (place < records.Length)
+            {
+                ref AnimatorRecord record = ref records[place];
+                if (record.Owner == member && record.BusyLayers == 0)
+                {
+                    if (link == StepList.Links)
+                        FetchRecordAhead(place);
+                    FetchPose(record.Pose, link);
+                    continue;
+                }
+            }
+
+            member.FetchStep(link);
+        }
     }
 
     /// <summary>Whether the coming step reads the record rather than the fields.</summary>

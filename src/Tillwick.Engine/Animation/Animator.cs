@@ -211,8 +211,8 @@ public sealed partial class Animator : Component
 
     internal override void FetchStep(int link)
     {
-        if (link == 3)
-            FetchRecordAhead();
+        if (link == StepList.Links)
+            FetchRecordAhead(Slots[s_StepPlace] - 1);
 
         ref AnimatorRecord record = ref HeldRecord();
         if (!Unsafe.IsNullRef(ref record) && record.BusyLayers == 0)

@@ -6,20 +6,23 @@ namespace Tillwick.Engine.Loop;
 /// The components that take one kind of step, in execution order. They may come and go during a run, and one that
 /// rests keeps its place but is passed over, at the cost of a glance at a flag beside its neighbours'.
 /// </summary>
-/// <param name="fetchesAhead">
-/// Whether the components are asked to fetch what their steps read, some steps before: where each step follows a chain of
-/// objects that the caches may no longer hold, as animators do. They are, once a frame has been drawn, which pushes out
-/// everything else, or where the components are too many to stay; otherwise the asking costs more than it saves.
+/// <param name="fetchAhead">
+/// How the components are asked to fetch what their steps read, some steps before, if they are: where each step follows
+/// a chain of objects that the caches may no longer hold, as animators do. They are, once a frame has been drawn, which
+/// pushes out everything else, or where the components are too many to stay; otherwise the asking costs more than it
+/// saves.
 /// </param>
-internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
+internal sealed class StepList(Callbacks callback, StepFetch? fetchAhead = null)
 {
-    // The links of a component's chain that it is asked for, the last read first. Link k is asked for 2^k steps ahead,
-    // twice as far as the link that reads it, so that each has come by when what it points to is asked for; and the
-    // component's own fields, from which its step begins, further ahead again.
-    private const int Links = 3;
+    /// <summary>
+    /// The links of a component's chain that it is asked for, the last read first. Link k is asked for 2^k steps ahead,
+    /// twice as far as the link that reads it, so that each has come by when what it points to is asked for; and the
+    /// component's own fields, from which its step begins, further ahead again.
+    /// </summary>
+    public const int Links = 3;
     private const int FetchAhead = 2 << Links;
 
-    // A component's place in the steps, which the first link reads, lies past its first 96 bytes: two lines from an
+    // A component's place in the steps, which its step reads first, lies past its first 96 bytes: two lines from an
     // object's start hold that much only when the object begins early in its line, and three lines always do.
     private const int ComponentLines = 3;
 
@@ -92,7 +95,7 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
         if (m_HasGaps)
             CloseGaps();
 
-        IsFetching = fetchesAhead && (Graphics.DrewLastFrame || m_LastSteps > ManySteps);
+        IsFetching = fetchAhead is not null && (Graphics.DrewLastFrame || m_LastSteps > ManySteps);
         int steps = 0;
         (m_RunFrame, m_RunIsOver) = (Time.Frame, false);
         for (int i = 0; i < m_Ranks.Count; i++)
@@ -106,7 +109,7 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
             {
                 m_RunIndex = j;
                 if (IsFetching)
-                    FetchAheadOf(rank, j);
+                    FetchAheadOf(rank, j, fetchAhead!);
                 if (!rank.IsResting[j] && rank.Members[j] is { } member)
                 {
                     member.Step(callback);
@@ -121,16 +124,9 @@ internal sealed class StepList(Callbacks callback, bool fetchesAhead = false)
         (m_LastSteps, IsFetching, m_RunIsOver) = (steps, false, true);
     }
 
-    // Each link is asked for of the component that will have had time to fetch the link before it.
-    private static void FetchAheadOf(Rank rank, int current)
+    private static void FetchAheadOf(Rank rank, int current, StepFetch fetchLinks)
     {
-        for (int link = 1; link <= Links; link++)
-        {
-            int j = current + (1 << link);
-            if (j < rank.Count && !rank.IsResting[j] && rank.Members[j] is { } ahead)
-                ahead.FetchStep(link);
-        }
-
+        fetchLinks(rank.Members, rank.IsResting, rank.Count, current);
         int far = current + FetchAhead;
         if (far < rank.Count && !rank.IsResting[far] && rank.Members[far] is { } farthest)
             Prefetch.Object(farthest, ComponentLines);

@@ -5,7 +5,7 @@ internal static class Steps
 {
     public static readonly StepList Physics = new(Callbacks.PhysicsStep);
     public static readonly StepList Update = new(Callbacks.Update);
-    public static readonly StepList Animate = new(Callbacks.Animate, fetchesAhead: true);
+    public static readonly StepList Animate = new(Callbacks.Animate, Animator.FetchLinks);
     public static readonly StepList LateUpdate = new(Callbacks.LateUpdate);
 
     private const Callbacks NeedingStart =
