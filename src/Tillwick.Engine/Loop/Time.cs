@@ -36,6 +36,13 @@ public static class Time
 
     public static int Frame { get; private set; }
 
+    /// <summary>
+    /// Whether every frame passes a fixed step, so that a run follows from its seed and its input alone. Then whatever
+    /// a worker hands back is taken on a set frame, waiting for it if need be, and never on the first frame that finds
+    /// it done. A window that follows the real clock clears it.
+    /// </summary>
+    public static bool IsRepeatable { get; internal set; } = true;
+
     public static float Now => (float)s_Now;
 
     /// <summary>The game time this frame passes; inside a physics step, the step's length.</summary>
@@ -107,5 +114,6 @@ public static class Time
         s_FrameDelta = UnscaledDelta = SmoothDelta = 0f;
         Frame = 0;
         Scale = 1f;
+        IsRepeatable = true;
     }
 }

@@ -109,6 +109,7 @@ public sealed class GameHost : IDisposable
             return;
 
         m_Pacer = new FramePacer();
+        Time.IsRepeatable = m_Options.StartDate is not null;
         Application.Desktop = new NativeDesktop();
         Audio.OpenDevice();
     }

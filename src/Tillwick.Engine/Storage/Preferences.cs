@@ -9,7 +9,7 @@ public static class Preferences
     private static bool s_WritesInBackground;
 
     // The write that a worker is busy with, which answers whether it succeeded.
-    private static Task<bool>? s_Writing;
+    private static Handover<bool>? s_Writing;
     private static bool s_WasLastSaveWritten = true;
 
     public static IReadOnlyCollection<string> Keys => s_Entries.Keys;
@@ -62,7 +62,7 @@ public static class Preferences
         if (s_HasChanges && s_File is { } file && s_WritesInBackground)
         {
             var bytes = file.Encode(s_Entries);
-            s_Writing = Task.Run(() => file.Write(bytes));
+            s_Writing = new Handover<bool>(Task.Run(() => file.Write(bytes)));
         }
         else if (s_HasChanges && s_File?.Save(s_Entries) == false)
         {
@@ -76,12 +76,13 @@ public static class Preferences
 
     /// <summary>
     /// Whether the last save reached the disk: none while a worker is still writing it. A save that had nothing new to
-    /// write counts as written.
+    /// write counts as written. In a <see cref="Time.IsRepeatable"/> run the answer comes on the frame after the save,
+    /// however quick or slow the worker, which is waited for then if need be.
     /// </summary>
     public static bool? WasLastSaveWritten =>
         s_Writing is { } writing
-            ? writing.IsCompleted
-                ? writing.GetAwaiter().GetResult()
+            ? writing.IsDue
+                ? writing.Take()
                 : null
             : s_WasLastSaveWritten;
 
@@ -104,7 +105,7 @@ public static class Preferences
             return;
 
         s_Writing = null;
-        s_WasLastSaveWritten = writing.GetAwaiter().GetResult();
+        s_WasLastSaveWritten = writing.Take();
         s_HasChanges |= !s_WasLastSaveWritten;
     }
 

@@ -4,11 +4,18 @@ namespace Tillwick.Engine.Tests.Storage;
 internal sealed class FragileDisk : IFileSystem
 {
     private readonly HashSet<string> m_Unsynced = [];
+    private int m_Renames;
 
     public Dictionary<string, byte[]> Files { get; } = [];
 
     /// <summary>How many more writes, syncs and renames succeed.</summary>
     public int Life { get; set; } = int.MaxValue;
+
+    /// <summary>When set, each write first waits for it to open, as a busy disk keeps a worker waiting.</summary>
+    public ManualResetEventSlim? Gate { get; set; }
+
+    /// <summary>How many renames have been done, counted so that another thread may watch a write end.</summary>
+    public int Renames => Volatile.Read(ref m_Renames);
 
     public bool Exists(string path) => Files.ContainsKey(path);
 
@@ -16,6 +23,7 @@ internal sealed class FragileDisk : IFileSystem
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
+        Gate?.Wait();
         m_Unsynced.Add(path);
         Files[path] = bytes[..(bytes.Length / 2)].ToArray();
         Wear();
@@ -35,6 +43,7 @@ internal sealed class FragileDisk : IFileSystem
         Files.Remove(from);
         if (m_Unsynced.Remove(from))
             m_Unsynced.Add(to);
+        Interlocked.Increment(ref m_Renames);
     }
 
     public void CutPower()

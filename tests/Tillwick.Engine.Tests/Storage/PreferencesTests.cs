@@ -17,7 +17,11 @@ public sealed class PreferencesTests : IDisposable
         SaveDay(2);
     }
 
-    public void Dispose() => Preferences.Close();
+    public void Dispose()
+    {
+        Preferences.Close();
+        Time.IsRepeatable = true;
+    }
 
     [Fact]
     public void EntriesKeepTheirKindAndCase()
@@ -87,8 +91,8 @@ public sealed class PreferencesTests : IDisposable
         m_Disk.Life = life;
         using (Preferences.WriteInBackground())
             SaveDay(3);
-        // Whoever waits for the worker's answer learns that the write failed.
-        Assert.True(SpinWait.SpinUntil(() => Preferences.WasLastSaveWritten is not null, TimeSpan.FromSeconds(10)));
+        // The next frame learns that the write failed.
+        NextFrame();
         Assert.False(Preferences.WasLastSaveWritten);
         Preferences.FinishWriting();
         Assert.False(Preferences.WasLastSaveWritten);
@@ -98,6 +102,44 @@ public sealed class PreferencesTests : IDisposable
         Reopen();
 
         AssertDay(3);
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void AWriteInTheBackgroundIsAnsweredOnTheFrameAfterTheSaveHoweverLongItTakes(bool isSlow)
+    {
+        using var gate = new ManualResetEventSlim(initialState: !isSlow);
+        m_Disk.Gate = gate;
+        var renames = m_Disk.Renames;
+        using (Preferences.WriteInBackground())
+            SaveDay(3);
+        if (isSlow)
+            _ = Task.Delay(50).ContinueWith(_ => gate.Set());
+        else
+            Assert.True(SpinWait.SpinUntil(() => m_Disk.Renames == renames + 2, TimeSpan.FromSeconds(10)));
+
+        Assert.Null(Preferences.WasLastSaveWritten);
+        NextFrame();
+        Assert.True(Preferences.WasLastSaveWritten);
+        Reopen();
+        AssertDay(3);
+    }
+
+    [Fact]
+    public void AWindowOnTheRealClockHearsOfAWriteInTheBackgroundWhenItEnds()
+    {
+        Time.IsRepeatable = false;
+        using var gate = new ManualResetEventSlim();
+        m_Disk.Gate = gate;
+        using (Preferences.WriteInBackground())
+            SaveDay(3);
+        NextFrame();
+        NextFrame();
+        Assert.Null(Preferences.WasLastSaveWritten);
+
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => Preferences.WasLastSaveWritten is not null, TimeSpan.FromSeconds(10)));
+        Assert.True(Preferences.WasLastSaveWritten);
     }
 
     [Theory]
@@ -178,6 +220,8 @@ public sealed class PreferencesTests : IDisposable
     }
 
     private void Reopen() => Preferences.Open(Folder, m_Disk);
+
+    private static void NextFrame() => Time.Advance(Time.PhysicsStep);
 
     private static bool SaveDay(int day)
     {
