@@ -10,8 +10,20 @@ internal static class MidGamePlaythroughs
     private const string Slot = "QVM_SS0_";
     private const int DaysIn = 3;
 
-    private static string Fixture =>
+    internal static string Fixture =>
         Path.Combine(Application.FindShippedFolder("tests/Tillwick.Playthroughs/saves"), "mid-game.json");
+
+    /// <summary>
+    /// Puts the kept save in place of whatever the first start wrote and ends the game without a chance to save, so
+    /// that the next start, which goes on with <paramref name="next"/>, reads the kept file.
+    /// </summary>
+    internal static async Task RestartFromTheKeptSave(Player play, Func<Player, Task> next)
+    {
+        await play.UntilFound<FarmingSplashScreen>();
+        File.Copy(Fixture, DataFolder.PathOf("preferences.json"), overwrite: true);
+        File.Delete(DataFolder.PathOf("preferences.previous.json"));
+        play.Restart(next, crash: true);
+    }
 
     /// <summary>Makes the kept save: run with <c>--data-dir</c>, and keep that folder's preferences.json.</summary>
     [Playthrough("shell-mid-game-made", IsLong = true)]
@@ -36,14 +48,7 @@ internal static class MidGamePlaythroughs
     }
 
     [Playthrough("shell-mid-game-save")]
-    public static async Task TheMidGameSave(Player play)
-    {
-        await play.UntilFound<FarmingSplashScreen>();
-        File.Copy(Fixture, DataFolder.PathOf("preferences.json"), overwrite: true);
-        File.Delete(DataFolder.PathOf("preferences.previous.json"));
-        // Ended without a chance to save, so that the kept file is what the next start reads.
-        play.Restart(TheMidGameLoadsAndPlaysOn, crash: true);
-    }
+    public static Task TheMidGameSave(Player play) => RestartFromTheKeptSave(play, TheMidGameLoadsAndPlaysOn);
 
     private static async Task TheMidGameLoadsAndPlaysOn(Player play)
     {

@@ -21,17 +21,9 @@ internal static class LaterSeasonsPlaythroughs
     /// <summary>The spring days slept through before the seasons are skipped to.</summary>
     private const int SleptDays = 11;
 
-    internal static string Fixture =>
-        Path.Combine(Application.FindShippedFolder("tests/Tillwick.Playthroughs/saves"), "mid-game.json");
-
     [Playthrough("later-seasons-gamepad", IsLong = true)]
-    public static async Task FromTheMidGameSave(Player play)
-    {
-        await play.UntilFound<FarmingSplashScreen>();
-        File.Copy(Fixture, DataFolder.PathOf("preferences.json"), overwrite: true);
-        File.Delete(DataFolder.PathOf("preferences.previous.json"));
-        play.Restart(LaterSeasons, crash: true);
-    }
+    public static Task FromTheMidGameSave(Player play) =>
+        MidGamePlaythroughs.RestartFromTheKeptSave(play, LaterSeasons);
 
     private static async Task LaterSeasons(Player play)
     {

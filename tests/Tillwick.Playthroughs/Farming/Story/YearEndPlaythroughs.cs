@@ -19,13 +19,8 @@ internal static class YearEndPlaythroughs
     private static FarmingTimeOfDay Clock => FarmingBehaviour.TimeOfDay;
 
     [Playthrough("year-end-gamepad", IsLong = true)]
-    public static async Task FromTheMidGameSave(Player play)
-    {
-        await play.UntilFound<FarmingSplashScreen>();
-        File.Copy(Fixture, DataFolder.PathOf("preferences.json"), overwrite: true);
-        File.Delete(DataFolder.PathOf("preferences.previous.json"));
-        play.Restart(TheLastDaysOfTheYear, crash: true);
-    }
+    public static Task FromTheMidGameSave(Player play) =>
+        MidGamePlaythroughs.RestartFromTheKeptSave(play, TheLastDaysOfTheYear);
 
     private static async Task TheLastDaysOfTheYear(Player play)
     {
