@@ -135,10 +135,7 @@ internal static class YearEndPlaythroughs
         play.Expect(shop.FindItem(static _ => true) is not null, "the cave has a season for sale");
         await play.Press(Key.Escape);
         await play.Until(() => !shop.IsAlive && Farmer.HasControl);
-        await play.Press(GamepadButton.Start);
-        await play.Seconds(1f);
-        await play.Press(GamepadButton.East);
-        await play.Seconds(1f);
+        await BackToThePad(play);
     }
 
     /// <summary>Sees what the food truck and the seed shop have for sale, by the pointer.</summary>
@@ -161,7 +158,12 @@ internal static class YearEndPlaythroughs
             await play.Press(Key.Escape);
             await play.Until(() => !shop.IsAlive && Farmer.HasControl);
         }
-        // Back to the pad, as a visit begins.
+        await BackToThePad(play);
+    }
+
+    /// <summary>Opens and closes the pause menu by the pad, which the pointer's shop visit left in use.</summary>
+    private static async Task BackToThePad(Player play)
+    {
         await play.Press(GamepadButton.Start);
         await play.Seconds(1f);
         await play.Press(GamepadButton.East);
