@@ -48,22 +48,14 @@ public sealed class DrawingTests
     [Fact]
     public void PixelsComeFromTheCacheUntilTheDrawingChangesOrTheEntryIsDamaged()
     {
-        var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());
-        DrawingCache.Folder = folder.FullName;
-        try
-        {
-            Assert.Equal(Color.Red, Tile(Sheet).GetPixel(0, 0));
-            Assert.Equal(Color.Blue, Tile(Sheet.Replace("r=\"30\"", "r=\"20\"")).GetPixel(0, 1));
-            File.WriteAllText(Assert.Single(folder.GetFiles()).FullName, "damaged");
+        using var own = new CacheFolder();
+        var folder = own.Folder;
+        Assert.Equal(Color.Red, Tile(Sheet).GetPixel(0, 0));
+        Assert.Equal(Color.Blue, Tile(Sheet.Replace("r=\"30\"", "r=\"20\"")).GetPixel(0, 1));
+        File.WriteAllText(Assert.Single(folder.GetFiles()).FullName, "damaged");
 
-            Assert.Equal(Color.Blue, Tile(Sheet).GetPixel(0, 1));
-            Assert.Equal(Color.Green, Tile(Sheet.Replace("#00f", "#0f0")).GetPixel(0, 1));
-        }
-        finally
-        {
-            DrawingCache.Folder = previous;
-            folder.Delete(recursive: true);
-        }
+        Assert.Equal(Color.Blue, Tile(Sheet).GetPixel(0, 1));
+        Assert.Equal(Color.Green, Tile(Sheet.Replace("#00f", "#0f0")).GetPixel(0, 1));
 
         static Texture Tile(string text) => Open(text).FindSprite("tile")!.Texture;
     }
@@ -74,113 +66,89 @@ public sealed class DrawingTests
     [InlineData(40, 20)]
     public void APictureComesBackFromItsBandsAndOneWithABrokenBandIsPaintedAgain(int width, int height)
     {
-        var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());
-        DrawingCache.Folder = folder.FullName;
-        try
+        using var own = new CacheFolder();
+        var folder = own.Folder;
+        var drawing = new Drawing(
+            "moon",
+            static () =>
+                $"""
+                    <svg xmlns="http://www.w3.org/2000/svg" width="{Drawing.Reach * 2}" height="{Drawing.Reach
+                        * 2}">
+                      <circle cx="{Drawing.Reach + 3}" cy="{Drawing.Reach + 1}" r="2" fill="#fd5"/>
+                    </svg>
+                    """,
+            new Rect(0f, 0f, 6f, 3f)
+        );
+        var fresh = drawing.Rasterize(width, height);
+        var entry = Assert.Single(folder.GetFiles($"*_{width}x{height}"));
+        var packed = File.ReadAllBytes(entry.FullName);
+        var untouched = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(entry.FullName, untouched);
+
+        Assert.Equal(fresh, drawing.Rasterize(width, height));
+        Assert.Equal(untouched, File.GetLastWriteTimeUtc(entry.FullName));
+
+        byte[][] broken = [packed[..^1], [.. packed, 0], [0, 0, 0, 0, .. packed[4..]], [.. packed[..4], .. packed]];
+        foreach (var damaged in broken)
         {
-            var drawing = new Drawing(
-                "moon",
-                static () =>
-                    $"""
-                        <svg xmlns="http://www.w3.org/2000/svg" width="{Drawing.Reach * 2}" height="{Drawing.Reach
-                            * 2}">
-                          <circle cx="{Drawing.Reach + 3}" cy="{Drawing.Reach + 1}" r="2" fill="#fd5"/>
-                        </svg>
-                        """,
-                new Rect(0f, 0f, 6f, 3f)
-            );
-            var fresh = drawing.Rasterize(width, height);
-            var entry = Assert.Single(folder.GetFiles($"*_{width}x{height}"));
-            var packed = File.ReadAllBytes(entry.FullName);
-            var untouched = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-            File.SetLastWriteTimeUtc(entry.FullName, untouched);
-
+            File.WriteAllBytes(entry.FullName, damaged);
             Assert.Equal(fresh, drawing.Rasterize(width, height));
-            Assert.Equal(untouched, File.GetLastWriteTimeUtc(entry.FullName));
-
-            byte[][] broken = [packed[..^1], [.. packed, 0], [0, 0, 0, 0, .. packed[4..]], [.. packed[..4], .. packed]];
-            foreach (var damaged in broken)
-            {
-                File.WriteAllBytes(entry.FullName, damaged);
-                Assert.Equal(fresh, drawing.Rasterize(width, height));
-                Assert.Equal(packed, File.ReadAllBytes(entry.FullName));
-            }
-
-            // Packed pixels carry no sum, so damage may come back as other pixels, but never as a failure.
-            foreach (var (what, damaged) in Damage.Of(packed, seed: width))
-            {
-                File.WriteAllBytes(entry.FullName, damaged);
-                var failure = Record.Exception(() => drawing.Rasterize(width, height));
-                Assert.True(failure is null, $"{what}: {failure}");
-            }
-
-            // An entry larger than any picture's is not read: this one is larger than an array can be.
-            using (var huge = File.OpenWrite(entry.FullName))
-                huge.SetLength(int.MaxValue);
-            Assert.Equal(fresh, drawing.Rasterize(width, height));
+            Assert.Equal(packed, File.ReadAllBytes(entry.FullName));
         }
-        finally
+
+        // Packed pixels carry no sum, so damage may come back as other pixels, but never as a failure.
+        foreach (var (what, damaged) in Damage.Of(packed, seed: width))
         {
-            DrawingCache.Folder = previous;
-            folder.Delete(recursive: true);
+            File.WriteAllBytes(entry.FullName, damaged);
+            var failure = Record.Exception(() => drawing.Rasterize(width, height));
+            Assert.True(failure is null, $"{what}: {failure}");
         }
+
+        // An entry larger than any picture's is not read: this one is larger than an array can be.
+        using (var huge = File.OpenWrite(entry.FullName))
+            huge.SetLength(int.MaxValue);
+        Assert.Equal(fresh, drawing.Rasterize(width, height));
     }
 
     [Fact]
     public void AnEntryThatCannotTakeItsPlaceLeavesNothingBehindAndTheCacheIsLeftAlone()
     {
-        var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());
-        DrawingCache.Folder = folder.FullName;
-        try
-        {
-            folder.CreateSubdirectory("taken");
-            DrawingCache.Write("taken", new byte[64]);
+        using var own = new CacheFolder();
+        var folder = own.Folder;
+        folder.CreateSubdirectory("taken");
+        DrawingCache.Write("taken", new byte[64]);
 
-            Assert.Null(DrawingCache.Folder);
-            Assert.Empty(folder.GetFiles());
-        }
-        finally
-        {
-            DrawingCache.Folder = previous;
-            folder.Delete(recursive: true);
-        }
+        Assert.Null(DrawingCache.Folder);
+        Assert.Empty(folder.GetFiles());
     }
 
     [Fact]
     public void ABufferThatServedAnotherPictureGetsTheSamePixelsAsAFreshOne()
     {
-        var (previous, folder) = (DrawingCache.Folder, Directory.CreateTempSubdirectory());
-        DrawingCache.Folder = folder.FullName;
-        try
-        {
-            var drawing = new Drawing(
-                "corner",
-                static () =>
-                    $"""
-                        <svg xmlns="http://www.w3.org/2000/svg" width="{Drawing.Reach * 2}" height="{Drawing.Reach
-                            * 2}">
-                          <rect x="{Drawing.Reach}" y="{Drawing.Reach}" width="3" height="2" fill="#f00"/>
-                        </svg>
-                        """,
-                new Rect(0f, 0f, 4f, 4f)
-            );
-            var fresh = drawing.Rasterize(4, 4);
-            Assert.Contains((byte)0, fresh);
-            Assert.Contains(byte.MaxValue, fresh);
+        using var own = new CacheFolder();
+        var folder = own.Folder;
+        var drawing = new Drawing(
+            "corner",
+            static () =>
+                $"""
+                    <svg xmlns="http://www.w3.org/2000/svg" width="{Drawing.Reach * 2}" height="{Drawing.Reach
+                        * 2}">
+                      <rect x="{Drawing.Reach}" y="{Drawing.Reach}" width="3" height="2" fill="#f00"/>
+                    </svg>
+                    """,
+            new Rect(0f, 0f, 4f, 4f)
+        );
+        var fresh = drawing.Rasterize(4, 4);
+        Assert.Contains((byte)0, fresh);
+        Assert.Contains(byte.MaxValue, fresh);
 
-            foreach (var cache in new[] { folder.FullName, null })
-            {
-                DrawingCache.Folder = cache;
-                var used = Enumerable.Repeat((byte)0x5a, fresh.Length + 16).ToArray();
-                drawing.Rasterize(4, 4, used);
-                Assert.Equal(fresh, used[..fresh.Length]);
-                Assert.All(used[fresh.Length..], left => Assert.Equal(0x5a, left));
-            }
-        }
-        finally
+        foreach (var cache in new[] { folder.FullName, null })
         {
-            DrawingCache.Folder = previous;
-            folder.Delete(recursive: true);
+            DrawingCache.Folder = cache;
+            var used = Enumerable.Repeat((byte)0x5a, fresh.Length + 16).ToArray();
+            drawing.Rasterize(4, 4, used);
+            Assert.Equal(fresh, used[..fresh.Length]);
+            Assert.All(used[fresh.Length..], left => Assert.Equal(0x5a, left));
         }
     }
 
@@ -232,4 +200,20 @@ public sealed class DrawingTests
     }
 
     private static DrawingSheet Open(string text = Sheet) => new("test.svg", text, fault => throw fault);
+
+    /// <summary>A cache folder of the test's own, which gives the cache back its folder and goes when disposed.</summary>
+    private sealed class CacheFolder : IDisposable
+    {
+        private readonly string? m_Previous = DrawingCache.Folder;
+
+        public CacheFolder() => DrawingCache.Folder = Folder.FullName;
+
+        public DirectoryInfo Folder { get; } = Directory.CreateTempSubdirectory();
+
+        public void Dispose()
+        {
+            DrawingCache.Folder = m_Previous;
+            Folder.Delete(recursive: true);
+        }
+    }
 }

@@ -32,10 +32,7 @@ internal static class RandomRecordPlaythroughs
     [Playthrough("shell-random-records")]
     public static async Task RandomRecords(Player play)
     {
-        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await Farmer.OpenTheFirstSlot(play);
-        FarmingBehaviour.TimeOfDay.AdvanceDay();
-        FarmingSaveManager.GetInstance()!.ForceSave();
+        await StrangeRecordPlaythroughs.SaveTheFirstSlotANightOn(play);
         play.Restart(TheChangedSlotPlays);
     }
 

@@ -12,10 +12,7 @@ internal static class StrangeRecordPlaythroughs
     [Playthrough("shell-strange-records")]
     public static async Task StrangeRecords(Player play)
     {
-        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await Farmer.OpenTheFirstSlot(play);
-        FarmingBehaviour.TimeOfDay.AdvanceDay();
-        FarmingSaveManager.GetInstance()!.ForceSave();
+        await SaveTheFirstSlotANightOn(play);
 
         Rewrite("QVM_SEASONS", xml => ReplaceFirst(xml, ">Volcanic<", ">Monsoon<"));
         Rewrite("QVM_GAMESTATE", xml => ReplaceFirst(xml, ">tool_hoe_1<", ">tool_spade_9<"));
@@ -68,10 +65,7 @@ internal static class StrangeRecordPlaythroughs
     [Playthrough("shell-out-of-range-records")]
     public static async Task OutOfRangeRecords(Player play)
     {
-        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await Farmer.OpenTheFirstSlot(play);
-        FarmingBehaviour.TimeOfDay.AdvanceDay();
-        FarmingSaveManager.GetInstance()!.ForceSave();
+        await SaveTheFirstSlotANightOn(play);
 
         // Values of the right kind that the game never writes: a season before the first, and a place that is none.
         Rewrite("QVM_SEASONS", xml => ReplaceMatch(xml, "<currentSeasonIndex>[0-9]+<", "<currentSeasonIndex>-1<"));
@@ -98,10 +92,7 @@ internal static class StrangeRecordPlaythroughs
     [Playthrough("shell-strange-letter")]
     public static async Task StrangeLetter(Player play)
     {
-        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await Farmer.OpenTheFirstSlot(play);
-        FarmingBehaviour.TimeOfDay.AdvanceDay();
-        FarmingSaveManager.GetInstance()!.ForceSave();
+        await SaveTheFirstSlotANightOn(play);
 
         // A letter's words fill the blanks of its text, and an edited record may ask for a blank it has no word for.
         Rewrite(
@@ -197,4 +188,13 @@ internal static class StrangeRecordPlaythroughs
         at >= text.Length
             ? throw new PlayFailure("there is no record to damage")
             : string.Concat(text.AsSpan(0, at), text[at] == 'A' ? "B" : "A", text.AsSpan(at + 1));
+
+    /// <summary>Opens the first slot with its lessons skipped and saves it a day on, with every record written.</summary>
+    internal static async Task SaveTheFirstSlotANightOn(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await Farmer.OpenTheFirstSlot(play);
+        FarmingBehaviour.TimeOfDay.AdvanceDay();
+        FarmingSaveManager.GetInstance()!.ForceSave();
+    }
 }

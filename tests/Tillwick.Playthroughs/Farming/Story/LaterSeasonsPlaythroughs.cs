@@ -311,7 +311,7 @@ internal static class LaterSeasonsPlaythroughs
         {
             play.Expect(presses < 120, "the night ends");
             await play.Seconds(0.8f);
-            await Looked(play, $"{label}-night-{shots++:00}-{TopName()}");
+            await Looked(play, $"{label}-night-{shots++:00}-{PadRoutes.TopScreenName()}");
             if (Stage.Find<FarmingDudidShopScreen>() is { IsBusy: false } shop && !bought)
             {
                 bought = true;
@@ -354,19 +354,10 @@ internal static class LaterSeasonsPlaythroughs
                 await play.Press(GamepadButton.South);
                 continue;
             }
-            var isMarket =
-                TopName() is "screen_night_shop" or "screen_night_card" || Stage.Find<IFarmingShopScreen>() is not null;
-            await play.Press(isMarket ? GamepadButton.East : GamepadButton.South);
+            await PadRoutes.PassTheNightScreen(play);
         }
         await play.Seconds(1f);
     }
-
-    private static string? TopName() =>
-        Stage
-            .FindAll<FarmingScreenBase>()
-            .Where(screen => screen.IsAlive && screen.SceneObject.IsActive)
-            .LastOrDefault()
-            ?.Name.Replace("(Clone)", "");
 
     internal static async Task Looked(Player play, string shot)
     {
@@ -383,7 +374,7 @@ internal static class LaterSeasonsPlaythroughs
             $"{shot} shows the gamepad's buttons and no text key: {FarmingInputManager.InputDevice}, {string.Join(", ", keys)}"
         );
         play.Step(
-            $"{shot}: device {FarmingInputManager.InputDevice}, top {TopName()}, selected {EventSystem.Current?.Selected?.Name}, keys [{string.Join(", ", keys)}], QVM {play.Sees("QVM_")}"
+            $"{shot}: device {FarmingInputManager.InputDevice}, top {PadRoutes.TopScreenName()}, selected {EventSystem.Current?.Selected?.Name}, keys [{string.Join(", ", keys)}], QVM {play.Sees("QVM_")}"
         );
         play.Shot(shot);
     }

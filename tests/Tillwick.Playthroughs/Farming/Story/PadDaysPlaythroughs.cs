@@ -143,7 +143,7 @@ internal static class PadDaysPlaythroughs
         {
             play.Expect(presses < 90, "the night ends");
             await play.Seconds(0.8f);
-            await Looked(play, $"night{from}-{shots++:00}-{TopName()}");
+            await Looked(play, $"night{from}-{shots++:00}-{PadRoutes.TopScreenName()}");
             if (Stage.Find<FarmingDudidShopScreen>() is { IsBusy: false } shop && !bought)
             {
                 var can = shop.ListItems.FirstOrDefault(static row => row.AssignedItem.Name == "tool_watercan_1");
@@ -177,19 +177,10 @@ internal static class PadDaysPlaythroughs
                 await play.Press(PadRoutes.TowardsThePresent(play));
                 continue;
             }
-            var isMarket =
-                TopName() is "screen_night_shop" or "screen_night_card" || Stage.Find<IFarmingShopScreen>() is not null;
-            await play.Press(isMarket ? GamepadButton.East : GamepadButton.South);
+            await PadRoutes.PassTheNightScreen(play);
         }
         play.Expect(FarmingBehaviour.Inventory.HasPermanentItem("tool_watercan_1") || from > 1, "the can is bought");
     }
-
-    private static string? TopName() =>
-        Stage
-            .FindAll<FarmingScreenBase>()
-            .Where(screen => screen.IsAlive && screen.SceneObject.IsActive)
-            .LastOrDefault()
-            ?.Name.Replace("(Clone)", "");
 
     private static async Task Looked(Player play, string shot)
     {

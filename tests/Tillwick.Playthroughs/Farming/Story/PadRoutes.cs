@@ -47,4 +47,24 @@ internal static class PadRoutes
             ? GamepadButton.DpadUp
             : GamepadButton.DpadDown;
     }
+
+    /// <summary>The name of the screen on top, as its template names it.</summary>
+    public static string? TopScreenName() =>
+        Stage
+            .FindAll<FarmingScreenBase>()
+            .Where(screen => screen.IsAlive && screen.SceneObject.IsActive)
+            .LastOrDefault()
+            ?.Name.Replace("(Clone)", "");
+
+    /// <summary>
+    /// Moves the night on by one button: the market and its cards are left by the back button, every other night screen
+    /// goes on by the confirm button.
+    /// </summary>
+    public static Task PassTheNightScreen(Player play)
+    {
+        var isMarket =
+            TopScreenName() is "screen_night_shop" or "screen_night_card"
+            || Stage.Find<IFarmingShopScreen>() is not null;
+        return play.Press(isMarket ? GamepadButton.East : GamepadButton.South);
+    }
 }
