@@ -802,10 +802,14 @@ public static class EconomyPlaythroughs
         play.Expect(letters[^1].IsRead, "the gift's letter is open");
         await play.Seconds(0.5f);
         play.Shot("gift");
-        await play.Click(await play.UntilFound("Sheet/Gift", 2f));
+        var button = await play.UntilFound("Sheet/Gift", 2f);
+        await play.Click(button);
         await play.Seconds(0.5f);
         play.ExpectEqual(before + 1, (FarmingBehaviour.Inventory.GetSlot(gift.Name)?.Count ?? 0));
-        play.Expect(play.Find("Sheet/Gift") is null, "a taken gift cannot be taken again");
+        await ExpectTheGiftTaken(play);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.Seconds(0.5f);
+        play.ExpectEqual(before + 1, (FarmingBehaviour.Inventory.GetSlot(gift.Name)?.Count ?? 0));
 
         var dated = Array.FindIndex(letters, letter => letter.LayoutID == "mail_layout_Mum_01");
         while (screen.CurrentIndex > dated)
@@ -833,7 +837,17 @@ public static class EconomyPlaythroughs
         while (screen.CurrentIndex > gift)
             await play.Press(Key.LeftArrow);
         await play.Seconds(1f);
-        play.Expect(play.Sees("A present") && play.Find("Sheet/Gift") is null, "the gift stays taken");
+        play.Expect(play.Sees("A present"), "the gift's letter is shown");
+        await ExpectTheGiftTaken(play);
+        play.Shot("taken");
+    }
+
+    /// <summary>A taken gift stays on its letter, greyed, and names what it was.</summary>
+    private static async Task ExpectTheGiftTaken(Player play)
+    {
+        var gift = await play.UntilFound("Sheet/Gift", 2f);
+        play.Expect(!gift.Require<Button>().Interactable, "a taken gift cannot be taken again");
+        play.ExpectEqual("Corn", gift.GetInChildren<Label>()?.Text);
     }
 
     [Playthrough("economy-objectives", Scene = Farm)]

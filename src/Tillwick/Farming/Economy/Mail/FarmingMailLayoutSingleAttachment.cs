@@ -29,11 +29,13 @@ public sealed class FarmingMailLayoutSingleAttachment : FarmingBehaviour
 
     protected override void OnStart() => Refresh();
 
+    // A taken attachment stays on the letter, greyed, so that the player can still see what came with it.
     private void Refresh()
     {
-        m_AttachmentButton.Interactable = Attachment is { Consumed: false };
-        m_AttachmentContent.SetActive(m_AttachmentButton.Interactable);
-        if (InventoryItem.Find(Attachment?.Item) is not { } item)
+        var attachment = Attachment;
+        m_AttachmentContent.SetActive(attachment is not null);
+        m_AttachmentButton.Interactable = attachment is { Consumed: false };
+        if (InventoryItem.Find(attachment?.Item) is not { } item)
             return;
 
         m_AttachmentContent.GetInChildren<Label>(includeInactive: true)?.Text = item.DisplayName;
