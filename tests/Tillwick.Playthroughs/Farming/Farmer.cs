@@ -190,6 +190,18 @@ public sealed class Farmer(Player play)
         await SeeNightThrough(today);
     }
 
+    /// <summary>From a day's end, accepts the questions and the bill until Dudid's night shop is open.</summary>
+    public static async Task<FarmingDudidShopScreen> UntilTheNightShop(Player play)
+    {
+        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingDudidShopScreen>() is not null); presses++)
+        {
+            play.Expect(presses < 40, "the night leads to the shop");
+            if (UIManagerBase.HasAnyScreen)
+                await play.Press(Key.Enter);
+        }
+        return Stage.Find<FarmingDudidShopScreen>()!;
+    }
+
     /// <summary>
     /// Accepts questions, letters and the bill, takes the presents of a shop's first visit, and leaves every shop
     /// without buying.

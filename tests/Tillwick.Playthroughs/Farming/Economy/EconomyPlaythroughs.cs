@@ -484,13 +484,7 @@ public static class EconomyPlaythroughs
     private static async Task<FarmingDudidShopScreen> BrowseTheNightShop(Player play, Farmer farmer)
     {
         await farmer.GoToBed();
-        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingDudidShopScreen>() is not null); presses++)
-        {
-            play.Expect(presses < 40, "the night leads to the shop");
-            if (UIManagerBase.HasAnyScreen)
-                await play.Press(Key.Enter);
-        }
-        var shop = Stage.Find<FarmingDudidShopScreen>()!;
+        var shop = await UntilTheNightShop(play);
         for (var presses = 0; !await play.Within(1f, () => !shop.IsBusy && shop.SelectedRow is not null); presses++)
         {
             play.Expect(presses < 10, "Dudid lets the player browse");

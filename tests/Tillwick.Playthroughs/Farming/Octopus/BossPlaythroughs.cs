@@ -486,6 +486,40 @@ public static class BossPlaythroughs
     }
 
     /// <summary>
+    /// The slot is written as the night shop opens, before the day turns: a game closed there wakes to an ordinary
+    /// morning, without the octopus waiting on the farm to be woken again.
+    /// </summary>
+    [Playthrough("boss-crash-at-night", Scene = Farmer.Farm)]
+    public static async Task AGameClosedInTheNightAfterABossDayWakesWithoutTheOctopus(Player play)
+    {
+        await Farmer.Arrive(play);
+        ForceBossFightDay();
+        await play.Frames(3);
+        play.Expect(FarmingBossFightManager.GetActivatorEntity() is not null, "the octopus waits to be woken");
+        Farmer.GameState.ForcePassOut(hitByEnemy: false);
+        await Farmer.UntilTheNightShop(play);
+        await play.Seconds(1f);
+        play.Restart(TheMorningAfterHasNoOctopus, crash: true);
+    }
+
+    private static async Task TheMorningAfterHasNoOctopus(Player play)
+    {
+        await Farmer.Arrive(play);
+        play.ExpectEqual(1, Farmer.Day);
+        play.Expect(
+            !FarmingBossFightManager.IsBossFightDay && Manager.BossFightDaysLeft is >= 14 and <= 17,
+            $"an ordinary day, the next octopus in {Manager.BossFightDaysLeft} days"
+        );
+        play.Expect(
+            FarmingBossFightManager.CurrentBossFight is null
+                && Stage.Find<FarmingBossActivator>() is null
+                && Stage.Find<FarmingBossFightUI>() is null,
+            "no octopus and no plaque are left on the farm"
+        );
+        play.ExpectEqual(BossfightResult.PlayerLose, BossFightMemento.GetMemento().fightHistory!.Single().Result);
+    }
+
+    /// <summary>
     /// A fight that runs on into the dead night: no ghouls come while the octopus fights, a knock-out in the fight gets
     /// the hero up again rested, still in the fight, and the ghouls come a minute after the fight is over.
     /// </summary>

@@ -95,12 +95,7 @@ public static class DayPlaythroughs
     {
         await Arrive(play);
         GameState.ForcePassOut(hitByEnemy: false);
-        for (var presses = 0; !await play.Within(1f, () => Stage.Find<FarmingDudidShopScreen>() is not null); presses++)
-        {
-            play.Expect(presses < 40, "a faint leads to the night shop");
-            if (UIManagerBase.HasAnyScreen)
-                await play.Press(Key.Enter);
-        }
+        await UntilTheNightShop(play);
         await play.Seconds(1f);
         play.Restart(ItIsTheNextMorning, crash: true);
     }

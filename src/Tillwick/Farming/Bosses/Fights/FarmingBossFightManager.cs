@@ -82,8 +82,13 @@ public sealed partial class FarmingBossFightManager : FarmingSingleton<FarmingBo
             return;
 
         CurrentPhase = BossFightPhase.Idle;
+        // A game closed in the night of a boss day was saved before the day turned: it starts on the boss day, spawns
+        // its boss, and only then moves on to the next morning, which must not find that boss still waiting.
         if (!IsBossFightDay)
+        {
+            RemoveBoss();
             return;
+        }
 
         Log("Boss Fight Day Begun.");
         SpawnBossFight(source);
