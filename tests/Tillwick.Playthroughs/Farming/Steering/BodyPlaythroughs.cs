@@ -48,9 +48,16 @@ public static class BodyPlaythroughs
 
         GameState.ConsumeStamina(Stamina - Exhausted);
         await play.UntilState<TillwickPassOutState>();
-        await play.Seconds(2.2f);
+        play.Step("Once he has fallen, the fainted hero stays down until he is put to bed");
+        var down = new Kept(
+            play,
+            () => HeroPiece("All").LocalAngles.Z is > 60f and < 180f,
+            "to the ground once he has fallen"
+        );
+        await play.Within(2.2f, down.Watch);
         play.Shot("out-cold");
-        await play.UntilState<TillwickSleepState>();
+        await play.Until(() => down.Watch() || Hero.CurrentState is TillwickSleepState);
+        play.Expect(down.IsTaken, "the fainted hero falls over");
         await farmer.SeeNightThrough(today);
         play.Shot("morning");
         play.Expect(Stamina > 0 && !Hero.PhysicalCollider.IsTrigger);
