@@ -131,6 +131,8 @@ public static class BodyPlaythroughs
         await play.Seconds(0.4f);
         play.Shot("tugging");
         await play.UntilState<TillwickFallOnGroundState>();
+        await play.Until(() => Hero.AnimationPlayer.IsCurrentStateSitUp());
+        play.Expect(HeroPiece("All").LocalPosition.Length() < 0.02f, "he gets up from where he has landed");
         await play.UntilAtRest();
         play.Expect(!webbed.IsPlantWebbed);
 

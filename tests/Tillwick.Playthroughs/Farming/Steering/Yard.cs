@@ -58,6 +58,7 @@ internal static class Yard
     public static Transform HeroPiece(string name) =>
         HeroRig
             .Children.ToArray()
+            .Where(view => view.SceneObject.ActiveSelf)
             .SelectMany(view => view.SceneObject.Name == "Square" ? view.Children.ToArray() : [view])
             .Where(view => view.SceneObject.ActiveSelf && view.SceneObject.Name is "Front" or "Back" or "Side")
             .Select(view => view.FindDescendant(name))
