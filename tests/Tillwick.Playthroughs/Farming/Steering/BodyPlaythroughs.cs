@@ -75,7 +75,8 @@ public static class BodyPlaythroughs
         var fainted = Time.Now;
         FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
         await play.Until(() => CutsceneManager.IsPlayingCutscene);
-        await play.Until(() => !CutsceneManager.IsPlayingCutscene, 30f);
+        var snore = new Floating(play);
+        await play.Until(() => snore.Watch() || !CutsceneManager.IsPlayingCutscene, 30f);
         play.Expect(Time.Now - fainted > Hero.passOutActionDelay, "the cutscene held the wipe");
         play.Expect(Hero.CurrentState is TillwickPassOutState, "the faint outlasts the cutscene");
         await play.UntilState<TillwickSleepState>(5f);

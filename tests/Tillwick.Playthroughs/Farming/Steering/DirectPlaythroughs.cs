@@ -220,7 +220,7 @@ public static class DirectPlaythroughs
         Seed(X + 2, Y + 1);
         Seed(X - 2, Y + 1);
         play.Down(Key.R);
-        await play.Seconds(1f);
+        await play.Within(1f, new Floating(play).Watch);
         play.Expect(MathF.Abs(Hero.WhistleState.WhistleRadius - 5.5f) < 0.3f);
         play.Shot("ring");
         play.Up(Key.R);

@@ -95,6 +95,34 @@ internal static class Yard
         }
     }
 
+    /// <summary>
+    /// Called on every frame, as the condition of a wait, it fails when the mark above the hero's head jumps while it
+    /// shows: a note or a snore that a looping clip snaps back to its start instead of letting it fade away.
+    /// </summary>
+    public sealed class Floating(Player play)
+    {
+        private const float FarthestStep = 0.2f;
+        private const float SmallestShown = 0.05f;
+
+        private Vector3? m_Last;
+
+        public bool Watch()
+        {
+            var emote = HeroRig.FindDescendant("Emote")!;
+            var isShown =
+                emote.SceneObject.ActiveSelf
+                && emote.SceneObject.Get<SpriteRenderer>() is { Enabled: true, Sprite: not null }
+                && emote.LocalScale.X > SmallestShown;
+            var at = emote.LocalPosition;
+            play.Expect(
+                !isShown || m_Last is not { } last || Vector3.Distance(last, at) < FarthestStep,
+                "the mark above his head to float, not jump"
+            );
+            m_Last = isShown ? at : null;
+            return false;
+        }
+    }
+
     public static async Task ExpectSpeed(this Player play, float speed)
     {
         const float seconds = 0.25f;
