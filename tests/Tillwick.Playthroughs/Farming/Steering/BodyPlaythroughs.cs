@@ -48,9 +48,16 @@ public static class BodyPlaythroughs
 
         GameState.ConsumeStamina(Stamina - Exhausted);
         await play.UntilState<TillwickPassOutState>();
-        await play.Seconds(2.2f);
+        play.Step("Once he has fallen, the fainted hero stays down until he is put to bed");
+        var down = new Kept(
+            play,
+            () => HeroPiece("All").LocalAngles.Z is > 60f and < 180f,
+            "to the ground once he has fallen"
+        );
+        await play.Within(2.2f, down.Watch);
         play.Shot("out-cold");
-        await play.UntilState<TillwickSleepState>();
+        await play.Until(() => down.Watch() || Hero.CurrentState is TillwickSleepState);
+        play.Expect(down.IsTaken, "the fainted hero falls over");
         await farmer.SeeNightThrough(today);
         play.Shot("morning");
         play.Expect(Stamina > 0 && !Hero.PhysicalCollider.IsTrigger);
@@ -68,7 +75,8 @@ public static class BodyPlaythroughs
         var fainted = Time.Now;
         FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
         await play.Until(() => CutsceneManager.IsPlayingCutscene);
-        await play.Until(() => !CutsceneManager.IsPlayingCutscene, 30f);
+        var snore = new Floating(play);
+        await play.Until(() => snore.Watch() || !CutsceneManager.IsPlayingCutscene, 30f);
         play.Expect(Time.Now - fainted > Hero.passOutActionDelay, "the cutscene held the wipe");
         play.Expect(Hero.CurrentState is TillwickPassOutState, "the faint outlasts the cutscene");
         await play.UntilState<TillwickSleepState>(5f);
@@ -124,6 +132,8 @@ public static class BodyPlaythroughs
         await play.Seconds(0.4f);
         play.Shot("tugging");
         await play.UntilState<TillwickFallOnGroundState>();
+        await play.Until(() => Hero.AnimationPlayer.IsCurrentStateSitUp());
+        play.Expect(HeroPiece("All").LocalPosition.Length() < 0.02f, "he gets up from where he has landed");
         await play.UntilAtRest();
         play.Expect(!webbed.IsPlantWebbed);
 

@@ -149,6 +149,21 @@ public static class DirectPlaythroughs
             await play.UntilAtRest();
             play.Expect(Hero.CurrentCellCoord.X > 34 && !Hero.IsAirborne());
         }
+
+        play.Step("Flying towards the camera, he opens his cape evenly");
+        play.SetAxis(GamepadAxis.RightTrigger, 1f);
+        play.SetStick(-Vector2.UnitY);
+        await play.Within(0.6f, () => CapeSpreadsEvenly(play));
+        play.SetAxis(GamepadAxis.RightTrigger, 0f);
+        play.SetStick(Vector2.Zero);
+        await play.UntilAtRest();
+    }
+
+    /// <summary>Seen from the front, the cape opens like wings above his shoulders, instead of swinging round to one side.</summary>
+    private static bool CapeSpreadsEvenly(Player play)
+    {
+        play.Expect(HeroPiece("Cape").LocalAngles.Z is < 90f or > 270f, "the cape to open evenly");
+        return false;
     }
 
     private static async Task Nudge(Player play, Vector2 way)
@@ -205,7 +220,7 @@ public static class DirectPlaythroughs
         Seed(X + 2, Y + 1);
         Seed(X - 2, Y + 1);
         play.Down(Key.R);
-        await play.Seconds(1f);
+        await play.Within(1f, new Floating(play).Watch);
         play.Expect(MathF.Abs(Hero.WhistleState.WhistleRadius - 5.5f) < 0.3f);
         play.Shot("ring");
         play.Up(Key.R);

@@ -1,3 +1,4 @@
+using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using static Tillwick.Playthroughs.Farming.Steering.Yard;
 
@@ -59,7 +60,9 @@ public static class PowerUpPlaythroughs
             var far = PlantRipe("tomato", second.X, second.Y);
             var wasHarvested = false;
             far.OnCollected += _ => wasHarvested = true;
-            await Use(play, power, moment);
+            // Up he goes for a cross harvest, and stays up until he comes down on the crops.
+            var aloft = new Kept(play, () => HeroRig.LocalPosition.Y > 1f || !IsPlaying(CROSS_HARVEST_UP), "aloft");
+            await Use(play, power, moment, power == PowerUpType.CrossHarvest ? aloft.Watch : null);
             play.Expect(wasHarvested, $"{power} harvests {second}");
         }
 
@@ -117,12 +120,17 @@ public static class PowerUpPlaythroughs
         await play.Face(Key.D);
     }
 
-    private static async Task Use(Player play, PowerUpType power, float bestMoment)
+    private static async Task Use(Player play, PowerUpType power, float bestMoment, Func<bool>? watch = null)
     {
+        watch ??= () => false;
         await play.Seconds(0.6f);
         await play.Press(Key.Space);
-        await play.Seconds(bestMoment);
+        await play.Within(bestMoment, watch);
         play.Shot(power.ToString());
-        await play.UntilAtRest();
+        await play.Frames(3);
+        await play.Until(() => watch() || HasControl);
     }
+
+    private static bool IsPlaying(TillwickAnimationType animation) =>
+        Hero.AnimationPlayer.IsPlayingAnimation(animation);
 }

@@ -51,6 +51,20 @@ internal static class Yard
         await play.Until(() => HasControl);
     }
 
+    /// <summary>What carries the hero's three views, and lifts them off the ground.</summary>
+    public static Transform HeroRig => Hero.SceneObject.Transform.FindDescendant("Rig")!;
+
+    /// <summary>The piece of the hero's figure of this name, in the view that he shows.</summary>
+    public static Transform HeroPiece(string name) =>
+        HeroRig
+            .Children.ToArray()
+            .Where(view => view.SceneObject.ActiveSelf)
+            .SelectMany(view => view.SceneObject.Name == "Square" ? view.Children.ToArray() : [view])
+            .Where(view => view.SceneObject.ActiveSelf && view.SceneObject.Name is "Front" or "Back" or "Side")
+            .Select(view => view.FindDescendant(name))
+            .OfType<Transform>()
+            .First();
+
     /// <summary>Turns the hero with the shortest of steps.</summary>
     public static async Task Face(this Player play, Key key)
     {
@@ -62,6 +76,51 @@ internal static class Yard
     {
         await play.Press(Key.Space);
         await play.UntilAtRest();
+    }
+
+    /// <summary>
+    /// Called on every frame, as the condition of a wait, it fails the moment that the hero leaves a pose that he has
+    /// taken: a clip that starts over where it should hold, or a jump between two that should join.
+    /// </summary>
+    public sealed class Kept(Player play, Func<bool> isInPose, string pose)
+    {
+        public bool IsTaken { get; private set; }
+
+        public bool Watch()
+        {
+            var isIn = isInPose();
+            play.Expect(isIn || !IsTaken, $"the hero to keep {pose}");
+            IsTaken |= isIn;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Called on every frame, as the condition of a wait, it fails when the mark above the hero's head jumps while it
+    /// shows: a note or a snore that a looping clip snaps back to its start instead of letting it fade away.
+    /// </summary>
+    public sealed class Floating(Player play)
+    {
+        private const float FarthestStep = 0.2f;
+        private const float SmallestShown = 0.05f;
+
+        private Vector3? m_Last;
+
+        public bool Watch()
+        {
+            var emote = HeroRig.FindDescendant("Emote")!;
+            var isShown =
+                emote.SceneObject.ActiveSelf
+                && emote.SceneObject.Get<SpriteRenderer>() is { Enabled: true, Sprite: not null }
+                && emote.LocalScale.X > SmallestShown;
+            var at = emote.LocalPosition;
+            play.Expect(
+                !isShown || m_Last is not { } last || Vector3.Distance(last, at) < FarthestStep,
+                "the mark above his head to float, not jump"
+            );
+            m_Last = isShown ? at : null;
+            return false;
+        }
     }
 
     public static async Task ExpectSpeed(this Player play, float speed)
