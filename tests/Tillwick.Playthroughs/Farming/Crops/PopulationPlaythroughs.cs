@@ -168,19 +168,33 @@ public static class PopulationPlaythroughs
         await farmer.Sleep();
         play.ExpectEqual((1, 1), (Stage.FindAll<FarmingHelperBase>().Length, CountOf("flower_pot")));
         await farmer.Sleep();
-        play.Restart(ThePotRefills);
+        await play.Until(() => !FarmingSaveManager.GetInstance()!.IsAutoSavePending);
+        play.Notes["pot"] = Stage.Find<FarmingFlowerPot>()!.RewardItem!.Name;
+        play.Restart(ThePotKeepsItsPowerUp);
     }
 
-    private static async Task ThePotRefills(Player play)
+    /// <summary>A restart neither draws the pot another power-up nor fills it again once it is picked.</summary>
+    private static async Task ThePotKeepsItsPowerUp(Player play)
     {
         var farmer = await Farmer.Arrive(play);
         play.ExpectEqual((1, 1), (Stage.FindAll<FarmingHelperBase>().Length, CountOf("flower_pot")));
 
         var pot = Stage.Find<FarmingFlowerPot>()!;
+        play.ExpectEqual(play.Notes["pot"], pot.RewardItem?.Name);
         await farmer.StandAt(pot.CellCoordinate.X, pot.CellCoordinate.Y - 1);
         play.Shot("pot");
         await play.ClickWorld(pot.Position2D);
         await play.Until(() => !pot.HasRewardItem);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        play.Restart(ThePotRefillsInTheMorning);
+    }
+
+    private static async Task ThePotRefillsInTheMorning(Player play)
+    {
+        await Farmer.Arrive(play);
+        var pot = Stage.Find<FarmingFlowerPot>()!;
+        play.ExpectEqual(1, CountOf("flower_pot"));
+        play.Expect(!pot.HasRewardItem, "the picked pot is still empty");
         await PassDays(play, 1);
         play.Expect(pot.HasRewardItem);
     }
