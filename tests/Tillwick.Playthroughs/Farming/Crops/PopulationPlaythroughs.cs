@@ -10,9 +10,11 @@ public static class PopulationPlaythroughs
     {
         await Prepare(play);
         Farmer.GameState.SetGameplayFlagValue(GameplayFlags.EnableClutterSpawner, true);
+        Farmer.Place<FarmingWorldCollectable>("coll_daisy", X - 1, Y);
         for (var morning = 0; morning < 3; morning++)
             await ExpectMorningFinds(play);
         play.Shot("morning");
+        await play.Until(() => !FarmingSaveManager.GetInstance()!.IsAutoSavePending);
         play.Notes["finds"] = $"{Finds().Count()}";
         play.Restart(FindsTurnUpFromTheSecondMorningAfterLoading);
     }
@@ -27,6 +29,14 @@ public static class PopulationPlaythroughs
         play.ExpectEqual(play.Notes["finds"], $"{Finds().Count()}");
         await PassDays(play, 1);
         play.ExpectEqual(play.Notes["finds"], $"{Finds().Count()}");
+
+        // The daisy wilted on the third morning before the save, and the days it lay still count after it.
+        var daisy = (FarmingWorldCollectable)Farmer.Cell(X - 1, Y).AttachedCollectable!;
+        play.Expect(daisy.IsWithered(), "the daisy is still wilted");
+        daisy.Collect();
+        await play.Until(() => Farmer.Cell(X - 1, Y).IsClear, 3f);
+        play.ExpectEqual(0, Owned("reward_daisy"));
+
         await ExpectMorningFinds(play);
         await ExpectMorningFinds(play);
 
@@ -37,13 +47,6 @@ public static class PopulationPlaythroughs
         Farmer.Place<FarmingWorldCollectable>("coll_shell", X + 1, Y);
         await farmer.Work(X + 1, Y);
         play.ExpectEqual(1, Owned("reward_shell"));
-
-        var daisy = Farmer.Place<FarmingWorldCollectable>("coll_daisy", X - 1, Y);
-        await play.Frames(2);
-        await PassDays(play, 3);
-        daisy.Collect();
-        await play.Until(() => Farmer.Cell(X - 1, Y).IsClear, 3f);
-        play.ExpectEqual(0, Owned("reward_daisy"));
     }
 
     private static IEnumerable<FarmingWorldEntity> Finds() =>
@@ -168,19 +171,33 @@ public static class PopulationPlaythroughs
         await farmer.Sleep();
         play.ExpectEqual((1, 1), (Stage.FindAll<FarmingHelperBase>().Length, CountOf("flower_pot")));
         await farmer.Sleep();
-        play.Restart(ThePotRefills);
+        await play.Until(() => !FarmingSaveManager.GetInstance()!.IsAutoSavePending);
+        play.Notes["pot"] = Stage.Find<FarmingFlowerPot>()!.RewardItem!.Name;
+        play.Restart(ThePotKeepsItsPowerUp);
     }
 
-    private static async Task ThePotRefills(Player play)
+    /// <summary>A restart neither draws the pot another power-up nor fills it again once it is picked.</summary>
+    private static async Task ThePotKeepsItsPowerUp(Player play)
     {
         var farmer = await Farmer.Arrive(play);
         play.ExpectEqual((1, 1), (Stage.FindAll<FarmingHelperBase>().Length, CountOf("flower_pot")));
 
         var pot = Stage.Find<FarmingFlowerPot>()!;
+        play.ExpectEqual(play.Notes["pot"], pot.RewardItem?.Name);
         await farmer.StandAt(pot.CellCoordinate.X, pot.CellCoordinate.Y - 1);
         play.Shot("pot");
         await play.ClickWorld(pot.Position2D);
         await play.Until(() => !pot.HasRewardItem);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        play.Restart(ThePotRefillsInTheMorning);
+    }
+
+    private static async Task ThePotRefillsInTheMorning(Player play)
+    {
+        await Farmer.Arrive(play);
+        var pot = Stage.Find<FarmingFlowerPot>()!;
+        play.ExpectEqual(1, CountOf("flower_pot"));
+        play.Expect(!pot.HasRewardItem, "the picked pot is still empty");
         await PassDays(play, 1);
         play.Expect(pot.HasRewardItem);
     }

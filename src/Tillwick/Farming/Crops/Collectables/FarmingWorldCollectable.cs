@@ -31,6 +31,7 @@ public sealed partial class FarmingWorldCollectable : FarmingWorldEntity, IFarmi
     private CollectActionEnd m_CollectActionEnd = CollectActionEnd.PUT_IN_POCKET;
 
     private int m_CustomDataID;
+    private int m_DaysLyingID;
     private BrokenCrop? m_BrokenCrop;
     private BigCrop? m_BigCrop;
     private ClutterHitEventEmitter? m_HitSounds;
@@ -50,6 +51,13 @@ public sealed partial class FarmingWorldCollectable : FarmingWorldEntity, IFarmi
     public bool TillOnPlace => m_BrokenCrop?.TillOnPlace ?? m_BigCrop?.TillOnPlace ?? false;
     public bool TillOnClear => m_BrokenCrop?.TillOnClear ?? m_BigCrop?.TillOnClear ?? PrevTillSoil;
     public bool HasBigCrop => m_BigCrop is not null;
+
+    /// <summary>The day changes that it has lain through, kept for those that wilt.</summary>
+    public int DaysLying
+    {
+        get => Data.GetIntProperty(m_DaysLyingID);
+        set => Data.SetIntProperty(m_DaysLyingID, value);
+    }
 
     public bool RequiresHoldToCollect => CollectableOverride?.RequiresHoldToCollect ?? m_RequiresHoldToCollect;
     public bool IsCollectEnabled => CollectableOverride?.IsCollectEnabled ?? true;
@@ -91,7 +99,11 @@ public sealed partial class FarmingWorldCollectable : FarmingWorldEntity, IFarmi
             Destroy(m_DestroyDelay);
     }
 
-    protected override void RegisterCustomProperties() => m_CustomDataID = Data.RegisterProperty<CustomEntityData>();
+    protected override void RegisterCustomProperties()
+    {
+        m_CustomDataID = Data.RegisterProperty<CustomEntityData>();
+        m_DaysLyingID = Data.RegisterProperty<int>();
+    }
 
     protected override void OnWake()
     {

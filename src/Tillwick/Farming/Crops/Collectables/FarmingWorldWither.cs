@@ -1,26 +1,42 @@
 namespace Tillwick.Farming.Crops.Collectables;
 
-/// <summary>Lets something that lies about go off after a few days.</summary>
+/// <summary>
+/// Lets something that lies about go off after a few days. The days are kept in its record, so that one that has gone
+/// off is still so after a reload, and one that has not goes on counting.
+/// </summary>
 public sealed class FarmingWorldWither : FarmingBehaviour, IFarmingWitherHandler
 {
     [Authored]
     private int witherInDays = 3;
 
-    private int m_DaysCounter;
+    private FarmingWorldCollectable m_Collectable = null!;
 
-    public bool IsWithered() => m_DaysCounter >= witherInDays;
+    private int DaysCounter
+    {
+        get => m_Collectable.DaysLying;
+        set => m_Collectable.DaysLying = value;
+    }
 
-    public void ResetWitherTimer() => m_DaysCounter = 0;
+    public bool IsWithered() => DaysCounter >= witherInDays;
+
+    public void ResetWitherTimer() => DaysCounter = 0;
 
     public void SetWither() => GetInChildren<Animator>()?.SetTrigger("Wither");
 
-    protected override void OnStart() => FarmingTimeOfDay.OnDayChanged += OnDayChanged;
+    protected override void OnWake() => m_Collectable = Require<FarmingWorldCollectable>();
+
+    protected override void OnStart()
+    {
+        FarmingTimeOfDay.OnDayChanged += OnDayChanged;
+        if (IsWithered())
+            SetWither();
+    }
 
     protected override void OnDestroy() => FarmingTimeOfDay.OnDayChanged -= OnDayChanged;
 
     private void OnDayChanged()
     {
-        m_DaysCounter++;
+        DaysCounter++;
         if (IsWithered())
             SetWither();
     }

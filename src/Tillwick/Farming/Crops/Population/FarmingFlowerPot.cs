@@ -1,6 +1,9 @@
 namespace Tillwick.Farming.Crops.Population;
 
-/// <summary>A pot in which a power-up comes up every morning.</summary>
+/// <summary>
+/// A pot in which a power-up comes up every morning. It is saved with what it holds, so that going back to the title
+/// neither fills a pot that was emptied today nor draws another power-up for it.
+/// </summary>
 public sealed class FarmingFlowerPot : FarmingWorldEntity, IFarmingCollectable, ICosmeticSlotOverride
 {
     [Authored]
@@ -13,7 +16,9 @@ public sealed class FarmingFlowerPot : FarmingWorldEntity, IFarmingCollectable, 
     private SoundId? m_CollectSfx;
 
     private FlowerPotGraphic? m_Graphic;
-    private int m_Index;
+    private int m_ItemID;
+    private int m_IndexID;
+    private bool m_IsLoaded;
 
     public InventoryItem? RewardItem
     {
@@ -21,9 +26,13 @@ public sealed class FarmingFlowerPot : FarmingWorldEntity, IFarmingCollectable, 
         private set
         {
             field = value;
+            Data.SetStringProperty(m_ItemID, value?.Name ?? "");
             UpdateGraphic();
         }
     }
+
+    /// <summary>The pot's place in the order in which the pots were set out.</summary>
+    public int Index => HasData ? Data.GetIntProperty(m_IndexID) : 0;
 
     public bool HasRewardItem => RewardItem is not null;
     public bool IsCollectEnabled => HasRewardItem;
@@ -43,9 +52,9 @@ public sealed class FarmingFlowerPot : FarmingWorldEntity, IFarmingCollectable, 
 
     public bool IsWithered() => false;
 
-    public string GetCosmeticSlot() => m_Index.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    public string GetCosmeticSlot() => Index.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
-    public void SetFlowerPotIndex(int index) => m_Index = index;
+    public void SetFlowerPotIndex(int index) => Data.SetIntProperty(m_IndexID, index);
 
     public void RespawnPowerUp() => RewardItem = FlowerPotManager.GetInstance()?.GetRandomItem();
 
@@ -64,13 +73,28 @@ public sealed class FarmingFlowerPot : FarmingWorldEntity, IFarmingCollectable, 
             Collect();
     }
 
+    public override void SetData(FarmingWorldEntityData data)
+    {
+        base.SetData(data);
+        m_IsLoaded = true;
+    }
+
     public override void OnActionDenied() => m_Graphic.OrNull?.Animator?.SetTrigger("Shake");
+
+    protected override void RegisterCustomProperties()
+    {
+        m_ItemID = Data.RegisterProperty<string>();
+        m_IndexID = Data.RegisterProperty<int>();
+    }
 
     protected override void OnStart()
     {
         base.OnStart();
         FarmingTimeOfDay.OnDayBegin += RespawnPowerUp;
-        RespawnPowerUp();
+        if (m_IsLoaded)
+            RewardItem = InventoryItem.Find(Data.GetStringProperty(m_ItemID));
+        else
+            RespawnPowerUp();
     }
 
     protected override void OnDestroy()

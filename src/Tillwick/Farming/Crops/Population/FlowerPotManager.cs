@@ -34,7 +34,10 @@ public sealed class FlowerPotManager : FarmingSingleton<FlowerPotManager>
 
     public InventoryItem? GetRandomItem() => m_FlowerPotItems.GetRandomWeighted(m_ItemWeights)?.GetItem();
 
-    /// <summary>Fills the clear cells of the <see cref="CellBounds"/> below this object, in order.</summary>
+    /// <summary>
+    /// Fills the clear cells of the <see cref="CellBounds"/> below this object, in order, until there is a pot for each
+    /// level of the upgrade. The pots of the save count among them.
+    /// </summary>
     public void SpawnFlowerPots()
     {
         var owned = Inventory.GetPermanentItemLevel(m_UpgradeItem.Name);
@@ -56,7 +59,11 @@ public sealed class FlowerPotManager : FarmingSingleton<FlowerPotManager>
         m_FlowerPotItems.ProcessInstanceParams();
     }
 
-    protected override void OnStart() => ResetWeightsAndSpawnPotsIfRequired();
+    protected override void OnStart()
+    {
+        m_Pots.AddRange(World.AttachedEntities.OfType<FarmingFlowerPot>().OrderBy(pot => pot.Index));
+        ResetWeightsAndSpawnPotsIfRequired();
+    }
 
     private void PlacePot(FarmingWorldCell cell)
     {
