@@ -219,6 +219,37 @@ public sealed class PreferencesTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    [Fact]
+    public void TheFoldersAGameMakesForItsSavesAreItsUsersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var root = Directory.CreateTempSubdirectory().FullName;
+        var shared =
+            UnixFileMode.UserRead
+            | UnixFileMode.UserWrite
+            | UnixFileMode.UserExecute
+            | UnixFileMode.GroupRead
+            | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead
+            | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(root, shared);
+        var folder = Path.Combine(root, "Tillwick", "saves");
+        new FolderLock(folder).Dispose();
+
+        var own = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Assert.Equal(
+            [shared, own, own],
+            [
+                File.GetUnixFileMode(root),
+                File.GetUnixFileMode(Path.GetDirectoryName(folder)!),
+                File.GetUnixFileMode(folder),
+            ]
+        );
+        Directory.Delete(root, recursive: true);
+    }
+
     private void Reopen() => Preferences.Open(Folder, m_Disk);
 
     private static void NextFrame() => Time.Advance(Time.PhysicsStep);
