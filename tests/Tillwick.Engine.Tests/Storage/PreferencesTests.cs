@@ -8,6 +8,9 @@ public sealed class PreferencesTests : IDisposable
 
     private static readonly string s_Current = Path.Combine(Folder, "preferences.json");
 
+    private static readonly UnixFileMode s_Private =
+        UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly FragileDisk m_Disk = new();
 
     public PreferencesTests()
@@ -238,9 +241,8 @@ public sealed class PreferencesTests : IDisposable
         var folder = Path.Combine(root, "Tillwick", "saves");
         new FolderLock(folder).Dispose();
 
-        var own = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
         Assert.Equal(
-            [shared, own, own],
+            [shared, s_Private, s_Private],
             [
                 File.GetUnixFileMode(root),
                 File.GetUnixFileMode(Path.GetDirectoryName(folder)!),
@@ -248,6 +250,22 @@ public sealed class PreferencesTests : IDisposable
             ]
         );
         Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void ARunWithoutADataFolderTakesNoneThatAnotherUserCouldHaveMadeFirst()
+    {
+        var foreseen = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"Tillwick-{Environment.ProcessId}"));
+        try
+        {
+            Assert.NotEqual(foreseen.FullName, Path.GetFullPath(Application.DataFolder));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(s_Private, File.GetUnixFileMode(Application.DataFolder));
+        }
+        finally
+        {
+            foreseen.Delete();
+        }
     }
 
     private void Reopen() => Preferences.Open(Folder, m_Disk);
