@@ -29,8 +29,21 @@ public static class Application
     /// </summary>
     public static string DataFolder
     {
-        get => field ??= Directory.CreateTempSubdirectory($"{Name}-").FullName;
-        set;
+        get
+        {
+            if (Volatile.Read(ref field) is { } folder)
+                return folder;
+
+            // Threads that ask at once settle on one folder.
+            var made = Directory.CreateTempSubdirectory($"{Name}-").FullName;
+            if (Interlocked.CompareExchange(ref field, made, null) is { } other)
+            {
+                Directory.Delete(made);
+                return other;
+            }
+            return made;
+        }
+        set => Volatile.Write(ref field, value);
     }
 
     /// <summary>For what can be made again.</summary>
