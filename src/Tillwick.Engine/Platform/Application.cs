@@ -22,8 +22,29 @@ public static class Application
             Name
         );
 
-    /// <summary>Where saves and the log live. Tests that never launch the game get a folder among the temporary files.</summary>
-    public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), $"{Name}-{Environment.ProcessId}");
+    /// <summary>
+    /// Where saves and the log live. A run that never opens a data folder, such as a test's, gets a new one among the
+    /// temporary files, which only this user may open: one of a name known beforehand could be made first by anyone
+    /// else on the machine, with settings of theirs in it.
+    /// </summary>
+    public static string DataFolder
+    {
+        get
+        {
+            if (Volatile.Read(ref field) is { } folder)
+                return folder;
+
+            // Threads that ask at once settle on one folder.
+            var made = Directory.CreateTempSubdirectory($"{Name}-").FullName;
+            if (Interlocked.CompareExchange(ref field, made, null) is { } other)
+            {
+                Directory.Delete(made);
+                return other;
+            }
+            return made;
+        }
+        set => Volatile.Write(ref field, value);
+    }
 
     /// <summary>For what can be made again.</summary>
     public static string CacheFolder { get; set; } = Path.Combine(UserFolder, "Cache");

@@ -10,7 +10,7 @@ internal sealed class FolderLock : IDisposable
         var path = Path.Combine(folder, "instance.lock");
         try
         {
-            Directory.CreateDirectory(folder);
+            DiskFileSystem.CreatePrivateFolder(folder);
             m_File = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException exception) when (File.Exists(path))

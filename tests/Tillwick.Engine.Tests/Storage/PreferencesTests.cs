@@ -8,6 +8,9 @@ public sealed class PreferencesTests : IDisposable
 
     private static readonly string s_Current = Path.Combine(Folder, "preferences.json");
 
+    private static readonly UnixFileMode s_Private =
+        UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly FragileDisk m_Disk = new();
 
     public PreferencesTests()
@@ -217,6 +220,52 @@ public sealed class PreferencesTests : IDisposable
 
         new FolderLock(folder).Dispose();
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void TheFoldersAGameMakesForItsSavesAreItsUsersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var root = Directory.CreateTempSubdirectory().FullName;
+        var shared =
+            UnixFileMode.UserRead
+            | UnixFileMode.UserWrite
+            | UnixFileMode.UserExecute
+            | UnixFileMode.GroupRead
+            | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead
+            | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(root, shared);
+        var folder = Path.Combine(root, "Tillwick", "saves");
+        new FolderLock(folder).Dispose();
+
+        Assert.Equal(
+            [shared, s_Private, s_Private],
+            [
+                File.GetUnixFileMode(root),
+                File.GetUnixFileMode(Path.GetDirectoryName(folder)!),
+                File.GetUnixFileMode(folder),
+            ]
+        );
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void ARunWithoutADataFolderTakesNoneThatAnotherUserCouldHaveMadeFirst()
+    {
+        var foreseen = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"Tillwick-{Environment.ProcessId}"));
+        try
+        {
+            Assert.NotEqual(foreseen.FullName, Path.GetFullPath(Application.DataFolder));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(s_Private, File.GetUnixFileMode(Application.DataFolder));
+        }
+        finally
+        {
+            foreseen.Delete();
+        }
     }
 
     private void Reopen() => Preferences.Open(Folder, m_Disk);

@@ -4,7 +4,7 @@ namespace MardoviUtils;
 public sealed class MediaShare(IMediaSharePlatform mediaSharePlatform) : IMediaShare
 {
     public static string TemporaryPath(string fileName) =>
-        Path.Combine(Directory.CreateDirectory(Application.CacheFolder).FullName, fileName);
+        Path.Combine(DiskFileSystem.CreatePrivateFolder(Application.CacheFolder).FullName, fileName);
 
     public void MailJSON(string json) => mediaSharePlatform.MailJSON(json);
 
