@@ -47,9 +47,15 @@ public sealed class BigCropGenerator : CropBehaviour
         if (stock < 1 || !Crop.IsRegistered)
             return;
 
-        var place = Array.FindIndex(m_Pattern, TestPattern);
-        if (place >= 0)
-            SpawnBigCrop(m_Pattern[place]);
+        // A whole field ripens in one frame, each crop asking here: a loop, not a new delegate for each.
+        foreach (var offset in m_Pattern)
+        {
+            if (TestPattern(offset))
+            {
+                SpawnBigCrop(offset);
+                return;
+            }
+        }
     }
 
     private bool HoldsRipeTwin(FarmingWorldCell? cell) =>

@@ -11,7 +11,11 @@ public sealed partial class FarmingWorldCell
     public IFarmingInteractable? AttachedInteractable => GetComponent<IFarmingInteractable>();
     public IFarmingCollectable? AttachedCollectable => GetComponent<IFarmingCollectable>();
     public FarmingWorldClutter? AttachedClutter => GetComponent<FarmingWorldClutter>();
-    public FarmingWorldCrop? AttachedCrop => GetComponent<FarmingWorldCrop>();
+
+    /// <summary>The entity itself when it is the crop, as it nearly always is, without a search of its components.</summary>
+    public FarmingWorldCrop? AttachedCrop =>
+        GetAttachedEntity() is { } entity ? entity as FarmingWorldCrop ?? entity.Get<FarmingWorldCrop>() : null;
+
     public FarmingWorldTree? AttachedTree => GetComponent<FarmingWorldTree>();
 
     /// <summary>The state of a cell that holds this entity, or null when it leaves the state as it is.</summary>
