@@ -187,6 +187,25 @@ public static class HelperPlaythroughs
         await play.Until(() => !helpers.Any(helper => helper.Animator!.GetBool("Dance")), 0.5f);
     }
 
+    [Playthrough("helpers-carried-in-fever", Scene = Farm)]
+    public static async Task ACarriedHelperStaysInTheHandsThroughAFever(Player play)
+    {
+        await Enter(play);
+        var rhino = await Hire<FarmingHammerhino>(play, "hammerhino");
+        await play.Tap(rhino);
+        await play.UntilIn(rhino, BaseCharacterState.PickedUp);
+        GameState.SetGameplayFlagValue(GameplayFlags.EnableFeverMode, true);
+        FarmingCheatManager.StartFeverMode();
+        await play.Until(() => FarmingFeverMode.IsInFeverMode);
+        await play.Seconds(1f);
+        play.ExpectEqual(BaseCharacterState.PickedUp, rhino.CurrentState);
+        await play.Until(() => !FarmingFeverMode.IsInFeverMode, 60f);
+        await play.Seconds(2f);
+        play.ExpectEqual(BaseCharacterState.PickedUp, rhino.CurrentState);
+        await play.Press(Key.Q);
+        await play.UntilIn(rhino, BaseCharacterState.Idle);
+    }
+
     [Playthrough("helpers-mum", Scene = Farm)]
     public static async Task MumSingsASproutUp(Player play)
     {
