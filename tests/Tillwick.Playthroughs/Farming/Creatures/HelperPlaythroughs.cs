@@ -42,6 +42,29 @@ public static class HelperPlaythroughs
         await play.Until(() => !weeds.Any(weed => weed.IsAlive), 60f);
     }
 
+    /// <summary>A helper taken from a roaming walk and put down beside work goes to the work, not on with the walk.</summary>
+    [Playthrough("helpers-put-by-work", Scene = Farm)]
+    public static async Task AHelperPutDownBesideWorkGoesToIt(Player play)
+    {
+        await Enter(play);
+        var rhino = await Hire<FarmingHammerhino>(play, "hammerhino");
+        await play.Until(() => rhino.IsRoaming && rhino.CurrentState == BaseCharacterState.Walk, 30f);
+        var rock = Place<FarmingWorldClutter>(Rock, X + 6, Y + 2);
+        await play.DragTo(rhino, At(X + 6, Y - 1));
+        var farthest = 0f;
+        await play.Until(
+            () =>
+            {
+                farthest = MathF.Max(farthest, Vector2.Distance(rhino.Position2D, rock.Position2D));
+                return rock.CurrentHitpoints < rock.MaxBaseHitPoints;
+            },
+            15f,
+            "the rhino hammers the rock it was put beside"
+        );
+        play.Shot("at-the-rock");
+        play.Expect(farthest < 3.5f, $"it goes straight to the rock, not {farthest} away from it");
+    }
+
     /// <summary>
     /// A cairn beaten by a hammering helper falls once the beating stops: the helper leaves it when it has no hit
     /// points left, rather than striking it on for the rest of the day.
@@ -162,6 +185,25 @@ public static class HelperPlaythroughs
 
         await play.Until(() => !FarmingFeverMode.IsInFeverMode, 60f);
         await play.Until(() => !helpers.Any(helper => helper.Animator!.GetBool("Dance")), 0.5f);
+    }
+
+    [Playthrough("helpers-carried-in-fever", Scene = Farm)]
+    public static async Task ACarriedHelperStaysInTheHandsThroughAFever(Player play)
+    {
+        await Enter(play);
+        var rhino = await Hire<FarmingHammerhino>(play, "hammerhino");
+        await play.Tap(rhino);
+        await play.UntilIn(rhino, BaseCharacterState.PickedUp);
+        GameState.SetGameplayFlagValue(GameplayFlags.EnableFeverMode, true);
+        FarmingCheatManager.StartFeverMode();
+        await play.Until(() => FarmingFeverMode.IsInFeverMode);
+        await play.Seconds(1f);
+        play.ExpectEqual(BaseCharacterState.PickedUp, rhino.CurrentState);
+        await play.Until(() => !FarmingFeverMode.IsInFeverMode, 60f);
+        await play.Seconds(2f);
+        play.ExpectEqual(BaseCharacterState.PickedUp, rhino.CurrentState);
+        await play.Press(Key.Q);
+        await play.UntilIn(rhino, BaseCharacterState.Idle);
     }
 
     [Playthrough("helpers-mum", Scene = Farm)]

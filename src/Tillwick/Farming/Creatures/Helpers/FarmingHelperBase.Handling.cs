@@ -44,6 +44,7 @@ public abstract partial class FarmingHelperBase : IMindStateControllable
     {
         base.Pickup(attachmentPoint);
         ForgetTarget();
+        IsRoaming = false;
         ResetTriggers();
         m_TouchCollider?.Enabled = false;
     }
@@ -73,6 +74,7 @@ public abstract partial class FarmingHelperBase : IMindStateControllable
     protected override void OnEntityBeginDrag()
     {
         ForgetTarget();
+        IsRoaming = false;
         base.OnEntityBeginDrag();
         Audio.Post("sfx_qvm_drag", SceneObject);
     }
@@ -121,7 +123,6 @@ public abstract partial class FarmingHelperBase : IMindStateControllable
         }
 
         Face(GetValidPositionForTargeting());
-        IsRoaming = false;
         ChangeState(BaseCharacterState.Walk);
         m_BehaviourTimer.UpdateTimer(ActionDelay);
         m_BehaviourTimer.UpdateTimer(RetargetDelay);

@@ -174,8 +174,12 @@ public abstract partial class FarmingHelperBase : FarmingWorldCharacter, IDamage
             SetStateDirectly(state);
     }
 
+    // A helper in the hero's hands stays held: let go into a dance or a fright, it would wake in them to walk and work.
     private void SetStateDirectly(BaseCharacterState state)
     {
+        if (CurrentState == BaseCharacterState.PickedUp)
+            return;
+
         CurrentState = state;
         SyncAnimatorState(state);
     }
