@@ -80,6 +80,24 @@ public static class BodyPlaythroughs
         play.Expect(Time.Now - fainted > Hero.passOutActionDelay, "the cutscene held the wipe");
         play.Expect(Hero.CurrentState is TillwickPassOutState, "the faint outlasts the cutscene");
         await play.UntilState<TillwickSleepState>(5f);
+        await farmer.SeeNightThrough(Day);
+
+        play.Step("A faint while sleeping is not allowed gets the hero up rested, in sight, and keeps him up");
+        await play.Until(() => HasControl);
+        GameState.SetGameplayFlagValue(GameplayFlags.EnableSleeping, false);
+        GameState.ForcePassOut(hitByEnemy: false);
+        await play.UntilState<TillwickSleepState>();
+        await play.Until(() => play.Sees("Not sleepy yet"));
+        for (var presses = 0; play.Sees("Not sleepy yet") && presses < 10; presses++)
+        {
+            await play.Press(Key.Space);
+            await play.Seconds(0.5f);
+        }
+        await play.Until(() => HasControl);
+        await play.Seconds(1f);
+        var wipe = ScreenCircleFocus.GetMainCircleFocus()!;
+        play.Expect(HasControl && !GameState.IsForcedPassOut && Stamina > 0, "he stays up");
+        play.Expect(!wipe.IsClosed, "the screen opens on him");
     }
 
     [Playthrough("hero-bath", Scene = Farm)]

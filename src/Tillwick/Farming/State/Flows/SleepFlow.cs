@@ -41,13 +41,11 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
         if (GetInstance() is not { } flow)
             return;
 
-        if (BlockedByBossfight)
+        if (BlockedByBossfight || !GameState.GetGameplayFlagValue(GameplayFlags.EnableSleeping))
             FarmingDialoguePrompt.Create(
-                flow.m_SleepDisabledBossfightDialogue,
+                BlockedByBossfight ? flow.m_SleepDisabledBossfightDialogue : flow.m_SleepDisabledDialogue,
                 flow.FromPassout ? GetUpRested : Cancel
             );
-        else if (!GameState.GetGameplayFlagValue(GameplayFlags.EnableSleeping))
-            FarmingDialoguePrompt.Create(flow.m_SleepDisabledDialogue, Cancel);
         else if (flow.FromPassout || FarmingKidsModeManager.KidsModeEnabled)
             Confirm();
         else
@@ -123,8 +121,8 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
     }
 
     /// <summary>
-    /// A faint in the middle of a fight carries the hero to a bed that he may not sleep in: he gets up rested and goes
-    /// back to the fight, rather than fainting again where he stands.
+    /// A faint carries the hero to a bed that he may not sleep in, in a fight or before sleeping is allowed at all: he
+    /// gets up rested and goes back to what he was doing, rather than fainting again where he stands.
     /// </summary>
     private static void GetUpRested()
     {
