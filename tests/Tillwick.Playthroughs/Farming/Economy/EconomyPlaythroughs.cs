@@ -479,6 +479,25 @@ public static class EconomyPlaythroughs
         play.Shot("ticked");
     }
 
+    [Playthrough("economy-night-shop-paused", Scene = Farm)]
+    public static async Task ThePauseScreenOverTheNightShopKeepsTheKeys(Player play)
+    {
+        var farmer = await Arrive(play);
+        await farmer.GoToBed();
+        var shop = await UntilTheNightShop(play);
+        // The cards are still being dealt, on real time, behind the pause screen that a lost focus brings up.
+        await play.SetFocus(false);
+        await play.SetFocus(true);
+        await play.UntilFound<FarmingSimplePauseScreen>();
+        await play.Seconds(3f);
+        play.Shot("paused");
+        await play.Press(Key.Enter);
+        await play.Seconds(1f);
+        play.Expect(Stage.Find<FarmingSimplePauseScreen>() is null, "the pause screen's button takes the key");
+        play.Expect(shop.GetInspectScreen() is null, "no card is lifted behind the pause screen");
+        play.Expect(shop.SelectedRow == shop.ListItems[0], "the dealt cards get their first choice back");
+    }
+
     /// <summary>Walks the selection along the strip with the arrow keys, as the cards turn up.</summary>
     /// <summary>Goes to bed and on through the night to Dudid's shop, past his greeting, to where a row can be chosen.</summary>
     private static async Task<FarmingDudidShopScreen> BrowseTheNightShop(Player play, Farmer farmer)

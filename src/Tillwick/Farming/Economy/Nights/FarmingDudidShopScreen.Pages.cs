@@ -36,9 +36,16 @@ public sealed partial class FarmingDudidShopScreen
     /// <summary>-1 unless a card of the strip is selected.</summary>
     private int SelectedIndex => SelectedRow is null ? -1 : m_Rows.IndexOf(SelectedRow);
 
+    // The cards are dealt on real time, so that they may come to be chosen while the game is paused in front of them.
+    private static bool IsUnderThePauseScreen => FarmingUIManager.GetInstance() is { IsPauseScreenOpen: true };
+
     public IFarmingShopListItem? GetSelectedItem() => SelectedRow;
 
-    public void RestoreSelection() => EventSystem.Current?.Select(m_SelectedChild.OrNull ?? SceneObject);
+    public void RestoreSelection()
+    {
+        if (!IsUnderThePauseScreen)
+            EventSystem.Current?.Select(m_SelectedChild.OrNull ?? SceneObject);
+    }
 
     public void OnPointerDown(PointerEvent e) => RestoreSelection();
 
@@ -51,7 +58,17 @@ public sealed partial class FarmingDudidShopScreen
         AutoChangePage(SelectedIndex);
     }
 
-    public void SelectElement(int index) => (m_Rows.ElementAtOrDefault(index) ?? m_SpecialItem)?.Select();
+    /// <summary>Behind the pause screen the card is only remembered, and chosen once the pause screen has closed.</summary>
+    public void SelectElement(int index)
+    {
+        if ((m_Rows.ElementAtOrDefault(index) ?? m_SpecialItem) is not { } card)
+            return;
+
+        if (IsUnderThePauseScreen)
+            m_SelectedChild = card.SceneObject;
+        else
+            card.Select();
+    }
 
     /// <summary>Moves the selection from a card that has scrolled away to the nearest one in view.</summary>
     public void SelectNextVisibleItem()
