@@ -33,6 +33,8 @@ internal static class StrangeRecordPlaythroughs
         var hero = Preferences.GetString(Slot + "QVM_PLAYER");
         Preferences.SetString(Slot + "QVM_PLAYER", Flip(hero, hero.Length / 2));
         Sign("QVM_DAYTIME", text => Flip(text, text.Length / 2));
+        var marker = Preferences.GetString(Slot + FarmingSaveUtilsMemento.SAVE_KEY);
+        Preferences.SetString(Slot + FarmingSaveUtilsMemento.SAVE_KEY, Flip(marker, marker.Length / 2));
         play.Expect(Preferences.Save(), "the damaged slot is saved");
         play.Restart(TheStrangeSlotPlays);
     }
@@ -44,13 +46,17 @@ internal static class StrangeRecordPlaythroughs
             $"The record {Slot}QVM_SEASONS cannot be read",
             $"The record {Slot}QVM_DAYTIME cannot be read",
             $"The record {Slot}QVM_PLAYER does not match its signature",
+            $"The record {Slot}QVM_SAVEUTILS does not match its signature",
             "clt_spring_thistle_09",
             "comet_",
             "tool_spade_9",
         ];
         foreach (var fallback in fallbacks)
             play.AllowLog(fallback);
-        await Farmer.OpenTheFirstSlot(play);
+        await Farmer.ReachTheSlots(play);
+        play.ExpectEqual(2, play.Texts.Count(text => text == "New farm"), "the slot is still shown as a farm");
+        await play.Press(Key.Enter);
+        await Farmer.Arrive(play);
         foreach (var fallback in fallbacks)
             await play.ExpectLog(fallback);
         play.Shot("strange");

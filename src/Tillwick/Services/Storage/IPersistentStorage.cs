@@ -19,6 +19,9 @@ public interface IPersistentStorage
 
     bool HasKey(string key);
 
+    /// <summary>Whether anything is stored under the key, also a record that no longer reads back.</summary>
+    bool IsStored(string key);
+
     int GetKeyVersion(string key);
 
     /// <summary>The stored memento, now registered; a new one when the record is missing or unreadable.</summary>

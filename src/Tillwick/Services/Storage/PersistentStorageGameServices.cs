@@ -53,6 +53,8 @@ public sealed partial class PersistentStorageGameServices : IPersistentStorage
 
     public bool HasKey(string key) => internalMemento.values.ContainsKey(key) || localStorage.HasKey(key);
 
+    public bool IsStored(string key) => internalMemento.values.ContainsKey(key) || localStorage.IsStored(key);
+
     public int GetKeyVersion(string key) =>
         internalMemento.values.TryGetValue(key, out var saved) ? saved.version : localStorage.GetKeyVersion(key);
 

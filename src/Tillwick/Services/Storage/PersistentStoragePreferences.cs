@@ -120,6 +120,8 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
         return problem is null;
     }
 
+    public bool IsStored(string key) => Preferences.Has(key);
+
     public int GetKeyVersion(string key) => GetUserVersion(Preferences.GetInt(key + VersionSuffix));
 
     public T Load<T>(string key, bool localOnly = false)

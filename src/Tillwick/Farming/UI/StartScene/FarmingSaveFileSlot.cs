@@ -52,7 +52,9 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
     private static IPersistentStorage Storage => MardoviUtils.Services.GetInstance().GetPersistentStorage();
     private string Prefix => FarmingSaveSlotTracker.GetSaveSlotPrefixFromIndex(slotIndex);
 
-    public bool IsSaveFileEmpty() => !Storage.HasKey(Prefix + WorldMementoKey);
+    // A slot whose marker no longer reads back still holds its farm, which choosing the slot carries on:
+    // it is shown, and can be deleted, like any other used slot.
+    public bool IsSaveFileEmpty() => !Storage.IsStored(Prefix + WorldMementoKey);
 
     public void LoadSaveSlot()
     {
