@@ -563,6 +563,31 @@ public static class BossPlaythroughs
         play.Expect(after > 55f, $"the ghouls come {after:0} s after the fight");
     }
 
+    /// <summary>The to-do list and the pause menu hold the octopus, and its countdown with it.</summary>
+    [Playthrough("boss-held-by-a-screen", Scene = Farmer.Farm)]
+    public static async Task AScreenOverTheFightStopsItsCountdown(Player play)
+    {
+        await BeginFight(play);
+        await play.UntilText("6 / 6");
+        foreach (var (key, screen) in new[] { (Key.Tab, "to-do list"), (Key.Escape, "pause menu") })
+        {
+            await play.Press(key);
+            await play.Until(() => UIManagerBase.HasAnyScreen);
+            var left = Manager.FightTimeLeft;
+            await play.Seconds(4f);
+            play.Expect(
+                MathF.Abs(Manager.FightTimeLeft - left) < 0.1f,
+                $"behind the {screen} the fight's countdown went from {left:F1} to {Manager.FightTimeLeft:F1}"
+            );
+            play.Shot(screen.Replace(' ', '-'));
+            while (!await play.Within(0.5f, static () => Farmer.HasControl))
+                await play.Press(Farmer.LeavingKey);
+            var closed = Manager.FightTimeLeft;
+            await play.Seconds(1f);
+            play.Expect(Manager.FightTimeLeft < closed - 0.5f, $"the countdown runs on once the {screen} is closed");
+        }
+    }
+
     [Playthrough("boss-time-bonus", Scene = Farmer.Farm)]
     public static async Task ARipeningPodThrowsAShardThatAddsTenSeconds(Player play)
     {

@@ -30,7 +30,8 @@ public sealed partial class FarmingBossFightManager
 
     protected override void OnUpdate()
     {
-        if (CurrentBossFight is not { } boss)
+        // A screen that holds the gameplay, such as the to-do list, holds the octopus and so its countdowns too.
+        if (CurrentBossFight is not { } boss || TimeManager.GameplayClock.IsPaused)
             return;
 
         if (CurrentPhase == BossFightPhase.Fight && !boss.IsPaused && m_FightTimer.UpdateTimer(Time.Delta))
