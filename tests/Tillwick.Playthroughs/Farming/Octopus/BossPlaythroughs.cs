@@ -580,8 +580,9 @@ public static class BossPlaythroughs
                 $"behind the {screen} the fight's countdown went from {left:F1} to {Manager.FightTimeLeft:F1}"
             );
             play.Shot(screen.Replace(' ', '-'));
-            while (!await play.Within(0.5f, static () => Farmer.HasControl))
-                await play.Press(Farmer.LeavingKey);
+            // The key that opened the screen closes it.
+            await play.Press(key);
+            await play.Until(static () => Farmer.HasControl, 3f);
             var closed = Manager.FightTimeLeft;
             await play.Seconds(1f);
             play.Expect(Manager.FightTimeLeft < closed - 0.5f, $"the countdown runs on once the {screen} is closed");
