@@ -113,6 +113,32 @@ public static class MenuPlaythroughs
         await play.Until(() => Farmer.HasControl);
     }
 
+    [Playthrough("menus-encyclopedia-badge", Scene = Farmer.Farm)]
+    public static async Task TheBadgeClearsOnceTheNewsIsSeen(Player play)
+    {
+        await Farmer.Arrive(play);
+        var crop = WikiCatalogue.EntriesOf(FarmingMenuScreenType.CropWiki)[0];
+        FarmingWikiManager.DiscoverThing(crop.Name);
+        // Looking at a card at the night market meets its tool or helper, which no list shows.
+        FarmingWikiManager.DiscoverThing("tool_hoe");
+        FarmingWikiManager.DiscoverThing("helper_waterdog");
+        var badge = () => play.Find("Encyclopedia/News")!.Require<Image>().Enabled;
+        await play.Click("Buttons/Pause");
+        await Opened<FarmingPauseScreen>(play);
+        play.Expect(badge(), "the pause menu tells of the new crop");
+
+        await play.ClickText("Encyclopedia");
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        await play.Click("Shelf/Crops");
+        await Opened<FarmingWikiScreen>(play);
+        play.ExpectEqual(DiscoveryStages.DISCOVERED, WikiCatalogue.StageOf(crop.Name));
+        await play.Press(Key.Backspace);
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        await play.Press(Key.Backspace);
+        await Opened<FarmingPauseScreen>(play);
+        play.Expect(!badge(), "the badge goes once the crop has been looked at");
+    }
+
     [Playthrough("menus-encyclopedia-backdrop", Scene = Farmer.Farm)]
     public static async Task TheShelfDimsTheFarmAndClosesBesideIt(Player play)
     {
