@@ -235,6 +235,24 @@ public static class MenuPlaythroughs
         play.ExpectEqual(new Vector2(1140f, 620f), sheet.Size);
         await play.Press(Key.Escape);
         await play.Until(() => Farmer.HasControl);
+
+        play.Step("On a squarer window the backdrop dims all of it, also after a list was closed over it");
+        await play.Resize(1024, 768);
+        for (var time = 0; time < 2; time++)
+        {
+            await play.Click("Buttons/Pause");
+            await play.ClickText("Encyclopedia");
+            await Opened<FarmingWikiCategorySelectionScreen>(play);
+            var dimmed = Stage.Find<PopupBackdropController>()!.UIRect.ScreenRect;
+            play.Expect(
+                Vector2.Distance(dimmed.Size, Screen.Size) < 1f,
+                $"the backdrop covers {dimmed.Size} of {Screen.Size}"
+            );
+            await play.Click("Shelf/Crops");
+            await Opened<FarmingWikiScreen>(play);
+            await play.Press(Key.Escape);
+            await play.Until(() => Farmer.HasControl);
+        }
     }
 
     /// <summary>The mailbox's top stands over the cell behind it, and a click there is for the mailbox.</summary>
