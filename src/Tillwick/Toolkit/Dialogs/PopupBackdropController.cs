@@ -78,6 +78,9 @@ public sealed class PopupBackdropController : Singleton<PopupBackdropController>
 
         Transform.SetParent(topmost.Transform.Parent, keepWorldPose: false);
         Transform.MakeFirstSibling();
+        // A pop-up that is taken off its layer as it closes leaves the backdrop at the root, where its own sorting
+        // canvas is scaled to the window of that moment; under a layer again it would cover only part of the screen.
+        Transform.LocalScale = Vector3.One;
         UIRect.Fill();
         SortBeneath(topmost.Get<Canvas>());
     }

@@ -113,6 +113,32 @@ public static class MenuPlaythroughs
         await play.Until(() => Farmer.HasControl);
     }
 
+    [Playthrough("menus-encyclopedia-badge", Scene = Farmer.Farm)]
+    public static async Task TheBadgeClearsOnceTheNewsIsSeen(Player play)
+    {
+        await Farmer.Arrive(play);
+        var crop = WikiCatalogue.EntriesOf(FarmingMenuScreenType.CropWiki)[0];
+        FarmingWikiManager.DiscoverThing(crop.Name);
+        // Looking at a card at the night market meets its tool or helper, which no list shows.
+        FarmingWikiManager.DiscoverThing("tool_hoe");
+        FarmingWikiManager.DiscoverThing("helper_waterdog");
+        var badge = () => play.Find("Encyclopedia/News")!.Require<Image>().Enabled;
+        await play.Click("Buttons/Pause");
+        await Opened<FarmingPauseScreen>(play);
+        play.Expect(badge(), "the pause menu tells of the new crop");
+
+        await play.ClickText("Encyclopedia");
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        await play.Click("Shelf/Crops");
+        await Opened<FarmingWikiScreen>(play);
+        play.ExpectEqual(DiscoveryStages.DISCOVERED, WikiCatalogue.StageOf(crop.Name));
+        await play.Press(Key.Backspace);
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        await play.Press(Key.Backspace);
+        await Opened<FarmingPauseScreen>(play);
+        play.Expect(!badge(), "the badge goes once the crop has been looked at");
+    }
+
     [Playthrough("menus-encyclopedia-backdrop", Scene = Farmer.Farm)]
     public static async Task TheShelfDimsTheFarmAndClosesBesideIt(Player play)
     {
@@ -209,6 +235,24 @@ public static class MenuPlaythroughs
         play.ExpectEqual(new Vector2(1140f, 620f), sheet.Size);
         await play.Press(Key.Escape);
         await play.Until(() => Farmer.HasControl);
+
+        play.Step("On a squarer window the backdrop dims all of it, also after a list was closed over it");
+        await play.Resize(1024, 768);
+        for (var time = 0; time < 2; time++)
+        {
+            await play.Click("Buttons/Pause");
+            await play.ClickText("Encyclopedia");
+            await Opened<FarmingWikiCategorySelectionScreen>(play);
+            var dimmed = Stage.Find<PopupBackdropController>()!.UIRect.ScreenRect;
+            play.Expect(
+                Vector2.Distance(dimmed.Size, Screen.Size) < 1f,
+                $"the backdrop covers {dimmed.Size} of {Screen.Size}"
+            );
+            await play.Click("Shelf/Crops");
+            await Opened<FarmingWikiScreen>(play);
+            await play.Press(Key.Escape);
+            await play.Until(() => Farmer.HasControl);
+        }
     }
 
     /// <summary>The mailbox's top stands over the cell behind it, and a click there is for the mailbox.</summary>

@@ -71,7 +71,13 @@ public sealed class FarmingWikiManager : FarmingSingleton<FarmingWikiManager>
     private static bool Lights(Badge trigger, string itemId) =>
         trigger switch
         {
-            Badge.NEW_ANYTHING => true,
+            // Only what a list shows: the night market's wares are met as well, but nobody could look at them, and
+            // the badge would never clear.
+            Badge.NEW_ANYTHING => Lights(Badge.NEW_CROP, itemId)
+                || Lights(Badge.NEW_SEED, itemId)
+                || Lights(Badge.NEW_FOOD, itemId)
+                || Lights(Badge.NEW_POWERUP, itemId)
+                || Lights(Badge.NEW_BOSS, itemId),
             Badge.NEW_CROP => GameState.CropDataCollection.GetByName(itemId) is { ExcludeFromWiki: false },
             Badge.NEW_BOSS => GameState.BossDataCollection.GetByName(itemId) is { ExcludeFromWiki: false },
             Badge.NEW_POWERUP => InventoryItem.Find(itemId) is PowerUpItem { ExcludeFromWiki: false },
