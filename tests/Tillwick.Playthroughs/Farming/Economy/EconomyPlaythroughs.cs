@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tillwick.Playthroughs.Shell;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
@@ -755,6 +756,11 @@ public static class EconomyPlaythroughs
         await play.Scroll(-30f);
         await play.Seconds(0.5f);
         await play.Click(row);
+        await play.Seconds(0.6f);
+        play.Expect(
+            Sight.Texts().Count(static text => Regex.IsMatch(Sight.Plain(text), @"^In stock: \d{2}$")) == 1,
+            "what is left reads as two digits, one space after the words"
+        );
         for (var level = Level(); level < ((PermanentItem)sickle).MaxLevel; level = Level())
         {
             var bought = sickle.DisplayName;
