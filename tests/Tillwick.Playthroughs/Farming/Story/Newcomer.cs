@@ -517,18 +517,35 @@ internal sealed class Newcomer(Player play, Hands hands)
         // A count shows once the first of several is done.
         var goal = mission.GetRequiredProgressionPoints();
         var sawCount = goal == 1;
+        var interrupted = false;
         for (var until = Time.UnscaledNow + patience; !mission.IsComplete(); await play.Seconds(0.3f))
         {
             play.Expect(Time.UnscaledNow < until, $"the step '{step}' can be done");
             if (Farmer.HasControl)
+            {
+                if (interrupted)
+                    await ExpectTheCountBack(mission, step, hint);
                 await attempt();
+            }
             else
                 await Read();
+            interrupted = !Farmer.HasControl;
             sawCount |= play.Sees($"/ {goal}");
         }
 
         play.Expect(!mission.WasSkipped, $"the step '{step}' was done, not skipped");
         play.Expect(sawCount, $"the step '{step}' counts to {goal}");
+    }
+
+    /// <summary>A hint that a line or a pop-up put aside comes back with the count that it had.</summary>
+    private async Task ExpectTheCountBack(DoruzovOzadezaravMissionBase mission, string step, string hint)
+    {
+        var (done, goal) = (mission.GetCurrentProgressionPoints(), mission.GetRequiredProgressionPoints());
+        if (goal == 1 || done == 0 || mission.IsComplete() || LocalizationUtility.Language != "en")
+            return;
+
+        if (await play.Within(3f, () => play.Sees(hint)))
+            play.Expect(play.Sees($"{done} / {goal}"), $"the hint of '{step}' comes back counting {done} / {goal}");
     }
 
     /// <summary>A hint's English words, or nothing to look for when the game speaks another language.</summary>

@@ -12,7 +12,7 @@ public sealed class FarmingStockCounterWidget : FarmingScreenWidget
 
     public void SetStockCount(int count)
     {
-        m_Text = $"{"QVM_SHOPHINT_STOCK".Localized()}: {(count >= 1 ? $"{count: 00}" : "-")}";
+        m_Text = $"{"QVM_SHOPHINT_STOCK".Localized()}: {(count >= 1 ? $"{count:00}" : "-")}";
         OnWidgetDataChanged();
     }
 

@@ -123,7 +123,7 @@ public abstract class MissionTask : DataAsset, IMissionTask
     private void ShowProgress()
     {
         if (m_HintMessage is not null && !OwnerMission.UsesActionBuffer)
-            Hints?.SetActionHintProgress(GetCurrentPoints(), GetRequiredPoints());
+            Hints?.SetActionHintProgress(m_HintMessage, GetCurrentPoints(), GetRequiredPoints());
     }
 
     private IEnumerator<Wait> CompleteHint(TutorialHintMessage hint)

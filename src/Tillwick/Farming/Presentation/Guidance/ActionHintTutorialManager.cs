@@ -27,6 +27,7 @@ public sealed class ActionHintTutorialManager : FarmingSingleton<ActionHintTutor
             return;
 
         hintMessage.LastShownTime = float.MinValue;
+        hintMessage.Progress = "";
         activeHints.Add(hintMessage);
     }
 
@@ -42,8 +43,16 @@ public sealed class ActionHintTutorialManager : FarmingSingleton<ActionHintTutor
 
     public bool IsShowingHint(TutorialHintMessage hintMessage) => activeHints.Contains(hintMessage);
 
-    public void SetActionHintProgress(int currentPoints, int targetPoints) =>
-        m_ActionHintPopup.SetProgress(targetPoints == 1 ? "" : $"{currentPoints} / {targetPoints}");
+    /// <summary>
+    /// Counts the task of a hint. The hint keeps its count, so that it comes back with it after a screen or another
+    /// hint has had the pop-up; nothing is shown before the first of several is done.
+    /// </summary>
+    public void SetActionHintProgress(TutorialHintMessage hintMessage, int currentPoints, int targetPoints)
+    {
+        hintMessage.Progress = targetPoints == 1 || currentPoints == 0 ? "" : $"{currentPoints} / {targetPoints}";
+        if (hintMessage == currentHintMessage)
+            m_ActionHintPopup.SetProgress(hintMessage.Progress);
+    }
 
     public void SetActionHintMessage(TutorialHintMessage hintMessage)
     {
@@ -144,7 +153,7 @@ public sealed class ActionHintTutorialManager : FarmingSingleton<ActionHintTutor
         hint.LastShownTime = Time.UnscaledNow;
         SetHintPopupVisibility(true);
         SetActionHintMessage(hint);
-        SetActionHintProgress(1, 1);
+        m_ActionHintPopup.SetProgress(hint.Progress);
 
         for (var shown = 0f; !MustGiveWay(hint, shown); shown += Time.UnscaledDelta)
             yield return Wait.NextFrame;

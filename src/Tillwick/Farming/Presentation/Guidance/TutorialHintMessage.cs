@@ -45,4 +45,7 @@ public sealed class TutorialHintMessage : DataAsset
     public bool ShowCompleted => showCompleted || ShowCompletedOnNextRun;
     public float LastShownTime { get; set; } = float.MinValue;
     public bool ShowCompletedOnNextRun { get; set; }
+
+    /// <summary>The count of the hint's task, as the pop-up shows it; empty for none.</summary>
+    public string Progress { get; set; } = "";
 }
