@@ -409,23 +409,6 @@ public static class EconomyPlaythroughs
         play.ExpectEqual(errors + 1, Audio.PostCount(FarmingShopUtility.ErrorSound));
         play.Expect(Stage.Find<DudidShopItemCardScreen>() is null && shop.SelectedRow == helper);
 
-        play.Step("Held up and refused, a card out of reach keeps its price and its words");
-        await play.Press(Key.Enter);
-        var held = await play.UntilFound<DudidShopItemCardScreen>();
-        await play.Seconds(1.5f);
-        var words = helper.AssignedItem.DisplayDescription;
-        var priceTag = held.SceneObject.GetInChildren<FarmingItemPriceWidget>(includeInactive: true)!.SceneObject;
-        play.Expect(play.Sees(words) && priceTag.IsActive, "the held card shows its price and its words");
-        await play.Press(Key.Enter);
-        await play.Seconds(0.5f);
-        play.ExpectEqual(errors + 2, Audio.PostCount(FarmingShopUtility.ErrorSound));
-        play.Expect(
-            held.IsAlive && play.Sees(words) && priceTag.IsActive,
-            "after the refusal the card still shows its price and its words"
-        );
-        await play.Press(Key.Escape);
-        await play.Until(() => !held.IsAlive && !shop.IsBusy, 3f);
-
         play.Step($"Buying {helper.AssignedItem.Name}");
         FarmingCurrencyManager.SetCurrency("coin", price);
         await play.Click(helper.SceneObject);

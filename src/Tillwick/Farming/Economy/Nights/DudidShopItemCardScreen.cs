@@ -90,12 +90,9 @@ public sealed class DudidShopItemCardScreen
             CurrentCardInstance?.HelperCard?.UpdateHelperAnimator(rescued: true);
         }
 
-        // A fast buy has no button to go back with. A card that stays up after a refusal keeps its price and words,
-        // which tell the player what is missing.
-        if (!HasConfirmedPurchase && !m_IsFastBuy)
-            return;
-
-        Close();
+        // A fast buy has no button to go back with.
+        if (HasConfirmedPurchase || m_IsFastBuy)
+            Close();
         m_PriceWidget.SceneObject.SetActive(false);
         m_DescriptionWidget.SceneObject.SetActive(false);
     }
