@@ -122,6 +122,37 @@ public static class EconomyPlaythroughs
         play.ExpectEqual(86, Coins);
     }
 
+    /// <summary>
+    /// A nap through the seasons sells the day's harvest unseen and takes each new season's share, but the days that it
+    /// skips are no lazy nights: a lazy night already on record does not turn into every coin taken.
+    /// </summary>
+    [Playthrough("economy-season-nap", Scene = Farm)]
+    public static async Task ANapThroughTheSeasonsCountsNoLazyNights(Player play)
+    {
+        var farmer = await Arrive(play);
+        await farmer.Sleep();
+        play.ExpectEqual(1, GameStateMemento.GetMemento().LazyDays, "a night that sold nothing is lazy");
+
+        GiveHarvestWorth(40);
+        FarmingCurrencyManager.SetCurrency("coin", 1000);
+        var expected = 1040;
+        FarmingSeasonManager.OnSeasonChanged += season =>
+            expected = FarmingSeasonalTax.CoinsAfterTax(expected, season.SeasonalTax);
+        var last = FarmingBehaviour.Season.SeasonCycle[^1];
+        Give(Assets.All<PowerUpItem>().First(item => item.PowerUpType == PowerUpType.GoToTimeWarp).Name);
+        await play.Until(
+            () => FarmingBehaviour.Season.CurrentSeasonType == last && !FarmingTimeOfDay.ForceSkipDay && HasControl,
+            30f
+        );
+        await play.Seconds(0.5f);
+        play.Expect(FarmingBehaviour.Inventory.GetSellableSlots().Length == 0, "the harvest is sold");
+        play.ExpectEqual(expected, Coins);
+
+        play.Step("The next night that sells nothing is only the second lazy one, and takes nothing");
+        await farmer.Sleep();
+        play.ExpectEqual(expected, Coins);
+    }
+
     /// <summary>Gives crops for the bill, of one kind whose price divides the worth.</summary>
     private static void GiveHarvestWorth(int worth)
     {
