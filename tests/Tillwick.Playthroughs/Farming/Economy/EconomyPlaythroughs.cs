@@ -123,6 +123,37 @@ public static class EconomyPlaythroughs
         play.ExpectEqual(86, Coins);
     }
 
+    /// <summary>
+    /// A nap through the seasons sells the day's harvest unseen and takes each new season's share, but the days that it
+    /// skips are no lazy nights: a lazy night already on record does not turn into every coin taken.
+    /// </summary>
+    [Playthrough("economy-season-nap", Scene = Farm)]
+    public static async Task ANapThroughTheSeasonsCountsNoLazyNights(Player play)
+    {
+        var farmer = await Arrive(play);
+        await farmer.Sleep();
+        play.ExpectEqual(1, GameStateMemento.GetMemento().LazyDays, "a night that sold nothing is lazy");
+
+        GiveHarvestWorth(40);
+        FarmingCurrencyManager.SetCurrency("coin", 1000);
+        var expected = 1040;
+        FarmingSeasonManager.OnSeasonChanged += season =>
+            expected = FarmingSeasonalTax.CoinsAfterTax(expected, season.SeasonalTax);
+        var last = FarmingBehaviour.Season.SeasonCycle[^1];
+        Give(Assets.All<PowerUpItem>().First(item => item.PowerUpType == PowerUpType.GoToTimeWarp).Name);
+        await play.Until(
+            () => FarmingBehaviour.Season.CurrentSeasonType == last && !FarmingTimeOfDay.ForceSkipDay && HasControl,
+            30f
+        );
+        await play.Seconds(0.5f);
+        play.Expect(FarmingBehaviour.Inventory.GetSellableSlots().Length == 0, "the harvest is sold");
+        play.ExpectEqual(expected, Coins);
+
+        play.Step("The next night that sells nothing is only the second lazy one, and takes nothing");
+        await farmer.Sleep();
+        play.ExpectEqual(expected, Coins);
+    }
+
     /// <summary>Gives crops for the bill, of one kind whose price divides the worth.</summary>
     private static void GiveHarvestWorth(int worth)
     {
@@ -738,20 +769,22 @@ public static class EconomyPlaythroughs
         play.Expect(Cell(25, 11).IsTilled || Cell(25, 11).PerformFullTill(), "the meadow is still the farm's");
     }
 
-    /// <summary>A tool bought a level up is named and described as its next level in the row and beside it.</summary>
+    /// <summary>
+    /// A tool bought a level up is named and described as its next level in the row and beside it. Each level is
+    /// refused one coin short, with the row greyed, and bought with exactly its price; the top level is greyed too.
+    /// </summary>
     [Playthrough("economy-tool-levels", Scene = Farm)]
     public static async Task BarnabysRowNamesTheNextLevelOfWhatWasBought(Player play)
     {
         await Arrive(play);
         ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
-        FarmingCurrencyManager.AddCurrency("coin", 5000);
-        FarmingCurrencyManager.AddCurrency("wood", 100);
         var sickle = InventoryItem.Find("tool_sickle_1")!;
         var supplies = FarmingShopListScreen.Create("screen_shop_home_supply")!;
         supplies.GetShop().VendorData = Assets.Require<FarmingVendorData>("vendor_home_supply");
         await play.Seconds(1.5f);
         await play.ClickText("All");
         var row = (Component)supplies.FindItem(row => row.GetDisplayedItem() == sickle)!;
+        var button = row.SceneObject.GetInChildren<FarmingButton>(includeInactive: true)!;
         await play.MoveMouse(play.ScreenPoint(play.Find("Stall/List")!));
         await play.Scroll(-30f);
         await play.Seconds(0.5f);
@@ -763,9 +796,20 @@ public static class EconomyPlaythroughs
         );
         for (var level = Level(); level < ((PermanentItem)sickle).MaxLevel; level = Level())
         {
-            var bought = sickle.DisplayName;
+            var (bought, price) = (sickle.DisplayName, sickle.ShopBuyPrice!);
+            play.Step($"{bought} for {price}, one coin short and then with exactly that");
+            FarmingCurrencyManager.SetCurrency("coin", price.GetValue("coin") - 1);
+            FarmingCurrencyManager.SetCurrency("wood", price.GetValue("wood"));
+            var errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
+            await play.Press(Key.Enter);
+            await play.Seconds(0.4f);
+            play.ExpectEqual((level, errors + 1), (Level(), Audio.PostCount(FarmingShopUtility.ErrorSound)));
+            play.Expect(button.IsGreyedOut, "a row that cannot be paid for is greyed");
+
+            FarmingCurrencyManager.AddCurrency("coin", 1);
             await play.Press(Key.Enter);
             await play.Until(() => Level() > level, 2f, $"{bought} is bought");
+            play.ExpectEqual((0, 0), (Coins, FarmingCurrencyManager.GetCurrency("wood")));
             await play.Seconds(0.6f);
             play.Expect(
                 Reading(sickle.DisplayName) >= 2 && (bought == sickle.DisplayName || Reading(bought) == 0),
@@ -778,6 +822,7 @@ public static class EconomyPlaythroughs
             supplies.SceneObject.Transform.Find("Panel/Stall/Page/Price")?.SceneObject.IsActive == false,
             "the top level has no next price"
         );
+        play.Expect(button.IsGreyedOut, "the top level cannot be bought");
         play.Shot("top-level");
 
         int Level() => FarmingBehaviour.Inventory.GetPermanentItemLevel(sickle.Name);

@@ -111,7 +111,10 @@ public sealed partial class FarmingGameState
             ? Rng.Pick(foods)
             : null;
 
-    /// <summary>A day that ends without sleep has no bill screen, so the harvest is sold unseen.</summary>
+    /// <summary>
+    /// A day that ends without sleep has no bill screen, so the harvest is sold unseen. Nor does it have a night at
+    /// Dudid's: it counts as no lazy night, so that a nap through the seasons cannot cost the player every coin.
+    /// </summary>
     private static void SellEverythingOnSkippedDay()
     {
         if (!FarmingTimeOfDay.ForceSkipDay)
@@ -125,7 +128,7 @@ public sealed partial class FarmingGameState
             slot.Clear();
         }
 
-        if (ApplyDudidTaxes(sale) is var earnings and not 0)
-            FarmingCurrencyManager.ProcessCurrencyInternal(Coin, earnings, true);
+        if (sale != 0)
+            FarmingCurrencyManager.ProcessCurrencyInternal(Coin, sale, true);
     }
 }

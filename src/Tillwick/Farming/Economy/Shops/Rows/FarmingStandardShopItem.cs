@@ -31,6 +31,9 @@ public class FarmingStandardShopItem : Selectable, IFarmingShopListItem, ISubmit
 
     private FarmingShop Shop => GetInParents<FarmingShop>()!;
 
+    private bool OwnsCosmetic =>
+        AssignedItem is CosmeticsItem && FarmingShopUtility.IsPermanentItemPurchased(AssignedItem);
+
     public InventoryItem? GetDisplayedItem() => AssignedItem;
 
     public void SetItem(InventoryItem item)
@@ -54,10 +57,12 @@ public class FarmingStandardShopItem : Selectable, IFarmingShopListItem, ISubmit
 
         m_IsDisplayDirty = false;
         ShowNameAndIcon();
+        // Greyed exactly when the button would be refused: an owned cosmetic is put in place, anything else is bought,
+        // an owned tool's next level too.
         var isDisabled =
-            !FarmingShopUtility.IsPermanentItemPurchased(AssignedItem)
+            !OwnsCosmetic
             && !(
-                FarmingShopUtility.IsItemStockAvailable(Shop, AssignedItem)
+                FarmingShopUtility.IsItemAvailable(Shop, AssignedItem)
                 && FarmingShopUtility.IsItemAffordable(Shop, AssignedItem)
             );
         m_NormalBackground.SetActive(m_IsChosen && !isDisabled);
@@ -102,8 +107,7 @@ public class FarmingStandardShopItem : Selectable, IFarmingShopListItem, ISubmit
 
     private void Act()
     {
-        var ownsCosmetic = AssignedItem is CosmeticsItem && FarmingShopUtility.IsPermanentItemPurchased(AssignedItem);
-        if (ownsCosmetic || Shop.TryBuyItem(AssignedItem))
+        if (OwnsCosmetic || Shop.TryBuyItem(AssignedItem))
             FarmingShopUtility.ApplyCosmeticItem(AssignedItem as CosmeticsItem);
         GetInParents<IFarmingShopScreen>()?.UpdateAllDisplayedValues();
     }
