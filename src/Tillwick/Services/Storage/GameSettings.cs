@@ -4,7 +4,7 @@ namespace MardoviUtils;
 public sealed class GameSettings(PersistentStorageGameServices storage) : IGameSettings
 {
     public const string KEY_CLOUDSAVE = "_CLOUDSAVE";
-    private const string SAVE_KEY = "SETTINGS";
+    public const string SAVE_KEY = "SETTINGS";
     private const int SAVE_VERSION = 1;
 
     public sealed class Memento
