@@ -10,16 +10,7 @@ internal static class SettingsPlaythroughs
     [Playthrough("shell-settings-kept")]
     public static async Task SettingsChosenOnTheFarm(Player play)
     {
-        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await Farmer.OpenTheFirstSlot(play);
-
-        await play.Press(Key.Escape);
-        await play.UntilFound<FarmingPauseScreen>();
-        await play.ClickText("Settings");
-        await play.UntilFound<FarmingSoundScreen>();
-        await play.Seconds(0.5f);
-        await play.Click("Switches/FullScreen");
-        play.Expect(Screen.IsFullScreen);
+        await SwitchToFullScreenOnTheFarm(play);
         FarmingSoundManager.MusicVolume = 2f;
         FarmingSoundManager.SoundVolume = 0f;
         play.Restart(TheTitleStartsWithThem);
@@ -38,15 +29,7 @@ internal static class SettingsPlaythroughs
     [Playthrough("shell-settings-kept-through-a-crash")]
     public static async Task SettingsChosenJustBeforeACrash(Player play)
     {
-        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
-        await Farmer.OpenTheFirstSlot(play);
-        await play.Press(Key.Escape);
-        await play.UntilFound<FarmingPauseScreen>();
-        await play.ClickText("Settings");
-        await play.UntilFound<FarmingSoundScreen>();
-        await play.Seconds(0.5f);
-        await play.Click("Switches/FullScreen");
-        play.Expect(Screen.IsFullScreen);
+        await SwitchToFullScreenOnTheFarm(play);
         play.Restart(TheWindowIsFullScreenAndSpanishIsPicked, crash: true);
     }
 
@@ -66,5 +49,18 @@ internal static class SettingsPlaythroughs
     {
         await play.UntilScene(Title);
         await play.UntilText("Jugar");
+    }
+
+    private static async Task SwitchToFullScreenOnTheFarm(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await Farmer.OpenTheFirstSlot(play);
+        await play.Press(Key.Escape);
+        await play.UntilFound<FarmingPauseScreen>();
+        await play.ClickText("Settings");
+        await play.UntilFound<FarmingSoundScreen>();
+        await play.Seconds(0.5f);
+        await play.Click("Switches/FullScreen");
+        play.Expect(Screen.IsFullScreen);
     }
 }
