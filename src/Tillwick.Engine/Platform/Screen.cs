@@ -47,6 +47,10 @@ public static class Screen
 
             field = value;
             Preferences.SetInt(FullScreenPreference, value ? 1 : 0);
+
+            // Kept on the disk at once, without the frame waiting on it: a game killed later still opens the same way.
+            using (Preferences.WriteInBackground())
+                Preferences.Save();
         }
     }
 

@@ -162,6 +162,34 @@ public sealed class StorageTests : LibraryTest
         Assert.Equal(1, Launch().Load<Slot>("SS0_WORLD").day);
     }
 
+    /// <summary>A settings record of another build, signed and readable, whose values are not of the kinds read.</summary>
+    [Fact]
+    public void ASettingOfAnotherKindReadsAsItsDefault()
+    {
+        var storage = Launch();
+        var stored = storage.RegisterNew<GameSettings.Memento>(GameSettings.SAVE_KEY, 1, localOnly: true);
+        (stored.values["lang"], stored.values[GameSettings.KEY_CLOUDSAVE], stored.values["zoom"]) = (5, "yes", 2);
+        storage.Save(GameSettings.SAVE_KEY);
+
+        var again = Launch();
+        var settings = new GameSettings(again);
+        settings.LoadFromStorage();
+        again.SetGameSettings(settings);
+        again.CloudDataNotFound();
+        again.SaveToCloud();
+        again.SaveToCloud();
+
+        Assert.Equal(
+            ("", true, 1.5f),
+            (
+                settings.GetString("lang", ""),
+                settings.GetBool(GameSettings.KEY_CLOUDSAVE, true),
+                settings.GetFloat("zoom", 1.5f)
+            )
+        );
+        Assert.Equal(3, Problems.Count(problem => problem.StartsWith("The setting ")));
+    }
+
     [Fact]
     public void AnUnconfirmedUploadDoesNotStopSavingOnTheDevice()
     {

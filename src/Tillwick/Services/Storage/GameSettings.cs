@@ -4,7 +4,7 @@ namespace MardoviUtils;
 public sealed class GameSettings(PersistentStorageGameServices storage) : IGameSettings
 {
     public const string KEY_CLOUDSAVE = "_CLOUDSAVE";
-    private const string SAVE_KEY = "SETTINGS";
+    public const string SAVE_KEY = "SETTINGS";
     private const int SAVE_VERSION = 1;
 
     public sealed class Memento
@@ -14,6 +14,9 @@ public sealed class GameSettings(PersistentStorageGameServices storage) : IGameS
 
     // Registered only by LoadFromStorage, so a save during start-up cannot write it over the stored one.
     private Memento memento = new();
+
+    // Settings found holding a value of another kind: each is reported once.
+    private readonly HashSet<string> reported = [];
 
     public void LoadFromStorage()
     {
@@ -46,5 +49,24 @@ public sealed class GameSettings(PersistentStorageGameServices storage) : IGameS
 
     private static void DefaultMemento(Memento memento) => memento.values.TryAdd(KEY_CLOUDSAVE, true);
 
-    private T Get<T>(string key, T dflt) => memento.values.TryGetValue(key, out object? value) ? (T)value : dflt;
+    /// <summary>
+    /// The stored value, or the default when there is none or it is of another kind, as a record written by another
+    /// build may hold: that is logged once, and the game goes on rather than stopping where it reads the setting.
+    /// </summary>
+    private T Get<T>(string key, T dflt)
+    {
+        if (!memento.values.TryGetValue(key, out object? value))
+            return dflt;
+        if (value is T setting)
+            return setting;
+
+        if (reported.Add(key))
+            Log.w(
+                "The setting {0} holds {1} where a {2} belongs, and its default is used.",
+                key,
+                value,
+                typeof(T).Name
+            );
+        return dflt;
+    }
 }

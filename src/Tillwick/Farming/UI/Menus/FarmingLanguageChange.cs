@@ -7,11 +7,15 @@ public static class FarmingLanguageChange
 
     public static void ChangeLanguage(string languageKey)
     {
-        var localization = MardoviUtils.Services.GetInstance().GetI18NSupport();
+        var services = MardoviUtils.Services.GetInstance();
+        var localization = services.GetI18NSupport();
         if (localization.GetCurrentLanguage() == languageKey)
             return;
 
         localization.SetCurrentLanguage(languageKey);
+        // Written now, as every other setting is: the settings are otherwise only written when the window loses the
+        // focus or closes, which a game that is killed never does.
+        services.GetPersistentStorage().Save(GameSettings.SAVE_KEY);
         var manager =
             StartSceneUIManager.GetInstance()
             ?? throw new InvalidOperationException("Only the start scene can be reloaded in another language.");
