@@ -35,6 +35,43 @@ public static class GroundPlaythroughs
         play.ExpectEqual(play.Notes["standing"], $"{World.AttachedEntities.Count}");
     }
 
+    /// <summary>A save that names things the game no longer has, as one from an older build may.</summary>
+    [Playthrough("world-lost-kinds", Scene = Farm)]
+    public static async Task GroundWhoseThingIsGoneCanBeWorked(Player play)
+    {
+        await Arrive(play);
+        Clear(Field);
+        Place<FarmingWorldCollectable>("coll_big_corn", 37, 9);
+        (int X, FarmingWorldCellState State)[] lost =
+        [
+            (37, FarmingWorldCellState.Collectable),
+            (40, FarmingWorldCellState.Cluttered),
+            (41, FarmingWorldCellState.Collectable),
+            (42, FarmingWorldCellState.Crop),
+        ];
+        foreach (var (x, state) in lost)
+            (Cell(x, 9).CellData.State, Cell(x, 9).CellData.AttachedEntityID) = (state, $"gone_{x}");
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        await play.Seconds(1f);
+        play.Restart(TheirGroundIsFree);
+    }
+
+    private static async Task TheirGroundIsFree(Player play)
+    {
+        play.AllowLog("not found in prefab collection");
+        await Arrive(play);
+        var giant = new RectInt(37, 9, 2, 2);
+        foreach (var coordinate in giant)
+            play.Expect(
+                World.GetCell(coordinate) is { IsClear: true, CellData.IsLinked: false },
+                $"{coordinate} is free"
+            );
+        play.Expect(
+            Cell(40, 9).IsClear && Cell(41, 9).IsClear && Cell(42, 9).IsTilled,
+            "a lost thing leaves its ground"
+        );
+    }
+
     [Playthrough("world-soil", Scene = Farm)]
     public static async Task SoilDriesAndGrowsOver(Player play)
     {
