@@ -338,6 +338,37 @@ public static class GroundPlaythroughs
         play.Expect(Cell(39, 10).IsWet);
     }
 
+    /// <summary>
+    /// A flight that passes over only the top of a square of rock, out of reach of the cell it stands on, blows it away
+    /// all the same, with either power-up.
+    /// </summary>
+    [Playthrough("world-declutter", Scene = Farm)]
+    public static async Task AFlightBlowsAwayALargePieceFromAnyOfItsCells(Player play)
+    {
+        var farmer = await Arrive(play);
+        Give(TillwickCharacterController.FlySkill);
+        foreach (var (power, row) in new[] { ("declutter", 8), ("whirlwind", 11) })
+        {
+            play.Step($"Flying with {power} along row {row}");
+            Clear(Field);
+            var rock = Place<FarmingWorldClutter>("cobj_spring_m_01", 38, 6);
+            Hero.GetInChildren<CharacterAuraSpawner>()!.RemoveAllAuras();
+            Give($"pwr_{power}");
+            await play.UntilState<TillwickConsumeState>();
+            while (!await play.Within(1.5f, () => HasControl))
+                await play.Press(Key.Enter);
+
+            await farmer.StandAt(35, row);
+            play.SetAxis(GamepadAxis.RightTrigger, 1f);
+            play.SetStick(new Vector2(0.6f, 0f));
+            await play.Until(() => Hero.WorldPosition2D.X > 42f, 8f);
+            play.SetAxis(GamepadAxis.RightTrigger, 0f);
+            play.SetStick(Vector2.Zero);
+            await play.Seconds(1.5f);
+            play.Expect(rock.IsDestroyed && Cell(39, 7).IsClear, $"{power} blows the rock away");
+        }
+    }
+
     /// <summary>The farm is asked about its cells, crops and ways in every frame; asked again, it makes nothing.</summary>
     [Playthrough("world-queries", Scene = Farm)]
     public static async Task RepeatedQuestionsMakeNothing(Player play)
