@@ -35,6 +35,43 @@ public static class GroundPlaythroughs
         play.ExpectEqual(play.Notes["standing"], $"{World.AttachedEntities.Count}");
     }
 
+    /// <summary>A save that names things the game no longer has, as one from an older build may.</summary>
+    [Playthrough("world-lost-kinds", Scene = Farm)]
+    public static async Task GroundWhoseThingIsGoneCanBeWorked(Player play)
+    {
+        await Arrive(play);
+        Clear(Field);
+        Place<FarmingWorldCollectable>("coll_big_corn", 37, 9);
+        (int X, FarmingWorldCellState State)[] lost =
+        [
+            (37, FarmingWorldCellState.Collectable),
+            (40, FarmingWorldCellState.Cluttered),
+            (41, FarmingWorldCellState.Collectable),
+            (42, FarmingWorldCellState.Crop),
+        ];
+        foreach (var (x, state) in lost)
+            (Cell(x, 9).CellData.State, Cell(x, 9).CellData.AttachedEntityID) = (state, $"gone_{x}");
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        await play.Seconds(1f);
+        play.Restart(TheirGroundIsFree);
+    }
+
+    private static async Task TheirGroundIsFree(Player play)
+    {
+        play.AllowLog("not found in prefab collection");
+        await Arrive(play);
+        var giant = new RectInt(37, 9, 2, 2);
+        foreach (var coordinate in giant)
+            play.Expect(
+                World.GetCell(coordinate) is { IsClear: true, CellData.IsLinked: false },
+                $"{coordinate} is free"
+            );
+        play.Expect(
+            Cell(40, 9).IsClear && Cell(41, 9).IsClear && Cell(42, 9).IsTilled,
+            "a lost thing leaves its ground"
+        );
+    }
+
     [Playthrough("world-soil", Scene = Farm)]
     public static async Task SoilDriesAndGrowsOver(Player play)
     {
@@ -299,6 +336,37 @@ public static class GroundPlaythroughs
         await play.Seconds(0.6f);
         play.ExpectEqual(1, Hero.GetAllInChildren<WetFeetAura>().Length);
         play.Expect(Cell(39, 10).IsWet);
+    }
+
+    /// <summary>
+    /// A flight that passes over only the top of a square of rock, out of reach of the cell it stands on, blows it away
+    /// all the same, with either power-up.
+    /// </summary>
+    [Playthrough("world-declutter", Scene = Farm)]
+    public static async Task AFlightBlowsAwayALargePieceFromAnyOfItsCells(Player play)
+    {
+        var farmer = await Arrive(play);
+        Give(TillwickCharacterController.FlySkill);
+        foreach (var (power, row) in new[] { ("declutter", 8), ("whirlwind", 11) })
+        {
+            play.Step($"Flying with {power} along row {row}");
+            Clear(Field);
+            var rock = Place<FarmingWorldClutter>("cobj_spring_m_01", 38, 6);
+            Hero.GetInChildren<CharacterAuraSpawner>()!.RemoveAllAuras();
+            Give($"pwr_{power}");
+            await play.UntilState<TillwickConsumeState>();
+            while (!await play.Within(1.5f, () => HasControl))
+                await play.Press(Key.Enter);
+
+            await farmer.StandAt(35, row);
+            play.SetAxis(GamepadAxis.RightTrigger, 1f);
+            play.SetStick(new Vector2(0.6f, 0f));
+            await play.Until(() => Hero.WorldPosition2D.X > 42f, 8f);
+            play.SetAxis(GamepadAxis.RightTrigger, 0f);
+            play.SetStick(Vector2.Zero);
+            await play.Seconds(1.5f);
+            play.Expect(rock.IsDestroyed && Cell(39, 7).IsClear, $"{power} blows the rock away");
+        }
     }
 
     /// <summary>The farm is asked about its cells, crops and ways in every frame; asked again, it makes nothing.</summary>

@@ -1,3 +1,4 @@
+using Tillwick.Playthroughs.Farming.Creatures;
 using Tillwick.Playthroughs.Farming.Steering;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
@@ -261,6 +262,20 @@ public static class TownPlaythroughs
         await play.Until(() => Context == "Forest" && HasControl);
         await play.Seconds(2f);
         play.Shot("forest");
+
+        play.Step("Whoever is dragged about in the forest is put down there, not in the trees below it");
+        FarmingWorldEntity[] dragged =
+        [
+            Stage.Find<FarmingWorldRoamingDudid>()!,
+            World.SpawnDetachedEntity("seedcreature_radish", new Vector3(35.5f, 27f, 0f))!,
+        ];
+        await play.Seconds(0.5f);
+        foreach (var who in dragged)
+        {
+            var to = who.Position2D + new Vector2(1.5f, 0f);
+            await play.DragTo(who, to);
+            play.Expect(Vector2.Distance(who.Position2D, to) < 0.5f, $"{who.Name} was put down at {who.Position2D}");
+        }
 
         await play.Hold(1.2f, Key.S);
         await play.Until(() => Context == "Farm" && HasControl);

@@ -85,7 +85,7 @@ public sealed partial class FarmingWorldSeedCreature : IMindStateControllable
 
     public void OnMindControl(Vector2 position)
     {
-        SetPosition(World.Bounds.Clamp(position));
+        SetPosition(World.ClampToChunks(position));
         Manager.OnSeedCreaturDragged(this);
         if (HoveredCell is { } cell && IsPlantable(cell))
             Markers?.SetHighlightedCell(cell, MarkerType.SQUARE);
@@ -101,7 +101,7 @@ public sealed partial class FarmingWorldSeedCreature : IMindStateControllable
         IsDragging = false;
         Manager.OnSeedCreatureDropped(this);
         ResetScale();
-        SetPosition(World.Bounds.Clamp(worldPosition));
+        SetPosition(World.ClampToChunks(worldPosition));
         FarmingPlantChainFeedback.ScaleDownAffectedEntities();
 
         if (action && velocity.LengthSquared() <= Parameters.DragThrowSqrMagnitude && IsPlantable(HoveredCell))

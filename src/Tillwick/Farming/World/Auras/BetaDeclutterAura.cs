@@ -13,6 +13,7 @@ public sealed class BetaDeclutterAura : AreaOfEffect
     public void DeclutterCell(FarmingWorldCell cell)
     {
         m_CellsInRange.Remove(cell);
+        cell = DeclutterAura.HolderOf(cell)!;
         if (Controller is not { } hero || !cell.IsCluttered || !FarmingWorldCell.CheckCellIntegrity(cell))
             return;
 

@@ -33,7 +33,7 @@ public sealed class DeclutterAura : AreaOfEffect
             return;
 
         base.OnEnterCell(cellCoord);
-        var cell = World.GetCell(cellCoord);
+        var cell = HolderOf(World.GetCell(cellCoord));
         if (cell is { IsCluttered: true } && FarmingWorldCell.CheckCellIntegrity(cell) && m_BusyCells.Add(cell))
         {
             m_Hero.FXEmitter.SpawnEffect(m_Hero.FXEmitter.DeclutteringEffect, cell.WorldPosition.XY0);
@@ -61,6 +61,9 @@ public sealed class DeclutterAura : AreaOfEffect
             Clear(cell);
         m_BusyCells.Remove(cell);
     }
+
+    /// <summary>The cell whose own record holds the clutter: any cell of a piece that covers several is cleared there.</summary>
+    internal static FarmingWorldCell? HolderOf(FarmingWorldCell? cell) => cell?.AttachedClutter?.Cell ?? cell;
 
     private static bool IsStanding([NotNullWhen(true)] FarmingWorldClutter? clutter) =>
         clutter.IsAlive && !clutter.IsDestroyed;

@@ -79,7 +79,7 @@ public sealed partial class FarmingWorldCell
         FarmingWorldCrop.WakeAllDozing();
         CellData.CopyFrom(data);
         NoteWetnessChange();
-        Rebuild();
+        Rebuild(FindRecordedTemplate());
     }
 
     public void SetIsWet(bool isWet)
@@ -125,17 +125,40 @@ public sealed partial class FarmingWorldCell
     /// <summary>Brings the cell to life from the record it was built with.</summary>
     internal void Restore()
     {
+        var template = FindRecordedTemplate();
         if (CellData.State == FarmingWorldCellState.Tilled)
             CellData.OnTilled();
-        Rebuild();
+        Rebuild(template);
     }
 
-    private void Rebuild()
+    /// <summary>Unlinks the cell when its main cell holds no entity to cover it, once every cell is restored.</summary>
+    internal void DropBrokenLink()
+    {
+        if (CellData.IsLinked && GetAttachedEntity() is null)
+            Unlink();
+    }
+
+    /// <summary>
+    /// The template of the entity that the record names. One that has gone cannot come back, and the cell is then what
+    /// it would be had the entity never been saved.
+    /// </summary>
+    private FarmingWorldEntity? FindRecordedTemplate()
+    {
+        if (CellData.AttachedEntityID.Length == 0)
+            return null;
+
+        var template = World.FindTemplateOrLog(CellData.AttachedEntityID);
+        if (template is null)
+            CellData.ForgetEntity();
+        return template;
+    }
+
+    private void Rebuild(FarmingWorldEntity? template)
     {
         RefreshRuinTiles();
         SetTilledTile(IsTilled || IsCrop);
-        if (CellData.AttachedEntityID.Length > 0)
-            SetAttachedEntity(World.FindTemplateOrLog(CellData.AttachedEntityID), CellData.AttachedEntityData);
+        if (template is not null)
+            SetAttachedEntity(template, CellData.AttachedEntityData);
         // A linked cell answers with its main cell's record, so its own wetness is only ever what it was saved with.
         SetIsWet(
             CellData.IsLinked ? CellData.IsWet

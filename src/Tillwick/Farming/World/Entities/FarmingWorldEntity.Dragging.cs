@@ -96,5 +96,5 @@ public partial class FarmingWorldEntity
         Transform.Position = DragPointerData.WorldPosition;
     }
 
-    private void MoveWithinWorld(Vector2 position) => SetPosition(ParentWorld.Bounds.Clamp(position));
+    private void MoveWithinWorld(Vector2 position) => SetPosition(ParentWorld.ClampToChunks(position));
 }

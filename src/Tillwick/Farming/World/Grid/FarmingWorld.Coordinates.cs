@@ -73,6 +73,26 @@ public sealed partial class FarmingWorld
     }
 
     /// <summary>Visits the existing cells of a rectangle, row by row from the bottom.</summary>
+    /// <summary>
+    /// The nearest point over a chunk. Whatever is dragged stays over the world's ground, which reaches beyond
+    /// <see cref="Bounds"/> into the forest and the insides.
+    /// </summary>
+    public Vector2 ClampToChunks(Vector2 position)
+    {
+        if (ChunkExists(WorldToChunkCoord(position)))
+            return position;
+
+        var (nearest, nearestDistance) = (position, float.MaxValue);
+        foreach (var chunk in m_Chunks.Values)
+        {
+            var clamped = chunk.Rect.Clamp(position);
+            var distance = Vector2.DistanceSquared(clamped, position);
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (clamped, distance);
+        }
+        return nearest;
+    }
+
     public void ForEachCellInRect(RectInt rect, Action<FarmingWorldCell> action)
     {
         foreach (var coordinate in rect)

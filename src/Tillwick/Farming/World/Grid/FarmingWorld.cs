@@ -142,6 +142,11 @@ public sealed partial class FarmingWorld : Singleton<FarmingWorld>
             m_Chunks.Add(record.location, new FarmingWorldChunk(this, record));
         foreach (var chunk in GetAllChunks())
             chunk.Restore();
+
+        // A main cell whose entity could not come back, or was never saved, would lend its cells whatever next
+        // stands on it. Furniture that the scene puts back links them again.
+        foreach (var chunk in m_Chunks.Values)
+            chunk.DropBrokenLinks();
     }
 
     private void MarkHouseCellsInside()

@@ -62,4 +62,10 @@ public sealed class FarmingWorldChunk
         foreach (var cell in m_Cells)
             cell.Restore();
     }
+
+    internal void DropBrokenLinks()
+    {
+        foreach (var cell in m_Cells)
+            cell.DropBrokenLink();
+    }
 }

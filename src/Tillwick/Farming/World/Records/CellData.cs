@@ -49,24 +49,32 @@ public sealed class CellData
     /// <summary>Resets a state that promises an entity which was not saved.</summary>
     public void CheckIntegrity()
     {
-        if (AttachedEntityID.Length > 0)
+        if (AttachedEntityID.Length > 0 || StateWithoutEntity(State) == State)
             return;
 
-        if (State == FarmingWorldCellState.Crop)
-        {
-            State = FarmingWorldCellState.Tilled;
-        }
-        else if (
-            State
-            is FarmingWorldCellState.Cluttered
-                or FarmingWorldCellState.Collectable
-                or FarmingWorldCellState.Interactable
-        )
-        {
+        if (State != FarmingWorldCellState.Crop)
             EngineLog.Info($"[WORLD DATA] Cell was {State} but the entity was non-persistent.");
-            State = FarmingWorldCellState.Clear;
-        }
+        State = StateWithoutEntity(State);
     }
+
+    /// <summary>Forgets a saved entity that cannot come back, and the state that promised it.</summary>
+    public void ForgetEntity()
+    {
+        AttachedEntityID = "";
+        AttachedEntityData = null;
+        State = StateWithoutEntity(State);
+    }
+
+    /// <summary>What a cell is once its entity has gone: a crop leaves its soil tilled.</summary>
+    private static FarmingWorldCellState StateWithoutEntity(FarmingWorldCellState state) =>
+        state switch
+        {
+            FarmingWorldCellState.Crop => FarmingWorldCellState.Tilled,
+            FarmingWorldCellState.Cluttered
+            or FarmingWorldCellState.Collectable
+            or FarmingWorldCellState.Interactable => FarmingWorldCellState.Clear,
+            _ => state,
+        };
 
     private void StartCountdown(int minDays, int maxDays)
     {
