@@ -20,6 +20,8 @@ public static class GroundPlaythroughs
 
         await farmer.Sleep();
         play.Notes["standing"] = $"{World.AttachedEntities.Count}";
+        Cell(36, 10).CellData.StateDaysLeft = 1;
+        FarmingSaveManager.GetInstance()!.ForceSave();
         await play.Seconds(1f);
         play.Restart(NothingIsLostOrDoubled);
     }
@@ -29,6 +31,7 @@ public static class GroundPlaythroughs
         await Arrive(play);
         play.ExpectEqual(1, Day);
         play.Expect(Cell(36, 10).IsTilled);
+        play.ExpectEqual(1, Cell(36, 10).CellData.StateDaysLeft);
         play.ExpectEqual("worldcrop_tomato", Cell(37, 10).AttachedCrop?.EntityID);
         play.ExpectEqual(2f, Cell(38, 10).AttachedClutter?.CurrentHitpoints);
         play.ExpectEqual(1, World.GetEntityCount<FarmingWorldBed>());

@@ -126,7 +126,9 @@ public sealed partial class FarmingWorldCell
     internal void Restore()
     {
         var template = FindRecordedTemplate();
-        if (CellData.State == FarmingWorldCellState.Tilled)
+        // Soil keeps the days it was saved with, so that reloading the game never holds back its growing over; a record
+        // without any, as a scene authors it, starts a countdown of its own.
+        if (CellData.State == FarmingWorldCellState.Tilled && CellData.StateDaysLeft <= 0)
             CellData.OnTilled();
         Rebuild(template);
     }
