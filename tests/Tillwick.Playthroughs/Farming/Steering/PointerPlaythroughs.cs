@@ -115,6 +115,21 @@ public static class PointerPlaythroughs
         await play.UntilAtRest();
         await play.Seconds(0.3f);
         play.Expect(LandingZone.IsReturningAllowed(Hero.WorldPosition2D) && Hero.Transform.LocalScale == Vector3.One);
+
+        play.Step("Dropped over the sea as the window loses the focus, he snaps back too");
+        await Grab(play);
+        await play.MoveMouse(play.ScreenPoint(new Vector2(39f, -1f)));
+        await play.Seconds(0.3f);
+        await play.SetFocus(false);
+        play.Up(MouseButton.Left);
+        await play.SetFocus(true);
+        await play.UntilFound<FarmingPauseScreen>();
+        await play.Press(Key.Escape);
+        await play.UntilAtRest();
+        play.Expect(
+            LandingZone.IsLandingAllowed(Hero.WorldPosition2D),
+            $"the hero on land, not at {Hero.WorldPosition2D}"
+        );
     }
 
     [Playthrough("hero-mouse-planting", Scene = Farm)]
