@@ -41,6 +41,20 @@ public static class PointerPlaythroughs
         play.ExpectEqual(before - hits.Count, Stamina);
         play.ExpectEqual(0, Markers.QueueMarkerCount);
 
+        play.Step("A pause on the Escape key, in the middle of the clicks, calls none of them off");
+        // Away from the coins of the first weeds, which a click would pick up instead.
+        FarmingWorldCell[] more = [Cell(44, 13), Cell(46, 12), Cell(45, 14)];
+        foreach (var cell in more)
+            Place<FarmingWorldClutter>(Weed, cell.WorldCoordinate.X, cell.WorldCoordinate.Y);
+        foreach (var cell in more)
+            await play.ClickWorld(cell.WorldPosition);
+        await play.UntilState<TillwickWalkingState>();
+        await play.Press(Key.Escape);
+        await play.UntilFound<FarmingPauseScreen>();
+        await play.Press(Key.Escape);
+        await play.UntilAtRest();
+        play.Expect(more.All(cell => cell.IsClear), "every weed clicked before the pause is cut");
+
         play.Step("The queue holds thirty cells, and the thirty-first click is ignored");
         // Below him the hints would cover the field, and the coins of the first weeds lie to the right.
         await farmer.StandAt(X - 2, Y - 4);

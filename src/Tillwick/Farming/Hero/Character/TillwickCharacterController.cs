@@ -191,6 +191,7 @@ public sealed partial class TillwickCharacterController
         UpdateHoeStatus();
         AutoEatTimer.UpdateTimer(Time.Delta);
         WhistleSkillCooldown.UpdateTimer(Time.Delta);
+        TakeToDirectInputWhenDue();
         UpdateTargeting();
         if (CurrentState != MindState)
             UpdateTargetingMarker();
