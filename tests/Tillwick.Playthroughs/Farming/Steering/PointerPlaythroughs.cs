@@ -130,10 +130,18 @@ public static class PointerPlaythroughs
         await play.Seconds(0.3f);
         play.Expect(LandingZone.IsReturningAllowed(Hero.WorldPosition2D) && Hero.Transform.LocalScale == Vector3.One);
 
-        play.Step("Dropped over the sea as the window loses the focus, he snaps back too");
+        play.Step(
+            "Dropped into the fenced wood as the window loses the focus, he is put back on his side of the fence"
+        );
+        await farmer.StandAt(31, 8);
         await Grab(play);
-        await play.MoveMouse(play.ScreenPoint(new Vector2(39f, -1f)));
+        for (var step = 1; step <= 10; step++)
+        {
+            await play.MoveMouse(play.ScreenPoint(new Vector2(31.5f - 0.6f * step, 8.8f)));
+            await play.Frames(2);
+        }
         await play.Seconds(0.3f);
+        play.Expect(!LandingZone.IsLandingAllowed(Hero.WorldPosition2D));
         await play.SetFocus(false);
         play.Up(MouseButton.Left);
         await play.SetFocus(true);
@@ -142,7 +150,7 @@ public static class PointerPlaythroughs
         await play.UntilAtRest();
         play.Expect(
             LandingZone.IsLandingAllowed(Hero.WorldPosition2D),
-            $"the hero on land, not at {Hero.WorldPosition2D}"
+            $"the hero on the farm, not at {Hero.WorldPosition2D}"
         );
     }
 
