@@ -41,11 +41,13 @@ public static class PointerPlaythroughs
         play.ExpectEqual(before - hits.Count, Stamina);
         play.ExpectEqual(0, Markers.QueueMarkerCount);
 
-        play.Step("A pause on the Escape key, in the middle of the clicks, calls none of them off");
+        play.Step("A pause on the Escape key, in the middle of the clicks, calls none of them off, hoe or no hoe");
         // Away from the coins of the first weeds, which a click would pick up instead.
         FarmingWorldCell[] more = [Cell(44, 13), Cell(46, 12), Cell(45, 14)];
         foreach (var cell in more)
             Place<FarmingWorldClutter>(Weed, cell.WorldCoordinate.X, cell.WorldCoordinate.Y);
+        // The hoe's switch on the screen holds its button down, as a key would, and the scythe still cuts weeds.
+        FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, true);
         foreach (var cell in more)
             await play.ClickWorld(cell.WorldPosition);
         await play.UntilState<TillwickWalkingState>();
@@ -54,6 +56,7 @@ public static class PointerPlaythroughs
         await play.Press(Key.Escape);
         await play.UntilAtRest();
         play.Expect(more.All(cell => cell.IsClear), "every weed clicked before the pause is cut");
+        FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, false);
 
         play.Step("The queue holds thirty cells, and the thirty-first click is ignored");
         // Below him the hints would cover the field, and the coins of the first weeds lie to the right.

@@ -155,7 +155,7 @@ public sealed partial class TillwickCharacterController
 
     private void TakeToDirectInputWhenDue()
     {
-        if (m_IsDirectInputPending && (Input.AnyInput || Input.IsCombinedMoving || !IsWorkingThroughTaps))
+        if (m_IsDirectInputPending && (Input.WasButtonPressed || Input.IsCombinedMoving || !IsWorkingThroughTaps))
         {
             m_IsDirectInputPending = false;
             UseDirectInput(true);
