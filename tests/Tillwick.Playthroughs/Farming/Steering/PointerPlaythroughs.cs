@@ -41,6 +41,23 @@ public static class PointerPlaythroughs
         play.ExpectEqual(before - hits.Count, Stamina);
         play.ExpectEqual(0, Markers.QueueMarkerCount);
 
+        play.Step("A pause on the Escape key, in the middle of the clicks, calls none of them off, hoe or no hoe");
+        // Away from the coins of the first weeds, which a click would pick up instead.
+        FarmingWorldCell[] more = [Cell(44, 13), Cell(46, 12), Cell(45, 14)];
+        foreach (var cell in more)
+            Place<FarmingWorldClutter>(Weed, cell.WorldCoordinate.X, cell.WorldCoordinate.Y);
+        // The hoe's switch on the screen holds its button down, as a key would, and the scythe still cuts weeds.
+        FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, true);
+        foreach (var cell in more)
+            await play.ClickWorld(cell.WorldPosition);
+        await play.UntilState<TillwickWalkingState>();
+        await play.Press(Key.Escape);
+        await play.UntilFound<FarmingPauseScreen>();
+        await play.Press(Key.Escape);
+        await play.UntilAtRest();
+        play.Expect(more.All(cell => cell.IsClear), "every weed clicked before the pause is cut");
+        FarmingInputManager.SetVirtualButton(FarmingInputButton.Hoe, false);
+
         play.Step("The queue holds thirty cells, and the thirty-first click is ignored");
         // Below him the hints would cover the field, and the coins of the first weeds lie to the right.
         await farmer.StandAt(X - 2, Y - 4);
@@ -115,6 +132,29 @@ public static class PointerPlaythroughs
         await play.UntilAtRest();
         await play.Seconds(0.3f);
         play.Expect(LandingZone.IsReturningAllowed(Hero.WorldPosition2D) && Hero.Transform.LocalScale == Vector3.One);
+
+        play.Step(
+            "Dropped into the fenced wood as the window loses the focus, he is put back on his side of the fence"
+        );
+        await farmer.StandAt(31, 8);
+        await Grab(play);
+        for (var step = 1; step <= 10; step++)
+        {
+            await play.MoveMouse(play.ScreenPoint(new Vector2(31.5f - 0.6f * step, 8.8f)));
+            await play.Frames(2);
+        }
+        await play.Seconds(0.3f);
+        play.Expect(!LandingZone.IsLandingAllowed(Hero.WorldPosition2D));
+        await play.SetFocus(false);
+        play.Up(MouseButton.Left);
+        await play.SetFocus(true);
+        await play.UntilFound<FarmingPauseScreen>();
+        await play.Press(Key.Escape);
+        await play.UntilAtRest();
+        play.Expect(
+            LandingZone.IsLandingAllowed(Hero.WorldPosition2D),
+            $"the hero on the farm, not at {Hero.WorldPosition2D}"
+        );
     }
 
     [Playthrough("hero-mouse-planting", Scene = Farm)]

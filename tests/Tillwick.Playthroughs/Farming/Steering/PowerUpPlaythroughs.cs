@@ -43,6 +43,27 @@ public static class PowerUpPlaythroughs
         play.ExpectEqual(5f * axe.GetHitpointsForCurrentLevel(), stump.LastDamageData.Damage);
     }
 
+    /// <summary>A power-up that turns up as the hero works is taken once the work is done, and the work is not redone.</summary>
+    [Playthrough("hero-power-after-work", Scene = Farm)]
+    public static async Task APowerUpGotAtWorkIsTakenAfterIt(Player play)
+    {
+        await Enter(play);
+        await play.Face(Key.D);
+        var plows = 0;
+        // Given the moment the soil is turned, as a reward or a find that the work turns up would be.
+        TillwickCharacterController.OnCharacterDoAction += action =>
+        {
+            if (action.ActionType == CharacterActionType.Plow && ++plows == 1)
+                Give("pwr_speed");
+        };
+        var before = Stamina;
+        play.Down(Key.E);
+        await play.Frames(3);
+        await play.Act();
+        play.Up(Key.E);
+        play.ExpectEqual((1, before - 1, false), (plows, Stamina, FarmingBehaviour.Inventory.HasAnyPowerUp));
+    }
+
     [Playthrough("hero-power-harvests", Scene = Farm)]
     public static async Task HarvestsReachFarther(Player play)
     {

@@ -92,10 +92,21 @@ public sealed partial class TillwickCharacterController
             return;
 
         LetGo();
-        if (CurrentState == DragState)
-            FarmingCharacterDragUtility.SyncPlayerAndCameraStates();
-        else
+        if (CurrentState != DragState)
+        {
             FarmingCharacterDragUtility.SyncCameraState();
+        }
+        else if (FarmingCharacterDragUtility.GetCharacterPreferredDragState() == DragBackgroundState)
+        {
+            FarmingCharacterDragUtility.SyncPlayerAndCameraStates();
+        }
+        else
+        {
+            // Dropped from wherever he hung, over the sea too, he lands as if let go, but sets to no work.
+            FarmingCharacterDragUtility.SyncCameraState();
+            DragState.DropState = null;
+            DragState.BeginExit();
+        }
     }
 
     /// <summary>The hero was dragged into something: he flinches and loses what he carries.</summary>

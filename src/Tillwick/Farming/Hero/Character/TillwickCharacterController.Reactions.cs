@@ -7,6 +7,8 @@ public sealed partial class TillwickCharacterController
 
     private const string UmbrellaItem = "tool_umbrella_1";
 
+    private bool m_IsDirectInputPending;
+
     public FarmingWorldTimer AutoEatTimer { get; } = new() { Enabled = false };
     public FarmingWorldTimer WhistleSkillCooldown { get; } = new() { Enabled = true };
 
@@ -14,6 +16,9 @@ public sealed partial class TillwickCharacterController
     public float EatThoughtTime { get; set; }
 
     public bool WasUsingHoeLastFrame { get; private set; }
+
+    // The clicks of mouse mode that are queued, or that the hero is walking to or working on.
+    private bool IsWorkingThroughTaps => HasEnqueuedActions || CurrentState != IdleState;
 
     public bool IsUsingHoe =>
         Input.HoeButton && CurrentState is { AllowsHoe: true } && Inventory.HasPermanentItem(HoeItem);
@@ -139,6 +144,26 @@ public sealed partial class TillwickCharacterController
         var isDirect =
             device is FarmingInputDeviceType.Keyboard or FarmingInputDeviceType.Gamepad
             || !FarmingInputManager.IsMouseMode;
+
+        // A key that only opens a menu, pressed while the hero works through clicks, must not call them off: he
+        // takes to the keys once they steer him or press one of his buttons, or once he has done his clicks.
+        m_IsDirectInputPending =
+            isDirect && FarmingInputManager.IsMouseMode && !IsUsingDirectInput && IsWorkingThroughTaps;
+        if (!m_IsDirectInputPending)
+            UseDirectInput(isDirect);
+    }
+
+    private void TakeToDirectInputWhenDue()
+    {
+        if (m_IsDirectInputPending && (Input.WasButtonPressed || Input.IsCombinedMoving || !IsWorkingThroughTaps))
+        {
+            m_IsDirectInputPending = false;
+            UseDirectInput(true);
+        }
+    }
+
+    private void UseDirectInput(bool isDirect)
+    {
         if (isDirect == IsUsingDirectInput)
             return;
 

@@ -48,7 +48,16 @@ public sealed partial class TillwickCharacterController
     public bool IsFlying => CurrentState is TillwickFlyingState or TillwickDragStateBase;
 
     /// <summary>Ends whatever the hero is doing; a power-up that he holds is used first.</summary>
-    public void ChangeToIdleState() => StateMachine?.ChangeState(Inventory.HasAnyPowerUp ? ConsumeState : IdleState);
+    public void ChangeToIdleState()
+    {
+        if (StateMachine is null)
+            return;
+
+        if (Inventory.HasAnyPowerUp)
+            ConsumeState.EnterOnTheWayToIdle();
+        else
+            StateMachine.ChangeState(IdleState);
+    }
 
     public void ChangeToInteractState(FarmingWorldCell cell)
     {

@@ -99,7 +99,16 @@ public sealed partial class TillwickCharacterController
     }
 
     /// <summary>Whether sticks and keys steer the hero, rather than taps on cells.</summary>
-    public bool IsUsingDirectInput { get; set; }
+    public bool IsUsingDirectInput
+    {
+        get;
+        set
+        {
+            // Whoever decides it also settles a switch to the keys that was waiting.
+            field = value;
+            m_IsDirectInputPending = false;
+        }
+    }
 
     public bool IsTired => !FarmingFeverMode.IsInFeverMode && (GameState.IsStaminaLow || GameState.IsOxygenLow);
     public bool AllowInspect => Inventory.HasPermanentItem(InspectSkill);
@@ -191,6 +200,7 @@ public sealed partial class TillwickCharacterController
         UpdateHoeStatus();
         AutoEatTimer.UpdateTimer(Time.Delta);
         WhistleSkillCooldown.UpdateTimer(Time.Delta);
+        TakeToDirectInputWhenDue();
         UpdateTargeting();
         if (CurrentState != MindState)
             UpdateTargetingMarker();

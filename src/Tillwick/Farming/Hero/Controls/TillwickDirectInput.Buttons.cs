@@ -46,6 +46,9 @@ public sealed partial class TillwickDirectInput
     public bool HoeButtonDown => WentDown(FarmingInputButton.Hoe);
     public bool AnyButtonDown => m_Pressed != 0;
 
+    /// <summary>Whether a key or gamepad button of the hero's went down in this frame, leaving his on-screen twins aside.</summary>
+    public bool WasButtonPressed { get; private set; }
+
     /// <summary>Whether a short, still press of Action that had started nothing was let go in this frame.</summary>
     public bool WasActionTapped { get; private set; }
 
@@ -79,6 +82,8 @@ public sealed partial class TillwickDirectInput
         return (counts && action.IsHeld) || FarmingInputManager.GetVirtualButton(button) ? Bit(button) : 0;
     }
 
+    private static bool IsPressedByHand(InputAction action) => action.WasPressed && action.Device is not PointerDevice;
+
     private bool IsHeld(FarmingInputButton button) => (m_Held & Bit(button)) != 0;
 
     private bool WentDown(FarmingInputButton button) => (m_Pressed & Bit(button)) != 0;
@@ -97,6 +102,15 @@ public sealed partial class TillwickDirectInput
             | Read(m_Hoe, FarmingInputButton.Hoe);
         m_Pressed = held & ~m_Held;
         m_Held = held;
+        WasButtonPressed =
+            IsPressedByHand(m_Action)
+            || IsPressedByHand(m_Fly)
+            || IsPressedByHand(m_Cancel)
+            || IsPressedByHand(m_MindState)
+            || IsPressedByHand(m_Inspect)
+            || IsPressedByHand(m_Whistle)
+            || IsPressedByHand(m_Plow)
+            || IsPressedByHand(m_Hoe);
         ReadTap();
     }
 
@@ -119,7 +133,7 @@ public sealed partial class TillwickDirectInput
     private void ClearButtons()
     {
         m_Held = m_Pressed = 0;
-        WasActionTapped = m_MayTap = false;
+        WasActionTapped = m_MayTap = WasButtonPressed = false;
 
         // Action is also the key that closes a dialogue; still down afterwards, it would open it again.
         m_IsActionLeftOver = true;

@@ -7,6 +7,7 @@ public sealed class TillwickConsumeState(TillwickCharacterController controller)
 {
     private ConsumableItem m_Item;
     private TillwickState? m_FromState;
+    private bool m_IsOnTheWayToIdle;
 
     public override bool StateFreezesTime => true;
     public override bool StatePausesGameplayClockTime => true;
@@ -21,10 +22,22 @@ public sealed class TillwickConsumeState(TillwickCharacterController controller)
 
     public override bool CanBeTransitionedTo() => HasRequiredItems() && base.CanBeTransitionedTo();
 
+    /// <summary>
+    /// Uses up what waits as a state that has done its work hands over to Idle: Idle follows, since that state has
+    /// ended rather than been interrupted, and would otherwise do its work once more.
+    /// </summary>
+    public bool EnterOnTheWayToIdle()
+    {
+        m_IsOnTheWayToIdle = true;
+        var isEntered = StateMachine.ChangeState(this);
+        m_IsOnTheWayToIdle = false;
+        return isEntered;
+    }
+
     public override void OnEnter(Toolkit.Core.State? previousState)
     {
         base.OnEnter(previousState);
-        m_FromState = previousState as TillwickState;
+        m_FromState = m_IsOnTheWayToIdle ? Controller.IdleState : previousState as TillwickState;
         m_Item = Inventory.HasAnyPowerUp ? Inventory.GetNextPowerUpItem()! : Inventory.GetNextFoodItem()!;
         if (!m_Item.InstantConsume)
         {
