@@ -115,6 +115,35 @@ public sealed partial class Animator : Component
 
     public bool HasState(AnimatorKey state, int layer = AnyLayer) => Find(state, layer) is not null;
 
+    /// <summary>
+    /// Joins the clips of a state to the figure ahead of its first play, which then finds them joined. Nothing is
+    /// played or shown: a crowd of figures that will all come to a state in one frame can be readied a few at a time
+    /// in the frames before. A state that is not there is passed over.
+    /// </summary>
+    public void Prepare(AnimatorKey state, int layer = AnyLayer)
+    {
+        if (Find(state, layer) is not (_, var node))
+            return;
+
+        foreach ((_, AnimationClip clip) in node.Cases)
+            Pose.Prepare(clip);
+    }
+
+    /// <summary>Whether the clips of a state are joined to the figure already, by a play or by <see cref="Prepare"/>.</summary>
+    public bool IsPrepared(AnimatorKey state, int layer = AnyLayer)
+    {
+        if (Find(state, layer) is not (_, var node))
+            return false;
+
+        foreach ((_, AnimationClip clip) in node.Cases)
+        {
+            if (Pose.FindBound(clip, ClipStyle.Plain) is null)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>A nameless state at time 0 when there is no such layer.</summary>
     public AnimatorStateInfo CurrentState(int layer = 0)
     {

@@ -1,3 +1,5 @@
+using Tillwick.Engine.Animation.Posing;
+
 namespace Tillwick.Engine.Tests.Animation;
 
 /// <summary>The notation of clips, and what it does to a figure.</summary>
@@ -156,6 +158,8 @@ public sealed class ClipTests : FigureTest
         Assert.Equal(events, Log.Take());
     }
 
+    private const string Wave = "- { AnimationClip: wave, length: 1, tracks: { ArmL.rotation: linear 0 40 } }";
+
     /// <summary>A figure keeps each clip as it bound it, and a clip mirrored or scaled by another is bound apart.</summary>
     [Theory]
     [InlineData("{ clip: wave, mirror: true }", "10 340")]
@@ -164,16 +168,42 @@ public sealed class ClipTests : FigureTest
     [InlineData("[wave, { clip: wave, mirror: true }]", "20 340")]
     public void AClipThatAFigureHasPlayedIsBoundAgainInAnotherStyle(string state, string arms)
     {
-        Build(
-            $"states: {{ Plain: wave, A: {state} }}",
-            "- { AnimationClip: wave, length: 1, tracks: { ArmL.rotation: linear 0 40 } }"
-        );
+        Build($"states: {{ Plain: wave, A: {state} }}", Wave);
         Animator.Step(0.25f);
         Assert.Equal("20 350", $"{Piece("ArmL").LocalAngles.Z:0} {Piece("ArmR").LocalAngles.Z:0}");
 
         Animator.Play("A");
         Animator.Step(state.Contains("sequence") ? 1.25f : 0.25f);
         Assert.Equal(arms, $"{Piece("ArmL").LocalAngles.Z:0} {Piece("ArmR").LocalAngles.Z:0}");
+    }
+
+    /// <summary>
+    /// A state readied ahead has its clip bound then, and its play takes that binding; until it plays the figure shows
+    /// what it showed. A state the controller lacks is passed over.
+    /// </summary>
+    [Fact]
+    public void AStatePreparedAheadIsBoundThenAndShowsOnlyOnceItPlays()
+    {
+        Build("states: { Rest: {}, A: [wave, { tracks: { Body.y: 0.5 } }] }", Wave);
+        Step();
+        var pose = Pose.Of(Figure);
+        var clip = Animator.Controller!.Graphs[0].Find(Animator.Hash("A"))!.Cases[0].Clip;
+        Assert.Null(pose.FindBound(clip, ClipStyle.Plain));
+        Assert.False(Animator.IsPrepared("A"));
+
+        Animator.Prepare("A");
+        Animator.Prepare("Missing");
+        var bound = pose.FindBound(clip, ClipStyle.Plain);
+        Assert.NotNull(bound);
+        Assert.True(Animator.IsPrepared("A"));
+        Step();
+        Assert.Equal((1f, 10f), (Piece("Body").LocalPosition.Y, MathF.Round(Piece("ArmL").LocalAngles.Z)));
+
+        Animator.Play("A");
+        Animator.Step(0.25f);
+        Assert.Same(bound, pose.FindBound(clip, ClipStyle.Plain));
+        Assert.Equal((1.5f, 20f), (Piece("Body").LocalPosition.Y, MathF.Round(Piece("ArmL").LocalAngles.Z)));
+        Assert.Empty(TakeProblems());
     }
 
     [Fact]

@@ -542,6 +542,13 @@ internal sealed partial class Pose(SceneObject root)
         return bound;
     }
 
+    /// <summary>Binds the clip now, as its first mix would, unless it is bound already.</summary>
+    public void Prepare(AnimationClip clip)
+    {
+        if (FindBound(clip, ClipStyle.Plain) is null)
+            BindAnew(clip);
+    }
+
     /// <summary>The clip as this figure bound it in that style before, if it did.</summary>
     public BoundClip? FindBound(AnimationClip clip, ClipStyle outer) =>
         PlaceOf(clip, outer) is var place and >= 0 ? m_Clips[place].Bound : null;

@@ -181,6 +181,11 @@ public static class GrowingPlaythroughs
         await play.Frames(3);
         var before = Sparkles();
 
+        // Their coming stages are joined to their art a few crops a frame meanwhile, not all in the frame they step on.
+        play.Expect(crops.Exists(crop => !Ready(crop, "Sprout")), "the field is not readied in one frame");
+        await play.Frames(crops.Count / FarmingCropManager.LooksPreparedPerFrame);
+        play.Expect(crops.TrueForAll(crop => Ready(crop, "Sprout") && Ready(crop, "PlantGrow")));
+
         crops.ForEach(crop => crop.ForceGrowthStep());
         await play.Frames(1);
         play.Expect(crops.TrueForAll(crop => crop.State == CropState.Sprout), "the whole field steps on at once");
@@ -191,6 +196,8 @@ public static class GrowingPlaythroughs
         play.ExpectEqual(2 * FarmingCropManager.GrowEffectsPerFrame, Sparkles() - before);
         await play.Frames(1);
         play.ExpectEqual(crops.Count, Sparkles() - before);
+
+        static bool Ready(FarmingWorldCrop crop, string state) => crop.Animator?.IsPrepared(state) == true;
 
         static int Sparkles() =>
             Stage.FindAll<FarmingCosmeticEffect>().Count(fx => fx.SceneObject.Name == "fx_grow(Clone)");

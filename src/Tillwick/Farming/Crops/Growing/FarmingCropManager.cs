@@ -12,6 +12,13 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     /// </summary>
     public const int GrowEffectsPerFrame = 16;
 
+    /// <summary>
+    /// The crops whose coming stages are readied in one frame. A field planted together reaches each stage in one
+    /// frame, and each crop joining the new stage's clips to its art then held that frame up; they are joined
+    /// beforehand instead, a few crops at a time, in the frames after the art arrives.
+    /// </summary>
+    public const int LooksPreparedPerFrame = 8;
+
     [GameDesignParam]
     public static int CROP_WEB_HITPOINTS = 2;
 
@@ -31,6 +38,7 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
     private readonly Queue<(CropFXEmitter Emitter, Vector3 Position)> m_WaitingGrowEffects = new();
     private int m_GrowEffectFrame = -1;
     private int m_GrowEffectsThisFrame;
+    private readonly Queue<FarmingWorldCrop> m_WaitingLooks = new();
 
     private bool m_AnyOnDryCell;
     private bool m_DryCellsKnown;
@@ -151,7 +159,14 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
         }
     }
 
-    /// <summary>Starts the grow effects that wait, and rests while none does.</summary>
+    /// <summary>Has the crop's art readied for its coming stages in a later frame.</summary>
+    public void PrepareLooks(FarmingWorldCrop crop)
+    {
+        m_WaitingLooks.Enqueue(crop);
+        RestsFromUpdate = false;
+    }
+
+    /// <summary>Starts the grow effects and readies the looks that wait, and rests while none does.</summary>
     protected override void OnUpdate()
     {
         while (m_WaitingGrowEffects.Count > 0 && TakeGrowEffectTurn())
@@ -160,7 +175,13 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
             if (emitter.IsAlive)
                 emitter.SpawnEffect(emitter.GrowEffect, position);
         }
-        RestsFromUpdate = m_WaitingGrowEffects.Count == 0;
+
+        for (var i = 0; i < LooksPreparedPerFrame && m_WaitingLooks.TryDequeue(out var crop); i++)
+        {
+            if (crop.IsAlive)
+                crop.PrepareComingLooks();
+        }
+        RestsFromUpdate = m_WaitingGrowEffects.Count == 0 && m_WaitingLooks.Count == 0;
     }
 
     protected override void OnWake()

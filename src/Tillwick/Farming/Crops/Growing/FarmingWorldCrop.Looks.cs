@@ -179,6 +179,22 @@ public partial class FarmingWorldCrop
         ShowState();
         UpdateAilmentCosmetics();
         animator.Step(0f);
+        if (IsRegistered)
+            FarmingCropManager.GetInstance()?.PrepareLooks(this);
+    }
+
+    /// <summary>Readies the art for the stages still to come, so that reaching one only plays it.</summary>
+    internal void PrepareComingLooks()
+    {
+        if (Animator is not { } animator)
+            return;
+
+        if (State is CropState.None or CropState.Seed)
+            animator.Prepare(AnimatorStateOf(CropState.Sprout));
+        if (State != CropState.Plant)
+            animator.Prepare(AnimatorStateOf(CropState.Plant));
+        if (BearsFruit)
+            animator.Prepare(SpawnFruitState);
     }
 
     private void ShowState() =>
