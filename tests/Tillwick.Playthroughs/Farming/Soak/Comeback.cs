@@ -25,6 +25,9 @@ internal sealed class Comeback(Player play)
 
     private int m_Detours;
 
+    // Tries at the intro's step in a row that left the hero where he stood.
+    private int m_Stays;
+
     private float m_AskedToSleepAt = float.NegativeInfinity;
 
     // Without mouse mode a click only aims within the hero's reach; where the settings cannot be reached to turn it
@@ -86,7 +89,7 @@ internal sealed class Comeback(Player play)
             else if (!FarmingInputManager.IsMouseMode && play.Find(PauseButton) is not null)
                 await TurnMouseModeOn();
             else if (IsInTutorial)
-                await Novice.CarryOn();
+                await CarryOnWithTheIntro();
             else if (Farmer.HasControl)
             {
                 stubborn = 0;
@@ -96,6 +99,26 @@ internal sealed class Comeback(Player play)
                 await play.Press(stubborn++ % 2 == 0 ? Key.Enter : Key.Space);
             await play.Seconds(0.3f);
         }
+    }
+
+    /// <summary>
+    /// Does what the intro asks. Its walks go straight at their goal, so a hero that one leaves standing where he was,
+    /// against whatever the restless player parked him behind, takes a few steps aside before the next try.
+    /// </summary>
+    private async Task CarryOnWithTheIntro()
+    {
+        var (step, from) = (Newcomer.Step, Farmer.Hero.Transform.Position2D);
+        await Novice.CarryOn();
+        var stayed =
+            Newcomer.Step == step
+            && Farmer.HasControl
+            && Vector2.Distance(from, Farmer.Hero.Transform.Position2D) < 0.3f;
+        m_Stays = stayed ? m_Stays + 1 : 0;
+        if (m_Stays < 2)
+            return;
+        Key[] around = [Key.W, Key.A, Key.S, Key.D];
+        play.Step($"step aside from {Farmer.Hero.Transform.Position2D}");
+        await play.Hold(1.2f, around[m_Detours++ % around.Length]);
     }
 
     /// <summary>Whether the rows still in stock lie above the selected one, so that the list is scrolled up to them.</summary>
