@@ -633,6 +633,44 @@ internal static class GuidancePlaythroughs
         play.Shot("walked");
     }
 
+    /// <summary>
+    /// Keys chosen by the keys alone show at once on the strip's hint for leaving the guide: the new cancel key, and,
+    /// once that key is given to another action, the second key that still goes back.
+    /// </summary>
+    [Playthrough("guidance-controls-back-key", Scene = Farmer.Farm)]
+    public static async Task TheBackHintFollowsTheKeys(Player play)
+    {
+        await Farmer.Arrive(play);
+        await OpenGuide(play);
+        play.ExpectEqual("glyphs.svg#key_q", BackGlyph());
+        await Rebind(Key.RightArrow, Key.DownArrow);
+        play.ExpectEqual("glyphs.svg#key_k", BackGlyph());
+        await Rebind(Key.UpArrow);
+        play.ExpectEqual("glyphs.svg#key_backspace", BackGlyph());
+        play.Shot("back-key");
+
+        async Task Rebind(params Key[] way)
+        {
+            foreach (var key in way)
+                await play.Press(key);
+            await play.Press(Key.Space);
+            await play.UntilText("Press the new key");
+            await play.Press(Key.K);
+            await play.Seconds(0.5f);
+        }
+
+        string? BackGlyph() =>
+            play.Find("ControlHints")!
+                .GetAllInChildren<FarmingControlHintItem>()
+                .Single(item =>
+                    item.Require<CanvasGroup>().Alpha > 0.5f
+                    && item.Transform.Find("Name")!.Require<Label>().Text == "QVM_GUIDE_BACK".Localized()
+                )
+                .Transform.Find("Glyph")!
+                .Require<Image>()
+                .Sprite?.Name;
+    }
+
     [Playthrough("guidance-controls-es", Scene = Farmer.Farm)]
     public static Task KeyNamesInSpanish(Player play) => Farmer.RestartInSpanish(play, TheKeysAreNamedInSpanish);
 
