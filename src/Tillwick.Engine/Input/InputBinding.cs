@@ -23,16 +23,20 @@ public sealed class InputBinding
 
     public string Path { get; }
 
+    /// <summary>Goes up whenever any binding's override changes, so that whatever names a key knows to look again.</summary>
+    public static int OverridesVersion { get; private set; }
+
     /// <summary>The player's choice: null for none, and empty for "unassigned".</summary>
     public string? OverridePath
     {
         get => m_OverridePath;
         set
         {
-            if (this == Empty)
+            if (this == Empty || value == m_OverridePath)
                 return;
             m_OverridePath = value;
             m_ResolvedAt = -1;
+            OverridesVersion++;
         }
     }
 

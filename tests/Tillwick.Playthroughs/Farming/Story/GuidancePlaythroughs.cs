@@ -633,6 +633,53 @@ internal static class GuidancePlaythroughs
         play.Shot("walked");
     }
 
+    /// <summary>
+    /// Keys chosen by the keys alone show at once on the strip's hint for leaving the guide: the new cancel key, and,
+    /// once that key is given to another action, the second key that still goes back. Enter chosen for cancelling then
+    /// only goes back: it no longer also presses what is chosen.
+    /// </summary>
+    [Playthrough("guidance-controls-back-key", Scene = Farmer.Farm)]
+    public static async Task TheBackHintFollowsTheKeys(Player play)
+    {
+        await Farmer.Arrive(play);
+        await OpenGuide(play);
+        play.ExpectEqual("glyphs.svg#key_q", BackGlyph());
+        await play.Press(Key.RightArrow);
+        await Rebind(Key.DownArrow);
+        play.ExpectEqual("glyphs.svg#key_k", BackGlyph());
+        await Rebind(Key.UpArrow);
+        play.ExpectEqual("glyphs.svg#key_backspace", BackGlyph());
+        play.Shot("back-key");
+
+        // The action key is K now, and so is the menus' key for choosing; Enter chooses too.
+        await Rebind(Key.DownArrow, Key.K, Key.Enter);
+        play.ExpectEqual("glyphs.svg#key_enter", BackGlyph());
+        await play.Press(Key.Enter);
+        await play.Seconds(0.5f);
+        play.Expect(!play.Sees("Press the new key"), "Enter goes back without asking for a key");
+        play.Shot("enter-goes-back");
+
+        async Task Rebind(Key move, Key choose = Key.Space, Key chosen = Key.K)
+        {
+            await play.Press(move);
+            await play.Press(choose);
+            await play.UntilText("Press the new key");
+            await play.Press(chosen);
+            await play.Seconds(0.5f);
+        }
+
+        string? BackGlyph() =>
+            play.Find("ControlHints")!
+                .GetAllInChildren<FarmingControlHintItem>()
+                .Single(item =>
+                    item.Require<CanvasGroup>().Alpha > 0.5f
+                    && item.Transform.Find("Name")!.Require<Label>().Text == "QVM_GUIDE_BACK".Localized()
+                )
+                .Transform.Find("Glyph")!
+                .Require<Image>()
+                .Sprite?.Name;
+    }
+
     [Playthrough("guidance-controls-es", Scene = Farmer.Farm)]
     public static Task KeyNamesInSpanish(Player play) => Farmer.RestartInSpanish(play, TheKeysAreNamedInSpanish);
 

@@ -37,6 +37,7 @@ public sealed class FarmingControlsKeyboardBinding : Singleton<FarmingControlsKe
         Mirror("Character Control/Cancel", 0, "UI/Cancel", 0);
         for (int i = 0; i < DirectionCount; i++)
             Mirror("Character Control/Move", FirstMoveKey + i, "UI/Navigate", FirstNavigateKey + i);
+        KeepMenuKeysApart();
     }
 
     public void RemoveAllBindingOverrides() => m_InputActionAsset.RemoveOverrides();
@@ -53,6 +54,32 @@ public sealed class FarmingControlsKeyboardBinding : Singleton<FarmingControlsKe
     {
         RemoveAllBindingOverrides();
         base.OnDestroy();
+    }
+
+    /// <summary>
+    /// A key that the menus take over from the hero's gives up the other menu job it had, as a chosen key does among the
+    /// hero's: Enter chosen for cancelling must not also submit. What is given up comes back once the key moves on.
+    /// </summary>
+    private void KeepMenuKeysApart()
+    {
+        var navigate = m_InputActionAsset.FindAction("UI/Navigate")!.Bindings;
+        List<InputBinding> taken =
+        [
+            m_InputActionAsset.FindAction("UI/Submit")!.Bindings[0],
+            m_InputActionAsset.FindAction("UI/Cancel")!.Bindings[0],
+            .. navigate.Skip(FirstNavigateKey).Take(DirectionCount),
+        ];
+        foreach (var action in (string[])["UI/Submit", "UI/Cancel", "UI/Navigate"])
+        {
+            foreach (var binding in m_InputActionAsset.FindAction(action)!.Bindings)
+            {
+                if (binding.IsComposite || taken.Contains(binding))
+                    continue;
+                binding.OverridePath = null;
+                if (taken.Exists(key => key.EffectivePath != "" && key.EffectivePath == binding.EffectivePath))
+                    binding.OverridePath = "";
+            }
+        }
     }
 
     private void Mirror(string from, int fromIndex, string to, int toIndex) =>

@@ -52,9 +52,25 @@ public static partial class ControlHintUtility
             ? name
             : binding.DisplayName;
 
-    /// <summary>The action's first binding for the device in use, or the empty one.</summary>
-    public static InputBinding GetCurrentBinding(InputAction? action) =>
-        FarmingInputSystemUtility.GetFirstBinding(action, FarmingInputManager.GetCurrentBindingMask());
+    /// <summary>
+    /// The action's first binding for the device in use that has a key, the first for that device when none has, or
+    /// the empty one. A key given up to another action must not be named while a second key still does the job.
+    /// </summary>
+    public static InputBinding GetCurrentBinding(InputAction? action)
+    {
+        var mask = FarmingInputManager.GetCurrentBindingMask();
+        InputBinding? first = null;
+        for (int i = 0; i < (action?.Bindings.Count ?? 0); i++)
+        {
+            var binding = action!.Bindings[i];
+            if (binding.IsPartOfComposite || !mask.Matches(binding))
+                continue;
+            if (binding.EffectivePath != "")
+                return binding;
+            first ??= binding;
+        }
+        return first ?? InputBinding.Empty;
+    }
 
     public static InputBinding GetCompositePartBinding(InputAction? action, string partName) =>
         action?.Bindings.FirstOrDefault(binding =>

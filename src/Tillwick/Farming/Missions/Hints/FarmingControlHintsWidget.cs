@@ -12,6 +12,7 @@ public sealed class FarmingControlHintsWidget : Component
 
     private IFarmingControlHintProvider? m_CurrentProvider;
     private FarmingInputDeviceType m_CurrentDevice;
+    private int m_BindingsVersion;
     private bool m_IsLifted;
 
     protected override void OnLateUpdate()
@@ -19,8 +20,12 @@ public sealed class FarmingControlHintsWidget : Component
         m_IsLifted = LiftOverBossPlaque.Follow((UIRect)Transform, m_PlaqueLift, m_IsLifted);
         var provider = FarmingControlHints.CurrentProvider;
         var device = FarmingInputManager.InputDevice;
-        bool hasChanged = provider != m_CurrentProvider || device != m_CurrentDevice;
-        (m_CurrentProvider, m_CurrentDevice) = (provider, device);
+        // A key chosen anew while a screen stays open must show on its hints at once.
+        bool hasChanged =
+            provider != m_CurrentProvider
+            || device != m_CurrentDevice
+            || InputBinding.OverridesVersion != m_BindingsVersion;
+        (m_CurrentProvider, m_CurrentDevice, m_BindingsVersion) = (provider, device, InputBinding.OverridesVersion);
         if (provider?.UpdateControlHintsIfRequired() != true && !hasChanged)
             return;
 
