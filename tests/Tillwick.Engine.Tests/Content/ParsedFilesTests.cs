@@ -50,6 +50,29 @@ public sealed class ParsedFilesTests : IDisposable
     }
 
     [Fact]
+    public async Task A_write_goes_to_the_folder_its_files_were_parsed_for()
+    {
+        var other = Directory.CreateTempSubdirectory();
+        try
+        {
+            // Each write is caught before its thread starts, or soon after: a few tries show a late one.
+            for (var i = 0; i < 20; i++)
+            {
+                ParsedFiles.Folder = m_Cache.FullName;
+                ParsedFiles.Parse(Files(("lamps.yaml", Lamps.Replace("ochre", $"ochre {i}"))));
+                ParsedFiles.Folder = other.FullName;
+                await ParsedFiles.Writing;
+            }
+            Assert.NotEmpty(m_Cache.GetFiles());
+            Assert.Empty(other.GetFiles());
+        }
+        finally
+        {
+            other.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task A_damaged_cache_or_changed_text_is_parsed_afresh()
     {
         var files = Files(("lamps.yaml", Lamps));

@@ -39,8 +39,9 @@ internal static class ParsedFiles
 
         var parsed = files.AsParallel().AsOrdered().Select((file, index) => ParseOne(file, texts[index])).ToArray();
         // Writing waits for nobody: the nodes never change, and a process that quits first leaves the next to write.
-        if (Array.TrueForAll(parsed, one => one.Failure is null))
-            Writing = Task.Run(() => Write(key, [.. parsed.Select(one => one.Root!)]));
+        // The folder is the one asked now: one set while the write waits for its thread is another cache's.
+        if (Folder is { } folder && Array.TrueForAll(parsed, one => one.Failure is null))
+            Writing = Task.Run(() => Write(folder, key, [.. parsed.Select(one => one.Root!)]));
         return parsed;
     }
 
@@ -102,11 +103,8 @@ internal static class ParsedFiles
         }
     }
 
-    private static void Write(string key, ContentNode[] roots)
+    private static void Write(string folder, string key, ContentNode[] roots)
     {
-        if (Folder is not { } folder)
-            return;
-
         try
         {
             var bytes = new MemoryStream();
@@ -137,7 +135,8 @@ internal static class ParsedFiles
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             EngineLog.Info($"Parsed content is no longer cached: {exception.Message}");
-            Folder = null;
+            if (Folder == folder)
+                Folder = null;
         }
     }
 
