@@ -147,6 +147,7 @@ public static class PestPlaythroughs
         var farmer = await Enter(play);
         var grub = await Settle(play, "red", X + 4, Y);
         var crop = grub.TargetCrop!;
+        // A blow from below, as from a combo running up the column; the hero himself could not come near.
         grub.OnDamage(new DamageData(1, null, Vector2Int.Up, FarmingDamageSourceType.SCYTHE), null);
         await play.Until(() => grub.CellCoordinate == new Vector2Int(X + 4, Y + 1), 2f, "the hit pushes it off");
         await play.Seconds(0.5f);
