@@ -140,6 +140,31 @@ public static class PestPlaythroughs
         await play.Until(() => Audio.IsPlaying("music_spring") && !Audio.IsPlaying("music_bugs"), 2f);
     }
 
+    /// <summary>A grub knocked off its crop lets go of it: the crop is not eaten in the night from the next cell.</summary>
+    [Playthrough("pests-knocked-off", Scene = Farm)]
+    public static async Task AnEaterKnockedOffItsCropLetsGoOfIt(Player play)
+    {
+        var farmer = await Enter(play);
+        var grub = await Settle(play, "red", X + 4, Y);
+        var crop = grub.TargetCrop!;
+        // A blow from below, as from a combo running up the column; the hero himself could not come near.
+        grub.OnDamage(new DamageData(1, null, Vector2Int.Up, FarmingDamageSourceType.SCYTHE), null);
+        await play.Until(() => grub.CellCoordinate == new Vector2Int(X + 4, Y + 1), 2f, "the hit pushes it off");
+        await play.Seconds(0.5f);
+        play.Shot("knocked-off");
+        play.Expect(
+            (grub.TargetCrop, crop.AttachedCropEater) == (null, null),
+            "the grub and the crop have let go of each other"
+        );
+
+        await farmer.Sleep();
+        play.Expect(crop.IsAlive && Cell(X + 4, Y).IsCrop, "the crop has come through the night");
+        play.Expect(
+            grub.CellCoordinate == crop.CellCoordinate && grub.TargetCrop == crop,
+            "and in the morning the grub is back on it"
+        );
+    }
+
     [Playthrough("pests-ghouls", Scene = Farm)]
     public static async Task GhoulsAreKeptOffUntilOneGetsThrough(Player play)
     {

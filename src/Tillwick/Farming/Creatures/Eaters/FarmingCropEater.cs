@@ -99,11 +99,14 @@ public sealed partial class FarmingCropEater : FarmingWorldDamageable
 
     public void AttackCurrentCell() => ChangeState(EatingState);
 
+    /// <summary>Puts the eater on a cell. One knocked off its crop lets go of it, or it would eat it from afar.</summary>
     public void AssignCellFromCoord(Vector2Int coord)
     {
         Position2D = World.CellWorldCenter(coord);
         CurrentCell = World.GetCell(coord);
-        TargetCrop = CurrentCell?.AttachedCrop ?? TargetCrop;
+        if (TargetCrop != CurrentCell?.AttachedCrop)
+            ReleaseTargetCrop();
+        TargetCrop = CurrentCell?.AttachedCrop;
         AssignCell(CurrentCell);
     }
 
