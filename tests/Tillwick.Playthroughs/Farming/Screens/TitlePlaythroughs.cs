@@ -153,6 +153,27 @@ public static class TitlePlaythroughs
         play.Shot("slots");
     }
 
+    [Playthrough("title-language-on-the-way")]
+    public static async Task TheLanguageWaitsWhileASlotIsOnItsWay(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await Farmer.ReachTheSlots(play);
+        var language = play.ScreenPoint(play.Find("Slots/Language")!);
+
+        play.Step("Neither the shortcut nor the button opens the languages once a slot is chosen");
+        await play.Press(Key.Enter);
+        await play.Frames(3);
+        await play.Press(Key.LeftShift, Key.L);
+        await play.Frames(3);
+        play.Expect(Stage.Find<FarmingLanguageSelectionScreen>() is null, "the shortcut waits");
+        await play.Seconds(0.2f);
+        await play.ClickAt(language);
+        await play.Frames(3);
+        play.Expect(Stage.Find<FarmingLanguageSelectionScreen>() is null, "the button waits");
+        await Farmer.Arrive(play);
+        play.ExpectEqual("en", LocalizationUtility.Language);
+    }
+
     [Playthrough("title-name")]
     public static async Task TheNameEntryLeadsBackToTheTitle(Player play)
     {

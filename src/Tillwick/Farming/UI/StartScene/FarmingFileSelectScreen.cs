@@ -54,7 +54,7 @@ public sealed class FarmingFileSelectScreen : MenuScreen
     protected override void OnStart()
     {
         backButton.Clicked.Add(GoBack);
-        languageButton.Clicked.Add(() => FarmingLanguageSelectionScreen.Create());
+        languageButton.Clicked.Add(startSceneUIManager.OpenLanguageSelection);
     }
 
     protected override void OnEnable()

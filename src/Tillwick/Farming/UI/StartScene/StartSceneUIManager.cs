@@ -79,6 +79,16 @@ public sealed class StartSceneUIManager : UIManagerBase
             SetScreen(screen);
     }
 
+    /// <summary>
+    /// Opens the language list, unless a screen is being left or the farm is loading: the new language would load this
+    /// scene again and call either off.
+    /// </summary>
+    public void OpenLanguageSelection()
+    {
+        if (m_WhenCircleCloses is null && currentScreen is { IgnoreInput: false } and not FarmingLoadingScreen)
+            FarmingLanguageSelectionScreen.Create();
+    }
+
     public void LoadGameScene()
     {
         MementoDirtyTracker.ClearAll();
@@ -141,7 +151,7 @@ public sealed class StartSceneUIManager : UIManagerBase
     protected override void OnUpdate()
     {
         if (Devices.Keyboard[Key.L].WasPressed && Devices.Keyboard[Key.LeftShift].IsHeld)
-            FarmingLanguageSelectionScreen.Create();
+            OpenLanguageSelection();
     }
 
     private void SetScreen(MenuScreen screen)
