@@ -277,6 +277,41 @@ public static class TownPlaythroughs
             play.Expect(Vector2.Distance(who.Position2D, to) < 0.5f, $"{who.Name} was put down at {who.Position2D}");
         }
 
+        play.Step("The seed counts where it was put down, and hops about the forest from there");
+        var seed = (FarmingWorldSeedCreature)dragged[1];
+        play.ExpectEqual(seed.CellCoord, seed.TargetCellCoord);
+        var putDownAt = seed.CellCoord;
+        await play.Until(() => seed.CellCoord != putDownAt, 15f, "the seed hops from where it was put down");
+        play.Expect(
+            Context == "Forest" && seed.Position2D.Y > World.Bounds.YMax,
+            $"the seed hopped to {seed.Position2D}"
+        );
+
+        play.Step("A helper carried in the forest is steered about the forest by mind");
+        TillwickCharacterController.CHAR_SEEDCTRL_ENABLED = true;
+        await play.Face(Key.D);
+        var helper = await Paddock.Hire<FarmingHammerhino>(play, "hammerhino");
+        helper.Set2DPosition(Hero.GetForwardCell()!.WorldPosition);
+        await play.Frames(2);
+        await play.Press(Key.Space);
+        await play.Until(
+            () => Hero.HelperPickup == helper && Hero.CurrentState == Hero.IdleState,
+            3f,
+            "the hero lifts the helper"
+        );
+        await play.Hold(0.1f, Key.V);
+        play.Expect(Hero.MindState.IsControllingSeed, "the mind steers the helper");
+        var steeredFrom = helper.Position2D;
+        await play.Press(Key.RightArrow);
+        await play.Seconds(0.4f);
+        play.Shot("steering");
+        play.Expect(
+            helper.Position2D.Y > World.Bounds.YMax && helper.Position2D.X > steeredFrom.X + 0.5f,
+            $"the helper was steered from {steeredFrom} to {helper.Position2D}"
+        );
+        await play.Press(Key.Q);
+        await play.UntilAtRest();
+
         await play.Hold(1.2f, Key.S);
         await play.Until(() => Context == "Farm" && HasControl);
 

@@ -60,7 +60,7 @@ public abstract partial class FarmingHelperBase : IMindStateControllable
 
     public virtual void OnBeginMindControl() => OnEntityBeginDrag();
 
-    public virtual void OnMindControl(Vector2 position) => SetPosition(World.Bounds.Clamp(position));
+    public virtual void OnMindControl(Vector2 position) => SetPosition(World.ClampToChunks(position));
 
     public virtual void OnEndMindControl(Vector2 position, Vector2 velocity, bool action) => OnEntityEndDrag();
 

@@ -108,19 +108,25 @@ public sealed partial class FarmingWorldSeedCreature
     /// </summary>
     internal void Settle(bool isShoved = false)
     {
-        var bounds = World.BoundsInt;
         IsWalking = false;
-        TargetCellCoord = Vector2Int.Max(bounds.Min, Vector2Int.Min(CellCoord, bounds.Max - Vector2Int.One));
+        TargetCellCoord = World.ClampToCells(CellCoord);
         if (!isShoved)
             Manager.UpdateCellStack(TargetCellCoord);
     }
 
     protected override void OnCellCoordChanged() => CountedBy?.OnSeedMoved(this);
 
+    /// <summary>
+    /// Whether a hop stays on the ground it starts from: the main block, or the land beyond it where the seed was
+    /// carried. Seeds of the farm keep to the farm, and a seed put down in the forest roams the forest.
+    /// </summary>
+    private bool IsSameGround(Vector2Int from, Vector2Int to) =>
+        World.GetCell(to) is not null && World.BoundsInt.Contains(to) == World.BoundsInt.Contains(from);
+
     private bool TryHop(Vector2Int offset, bool ignoreTransitBlockers)
     {
         var target = CellCoord + offset;
-        if (offset == Vector2Int.Zero || !World.BoundsInt.Contains(target))
+        if (offset == Vector2Int.Zero || !IsSameGround(CellCoord, target))
             return false;
         if (
             !Manager.IsCellWalkFree(this, target, ignoreTransitBlockers) || !IsRoomToLand(World.CellWorldCenter(target))
@@ -137,7 +143,7 @@ public sealed partial class FarmingWorldSeedCreature
         var strays = IsFollowingMagnet && SeedCreatureMagnet.GetInstance()?.IsWithinFollowRadius(target) == false;
         if (
             strays
-            || !World.BoundsInt.Contains(target)
+            || !IsSameGround(TargetCellCoord, target)
             || !Manager.IsCellWalkFree(target, false)
             || !IsRoomToLand(World.CellWorldCenter(target))
         )

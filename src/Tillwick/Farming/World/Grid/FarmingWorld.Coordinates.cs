@@ -72,7 +72,6 @@ public sealed partial class FarmingWorld
         return chunk;
     }
 
-    /// <summary>Visits the existing cells of a rectangle, row by row from the bottom.</summary>
     /// <summary>
     /// The nearest point over a chunk. Whatever is dragged stays over the world's ground, which reaches beyond
     /// <see cref="Bounds"/> into the forest and the insides.
@@ -93,6 +92,26 @@ public sealed partial class FarmingWorld
         return nearest;
     }
 
+    /// <summary>The cell itself when it exists, else the nearest cell that does, in whatever chunk it lies.</summary>
+    public Vector2Int ClampToCells(Vector2Int cellCoord)
+    {
+        if (GetCell(cellCoord) is not null)
+            return cellCoord;
+
+        var (nearest, nearestDistance) = (cellCoord, int.MaxValue);
+        foreach (var chunk in m_Chunks.Values)
+        {
+            var rect = chunk.RectInt;
+            var clamped = Vector2Int.Max(rect.Min, Vector2Int.Min(cellCoord, rect.Max - Vector2Int.One));
+            var offset = clamped - cellCoord;
+            var distance = offset.X * offset.X + offset.Y * offset.Y;
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (clamped, distance);
+        }
+        return nearest;
+    }
+
+    /// <summary>Visits the existing cells of a rectangle, row by row from the bottom.</summary>
     public void ForEachCellInRect(RectInt rect, Action<FarmingWorldCell> action)
     {
         foreach (var coordinate in rect)
