@@ -57,6 +57,38 @@ internal static class StagingPlaythroughs
         }
     }
 
+    /// <summary>
+    /// A cutscene asked for while another plays takes its place, also when both are made from the same parts; the second
+    /// plays to its end and hands the hero back.
+    /// </summary>
+    [Playthrough("story-cutscene-over-cutscene", Scene = Farmer.Farm)]
+    public static async Task ACutsceneAskedForInAnotherPlaysAndEnds(Player play)
+    {
+        await Farmer.Arrive(play);
+        foreach (
+            var (first, second) in new[]
+            {
+                (FarmingCutsceneID.QVM_SLEEP_FLOW_END, FarmingCutsceneID.QVM_SLEEP_FLOW_END),
+                (FarmingCutsceneID.QVM_SLEEP_FLOW_END, FarmingCutsceneID.QVM_TODO_LIST),
+            }
+        )
+        {
+            play.Step($"{first}, then {second}");
+            FarmingBehaviour.CutsceneManager.PlayCutscene(first);
+            FarmingBehaviour.CutsceneManager.PlayCutscene(second);
+            await play.Frames(1);
+            play.ExpectEqual(
+                (second, DirectorState.Playing),
+                (CutsceneManager.CurrentCutsceneID, Stage.Find<TimelineDirector>()?.State)
+            );
+            await play.Until(static () => Farmer.HasControl, 30f);
+            play.Expect(
+                Farmer.GameState.GameplayStateMachine.CurrentState == Farmer.GameState.DailyGameState,
+                "the game is back in its day"
+            );
+        }
+    }
+
     private static void ExpectTheCalendarBetweenTheBars(Player play)
     {
         var bars = CinematicLetterboxManager.GetInstance()!.LetterboxComponent!;
