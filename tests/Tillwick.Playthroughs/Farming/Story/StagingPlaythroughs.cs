@@ -64,7 +64,7 @@ internal static class StagingPlaythroughs
     [Playthrough("story-cutscene-over-cutscene", Scene = Farmer.Farm)]
     public static async Task ACutsceneAskedForInAnotherPlaysAndEnds(Player play)
     {
-        await Farmer.Arrive(play);
+        var farmer = await Farmer.Arrive(play);
         foreach (
             var (first, second) in new[]
             {
@@ -87,6 +87,31 @@ internal static class StagingPlaythroughs
                 "the game is back in its day"
             );
         }
+
+        play.Step("the morning gives way to the to-do list");
+        var today = Farmer.Day;
+        await farmer.GoToBed();
+        while (
+            !await play.Within(
+                0.5f,
+                () =>
+                    CutsceneManager.IsPlayingCutscene
+                    && CutsceneManager.CurrentCutsceneID == FarmingCutsceneID.QVM_SLEEP_FLOW_END
+                    && Farmer.Day > today
+            )
+        )
+        {
+            if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
+                await farmer.TakeAPresent();
+            else if (UIManagerBase.HasAnyScreen)
+                await play.Press(Farmer.LeavingKey);
+        }
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TODO_LIST);
+        await play.Until(static () => Farmer.HasControl, 30f);
+        play.Expect(
+            (Farmer.Day, SleepFlow.IsInUse, Farmer.Hero.IsSleeping) == (today + 1, false, false),
+            "the night is over"
+        );
     }
 
     private static void ExpectTheCalendarBetweenTheBars(Player play)

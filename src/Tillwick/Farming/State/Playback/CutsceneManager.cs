@@ -182,11 +182,11 @@ public sealed partial class CutsceneManager : FarmingSingleton<CutsceneManager>
         var director = m_Director;
         Detach();
         director?.Stop();
+        OnCutsceneStopped.RaiseSafely(CurrentCutsceneID);
         if (now)
             director?.SceneObject.DestroyNow();
         else
             director?.SceneObject.Destroy();
-        OnCutsceneStopped.RaiseSafely(CurrentCutsceneID);
     }
 
     private void Detach()
