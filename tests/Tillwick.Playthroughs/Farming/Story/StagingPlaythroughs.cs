@@ -57,6 +57,63 @@ internal static class StagingPlaythroughs
         }
     }
 
+    /// <summary>
+    /// A cutscene asked for while another plays takes its place, also when both are made from the same parts; the second
+    /// plays to its end and hands the hero back.
+    /// </summary>
+    [Playthrough("story-cutscene-over-cutscene", Scene = Farmer.Farm)]
+    public static async Task ACutsceneAskedForInAnotherPlaysAndEnds(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        foreach (
+            var (first, second) in new[]
+            {
+                (FarmingCutsceneID.QVM_SLEEP_FLOW_END, FarmingCutsceneID.QVM_SLEEP_FLOW_END),
+                (FarmingCutsceneID.QVM_SLEEP_FLOW_END, FarmingCutsceneID.QVM_TODO_LIST),
+            }
+        )
+        {
+            play.Step($"{first}, then {second}");
+            FarmingBehaviour.CutsceneManager.PlayCutscene(first);
+            FarmingBehaviour.CutsceneManager.PlayCutscene(second);
+            await play.Frames(1);
+            play.ExpectEqual(
+                (second, DirectorState.Playing),
+                (CutsceneManager.CurrentCutsceneID, Stage.Find<TimelineDirector>()?.State)
+            );
+            await play.Until(static () => Farmer.HasControl, 30f);
+            play.Expect(
+                Farmer.GameState.GameplayStateMachine.CurrentState == Farmer.GameState.DailyGameState,
+                "the game is back in its day"
+            );
+        }
+
+        play.Step("the morning gives way to the to-do list");
+        var today = Farmer.Day;
+        await farmer.GoToBed();
+        while (
+            !await play.Within(
+                0.5f,
+                () =>
+                    CutsceneManager.IsPlayingCutscene
+                    && CutsceneManager.CurrentCutsceneID == FarmingCutsceneID.QVM_SLEEP_FLOW_END
+                    && Farmer.Day > today
+            )
+        )
+        {
+            if (Stage.Find<ShopScreenFTUEController>() is { IsInFTUE: true })
+                await farmer.TakeAPresent();
+            else if (UIManagerBase.HasAnyScreen)
+                await play.Press(Farmer.LeavingKey);
+        }
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TODO_LIST);
+        await play.Until(static () => Farmer.HasControl, 30f);
+        play.Expect(
+            (Farmer.Day, SleepFlow.IsInUse, Farmer.Hero.IsSleeping) == (today + 1, false, false),
+            "the night is over"
+        );
+    }
+
     private static void ExpectTheCalendarBetweenTheBars(Player play)
     {
         var bars = CinematicLetterboxManager.GetInstance()!.LetterboxComponent!;

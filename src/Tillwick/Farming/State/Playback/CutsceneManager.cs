@@ -101,8 +101,9 @@ public sealed partial class CutsceneManager : FarmingSingleton<CutsceneManager>
             return;
         }
 
+        // The one it replaces goes at once, so that its objects never meet their twins in the new one.
         if (IsPlayingCutscene)
-            EndCurrent();
+            EndCurrent(now: true);
 
         GameState.ChangeState(GameState.CutsceneState);
         m_Current = data;
@@ -176,13 +177,16 @@ public sealed partial class CutsceneManager : FarmingSingleton<CutsceneManager>
             ReturnToPlay();
     }
 
-    private void EndCurrent()
+    private void EndCurrent(bool now = false)
     {
         var director = m_Director;
         Detach();
         director?.Stop();
-        director?.SceneObject.Destroy();
         OnCutsceneStopped.RaiseSafely(CurrentCutsceneID);
+        if (now)
+            director?.SceneObject.DestroyNow();
+        else
+            director?.SceneObject.Destroy();
     }
 
     private void Detach()
