@@ -65,6 +65,8 @@ internal sealed class Leg(LegOrder order)
     {
         using var watchdog = new System.Threading.Timer(_ => GiveUp(), null, s_LongestFrame, Timeout.InfiniteTimeSpan);
         EngineLog.Logged += Journal.Record;
+        if (Order.IsAfresh && Directory.Exists(Order.DataFolder))
+            Directory.Delete(Order.DataFolder, recursive: true);
         var host = new GameHost(Options());
         var passed = Play(() =>
         {

@@ -15,6 +15,9 @@ internal sealed record LegOrder(
 {
     public string DataFolder => Settings.DataFolder ?? Path.Combine(Folder, "data");
 
+    /// <summary>Whether the leg empties the data folder before the game starts, as a first start would find it.</summary>
+    public bool IsAfresh { get; init; }
+
     /// <summary>Takes the order out of its file. A file found there afterwards orders a restart.</summary>
     public static LegOrder Read(string file)
     {

@@ -99,6 +99,17 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Once this scenario returns, the game ends and a new process runs <paramref name="next"/> as on a machine it has
+    /// never run on: with an empty data folder and the game's random stream seeded by <paramref name="seed"/>. Only the
+    /// notes are kept, so that the new leg plays as it would if it were the first.
+    /// </summary>
+    public void StartOver(Func<Player, Task> next, int seed)
+    {
+        Restart(next);
+        m_Leg.Next = m_Leg.Next! with { Settings = m_Leg.Order.Settings with { Seed = seed }, IsAfresh = true };
+    }
+
+    /// <summary>
     /// Orders the restart into <paramref name="next"/> at once, so that the game may be killed from here on at any
     /// moment by <see cref="CutPower"/>, even in the middle of a frame.
     /// </summary>

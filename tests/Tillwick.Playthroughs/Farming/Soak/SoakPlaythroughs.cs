@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Shell;
+
 namespace Tillwick.Playthroughs.Farming.Soak;
 
 /// <summary>
@@ -8,6 +10,7 @@ namespace Tillwick.Playthroughs.Farming.Soak;
 internal static class SoakPlaythroughs
 {
     private const string Round = "round";
+    private const string FirstSeed = "first seed";
 
     private static readonly Func<Player, int, Task>[] s_StartingPoints =
     [
@@ -30,8 +33,9 @@ internal static class SoakPlaythroughs
     private static async Task PlayRounds(Player play, int rounds, float seconds, Func<Player, Task> again)
     {
         var round = play.Notes.TryGetValue(Round, out var done) ? int.Parse(done) : 0;
-        // Round r of seed s plays as round 1 of seed s + r does, so that any round can be played again alone.
-        var seed = play.Seed + round;
+        // Round r of seed s plays as round 1 of seed s + r does, so that any round can be played again alone: each
+        // starts over with the game seeded by its own seed and nothing left of the round before, not even the settings.
+        var seed = play.Seed;
         var start = s_StartingPoints[seed % s_StartingPoints.Length];
         play.Step($"round {round + 1} of {rounds}: seed {seed} from {start.Method.Name}");
         Console.WriteLine($"Round {round + 1} of {rounds}: seed {seed}, from {start.Method.Name}");
@@ -45,10 +49,31 @@ internal static class SoakPlaythroughs
         play.Shot($"morning-{round + 1}");
 
         if (round + 1 < rounds)
-        {
-            play.Notes[Round] = $"{round + 1}";
-            play.Restart(again);
-        }
+            PlayTheNextRound(play, round, again);
+    }
+
+    private static void PlayTheNextRound(Player play, int round, Func<Player, Task> again)
+    {
+        play.Notes[Round] = $"{round + 1}";
+        play.StartOver(again, play.Seed + 1);
+    }
+
+    /// <summary>The second round starts as the first round of its seed would: seeded by it, on a clean data folder.</summary>
+    [Playthrough("soak-rounds-alone")]
+    public static async Task RoundsPlayAsAlone(Player play)
+    {
+        await play.UntilFound<FarmingSplashScreen>();
+        play.Notes[FirstSeed] = $"{play.Seed}";
+        PlayTheNextRound(play, round: 0, TheSecondRoundStartsAsTheFirst);
+    }
+
+    private static async Task TheSecondRoundStartsAsTheFirst(Player play)
+    {
+        await play.UntilFound<FarmingSplashScreen>();
+        play.ExpectEqual("1", play.Notes[Round]);
+        play.ExpectEqual(int.Parse(play.Notes[FirstSeed]) + 1, play.Seed);
+        // A game that has run in the folder before leaves its log behind, which the next start keeps aside.
+        play.Expect(!File.Exists(DataFolder.PathOf("log.previous.txt")), "the folder holds nothing of the first round");
     }
 
     /// <summary>Empties every slot, so that each round begins on a new farm.</summary>
