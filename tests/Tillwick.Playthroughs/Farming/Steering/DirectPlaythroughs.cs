@@ -46,6 +46,33 @@ public static class DirectPlaythroughs
         play.ExpectEqual(before - 4, Stamina);
     }
 
+    /// <summary>Mouse mode turned back on while the keys were in use: the next key takes the hero back.</summary>
+    [Playthrough("hero-keys-after-mouse-mode", Scene = Farm)]
+    public static async Task TheKeysTakeTheHeroBackFromMouseMode(Player play)
+    {
+        await Enter(play);
+        FollowMouseMode(false);
+        await play.Hold(0.3f, Key.D);
+        play.Expect(Hero.IsUsingDirectInput, "the keys steer outside mouse mode");
+
+        // As the settings' switch does when the keys work it, so that no click tells where the player is.
+        FollowMouseMode(true);
+        await play.Frames(2);
+        play.Expect(!Hero.IsUsingDirectInput, "mouse mode puts the hero on clicks");
+        var from = Hero.Transform.Position2D;
+        await play.Hold(0.6f, Key.W);
+        play.Expect(
+            Hero.IsUsingDirectInput && Hero.Transform.Position2D.Y > from.Y + 0.3f,
+            "the next key takes the hero back"
+        );
+    }
+
+    private static void FollowMouseMode(bool isOn)
+    {
+        FarmingInputManager.IsMouseMode = isOn;
+        FarmingControlSchemePicker.FollowMouseMode(isOn);
+    }
+
     [Playthrough("hero-busy-seed", Scene = Farm)]
     public static async Task ASeedThatPlantsItselfIsNotTossedAside(Player play)
     {
