@@ -34,6 +34,7 @@ internal static partial class SaveAgainPlaythroughs
         var farmer = await Farmer.OpenTheFirstSlot(play);
         var shop = await Farming.Economy.EconomyPlaythroughs.OpenTheSeedShop(play, farmer);
         play.Expect(shop.Get<ShopScreenFTUEController>() is { IsInFTUE: true }, "the shop's first visit is on");
+        play.Notes["first-visit"] = "vendor_seed_shop";
         await KeepAndRestart(play);
     }
 
@@ -125,6 +126,12 @@ internal static partial class SaveAgainPlaythroughs
         Time.Scale = 1f;
         if (play.Notes.TryGetValue("octopus", out var octopus))
             play.ExpectEqual(octopus, OctopusCell, "the octopus's cell");
+        // A game left in the middle of a shop's first visit gives its presents at the next one.
+        if (play.Notes.TryGetValue("first-visit", out var vendor))
+            play.Expect(
+                !ShopFTUEManager.GetIsFTUEComplete(Assets.Require<FarmingVendorData>(vendor)),
+                "the shop's first visit is still to come"
+            );
 
         var folder = DataFolder.PathOf(Kept);
         var before = Directory
