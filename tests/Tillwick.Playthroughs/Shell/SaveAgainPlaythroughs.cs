@@ -8,7 +8,8 @@ namespace Tillwick.Playthroughs.Shell;
 
 /// <summary>
 /// A farm saved, loaded and saved again gives the same records, whatever it was doing when it was saved: in the middle
-/// of its intro, with a shop open, at night, on a boss day, in a later season, with creatures and helpers out.
+/// of its intro, with a shop open, at night, on a boss day, in a storm with fever mode on, in a later season, with
+/// creatures and helpers out.
 /// </summary>
 internal static partial class SaveAgainPlaythroughs
 {
@@ -60,15 +61,6 @@ internal static partial class SaveAgainPlaythroughs
         await KeepAndRestart(play);
     }
 
-    [Playthrough("save-again-season")]
-    public static async Task InALaterSeason(Player play)
-    {
-        await Farmer.OpenTheFirstSlot(play);
-        await Farmer.SkipToAClearDayOf(play, FarmingSeasonType.Summer);
-        await play.Seconds(2f);
-        await KeepAndRestart(play);
-    }
-
     [Playthrough("save-again-crowd")]
     public static async Task WithCreaturesAndHelpersOut(Player play)
     {
@@ -82,6 +74,42 @@ internal static partial class SaveAgainPlaythroughs
         Farmer.World.SpawnDetachedEntity("ceater_red", Farmer.Cell(43, 7).WorldPosition.XY0);
         await play.Seconds(3f);
         play.Expect(Stage.FindAll<FarmingHelperBase>().Length > 1, "the helpers are out");
+        await KeepAndRestart(play);
+    }
+
+    [Playthrough("save-again-storm")]
+    public static async Task InAStormWithEverythingGoing(Player play)
+    {
+        await Farmer.OpenTheFirstSlot(play);
+        ForceStormWeather();
+        SendAllMails();
+        AddFlowerPot();
+        GiveCrossHarvest();
+        SpawnNewCurrencies();
+        StartFeverMode();
+        await play.Seconds(3f);
+        await KeepAndRestart(play);
+    }
+
+    /// <summary>
+    /// A season counts as visited once the farm has opened in it, so the farm is opened there once before it is saved.
+    /// </summary>
+    [Playthrough("save-again-later-season")]
+    public static async Task InALaterSeason(Player play)
+    {
+        await Farmer.OpenTheFirstSlot(play);
+        await Farmer.SkipToAClearDayOf(play, FarmingSeasonType.Underwater);
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        play.Restart(FarmOnInTheLaterSeason);
+    }
+
+    private static async Task FarmOnInTheLaterSeason(Player play)
+    {
+        await Farmer.OpenTheFirstSlot(play);
+        play.ExpectEqual(FarmingSeasonType.Underwater, FarmingBehaviour.Season.CurrentSeasonType);
+        BuyTools();
+        ForceGrowCrops();
+        await play.Seconds(3f);
         await KeepAndRestart(play);
     }
 
@@ -149,6 +177,8 @@ internal static partial class SaveAgainPlaythroughs
         }
         play.Expect(differences.Count == 0, string.Join("\n", differences));
         play.Step($"{after.Count} records saved alike");
+        await play.Seconds(1.5f);
+        play.Shot("loaded");
     }
 
     /// <summary>Writes every record of the slot, changed or not, and gives each one's text by its key.</summary>
