@@ -33,7 +33,7 @@ internal static class PowerCutPlaythroughs
     private static async Task CutThePowerWhileSaving(Player play, int stepsDone)
     {
         var saves = FarmingSaveManager.GetInstance()!;
-        FarmingCurrencyManager.AddCurrency("coin", CoinsOn(Farmer.Day) - Farmer.Coins);
+        FarmingCurrencyManager.SetCurrency("coin", CoinsOn(Farmer.Day));
         saves.ForceSave();
         await play.Frames(2);
 
@@ -44,7 +44,7 @@ internal static class PowerCutPlaythroughs
         var disk = new PowerCutDisk(stepsDone);
         Preferences.Open(Application.DataFolder, disk);
         FarmingBehaviour.TimeOfDay.AdvanceDay();
-        FarmingCurrencyManager.AddCurrency("coin", CoinsOn(Farmer.Day) - Farmer.Coins);
+        FarmingCurrencyManager.SetCurrency("coin", CoinsOn(Farmer.Day));
         disk.IsArmed = true;
         saves.ForceSave();
         play.Expect(false, "the power was cut during the save");

@@ -122,7 +122,10 @@ internal static class SlotFaultPlaythroughs
             Farmer.Day is var now && now >= day && now <= day + SavesPerCut,
             $"day {Farmer.Day} is {day} or after"
         );
-        play.ExpectEqual(CoinsOn(Farmer.Day), Farmer.Coins);
+        play.Expect(
+            CoinsHeldOn(Farmer.Day).Contains(Farmer.Coins),
+            $"{Farmer.Coins} coins on day {Farmer.Day}, where {string.Join(" or ", CoinsHeldOn(Farmer.Day))} were set"
+        );
         play.ExpectEqual(play.Notes["second slot"], Fingerprint(SecondSlot));
         if (int.Parse(play.Notes["cuts left"]) > 0)
             await CutThePowerAtRandom(play);
@@ -133,7 +136,7 @@ internal static class SlotFaultPlaythroughs
     {
         DoruzovOzadezaravEditorSettings.SkipTutorial = true;
         await Farmer.OpenTheFirstSlot(play);
-        FarmingCurrencyManager.AddCurrency("coin", CoinsOn(Farmer.Day) - Farmer.Coins);
+        FarmingCurrencyManager.SetCurrency("coin", CoinsOn(Farmer.Day));
         FarmingSaveManager.GetInstance()!.ForceSave();
         foreach (var key in Preferences.Keys.Where(key => key.StartsWith(FirstSlot, StringComparison.Ordinal)).ToList())
         {
@@ -150,10 +153,23 @@ internal static class SlotFaultPlaythroughs
     private static void NextDay()
     {
         FarmingBehaviour.TimeOfDay.AdvanceDay();
-        FarmingCurrencyManager.AddCurrency("coin", CoinsOn(Farmer.Day) - Farmer.Coins);
+        FarmingCurrencyManager.SetCurrency("coin", CoinsOn(Farmer.Day));
     }
 
     private static int CoinsOn(int day) => 100 + 10 * day;
+
+    /// <summary>
+    /// The coins that a day's save may hold: those set on it or, early in a season, those less the season's tax. The
+    /// days of a cut pass with no frame between them, so the tax of a season that began on one of them is taken a
+    /// frame or two after the last, from its coins, if the power holds that long.
+    /// </summary>
+    private static int[] CoinsHeldOn(int day)
+    {
+        var seasons = FarmingBehaviour.Season;
+        return seasons.CurrentDayIndex < SavesPerCut
+            ? [CoinsOn(day), FarmingSeasonalTax.CoinsAfterTax(CoinsOn(day), seasons.CurrentSeason.SeasonalTax)]
+            : [CoinsOn(day)];
+    }
 
     private static string Fingerprint(string prefix)
     {
