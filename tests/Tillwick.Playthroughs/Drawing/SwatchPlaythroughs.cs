@@ -38,9 +38,7 @@ public static class SwatchPlaythroughs
     {
         await play.UntilFound("Plain");
         var main = Camera.Main!;
-        var still = new SceneObject("Still").Add<Camera>();
-        still.Enabled = false;
-        still.CopyFrom(main);
+        var still = StillCopyOf(main);
         (still.Target, still.Background) = (new RenderTexture(160, 90), Color.Clear);
         still.Render();
         play.ExpectEqual(Color.Red, still.Target.GetPixel(20, 75));
@@ -66,9 +64,7 @@ public static class SwatchPlaythroughs
     {
         await play.UntilFound("Plain");
         var main = Camera.Main!;
-        var still = new SceneObject("Still").Add<Camera>();
-        still.Enabled = false;
-        still.CopyFrom(main);
+        var still = StillCopyOf(main);
         var whole = still.Target = new RenderTexture(320, 180);
         var region = new RectInt(70, 25, 130, 95);
         PlaceDotsAlongEdges(still, region);
@@ -140,6 +136,15 @@ public static class SwatchPlaythroughs
     }
 
     /// <summary>Dots of a few pixels just inside and just outside each edge of a region of the camera's picture.</summary>
+    /// <summary>A camera that sees what the main one sees, and draws only when asked.</summary>
+    private static Camera StillCopyOf(Camera main)
+    {
+        var still = new SceneObject("Still").Add<Camera>();
+        still.Enabled = false;
+        still.CopyFrom(main);
+        return still;
+    }
+
     private static void PlaceDotsAlongEdges(Camera camera, RectInt region)
     {
         const float Inset = 4f,

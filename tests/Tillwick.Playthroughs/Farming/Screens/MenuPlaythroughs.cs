@@ -620,14 +620,7 @@ public static class MenuPlaythroughs
     [Playthrough("menus-feedback", Scene = Farmer.Farm)]
     public static async Task TheFeedbackPageWaitsForAGrownUp(Player play)
     {
-        const string page = "https://example.org/tillwick/feedback";
-        await Farmer.Arrive(play);
-        FarmingUserFeedback.sendFeedbackURL = page;
-        await play.Press(Key.Escape);
-        await Opened<FarmingPauseScreen>(play);
-        await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
-        await Opened<FarmingSoundScreen>(play);
-        var opened = Application.OpenedLinks.Count;
+        var opened = await OpenTheSettingsWithAFeedbackPage(play);
 
         await play.Click("Sheet/Feedback");
         await play.UntilFound("gate_drag_circle");
@@ -667,7 +660,7 @@ public static class MenuPlaythroughs
         play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
         await play.Seconds(1f);
         play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
-        play.ExpectEqual(page, Application.OpenedLinks[^1]);
+        play.ExpectEqual(FeedbackPage, Application.OpenedLinks[^1]);
 
         play.Step("Once the gate is gone, Escape closes the settings, though the backdrop has not faded yet");
         await play.Click("Sheet/Feedback");
@@ -686,14 +679,7 @@ public static class MenuPlaythroughs
 
     private static async Task TheYearGateLetsAGrownUpThrough(Player play)
     {
-        const string page = "https://example.org/tillwick/feedback";
-        await Farmer.Arrive(play);
-        FarmingUserFeedback.sendFeedbackURL = page;
-        await play.Press(Key.Escape);
-        await Opened<FarmingPauseScreen>(play);
-        await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
-        await Opened<FarmingSoundScreen>(play);
-        var opened = Application.OpenedLinks.Count;
+        var opened = await OpenTheSettingsWithAFeedbackPage(play);
         string Shown() =>
             string.Concat(Enumerable.Range(1, 4).Select(i => play.Find($"Year/Digit{i}/Label")!.Require<IText>().Text));
 
@@ -732,7 +718,7 @@ public static class MenuPlaythroughs
         await play.Click("Keys/Key5");
         await play.Until(() => play.Find("gate_birth_year") is null, 1f);
         play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
-        play.ExpectEqual(page, Application.OpenedLinks[^1]);
+        play.ExpectEqual(FeedbackPage, Application.OpenedLinks[^1]);
     }
 
     private static async Task TheSettingsAreKept(Player play)
@@ -753,6 +739,20 @@ public static class MenuPlaythroughs
 
     private static bool SlotHas(string record) =>
         Storage.HasKey(FarmingSaveSlotTracker.GetCurrentSaveSlotPrefix() + record);
+
+    private const string FeedbackPage = "https://example.org/tillwick/feedback";
+
+    /// <summary>Opens the settings with the feedback link set, and gives the number of links opened so far.</summary>
+    private static async Task<int> OpenTheSettingsWithAFeedbackPage(Player play)
+    {
+        await Farmer.Arrive(play);
+        FarmingUserFeedback.sendFeedbackURL = FeedbackPage;
+        await play.Press(Key.Escape);
+        await Opened<FarmingPauseScreen>(play);
+        await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
+        await Opened<FarmingSoundScreen>(play);
+        return Application.OpenedLinks.Count;
+    }
 
     private static async Task Opened<T>(Player play)
         where T : FarmingScreenBase

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Furniture;
 using Tillwick.Farming.World.Spawnables;
 using Tillwick.Farming.World.Tuning;
 
@@ -20,6 +22,19 @@ public class CellRulesTests
         CellAction action,
         bool isAllowed
     ) => Assert.Equal(isAllowed, FarmingCellActionRules.IsActionAllowed(state, action));
+
+    [Theory]
+    [InlineData(ShopTimeOfDayAvailability.Day, TimeOfDayStageType.Day, true)]
+    [InlineData(ShopTimeOfDayAvailability.Day, TimeOfDayStageType.Night, false)]
+    [InlineData(ShopTimeOfDayAvailability.NightDeadnight, TimeOfDayStageType.DeadNight, true)]
+    [InlineData(ShopTimeOfDayAvailability.None, TimeOfDayStageType.Day, false)]
+    [InlineData(ShopTimeOfDayAvailability.AllDay, TimeOfDayStageType.DeadNight, true)]
+    [InlineData(ShopTimeOfDayAvailability.AllDay, TimeOfDayStageType.None, false)]
+    public void AShopIsOpenInTheStagesOfItsHoursAndNeverWithoutAStage(
+        ShopTimeOfDayAvailability hours,
+        TimeOfDayStageType stage,
+        bool isOpen
+    ) => Assert.Equal(isOpen, hours.Includes(stage));
 
     [Fact]
     public void ACellStaysLitUntilItsLastLightHasGone()

@@ -142,7 +142,7 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
     }
 
     private bool IsOpen(FarmingSeasonType season, TimeOfDayStageType stage) =>
-        ((int)GetAvailabilityForSeasonType(season) & (1 << (int)stage)) != 0;
+        GetAvailabilityForSeasonType(season).Includes(stage);
 
     private void OnInteractionStart()
     {

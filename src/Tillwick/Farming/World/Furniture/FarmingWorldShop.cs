@@ -71,7 +71,7 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
         IsAvailableAtCurrentTimeOfDay() && IsAvailableInWeatherCondition(Weather.CurrentWeatherCondition);
 
     public bool IsAvailableAtCurrentTimeOfDay() =>
-        ((int)GetAvailabilityForSeasonType(Season.CurrentSeasonType) & (1 << (int)TimeOfDay.CurrentStageType)) > 0;
+        GetAvailabilityForSeasonType(Season.CurrentSeasonType).Includes(TimeOfDay.CurrentStageType);
 
     public ShopTimeOfDayAvailability GetAvailabilityForSeasonType(FarmingSeasonType season) =>
         season.Choose(

@@ -1,7 +1,7 @@
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>A kind of clutter: the tool that clears it, its hit points and what it pays.</summary>
-public sealed class ClutterData : SpawnableData
+public sealed class ClutterData : DamageableData
 {
     [Authored]
     private FarmingWorldClutter? m_ClutterPrefab;
@@ -33,15 +33,6 @@ public sealed class ClutterData : SpawnableData
     [Authored, GameDesignParam]
     private float m_DailyHitPointRegen;
 
-    [Authored, GameDesignParam]
-    private int m_InstantCoinReward;
-
-    [Authored, GameDesignParam]
-    private int m_InstantFeverReward;
-
-    [Authored]
-    private DropData? m_DropData;
-
     [Authored]
     private bool m_IsComboObjective;
 
@@ -56,9 +47,6 @@ public sealed class ClutterData : SpawnableData
     public float PassiveHitPointRegen => m_PassiveHitPointRegen;
     public float PostComboHitPointRegen => m_PostComboHitPointRegen;
     public float DailyHitPointRegen => m_DailyHitPointRegen;
-    public int InstantCoinReward => m_InstantCoinReward;
-    public int InstantFeverReward => m_InstantFeverReward;
-    public DropData? DropData => m_DropData;
     public bool IsComboObjective => m_IsComboObjective;
 
     public override FarmingWorldEntity? GetEntity() => m_ClutterPrefab;

@@ -1,7 +1,7 @@
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>A kind of crop eater: what it goes for, how it dodges and fights back, and what it drops.</summary>
-public sealed class CropEaterData : SpawnableData
+public sealed class CropEaterData : DamageableData
 {
     [Authored]
     private FarmingWorldEntity m_EntityPrefab;
@@ -147,15 +147,6 @@ public sealed class CropEaterData : SpawnableData
     [Authored, GameDesignParam]
     private float m_JumpAwayAttackDelay = 3f;
 
-    [Authored, GameDesignParam]
-    private int m_InstantCoinReward;
-
-    [Authored, GameDesignParam]
-    private int m_InstantFeverReward;
-
-    [Authored]
-    private DropData? m_DropData;
-
     private CropFilter? m_Filter;
 
     public CropEaterCollisionType CollisionType => m_CollisionType;
@@ -209,10 +200,6 @@ public sealed class CropEaterData : SpawnableData
     public float JumpAwayExtraDist => m_JumpAwayExtraDist;
     public bool JumpAwayAttack => m_JumpAwayAttack;
     public float JumpAwayAttackDelay => m_JumpAwayAttackDelay;
-
-    public int InstantCoinReward => m_InstantCoinReward;
-    public int InstantFeverReward => m_InstantFeverReward;
-    public DropData? DropData => m_DropData;
 
     public bool MovesOnHit => m_MoveType.HasFlag(CropEaterMoveType.Hit);
     public bool MovesOnDayChange => m_MoveType.HasFlag(CropEaterMoveType.DayChange);
