@@ -25,12 +25,15 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
 
     /// <summary>
     /// Goes to the seed stall when there is money to spend and bare soil to fill, and buys the seeds that pay best for
-    /// what the purse holds: new kinds first, while there are any.
+    /// what the purse holds: new kinds first, while there are any. On a night that a card falls due, its price stays
+    /// in the purse.
     /// </summary>
     public async Task BuySeeds()
     {
         var room = Cells.Count(static cell => cell.IsClear || (cell.IsTilled && cell.GetAttachedEntity() is null));
-        if (Farmer.Coins < 10 || room < 4)
+        // On the day that the next card falls due, its coins stay in the purse for the night.
+        var kept = IsCardDueTonight && m_NextCardCoins > 0 ? m_NextCardCoins + SpareForSeeds : 0;
+        if (Farmer.Coins - kept < 10 || room < 4)
             return;
         // Hazel sleeps through wild weather, and no waiting opens her stall before it clears.
         var hazel = Stage
@@ -39,7 +42,9 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
         if (hazel?.IsAvailableInWeatherCondition(FarmingBehaviour.Weather.CurrentWeatherCondition) == false)
             return;
 
-        play.Step($"To the seed stall with {Farmer.Coins} coins");
+        play.Step(
+            $"To the seed stall with {Farmer.Coins} coins" + (kept > 0 ? $", {kept} of them kept for a card" : "")
+        );
         // Only the walks and the clicks count as tries: her greeting takes a click or more for each of its lines.
         var (tries, until) = (0, Time.UnscaledNow + StallPatience);
         while (Stage.Find<FarmingShopListScreen>() is null)
@@ -70,7 +75,7 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
                 .Where(row =>
                     row is { IsRunning: true, SceneObject.IsActive: true, AssignedItem: SeedCreatureItem }
                     && FarmingShopUtility.GetAvailableItemStock(shop, row.AssignedItem) > 0
-                    && FarmingShopUtility.GetItemLegacyPrice(shop, row.AssignedItem) <= Farmer.Coins
+                    && FarmingShopUtility.GetItemLegacyPrice(shop, row.AssignedItem) <= Farmer.Coins - kept
                 )
                 .ToList();
             var best = rows.Where(row => !FirstBought.ContainsKey(row.AssignedItem.Name))
@@ -158,18 +163,7 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
             else if (Farmer.Hero.HasPickup)
                 await PutDown();
             else if (Crops.FirstOrDefault(crop => crop.IsCollectEnabled && !m_Refused.Contains(crop)) is { } ripe)
-            {
-                await Go(Farmer.World.GetCell(ripe.Transform.Position)!);
-                if (ripe.IsAlive && ripe.IsCollectEnabled && Farmer.HasControl && IsInSight(ripe.Transform.Position2D))
-                {
-                    if (m_Refused.Count == 0)
-                        play.Shot($"refused-{ripe.Name}");
-                    play.Step($"{ripe.Name} at {ripe.Transform.Position2D} stays ripe after a click");
-                    m_Refused.Add(ripe);
-                }
-                else
-                    Harvested++;
-            }
+                await Harvest(ripe);
             else if (
                 Crops
                     .Where(crop => crop.NeedsWatering() && !m_Unwatered.Contains(crop))
@@ -190,6 +184,57 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
         }
     }
 
+    /// <summary>How many clicks in a row a player gives a crop that does not answer them before letting it be.</summary>
+    private const int Tries = 5;
+
+    /// <summary>
+    /// The seconds that a player waits to see a click answered before clicking again, so that the tries are not all
+    /// spent while the hero is still busy with something else, such as getting up after a giant crop threw him.
+    /// </summary>
+    private const float TryAgainAfter = 1f;
+
+    private readonly Dictionary<FarmingWorldCrop, int> m_HarvestTries = [];
+
+    /// <summary>
+    /// Harvests a ripe crop; one that stays ripe after a few clicks is let be, as a player would. What lies on its
+    /// cell may take a click first, coins and finds dropped there, a sign over it or a seed standing in front; a seed
+    /// that the hero holds afterwards is no refusal, and nor is a walk into sight of the crop. A tree sheds fruit a
+    /// moment after it shakes, and stays ripe while it has more, or while the fever grows it more: fruit that falls,
+    /// or goods that come into the basket, answer the click.
+    /// </summary>
+    private async Task Harvest(FarmingWorldCrop ripe)
+    {
+        var (inSight, stock, goods) = (IsInSight(ripe.Transform.Position2D), ripe.CurrentStock, Goods);
+        await Go(Farmer.World.GetCell(ripe.Transform.Position)!);
+        bool Answered() => !ripe.IsAlive || !ripe.IsCollectEnabled || ripe.CurrentStock < stock || Goods > goods;
+        if (!Answered())
+        {
+            // A click that opens something else instead, such as the words of a sign that stands over the crop, counts.
+            if (!inSight || Farmer.Hero.HasPickup)
+                return;
+            await play.Seconds(TryAgainAfter);
+        }
+        if (Answered())
+        {
+            Harvested++;
+            m_HarvestTries.Remove(ripe);
+            return;
+        }
+
+        m_HarvestTries[ripe] = m_HarvestTries.GetValueOrDefault(ripe) + 1;
+        if (m_HarvestTries[ripe] < Tries)
+            return;
+
+        if (m_Refused.Count == 0)
+            play.Shot($"refused-{ripe.Name}");
+        play.Step($"{ripe.Name} at {ripe.Transform.Position2D} stays ripe after {Tries} clicks");
+        m_Refused.Add(ripe);
+    }
+
+    /// <summary>How many goods the hero carries to the night's bill, whole and nibbled.</summary>
+    private static int Goods =>
+        FarmingBehaviour.Inventory.GetSellableSlots().Sum(static slot => slot.Count + slot.FractionCount);
+
     private readonly HashSet<FarmingWorldCrop> m_Unwatered = [];
     private readonly Dictionary<FarmingWorldCrop, int> m_WaterTries = [];
 
@@ -199,10 +244,9 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
     /// </summary>
     private async Task Water(FarmingWorldCell dry)
     {
-        const int tries = 5;
         var inSight = IsInSight(dry.WorldPosition);
         await Go(dry);
-        if (!inSight || dry.AttachedCrop is not { IsAlive: true } crop || !Farmer.HasControl)
+        if (!inSight || dry.AttachedCrop is not { IsAlive: true } crop)
             return;
         if (dry.IsWet)
         {
@@ -212,11 +256,14 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
         if (Farmer.Hero.HasPickup)
             return;
         m_WaterTries[crop] = m_WaterTries.GetValueOrDefault(crop) + 1;
-        if (m_WaterTries[crop] < tries)
+        if (m_WaterTries[crop] < Tries)
+        {
+            await play.Seconds(TryAgainAfter);
             return;
+        }
 
         play.Step(
-            $"{crop.Name} at {dry.WorldCoordinate} stays dry after {tries} clicks: {dry.State}, {dry.GraphicState}, waterable {dry.CanBeWatered}, {crop.State}, {crop.Ailment}"
+            $"{crop.Name} at {dry.WorldCoordinate} stays dry after {Tries} clicks: {dry.State}, {dry.GraphicState}, waterable {dry.CanBeWatered}, {crop.State}, {crop.Ailment}"
         );
         m_Unwatered.Add(crop);
     }
@@ -347,7 +394,6 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
     /// </summary>
     private FarmingShopDudidListItem? WantsFrom(FarmingDudidShopScreen shop)
     {
-        const int spare = 150;
         var inventory = FarmingGameState.GetInventory();
         FarmingShopDudidListItem? Offered(string name) =>
             shop.ListItems.FirstOrDefault(row =>
@@ -360,19 +406,46 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
             return can;
         if (Wish is { } wish && !inventory.HasPermanentItem(wish))
             return Offered(wish);
-        if (NightBought.Count > 0 && Farmer.Day - NightBought[^1].Day < 3)
-            return null;
-        return shop
+        var cards = shop
             .ListItems.Where(row =>
                 row is { IsSoldOut: false, SceneObject.IsActive: true }
                 && FarmingShopUtility.IsItemAvailable(shop, row.AssignedItem)
                 && FarmingShopUtility.GetItemPrice(shop, row.AssignedItem) is var price
-                && price.GetValue("coin") is > 0 and var coins
-                && coins + spare <= Farmer.Coins
+                && price.GetValue("coin") > 0
+                // Coins are saved up for; wood and stone the farm has to have already.
+                && price
+                    .GetValues()
+                    .All(static value => value.CurrencyType == "coin" || FarmingCurrencyManager.HasCurrency(value))
+            )
+            .ToList();
+        // The cheapest card on sale tonight is the next one saved up for.
+        m_NextCardCoins = cards.Select(row => CoinsFor(shop, row)).DefaultIfEmpty().Min();
+        if (!IsCardDueTonight)
+            return null;
+        return cards
+            .Where(row =>
+                CoinsFor(shop, row) + SpareForSeeds <= Farmer.Coins
                 && FarmingShopUtility.IsItemAffordable(shop, row.AssignedItem)
             )
-            .MinBy(row => FarmingShopUtility.GetItemPrice(shop, row.AssignedItem).GetValue("coin"));
+            .MinBy(row => CoinsFor(shop, row));
     }
+
+    private static int CoinsFor(FarmingDudidShopScreen shop, FarmingShopDudidListItem row) =>
+        FarmingShopUtility.GetItemPrice(shop, row.AssignedItem).GetValue("coin");
+
+    /// <summary>What the purse keeps beside a card, for the next morning's seeds.</summary>
+    private const int SpareForSeeds = 150;
+
+    /// <summary>The coins of the card saved up for next, as the night shop last showed it.</summary>
+    private int m_NextCardCoins;
+
+    /// <summary>
+    /// Whether tonight is a night for a card: three nights or more since the last one, and no card wished for that
+    /// comes before all.
+    /// </summary>
+    private bool IsCardDueTonight =>
+        (NightBought.Count == 0 || Farmer.Day - NightBought[^1].Day >= 3)
+        && (Wish is not { } wish || FarmingGameState.GetInventory().HasPermanentItem(wish));
 
     /// <summary>Walks the selection to a card by the arrows, turns it over by a click and buys it.</summary>
     private async Task Buy(FarmingDudidShopScreen shop, FarmingShopDudidListItem card)
