@@ -658,6 +658,10 @@ public static class BossPlaythroughs
         await play.Frames(3);
         await play.Press(GamepadButton.South);
         await play.Until(static () => Farmer.Hero.HasPickup && Farmer.HasControl);
+        // Five meals slide the tray out far enough to reach under the plaque.
+        foreach (var food in Assets.All<FoodItem>().Take(5))
+            FarmingGameState.TryBuyItem(food, FarmingCurrencyBundle.Free());
+        await play.Seconds(1f);
         foreach (var (width, height) in Farmer.Windows)
         {
             await play.Resize(width, height);
@@ -672,6 +676,12 @@ public static class BossPlaythroughs
             play.Shot($"carrying-{width}x{height}");
             foreach (var hint in hints)
                 play.Expect(!hint.Overlaps(plaque), $"at {width}x{height} the hint {hint} clears the plaque {plaque}");
+            var tray = FarmingInventoryUI.ShownArea!.Value;
+            var message = ((UIRect)play.Find("ActionHint/Bubble")!.Transform).ScreenRect;
+            play.Expect(
+                !tray.Overlaps(plaque) && !tray.Overlaps(message),
+                $"at {width}x{height} the tray {tray} clears the plaque {plaque} and the hint {message}"
+            );
         }
     }
 

@@ -118,10 +118,12 @@ public static class TourPlaythroughs
         await play.Until(() => manager.CurrentPhase == BossFightPhase.Fight && Farmer.HasControl);
         await play.Seconds(2f);
         await Shoot(play, "boss-tentacles");
+        play.Expect(play.Find("Plaque/Head/Icon") is null, "the tentacles' counter alone stands before the gauge");
         DamageAllTentacles();
         await play.Until(() => boss.CurrentPhase == AlienOctopusPhase.Unburrow, 3f);
         await play.Seconds(2.5f);
         await Shoot(play, "boss-head");
+        play.Expect(play.Find("Plaque/Head/Icon") is not null, "the head's gauge shows whose it is");
         await play.Resize(1280, 720);
         await play.Seconds(0.5f);
         play.Expect(!HintCoversHead(play, boss), "the to-do hint keeps off the boss's face");

@@ -334,6 +334,36 @@ public static class HudPlaythroughs
         return best;
     }
 
+    [Playthrough("hud-hint-over-tray", Scene = Farmer.Farm)]
+    public static async Task AHintGoesUpOverTheTray(Player play)
+    {
+        await Farmer.Arrive(play);
+        var hint = (UIRect)(await play.UntilFound("ActionHint/Bubble")).Transform;
+        await play.Seconds(1f);
+        var low = hint.ScreenRect.Y;
+        var foods = Assets.All<FoodItem>().Take(6).ToArray();
+        play.Expect(foods.Length == 6, "six meals to carry");
+
+        play.Step("A short tray leaves the hint where it was");
+        FarmingGameState.TryBuyItem(foods[0], FarmingCurrencyBundle.Free());
+        await play.Until(() => FarmingInventoryUI.ShownArea is not null, 3f, "the tray shows");
+        await play.Seconds(0.8f);
+        play.Expect(
+            FarmingInventoryUI.ShownArea!.Value.XMax < hint.ScreenRect.X,
+            "one meal's tray ends short of the hint"
+        );
+        play.ExpectEqual(low, hint.ScreenRect.Y);
+
+        play.Step("A tray slid out under the hint lifts it clear");
+        foreach (var food in foods[1..])
+            FarmingGameState.TryBuyItem(food, FarmingCurrencyBundle.Free());
+        await play.Seconds(0.8f);
+        var tray = FarmingInventoryUI.ShownArea!.Value;
+        play.Expect(tray.XMax > hint.ScreenRect.X, "six meals' tray reaches under the hint");
+        play.Expect(!tray.Overlaps(hint.ScreenRect) && hint.ScreenRect.Y > low, "the hint stands clear above the tray");
+        play.Shot("lifted");
+    }
+
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
     public static async Task BarsFollowTheHero(Player play)
     {

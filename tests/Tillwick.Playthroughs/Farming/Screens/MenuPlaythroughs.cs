@@ -114,6 +114,44 @@ public static class MenuPlaythroughs
         await play.Until(() => Farmer.HasControl);
     }
 
+    [Playthrough("menus-encyclopedia-focus", Scene = Farmer.Farm)]
+    public static async Task TheChosenEntryIsNeverCutByTheList(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Encyclopedia");
+        await Opened<FarmingWikiCategorySelectionScreen>(play);
+        await play.Click("Shelf/Crops");
+        await Opened<FarmingWikiScreen>(play);
+        var viewport = (UIRect)play.Find("Sheet/List/Viewport")!.Transform;
+
+        foreach (var key in (Key[])[Key.DownArrow, Key.UpArrow])
+        {
+            // Row by row to the list's end, where the keys leave the list or stay on its last entry.
+            for (var before = EventSystem.Current!.Selected; ; before = EventSystem.Current.Selected)
+            {
+                await play.Press(key);
+                await play.Seconds(0.5f);
+                if (
+                    EventSystem.Current.Selected is not { Transform: UIRect entry }
+                    || entry == before?.Transform
+                    || !entry.IsWithin(viewport)
+                )
+                    break;
+                // The chosen entry grows and gains a frame a few pixels beyond itself.
+                var (chosen, view) = (entry.ScreenRect.Grown(FrameReach), viewport.ScreenRect);
+                play.Expect(
+                    chosen.Y >= view.Y && chosen.YMax <= view.YMax,
+                    $"after {key} the chosen {chosen} stands whole in the list's window {view}"
+                );
+            }
+            play.Shot(key == Key.DownArrow ? "last-row" : "first-row");
+        }
+    }
+
+    /// <summary>How far a chosen entry's frame reaches beyond the entry, in pixels.</summary>
+    private const float FrameReach = 8f;
+
     [Playthrough("menus-encyclopedia-badge", Scene = Farmer.Farm)]
     public static async Task TheBadgeClearsOnceTheNewsIsSeen(Player play)
     {
@@ -257,6 +295,24 @@ public static class MenuPlaythroughs
     }
 
     /// <summary>The mailbox's top stands over the cell behind it, and a click there is for the mailbox.</summary>
+    [Playthrough("menus-mailbox-empty", Scene = Farmer.Farm)]
+    public static async Task AnEmptyMailboxSaysSoAndNoMore(Player play)
+    {
+        await Farmer.Arrive(play);
+        play.Expect(!FarmingMailManager.HasAnyMail(), "a new farm has no letters");
+        // The mailbox in the world opens only with letters in it; the screen can be left with none, when the letters
+        // that it had are ones that no longer have a layout.
+        FarmingMailboxScreen.Create();
+        await play.UntilFound<FarmingMailboxScreen>();
+        await play.Seconds(0.6f);
+        play.Expect(play.Sees("Only a snail"), "the mailbox says that it is empty");
+        foreach (var part in (string[])["Panel/Envelopes", "Panel/Previous", "Panel/Next"])
+            play.Expect(play.Find(part) is null, $"no {part} stands empty or greyed beside it");
+        play.Shot("empty");
+        await play.Press(Key.Escape);
+        await play.Until(() => Farmer.HasControl);
+    }
+
     [Playthrough("menus-mailbox-top", Scene = Farmer.Farm)]
     public static async Task AClickOnTheMailboxTopOpensIt(Player play)
     {

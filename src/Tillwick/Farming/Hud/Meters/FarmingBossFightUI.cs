@@ -23,6 +23,10 @@ public sealed class FarmingBossFightUI : FarmingBehaviour
     [Authored]
     private Slider m_HitPointBar;
 
+    /// <summary>The head's picture before its gauge, where the tentacles' counter stands while they are up.</summary>
+    [Authored]
+    private SceneObject? m_HeadIcon;
+
     private FarmingWorldDamageable? hitPointBarTarget;
     private float m_BonusTimeLeft;
     private int m_ShownSeconds = -1;
@@ -53,7 +57,9 @@ public sealed class FarmingBossFightUI : FarmingBehaviour
 
     public void UpdateTentacleCounter()
     {
-        m_TentacleCounter.SceneObject.SetActive(BossFight?.CurrentPhase == AlienOctopusPhase.Tentacles);
+        var counting = BossFight?.CurrentPhase == AlienOctopusPhase.Tentacles;
+        m_TentacleCounter.SceneObject.SetActive(counting);
+        m_HeadIcon?.SetActive(!counting);
         m_TentacleCounter.Text = $"{BossFight?.GetAliveTentacleCount()} / {BossFight?.GetTotalTentacleCount()}";
     }
 

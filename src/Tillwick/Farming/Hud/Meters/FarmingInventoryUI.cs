@@ -34,6 +34,17 @@ public sealed class FarmingInventoryUI : FarmingUILinearMeter
     private bool m_HasLoadedFood;
     private Routine? expandRoutine;
 
+    private static FarmingInventoryUI? s_Current;
+
+    /// <summary>
+    /// The rectangle on the screen that the tray covers while it is shown with something in it; nothing while it is
+    /// hidden or empty.
+    /// </summary>
+    public static Rect? ShownArea =>
+        s_Current is { IsAlive: true, IsVisible: true, SceneObject.IsActive: true } ui && ui.spawnedElements.Count > 0
+            ? ui.inventoryBar.ScreenRect
+            : null;
+
     public void AddItem(InventoryItem item)
     {
         if (!m_HasLoadedFood || item is not (FoodItem or PowerUpItem))
@@ -63,6 +74,7 @@ public sealed class FarmingInventoryUI : FarmingUILinearMeter
 
     protected override void OnWake()
     {
+        s_Current = this;
         FarmingGameState.OnItemBought += AddItem;
         FarmingGameState.OnItemConsumeBegin += SelectItem;
         FarmingGameState.OnItemConsumed += RemoveFood;
@@ -75,6 +87,8 @@ public sealed class FarmingInventoryUI : FarmingUILinearMeter
 
     protected override void OnDestroy()
     {
+        if (s_Current == this)
+            s_Current = null;
         FarmingGameState.OnItemBought -= AddItem;
         FarmingGameState.OnItemConsumeBegin -= SelectItem;
         FarmingGameState.OnItemConsumed -= RemoveFood;

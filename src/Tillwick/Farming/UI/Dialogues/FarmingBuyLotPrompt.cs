@@ -27,7 +27,8 @@ public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
 
         m_Lot = lot;
         var price = lot.GetBuyPrice();
-        m_Price?.Text += price.GetValues() is [{ CurrencyType: "coin" } coins] ? $" ${coins.Amount}" : $" ${price}";
+        // The tag draws its coin before the words.
+        m_Price?.Text += price.GetValues() is [{ CurrencyType: "coin" } coins] ? $" {coins.Amount}" : $" {price}";
     }
 
     public void OnBuy()

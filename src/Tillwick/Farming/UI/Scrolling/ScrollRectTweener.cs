@@ -16,6 +16,12 @@ public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHan
     [Authored]
     private bool m_UseTargetBounds;
 
+    /// <summary>
+    /// Room left between a target shown whole and the viewport's edges, for the growth and the frame of a chosen entry.
+    /// </summary>
+    [Authored]
+    private float m_BoundsMargin;
+
     [Authored]
     private bool m_IncludeAllTargetChildrenInBounds = true;
 
@@ -77,8 +83,7 @@ public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHan
             rectToFit,
             m_IncludeAllTargetChildrenInBounds
         );
-        if (centreOnViewport)
-            bounds = Rect.Around(bounds.Center, viewSize);
+        bounds = centreOnViewport ? Rect.Around(bounds.Center, viewSize) : bounds.Grown(m_BoundsMargin);
 
         var hidden = content.Size - viewSize;
         var perUnit = new Vector2(hidden.X > 0f ? 1f / hidden.X : 0f, hidden.Y > 0f ? 1f / hidden.Y : 0f);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>One card of the slot screen: shows what the slot holds, and starts or deletes it.</summary>
@@ -151,7 +153,10 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             (time?.CurrentYear ?? 0) + 1
         );
         timeLabel.Text = SaveSlotTexts.PlayTime(state?.PlayTime ?? 0f);
-        currencyLabel.Text = $"{currency?.SavedCurrency.GetValueOrDefault("coin") ?? 0} $";
+        // The row's coin stands before the figure, as on the farm's counter.
+        currencyLabel.Text = (currency?.SavedCurrency.GetValueOrDefault("coin") ?? 0).ToString(
+            CultureInfo.InvariantCulture
+        );
         itemLabel.Text = SaveSlotTexts.ItemsFound(
             FarmingWikiManager.GetDiscoveredItemsCountFromSaveSlot(slotIndex),
             saveSlotValues.WikiEntriesCount

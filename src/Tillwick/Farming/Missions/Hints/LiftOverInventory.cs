@@ -1,0 +1,52 @@
+using Tillwick.Farming.Hud.Meters;
+
+namespace Tillwick.Farming.Missions.Hints;
+
+/// <summary>
+/// Lifts a place of the HUD at the foot of the screen above the tray of foods and power-ups while the tray, slid out
+/// far enough, reaches under what the place holds.
+/// </summary>
+public sealed class LiftOverInventory : UIComponent
+{
+    /// <summary>How far up the place goes, in canvas units.</summary>
+    [Authored]
+    private float m_Lift;
+
+    private bool m_IsLifted;
+
+    protected override void OnUpdate()
+    {
+        var lifted = Reaches(FarmingInventoryUI.ShownArea);
+        if (lifted == m_IsLifted)
+            return;
+
+        m_IsLifted = lifted;
+        UIRect.AnchoredPosition += new Vector2(0f, lifted ? m_Lift : -m_Lift);
+    }
+
+    /// <summary>
+    /// Whether the tray comes under a shown child of the place. Only the width is compared, so that the place, once
+    /// up, does not come down again for being clear of the tray.
+    /// </summary>
+    private bool Reaches(Rect? tray)
+    {
+        if (tray is not { } area)
+            return false;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.GetChild(i) is not UIRect { SceneObject.IsActive: true } child)
+                continue;
+            for (var j = 0; j < child.ChildCount; j++)
+            {
+                if (
+                    child.GetChild(j) is UIRect { SceneObject.IsActive: true } part
+                    && part.ScreenRect is { Width: > 0f } shown
+                    && area.XMax > shown.X
+                    && area.X < shown.XMax
+                )
+                    return true;
+            }
+        }
+        return false;
+    }
+}
