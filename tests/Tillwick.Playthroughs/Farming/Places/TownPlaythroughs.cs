@@ -20,7 +20,7 @@ public static class TownPlaythroughs
 
         var (price, before) = (FarmingLotManager.GetLot("lot_meadow")!.GetBuyPrice().GetValue("coin"), Coins);
         await play.ClickWorld(Cell(23, 16).WorldPosition);
-        await play.UntilText($"Price: {price}");
+        await play.UntilText($"${price}");
         await Answer(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"), "offer");
         play.ExpectEqual(before - price, Coins);
         await farmer.Work(25, 12);
