@@ -86,7 +86,7 @@ public static class DialoguePlaythroughs
         FarmingCurrencyManager.SetCurrency("coin", 3 * price);
         FarmingBuyLotPrompt.Create(lot);
         await play.UntilText("buy it");
-        play.Expect(play.Texts.Contains($"Price: {price}") && !play.Sees("$"), "the tag's coin, then the price");
+        play.Expect(play.Sees($"${price}"));
         play.Shot("offer");
         await play.Press(Key.Enter);
         await play.Press(Key.Enter);

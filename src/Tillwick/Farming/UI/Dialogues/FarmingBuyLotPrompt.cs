@@ -27,8 +27,7 @@ public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
 
         m_Lot = lot;
         var price = lot.GetBuyPrice();
-        // The tag draws its coin before the words.
-        m_Price?.Text += price.GetValues() is [{ CurrencyType: "coin" } coins] ? $" {coins.Amount}" : $" {price}";
+        m_Price?.Text += price.GetValues() is [{ CurrencyType: "coin" } coins] ? $" ${coins.Amount}" : $" ${price}";
     }
 
     public void OnBuy()
