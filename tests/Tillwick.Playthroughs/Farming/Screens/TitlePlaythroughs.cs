@@ -62,13 +62,9 @@ public static class TitlePlaythroughs
         await ArriveOnTitle(play);
         await play.ClickText("Play");
         await UntilShown<FarmingFileSelectScreen>(play);
-        play.Expect(play.Sees("Spring 1, year 1") && play.Texts.Contains("1234") && play.Sees("0 h 0 min"));
+        play.Expect(play.Sees("Spring 1, year 1") && play.Sees("1234 $") && play.Sees("0 h 0 min"));
         play.Expect(play.Sees($"2 / {entries} found"));
-        play.Expect(
-            play.Sees("Spring 5, year 1") && play.Texts.Contains("0"),
-            "a slot without some records fills in the rest"
-        );
-        play.Expect(!play.Sees("$"), "the coins' row has its coin, and no sign to spell it out");
+        play.Expect(play.Sees("Spring 5, year 1") && play.Sees("0 $"), "a slot without some records fills in the rest");
         play.Shot("saved");
 
         play.Step("Only a yes deletes it");

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>One card of the slot screen: shows what the slot holds, and starts or deletes it.</summary>
@@ -153,10 +151,7 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             (time?.CurrentYear ?? 0) + 1
         );
         timeLabel.Text = SaveSlotTexts.PlayTime(state?.PlayTime ?? 0f);
-        // The row's coin stands before the figure, as on the farm's counter.
-        currencyLabel.Text = (currency?.SavedCurrency.GetValueOrDefault("coin") ?? 0).ToString(
-            CultureInfo.InvariantCulture
-        );
+        currencyLabel.Text = $"{currency?.SavedCurrency.GetValueOrDefault("coin") ?? 0} $";
         itemLabel.Text = SaveSlotTexts.ItemsFound(
             FarmingWikiManager.GetDiscoveredItemsCountFromSaveSlot(slotIndex),
             saveSlotValues.WikiEntriesCount
