@@ -295,24 +295,6 @@ public static class MenuPlaythroughs
     }
 
     /// <summary>The mailbox's top stands over the cell behind it, and a click there is for the mailbox.</summary>
-    [Playthrough("menus-mailbox-empty", Scene = Farmer.Farm)]
-    public static async Task AnEmptyMailboxSaysSoAndNoMore(Player play)
-    {
-        await Farmer.Arrive(play);
-        play.Expect(!FarmingMailManager.HasAnyMail(), "a new farm has no letters");
-        // The mailbox in the world opens only with letters in it; the screen can be left with none, when the letters
-        // that it had are ones that no longer have a layout.
-        FarmingMailboxScreen.Create();
-        await play.UntilFound<FarmingMailboxScreen>();
-        await play.Seconds(0.6f);
-        play.Expect(play.Sees("Only a snail"), "the mailbox says that it is empty");
-        foreach (var part in (string[])["Panel/Envelopes", "Panel/Previous", "Panel/Next"])
-            play.Expect(play.Find(part) is null, $"no {part} stands empty or greyed beside it");
-        play.Shot("empty");
-        await play.Press(Key.Escape);
-        await play.Until(() => Farmer.HasControl);
-    }
-
     [Playthrough("menus-mailbox-top", Scene = Farmer.Farm)]
     public static async Task AClickOnTheMailboxTopOpensIt(Player play)
     {

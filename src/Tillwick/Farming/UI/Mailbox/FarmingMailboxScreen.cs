@@ -40,10 +40,6 @@ public sealed class FarmingMailboxScreen
     [Authored]
     private SceneObject? m_EmptyNotice;
 
-    /// <summary>The row of envelopes and the arrows, which an empty mailbox has no use for.</summary>
-    [Authored]
-    private SceneObject[] m_LettersOnly = [];
-
     private FarmingMailboxLayoutContainer[] m_Pages = [];
     private FarmingMailboxOverviewListItem[] m_Entries = [];
 
@@ -99,10 +95,7 @@ public sealed class FarmingMailboxScreen
             MailData,
             mail => m_OverviewListItemPrefab.Spawn(m_OverviewContentRect).BindData(mail)
         );
-        var isEmpty = MailData.Length == 0;
-        m_EmptyNotice?.SetActive(isEmpty);
-        foreach (var part in m_LettersOnly)
-            part.SetActive(!isEmpty);
+        m_EmptyNotice?.SetActive(MailData.Length == 0);
 
         // The layer restores the selection at once, which must not mark the oldest letter as read.
         CurrentIndex = Math.Max(0, MailData.Length - 1);
