@@ -933,6 +933,46 @@ public static class EconomyPlaythroughs
         play.Restart(TheGiftIsNotGivenAgain);
     }
 
+    [Playthrough("economy-letters-wheel", Scene = Farm)]
+    public static async Task TheWheelTurnsTheLettersOneANotch(Player play)
+    {
+        await Arrive(play);
+        for (var letter = 1; letter <= 3; letter++)
+            FarmingMailManager.CreateMail(new FarmingMailData([$"Letter {letter}", "Hello."]));
+        FarmingMailboxInteraction.OpenMailbox();
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        await play.Seconds(0.8f);
+        var last = screen.MailData.Length - 1;
+        play.Expect(last >= 2, "there are letters to turn");
+
+        async Task ComesToRestOn(int index, string over)
+        {
+            await play.Seconds(1f);
+            var letters = play.Find("Panel/Letters")!.Require<ScrollView>();
+            var page = letters.Content.GetChild(index).SceneObject.Require<UIRect>();
+            var offset = Vector2.Distance(page.ScreenRect.Center, letters.Viewport.ScreenRect.Center);
+            play.ExpectEqual(index, screen.CurrentIndex, $"the letter chosen by the wheel over {over}");
+            play.Expect(offset < 1f, $"over {over}, the wheel leaves the letter {offset:0} pixels off the middle");
+        }
+
+        play.Step("A notch over the letter turns back by one, and so does one over the envelopes");
+        await play.MoveMouse(play.ScreenPoint(play.Find("Panel/Letters")!));
+        await play.Scroll(1f);
+        await ComesToRestOn(last - 1, "the letter");
+        play.Shot("turned");
+        await play.MoveMouse(play.ScreenPoint(play.Find("Envelopes/Strip")!));
+        await play.Scroll(1f);
+        await ComesToRestOn(last - 2, "the envelopes");
+
+        play.Step("Slivers of a notch add up, and the wheel stops at the last letter");
+        await play.Scroll(-0.5f);
+        await ComesToRestOn(last - 2, "the envelopes");
+        await play.Scroll(-0.5f);
+        await ComesToRestOn(last - 1, "the envelopes");
+        await play.Scroll(-30f);
+        await ComesToRestOn(last, "the envelopes");
+    }
+
     private static async Task TheGiftIsNotGivenAgain(Player play)
     {
         await Arrive(play);

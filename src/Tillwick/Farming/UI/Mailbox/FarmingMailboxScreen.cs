@@ -43,6 +43,9 @@ public sealed class FarmingMailboxScreen
     private FarmingMailboxLayoutContainer[] m_Pages = [];
     private FarmingMailboxOverviewListItem[] m_Entries = [];
 
+    // The share of a notch of the wheel that has not yet turned a letter.
+    private float m_WheelTurn;
+
     public int CurrentIndex { get; private set; }
     public FarmingMailData[] MailData { get; private set; } = [];
 
@@ -57,6 +60,24 @@ public sealed class FarmingMailboxScreen
     public void SelectLayoutInstant(int index) => Show(index, instant: true);
 
     public void MoveLeft() => Turn(-1);
+
+    /// <summary>
+    /// The wheel over the letters or their envelopes turns a letter a notch, either way of the wheel, and the letters
+    /// come to rest on it rather than where the wheel's glide would leave them.
+    /// </summary>
+    public void TurnByWheel(Vector2 notches)
+    {
+        if (MailData.Length == 0)
+            return;
+
+        m_WheelTurn += notches.X - notches.Y;
+        var letters = (int)m_WheelTurn;
+        m_WheelTurn -= letters;
+        if (letters == 0)
+            SelectLayout(CurrentIndex);
+        else
+            Turn(letters);
+    }
 
     public void MoveRight() => Turn(1);
 
