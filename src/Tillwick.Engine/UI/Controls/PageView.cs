@@ -9,6 +9,9 @@ public class PageView : ScrollView
     private int m_Page;
     private (int Pages, Vector2 Size) m_Arranged;
 
+    // The share of a notch of the wheel that has not yet turned a page: a touch pad sends slivers of one.
+    private float m_WheelTurn;
+
     public PageView() => (Horizontal, Vertical, Inertia) = (true, false, false);
 
     /// <summary>Raised with the new page as soon as the view heads for it.</summary>
@@ -64,8 +67,15 @@ public class PageView : ScrollView
         );
     }
 
-    public override void OnScroll(PointerEvent e) =>
-        GoToPage(CurrentPage + MathF.Sign(e.ScrollDelta.X - e.ScrollDelta.Y));
+    /// <summary>Turns a page a notch, either way of the wheel.</summary>
+    public override void OnScroll(PointerEvent e)
+    {
+        m_WheelTurn += e.ScrollDelta.X - e.ScrollDelta.Y;
+        var pages = (int)m_WheelTurn;
+        m_WheelTurn -= pages;
+        if (pages != 0)
+            GoToPage(CurrentPage + pages);
+    }
 
     protected override void OnLateUpdate()
     {
