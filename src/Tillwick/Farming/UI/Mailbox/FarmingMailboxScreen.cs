@@ -61,6 +61,8 @@ public sealed class FarmingMailboxScreen
 
     public void MoveLeft() => Turn(-1);
 
+    public void MoveRight() => Turn(1);
+
     /// <summary>
     /// The wheel over the letters or their envelopes turns a letter a notch, either way of the wheel, and the letters
     /// come to rest on it rather than where the wheel's glide would leave them.
@@ -78,8 +80,6 @@ public sealed class FarmingMailboxScreen
         else
             Turn(letters);
     }
-
-    public void MoveRight() => Turn(1);
 
     // With no letter to select, the screen itself must hear the cancel key.
     public void RestoreSelection()
