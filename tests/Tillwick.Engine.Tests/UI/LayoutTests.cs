@@ -200,6 +200,7 @@ public sealed class LayoutTests : StageTest
     [InlineData(new[] { -0.4f, -0.4f }, 0)] // a touch pad's slivers of a notch turn nothing until they make one
     [InlineData(new[] { -0.4f, -0.4f, -0.4f }, 1)]
     [InlineData(new[] { -3f }, 2)] // a fast spin, as far as the last page
+    [InlineData(new[] { 0.6f, -1f }, 1)] // a sliver the other way is let go, and the notch still turns
     public void TheWheelTurnsAPageANotch(float[] turns, int page)
     {
         var view = Spawn(

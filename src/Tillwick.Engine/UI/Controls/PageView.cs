@@ -9,8 +9,7 @@ public class PageView : ScrollView
     private int m_Page;
     private (int Pages, Vector2 Size) m_Arranged;
 
-    // The share of a notch of the wheel that has not yet turned a page: a touch pad sends slivers of one.
-    private float m_WheelTurn;
+    private readonly WheelNotches m_Wheel = new();
 
     public PageView() => (Horizontal, Vertical, Inertia) = (true, false, false);
 
@@ -70,9 +69,7 @@ public class PageView : ScrollView
     /// <summary>Turns a page a notch, either way of the wheel.</summary>
     public override void OnScroll(PointerEvent e)
     {
-        m_WheelTurn += e.ScrollDelta.X - e.ScrollDelta.Y;
-        var pages = (int)m_WheelTurn;
-        m_WheelTurn -= pages;
+        var pages = m_Wheel.Take(e.ScrollDelta.X - e.ScrollDelta.Y);
         if (pages != 0)
             GoToPage(CurrentPage + pages);
     }

@@ -574,6 +574,10 @@ public static class EconomyPlaythroughs
         await ComesToRestAt(start + 2, "after a notch in slivers");
         await play.Scroll(30f);
         await ComesToRestAt(0, "past the first card");
+
+        play.Step("What is left of the slivers does not eat into a notch the other way");
+        await play.Scroll(-1f);
+        await ComesToRestAt(1, "after a notch back");
     }
 
     /// <summary>Goes to bed and on through the night to Dudid's shop, past his greeting, to where a row can be chosen.</summary>

@@ -43,8 +43,7 @@ public sealed class FarmingMailboxScreen
     private FarmingMailboxLayoutContainer[] m_Pages = [];
     private FarmingMailboxOverviewListItem[] m_Entries = [];
 
-    // The share of a notch of the wheel that has not yet turned a letter.
-    private float m_WheelTurn;
+    private readonly WheelNotches m_Wheel = new();
 
     public int CurrentIndex { get; private set; }
     public FarmingMailData[] MailData { get; private set; } = [];
@@ -72,9 +71,7 @@ public sealed class FarmingMailboxScreen
         if (MailData.Length == 0)
             return;
 
-        m_WheelTurn += notches.X - notches.Y;
-        var letters = (int)m_WheelTurn;
-        m_WheelTurn -= letters;
+        var letters = m_Wheel.Take(notches.X - notches.Y);
         if (letters == 0)
             SelectLayout(CurrentIndex);
         else

@@ -34,9 +34,10 @@ public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHan
     private ScrollMovement m_DefaultMovement;
     private Routine? m_Routine;
 
-    // The entry that the wheel is on its way to, and the share of a notch that has not yet moved it.
+    private readonly WheelNotches m_Wheel = new();
+
+    // The entry that the wheel is on its way to.
     private UIRect? m_WheelTarget;
-    private float m_WheelTurn;
 
     public ScrollView ScrollRect => field ??= Require<ScrollView>();
 
@@ -129,9 +130,7 @@ public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHan
 
         // The same reading of the wheel as the view's: on a sideways view, either way of the wheel scrolls sideways.
         var delta = e.ScrollDelta;
-        m_WheelTurn += ScrollRect.Horizontal && !ScrollRect.Vertical ? delta.X - delta.Y : -delta.Y;
-        var notches = (int)m_WheelTurn;
-        m_WheelTurn -= notches;
+        var notches = m_Wheel.Take(ScrollRect.Horizontal && !ScrollRect.Vertical ? delta.X - delta.Y : -delta.Y);
         var target = StepFrom(from, notches);
         SnapTo(target);
         m_WheelTarget = target;
