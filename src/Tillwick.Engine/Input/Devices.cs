@@ -101,7 +101,8 @@ public static class Devices
         next.Kind switch
         {
             InputEventKind.Key => Keyboard[(Key)next.Code] is { HasChanged: true } key && key.IsHeld != next.IsDown,
-            InputEventKind.MouseMove or InputEventKind.MouseLeave => Mouse.HasButtonChanged,
+            InputEventKind.MouseMove or InputEventKind.MousePlaced or InputEventKind.MouseLeave =>
+                Mouse.HasButtonChanged,
             InputEventKind.MouseButton => Mouse[(MouseButton)next.Code].HasChanged,
             InputEventKind.Touch => Touchscreen.HasChanged(next.Source),
             InputEventKind.GamepadButton => FindGamepad(next.Source)?[(GamepadButton)next.Code].HasChanged ?? false,
@@ -121,6 +122,9 @@ public static class Devices
             case InputEventKind.MouseMove:
                 Mouse.MoveTo(next.Value);
                 Pointer = Mouse;
+                break;
+            case InputEventKind.MousePlaced:
+                Mouse.PlaceAt(next.Value);
                 break;
             case InputEventKind.MouseLeave:
                 Mouse.IsOverWindow = false;

@@ -16,6 +16,9 @@ public readonly record struct InputEvent(InputEventKind Kind, int Code = 0, Vect
 
     public static InputEvent ForMouseMove(Vector2 position) => new(InputEventKind.MouseMove, Value: position);
 
+    /// <summary>Where a pointer that has not moved now is, after the window moved or changed size under it.</summary>
+    public static InputEvent ForMousePlaced(Vector2 position) => new(InputEventKind.MousePlaced, Value: position);
+
     public static InputEvent ForMouseLeave() => new(InputEventKind.MouseLeave);
 
     public static InputEvent ForMouseButton(MouseButton button, bool down) =>

@@ -14,4 +14,7 @@ public enum InputEventKind
     GamepadRemoved,
     GamepadButton,
     GamepadAxis,
+
+    /// <summary>The window moved or changed size under a pointer that stayed put: it is somewhere new, unmoved.</summary>
+    MousePlaced,
 }

@@ -52,5 +52,7 @@ public sealed class Mouse : PointerDevice
         IsOverWindow = true;
     }
 
+    internal void PlaceAt(Vector2 position) => (Position, IsOverWindow) = (position, true);
+
     internal void Turn(Vector2 notches) => m_Scroll.Set(Scroll + notches);
 }

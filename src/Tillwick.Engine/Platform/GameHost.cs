@@ -53,10 +53,13 @@ public sealed class GameHost : IDisposable
             return;
         }
 
-        var elapsed = m_Pacer.AwaitFrame(m_Window.HasVerticalSync ? m_Window.RefreshRate : 0f);
+        // Nobody sees a minimised window: until it is restored, the game ticks slowly and draws nothing.
+        var elapsed = m_Pacer.AwaitFrame(m_Window.HasVerticalSync ? m_Window.RefreshRate : 0f, Stage.IsPaused);
         m_Window.Poll();
+        Graphics.DrawsFrames = !Stage.IsPaused;
         GameLoop.Run(m_Options.StartDate is null ? elapsed : FixedStep);
-        m_Window.Present();
+        if (Graphics.DrawsFrames)
+            m_Window.Present();
         if (!m_HasShownPicture && Graphics.DrawCalls > 0)
             NoteFirstPicture();
         GameLoop.Tidy();

@@ -57,6 +57,8 @@ public sealed record LaunchOptions
                 "--scene" => options with { Scene = TakeValue(name) },
                 "--developer" => options with { IsDeveloper = true },
                 "--help" or "-h" => options with { WantsHelp = true },
+                // The mark that ends a launcher's own options, which some launchers pass on with the game's.
+                "--" => options,
                 _ => throw new LaunchException($"There is no option \"{name}\"; --help lists them."),
             };
         }

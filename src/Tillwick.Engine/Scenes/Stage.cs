@@ -25,6 +25,7 @@ public static class Stage
 
     public static bool HasFocus { get; private set; } = true;
 
+    /// <summary>Whether the window is minimised, out of the player's sight.</summary>
     public static bool IsPaused { get; private set; }
 
     /// <summary>Replaces the open scene at the start of the next frame.</summary>

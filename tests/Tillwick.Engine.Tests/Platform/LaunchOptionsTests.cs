@@ -8,6 +8,7 @@ public sealed class LaunchOptionsTests
     public void TheCommandLineChangesOnlyWhatItNames()
     {
         var options = new LaunchOptions { Scene = "First" }.With([
+            "--",
             "--size",
             "800x600",
             "--developer",

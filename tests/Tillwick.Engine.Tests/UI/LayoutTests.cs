@@ -194,6 +194,33 @@ public sealed class LayoutTests : StageTest
         Assert.Equal(-200f, view.Content.AnchoredPosition.X, 0.001f);
     }
 
+    [Theory]
+    [InlineData(new[] { -1f }, 1)]
+    [InlineData(new[] { -1f, -1f, 1f }, 1)]
+    [InlineData(new[] { -0.4f, -0.4f }, 0)] // a touch pad's slivers of a notch turn nothing until they make one
+    [InlineData(new[] { -0.4f, -0.4f, -0.4f }, 1)]
+    [InlineData(new[] { -3f }, 2)] // a fast spin, as far as the last page
+    [InlineData(new[] { 0.6f, -1f }, 1)] // a sliver the other way is let go, and the notch still turns
+    public void TheWheelTurnsAPageANotch(float[] turns, int page)
+    {
+        var view = Spawn(
+                """
+                rect: { Size: [100, 60] }
+                components: { PageView: { Content: ./Content } }
+                children:
+                  Content:
+                    rect: { Anchor: TopLeft }
+                    children: { $page: { rect: {}, each: [{ page: One }, { page: Two }, { page: Three }] } }
+                """
+            )
+            .Require<PageView>();
+        Step();
+        foreach (var turn in turns)
+            view.OnScroll(new PointerEvent { ScrollDelta = new Vector2(0f, turn) });
+        Step(120);
+        Assert.Equal(page, view.CurrentPage);
+    }
+
     private UIRect Spawn(string body, Transform? parent = null)
     {
         Content($"- template: subject\n  {body.ReplaceLineEndings("\n  ")}");

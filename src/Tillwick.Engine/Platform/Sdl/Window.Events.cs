@@ -32,6 +32,7 @@ internal sealed unsafe partial class Window
             or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
             or SDL_EVENT_WINDOW_DISPLAY_CHANGED:
                 ReportSize();
+                RepostMousePosition();
                 break;
             case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 Screen.IsFullScreen = m_IsFullScreen = next.Type == SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
@@ -71,6 +72,7 @@ internal sealed unsafe partial class Window
                 Devices.Post(InputEvent.ForMouseButton(button, next.button.down));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
+                PostMousePosition(next.wheel.mouse_x, next.wheel.mouse_y);
                 Devices.Post(InputEvent.ForScroll(new Vector2(next.wheel.x, next.wheel.y)));
                 break;
             case SDL_EVENT_FINGER_DOWN:
@@ -102,10 +104,24 @@ internal sealed unsafe partial class Window
             Screen.IsFullScreen = !Screen.IsFullScreen;
     }
 
-    private void PostMousePosition(float x, float y)
+    // Positions are kept from the lower edge, which a resize moves: one under a pointer that stays put must follow.
+    private void RepostMousePosition()
+    {
+        if (SDL_GetMouseFocus() != m_Handle)
+            return;
+
+        float x,
+            y;
+        SDL_GetMouseState(&x, &y);
+        Devices.Post(InputEvent.ForMousePlaced(ToScreen(x, y)));
+    }
+
+    private void PostMousePosition(float x, float y) => Devices.Post(InputEvent.ForMouseMove(ToScreen(x, y)));
+
+    private Vector2 ToScreen(float x, float y)
     {
         var density = SDL_GetWindowPixelDensity(m_Handle) * Screen.ResolutionScale;
-        Devices.Post(InputEvent.ForMouseMove(new Vector2(x * density, Screen.Height - 1 - y * density)));
+        return new Vector2(x * density, Screen.Height - 1 - y * density);
     }
 
     private static void PostTouch(in SDL_TouchFingerEvent finger, TouchPhase phase)

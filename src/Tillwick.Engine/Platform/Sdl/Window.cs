@@ -56,6 +56,9 @@ internal sealed unsafe partial class Window : IDisposable
 
     public bool HasVerticalSync { get; }
 
+    /// <summary>The library's own window, for tests that move the pointer over it or resize it as a desktop would.</summary>
+    internal SDL_Window* Handle => m_Handle;
+
     /// <summary>The rate of the display that the window is on, or 0 when it is not known.</summary>
     public float RefreshRate { get; private set; }
 

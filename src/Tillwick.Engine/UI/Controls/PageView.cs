@@ -9,6 +9,8 @@ public class PageView : ScrollView
     private int m_Page;
     private (int Pages, Vector2 Size) m_Arranged;
 
+    private readonly WheelNotches m_Wheel = new();
+
     public PageView() => (Horizontal, Vertical, Inertia) = (true, false, false);
 
     /// <summary>Raised with the new page as soon as the view heads for it.</summary>
@@ -64,8 +66,13 @@ public class PageView : ScrollView
         );
     }
 
-    public override void OnScroll(PointerEvent e) =>
-        GoToPage(CurrentPage + MathF.Sign(e.ScrollDelta.X - e.ScrollDelta.Y));
+    /// <summary>Turns a page a notch, either way of the wheel.</summary>
+    public override void OnScroll(PointerEvent e)
+    {
+        var pages = m_Wheel.Take(e.ScrollDelta.X - e.ScrollDelta.Y);
+        if (pages != 0)
+            GoToPage(CurrentPage + pages);
+    }
 
     protected override void OnLateUpdate()
     {

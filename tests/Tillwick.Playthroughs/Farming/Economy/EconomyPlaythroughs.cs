@@ -530,7 +530,56 @@ public static class EconomyPlaythroughs
         play.Expect(shop.SelectedRow == shop.ListItems[0], "the dealt cards get their first choice back");
     }
 
-    /// <summary>Walks the selection along the strip with the arrow keys, as the cards turn up.</summary>
+    [Playthrough("economy-night-shop-wheel", Scene = Farm)]
+    public static async Task TheWheelTurnsDudidsStripACardANotch(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(DudidShop.GetVendorData());
+        var shop = await BrowseTheNightShop(play, farmer);
+        // Dudid's greeting goes by itself.
+        await play.Until(static () => Stage.Find<FarmingDialoguePrompt>() is null, 5f);
+        var strip = play.Find("Panel/Strip")!;
+        var tweener = strip.Require<ScrollRectTweener>();
+        var rests = shop
+            .ListItems.Select(row => Math.Clamp(tweener.CalculateFittingNormalizedPosition(row.UIRect, true).X, 0f, 1f))
+            .Distinct()
+            .ToList();
+        play.Expect(rests.Count > 4, "the strip has cards to scroll through");
+        await play.MoveMouse(play.ScreenPoint(strip));
+        var start = rests.IndexOf(rests.MinBy(rest => MathF.Abs(rest - shop.ScrollPosition)));
+
+        async Task ComesToRestAt(int rest, string after)
+        {
+            await play.Seconds(1f);
+            play.Expect(
+                MathF.Abs(shop.ScrollPosition - rests[rest]) < 1e-3f,
+                $"{after}, the strip rests with a card in the middle, at {rests[rest]:0.000}, not {shop.ScrollPosition:0.000}"
+            );
+        }
+
+        play.Step("A notch moves on by one card, and a second by one more");
+        await play.Scroll(-1f);
+        await ComesToRestAt(start + 1, "after a notch");
+        play.Shot("notch");
+        await play.Scroll(-1f);
+        await play.Frames(2);
+        await play.Scroll(-1f);
+        await ComesToRestAt(start + 3, "after two more");
+
+        play.Step("A touch pad's slivers of a notch add up, and back the other way");
+        await play.Scroll(0.4f);
+        await ComesToRestAt(start + 3, "after less than a notch");
+        await play.Scroll(0.4f);
+        await play.Scroll(0.4f);
+        await ComesToRestAt(start + 2, "after a notch in slivers");
+        await play.Scroll(30f);
+        await ComesToRestAt(0, "past the first card");
+
+        play.Step("What is left of the slivers does not eat into a notch the other way");
+        await play.Scroll(-1f);
+        await ComesToRestAt(1, "after a notch back");
+    }
+
     /// <summary>Goes to bed and on through the night to Dudid's shop, past his greeting, to where a row can be chosen.</summary>
     private static async Task<FarmingDudidShopScreen> BrowseTheNightShop(Player play, Farmer farmer)
     {
@@ -886,6 +935,46 @@ public static class EconomyPlaythroughs
         await play.Until(() => HasControl);
         await farmer.Sleep();
         play.Restart(TheGiftIsNotGivenAgain);
+    }
+
+    [Playthrough("economy-letters-wheel", Scene = Farm)]
+    public static async Task TheWheelTurnsTheLettersOneANotch(Player play)
+    {
+        await Arrive(play);
+        for (var letter = 1; letter <= 3; letter++)
+            FarmingMailManager.CreateMail(new FarmingMailData([$"Letter {letter}", "Hello."]));
+        FarmingMailboxInteraction.OpenMailbox();
+        var screen = await play.UntilFound<FarmingMailboxScreen>();
+        await play.Seconds(0.8f);
+        var last = screen.MailData.Length - 1;
+        play.Expect(last >= 2, "there are letters to turn");
+
+        async Task ComesToRestOn(int index, string over)
+        {
+            await play.Seconds(1f);
+            var letters = play.Find("Panel/Letters")!.Require<ScrollView>();
+            var page = letters.Content.GetChild(index).SceneObject.Require<UIRect>();
+            var offset = Vector2.Distance(page.ScreenRect.Center, letters.Viewport.ScreenRect.Center);
+            play.ExpectEqual(index, screen.CurrentIndex, $"the letter chosen by the wheel over {over}");
+            play.Expect(offset < 1f, $"over {over}, the wheel leaves the letter {offset:0} pixels off the middle");
+        }
+
+        play.Step("A notch over the letter turns back by one, and so does one over the envelopes");
+        await play.MoveMouse(play.ScreenPoint(play.Find("Panel/Letters")!));
+        await play.Scroll(1f);
+        await ComesToRestOn(last - 1, "the letter");
+        play.Shot("turned");
+        await play.MoveMouse(play.ScreenPoint(play.Find("Envelopes/Strip")!));
+        await play.Scroll(1f);
+        await ComesToRestOn(last - 2, "the envelopes");
+
+        play.Step("Slivers of a notch add up, and the wheel stops at the last letter");
+        await play.Scroll(-0.5f);
+        await ComesToRestOn(last - 2, "the envelopes");
+        await play.Scroll(-0.5f);
+        await ComesToRestOn(last - 1, "the envelopes");
+        await play.Scroll(-30f);
+        await ComesToRestOn(last, "the envelopes");
     }
 
     private static async Task TheGiftIsNotGivenAgain(Player play)

@@ -128,6 +128,36 @@ public static class TitlePlaythroughs
         await Farmer.Arrive(play);
     }
 
+    [Playthrough("title-slots-keys")]
+    public static async Task TheKeysReachAFarmsDeleteButton(Player play)
+    {
+        await ArriveOnTitle(play);
+        WriteSparseSlot(1);
+        await play.Press(Key.Enter);
+        await UntilShown<FarmingFileSelectScreen>(play);
+        await play.Press(Key.RightArrow);
+        play.Expect(play.Find("SlotB/Delete") is not null, "the chosen farm shows its delete button");
+
+        play.Step("Up from a farm leads to its delete button, and down back to the farm");
+        await play.Press(Key.UpArrow);
+        play.ExpectEqual("Delete", EventSystem.Current!.Selected?.Name);
+        play.Shot("delete");
+        await play.Press(Key.DownArrow);
+        play.ExpectEqual("SlotB", EventSystem.Current!.Selected?.Name);
+
+        play.Step("An empty slot has none, so up stays on it");
+        await play.Press(Key.RightArrow);
+        await play.Press(Key.UpArrow);
+        play.ExpectEqual("SlotC", EventSystem.Current!.Selected?.Name);
+
+        play.Step("The delete button's question takes the farm away");
+        await play.Press(Key.LeftArrow);
+        await play.Press(Key.UpArrow);
+        await play.Press(Key.Enter);
+        await play.ClickText("Yes, delete it");
+        await play.Until(() => !HasRecords(1));
+    }
+
     [Playthrough("title-language")]
     public static async Task CancelAppliesAPickAndBackDiscardsIt(Player play)
     {

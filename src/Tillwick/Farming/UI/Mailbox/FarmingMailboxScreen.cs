@@ -43,6 +43,8 @@ public sealed class FarmingMailboxScreen
     private FarmingMailboxLayoutContainer[] m_Pages = [];
     private FarmingMailboxOverviewListItem[] m_Entries = [];
 
+    private readonly WheelNotches m_Wheel = new();
+
     public int CurrentIndex { get; private set; }
     public FarmingMailData[] MailData { get; private set; } = [];
 
@@ -59,6 +61,22 @@ public sealed class FarmingMailboxScreen
     public void MoveLeft() => Turn(-1);
 
     public void MoveRight() => Turn(1);
+
+    /// <summary>
+    /// The wheel over the letters or their envelopes turns a letter a notch, either way of the wheel, and the letters
+    /// come to rest on it rather than where the wheel's glide would leave them.
+    /// </summary>
+    public void TurnByWheel(Vector2 notches)
+    {
+        if (MailData.Length == 0)
+            return;
+
+        var letters = m_Wheel.Take(notches.X - notches.Y);
+        if (letters == 0)
+            SelectLayout(CurrentIndex);
+        else
+            Turn(letters);
+    }
 
     // With no letter to select, the screen itself must hear the cancel key.
     public void RestoreSelection()

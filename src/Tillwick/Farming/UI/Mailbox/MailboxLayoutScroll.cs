@@ -1,7 +1,7 @@
 namespace Tillwick.Farming.UI.Mailbox;
 
-/// <summary>Turns the page on a quick swipe, and snaps back after a slow one.</summary>
-public sealed class MailboxLayoutScroll : Component, IBeginDragHandler, IEndDragHandler
+/// <summary>Turns the page on a quick swipe or a notch of the wheel, and snaps back after a slow swipe.</summary>
+public sealed class MailboxLayoutScroll : Component, IBeginDragHandler, IEndDragHandler, IScrollHandler
 {
     [Authored]
     private float snapThreshold = 500f;
@@ -10,6 +10,8 @@ public sealed class MailboxLayoutScroll : Component, IBeginDragHandler, IEndDrag
     private Vector2 m_StartPosition;
 
     public void OnBeginDrag(PointerEvent e) => (m_StartTime, m_StartPosition) = (Time.UnscaledNow, e.Position);
+
+    public void OnScroll(PointerEvent e) => GetInParents<FarmingMailboxScreen>()?.TurnByWheel(e.ScrollDelta);
 
     public void OnEndDrag(PointerEvent e)
     {

@@ -1,8 +1,10 @@
 namespace Tillwick.Farming.UI.Mailbox;
 
-/// <summary>Opens the letter whose envelope a drag leaves in the middle.</summary>
-public sealed class MailboxOverviewScroll : Component, IEndDragHandler
+/// <summary>Opens the letter whose envelope a drag leaves in the middle, or the next one a notch of the wheel away.</summary>
+public sealed class MailboxOverviewScroll : Component, IEndDragHandler, IScrollHandler
 {
+    public void OnScroll(PointerEvent e) => GetInParents<FarmingMailboxScreen>()?.TurnByWheel(e.ScrollDelta);
+
     public void OnEndDrag(PointerEvent e)
     {
         if (

@@ -1,7 +1,10 @@
 namespace Tillwick.Farming.UI.Scrolling;
 
-/// <summary>Scrolls its view to an entry, at once or along a curve, and settles on an entry after a drag.</summary>
-public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHandler, IEndDragHandler
+/// <summary>
+/// Scrolls its view to an entry, at once or along a curve, and settles on an entry after a drag. With auto-snap, the
+/// wheel too moves from entry to entry, a notch at a time, rather than leaving the view between two.
+/// </summary>
+public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHandler, IEndDragHandler, IScrollHandler
 {
     [Authored]
     private bool m_Instant;
@@ -36,6 +39,11 @@ public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHan
 
     private ScrollMovement m_DefaultMovement;
     private Routine? m_Routine;
+
+    private readonly WheelNotches m_Wheel = new();
+
+    // The entry that the wheel is on its way to.
+    private UIRect? m_WheelTarget;
 
     public ScrollView ScrollRect => field ??= Require<ScrollView>();
 
@@ -72,6 +80,7 @@ public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHan
     {
         m_Routine?.Stop();
         ScrollRect.Movement = m_DefaultMovement;
+        m_WheelTarget = null;
     }
 
     public Vector2 CalculateFittingNormalizedPosition(UIRect rectToFit, bool centreOnViewport)
@@ -118,7 +127,52 @@ public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHan
             WaitUntilScrollStopped(SnapToCentermostItem);
     }
 
+    /// <summary>Snaps to the entry that the turn comes to; on the next frame the snap takes over from the view's glide.</summary>
+    public void OnScroll(PointerEvent e)
+    {
+        if (!m_AutoSnap || IsScrollbarInUse || (m_WheelTarget.OrNull ?? GetCentermostContentChild()) is not { } from)
+            return;
+
+        // The same reading of the wheel as the view's: on a sideways view, either way of the wheel scrolls sideways.
+        var delta = e.ScrollDelta;
+        var notches = m_Wheel.Take(ScrollRect.Horizontal && !ScrollRect.Vertical ? delta.X - delta.Y : -delta.Y);
+        var target = StepFrom(from, notches);
+        SnapTo(target);
+        m_WheelTarget = target;
+    }
+
     protected override void OnWake() => m_DefaultMovement = ScrollRect.Movement;
+
+    // Entries that would leave the view where it stands, as those near an end do, are passed over.
+    private UIRect StepFrom(UIRect from, int notches)
+    {
+        var entries = ScrollRect
+            .Content.Children.ToArray()
+            .OfType<UIRect>()
+            .Where(static child => child.SceneObject.ActiveSelf)
+            .ToList();
+        var index = entries.IndexOf(from);
+        if (index < 0)
+            return from;
+
+        for (var left = Math.Abs(notches); left > 0; left--)
+        {
+            var rest = RestingPlace(entries[index]);
+            var next = index + Math.Sign(notches);
+            while (next >= 0 && next < entries.Count && Vector2.Distance(RestingPlace(entries[next]), rest) < 1e-4f)
+                next += Math.Sign(notches);
+            if (next < 0 || next >= entries.Count)
+                break;
+            index = next;
+        }
+        return entries[index];
+    }
+
+    private Vector2 RestingPlace(UIRect entry)
+    {
+        var fit = CalculateFittingNormalizedPosition(ScrollRectUtility.ProcessOffsetTarget(entry), !m_UseTargetBounds);
+        return m_ClampToScrollLimits ? Vector2.Clamp(fit, Vector2.Zero, Vector2.One) : fit;
+    }
 
     private IEnumerator<Wait> WhenStopped(Action action)
     {
@@ -142,5 +196,6 @@ public sealed class ScrollRectTweener : Component, IScrollSnapper, IBeginDragHan
         if (!IsScrollbarInUse)
             ScrollRect.NormalizedPosition = target;
         ScrollRect.Movement = m_DefaultMovement;
+        m_WheelTarget = null;
     }
 }
