@@ -58,6 +58,7 @@ public sealed partial class WordingTests(ShippedContent content)
     [InlineData("ghoul", "fantasma")]
     [InlineData("ghost", null)]
     [InlineData("dew lil", null)]
+    [InlineData("dewlil", "lirios? de rocío")]
     [InlineData("crop eater", "comecultivos")]
     [InlineData("energy", "energía")]
     [InlineData("hoe", "azada")]
@@ -66,6 +67,8 @@ public sealed partial class WordingTests(ShippedContent content)
     [InlineData("umbrella", "paraguas")]
     [InlineData("snorkel", "gafas de buceo")]
     [InlineData("Time Cave", "Cueva del Tiempo", false)]
+    [InlineData("Glowfall", "Fulgor", false)]
+    [InlineData("High Tide", "[Mm]area", false)]
     public void EachThingHasOneName(string english, string? spanish, bool anyCase = true)
     {
         var options = anyCase ? RegexOptions.IgnoreCase : RegexOptions.None;
