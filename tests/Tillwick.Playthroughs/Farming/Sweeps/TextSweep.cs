@@ -4,7 +4,7 @@ using static Tillwick.Playthroughs.Farming.Farmer;
 namespace Tillwick.Playthroughs.Farming.Sweeps;
 
 /// <summary>
-/// Every spoken line, hint, encyclopedia page, challenge, chore and item card, each put in the place where the game
+/// Every spoken line, hint, encyclopedia page, challenge, chore, item card and shop shelf, each put in the place where the game
 /// shows it, on the squarer window and in both languages: each reads whole. The screens' sweeps show one text of a
 /// kind; this shows them all.
 /// </summary>
@@ -31,6 +31,8 @@ public static partial class TextSweep
         await EveryChallenge(play);
         await EveryChore(play);
         await EveryCard(play);
+        foreach (var shop in (string[])["seed_shop", "food_truck", "home_supply"])
+            await EveryShelf(play, shop);
     }
 
     /// <summary>Each spoken line in the box that the townsfolk and the story speak in.</summary>
@@ -158,6 +160,33 @@ public static partial class TextSweep
             play.ExpectLegible(row.AssignedItem.Name);
             card.Close();
             await play.Until(() => !card.IsAlive);
+        }
+        await CloseAll(play);
+    }
+
+    /// <summary>Each thing that a keeper's shop sells in any season, in a row of the shop and its details beside.</summary>
+    private static async Task EveryShelf(Player play, string name)
+    {
+        var vendor = Assets.Find<FarmingVendorData>($"vendor_{name}")!;
+        ShopFTUEManager.SetFTUEComplete(vendor);
+        var screen = FarmingShopListScreen.Create(vendor.PrefabName)!;
+        screen.GetShop().VendorData = vendor;
+        var items = screen.GetShop().GetItemCollection().Distinct().ToArray();
+        play.Step($"{items.Length} things in {name}");
+        play.Expect(items.Length > 3, $"{name} sells {items.Length} things");
+        await play.UntilFound<FarmingStandardShopItem>();
+        await play.Seconds(1.2f);
+        // The details follow the chosen row, so two rows take turns.
+        var rows = Stage.FindAll<FarmingStandardShopItem>().Where(row => row.SceneObject.IsActive).Take(2).ToArray();
+        play.ExpectEqual(2, rows.Length);
+        for (var i = 0; i < items.Length; i++)
+        {
+            var (item, row) = (items[i], rows[(i + 1) % 2]);
+            row.SetItem(item);
+            EventSystem.Current!.Select(row.SceneObject);
+            await play.UntilText(item.DisplayName);
+            await play.Frames(3);
+            play.ExpectLegible($"{name} {item.Name}");
         }
         await CloseAll(play);
     }
