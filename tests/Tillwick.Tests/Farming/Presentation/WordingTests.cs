@@ -66,6 +66,8 @@ public sealed partial class WordingTests(ShippedContent content)
     [InlineData("watering can", "regadera")]
     [InlineData("umbrella", "paraguas")]
     [InlineData("snorkel", "gafas de buceo")]
+    [InlineData("fever", "fiebre")]
+    [InlineData("night (shop|market)", "mercadillo")]
     [InlineData("Time Cave", "Cueva del Tiempo", false)]
     [InlineData("Glowfall", "Fulgor", false)]
     [InlineData("High Tide", "[Mm]area", false)]
