@@ -69,8 +69,12 @@ public sealed partial class WordingTests(ShippedContent content)
     [InlineData("fever", "fiebre")]
     [InlineData("night (shop|market)", "mercadillo")]
     [InlineData("Time Cave", "Cueva del Tiempo", false)]
+    [InlineData("Spring", "[Pp]rimavera", false)]
+    [InlineData("Ember", "[Aa]scuas?", false)]
     [InlineData("Glowfall", "Fulgor", false)]
+    [InlineData("Frost", "[Ee]scarcha", false)]
     [InlineData("High Tide", "[Mm]area", false)]
+    [InlineData("Tick-Tock", "[Tt]ictac", false)]
     public void EachThingHasOneName(string english, string? spanish, bool anyCase = true)
     {
         var options = anyCase ? RegexOptions.IgnoreCase : RegexOptions.None;
