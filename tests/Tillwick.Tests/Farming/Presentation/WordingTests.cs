@@ -58,6 +58,7 @@ public sealed partial class WordingTests(ShippedContent content)
     [InlineData("ghoul", "fantasma")]
     [InlineData("ghost", null)]
     [InlineData("dew lil", null)]
+    [InlineData("dewlil", "lirios? de rocío")]
     [InlineData("crop eater", "comecultivos")]
     [InlineData("energy", "energía")]
     [InlineData("hoe", "azada")]
@@ -65,7 +66,15 @@ public sealed partial class WordingTests(ShippedContent content)
     [InlineData("watering can", "regadera")]
     [InlineData("umbrella", "paraguas")]
     [InlineData("snorkel", "gafas de buceo")]
+    [InlineData("fever", "fiebre")]
+    [InlineData("night (shop|market)", "mercadillo")]
     [InlineData("Time Cave", "Cueva del Tiempo", false)]
+    [InlineData("Spring", "[Pp]rimavera", false)]
+    [InlineData("Ember", "[Aa]scuas?", false)]
+    [InlineData("Glowfall", "Fulgor", false)]
+    [InlineData("Frost", "[Ee]scarcha", false)]
+    [InlineData("High Tide", "[Mm]area", false)]
+    [InlineData("Tick-Tock", "[Tt]ictac", false)]
     public void EachThingHasOneName(string english, string? spanish, bool anyCase = true)
     {
         var options = anyCase ? RegexOptions.IgnoreCase : RegexOptions.None;
