@@ -9,9 +9,9 @@ internal sealed unsafe partial class GraphicsDevice
 {
     public const int QuadsPerDraw = 4096;
 
-    // Vertices stream through one buffer with room for a few full draws: each draw writes after the one before, and
-    // only a full buffer is replaced by a fresh one. The device then makes a buffer every few draws rather than for
-    // each, and never waits for draws that still read what was written before.
+    // Vertices stream through one buffer with room for a few full draws. Each draw writes after the one before, so
+    // that no write lands on vertices that an earlier draw may still be reading, and only a full buffer is replaced
+    // by a fresh one: the device makes a buffer every few draws rather than one for each.
     private const int StreamedVertices = QuadsPerDraw * 4 * 4;
 
     private Surface? m_Selected;
