@@ -73,8 +73,10 @@ internal static class DialogPlaythroughs
         await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
         await play.UntilText("Passed: True", 1f);
 
-        play.Step("A negative mode wraps round to the hold gate, which ignores Escape while it is held");
-        Services.GetInstance().remoteConfigData!.parental_gate_mode = -1;
+        play.Step(
+            "A negative mode wraps round from the last gate to the hold gate, which ignores Escape while it is held"
+        );
+        Services.GetInstance().remoteConfigData!.parental_gate_mode = -2;
         await OpenGate(play);
         play.Down(Key.F);
         await play.Seconds(3f);

@@ -149,6 +149,16 @@ internal static class StartUpPlaythroughs
         play.Shot("home");
         await play.Press(Key.Escape);
         await play.UntilText("Do you want to leave");
+
+        play.Step("Once the retry has reached the title, the menu key there asks to quit and stays");
+        await play.ClickText("No");
+        await play.ClickText("Try again");
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.5f);
+        await play.Press(Key.Escape);
+        await play.Seconds(2f);
+        play.ExpectEqual(Title, Stage.Open.Name);
+        play.Expect(Stage.Find<FarmingDialogBox>() is not null, "the title asks whether to quit");
     }
 
     private static async Task InboxIsRead(Player play)

@@ -1,6 +1,7 @@
 using Tillwick.App.Bundles;
 using Tillwick.App.Widgets;
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Tests.Library;
 
@@ -162,6 +163,16 @@ public sealed class RuleTests : LibraryTest
                 (text, key) => (text + InputFieldNameValidator.Validate(text, text.Length, key)).TrimEnd('\0')
             )
         );
+
+    [Theory]
+    [InlineData(1900, 2026, false)]
+    [InlineData(1901, 2026, true)]
+    [InlineData(2013, 2026, true)]
+    [InlineData(2014, 2026, false)]
+    [InlineData(2014, 2027, true)]
+    [InlineData(2026, 2026, false)]
+    public void TheYearGateLetsThroughThirteenAndOlder(int born, int now, bool passes) =>
+        Assert.Equal(passes, DadSidePromptBirthYear.IsGrownUpsYear(born, now));
 
     [Fact]
     public void TheBundleStorageSurvivesARestartAndABrokenFile()

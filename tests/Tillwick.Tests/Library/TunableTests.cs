@@ -19,6 +19,19 @@ public sealed class TunableTests : LibraryTest
 
         [GameDesignParam]
         public static LogLevel Mood;
+
+        [GameDesignParam]
+        public static float Gust = 1f;
+    }
+
+    /// <summary>Registered by one test only, as its defaults must reach it before it registers.</summary>
+    public static class Sky
+    {
+        [GameDesignParam]
+        public static Vector2 Wind;
+
+        [GameDesignParam]
+        public static LogLevel Mood;
     }
 
     [Fact]
@@ -32,20 +45,20 @@ public sealed class TunableTests : LibraryTest
 
     /// <summary>A hero whose speed became infinite would walk off to no place at all.</summary>
     [Theory]
-    [InlineData(1e39), InlineData(-1e39)]
-    public void ARemoteNumberBeyondAFloatsRangeIsRefused(double number)
+    [InlineData(1e39, true), InlineData(-1e39, true), InlineData(1e39, false), InlineData(-1e39, false)]
+    public void ARemoteNumberBeyondAFloatsRangeIsRefused(double number, bool inAVector)
     {
         RemoteGameDesign.ProcessStaticParams(typeof(Weather));
-        var before = Weather.Wind;
+        var before = (Weather.Wind, Weather.Gust);
 
         Assert.Throws<InvalidCastException>(() =>
             new RemoteGameDesignParamsHolder().UpdateParamFromRemote(
-                ["cls_Weather_Wind"],
+                [inAVector ? "cls_Weather_Wind" : "cls_Weather_Gust"],
                 0,
-                new List<object?> { 1L, number }
+                inAVector ? new List<object?> { 1L, number } : number
             )
         );
-        Assert.Equal(before, Weather.Wind);
+        Assert.Equal(before, (Weather.Wind, Weather.Gust));
     }
 
     [Fact]
@@ -85,16 +98,16 @@ public sealed class TunableTests : LibraryTest
         var writer = new BinaryWriter(stream);
         foreach (
             object value in (object[])
-                ["sky", "", "cls_Weather_Wind", new Vector2(1f, 2.5f), "sky", "", "cls_Weather_Mood", LogLevel.TRACE]
+                ["sky", "", "cls_Sky_Wind", new Vector2(1f, 2.5f), "sky", "", "cls_Sky_Mood", LogLevel.TRACE]
         )
             writer.WriteValue(value);
         stream.SetLength(stream.Length - 1);
         stream.Position = 0;
 
         RemoteGameDesignParamsHolder.ReadDefaults(stream);
-        RemoteGameDesign.ProcessStaticParams(typeof(Weather));
+        RemoteGameDesign.ProcessStaticParams(typeof(Sky));
 
-        Assert.Equal((new Vector2(1f, 2.5f), LogLevel.NONE), (Weather.Wind, Weather.Mood));
+        Assert.Equal((new Vector2(1f, 2.5f), LogLevel.NONE), (Sky.Wind, Sky.Mood));
         Assert.Single(Problems);
     }
 

@@ -62,8 +62,12 @@ public static class RemoteValue
 
     private static object JSONToEnum(object? value, Type type) => Enum.Parse(type, Json.Text(value));
 
+    // The standard conversion turns a number beyond a float's range into an infinity rather than refusing it.
     private static object JSONToAny(object? value, Type type) =>
-        System.Convert.ChangeType(value ?? throw WrongShape("a value"), type, CultureInfo.InvariantCulture);
+        System.Convert.ChangeType(value ?? throw WrongShape("a value"), type, CultureInfo.InvariantCulture) is var taken
+        && (taken is not float number || float.IsFinite(number))
+            ? taken
+            : throw WrongShape("a number within a float's range");
 
     private static float[] Numbers(object? value, int count) =>
         value is List<object?> list && list.Count >= count

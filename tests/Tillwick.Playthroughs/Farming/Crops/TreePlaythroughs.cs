@@ -82,6 +82,37 @@ public static class TreePlaythroughs
         play.ExpectEqual("clt_apple_stump", Farmer.Cell(X + 3, Y).AttachedClutter?.Name);
     }
 
+    /// <summary>
+    /// A save asked for while shaken fruit is on its way down waits until it lies on the ground, where it is saved: the
+    /// fruit has left the tree by then, and would otherwise be on no cell at all.
+    /// </summary>
+    [Playthrough("tree-fruit-saved-on-the-ground", Scene = Farmer.Farm)]
+    public static async Task ASaveWaitsForFallingFruit(Player play)
+    {
+        await Prepare(play);
+        var tree = (FarmingWorldTree)await Ripen(play, "apple", X + 3, Y);
+        await play.Seconds(1f);
+        var saves = FarmingSaveManager.GetInstance()!;
+        var saved = false;
+        saves.OnGameSaved += () => saved = true;
+        tree.Nudge(null, Vector2Int.Zero);
+        await play.Until(() => FarmingWorldTree.IsFruitOnTheWay);
+        var stock = tree.CurrentStock;
+        saves.SaveAfterCutsceneRoutine(force: true);
+        await play.Until(() => saved);
+        play.ExpectEqual(1, CountOf("coll_apple"));
+        play.Notes["stock"] = $"{stock}";
+        play.Restart(TheFruitIsStillThere, crash: true);
+    }
+
+    private static async Task TheFruitIsStillThere(Player play)
+    {
+        await Farmer.Arrive(play);
+        play.ExpectEqual(1, CountOf("coll_apple"));
+        var tree = Farmer.World.AttachedEntities.OfType<FarmingWorldTree>().Single();
+        play.ExpectEqual(play.Notes["stock"], $"{tree.CurrentStock}");
+    }
+
     [Playthrough("tree-crowded", Scene = Farmer.Farm)]
     public static async Task ACrowdedPipClimbsOut(Player play)
     {

@@ -1,4 +1,5 @@
 using Tillwick.Playthroughs.Farming.Creatures;
+using Tillwick.Playthroughs.Shell;
 
 namespace Tillwick.Playthroughs.Farming.Screens;
 
@@ -677,6 +678,61 @@ public static class MenuPlaythroughs
         play.Expect(backdrop.Alpha > 0f, "the backdrop is still fading");
         await play.Press(Key.Escape);
         await play.Until(() => Farmer.HasControl && Stage.Find<FarmingSoundScreen>() is null, 2f);
+    }
+
+    [Playthrough("menus-feedback-year", Scene = Farmer.Farm)]
+    public static Task TheRemoteValueCanAskForAYear(Player play) =>
+        play.RestartWith("remote-config.json", """{ "parental_gate_mode": "2" }""", TheYearGateLetsAGrownUpThrough);
+
+    private static async Task TheYearGateLetsAGrownUpThrough(Player play)
+    {
+        const string page = "https://example.org/tillwick/feedback";
+        await Farmer.Arrive(play);
+        FarmingUserFeedback.sendFeedbackURL = page;
+        await play.Press(Key.Escape);
+        await Opened<FarmingPauseScreen>(play);
+        await PressAll(play, Key.DownArrow, Key.DownArrow, Key.Enter);
+        await Opened<FarmingSoundScreen>(play);
+        var opened = Application.OpenedLinks.Count;
+        string Shown() =>
+            string.Concat(Enumerable.Range(1, 4).Select(i => play.Find($"Year/Digit{i}/Label")!.Require<IText>().Text));
+
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_birth_year");
+        await play.Seconds(0.55f);
+        play.ExpectEqual("----", Shown());
+
+        play.Step(
+            "In the playthrough's 2026, three digits wait, and 2014 is too late a year: it clears and opens nothing"
+        );
+        await PressAll(play, Key.Digit2, Key.Digit0, Key.Digit1);
+        play.ExpectEqual("201-", Shown());
+        await play.Press(Key.Numpad4);
+        play.ExpectEqual("----", Shown());
+        play.ExpectEqual(opened, Application.OpenedLinks.Count);
+
+        play.Step("Backspace and the keypad's own key take digits back, and Escape closes the gate, not the settings");
+        await PressAll(play, Key.Digit1, Key.Digit9, Key.Digit8);
+        await play.Press(Key.Backspace);
+        play.ExpectEqual("19--", Shown());
+        await play.Click("Keys/Delete");
+        await PressAll(play, Key.Backspace, Key.Backspace);
+        play.ExpectEqual("----", Shown());
+        await play.Press(Key.Escape);
+        await play.Until(() => play.Find("gate_birth_year") is null, 1f);
+        play.Expect(Stage.Find<FarmingSoundScreen>() is not null, "the settings stay open");
+
+        play.Step("Clicked on the keypad, a grown-up's year opens the page");
+        await play.Click("Sheet/Feedback");
+        await play.UntilFound("gate_birth_year");
+        await play.Seconds(0.55f);
+        foreach (var digit in "198")
+            await play.Click($"Keys/Key{digit}");
+        play.Shot("typed");
+        await play.Click("Keys/Key5");
+        await play.Until(() => play.Find("gate_birth_year") is null, 1f);
+        play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
+        play.ExpectEqual(page, Application.OpenedLinks[^1]);
     }
 
     private static async Task TheSettingsAreKept(Player play)

@@ -54,6 +54,7 @@ public sealed partial class FarmingBossFightManager : FarmingSingleton<FarmingBo
         if (IsBossFightDay)
         {
             Memento.IsBossFightDay = ForceClearWeather = false;
+            Memento.SpawnLocationIndex = -1;
             Memento.NextBossFightDaysLeft = manager.GetRandomBossfightCooldown();
         }
         else if (--Memento.NextBossFightDaysLeft <= 0)
@@ -138,6 +139,7 @@ public sealed partial class FarmingBossFightManager : FarmingSingleton<FarmingBo
     private static void BeginBossDay(BossType boss)
     {
         Memento.IsBossFightDay = true;
+        Memento.SpawnLocationIndex = -1;
         ForceClearWeather = !Memento.HasFoughtBossType(boss);
         EngineLog.Info(
             ForceClearWeather

@@ -105,7 +105,8 @@ public sealed partial class AlienOctopusBossFight : BossFightBase
     protected override void OnStart()
     {
         m_BossFightHUD.BossFight = this;
-        var location = Rng.Pick(m_SpawnLocations.GetAllInChildren<AlienOctopusSpawnLocation>());
+        var locations = m_SpawnLocations.GetAllInChildren<AlienOctopusSpawnLocation>();
+        var location = locations[BossFightMemento.GetMemento().ChooseSpawnLocation(locations.Length)];
         m_HeadPosition = location.GetHeadPosition();
         HeadSpawnCoord = World.WorldToCellCoord(m_HeadPosition);
         m_Mushrooms = new BossMushrooms(this, m_HeadPosition);

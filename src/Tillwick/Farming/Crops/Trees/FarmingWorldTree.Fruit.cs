@@ -49,7 +49,23 @@ public sealed partial class FarmingWorldTree
     [Authored]
     private float m_FruitFallSpeed = 1.5f;
 
+    /// <summary>
+    /// Fruit shaken loose and not yet lying on the ground: it has left the tree's stock and is on no cell yet, so a
+    /// save in between would lose it.
+    /// </summary>
+    private static readonly List<SceneObject> s_FruitOnTheWay = [];
+
     public IReadOnlyList<int> HangingFruit => m_HangingFruit;
+
+    /// <summary>Whether some fruit is on its way down from a tree, or bouncing off what it fell on.</summary>
+    public static bool IsFruitOnTheWay
+    {
+        get
+        {
+            s_FruitOnTheWay.RemoveAll(static fruit => !fruit.IsAlive);
+            return s_FruitOnTheWay.Count > 0;
+        }
+    }
 
     /// <summary>A tree's roots go deep: it bears on dry soil too.</summary>
     public override void GrowStock(bool forced)
@@ -129,8 +145,12 @@ public sealed partial class FarmingWorldTree
         fruit.StartRoutine(Fall(fruit, hanging.Position.WithX(cell.WorldPosition.X), cell));
     }
 
-    private Transform SpawnFruit(FarmingWorldCell cell, float height) =>
-        m_FruitProjectilePrefab.Spawn((cell.WorldPosition + Vector2.UnitY * height).XY0).Transform;
+    private Transform SpawnFruit(FarmingWorldCell cell, float height)
+    {
+        var fruit = m_FruitProjectilePrefab.Spawn((cell.WorldPosition + Vector2.UnitY * height).XY0);
+        s_FruitOnTheWay.Add(fruit);
+        return fruit.Transform;
+    }
 
     private IEnumerator<Wait> Fall(Transform fruit, Vector3 from, FarmingWorldCell cell)
     {
@@ -162,7 +182,7 @@ public sealed partial class FarmingWorldTree
 
     private void BounceOff(Transform fruit, FarmingWorldCell cell)
     {
-        AppleProjectile.SpawnProjectile(
+        var bounce = AppleProjectile.SpawnProjectile(
             cell.WorldPosition,
             FacingDirectionExtensions.GetRandomFacingDirection().ToVector2(),
             m_FruitProjectilePrefab,
@@ -171,6 +191,7 @@ public sealed partial class FarmingWorldTree
             fruitMovementCurve,
             OnProjectileEnd
         );
+        s_FruitOnTheWay.Add(bounce.SceneObject);
         fruit.SceneObject.Destroy();
     }
 

@@ -17,7 +17,8 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
     private static bool IsFarmInFlux =>
         CutsceneManager.IsPlayingCutscene
         || CutsceneManager.IsLoadingCutscene
-        || FarmingWorld.IsPerformingDailyCellUpdate;
+        || FarmingWorld.IsPerformingDailyCellUpdate
+        || FarmingWorldTree.IsFruitOnTheWay;
 
     public override string GetLogPrefix() => "[FarmingSaveManager]";
 
@@ -134,6 +135,8 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
+        while (FarmingWorldTree.IsFruitOnTheWay)
+            yield return Wait.NextFrame;
         Save(force: false, inBackground: true);
     }
 
