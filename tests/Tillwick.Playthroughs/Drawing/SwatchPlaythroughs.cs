@@ -57,6 +57,54 @@ public static class SwatchPlaythroughs
         Expect(play, "nested masks", (-7f, -4f, Color.Green), (-5.5f, -4f, Color.Red), (-4.5f, -4f, Color.Blue));
 
         Expect(play, "a clip", (-7f, -3.2f, Color.Blue));
+
+        // More quads in a frame than the vertex stream holds: each run still lands where it was put, in its colour.
+        play.Step("quads past the vertex stream's room");
+        Graphics.DrawingOverlay += DrawManyQuads;
+        var picture = Graphics.Capture();
+        Graphics.DrawingOverlay -= DrawManyQuads;
+        foreach (var quad in (int[])[0, ManyQuads / 2, ManyQuads - 1])
+        {
+            var (place, color) = ManyQuadsAt(quad);
+            play.ExpectEqual($"{quad}: {color}", $"{quad}: {picture.GetPixel((int)place.X, (int)place.Y)}");
+        }
+
+        play.Step("values changed where they are, between two runs of one pass");
+        Graphics.DrawingOverlay += DrawWithValuesChanged;
+        picture = Graphics.Capture();
+        Graphics.DrawingOverlay -= DrawWithValuesChanged;
+        play.ExpectEqual(Color.Red, picture.GetPixel(605, 205));
+        play.ExpectEqual(Color.Green, picture.GetPixel(625, 205));
+    }
+
+    private static void DrawWithValuesChanged(Batch batch)
+    {
+        var values = new ShaderValues();
+        values.SetColor("_Color", Color.Red);
+        batch.Values = values;
+        batch.Fill(new Rect(600f, 200f, 10f, 10f), Color.White);
+        values.SetColor("_Color", Color.Green);
+        batch.Fill(new Rect(620f, 200f, 10f, 10f), Color.White);
+        batch.Values = null;
+    }
+
+    // Six full draws and some: more than fill the stream that vertices go through, however full it was before.
+    private const int ManyQuads = 6 * 4096 + 100;
+
+    private static void DrawManyQuads(Batch batch)
+    {
+        for (var quad = 0; quad < ManyQuads; quad++)
+        {
+            var (place, color) = ManyQuadsAt(quad);
+            batch.Fill(new Rect(place.X, place.Y, 1f, 1f), color);
+        }
+    }
+
+    /// <summary>A pixel for each quad, in rows upwards from the middle of the screen, coloured in bands as long as a draw.</summary>
+    private static (Vector2 Place, Color Color) ManyQuadsAt(int quad)
+    {
+        Color[] colors = [Color.Red, Color.Green, Color.Blue];
+        return (new Vector2(quad % 500, 300 + quad / 500), colors[quad / 4096 % colors.Length]);
     }
 
     [Playthrough("engine-regions", Scene = Scene)]

@@ -9,7 +9,14 @@ internal sealed unsafe partial class GraphicsDevice
 {
     public const int QuadsPerDraw = 4096;
 
+    // Vertices stream through one buffer with room for a few full draws. Each draw writes after the one before, so
+    // that no write lands on vertices that an earlier draw may still be reading, and only a full buffer is replaced
+    // by a fresh one: the device makes a buffer every few draws rather than one for each.
+    private const int StreamedVertices = QuadsPerDraw * 4 * 4;
+
     private Surface? m_Selected;
+    private nuint m_StreamBytes;
+    private nuint m_StreamUsed;
 
     public GraphicsDevice(Func<string, nint> getProcAddress)
     {
@@ -97,13 +104,22 @@ internal sealed unsafe partial class GraphicsDevice
         if (IsMuted)
             return;
 
-        fixed (Vertex* first = corners)
+        var bytes = (nuint)(corners.Length * sizeof(Vertex));
+        if (m_StreamUsed + bytes > m_StreamBytes)
         {
-            var bytes = (nuint)(corners.Length * sizeof(Vertex));
-            GL.BufferData(BufferTargetARB.ArrayBuffer, bytes, first, BufferUsageARB.StreamDraw);
+            m_StreamBytes = Math.Max(bytes, (nuint)(StreamedVertices * sizeof(Vertex)));
+            m_StreamUsed = 0;
+            GL.BufferData(BufferTargetARB.ArrayBuffer, m_StreamBytes, null, BufferUsageARB.StreamDraw);
         }
+
+        fixed (Vertex* first = corners)
+            GL.BufferSubData(BufferTargetARB.ArrayBuffer, (nint)m_StreamUsed, bytes, first);
+        var firstVertex = (int)(m_StreamUsed / (nuint)sizeof(Vertex));
+        m_StreamUsed += bytes;
+
         var start = Stopwatch.GetTimestamp();
-        GL.DrawElements(PrimitiveType.Triangles, (uint)(corners.Length / 4 * 6), DrawElementsType.UnsignedInt, null);
+        var indices = (uint)(corners.Length / 4 * 6);
+        GL.DrawElementsBaseVertex(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null, firstVertex);
         DrawTicks += Stopwatch.GetTimestamp() - start;
         DrawCalls++;
     }

@@ -9,6 +9,11 @@ internal sealed unsafe class ShaderProgram
     private readonly List<Uniform> m_Uniforms = [];
     private readonly List<ShaderProperty> m_Samplers = [ShaderProperty.MainTexture];
 
+    // What the uniforms were last taken from, and the versions of it then: while all stay, they still hold.
+    private ShaderValues? m_SentOwn;
+    private ShaderValues? m_SentMaterial;
+    private (int Own, int Material, int Globals) m_SentVersions = (-1, -1, -1);
+
     private ShaderProgram(GL gl, uint handle)
     {
         m_GL = gl;
@@ -43,6 +48,10 @@ internal sealed unsafe class ShaderProgram
 
     public void SendUniforms(ShaderValues? own, ShaderValues material)
     {
+        var versions = (own?.Version ?? 0, material.Version, Materials.Shader.Globals.Version);
+        if (own == m_SentOwn && material == m_SentMaterial && versions == m_SentVersions)
+            return;
+
         foreach (var uniform in m_Uniforms)
         {
             var wanted = own is null ? [] : own.GetFloats(uniform.Property);
@@ -53,6 +62,7 @@ internal sealed unsafe class ShaderProgram
             if (uniform.Take(wanted))
                 Send(uniform);
         }
+        (m_SentOwn, m_SentMaterial, m_SentVersions) = (own, material, versions);
     }
 
     private static string? AttachStage(GL gl, uint program, ShaderType type, ShaderSource source, string[] keywords)

@@ -15,6 +15,9 @@ public sealed partial class ShaderValues
     /// <summary>Equal for equal contents, so that renderers with the same values are drawn together.</summary>
     internal ulong Hash => m_Hash ??= ComputeHash();
 
+    /// <summary>Counts the changes to these values, so that what was sent from them is known to hold while it stays.</summary>
+    internal int Version { get; private set; }
+
     public bool Has(ShaderProperty property) => Find(property) is not null;
 
     public void SetFloat(ShaderProperty property, float value) => SetFloats(property, [value]);
@@ -49,14 +52,14 @@ public sealed partial class ShaderValues
         if (entry.Numbers.Length != values.Length)
             entry.Numbers = new float[values.Length];
         values.CopyTo(entry.Numbers);
-        m_Hash = null;
+        Changed();
     }
 
     /// <summary>A sampler without a texture reads white.</summary>
     public void SetTexture(ShaderProperty property, Texture? texture)
     {
         FindOrAdd(property).Texture = texture;
-        m_Hash = null;
+        Changed();
     }
 
     public float GetFloat(ShaderProperty property, float fallback = 0f) =>
@@ -76,13 +79,13 @@ public sealed partial class ShaderValues
     public void Remove(ShaderProperty property)
     {
         if (Find(property) is { } entry && m_Entries.Remove(entry))
-            m_Hash = null;
+            Changed();
     }
 
     public void Clear()
     {
         m_Entries.Clear();
-        m_Hash = null;
+        Changed();
     }
 
     /// <summary>Takes every value of another set, and keeps those that it does not have.</summary>
@@ -120,6 +123,12 @@ public sealed partial class ShaderValues
         if (Find(property) is not { } entry)
             m_Entries.Add(entry = new Entry(property));
         return entry;
+    }
+
+    private void Changed()
+    {
+        m_Hash = null;
+        Version++;
     }
 
     private ulong ComputeHash()
