@@ -6,7 +6,7 @@ namespace Tillwick.Tools.Benchmarks;
 /// <summary>
 /// An ordinary farm, the first morning's, with the hero walking to and fro across it: what a frame allocates, what a
 /// whole frame costs on the device, how many full collections a day of play brings, and the longest frame of the night
-/// that ends it, save included.
+/// that ends it, save included, with the longest part of a night's frame that is the game's own work.
 /// </summary>
 internal sealed class FarmDayBenchmark : IBenchmark
 {
@@ -51,6 +51,9 @@ internal sealed class FarmDayBenchmark : IBenchmark
             "collections"
         );
         yield return new Figure("day_change_frame", night.Max(sample => sample.Milliseconds), "ms");
+
+        // Whether the longest frames of the night are the game's own work or the device's drawing.
+        yield return new Figure("day_change_work", night.Max(sample => sample.WorkMilliseconds), "ms");
     }
 
     private static async Task Walk(Player play, int laps)

@@ -4,17 +4,24 @@ using Tillwick.Playthroughs.Harness;
 
 namespace Tillwick.Tools.Benchmarks;
 
-/// <summary>What one frame of the game cost, and how much of its time was spent inside the device's draw calls.</summary>
+/// <summary>
+/// What one frame of the game cost, how much of its time was spent inside the device's draw calls, and how long it then
+/// waited for the device to finish drawing, where that wait counts.
+/// </summary>
 internal readonly record struct FrameSample(
     double Milliseconds,
     long Bytes,
     int DrawCalls,
     int FullCollections,
-    double DeviceMilliseconds
+    double DeviceMilliseconds,
+    double FinishMilliseconds = 0
 )
 {
     /// <summary>The frame less the time the device kept it waiting in its draw calls.</summary>
     public FrameSample WithoutDevice => this with { Milliseconds = Milliseconds - DeviceMilliseconds };
+
+    /// <summary>The game's own part of the frame: updating, building what is drawn and handing it over.</summary>
+    public double WorkMilliseconds => Milliseconds - DeviceMilliseconds - FinishMilliseconds;
 }
 
 /// <summary>
@@ -91,13 +98,23 @@ internal sealed class FarmRun : IDisposable
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var start = Stopwatch.GetTimestamp();
         Host.Step();
+        var stepped = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (m_CountsDevice)
             Graphics.Finish();
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         Graphics.Finish();
         var device = Graphics.DrawCallTime.TotalMilliseconds;
-        samples.Add(new FrameSample(elapsed, bytes, Graphics.DrawCalls, GC.CollectionCount(2) - collections, device));
+        samples.Add(
+            new FrameSample(
+                elapsed,
+                bytes,
+                Graphics.DrawCalls,
+                GC.CollectionCount(2) - collections,
+                device,
+                elapsed - stepped
+            )
+        );
     }
 }
 
