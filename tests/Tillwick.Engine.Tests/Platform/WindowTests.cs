@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Tillwick.Engine.Tests.Platform;
 
-/// <summary>A real window on the test display, moved and resized through the library as a desktop would.</summary>
+/// <summary>
+/// A real window on the test display, moved and resized through the library as a desktop would. Without a display the
+/// tests are skipped; `.ci/run` gives them one.
+/// </summary>
 public sealed unsafe class WindowTests : IDisposable
 {
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(10);
@@ -17,7 +20,7 @@ public sealed unsafe class WindowTests : IDisposable
         Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
 
-    [Fact]
+    [OnADisplayFact]
     public void APointerThatStaysPutIsStillUnderItAfterAResize()
     {
         SDL_WarpMouseInWindow(m_Window.Handle, 100f, 100f);
@@ -29,7 +32,7 @@ public sealed unsafe class WindowTests : IDisposable
         Assert.Equal(Vector2.Zero, Devices.Mouse.Delta);
     }
 
-    [Fact]
+    [OnADisplayFact]
     public void TheWheelTurnsWhereItIsTurned()
     {
         var wheel = new SDL_Event
