@@ -71,6 +71,9 @@ internal static class NightMarketPlaythroughs
         await play.Until(() => shop.SelectedRow is not null);
         var welcome = await play.UntilFound<FarmingDialoguePrompt>();
         play.Expect(welcome.TypeWriter.IsWriting, "Dudid is still speaking when the first card is chosen");
+        await play.Seconds(0.6f);
+        play.Shot("welcome");
+        play.Expect(!NameTagCoversCard(welcome, shop.SelectedRow!), "Dudid's name tag keeps off the chosen card");
         var (moves, rows) = (0, shop.ListItems.ToList());
         while (welcome.IsAlive && !welcome.IsClosing && moves < rows.Count - 1)
         {
@@ -86,5 +89,16 @@ internal static class NightMarketPlaythroughs
         }
         play.Expect(!welcome.TypeWriter.IsWriting, "the presses go on past the end of Dudid's line");
         play.Shot("through-welcome");
+    }
+
+    /// <summary>Whether the speaker's name tag stands over any of the card, its name included, when it is chosen.</summary>
+    private static bool NameTagCoversCard(FarmingDialoguePrompt line, FarmingShopDudidListItem card)
+    {
+        var tag = line.Transform.Find("Panel/Box/NameTag") ?? throw new PlayFailure("the line has no name tag");
+        var stand = card.Transform.Find("Stand") ?? throw new PlayFailure("the card has no stand");
+        // Chosen, the card grows by a twentieth about its middle, and bobs above its place.
+        var area = ((UIRect)stand).ScreenRect;
+        var grown = Rect.FromCorners(area.Min - area.Size * 0.025f, area.Max + area.Size * 0.025f);
+        return ((UIRect)tag).ScreenRect.Overlaps(grown);
     }
 }

@@ -31,6 +31,10 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
     [Authored]
     private float m_WelcomeDialogueLifeTime = 3f;
 
+    /// <summary>The look of the welcome's box, when the plain one would stand over the cards.</summary>
+    [Authored]
+    private string? m_WelcomeDialogueScreen;
+
     private StateMachine? m_StateMachine;
     private DudidStoreListState m_ListState;
     private DudidStoreInspectItemState m_InspectState;
@@ -235,7 +239,7 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
 
     private IEnumerator<Wait> Welcome()
     {
-        m_Welcome = FarmingDialoguePrompt.Create(m_WelcomeDialogueData);
+        m_Welcome = FarmingDialoguePrompt.Create(m_WelcomeDialogueData, screenName: m_WelcomeDialogueScreen);
         m_Welcome?.GetDialogueScreenController().SpokenOver = this;
         yield return Wait.RealSeconds(m_WelcomeDialogueLifeTime);
         CloseWelcomeDialogue();
