@@ -50,6 +50,14 @@ internal static class NightPlaythroughs
             }
         );
         play.ExpectEqual("none 1 2 3 4", string.Join(" ", drawn).Replace("story.svg#hole_", ""));
+        // The bedroom's shot shows the calendar beside the house whole, on a wide window and on a squarer one.
+        foreach (var (width, height) in new[] { (1280, 720), (960, 720), (1280, 720) })
+        {
+            await play.Resize(width, height);
+            await play.Seconds(0.3f);
+            play.Shot($"bedroom-{width}x{height}");
+            StagingPlaythroughs.ExpectTheCalendarBetweenTheBars(play);
+        }
         play.Expect(risingShown, "Dudid climbs out of the hole");
         var (corn, tomato) = (Icon("reward_corn"), Icon("reward_tomato"));
         play.Expect(corn is not null && tomato is not null && corn != tomato, "the two crops have icons of their own");

@@ -114,7 +114,8 @@ internal static class StagingPlaythroughs
         );
     }
 
-    private static void ExpectTheCalendarBetweenTheBars(Player play)
+    /// <summary>Expects the whole calendar beside the house, its feet too, on the screen and clear of the bars.</summary>
+    public static void ExpectTheCalendarBetweenTheBars(Player play)
     {
         var bars = CinematicLetterboxManager.GetInstance()!.LetterboxComponent!;
         var pixelsPerUnit = Screen.Height / bars.UIRect.Rect.Height;
@@ -126,18 +127,10 @@ internal static class StagingPlaythroughs
             .Find<FarmingWorldInGameCalendar>()!
             .Transform.Find("Art")!
             .SceneObject.Require<SpriteRenderer>();
-        var (low, high) = (art.Bounds.Min, art.Bounds.Max);
-        var corners = Enumerable
-            .Range(0, 8)
-            .Select(corner =>
-                Sight.ToScreen(
-                    new Vector3(
-                        (corner & 1) == 0 ? low.X : high.X,
-                        (corner & 2) == 0 ? low.Y : high.Y,
-                        (corner & 4) == 0 ? low.Z : high.Z
-                    )
-                )
-            )
+        // The corners of the drawing itself: its box in the world is wider, for the board leans back to the camera.
+        var area = art.Sprite!.Rect;
+        var corners = new[] { area.Min, new(area.XMax, area.Y), new(area.X, area.YMax), area.Max }
+            .Select(corner => Sight.ToScreen(art.Transform.PointToWorld(new Vector3(corner, 0f))))
             .ToArray();
         play.Expect(
             corners.All(picture.Contains),
