@@ -118,39 +118,51 @@ public static class MenuPlaythroughs
     public static async Task TheChosenEntryIsNeverCutByTheList(Player play)
     {
         await Farmer.Arrive(play);
-        await play.Click("Buttons/Pause");
-        await play.ClickText("Encyclopedia");
-        await Opened<FarmingWikiCategorySelectionScreen>(play);
-        await play.Click("Shelf/Crops");
-        await Opened<FarmingWikiScreen>(play);
-        var viewport = (UIRect)play.Find("Sheet/List/Viewport")!.Transform;
-
-        foreach (var key in (Key[])[Key.DownArrow, Key.UpArrow])
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
         {
-            // Row by row to the list's end, where the keys leave the list or stay on its last entry.
-            for (var before = EventSystem.Current!.Selected; ; before = EventSystem.Current.Selected)
+            play.Step($"On {width} x {height}");
+            await play.Resize(width, height);
+            await play.Click("Buttons/Pause");
+            await play.ClickText("Encyclopedia");
+            await Opened<FarmingWikiCategorySelectionScreen>(play);
+            await play.Click("Shelf/Crops");
+            await Opened<FarmingWikiScreen>(play);
+            var viewport = (UIRect)play.Find("Sheet/List/Viewport")!.Transform;
+            foreach (var key in (Key[])[Key.DownArrow, Key.UpArrow])
             {
-                await play.Press(key);
-                await play.Seconds(0.5f);
-                if (
-                    EventSystem.Current.Selected is not { Transform: UIRect entry }
-                    || entry == before?.Transform
-                    || !entry.IsWithin(viewport)
-                )
-                    break;
-                // The chosen entry grows and gains a frame a few pixels beyond itself.
-                var (chosen, view) = (entry.ScreenRect.Grown(FrameReach), viewport.ScreenRect);
-                play.Expect(
-                    chosen.Y >= view.Y && chosen.YMax <= view.YMax,
-                    $"after {key} the chosen {chosen} stands whole in the list's window {view}"
-                );
+                await ExpectTheRingWholeToTheEnd(play, viewport, key);
+                play.Shot($"{(key == Key.DownArrow ? "last-row" : "first-row")}-{width}x{height}");
             }
-            play.Shot(key == Key.DownArrow ? "last-row" : "first-row");
+            while (!await play.Within(1f, () => Farmer.HasControl))
+                await play.Press(Key.Escape);
         }
     }
 
-    /// <summary>How far a chosen entry's frame reaches beyond the entry, in pixels.</summary>
-    private const float FrameReach = 8f;
+    /// <summary>Goes row by row to the list's end, where the keys leave the list or stay on its last entry.</summary>
+    private static async Task ExpectTheRingWholeToTheEnd(Player play, UIRect viewport, Key key)
+    {
+        for (var before = EventSystem.Current!.Selected; ; before = EventSystem.Current.Selected)
+        {
+            await play.Press(key);
+            await play.Seconds(0.5f);
+            if (
+                EventSystem.Current.Selected is not { Transform: UIRect entry }
+                || entry == before?.Transform
+                || !entry.IsWithin(viewport)
+            )
+                return;
+            // The chosen entry grows, and its focus ring breathes a little beyond its own size.
+            var ring = entry.Find("Focus") as UIRect ?? throw new PlayFailure($"{entry.Name} has no focus ring");
+            var (reach, view) = (ring.ScreenRect.Grown(RingBreath * Screen.Height / 720f), viewport.ScreenRect);
+            play.Expect(
+                ring.SceneObject.IsActive && reach.Y >= view.Y && reach.YMax <= view.YMax,
+                $"after {key} the chosen entry's ring {reach} stands whole in the list's window {view}"
+            );
+        }
+    }
+
+    /// <summary>How far a focus ring breathes out beyond its size at rest, in pixels of a 720 px high window.</summary>
+    private const float RingBreath = 2f;
 
     [Playthrough("menus-encyclopedia-badge", Scene = Farmer.Farm)]
     public static async Task TheBadgeClearsOnceTheNewsIsSeen(Player play)
