@@ -1,3 +1,5 @@
+using Tillwick.Playthroughs.Shell;
+
 namespace Tillwick.Playthroughs.Farming.Screens;
 
 /// <summary>The start scene: the road into the farm and back, the slots and the language.</summary>
@@ -108,6 +110,61 @@ public static class TitlePlaythroughs
         await play.Press(Key.Escape);
         await play.Seconds(0.5f);
         play.ExpectEqual("DoruzovOzadezaravTitleScene", Stage.Open.Name);
+    }
+
+    /// <summary>
+    /// A farm whose pieces cannot be found sends the player back to the title with word of it, in the player's language,
+    /// and the way on stays open.
+    /// </summary>
+    [Playthrough("title-missing-farm", Developer = true)]
+    public static async Task AMissingFarmIsToldOf(Player play)
+    {
+        await ArriveOnTitle(play);
+        var services = MardoviUtils.Services.GetInstance();
+        services.GetI18NSupport().SetCurrentLanguage("es");
+        services.GetPersistentStorage().Save("SETTINGS");
+        await play.RestartWith(
+            "developer.json",
+            $$"""{ "missingPacks": ["{{StartSceneUIManager.GamePack}}"] }""",
+            ToldOnTheTitle
+        );
+    }
+
+    private static async Task ToldOnTheTitle(Player play)
+    {
+        play.AllowLog("Could not find scene content");
+        play.AllowLog("DOWNLOAD FAILED");
+        await ArriveOnTitle(play);
+        await play.Press(Key.Enter);
+        foreach (var attempt in (string[])["first", "again"])
+        {
+            play.Step($"The {attempt} try");
+            await UntilShown<FarmingFileSelectScreen>(play);
+            await play.Press(Key.Enter);
+            var box = await play.UntilFound<FarmingDialogBox>();
+            await play.Seconds(0.8f);
+            play.Expect(
+                Stage.Find<StartSceneUIManager>()!.GetCurrentScreen() is FarmingSplashScreen,
+                "the player is back on the title"
+            );
+            play.Expect(play.Sees("HOME_MISSING_TXT".Localized()), "the box says that the farm could not be loaded");
+            play.ExpectEqual("First", EventSystem.Current!.Selected?.Name);
+            play.Shot($"told-{attempt}");
+            if (attempt == "first")
+            {
+                // Trying again leads on to the slots.
+                await play.Press(Key.Enter);
+                await play.Until(() => !box.IsAlive);
+            }
+        }
+
+        play.Step("Closed, the box leaves the title working");
+        await play.Press(Key.Escape);
+        await play.Until(() => Stage.Find<FarmingDialogBox>() is null);
+        play.Expect(!Application.IsQuitting);
+        await play.Seconds(0.5f);
+        await play.Press(Key.Enter);
+        await UntilShown<FarmingFileSelectScreen>(play);
     }
 
     [Playthrough("title-gamepad")]

@@ -6,7 +6,7 @@ public sealed class StartSceneUIManager : UIManagerBase
 {
     public const string TitlePack = "doruzov_ozadezarav_title";
 
-    private const string GamePack = "doruzov_ozadezarav";
+    public const string GamePack = "doruzov_ozadezarav";
     private const float OpenCircleSize = 10f;
 
     [Authored]
@@ -102,10 +102,34 @@ public sealed class StartSceneUIManager : UIManagerBase
             LoadScene(TitlePack, ScenesManager.Scenes.QVM_MAIN_MENU);
         });
 
+    /// <summary>Back on the title, the player is told that the farm could not be loaded, and may try again.</summary>
     public void OnLoadSceneFailed(string error)
     {
         EngineLog.Error(error, this);
         SwitchScreen(MenuScreen.MenuScreenType.SPLASH_SCREEN);
+        FarmingDialogBox.Create(
+            new()
+            {
+                EnableCloseButton = true,
+                Title = "HOME_MISSING_TITLE",
+                Message = "HOME_MISSING_TXT",
+                Options =
+                [
+                    new()
+                    {
+                        Label = "HOME_MISSING_BTN",
+                        IsDefault = true,
+                        Callback = TryAgain,
+                    },
+                ],
+            }
+        );
+    }
+
+    private void TryAgain()
+    {
+        if (currentScreen is FarmingSplashScreen { IgnoreInput: false } title)
+            title.AdvanceScreen();
     }
 
     public void OpenTransitionCircle() => StartCircleTransition(OpenCircleSize);
