@@ -30,6 +30,8 @@ public static class ScreenSweep
         ["screen_bill"] = Menus,
         ["screen_night_shop"] = Menus,
         ["screen_night_card"] = Menus,
+        // Dudid's welcome, said as the night market opens.
+        ["screen_dialogue_under_cards"] = Menus,
         ["screen_dialogue"] = Town,
         ["screen_shop_seed_shop"] = Town,
         ["screen_shop_food_truck"] = Town,
