@@ -86,12 +86,6 @@ public sealed partial class Batch
 
     public void Triangle(in Vertex a, in Vertex b, in Vertex c) => Quad(a, b, c, c);
 
-    public void Triangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
-    {
-        for (var i = 0; i + 2 < indices.Length; i += 3)
-            Triangle(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
-    }
-
     internal void BeginPass(Surface target, in View view, Camera? camera, BlendMode? forcedBlend = null)
     {
         m_Device.Select(target);
