@@ -41,12 +41,8 @@ public static class Scalar
 
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
-
     /// <summary>The shortest turn between two angles, in degrees from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from + 180f, 360f) - 180f;
-
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
 
     /// <summary>-1 below zero, otherwise 1.</summary>
     public static float Sign(float value) => value < 0f ? -1f : 1f;
