@@ -59,8 +59,6 @@ public sealed partial class Batch
     /// <summary>How many pixels one unit covers under <see cref="Transform"/>.</summary>
     public float PixelsPerUnit => m_View.PixelsPerUnit(m_Transform);
 
-    public bool Sees(Bounds local) => Sees(new Box(local).Transformed(m_Transform));
-
     /// <summary>Whether a box in the world is in the pass's view.</summary>
     internal bool Sees(in Box box) => m_View.Sees(box);
 
