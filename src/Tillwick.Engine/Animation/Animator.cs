@@ -155,9 +155,6 @@ public sealed partial class Animator : Component
         return LayerAt(layer)?.Info ?? new("", 0, null, 0f, 1f, false);
     }
 
-    /// <summary>Whether the layer is still blending into its current state.</summary>
-    public bool IsInTransition(int layer = 0) => LayerAt(layer)?.IsFading ?? false;
-
     /// <summary>-1 when there is no such layer. The base layer is 0.</summary>
     public int GetLayerIndex(string name)
     {
@@ -169,10 +166,6 @@ public sealed partial class Animator : Component
 
         return -1;
     }
-
-    public string? GetLayerName(int layer) => LayerAt(layer)?.Graph.Name;
-
-    public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0f;
 
     /// <summary>The base layer always counts in full.</summary>
     public void SetLayerWeight(int layer, float weight)

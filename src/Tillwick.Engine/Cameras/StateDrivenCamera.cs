@@ -9,10 +9,6 @@ public sealed class StateDrivenCamera : CameraMixer
     [Authored]
     public float ChildBlendTime { get; set; } = 0.5f;
 
-    public VirtualCamera? LiveChild => m_Blender.Live;
-
-    public bool IsBlending => m_Blender.IsBlending;
-
     internal override CameraView View(float aspect)
     {
         if (m_ShownAt < Time.Frame - 1)

@@ -26,8 +26,6 @@ public sealed partial class ContentReader(SceneObject? holder = null)
         [typeof(WiredCall)] = (node, reader) => WiredCall.Read(node, reader, passed: null),
     };
 
-    public SceneObject? Holder => holder;
-
     public T Read<T>(ContentNode node) => (T)Read(typeof(T), node)!;
 
     /// <summary>Reads a value that content may leave out.</summary>

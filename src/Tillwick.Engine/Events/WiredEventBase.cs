@@ -6,8 +6,6 @@ public abstract class WiredEventBase
     [Authored]
     private WiredCall[] m_Calls = [];
 
-    public IReadOnlyList<WiredCall> WiredCalls => m_Calls;
-
     private protected abstract Type? Passed { get; }
 
     internal void Wire(ContentNode node, ContentReader reader) =>

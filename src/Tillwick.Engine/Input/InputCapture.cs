@@ -16,8 +16,6 @@ public sealed class InputCapture
         m_Ended = ended;
     }
 
-    public static bool IsAnyRunning => s_Running is not null;
-
     public InputBinding Binding { get; }
 
     /// <summary>The control that was bound; null while waiting and after a cancellation.</summary>

@@ -57,8 +57,6 @@ public static class Time
 
     public static float PhysicsNow => (float)s_PhysicsNow;
 
-    public static float UnscaledPhysicsStep => Scale > 0f ? PhysicsStep / Scale : PhysicsStep;
-
     public static bool InPhysicsStep { get; internal set; }
 
     public static float SinceSceneLoad => (float)(s_Now - s_SceneLoadedAt);

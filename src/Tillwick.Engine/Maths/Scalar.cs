@@ -28,25 +28,10 @@ public static class Scalar
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
-    /// <summary>One step of a critically damped spring that arrives in about <paramref name="smoothTime"/>.</summary>
-    public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float delta)
-    {
-        float frequency = 2f / MathF.Max(smoothTime, 0.0001f);
-        float decay = MathF.Exp(-frequency * delta);
-        float offset = from - to;
-        float drift = (velocity + frequency * offset) * delta;
-        velocity = (velocity - frequency * drift) * decay;
-        return to + (offset + drift) * decay;
-    }
-
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
-
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
 
     /// <summary>The shortest turn between two angles, in degrees from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from + 180f, 360f) - 180f;
-
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
 
     /// <summary>-1 below zero, otherwise 1.</summary>
     public static float Sign(float value) => value < 0f ? -1f : 1f;

@@ -23,8 +23,6 @@ public static class Vectors
 
         public Vector2 LerpTo(Vector2 to, float t) => Vector2.Lerp(v, to, Scalar.Clamp01(t));
 
-        public Vector2 ClampedTo(float maxLength) => v.Length() > maxLength ? v.Normalized * maxLength : v;
-
         public Vector2 MovedTowards(Vector2 to, float maxStep) =>
             Vector2.Distance(v, to) <= maxStep ? to : v + (to - v).Normalized * maxStep;
 
@@ -40,12 +38,6 @@ public static class Vectors
             MathF.Atan2(v.X * to.Y - v.Y * to.X, Vector2.Dot(v, to)) * Scalar.RadiansToDegrees;
 
         public float AngleTo(Vector2 to) => MathF.Abs(v.SignedAngleTo(to));
-
-        public Vector2 SmoothDampedTo(Vector2 to, ref Vector2 velocity, float smoothTime, float delta) =>
-            new(
-                Scalar.SmoothDamp(v.X, to.X, ref velocity.X, smoothTime, delta),
-                Scalar.SmoothDamp(v.Y, to.Y, ref velocity.Y, smoothTime, delta)
-            );
     }
 
     extension(Vector3 v)
@@ -62,17 +54,5 @@ public static class Vectors
         public Vector3 WithZ(float z) => new(v.X, v.Y, z);
 
         public Vector3 LerpTo(Vector3 to, float t) => Vector3.Lerp(v, to, Scalar.Clamp01(t));
-
-        public Vector3 ClampedTo(float maxLength) => v.Length() > maxLength ? v.Normalized * maxLength : v;
-
-        public Vector3 MovedTowards(Vector3 to, float maxStep) =>
-            Vector3.Distance(v, to) <= maxStep ? to : v + (to - v).Normalized * maxStep;
-
-        public Vector3 SmoothDampedTo(Vector3 to, ref Vector3 velocity, float smoothTime, float delta) =>
-            new(
-                Scalar.SmoothDamp(v.X, to.X, ref velocity.X, smoothTime, delta),
-                Scalar.SmoothDamp(v.Y, to.Y, ref velocity.Y, smoothTime, delta),
-                Scalar.SmoothDamp(v.Z, to.Z, ref velocity.Z, smoothTime, delta)
-            );
     }
 }

@@ -59,8 +59,6 @@ public sealed partial class Batch
     /// <summary>How many pixels one unit covers under <see cref="Transform"/>.</summary>
     public float PixelsPerUnit => m_View.PixelsPerUnit(m_Transform);
 
-    public bool Sees(Bounds local) => Sees(new Box(local).Transformed(m_Transform));
-
     /// <summary>Whether a box in the world is in the pass's view.</summary>
     internal bool Sees(in Box box) => m_View.Sees(box);
 
@@ -85,12 +83,6 @@ public sealed partial class Batch
     }
 
     public void Triangle(in Vertex a, in Vertex b, in Vertex c) => Quad(a, b, c, c);
-
-    public void Triangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
-    {
-        for (var i = 0; i + 2 < indices.Length; i += 3)
-            Triangle(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
-    }
 
     internal void BeginPass(Surface target, in View view, Camera? camera, BlendMode? forcedBlend = null)
     {

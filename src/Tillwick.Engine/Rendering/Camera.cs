@@ -79,8 +79,6 @@ public sealed partial class Camera : Component
 
     internal RectInt? Region { get; private set; }
 
-    public void ResetAspect() => m_Aspect = null;
-
     public void SetReplacementShader(Shader? shader, string tag = "") =>
         (ReplacementShader, ReplacementTag) = (shader, tag);
 

@@ -46,8 +46,6 @@ public static class Stage
 
     public static SceneObject? FindWithTag(string tag) => ActiveObjects().FirstOrDefault(found => found.Tag == tag);
 
-    public static SceneObject[] FindAllWithTag(string tag) => [.. ActiveObjects().Where(found => found.Tag == tag)];
-
     public static void TellFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus)

@@ -67,14 +67,6 @@ public static class TweenExtensions
             duration
         );
 
-    public static Tween TweenColor(this Graphic graphic, Color to, float duration) =>
-        new ValueTween<Color>(
-            graphic,
-            () => graphic.Color,
-            (start, t) => graphic.Color = Color.Lerp(start, to, t),
-            duration
-        );
-
     public static Tween TweenColor(this SpriteRenderer sprite, Color to, float duration) =>
         new ValueTween<Color>(
             sprite,

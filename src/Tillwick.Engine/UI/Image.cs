@@ -41,8 +41,6 @@ public class Image : Graphic, ILayoutElement
 
     public LayoutSize Measure(UIAxis axis) => Sprite is null ? LayoutSize.None : new(0f, NativeSize[(int)axis]);
 
-    public void SetNativeSize() => UIRect.Size = NativeSize;
-
     /// <summary>
     /// Has a large sprite made over the frames to come, as sharp as this image would draw it where it stands now, or at
     /// any size down to <paramref name="leastScale"/> of that, as a screen that grows in draws it at first. It serves

@@ -30,6 +30,9 @@ internal static class SettingsPlaythroughs
     public static async Task SettingsChosenJustBeforeACrash(Player play)
     {
         await SwitchToFullScreenOnTheFarm(play);
+        // The choice is written by a worker, which answers on the next frame: a kill in the very frame of the click
+        // would race it.
+        await play.Until(() => Preferences.WasLastSaveWritten == true);
         play.Restart(TheWindowIsFullScreenAndSpanishIsPicked, crash: true);
     }
 

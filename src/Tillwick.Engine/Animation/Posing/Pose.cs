@@ -21,7 +21,6 @@ internal sealed partial class Pose(SceneObject root)
     private const int ChannelLines = 2;
     private const int BoundClipLines = 2;
     private const int AnglesLines = 2;
-    private const int HeldInALine = 4;
 
     // Room at first for the channels that a pose keeps and holds, and for the clips it binds: most figures that move at
     // all drive between five and fifteen values, through as many clips. One that outgrows its room leaves it behind,

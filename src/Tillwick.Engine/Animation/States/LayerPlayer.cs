@@ -45,8 +45,6 @@ internal sealed partial class LayerPlayer
 
     public float Weight { get; set; }
 
-    public bool IsFading => m_Fading is not null;
-
     public AnimatorStateInfo Info
     {
         get

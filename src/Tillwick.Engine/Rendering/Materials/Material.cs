@@ -55,13 +55,6 @@ public sealed class Material : DataAsset
 
     internal bool IsSolid => WritesDepth && Blend == BlendMode.Opaque;
 
-    public void SetKeyword(string keyword, bool enabled)
-    {
-        Keywords.Remove(keyword);
-        if (enabled)
-            Keywords.Add(keyword);
-    }
-
     protected override void OnCheck(ContentCheck check)
     {
         foreach (var keyword in Keywords.Except(Shader.Keywords))

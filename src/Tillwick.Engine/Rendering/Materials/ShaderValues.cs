@@ -65,9 +65,6 @@ public sealed partial class ShaderValues
     public float GetFloat(ShaderProperty property, float fallback = 0f) =>
         Find(property)?.Numbers is [var first, ..] ? first : fallback;
 
-    public Vector4 GetVector(ShaderProperty property) =>
-        Find(property)?.Numbers is [var x, var y, var z, var w, ..] ? new Vector4(x, y, z, w) : default;
-
     /// <summary>White when unset.</summary>
     public Color GetColor(ShaderProperty property) =>
         Find(property)?.Numbers is [var r, var g, var b, var a, ..] ? new Color(r, g, b, a) : Color.White;

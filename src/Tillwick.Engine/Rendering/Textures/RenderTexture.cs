@@ -8,12 +8,4 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     public override byte[] ReadPixels() =>
         Storage is { } storage && storage.Device == Graphics.Device ? storage.Read() : base.ReadPixels();
-
-    /// <summary>A plain texture with what has been drawn so far.</summary>
-    public Texture Snapshot()
-    {
-        var copy = new Texture(Width, Height);
-        copy.SetPixels(new RectInt(0, 0, Width, Height), ReadPixels());
-        return copy;
-    }
 }

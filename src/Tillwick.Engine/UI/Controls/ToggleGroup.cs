@@ -9,8 +9,6 @@ public class ToggleGroup : Component
     [Authored]
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => m_Toggles;
-
     /// <summary>The toggle that is on.</summary>
     public Toggle? Chosen => m_Toggles.Find(static toggle => toggle.IsOn);
 

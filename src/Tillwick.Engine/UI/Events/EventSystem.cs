@@ -57,8 +57,6 @@ public class EventSystem : Component
         return s_Hits.Count > 0 ? s_Hits[0] : default;
     }
 
-    public static bool IsOverInterface(Vector2 screenPoint) => Raycast(screenPoint).IsInterface;
-
     /// <summary>Changes the selection and tells both objects at once, also from inside a handler.</summary>
     public void Select(SceneObject? target, UIEvent? cause = null)
     {

@@ -41,7 +41,5 @@ public class PointerEvent : UIEvent
     /// <summary>What was under the pointer at the press.</summary>
     public PointerHit PressHit { get; set; }
 
-    public Camera? PressCamera => PressHit.Camera;
-
     public bool IsPrimary => Button == PointerButton.Left;
 }

@@ -1,6 +1,6 @@
 namespace Tillwick.App.Widgets;
 
-/// <summary>Lays a whole panel out afresh two frames after it is shown.</summary>
+/// <summary>Lays a whole panel out afresh at the end of the frame after it is shown.</summary>
 public sealed class LayoutRebuilderFixer : Component
 {
     [Authored]

@@ -1,17 +1,15 @@
 namespace MardoviUtils;
 
-/// <summary>Keeps the push token and the last message, and the topics that this device follows.</summary>
+/// <summary>
+/// Keeps the push token and the last message. No push service serves the desktop, so topic changes are only logged.
+/// </summary>
 public sealed class CloudMessaging : PushNotificationService
 {
     private const string _TOKEN = "_token";
 
-    private readonly HashSet<string> m_Topics = [];
-
     public static bool initDone { get; private set; }
 
     public static string? Token => Preferences.Has(_TOKEN) ? Preferences.GetString(_TOKEN) : null;
-
-    public IReadOnlySet<string> Topics => m_Topics;
 
     public void Init()
     {
@@ -25,17 +23,9 @@ public sealed class CloudMessaging : PushNotificationService
         initDone = true;
     }
 
-    public void Subscribe(string topic)
-    {
-        m_Topics.Add(topic);
-        Log.i("The subscription to {0} has completed.", topic);
-    }
+    public void Subscribe(string topic) => Log.i("The subscription to {0} has completed.", topic);
 
-    public void Unsubscribe(string topic)
-    {
-        m_Topics.Remove(topic);
-        Log.i("The unsubscription from {0} has completed.", topic);
-    }
+    public void Unsubscribe(string topic) => Log.i("The unsubscription from {0} has completed.", topic);
 
     private static void OnTokenReceived(string token)
     {

@@ -13,8 +13,6 @@ public sealed class FarmingClutterSpawner : FarmingWeightedEntitySpawner
 
     static FarmingClutterSpawner() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingClutterSpawner));
 
-    public static IReadOnlyList<FarmingWorldClutter> ClutterEntities => s_Clutter;
-
     public static void RegisterClutter(FarmingWorldClutter clutter)
     {
         if (!s_Clutter.Contains(clutter))

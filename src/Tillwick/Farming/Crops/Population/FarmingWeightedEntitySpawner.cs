@@ -8,7 +8,6 @@ public abstract class FarmingWeightedEntitySpawner : FarmingBehaviour
     [Authored]
     private SpawnableDataCollection m_SpawnableCollection;
 
-    protected SpawnableDataCollection SpawnableCollection => m_SpawnableCollection;
     protected CollectionWeights SpawnWeights { get; } = new();
 
     /// <param name="iterations">How many days' worth to place.</param>

@@ -15,8 +15,6 @@ public sealed class FlowerPotManager : FarmingSingleton<FlowerPotManager>
     [Authored]
     private SpawnableDataCollection m_FlowerPotItems;
 
-    public IReadOnlyList<FarmingFlowerPot> SpawnedFlowerPots => m_Pots;
-
     public static void ResetWeightsAndSpawnPotsIfRequired()
     {
         try

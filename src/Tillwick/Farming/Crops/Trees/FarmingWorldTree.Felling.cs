@@ -35,7 +35,6 @@ public sealed partial class FarmingWorldTree
     public event Action? OnForceUpdateHealthBar;
 
     public int ChopHitpoints { get; private set; }
-    public int MaxChopHitpoints => m_MaxChopHitpoints;
     public override FarmingDamageSourceType DamageTypeVulnerability => FarmingDamageSourceType.AXE;
 
     public override bool GetCanBeCleared() => State == CropState.Plant;

@@ -16,7 +16,6 @@ public sealed partial class FarmingTimeOfDay : FarmingSingleton<FarmingTimeOfDay
     public static event Action<FarmingTimeOfDayStage>? OnStageBegin;
     public static event Action<FarmingTimeOfDayStage>? OnStageEnd;
 
-    public IReadOnlyList<FarmingTimeOfDayStage> Stages => m_Stages;
     public FarmingTimeOfDayStage? CurrentStage { get; private set; }
     public TimeOfDayStageType CurrentStageType => CurrentStage?.StageType ?? TimeOfDayStageType.None;
     public float TotalDayDuration { get; private set; }

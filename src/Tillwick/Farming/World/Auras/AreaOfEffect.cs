@@ -73,7 +73,6 @@ public class AreaOfEffect : FarmingBehaviour
 
     /// <summary>The world area of that square.</summary>
     public Rect RadiusRect { get; private set; }
-    public IReadOnlyList<Vector2Int> AffectedCoords => m_AffectedCoords;
 
     public bool IsCellWithinRadius(Vector2Int cellCoord)
     {

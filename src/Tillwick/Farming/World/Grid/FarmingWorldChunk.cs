@@ -30,7 +30,6 @@ public sealed class FarmingWorldChunk
 
     /// <summary>The cells in rows from the bottom.</summary>
     public ReadOnlySpan<FarmingWorldCell> Cells => m_Cells;
-    public IReadOnlyList<FarmingWorldEntity> ChunkEntities => m_Entities;
 
     public FarmingWorldCell? GetCell(Vector2Int localCoord)
     {
