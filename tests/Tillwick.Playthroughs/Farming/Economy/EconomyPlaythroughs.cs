@@ -530,6 +530,28 @@ public static class EconomyPlaythroughs
         play.Expect(shop.SelectedRow == shop.ListItems[0], "the dealt cards get their first choice back");
     }
 
+    [Playthrough("economy-night-shop-greeting", Scene = Farm)]
+    public static async Task TheKeyThatHurriesDudidsGreetingLiftsNoCard(Player play)
+    {
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(DudidShop.GetVendorData());
+        await farmer.GoToBed();
+        var shop = await UntilTheNightShop(play);
+        await play.Until(() => !shop.IsBusy && shop.SelectedRow is not null, 3f);
+        play.Expect(Stage.Find<FarmingDialoguePrompt>() is not null, "Dudid still greets the player as the cards come");
+
+        play.Step("The action key only hurries the greeting away, though a card is selected");
+        await play.Press(Key.Space);
+        await play.Until(static () => Stage.Find<FarmingDialoguePrompt>() is null, 2f);
+        await play.Seconds(0.5f);
+        play.Expect(shop.GetInspectScreen() is null, "no card is lifted by the key that closed the greeting");
+        play.Shot("greeted");
+
+        play.Step("The next press lifts the selected card");
+        await play.Press(Key.Space);
+        await play.UntilFound<DudidShopItemCardScreen>();
+    }
+
     [Playthrough("economy-night-shop-wheel", Scene = Farm)]
     public static async Task TheWheelTurnsDudidsStripACardANotch(Player play)
     {

@@ -91,7 +91,12 @@ public sealed class FarmingShopDudidListItem : Selectable, IFarmingShopListItem,
             m_Screen.ChangeToInspectItemState();
     }
 
-    public void OnSubmit(UIEvent e) => m_Screen.ChangeToInspectItemState();
+    // The key that submits also hurries a spoken line, so while Dudid still greets, it only sends the greeting away.
+    public void OnSubmit(UIEvent e)
+    {
+        if (!m_Screen.CloseWelcomeDialogue())
+            m_Screen.ChangeToInspectItemState();
+    }
 
     protected override void OnStart()
     {
