@@ -253,6 +253,40 @@ public static class TownPlaythroughs
         play.Shot("bath");
     }
 
+    [Playthrough("town-sign-crops", Scene = Farm)]
+    public static async Task ASignTakesOnlyTheClicksOnItsBoard(Player play)
+    {
+        var farmer = await Arrive(play);
+        GameState.SetGameplayFlagValue(
+            GameplayFlags.EnableClutterSpawner | GameplayFlags.EnableCropEaterSpawner | GameplayFlags.EnableFeverMode,
+            false
+        );
+        SkipLessonPopUps();
+        Clear(new RectInt(29, 4, 5, 3));
+        await farmer.StandAt(33, 6);
+        var behind = PlantRipe("tomato", 31, 4);
+        var aside = PlantRipe("tomato", 32, 5);
+        await play.Seconds(1f);
+        play.Shot("behind-the-sign");
+
+        play.Step("A click on the leaves that show above the board picks the crop behind the sign");
+        var leaves = new Vector2(31.5f, 4.3f);
+        await play.ClickWorld(leaves);
+        await play.Frames(3);
+        await play.Until(() => HasControl);
+        play.Expect(
+            !behind.IsCollectEnabled && !UIManagerBase.HasAnyScreen,
+            "the crop behind is picked, the sign not read"
+        );
+        await farmer.Work(32, 5);
+        play.Expect(!aside.IsCollectEnabled, "the crop beside the sign is picked");
+
+        play.Step("The board itself still reads the sign");
+        await play.ClickWorld(new Vector2(31.5f, 3.8f));
+        await play.UntilText("Pebblecombe");
+        play.Shot("read");
+    }
+
     [Playthrough("town-forest", Scene = Farm)]
     public static async Task ThePathCarriesTheHeroToTheForestAndBack(Player play)
     {
