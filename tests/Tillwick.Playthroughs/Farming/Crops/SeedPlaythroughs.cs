@@ -52,6 +52,36 @@ public static class SeedPlaythroughs
         play.ExpectEqual(stamina - 1, Farmer.GameState.Stamina);
     }
 
+    [Playthrough("seeds-before-the-hero", Scene = Farmer.Farm)]
+    public static async Task ASeedInFrontOfTheHeroIsTheOneTakenHold(Player play)
+    {
+        await Prepare(play);
+        var hero = Farmer.Hero;
+        var seed = SpawnSeed("corn", X, Y);
+        Farmer.Cell(X + 3, Y).PerformFullTill();
+        // Just in front of him, its leaf over his legs, and held there until the press.
+        var before = hero.WorldPosition2D + new Vector2(0.05f, -0.35f);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            seed.Set2DPosition(before);
+            await play.Frames(1);
+        }
+        play.Shot("before-the-hero");
+
+        var leaf = before + new Vector2(0f, 0.4f);
+        await play.DragWorld(leaf, Farmer.Cell(X + 3, Y).WorldPosition + new Vector2(0f, 0.4f));
+        await play.Until(() => Farmer.Cell(X + 3, Y).IsCrop, 2f, "the seed dragged by its leaf is planted");
+        play.Expect(Vector2.Distance(hero.WorldPosition2D, before) < 0.6f, "the hero behind it stays put");
+
+        play.Step("A press on the hero's head, where no seed is drawn, still takes him");
+        await play.DragWorld(
+            hero.WorldPosition2D + new Vector2(0f, 0.9f),
+            hero.WorldPosition2D + new Vector2(2f, 0.9f)
+        );
+        await play.Until(() => Farmer.HasControl);
+        play.Expect(hero.WorldPosition2D.X > before.X + 1f, "the hero is dragged aside");
+    }
+
     [Playthrough("seeds-refused", Scene = Farmer.Farm)]
     public static async Task ARefusedSeedIsSolidAgain(Player play)
     {

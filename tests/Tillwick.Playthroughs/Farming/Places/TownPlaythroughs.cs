@@ -253,6 +253,84 @@ public static class TownPlaythroughs
         play.Shot("bath");
     }
 
+    [Playthrough("town-sign-crops", Scene = Farm)]
+    public static async Task ASignTakesOnlyTheClicksOnItsBoard(Player play)
+    {
+        var farmer = await Arrive(play);
+        GameState.SetGameplayFlagValue(
+            GameplayFlags.EnableClutterSpawner | GameplayFlags.EnableCropEaterSpawner | GameplayFlags.EnableFeverMode,
+            false
+        );
+        SkipLessonPopUps();
+        Clear(new RectInt(29, 4, 5, 3));
+        await farmer.StandAt(33, 6);
+        var behind = PlantRipe("tomato", 31, 4);
+        var aside = PlantRipe("tomato", 32, 5);
+        await play.Seconds(1f);
+        play.Shot("behind-the-sign");
+
+        play.Step("A click on the leaves that show above the board picks the crop behind the sign");
+        var leaves = new Vector2(31.5f, 4.3f);
+        await play.ClickWorld(leaves);
+        await play.Frames(3);
+        await play.Until(() => HasControl);
+        play.Expect(
+            !behind.IsCollectEnabled && !UIManagerBase.HasAnyScreen,
+            "the crop behind is picked, the sign not read"
+        );
+        await farmer.Work(32, 5);
+        play.Expect(!aside.IsCollectEnabled, "the crop beside the sign is picked");
+
+        play.Step("The board itself still reads the sign");
+        await play.ClickWorld(new Vector2(31.5f, 3.8f));
+        await play.UntilText("Pebblecombe");
+        play.Shot("read");
+    }
+
+    [Playthrough("town-house-hint", Scene = Farm)]
+    public static async Task TheHintGivesWayToTheHeroAndLeavesTheRoomInSight(Player play)
+    {
+        var farmer = await Arrive(play);
+        await farmer.Work(39, 16);
+        await farmer.Work(39, 20);
+        var wall = play.Find("House/BackWall")!.GetAllInChildren<Renderer>();
+        SceneObject[] furniture =
+        [
+            Stage.Find<FarmingWorldBed>()!.SceneObject,
+            Stage.Find<FarmingWorldBath>()!.SceneObject,
+        ];
+        foreach (var (width, height) in Windows)
+        {
+            await play.Resize(width, height);
+            // On the rug, the hero stands where the hint would be over the floor: it goes up to the top.
+            await farmer.StandAt(38, 19);
+            await play.Seconds(1f);
+            var hint = (UIRect)play.Find("ActionHint/Bubble")!.Transform;
+            play.Expect(hint.ScreenRect.Center.Y > Screen.Height / 2f, "the hint is at the top");
+            var room = OnScreen(wall);
+            play.Expect(
+                hint.ScreenRect.Y > room.Center.Y,
+                $"the hint, at {hint.ScreenRect}, leaves the lower half of the back wall, at {room}, in sight"
+            );
+            foreach (var piece in furniture)
+                play.Expect(
+                    !hint.ScreenRect.Overlaps(OnScreen(piece.GetAllInChildren<Renderer>())),
+                    $"the hint keeps clear of {piece.Name}"
+                );
+            play.Shot($"top-{width}");
+        }
+    }
+
+    private static Rect OnScreen(IEnumerable<Renderer> renderers)
+    {
+        var corners = renderers
+            .Where(art => art.IsRunning && art.Bounds.Size != Vector3.Zero)
+            .SelectMany(art => new[] { art.Bounds.Min, art.Bounds.Max })
+            .Select(Sight.ToScreen)
+            .ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     [Playthrough("town-forest", Scene = Farm)]
     public static async Task ThePathCarriesTheHeroToTheForestAndBack(Player play)
     {

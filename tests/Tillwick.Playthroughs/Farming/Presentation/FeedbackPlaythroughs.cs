@@ -140,6 +140,42 @@ public static class FeedbackPlaythroughs
         play.Shot("stacked");
     }
 
+    [Playthrough("feedback-numbers-beside-the-hero", Scene = Farmer.Farm)]
+    public static async Task AHitsNumberRisesBesideTheHeroBehindIt(Player play)
+    {
+        var farmer = await ArriveWithAHammer(play);
+        var stone = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 39, 10);
+        stone.SetHitPoints(9f);
+        await farmer.StandAt(39, 11);
+        await play.Hold(0.6f, Key.S);
+        await play.Seconds(0.5f);
+        play.Expect(Farmer.Hero.WorldPosition2D.Y - stone.Position2D.Y < 1f, "the hero stands just behind the stone");
+
+        await play.ClickWorld(stone.Position2D);
+        DamageNumber? number = null;
+        await play.Until(() => (number = NumberOf(stone)) is not null, 5f, "the blow shows a number");
+        await play.Seconds(0.3f);
+        var head = Farmer
+            .Hero.GetAllInChildren<Renderer>()
+            .Where(art => art.SceneObject.Name is "Head" or "Spines" or "Face" or "Hat");
+        // The text's box is wider than its digits: its middle is what the eye reads.
+        var shown = OnScreen(number!.GetAllInChildren<WorldText>()).Center;
+        play.Expect(!OnScreen(head).Contains(shown), $"the number, at {shown}, keeps off the hero's face");
+        play.Shot("beside");
+
+        play.Step("Seen from in front, the number rises over the stone as before");
+        var other = Farmer.Place<FarmingWorldClutter>("clt_spring_boulder_01", 42, 10);
+        other.SetHitPoints(9f);
+        await farmer.StandAt(42, 9);
+        await play.ClickWorld(other.Position2D);
+        await play.Until(() => (number = NumberOf(other)) is not null, 5f, "the blow shows a number");
+        var rise = number!.Transform.Find("Lean")!.LocalPosition;
+        play.Expect(rise.X is > 0f and < 0.3f, $"the number rises at {rise}");
+
+        static DamageNumber? NumberOf(FarmingWorldClutter stone) =>
+            Stage.FindAll<DamageNumber>().FirstOrDefault(shown => shown.Emitter == stone.SceneObject);
+    }
+
     private static Rect OnScreen(params IEnumerable<Renderer> renderers)
     {
         var corners = renderers

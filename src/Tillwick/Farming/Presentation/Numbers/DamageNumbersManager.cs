@@ -104,8 +104,15 @@ public sealed class DamageNumbersManager : Singleton<DamageNumbersManager>
         manager.m_Stacking?.AssignMaxSortingOrder(instance.Require<SortingGroup>());
         instance.Transform.Position = position;
         instance.Transform.LocalScale = scale ?? Vector3.One;
-        InitializeDamageNumber(instance.Require<DamageNumber>(), source, damageDealt);
+        var number = instance.Require<DamageNumber>();
+        // A number that sums further hits stays where it first rose.
+        if (number.Emitter is null)
+            number.RiseFrom(position.XY, HeroPosition());
+        InitializeDamageNumber(number, source, damageDealt);
     }
+
+    private static Vector2? HeroPosition() =>
+        TillwickCharacterController.Instance is { IsAlive: true } hero ? hero.Transform.Position2D : null;
 
     private FarmingObjectPool PoolFor(OverkillDamageSize? size) =>
         size switch
