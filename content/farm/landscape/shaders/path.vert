@@ -1,4 +1,4 @@
-// Lets the straight rows of tiles meander.
+// Lets the straight rows of tiles meander, by at most 0.18 units each way: the material's stray covers that.
 #include "grading.glsl"
 
 void main() {

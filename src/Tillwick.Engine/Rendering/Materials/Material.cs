@@ -30,6 +30,13 @@ public sealed class Material : DataAsset
     [Authored]
     public bool HidesBackFaces { get; set; }
 
+    /// <summary>
+    /// How far, in units, the shader may move a corner from where it was placed. What is culled by the boxes of its
+    /// corners is looked for that much further out, so that nothing that strays into view is left out.
+    /// </summary>
+    [Authored]
+    public float Stray { get; set; }
+
     [Authored]
     public List<string> Keywords { get; private set; } = [];
 

@@ -32,17 +32,30 @@ internal sealed class ChunkDrawing
         Prefetch.Object(m_Runs, 1);
     }
 
-    /// <summary>Hands the quads to the batch, placing them afresh first unless what they were placed with holds.</summary>
-    public void Draw(Batch batch, TileChunk chunk, Color color, float pixelsPerUnit)
+    /// <summary>
+    /// Hands the quads of the given pieces to the batch, in order, placing them all afresh first unless what they were
+    /// placed with holds.
+    /// </summary>
+    /// <param name="shown">Runs of pieces in their order, which do not overlap.</param>
+    public void Draw(Batch batch, TileChunk chunk, Color color, float pixelsPerUnit, ReadOnlySpan<PieceRange> shown)
     {
         if (!IsKept(batch, color, pixelsPerUnit))
             Place(batch, chunk.Pieces, color, pixelsPerUnit);
 
+        // The runs of one texture and the shown ranges both go in the pieces' order, and are walked side by side.
         ReadOnlySpan<Vertex> corners = m_Corners.AsSpan(0, m_CornerCount);
-        foreach (var (texture, quads) in m_Runs.AsSpan(0, m_RunCount))
+        var (run, runStart) = (0, 0);
+        foreach (var range in shown)
         {
-            batch.PutQuads(texture, corners[..(quads * 4)]);
-            corners = corners[(quads * 4)..];
+            for (var piece = range.First; piece < range.End; )
+            {
+                while (runStart + m_Runs[run].Quads <= piece)
+                    runStart += m_Runs[run++].Quads;
+
+                var end = Math.Min(range.End, runStart + m_Runs[run].Quads);
+                batch.PutQuads(m_Runs[run].Texture, corners[(piece * 4)..(end * 4)]);
+                piece = end;
+            }
         }
     }
 

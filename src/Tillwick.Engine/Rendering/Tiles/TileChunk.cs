@@ -1,9 +1,14 @@
 namespace Tillwick.Engine.Rendering.Tiles;
 
-/// <summary>A square of cells that is rebuilt and culled as one.</summary>
+/// <summary>A square of cells that is rebuilt as one, and culled as one and then strip by strip.</summary>
 internal sealed class TileChunk(Vector2Int index)
 {
     public const int Side = 1 << Shift;
+
+    /// <summary>The cells of a row that a strip holds, so that a chunk at the view's edge hands over little beyond it.</summary>
+    public const int StripCells = Side / 2;
+
+    public const int MostStrips = Side * Side / StripCells;
 
     private const int Shift = 3;
 
@@ -14,6 +19,11 @@ internal sealed class TileChunk(Vector2Int index)
     public List<TilePiece> Pieces { get; } = [];
 
     public Bounds Bounds { get; set; }
+
+    /// <summary>The strips that have pieces, in the order of the pieces.</summary>
+    public TileStrip[] Strips { get; } = new TileStrip[MostStrips];
+
+    public int StripCount { get; set; }
 
     public bool IsStale { get; set; } = true;
 

@@ -31,8 +31,9 @@ public sealed partial class Tilemap
     protected override void Draw(Batch batch)
     {
         PaintOnce();
-        if (m_AreChunksChanged || batch.Transform != m_ShownPlace)
-            FindShownChunks(batch.Transform);
+        var stray = Material?.Stray ?? 0f;
+        if (m_AreChunksChanged || batch.Transform != m_ShownPlace || stray != m_ShownStray)
+            FindShownChunks(batch.Transform, stray);
 
         // The boxes are read first, side by side. A chunk's drawing and its arrays are far apart in memory and seldom
         // in the caches: those of the chunks in view are asked for a few chunks ahead, the arrays once the drawing that
@@ -48,6 +49,7 @@ public sealed partial class Tilemap
         }
 
         var pixelsPerUnit = batch.PixelsPerUnit;
+        var strips = CollectionsMarshal.AsSpan(m_ShownStrips);
         for (var k = 0; k < seen; k++)
         {
             if (k + FetchAhead < seen)
@@ -55,24 +57,71 @@ public sealed partial class Tilemap
             if (k + FetchAhead / 2 < seen)
                 shown[m_Seen[k + FetchAhead / 2]].Drawing.FetchParts();
 
+            // A chunk in view asks for its pictures even where none of its strips is, so that they are ready for
+            // the strips that come into view next.
             ref readonly var entry = ref shown[m_Seen[k]];
-            entry.Drawing.Draw(batch, entry.Chunk, Color, pixelsPerUnit);
+            var pieces = SeenPieces(batch, strips.Slice(entry.FirstStrip, entry.StripCount));
+            entry.Drawing.Draw(batch, entry.Chunk, Color, pixelsPerUnit, pieces);
         }
     }
 
-    /// <summary>Keeps the chunks that have pieces, in drawing order, with their boxes in the world at this place.</summary>
-    private void FindShownChunks(in Matrix4x4 place)
+    /// <summary>The runs of a chunk's pieces that lie in strips the pass sees, neighbours joined, in their order.</summary>
+    private ReadOnlySpan<PieceRange> SeenPieces(Batch batch, ReadOnlySpan<ShownStrip> strips)
     {
-        (m_AreChunksChanged, m_ShownPlace) = (false, place);
+        var count = 0;
+        foreach (ref readonly var strip in strips)
+        {
+            if (!batch.Sees(strip.Box))
+                continue;
+
+            if (count > 0 && m_SeenPieces[count - 1].End == strip.Pieces.First)
+                m_SeenPieces[count - 1] = m_SeenPieces[count - 1].Through(strip.Pieces);
+            else
+                m_SeenPieces[count++] = strip.Pieces;
+        }
+        return m_SeenPieces.AsSpan(0, count);
+    }
+
+    /// <summary>
+    /// Keeps the chunks that have pieces, in drawing order, with their boxes in the world at this place, grown by as
+    /// far as the material lets corners stray.
+    /// </summary>
+    private void FindShownChunks(in Matrix4x4 place, float stray)
+    {
+        (m_AreChunksChanged, m_ShownPlace, m_ShownStray) = (false, place, stray);
         m_ShownChunks.Clear();
+        m_ShownStrips.Clear();
         foreach (var chunk in m_DrawOrder)
         {
-            if (PiecesOf(chunk).Count > 0)
-                m_ShownChunks.Add((chunk, chunk.Drawing, new Box(chunk.Bounds).Transformed(place)));
+            if (PiecesOf(chunk).Count == 0)
+                continue;
+
+            var box = BoxOf(chunk.Bounds, place, stray);
+            m_ShownChunks.Add(new ShownChunk(chunk, chunk.Drawing, box, m_ShownStrips.Count, chunk.StripCount));
+            foreach (var strip in chunk.Strips.AsSpan(0, chunk.StripCount))
+                m_ShownStrips.Add(new ShownStrip(BoxOf(strip.Bounds, place, stray), strip.Pieces));
         }
     }
 
-    internal List<TilePiece> PiecesAround(Vector2Int cell) => PiecesOf(m_Chunks[TileChunk.IndexOf(cell)]);
+    // The shader moves corners in the world, after they are placed.
+    private static Box BoxOf(Bounds local, in Matrix4x4 place, float stray)
+    {
+        var box = new Box(local).Transformed(place);
+        return box with { Extents = box.Extents + new Vector3(stray, stray, 0f) };
+    }
+
+    internal List<TilePiece> PiecesAround(Vector2Int cell)
+    {
+        PaintOnce();
+        return PiecesOf(m_Chunks[TileChunk.IndexOf(cell)]);
+    }
+
+    internal ReadOnlySpan<TileStrip> StripsAround(Vector2Int cell)
+    {
+        var chunk = m_Chunks[TileChunk.IndexOf(cell)];
+        PiecesOf(chunk);
+        return chunk.Strips.AsSpan(0, chunk.StripCount);
+    }
 
     private List<TilePiece> PiecesOf(TileChunk chunk)
     {
@@ -82,21 +131,45 @@ public sealed partial class Tilemap
         chunk.IsStale = false;
         chunk.Drawing.Forget();
         chunk.Pieces.Clear();
+        chunk.StripCount = 0;
         for (var y = TileChunk.Side - 1; y >= 0; y--)
         {
-            for (var x = 0; x < TileChunk.Side; x++)
-            {
-                var cell = chunk.FirstCell + new Vector2Int(x, y);
-                if (chunk[cell] is { } tile)
-                    AddCell(chunk.Pieces, cell, tile);
-            }
+            for (var first = 0; first < TileChunk.Side; first += TileChunk.StripCells)
+                AddStrip(chunk, new Vector2Int(first, y));
         }
 
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var piece in chunk.Pieces)
-            (min, max) = (Vector2.Min(min, piece.Rect.Min), Vector2.Max(max, piece.Rect.Max));
-        chunk.Bounds = new Bounds(((min + max) / 2f).XY0, (max - min).XY0);
+        chunk.Bounds = BoundsOf(CollectionsMarshal.AsSpan(chunk.Pieces));
         return chunk.Pieces;
+    }
+
+    /// <summary>Adds the pieces of a strip of cells that starts at <paramref name="start"/> within the chunk.</summary>
+    private void AddStrip(TileChunk chunk, Vector2Int start)
+    {
+        var pieces = chunk.Pieces;
+        var firstPiece = pieces.Count;
+        for (var x = start.X; x < start.X + TileChunk.StripCells; x++)
+        {
+            var cell = chunk.FirstCell + new Vector2Int(x, start.Y);
+            if (chunk[cell] is { } tile)
+                AddCell(pieces, cell, tile);
+        }
+
+        var count = pieces.Count - firstPiece;
+        if (count > 0)
+        {
+            var bounds = BoundsOf(CollectionsMarshal.AsSpan(pieces).Slice(firstPiece, count));
+            chunk.Strips[chunk.StripCount++] = new TileStrip(new PieceRange(firstPiece, count), bounds);
+        }
+    }
+
+    private static Bounds BoundsOf(ReadOnlySpan<TilePiece> pieces)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var piece in pieces)
+        {
+            (min, max) = (Vector2.Min(min, piece.Rect.Min), Vector2.Max(max, piece.Rect.Max));
+        }
+        return new Bounds(((min + max) / 2f).XY0, (max - min).XY0);
     }
 
     private void AddCell(List<TilePiece> pieces, Vector2Int cell, Tile tile)
@@ -142,6 +215,18 @@ public sealed partial class Tilemap
         var rect = new Rect(CenterOf(cell) + covered * towardsMin, covered);
         return Piece(sprite, new Rect(shown * towardsMin, shown), rect, tile);
     }
+
+    /// <summary>A chunk that has pieces, its box in the world, and where its strips lie among the shown strips.</summary>
+    private readonly record struct ShownChunk(
+        TileChunk Chunk,
+        ChunkDrawing Drawing,
+        Box Box,
+        int FirstStrip,
+        int StripCount
+    );
+
+    /// <summary>A strip's box in the world, beside the pieces it holds.</summary>
+    private readonly record struct ShownStrip(Box Box, PieceRange Pieces);
 
     private static TilePiece Piece(Sprite sprite, Rect shown, Rect rect, Tile tile) =>
         new(sprite, rect, new Rect((shown.Min - sprite.Rect.Min) / sprite.Size, shown.Size / sprite.Size), tile.Color);

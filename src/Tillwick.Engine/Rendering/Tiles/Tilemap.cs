@@ -13,14 +13,17 @@ public sealed partial class Tilemap : Renderer
     private readonly List<TileChunk> m_DrawOrder = [];
     private bool m_IsPainted;
 
-    // The chunks that have pieces, with their boxes in the world, as of the place that they were found at and until
-    // a tile changes.
-    private readonly List<(TileChunk Chunk, ChunkDrawing Drawing, Box Box)> m_ShownChunks = [];
+    // The chunks that have pieces, and their strips, with their boxes in the world, as of the place that they were
+    // found at and until a tile changes.
+    private readonly List<ShownChunk> m_ShownChunks = [];
+    private readonly List<ShownStrip> m_ShownStrips = [];
     private Matrix4x4 m_ShownPlace;
+    private float m_ShownStray;
     private bool m_AreChunksChanged = true;
 
-    // Which of them the pass being drawn sees.
+    // Which of them the pass being drawn sees, and the runs of pieces that it sees of the chunk being drawn.
     private int[] m_Seen = [];
+    private readonly PieceRange[] m_SeenPieces = new PieceRange[TileChunk.MostStrips];
 
     public Tilemap() => SortingLayer = SortingLayer.Ground;
 
