@@ -12,6 +12,9 @@ public interface IFileSystem
 
     void Sync(string path);
 
-    /// <summary>Renames a file in one step, over any file of the new name.</summary>
+    /// <summary>Renames a file in one step, over any file of the new name. The rename may still be lost until its folder is synced.</summary>
     void Rename(string from, string to);
+
+    /// <summary>Makes the renames in a folder outlive a power cut, which syncing the files in it does not.</summary>
+    void SyncFolder(string folder);
 }

@@ -47,6 +47,10 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
                 if (files.Exists(m_Current))
                     files.Rename(m_Current, m_Previous);
                 files.Rename(m_Temporary, m_Current);
+
+                // Until then the file in place may still be the old one after a power cut, and a save that answered
+                // that it was written would be lost.
+                files.SyncFolder(folder);
             }
         );
 
