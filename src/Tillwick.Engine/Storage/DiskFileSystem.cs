@@ -16,6 +16,8 @@ public sealed partial class DiskFileSystem : IFileSystem
 
     public bool Exists(string path) => File.Exists(path);
 
+    public bool IsFolder(string path) => Directory.Exists(path);
+
     public byte[] Read(string path) => File.ReadAllBytes(path);
 
     public void Write(string path, ReadOnlySpan<byte> bytes) => File.WriteAllBytes(path, bytes);
@@ -26,7 +28,13 @@ public sealed partial class DiskFileSystem : IFileSystem
         RandomAccess.FlushToDisk(file);
     }
 
-    public void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Rename(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: true);
+    }
 
     /// <summary>Syncs the folder itself, where the names of its files are kept.</summary>
     public void SyncFolder(string folder)

@@ -12,6 +12,9 @@ internal sealed class FragileDisk : IFileSystem
 
     public Dictionary<string, byte[]> Files { get; } = [];
 
+    /// <summary>Folders, which stand in the way of a file of the same name as on a real disk.</summary>
+    public HashSet<string> Folders { get; } = [];
+
     /// <summary>How many more writes, syncs and renames succeed.</summary>
     public int Life { get; set; } = int.MaxValue;
 
@@ -23,11 +26,15 @@ internal sealed class FragileDisk : IFileSystem
 
     public bool Exists(string path) => Files.ContainsKey(path);
 
+    public bool IsFolder(string path) => Folders.Contains(path);
+
     public byte[] Read(string path) => Files[path];
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Gate?.Wait();
+        if (Folders.Contains(path))
+            throw new UnauthorizedAccessException($"{path} is a folder.");
         m_Unsynced.Add(path);
         Files[path] = bytes[..(bytes.Length / 2)].ToArray();
         Wear();
@@ -43,6 +50,14 @@ internal sealed class FragileDisk : IFileSystem
     public void Rename(string from, string to)
     {
         Wear();
+        if (Folders.Contains(to) || Files.ContainsKey(to) && Folders.Contains(from))
+            throw new IOException($"{to} is in the way.");
+        if (Folders.Remove(from))
+        {
+            Folders.Add(to);
+            return;
+        }
+
         m_UnsyncedRenames.Add((from, to, Files.GetValueOrDefault(to)));
         Move(from, to);
         Interlocked.Increment(ref m_Renames);

@@ -218,6 +218,22 @@ public sealed class PreferencesTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("preferences.json", 1), InlineData("preferences.previous.json", 2), InlineData("preferences.tmp", 2)]
+    public void AFolderInTheWayOfAFileIsKeptAsideAndSavesGoOn(string name, int day)
+    {
+        var path = Path.Combine(Folder, name);
+        m_Disk.Files.Remove(path);
+        m_Disk.Folders.Add(path);
+        Reopen();
+        AssertDay(day);
+
+        Assert.True(SaveDay(3));
+        Reopen();
+        AssertDay(3);
+        Assert.Contains(Path.Combine(Folder, "preferences.damaged-1.json"), m_Disk.Folders);
+    }
+
     [Fact]
     public void ADamagedFileThatCouldNotBeMovedAtFirstIsStillKept()
     {
@@ -229,6 +245,21 @@ public sealed class PreferencesTests : IDisposable
         SaveDay(3);
 
         Assert.Contains(bytes, m_Disk.Files.Values);
+    }
+
+    [Fact]
+    public void AFolderInTheWayIsKeptAsideOnTheRealDiskToo()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(folder, "preferences.previous.json", "inside"));
+        Preferences.Open(folder, new DiskFileSystem());
+        SaveDay(1);
+        Assert.True(SaveDay(2));
+        Preferences.Open(folder, new DiskFileSystem());
+
+        AssertDay(2);
+        Assert.True(Directory.Exists(Path.Combine(folder, "preferences.damaged-1.json", "inside")));
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -205,6 +205,8 @@ internal static class SlotFaultPlaythroughs
 
         public bool Exists(string path) => m_Disk.Exists(path);
 
+        public bool IsFolder(string path) => m_Disk.IsFolder(path);
+
         public byte[] Read(string path) => m_Disk.Read(path);
 
         public void Write(string path, ReadOnlySpan<byte> bytes)
