@@ -3,7 +3,11 @@ namespace Tillwick.Engine.Storage;
 /// <summary>The few file operations that saving needs, so that each of them can be made to fail in a test.</summary>
 public interface IFileSystem
 {
+    /// <summary>Whether a file is at the path.</summary>
     bool Exists(string path);
+
+    /// <summary>Whether a folder is at the path, where it stands in the way of a file of that name.</summary>
+    bool IsFolder(string path);
 
     byte[] Read(string path);
 
@@ -12,6 +16,12 @@ public interface IFileSystem
 
     void Sync(string path);
 
-    /// <summary>Renames a file in one step, over any file of the new name.</summary>
+    /// <summary>
+    /// Renames a file in one step, over any file of the new name, or a folder to a name that is free. The rename may
+    /// still be lost until its folder is synced.
+    /// </summary>
     void Rename(string from, string to);
+
+    /// <summary>Makes the renames in a folder outlive a power cut, which syncing the files in it does not.</summary>
+    void SyncFolder(string folder);
 }

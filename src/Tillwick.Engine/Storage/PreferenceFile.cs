@@ -17,7 +17,7 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
     private readonly string m_Previous = Path.Combine(folder, "preferences.previous.json");
     private readonly string m_Temporary = Path.Combine(folder, "preferences.tmp");
 
-    // Unreadable files that are still in their place: nothing is saved over them.
+    // Unreadable files, and folders in the way of one, that are still in their place: nothing is saved over them.
     private readonly Queue<string> m_Damaged = [];
 
     // A farm's file runs to megabytes, which a buffer made afresh for each save would leave to the slowest collection.
@@ -25,6 +25,7 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
 
     public Dictionary<string, object> Load()
     {
+        NoteFoldersInTheWay();
         var entries = TryRead(m_Current) ?? TryRead(m_Previous) ?? [];
         Attempt("move a damaged preferences file aside", MoveDamagedAside);
         return entries;
@@ -47,6 +48,10 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
                 if (files.Exists(m_Current))
                     files.Rename(m_Current, m_Previous);
                 files.Rename(m_Temporary, m_Current);
+
+                // Until then the file in place may still be the old one after a power cut, and a save that answered
+                // that it was written would be lost.
+                files.SyncFolder(folder);
             }
         );
 
@@ -85,21 +90,36 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
         }
     }
 
+    /// <summary>A folder under the name of one of the files, which no save could ever write over.</summary>
+    private void NoteFoldersInTheWay()
+    {
+        foreach (var path in (string[])[m_Current, m_Previous, m_Temporary])
+        {
+            if (!files.IsFolder(path))
+                continue;
+
+            EngineLog.Warning($"{Path.GetFileName(path)} is a folder, which is kept aside.");
+            m_Damaged.Enqueue(path);
+        }
+    }
+
     private void MoveDamagedAside()
     {
         while (m_Damaged.TryPeek(out var path))
         {
-            if (files.Exists(path))
+            if (IsTaken(path))
                 files.Rename(
                     path,
                     Enumerable
                         .Range(1, int.MaxValue)
                         .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
-                        .First(aside => !files.Exists(aside))
+                        .First(aside => !IsTaken(aside))
                 );
             m_Damaged.Dequeue();
         }
     }
+
+    private bool IsTaken(string path) => files.Exists(path) || files.IsFolder(path);
 
     private static Dictionary<string, object> Decode(byte[] bytes)
     {

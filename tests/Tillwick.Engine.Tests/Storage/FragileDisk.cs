@@ -1,12 +1,19 @@
 namespace Tillwick.Engine.Tests.Storage;
 
-/// <summary>A disk in memory that breaks at a chosen operation, and loses what was not synced when the power goes.</summary>
+/// <summary>
+/// A disk in memory that breaks at a chosen operation, and loses what was not synced when the power goes: the bytes of
+/// files, and the renames made since their folder was last synced.
+/// </summary>
 internal sealed class FragileDisk : IFileSystem
 {
     private readonly HashSet<string> m_Unsynced = [];
+    private readonly List<(string From, string To, byte[]? Replaced)> m_UnsyncedRenames = [];
     private int m_Renames;
 
     public Dictionary<string, byte[]> Files { get; } = [];
+
+    /// <summary>Folders, which stand in the way of a file of the same name as on a real disk.</summary>
+    public HashSet<string> Folders { get; } = [];
 
     /// <summary>How many more writes, syncs and renames succeed.</summary>
     public int Life { get; set; } = int.MaxValue;
@@ -19,11 +26,15 @@ internal sealed class FragileDisk : IFileSystem
 
     public bool Exists(string path) => Files.ContainsKey(path);
 
+    public bool IsFolder(string path) => Folders.Contains(path);
+
     public byte[] Read(string path) => Files[path];
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Gate?.Wait();
+        if (Folders.Contains(path))
+            throw new UnauthorizedAccessException($"{path} is a folder.");
         m_Unsynced.Add(path);
         Files[path] = bytes[..(bytes.Length / 2)].ToArray();
         Wear();
@@ -39,19 +50,48 @@ internal sealed class FragileDisk : IFileSystem
     public void Rename(string from, string to)
     {
         Wear();
-        Files[to] = Files[from];
-        Files.Remove(from);
-        if (m_Unsynced.Remove(from))
-            m_Unsynced.Add(to);
+        if (Folders.Contains(to) || Files.ContainsKey(to) && Folders.Contains(from))
+            throw new IOException($"{to} is in the way.");
+        if (Folders.Remove(from))
+        {
+            Folders.Add(to);
+            return;
+        }
+
+        m_UnsyncedRenames.Add((from, to, Files.GetValueOrDefault(to)));
+        Move(from, to);
         Interlocked.Increment(ref m_Renames);
+    }
+
+    public void SyncFolder(string folder)
+    {
+        Wear();
+        m_UnsyncedRenames.Clear();
     }
 
     public void CutPower()
     {
+        for (var i = m_UnsyncedRenames.Count - 1; i >= 0; i--)
+        {
+            var (from, to, replaced) = m_UnsyncedRenames[i];
+            Move(to, from);
+            if (replaced is not null)
+                Files[to] = replaced;
+        }
+        m_UnsyncedRenames.Clear();
+
         foreach (var path in m_Unsynced)
             Array.Clear(Files[path]);
         m_Unsynced.Clear();
         Life = int.MaxValue;
+    }
+
+    private void Move(string from, string to)
+    {
+        Files[to] = Files[from];
+        Files.Remove(from);
+        if (m_Unsynced.Remove(from))
+            m_Unsynced.Add(to);
     }
 
     private void Wear()

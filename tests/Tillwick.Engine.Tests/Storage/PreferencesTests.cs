@@ -6,6 +6,11 @@ public sealed class PreferencesTests : IDisposable
 {
     private const string Folder = "saves";
 
+    // A save writes the new file, syncs it, moves the current one aside, puts the new one in its place and syncs the
+    // folder, which makes the two renames last.
+    private const int StepsOfASave = 5;
+    private const int StepsUntilInPlace = 4;
+
     private static readonly string s_Current = Path.Combine(Folder, "preferences.json");
 
     private static readonly UnixFileMode s_Private =
@@ -46,20 +51,35 @@ public sealed class PreferencesTests : IDisposable
         );
     }
 
-    [Theory]
-    [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
-    public void ACrashAtAnyStepLeavesTheOldDayOrTheNew(int life)
+    /// <summary>Every step of a save at which the game may be killed or the power cut, each way.</summary>
+    public static TheoryData<int, bool> Crashes()
     {
-        m_Disk.Life = life;
-        var saved = SaveDay(3);
-        m_Disk.CutPower();
-        Reopen();
-
-        AssertDay(saved ? 3 : 2);
+        var crashes = new TheoryData<int, bool>();
+        for (var life = 0; life <= StepsOfASave; life++)
+        {
+            crashes.Add(life, false);
+            crashes.Add(life, true);
+        }
+        return crashes;
     }
 
     [Theory]
-    [InlineData(0), InlineData(1), InlineData(2), InlineData(3)]
+    [MemberData(nameof(Crashes))]
+    public void ACrashAtAnyStepLeavesTheOldDayOrTheNew(int life, bool isPowerCut)
+    {
+        m_Disk.Life = life;
+        var saved = SaveDay(3);
+        if (isPowerCut)
+            m_Disk.CutPower();
+        Reopen();
+
+        // A file in its place outlives the game that put it there; only a save that answered that it was written is
+        // sure to outlive the power too.
+        AssertDay(saved || (!isPowerCut && life >= StepsUntilInPlace) ? 3 : 2);
+    }
+
+    [Theory]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
     public void TheSaveAfterAFailedOneWritesEverything(int life)
     {
         m_Disk.Life = life;
@@ -74,7 +94,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5)]
     public void ACrashAtAnyStepOfAWriteInTheBackgroundLeavesTheOldDayOrTheNew(int life)
     {
         m_Disk.Life = life;
@@ -84,11 +104,11 @@ public sealed class PreferencesTests : IDisposable
         m_Disk.CutPower();
         Reopen();
 
-        AssertDay(life >= 4 ? 3 : 2);
+        AssertDay(life >= StepsOfASave ? 3 : 2);
     }
 
     [Theory]
-    [InlineData(0), InlineData(1), InlineData(2), InlineData(3)]
+    [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
     public void TheSaveAfterAFailedWriteInTheBackgroundWritesEverything(int life)
     {
         m_Disk.Life = life;
@@ -198,6 +218,22 @@ public sealed class PreferencesTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("preferences.json", 1), InlineData("preferences.previous.json", 2), InlineData("preferences.tmp", 2)]
+    public void AFolderInTheWayOfAFileIsKeptAsideAndSavesGoOn(string name, int day)
+    {
+        var path = Path.Combine(Folder, name);
+        m_Disk.Files.Remove(path);
+        m_Disk.Folders.Add(path);
+        Reopen();
+        AssertDay(day);
+
+        Assert.True(SaveDay(3));
+        Reopen();
+        AssertDay(3);
+        Assert.Contains(Path.Combine(Folder, "preferences.damaged-1.json"), m_Disk.Folders);
+    }
+
     [Fact]
     public void ADamagedFileThatCouldNotBeMovedAtFirstIsStillKept()
     {
@@ -209,6 +245,33 @@ public sealed class PreferencesTests : IDisposable
         SaveDay(3);
 
         Assert.Contains(bytes, m_Disk.Files.Values);
+    }
+
+    [Fact]
+    public void AFolderInTheWayIsKeptAsideOnTheRealDiskToo()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(folder, "preferences.previous.json", "inside"));
+        Preferences.Open(folder, new DiskFileSystem());
+        SaveDay(1);
+        Assert.True(SaveDay(2));
+        Preferences.Open(folder, new DiskFileSystem());
+
+        AssertDay(2);
+        Assert.True(Directory.Exists(Path.Combine(folder, "preferences.damaged-1.json", "inside")));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void TheRealDiskSyncsAFolderAndFailsLoudlyWhereItCannot()
+    {
+        var disk = new DiskFileSystem();
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        disk.SyncFolder(folder);
+        Directory.Delete(folder);
+
+        if (!OperatingSystem.IsWindows())
+            Assert.Throws<IOException>(() => disk.SyncFolder(folder));
     }
 
     [Fact]

@@ -5,8 +5,10 @@ namespace Tillwick.Playthroughs.Shell;
 /// <summary>A farm that loses power while its slot is being written.</summary>
 internal static class PowerCutPlaythroughs
 {
-    // The save writes a temporary file, syncs it, moves the current file aside and puts the new one in its place.
-    private const int StepsOfASave = 4;
+    // The save writes a temporary file, syncs it, moves the current file aside, puts the new one in its place and syncs
+    // the folder. A game killed after the fourth finds the new file in place.
+    private const int StepsOfASave = 5;
+    private const int StepsUntilInPlace = 4;
 
     [Playthrough("shell-power-cuts")]
     public static async Task PowerCuts(Player play)
@@ -16,11 +18,11 @@ internal static class PowerCutPlaythroughs
         await CutThePowerWhileSaving(play, stepsDone: 0);
     }
 
-    /// <summary>A cut before the last step leaves the day before; one after it, the new day. Never a mix.</summary>
+    /// <summary>A cut before the new file is in place leaves the day before; one after it, the new day. Never a mix.</summary>
     private static async Task TheSlotHoldsOneDay(Player play)
     {
         var (day, stepsDone) = (int.Parse(play.Notes["day"]), int.Parse(play.Notes["steps"]));
-        var expected = stepsDone < StepsOfASave ? day : day + 1;
+        var expected = stepsDone < StepsUntilInPlace ? day : day + 1;
         await OpenTheFirstSlot(play, expected);
         play.ExpectEqual((expected, CoinsOn(expected)), (Farmer.Day, Farmer.Coins));
         if (stepsDone < StepsOfASave)
@@ -62,6 +64,8 @@ internal static class PowerCutPlaythroughs
 
         public bool Exists(string path) => m_Disk.Exists(path);
 
+        public bool IsFolder(string path) => m_Disk.IsFolder(path);
+
         public byte[] Read(string path) => m_Disk.Read(path);
 
         public void Write(string path, ReadOnlySpan<byte> bytes)
@@ -84,6 +88,12 @@ internal static class PowerCutPlaythroughs
         public void Rename(string from, string to)
         {
             m_Disk.Rename(from, to);
+            Done();
+        }
+
+        public void SyncFolder(string folder)
+        {
+            m_Disk.SyncFolder(folder);
             Done();
         }
 

@@ -42,8 +42,10 @@ internal static class SlotFaultPlaythroughs
                 saves.ForceSave();
                 await play.ExpectLog("Could not save the preferences");
                 await play.Frames(3);
+                // Past the last rename the new file is in place, though the save is not sure to outlive a power cut.
                 play.Expect(
-                    good.SequenceEqual(File.ReadAllBytes(File.Exists(Current) ? Current : Previous)),
+                    step >= FailingDisk.StepsUntilInPlace
+                        || good.SequenceEqual(File.ReadAllBytes(File.Exists(Current) ? Current : Previous)),
                     "the file to be loaded still holds the last good save"
                 );
             }
@@ -188,8 +190,10 @@ internal static class SlotFaultPlaythroughs
     /// <summary>The real disk, which can be told to fail from a step of the next save on, as a full or read-only one would.</summary>
     private sealed class FailingDisk : IFileSystem
     {
-        // A save writes a temporary file, syncs it, moves the current file aside and puts the new one in its place.
-        public const int StepsOfASave = 4;
+        // A save writes a temporary file, syncs it, moves the current file aside, puts the new one in its place and
+        // syncs the folder.
+        public const int StepsOfASave = 5;
+        public const int StepsUntilInPlace = 4;
 
         private readonly DiskFileSystem m_Disk = new();
         private int m_StepsLeft = int.MaxValue;
@@ -200,6 +204,8 @@ internal static class SlotFaultPlaythroughs
         public void Heal() => m_StepsLeft = int.MaxValue;
 
         public bool Exists(string path) => m_Disk.Exists(path);
+
+        public bool IsFolder(string path) => m_Disk.IsFolder(path);
 
         public byte[] Read(string path) => m_Disk.Read(path);
 
@@ -224,6 +230,12 @@ internal static class SlotFaultPlaythroughs
         {
             Wear();
             m_Disk.Rename(from, to);
+        }
+
+        public void SyncFolder(string folder)
+        {
+            Wear();
+            m_Disk.SyncFolder(folder);
         }
 
         private void Wear()

@@ -1,11 +1,12 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;
 
 /// <summary>A slot whose records were damaged, or hold things that this build does not know, still plays.</summary>
-internal static class StrangeRecordPlaythroughs
+internal static partial class StrangeRecordPlaythroughs
 {
     private const string Slot = "QVM_SS0_";
 
@@ -94,6 +95,63 @@ internal static class StrangeRecordPlaythroughs
         await new Farmer(play).Sleep();
         play.ExpectEqual(day + 1, Farmer.Day);
     }
+
+    [Playthrough("shell-unknown-names")]
+    public static Task UnknownNames(Player play) =>
+        MidGamePlaythroughs.RestartFromTheKeptSave(play, EveryNameOfTheKeptSaveIsUnknown);
+
+    /// <summary>
+    /// Every item, entity, mission and shop that the kept farm names is one that a later build has dropped: the farm
+    /// goes without them, says so, and plays on to the next morning.
+    /// </summary>
+    private static async Task EveryNameOfTheKeptSaveIsUnknown(Player play)
+    {
+        string[] fallbacks = ["is unknown and is dropped", "not found in prefab collection"];
+        foreach (var fallback in fallbacks)
+            play.AllowLog(fallback);
+        await play.UntilFound<FarmingSplashScreen>();
+        foreach (var key in Preferences.Keys.Where(IsRecordOfTheSlot).Order(StringComparer.Ordinal).ToList())
+            play.Step(RenameEverything(key));
+        play.Expect(Preferences.Save(), "the renamed slot is saved");
+
+        var farmer = await Farmer.OpenTheFirstSlot(play);
+        foreach (var fallback in fallbacks)
+            await play.ExpectLog(fallback);
+        play.Shot("unknown-names");
+        var day = Farmer.Day;
+        await farmer.Sleep();
+        play.ExpectEqual(day + 1, Farmer.Day);
+    }
+
+    private static bool IsRecordOfTheSlot(string key) =>
+        key.StartsWith(Slot, StringComparison.Ordinal)
+        && !key.EndsWith("_v", StringComparison.Ordinal)
+        && !key.EndsWith("_i", StringComparison.Ordinal);
+
+    // Names of things in the records, such as "tool_hoe_1" or "mis_tuto_03_walk"; the names of choices are capitalised.
+    [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)+$")]
+    private static partial Regex ThingName();
+
+    private static string RenameEverything(string key)
+    {
+        var renamed = 0;
+        Rewrite(
+            key[Slot.Length..],
+            xml =>
+            {
+                var document = XDocument.Parse(xml, LoadOptions.PreserveWhitespace);
+                foreach (var value in document.Descendants().Where(IsThingName).ToList())
+                {
+                    value.Value += "_gone9";
+                    renamed++;
+                }
+                return document.ToString(SaveOptions.DisableFormatting);
+            }
+        );
+        return $"{key}: {renamed} names of things made unknown";
+    }
+
+    private static bool IsThingName(XElement element) => !element.HasElements && ThingName().IsMatch(element.Value);
 
     [Playthrough("shell-strange-letter")]
     public static async Task StrangeLetter(Player play)
