@@ -111,6 +111,31 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ADrawingWhosePictureIsCachedPaintsAnotherSizeAsAFreshOneWould()
+    {
+        using var own = new CacheFolder();
+        static Drawing Moon() =>
+            new(
+                "moon",
+                static () =>
+                    $"""
+                        <svg xmlns="http://www.w3.org/2000/svg" width="{Drawing.Reach * 2}" height="{Drawing.Reach
+                            * 2}">
+                          <circle cx="{Drawing.Reach + 3}" cy="{Drawing.Reach + 1}" r="2" fill="#fd5"/>
+                        </svg>
+                        """
+            );
+        var cached = Moon();
+        cached.Rasterize(12, 6);
+        var larger = cached.Rasterize(24, 12);
+
+        Assert.Single(own.Folder.GetFiles("*_24x12"));
+        DrawingCache.Folder = null;
+        Assert.Equal(Moon().Rasterize(24, 12), larger);
+        Assert.Contains(larger, value => value != 0);
+    }
+
+    [Fact]
     public void AnEntryThatCannotTakeItsPlaceLeavesNothingBehindAndTheCacheIsLeftAlone()
     {
         using var own = new CacheFolder();

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -75,7 +74,22 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
             if (m_Parsed?.Picture is null)
                 return;
         }
-        DrawingCache.Write(key, pixels);
+        if (DrawingCache.Write(key, pixels))
+            ForgetParse();
+    }
+
+    /// <summary>
+    /// Lets go of the parsed document once its pixels are cached: a farm's worth of them holds megabytes,
+    /// and the pictures come back from the disk from now on. Another size of the picture parses it again. Without a
+    /// cache the parse is kept, or every fresh start of the atlas would parse all that is in view.
+    /// </summary>
+    private void ForgetParse()
+    {
+        lock (m_Painting)
+        {
+            m_Parsed?.Dispose();
+            m_Parsed = null;
+        }
     }
 
     private Rect LoadBox()
@@ -100,8 +114,9 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
         var rough = RoughBounds();
         var step = (int)MathF.Ceiling(Math.Max(rough.Width, rough.Height) / (float)LongestMeasuredSide);
         var (width, height) = (rough.Width / step + 1, rough.Height / step + 1);
-        var rented = ArrayPool<byte>.Shared.Rent(width * height * 4);
-        var pixels = rented.AsSpan(0, width * height * 4);
+        // As large as 16 MB, and needed once: the pool would keep it, on each thread that measured, for minutes.
+        using var measured = new PixelBuffer(width * height * 4);
+        var pixels = measured.Span;
         Paint(new Rect(rough.Left, rough.Top, width * step, height * step), width, height, pixels);
 
         var (left, top, right, bottom) = (width, height, 0, 0);
@@ -114,7 +129,6 @@ internal sealed class Drawing(string name, Func<string> compose, Rect? fixedBox 
             (left, right) = (Math.Min(left, first / 4), Math.Max(right, bytes.LastIndexOfAnyExcept((byte)0) / 4 + 1));
             (top, bottom) = (Math.Min(top, row), row + 1);
         }
-        ArrayPool<byte>.Shared.Return(rented);
 
         return right == 0
             ? new Rect(0f, 0f, 1f, 1f)

@@ -64,34 +64,38 @@ public static class DrawingCache
         }
     }
 
-    internal static void Write(string key, ReadOnlySpan<byte> bytes)
+    /// <summary>Answers whether the entry is on disk, where a later <see cref="Read"/> finds it.</summary>
+    internal static bool Write(string key, ReadOnlySpan<byte> bytes)
     {
         if (Folder is not { } folder)
-            return;
+            return false;
 
         var bands = BandsOf(bytes.Length);
         var slot = BrotliEncoder.GetMaxCompressedLength(Math.Min(bytes.Length, BandBytes));
-        var packed = ArrayPool<byte>.Shared.Rent(bands * (LengthBytes + slot));
+        // Outside the pool: written only when a picture is first made, the buffer is as large as the picture, and the
+        // pool would keep it for minutes after the burst of new pictures is over.
+        using var packed = new PixelBuffer(bands * (LengthBytes + slot));
         string? temporary = null;
         try
         {
             if (!Pack(bytes, packed, bands, slot))
-                return;
+                return false;
 
             temporary = Path.Combine(Directory.CreateDirectory(folder).FullName, Path.GetRandomFileName());
             using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write))
             {
-                var lengths = packed.AsSpan(0, bands * LengthBytes);
+                var lengths = packed.Span[..(bands * LengthBytes)];
                 RandomAccess.Write(file, lengths, 0);
                 long offset = lengths.Length;
                 for (var band = 0; band < bands; band++)
                 {
                     var length = BinaryPrimitives.ReadInt32LittleEndian(lengths[(band * LengthBytes)..]);
-                    RandomAccess.Write(file, packed.AsSpan(bands * LengthBytes + band * slot, length), offset);
+                    RandomAccess.Write(file, packed.Span.Slice(bands * LengthBytes + band * slot, length), offset);
                     offset += length;
                 }
             }
             File.Move(temporary, Path.Combine(folder, key), overwrite: true);
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -99,10 +103,7 @@ public static class DrawingCache
             if (temporary is not null)
                 DeleteQuietly(temporary);
             GiveUp(exception);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(packed);
+            return false;
         }
     }
 
@@ -116,10 +117,10 @@ public static class DrawingCache
         (long)BandsOf(length) * (LengthBytes + BrotliEncoder.GetMaxCompressedLength(Math.Min(length, BandBytes)));
 
     /// <summary>Packs each band into a slot of its own after the lengths, which are written first.</summary>
-    private static unsafe bool Pack(ReadOnlySpan<byte> bytes, byte[] packed, int bands, int slot)
+    private static unsafe bool Pack(ReadOnlySpan<byte> bytes, PixelBuffer packed, int bands, int slot)
     {
         if (bands == 1)
-            return PackBand(bytes, packed, 0, bands, slot);
+            return PackBand(bytes, packed.Span, 0, bands, slot);
 
         var failed = 0;
         fixed (byte* first = bytes)
@@ -130,7 +131,7 @@ public static class DrawingCache
                 bands,
                 band =>
                 {
-                    if (!PackBand(BandOf(from, length, band), packed, band, bands, slot))
+                    if (!PackBand(BandOf(from, length, band), packed.Span, band, bands, slot))
                         Interlocked.Exchange(ref failed, 1);
                 }
             );
@@ -138,13 +139,13 @@ public static class DrawingCache
         return failed == 0;
     }
 
-    private static bool PackBand(ReadOnlySpan<byte> source, byte[] packed, int band, int bands, int slot)
+    private static bool PackBand(ReadOnlySpan<byte> source, Span<byte> packed, int band, int bands, int slot)
     {
-        var target = packed.AsSpan(bands * LengthBytes + band * slot, slot);
+        var target = packed.Slice(bands * LengthBytes + band * slot, slot);
         if (!BrotliEncoder.TryCompress(source, target, out var written, FastestQuality, WindowBits))
             return false;
 
-        BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(band * LengthBytes), written);
+        BinaryPrimitives.WriteInt32LittleEndian(packed[(band * LengthBytes)..], written);
         return true;
     }
 
