@@ -1,8 +1,12 @@
+using System.Diagnostics;
+
 namespace Tillwick.Engine.Loop;
 
 /// <summary>The order of a frame. Whoever calls it supplies the clock, so a run is the same seen or unseen.</summary>
 public static class GameLoop
 {
+    private static long s_FrameStart;
+
     /// <summary>Empties the stage and puts the clocks and the random source back to their start.</summary>
     public static void Reset(int seed)
     {
@@ -27,6 +31,7 @@ public static class GameLoop
     /// <summary>A frame without the tidying of the heap that ends it.</summary>
     internal static void Run(float realDelta)
     {
+        s_FrameStart = Stopwatch.GetTimestamp();
         Time.Advance(realDelta);
         Devices.Update();
         MainThread.RunPosted();
@@ -56,7 +61,7 @@ public static class GameLoop
     /// Ends a frame by gathering what a burst of allocation left. A window does it once the frame is shown, so that the
     /// pause holds back the next frame rather than this one.
     /// </summary>
-    internal static void Tidy() => HeapTidier.AfterFrame();
+    internal static void Tidy() => HeapTidier.AfterFrame(Stopwatch.GetElapsedTime(s_FrameStart));
 
     private static void StepPhysics()
     {

@@ -8,6 +8,9 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
     // Long enough for the house to come into view first, and far shorter than the scene before the shop opens.
     private const float NightShopPreparationDelay = 1f;
 
+    // Past the frames that bring the farm in, long before any evening.
+    private const float NightScreensPreparationDelay = 2f;
+
     [Authored]
     private DialogueData m_SleepConfirmationDialogue;
 
@@ -84,6 +87,7 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
     {
         FarmingDudidShopScreen.OnDudidShopScreenClosed += OnNightShopClosed;
         CutsceneManager.OnCutsceneStopped += OnCutsceneStopped;
+        StartRoutine(PrepareNightScreens());
     }
 
     protected override void OnDestroy()
@@ -118,6 +122,18 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
     {
         yield return Wait.RealSeconds(NightShopPreparationDelay);
         UIManagerBase.PrepareScreen<FarmingDudidShopScreen>();
+    }
+
+    /// <summary>
+    /// The question at the bed and the bill are made while the day is played: each has more objects than a frame can
+    /// make, and the night's first frames have enough to do.
+    /// </summary>
+    private static IEnumerator<Wait> PrepareNightScreens()
+    {
+        yield return Wait.RealSeconds(NightScreensPreparationDelay);
+        UIManagerBase.KeepReady<FarmingCharacterDialoguePromptScreen>();
+        yield return Wait.NextFrame;
+        UIManagerBase.KeepReady<FarmingSellScreen>();
     }
 
     /// <summary>

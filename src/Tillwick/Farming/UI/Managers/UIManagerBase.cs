@@ -3,6 +3,10 @@ namespace Tillwick.Farming.UI.Managers;
 /// <summary>The scene's one UI manager: opens screens on their layers and moves the navigation focus between the layers.</summary>
 public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
 {
+    // A copy kept ready is made again once the game has gone this long with no screen or cutscene in front, so that
+    // neither the frames that open a screen nor those of a night pay for it.
+    private const float ReadyAgainDelay = 3f;
+
     [Authored]
     private Canvas m_Canvas;
 
@@ -22,6 +26,8 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
     protected SceneObject? m_MissionsGOButton;
 
     private readonly Dictionary<Type, ObjectTemplate> cachedScreenPrefabs = [];
+    private readonly Dictionary<ObjectTemplate, FarmingScreenBase> m_ReadyScreens = [];
+    private UIRect? m_ReadyHolder;
     private FarmingScreenLayer? focusedLayer;
     private FarmingScreenLayer[] screenLayers = [];
 
@@ -92,6 +98,18 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
         foreach (var image in copy.GetAllInChildren<Image>(includeInactive: true))
             image.PrepareSprite(leastScale);
         holder.SceneObject.DestroyNow();
+    }
+
+    /// <summary>
+    /// Keeps a sleeping copy of a screen at hand, outside every layer, which the next opening of that screen takes in
+    /// place of spawning one: the objects of a large screen take longer to make than a frame has. Another copy is made
+    /// once the game is quiet again after each is taken.
+    /// </summary>
+    public static void KeepReady<T>()
+        where T : FarmingScreenBase
+    {
+        if (GetInstance() is { } manager && manager.FindScreenPrefab(typeof(T)) is { } template)
+            manager.KeepReady(template);
     }
 
     public static FarmingScreenBase? CreateTutoPopupScreen(TutoPopupType type) =>
@@ -194,6 +212,8 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
     protected virtual void ClearResources()
     {
         screenLayers = [];
+        m_ReadyScreens.Clear();
+        m_ReadyHolder = null;
         cachedScreenPrefabs.Clear();
         OnPopupsChanged = null;
         OnScreenOpened = null;
@@ -227,6 +247,48 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
             prefab => Carries(prefab, type) && prefab.Name.Equals(variantName, StringComparison.OrdinalIgnoreCase)
         );
 
+    private void KeepReady(ObjectTemplate template)
+    {
+        if (
+            Stage.IsUnloading
+            || m_ReadyScreens.GetValueOrDefault(template).IsAlive
+            || GetLayer(template.Require<FarmingScreenData>().LayerType) is not { } layer
+        )
+            return;
+
+        if (!m_ReadyHolder.IsAlive)
+        {
+            // Beside the layers and sized as they are, so that the copy is laid out as it will be once it is taken.
+            m_ReadyHolder = UIRect.Create("Ready screens", layer.Transform.Parent);
+            m_ReadyHolder.SceneObject.SetActive(false);
+            m_ReadyHolder.Fill();
+        }
+        m_ReadyScreens[template] = template.Spawn(m_ReadyHolder).Require<FarmingScreenBase>();
+    }
+
+    /// <summary>The copy kept ready of a screen, woken on its layer; null when there is none.</summary>
+    private FarmingScreenBase? TakeReady(ObjectTemplate template, FarmingScreenLayer layer)
+    {
+        if (!m_ReadyScreens.Remove(template, out var ready) || !ready.IsAlive)
+            return null;
+
+        ready.Transform.SetParent(layer.Transform, keepWorldPose: false);
+        StartRoutine(MakeReadyAgain(template));
+        return ready;
+    }
+
+    private IEnumerator<Wait> MakeReadyAgain(ObjectTemplate template)
+    {
+        do
+        {
+            yield return Wait.Until(IsQuiet);
+            yield return Wait.RealSeconds(ReadyAgainDelay);
+        } while (!IsQuiet());
+        KeepReady(template);
+    }
+
+    private static bool IsQuiet() => !HasAnyScreen && !CutsceneManager.IsPlayingCutscene;
+
     private FarmingScreenBase? Open(ObjectTemplate? template, Type screenType)
     {
         if (template is null || Stage.IsUnloading)
@@ -236,7 +298,7 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
         var layer =
             GetLayer(layerType)
             ?? throw new InvalidOperationException($"The scene has no {layerType} layer for {template.Name}.");
-        var screen = template.Spawn(layer.Transform).Require<FarmingScreenBase>();
+        var screen = TakeReady(template, layer) ?? template.Spawn(layer.Transform).Require<FarmingScreenBase>();
         ScreenHistory.Add(screenType);
         LastOpeningFrame = Time.Frame;
         OnScreenOpened?.Invoke(screen);
