@@ -90,7 +90,7 @@ public sealed partial class FarmingTimeOfDay
     private void OnSeasonChanged(FarmingSeason season)
     {
         RefreshDayDuration();
-        if (season.SeasonType != FarmingSeasonType.Spring)
+        if (!season.SeasonType.BeginsAYear())
             return;
 
         OnYearEnd.RaiseSafely(GlobalYearsElapsed);

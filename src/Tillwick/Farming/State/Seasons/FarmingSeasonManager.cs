@@ -17,10 +17,7 @@ public sealed class FarmingSeasonManager : FarmingSingleton<FarmingSeasonManager
     /// <summary>Makes the next day the first of the next season.</summary>
     public static bool ForceSkipSeason { get; set; }
 
-    /// <summary>The cycle's first season stands in for a saved one that the game no longer has.</summary>
-    public FarmingSeason CurrentSeason =>
-        m_SeasonCycle.GetSeasonByType(SeasonCycle[CurrentSeasonIndex % SeasonCycle.Length])
-        ?? m_SeasonCycle.SeasonCycle[0];
+    public FarmingSeason CurrentSeason => m_Memento.SeasonAt(m_SeasonCycle, CurrentSeasonIndex);
     public FarmingSeasonType CurrentSeasonType => CurrentSeason.SeasonType;
     public int CurrentSeasonIndex
     {
@@ -41,16 +38,17 @@ public sealed class FarmingSeasonManager : FarmingSingleton<FarmingSeasonManager
     {
         var manager = Season;
         manager.Log("Begin AdvanceSeasonIfRequired");
-        if (!ForceSkipSeason && manager.CurrentDayNumber < manager.CurrentSeason.Days)
+        var (seasonIndex, dayIndex, beginsASeason) = manager.m_Memento.DayAfter(manager.m_SeasonCycle, ForceSkipSeason);
+        if (!beginsASeason)
         {
             manager.Log("Season advance not required");
-            manager.CurrentDayIndex++;
+            manager.CurrentDayIndex = dayIndex;
             return;
         }
 
         manager.Log("Advancing to next available Season");
         ForceSkipSeason = false;
-        manager.StartSeason(manager.GetNextAvailableSeason());
+        manager.StartSeason(seasonIndex);
     }
 
     public override string GetLogPrefix() => "[FarmingSeasonManager]";
@@ -90,16 +88,7 @@ public sealed class FarmingSeasonManager : FarmingSingleton<FarmingSeasonManager
     public bool CompareSeasonType(FarmingSeasonType type) => type == CurrentSeasonType;
 
     /// <summary>The place of the next season that is unlocked and active, which may be the current one.</summary>
-    public int GetNextAvailableSeason()
-    {
-        for (var ahead = 1; ahead <= SeasonCycle.Length; ahead++)
-        {
-            var index = (CurrentSeasonIndex + ahead) % SeasonCycle.Length;
-            if (IsSeasonUnlocked(SeasonCycle[index]) && IsSeasonActive(SeasonCycle[index]))
-                return index;
-        }
-        return 0;
-    }
+    public int GetNextAvailableSeason() => m_Memento.DayAfter(m_SeasonCycle, skipSeason: true).SeasonIndex;
 
     public void StartSeason(int index)
     {

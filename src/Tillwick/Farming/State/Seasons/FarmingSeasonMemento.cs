@@ -20,6 +20,31 @@ public sealed class FarmingSeasonMemento : FarmingMementoLoader<FarmingSeasonMem
             seasonUnlockedFlags.TryAdd(season.SeasonType, season.UnlockedByDefault);
     }
 
+    /// <summary>The season at a place in the order; the cycle's first stands in for one that the game no longer has.</summary>
+    public FarmingSeason SeasonAt(FarmingSeasonCycle cycle, int index) =>
+        cycle.GetSeasonByType(seasonOrder[index % seasonOrder.Length]) ?? cycle.SeasonCycle[0];
+
+    /// <summary>
+    /// Where the next day falls: on in this season while it has days left, or else on the first day of the next season
+    /// that is unlocked and active, which may be this one again.
+    /// </summary>
+    public (int SeasonIndex, int DayIndex, bool BeginsASeason) DayAfter(FarmingSeasonCycle cycle, bool skipSeason)
+    {
+        if (!skipSeason && currentSeasonDay + 1 < SeasonAt(cycle, currentSeasonIndex).Days)
+            return (currentSeasonIndex, currentSeasonDay + 1, false);
+
+        for (var ahead = 1; ahead <= seasonOrder.Length; ahead++)
+        {
+            var index = (currentSeasonIndex + ahead) % seasonOrder.Length;
+            if (
+                seasonUnlockedFlags.GetValueOrDefault(seasonOrder[index])
+                && cycle.GetSeasonByType(seasonOrder[index]) is { Active: true }
+            )
+                return (index, 0, true);
+        }
+        return (0, 0, true);
+    }
+
     protected override void OnCreated()
     {
         // Older saves kept the season's position with the weather.

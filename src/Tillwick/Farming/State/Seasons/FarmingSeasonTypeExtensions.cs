@@ -14,6 +14,9 @@ public static class FarmingSeasonTypeExtensions
         FarmingSeasonType.Timewarp,
     ];
 
+    /// <summary>Whether the season's first day is also the first day of a new year.</summary>
+    public static bool BeginsAYear(this FarmingSeasonType season) => season == FarmingSeasonType.Spring;
+
     /// <summary>The value for this season, out of six given in the order of the year.</summary>
     public static T Choose<T>(
         this FarmingSeasonType season,

@@ -135,23 +135,17 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
         UpdateSaveFile();
     }
 
-    // A record that never changed is never written, so any of these may be missing from a used slot.
     private void FillSaveData()
     {
-        var currency = CurrencyMemento.GetExistingMementoWithPrefix(Prefix);
-        var time = TimeOfDayMemento.GetExistingMementoWithPrefix(Prefix);
-        var seasons = FarmingSeasonMemento.GetExistingMementoWithPrefix(Prefix);
-        var state = GameStateMemento.GetExistingMementoWithPrefix(Prefix);
-
+        var summary = SaveSlotSummary.Read(Prefix, saveSlotValues.Seasons);
         var seasonKeys = saveSlotValues.SeasonsKeys;
-        var season = seasons?.currentSeasonIndex is { } index && index >= 0 && index < seasonKeys.Length ? index : 0;
         dateLabel.Text = SaveSlotTexts.Date(
-            (seasons?.currentSeasonDay ?? 0) + 1,
-            seasonKeys[season],
-            (time?.CurrentYear ?? 0) + 1
+            summary.Day,
+            seasonKeys[summary.SeasonIndex < seasonKeys.Length ? summary.SeasonIndex : 0],
+            summary.Year
         );
-        timeLabel.Text = SaveSlotTexts.PlayTime(state?.PlayTime ?? 0f);
-        currencyLabel.Text = $"{currency?.SavedCurrency.GetValueOrDefault("coin") ?? 0} $";
+        timeLabel.Text = SaveSlotTexts.PlayTime(summary.PlayTime);
+        currencyLabel.Text = $"{summary.Coins} $";
         itemLabel.Text = SaveSlotTexts.ItemsFound(
             FarmingWikiManager.GetDiscoveredItemsCountFromSaveSlot(slotIndex),
             saveSlotValues.WikiEntriesCount

@@ -10,6 +10,10 @@ public sealed class SaveSlotValues : DataAsset
     [Authored]
     public TextKey[] SeasonsKeys { get; private set; } = [];
 
+    /// <summary>The year's seasons, by which a card tells the morning that a farm left at night wakes to.</summary>
+    [Authored]
+    public FarmingSeasonCycle Seasons { get; private set; }
+
     protected override void OnCheck(ContentCheck check)
     {
         var listed = Assets.All<DataAsset>().OfType<IWikiEntry>().Count(WikiCatalogue.IsListed);
