@@ -68,23 +68,24 @@ public sealed partial class DiskFileSystem : IFileSystem
         }
     }
 
+    public void CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(path);
+        else
+            Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
     /// <summary>
     /// Makes a folder, and any missing above it, that only this user may open: the saves, the log and the reports in
-    /// it are nobody else's business. A folder that is already there keeps the permissions it has.
+    /// it are nobody else's business. A folder that is already there keeps the permissions it has. The system would
+    /// make missing folders above it open to all, and might lose any new one in a power cut.
     /// </summary>
     public static DirectoryInfo CreatePrivateFolder(string path)
     {
-        if (OperatingSystem.IsWindows())
-            return Directory.CreateDirectory(path);
-
-        // The system would make missing folders above this one open to all.
         var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { } above && !Directory.Exists(above))
-            CreatePrivateFolder(above);
-        return Directory.CreateDirectory(
-            full,
-            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-        );
+        new DiskFileSystem().CreateFolders(full);
+        return new DirectoryInfo(full);
     }
 
     private static IOException FailureTo(string task, string folder) =>

@@ -24,4 +24,10 @@ public interface IFileSystem
 
     /// <summary>Makes the renames in a folder outlive a power cut, which syncing the files in it does not.</summary>
     void SyncFolder(string folder);
+
+    /// <summary>
+    /// Makes a folder inside one that is there, open to this user alone. Like a rename, it may still be lost, with all
+    /// that is put in it, until the folder above is synced.
+    /// </summary>
+    void CreateFolder(string path);
 }

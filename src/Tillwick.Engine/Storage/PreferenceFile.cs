@@ -42,6 +42,8 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
             "save the preferences",
             () =>
             {
+                // The first save of a new folder makes it, or puts back one that was taken away while the game ran.
+                files.CreateFolders(folder);
                 MoveDamagedAside();
                 files.Write(m_Temporary, bytes.Span);
                 files.Sync(m_Temporary);

@@ -2,12 +2,13 @@ namespace Tillwick.Engine.Tests.Storage;
 
 /// <summary>
 /// A disk in memory that breaks at a chosen operation, and loses what was not synced when the power goes: the bytes of
-/// files, and the renames made since their folder was last synced.
+/// files, and the renames and new folders made since the folder they are in was last synced.
 /// </summary>
 internal sealed class FragileDisk : IFileSystem
 {
     private readonly HashSet<string> m_Unsynced = [];
     private readonly List<(string From, string To, byte[]? Replaced)> m_UnsyncedRenames = [];
+    private readonly HashSet<string> m_UnsyncedFolders = [];
     private int m_Renames;
 
     public Dictionary<string, byte[]> Files { get; } = [];
@@ -35,6 +36,8 @@ internal sealed class FragileDisk : IFileSystem
         Gate?.Wait();
         if (Folders.Contains(path))
             throw new UnauthorizedAccessException($"{path} is a folder.");
+        if (!IsThere(Above(path)))
+            throw new DirectoryNotFoundException($"There is no folder {Above(path)}.");
         m_Unsynced.Add(path);
         Files[path] = bytes[..(bytes.Length / 2)].ToArray();
         Wear();
@@ -66,7 +69,19 @@ internal sealed class FragileDisk : IFileSystem
     public void SyncFolder(string folder)
     {
         Wear();
+        if (!IsThere(folder))
+            throw new DirectoryNotFoundException($"There is no folder {folder}.");
         m_UnsyncedRenames.Clear();
+        m_UnsyncedFolders.RemoveWhere(made => Above(made) == folder);
+    }
+
+    public void CreateFolder(string path)
+    {
+        Wear();
+        if (!IsThere(Above(path)))
+            throw new DirectoryNotFoundException($"There is no folder {Above(path)}.");
+        if (Folders.Add(path))
+            m_UnsyncedFolders.Add(path);
     }
 
     public void CutPower()
@@ -83,8 +98,24 @@ internal sealed class FragileDisk : IFileSystem
         foreach (var path in m_Unsynced)
             Array.Clear(Files[path]);
         m_Unsynced.Clear();
+
+        foreach (var lost in m_UnsyncedFolders)
+        {
+            Folders.RemoveWhere(folder => IsWithin(folder, lost));
+            foreach (var file in Files.Keys.Where(file => IsWithin(file, lost)).ToList())
+                Files.Remove(file);
+        }
+        m_UnsyncedFolders.Clear();
         Life = int.MaxValue;
     }
+
+    /// <summary>The folder that a path is in; a bare name is in the working folder, which is always there.</summary>
+    private static string Above(string path) => Path.GetDirectoryName(path) is { Length: > 0 } above ? above : ".";
+
+    private bool IsThere(string folder) => folder == "." || Folders.Contains(folder);
+
+    private static bool IsWithin(string path, string folder) =>
+        path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     private void Move(string from, string to)
     {

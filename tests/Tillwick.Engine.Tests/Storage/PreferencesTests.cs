@@ -248,6 +248,18 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void TheFoldersThatTheFirstSaveMakesOutliveAPowerCut()
+    {
+        var folder = Path.Combine("home", "Tillwick");
+        Preferences.Open(folder, m_Disk);
+        Assert.True(SaveDay(1));
+        m_Disk.CutPower();
+        Preferences.Open(folder, m_Disk);
+
+        AssertDay(1);
+    }
+
+    [Fact]
     public void AFolderInTheWayIsKeptAsideOnTheRealDiskToo()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;

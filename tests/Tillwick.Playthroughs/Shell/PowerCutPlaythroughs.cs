@@ -91,6 +91,8 @@ internal static class PowerCutPlaythroughs
             Done();
         }
 
+        public void CreateFolder(string path) => m_Disk.CreateFolder(path);
+
         public void SyncFolder(string folder)
         {
             m_Disk.SyncFolder(folder);

@@ -232,6 +232,8 @@ internal static class SlotFaultPlaythroughs
             m_Disk.Rename(from, to);
         }
 
+        public void CreateFolder(string path) => m_Disk.CreateFolder(path);
+
         public void SyncFolder(string folder)
         {
             Wear();
