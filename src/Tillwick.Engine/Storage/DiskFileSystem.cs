@@ -84,7 +84,15 @@ public sealed partial class DiskFileSystem : IFileSystem
     public static DirectoryInfo CreatePrivateFolder(string path)
     {
         var full = Path.GetFullPath(path);
-        new DiskFileSystem().CreateFolders(full);
+        try
+        {
+            new DiskFileSystem().CreateFolders(full);
+        }
+        catch (IOException exception) when (Directory.Exists(full))
+        {
+            // Made but not synced, say in a folder this user may write to but not read: the game can still run in it.
+            EngineLog.Warning($"{full} was made, but may not outlive a power cut: {exception.Message}");
+        }
         return new DirectoryInfo(full);
     }
 
