@@ -20,6 +20,7 @@ public static class MenuPlaythroughs
         await PressAll(play, Key.DownArrow, Key.DownArrow);
         await ExpectSlide<FarmingSoundScreen>(play, Key.Enter);
         await Opened<FarmingSoundScreen>(play);
+        play.Expect(!play.Sees("Tell us what you think"), "with no page set, no feedback link is offered");
         await PressAll(play, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow);
         await play.Click("Switches/Shake");
         await play.Click("Switches/FullScreen");
