@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tillwick.Playthroughs.Farming.Creatures;
 using Tillwick.Playthroughs.Shell;
 
@@ -19,6 +20,7 @@ public static class MenuPlaythroughs
         await PressAll(play, Key.DownArrow, Key.DownArrow);
         await ExpectSlide<FarmingSoundScreen>(play, Key.Enter);
         await Opened<FarmingSoundScreen>(play);
+        play.Expect(!play.Sees("Tell us what you think"), "with no page set, no feedback link is offered");
         await PressAll(play, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow);
         await play.Click("Switches/Shake");
         await play.Click("Switches/FullScreen");
@@ -52,6 +54,32 @@ public static class MenuPlaythroughs
         FarmingSaveManager.GetInstance()!.ForceSave();
         play.Expect(SlotHas(KidsMode));
         play.Restart(TheSettingsAreKept);
+    }
+
+    /// <summary>Quitting from the farm writes nothing, so the question asked first says what is kept.</summary>
+    [Playthrough("menus-quit", Scene = Farmer.Farm)]
+    public static async Task QuittingKeepsTheMorning(Player play)
+    {
+        await Farmer.Arrive(play);
+        // The save that the morning makes; what is earned after it lives only until the game ends.
+        FarmingSaveManager.GetInstance()!.ForceSave();
+        play.Notes["coins"] = Farmer.Coins.ToString(CultureInfo.InvariantCulture);
+        FarmingCurrencyManager.AddCurrency("coin", 100);
+        await play.Press(Key.Escape);
+        await Opened<FarmingPauseScreen>(play);
+        await play.ClickText("Quit game");
+        await Opened<FarmingDialogBox>(play);
+        play.Expect(play.Sees("last morning"), "the question says that the farm goes back to its morning");
+        play.Shot("asked");
+        await play.ClickText("No");
+        await play.Until(() => Stage.Find<FarmingDialogBox>() is null);
+        play.Restart(TheMorningIsKept);
+    }
+
+    private static async Task TheMorningIsKept(Player play)
+    {
+        await Farmer.Arrive(play);
+        play.ExpectEqual(play.Notes["coins"], Farmer.Coins.ToString(CultureInfo.InvariantCulture));
     }
 
     [Playthrough("menus-encyclopedia", Scene = Farmer.Farm)]

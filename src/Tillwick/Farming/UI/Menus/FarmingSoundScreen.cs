@@ -1,6 +1,9 @@
 namespace Tillwick.Farming.UI.Menus;
 
-/// <summary>The settings: volumes, vibration, mouse mode, screen shake, full screen and kids mode.</summary>
+/// <summary>
+/// The settings: volumes, vibration, mouse mode, screen shake, full screen and kids mode, and the feedback link when
+/// there is a page for it.
+/// </summary>
 public sealed class FarmingSoundScreen : FarmingSelectingScreen, ICancelHandler
 {
     [Authored]
@@ -32,6 +35,9 @@ public sealed class FarmingSoundScreen : FarmingSelectingScreen, ICancelHandler
 
     [Authored]
     private Toggle m_FullscreenToggle;
+
+    [Authored]
+    private SceneObject? m_FeedbackButton;
 
     private float oldSoundVolume = -1f;
     private bool skipNextFullscreenUpdate;
@@ -101,6 +107,7 @@ public sealed class FarmingSoundScreen : FarmingSelectingScreen, ICancelHandler
         m_MouseModeToggle.SetSilently(FarmingInputManager.IsMouseMode);
         m_EnableScreenShake.SetSilently(DoruzovOzadezaravUserSettings.EnableScreenShake);
         m_FullscreenToggle.SetSilently(Screen.IsFullScreen);
+        m_FeedbackButton?.SetActive(FarmingUserFeedback.HasPage);
     }
 
     protected override void OnUpdate()
