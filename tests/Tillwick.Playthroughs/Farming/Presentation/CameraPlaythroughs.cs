@@ -102,6 +102,26 @@ public static class CameraPlaythroughs
         await play.Until(() => IsAtDistance(16f));
     }
 
+    [Playthrough("camera-house-door", Scene = Farmer.Farm)]
+    public static async Task AClickOnTheDoorFramesTheRoomAsWalkingInDoes(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var house = CameraOverride.GetCameraOverrideByID("QVM_HOUSE")!.VirtualCamera;
+        foreach (var (width, height) in Farmer.Windows)
+        {
+            await play.Resize(width, height);
+            await farmer.StandAt(39, 14);
+            await farmer.Work(39, 16);
+
+            // The click takes the hero to the doorway's cell, where he stops with the house's front faded away.
+            await play.ClickWorld(new Vector2(39.5f, 17.3f));
+            await play.Until(() => Farmer.Hero.WorldPosition2D.Y > 17f && Farmer.HasControl);
+            await play.Seconds(1.5f);
+            play.ExpectEqual(house, Controls.RigDriver.LiveCamera);
+            play.Shot($"doorway-{width}");
+        }
+    }
+
     [Playthrough("camera-zooms", Scene = Farmer.Farm)]
     public static async Task PullingBackForCombosFeverAndTheBoss(Player play)
     {

@@ -140,6 +140,54 @@ public static class FeedbackPlaythroughs
         play.Shot("stacked");
     }
 
+    [Playthrough("feedback-hit-points-under-the-bars", Scene = Farmer.Farm)]
+    public static async Task HitPointsByTheTopEdgeComeDownUnderTheBars(Player play)
+    {
+        await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(34, 7, 10, 9));
+        // Columns of stumps up to the top edge, under the stamina gauge: some stand just under it.
+        var stumps = (
+            from x in new[] { 36, 37 }
+            from y in Enumerable.Range(11, 5)
+            select Farmer.Place<FarmingWorldClutter>("clt_spring_stump_01", x, y)
+        ).ToList();
+        var gauge = (UIRect)play.Find("Hud/Stamina/Body/Rim")!.Transform;
+        foreach (var (width, height) in Farmer.Windows)
+        {
+            await play.Resize(width, height);
+            var watched = 0;
+            // The view steps up by less than a row each time, so that some stump meets the gauge's edge.
+            foreach (var step in Enumerable.Range(0, 8))
+                watched += await WatchTheNumbers(new Vector2(39.5f, 8f + step * 0.25f));
+            play.Expect(watched > 0, "a stump stands with its crown behind the gauge");
+            play.Shot($"under-the-bars-{width}");
+        }
+
+        async Task<int> WatchTheNumbers(Vector2 heroAt)
+        {
+            Farmer.Hero.Teleport(heroAt.XY0);
+            GameplayCameraControls.MakeGameplayCamerasForceFramePosition(heroAt);
+            await play.Seconds(0.6f);
+            var under = gauge.ScreenRect;
+            var watched = 0;
+            foreach (var stump in stumps)
+            {
+                var (foot, crown) = (
+                    Sight.ToScreen(stump.Transform.Position),
+                    OnScreen(stump.Transform.Find("Art")!.GetAllInChildren<SpriteRenderer>())
+                );
+                if (foot.Y > under.Y || crown.YMax <= under.Y || crown.XMax < under.X || crown.X > under.XMax)
+                    continue;
+
+                // Its foot shows under the gauge and its crown goes up behind it: the number comes down.
+                watched++;
+                var shown = OnScreen(stump.Transform.Find("HitPoints")!.GetAllInChildren<WorldText>());
+                play.Expect(shown.YMax <= under.Y + 1f, $"the number, at {shown}, shows under the gauge at {under}");
+            }
+            return watched;
+        }
+    }
+
     [Playthrough("feedback-numbers-beside-the-hero", Scene = Farmer.Farm)]
     public static async Task AHitsNumberRisesBesideTheHeroBehindIt(Player play)
     {

@@ -364,6 +364,26 @@ public static class HudPlaythroughs
         play.Shot("lifted");
     }
 
+    [Playthrough("hud-tray-click", Scene = Farmer.Farm)]
+    public static async Task TheTrayTakesTheClicksOnIt(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await farmer.StandAt(39, 10);
+        FarmingGameState.TryBuyItem(Assets.All<FoodItem>().First(), FarmingCurrencyBundle.Free());
+        await play.Until(() => FarmingInventoryUI.ShownArea is not null, 3f, "the tray shows");
+        await play.Seconds(0.8f);
+
+        var meal = play.Find("hud_food")!.Transform.Find("Item/Icon")!.Require<Image>();
+        var standing = Farmer.Hero.WorldPosition2D;
+        await play.ClickAt(play.ScreenPoint(meal.SceneObject));
+        await play.Seconds(1f);
+        play.Expect(
+            Farmer.Hero.CellActionQueueCount == 0 && Vector2.Distance(standing, Farmer.Hero.WorldPosition2D) < 0.01f,
+            "a click on a meal in the tray sends the hero nowhere"
+        );
+        play.Shot("clicked");
+    }
+
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
     public static async Task BarsFollowTheHero(Player play)
     {

@@ -107,7 +107,13 @@ public sealed class FarmingInventoryUI : FarmingUILinearMeter
         UpdateVisibility(UIManager.GetUIFlags());
     }
 
-    private void UpdateVisibility(UIFlags flags) => SetVisibility(flags.HasFlag(UIFlags.InventoryBar), instant: true);
+    /// <summary>A shown tray takes the clicks on it, which would otherwise send the hero to the ground beneath.</summary>
+    private void UpdateVisibility(UIFlags flags)
+    {
+        var isShown = flags.HasFlag(UIFlags.InventoryBar);
+        SetVisibility(isShown, instant: true);
+        Require<CanvasGroup>().CatchesPointer = isShown;
+    }
 
     private FarmingInventoryElementUI? ElementOf(InventoryItem item) =>
         spawnedElements.Find(element => element.Item == item);
