@@ -35,16 +35,36 @@ internal sealed class DistanceField
 
     public int Height { get; }
 
-    /// <summary>Rows from the top: 0 is far outside, 255 deep inside, and the outline lies halfway.</summary>
-    public byte[] ToPixels()
+    /// <summary>Answers null for a glyph that leaves no ink.</summary>
+    public static DistanceField? Of(FontFace face, ushort glyph)
     {
-        var pixels = new byte[Width * Height];
+        using var outline = face.Outline(glyph);
+        if (outline is not { IsEmpty: false })
+            return null;
+
+        // Edges inside overlapping contours would otherwise show as seams.
+        using var merged = outline.Simplify();
+        return new DistanceField(merged ?? outline);
+    }
+
+    /// <summary>
+    /// Rows from the top, with <paramref name="border"/> pixels of far outside all round: 0 is far outside, 255 deep
+    /// inside, and the outline lies halfway.
+    /// </summary>
+    public byte[] ToPixels(int border = 0)
+    {
+        var rowLength = Width + 2 * border;
+        var pixels = new byte[rowLength * (Height + 2 * border)];
         var winding = 0;
-        for (var i = 0; i < pixels.Length; i++)
+        for (int y = 0, i = 0; y < Height; y++)
         {
-            winding += m_Crossings[i];
-            var distance = MathF.Sqrt(m_SquaredDistances[i]) / Reach;
-            pixels[i] = (byte)MathF.Round((1f + (winding == 0 ? -distance : distance)) * byte.MaxValue / 2f);
+            var row = pixels.AsSpan((y + border) * rowLength + border, Width);
+            for (var x = 0; x < Width; x++, i++)
+            {
+                winding += m_Crossings[i];
+                var distance = MathF.Sqrt(m_SquaredDistances[i]) / Reach;
+                row[x] = (byte)MathF.Round((1f + (winding == 0 ? -distance : distance)) * byte.MaxValue / 2f);
+            }
         }
         return pixels;
     }

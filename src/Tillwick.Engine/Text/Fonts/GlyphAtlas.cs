@@ -5,11 +5,12 @@ internal static class GlyphAtlas
 {
     private const int PageSize = 2048;
 
-    // Keeps neighbours apart, and every u strictly between 0 and 1, whose whole part carries an outline's width.
+    // Keeps neighbours apart, each with the clear pixel it is written with, and every u strictly between 0 and 1, whose
+    // whole part carries an outline's width.
     private const int Margin = 2;
 
     private static readonly Dictionary<(FontFace, ushort), GlyphImage?> s_Images = [];
-    private static Texture? s_Page;
+    private static GlyphPage? s_Page;
     private static int s_ShelfX;
     private static int s_ShelfY;
     private static int s_ShelfHeight;
@@ -20,19 +21,13 @@ internal static class GlyphAtlas
         if (s_Images.TryGetValue((face, glyph), out var image))
             return image;
 
-        using var outline = face.Outline(glyph);
-        if (outline is not { IsEmpty: false })
-            return s_Images[(face, glyph)] = null;
-
-        // Edges inside overlapping contours would otherwise show as seams.
-        using var merged = outline.Simplify();
-        return s_Images[(face, glyph)] = Add(new DistanceField(merged ?? outline));
+        return s_Images[(face, glyph)] = DistanceField.Of(face, glyph) is { } field ? Add(face, glyph, field) : null;
     }
 
-    private static GlyphImage Add(DistanceField field)
+    private static GlyphImage Add(FontFace face, ushort glyph, DistanceField field)
     {
         var (page, area) = Reserve(field.Width, field.Height);
-        page.SetPixels(area, field.ToPixels());
+        page.Place(face, glyph, area, field);
 
         const float texel = 1f / PageSize;
         const float em = 1f / DistanceField.PixelsPerEm;
@@ -43,13 +38,13 @@ internal static class GlyphAtlas
         );
     }
 
-    private static (Texture Page, RectInt Area) Reserve(int width, int height)
+    private static (GlyphPage Page, RectInt Area) Reserve(int width, int height)
     {
         if (s_ShelfX + width + Margin > PageSize)
             (s_ShelfX, s_ShelfY, s_ShelfHeight) = (Margin, s_ShelfY + s_ShelfHeight + Margin, 0);
         if (s_Page is null || s_ShelfY + height + Margin > PageSize)
         {
-            s_Page = new Texture(PageSize, PageSize, TextureFormat.Alpha);
+            s_Page = new GlyphPage(PageSize);
             (s_ShelfX, s_ShelfY, s_ShelfHeight) = (Margin, Margin, 0);
         }
 
