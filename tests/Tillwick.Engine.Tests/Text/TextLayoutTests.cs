@@ -105,6 +105,26 @@ public sealed class TextLayoutTests : StageTest
         Assert.Equal([false, true, false, true, false], isInk.Where((ink, x) => x == 0 || ink != isInk[x - 1]));
     }
 
+    [Fact]
+    public void AFieldWithABorderIsTheSameFieldWithClearPixelsAllRound()
+    {
+        var shape = Lay("g").Glyphs[0].Shape;
+        var field = DistanceField.Of(shape.Face!, shape.Id)!;
+        var (plain, bordered) = (field.ToPixels(), field.ToPixels(border: 1));
+        var rowLength = field.Width + 2;
+
+        Assert.Equal(rowLength * (field.Height + 2), bordered.Length);
+        for (var y = 0; y < field.Height + 2; y++)
+        {
+            var row = bordered.AsSpan(y * rowLength, rowLength);
+            if (y == 0 || y == field.Height + 1)
+                Assert.All(row.ToArray(), value => Assert.Equal(0, value));
+            else
+                Assert.Equal(plain.AsSpan((y - 1) * field.Width, field.Width), row[1..^1]);
+            Assert.Equal((0, 0), (row[0], row[^1]));
+        }
+    }
+
     private static TextLayout Lay(string text, float width = 0f) =>
         new(s_Style) { Text = text, Box = new Rect(0f, 0f, width, 0f) };
 
