@@ -66,7 +66,7 @@ public sealed partial class Animator
                 {
                     if (link == StepList.Links)
                         FetchRecordAhead(place);
-                    FetchPose(record.Pose, link);
+                    FetchPose(record.Pose, link, mixes: record.StillPose == 0);
                     continue;
                 }
             }
@@ -111,6 +111,7 @@ public sealed partial class Animator
         {
             Owner = this,
             Pose = pose,
+            Sight = pose.Sight,
             Clock = m_QuietClock,
             ClockBefore = m_QuietClockBefore,
             Speed = Speed,
@@ -124,10 +125,24 @@ public sealed partial class Animator
         {
             if (!IsQuiet(i) && layers[i].TryRunOn(out LayerRun run))
             {
+                NoteStillness(ref record, runs, pose.FindBound(run.Clip, ClipStyle.Plain));
                 record.Runs[runs++] = run;
                 record.RunLayers |= 1u << i;
             }
         }
+    }
+
+    /// <summary>Notes of a run whether its clip, as the figure bound it, can hold still out of sight.</summary>
+    private static void NoteStillness(ref AnimatorRecord record, int run, BoundClip? bound)
+    {
+        // A clip that is not bound yet is taken to move, until the record is made again.
+        if (bound is null)
+            return;
+
+        if (bound.IsAllMotion)
+            record.MotionRuns |= (byte)(1 << run);
+        if (bound.HoldsAtEnd)
+            record.EndingRuns |= (byte)(1 << run);
     }
 
     private void StepFromFields()
@@ -209,10 +224,11 @@ public sealed partial class Animator
             run.Clip.CollectEvents(run.EarlierTime * run.Clip.Length, run.Time * run.Clip.Length, Events);
     }
 
-    private void ShowPose(Pose pose, bool leavesMotion)
+    /// <returns>Whether the pose was written: not while the last is still being written.</returns>
+    private bool ShowPose(Pose pose, bool leavesMotion)
     {
         if (!pose.TryBegin(leavesMotion))
-            return;
+            return false;
 
         ref AnimatorRecord record = ref HeldRecord();
         if (Unsafe.IsNullRef(ref record))
@@ -236,6 +252,7 @@ public sealed partial class Animator
         }
 
         pose.End();
+        return true;
     }
 
     // As a layer mixes a state of one clip, which is not fading.
@@ -248,13 +265,14 @@ public sealed partial class Animator
         pose.EndLayer();
     }
 
-    private static void FetchPose(Pose pose, int link)
+    /// <param name="mixes">Whether the step will make the pose, as it does unless the pose held still out of sight.</param>
+    private static void FetchPose(Pose pose, int link, bool mixes = true)
     {
         if (link == 3)
             Prefetch.Object(pose, PoseLines);
         else if (link == 2)
-            pose.FetchLists();
+            pose.FetchLists(mixes);
         else if (link == 1)
-            pose.FetchParts();
+            pose.FetchParts(mixes);
     }
 }

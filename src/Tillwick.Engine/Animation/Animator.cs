@@ -213,7 +213,8 @@ public sealed partial class Animator : Component
             return;
         }
 
-        if (Steps.Animate.IsFetching)
+        // A pose that held still out of sight most often holds again, and then writes nothing that anyone follows.
+        if (Steps.Animate.IsFetching && record.StillPose == 0)
             record.Pose.FetchFollowers();
         float seconds = record.Speed * (record.IsUnscaled ? Time.UnscaledDelta : Time.Delta);
         (record.ClockBefore, record.Clock) = (record.Clock, record.Clock + seconds);
@@ -227,8 +228,28 @@ public sealed partial class Animator : Component
             RunOn(ref record.Runs[run], seconds);
 
         // Nothing but the runs stepped, so no trigger was used up; their events, if any, follow the pose.
-        ShowPose(record.Pose, leavesMotion: FigureSight.CanTell && record.Pose.Sight.IsOutOfSight());
+        bool outOfSight = FigureSight.CanTell && record.Sight.IsOutOfSight();
+        bool holdsStill = outOfSight && record.HoldsStillOutOfSight();
+        if (!holdsStill || !record.Pose.StaysOutOfSight(record.StillPose))
+            ShowStill(record.Pose, outOfSight, holdsStill);
+
         SendEvents();
+    }
+
+    /// <summary>
+    /// Shows the pose of a step that only ran on, and notes whether it held still out of sight. The steps after such a
+    /// pose only look at the switches and members that it holds, for as long as the figure stays out of sight and its
+    /// runs hold still: mixing its clips again would repeat it. One that other code changes meanwhile is put back at
+    /// once, as any pose does.
+    /// </summary>
+    private void ShowStill(Pose pose, bool outOfSight, bool holdsStill)
+    {
+        bool shown = ShowPose(pose, outOfSight);
+
+        // Writing the pose may have set off code that ended the record.
+        ref AnimatorRecord record = ref HeldRecord();
+        if (!Unsafe.IsNullRef(ref record))
+            record.StillPose = shown && holdsStill ? pose.Shown : 0;
     }
 
     internal override void FetchStep(int link)
@@ -239,7 +260,7 @@ public sealed partial class Animator : Component
         ref AnimatorRecord record = ref HeldRecord();
         if (!Unsafe.IsNullRef(ref record) && record.BusyLayers == 0)
         {
-            FetchPose(record.Pose, link);
+            FetchPose(record.Pose, link, mixes: record.StillPose == 0);
             return;
         }
 

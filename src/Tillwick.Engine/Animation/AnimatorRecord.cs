@@ -18,6 +18,9 @@ internal struct AnimatorRecord
     /// <summary>Whose record it is; null when nobody's, and the animator's own fields then count.</summary>
     public Animator? Owner;
     public Pose Pose;
+
+    /// <summary>The pose's sight, which the step asks first and needs nothing else of the pose to answer.</summary>
+    public FigureSight Sight;
     public double Clock;
     public double ClockBefore;
     public float Speed;
@@ -29,6 +32,18 @@ internal struct AnimatorRecord
     public uint RunLayers;
     public byte LayerCount;
     public bool IsUnscaled;
+
+    /// <summary>The runs, by their place in <see cref="Runs"/>, whose clips drive nothing but motion.</summary>
+    public byte MotionRuns;
+
+    /// <summary>The runs whose clips, out of sight, sample alike at every time past their end.</summary>
+    public byte EndingRuns;
+
+    /// <summary>
+    /// The pose's count of poses written after the last that this record showed, if that was made out of sight with
+    /// every run holding still; otherwise 0.
+    /// </summary>
+    public int StillPose;
     public LayerRuns Runs;
 
     /// <summary>The layers that neither sit quiet nor only run on: each needs its own step.</summary>
@@ -36,6 +51,28 @@ internal struct AnimatorRecord
 
     /// <summary>Whether the layer is held in <see cref="Runs"/>.</summary>
     public readonly bool Holds(int layer) => layer >= 0 && layer < LayerCount && (RunLayers & (1u << layer)) != 0;
+
+    /// <summary>
+    /// Whether, out of sight, every run samples now what it sampled at any time since it came to hold still: its clip
+    /// drives only motion, or it has come past the end of a clip that then holds.
+    /// </summary>
+    public readonly bool HoldsStillOutOfSight()
+    {
+        int count = BitOperations.PopCount(RunLayers);
+        for (int run = 0; run < count; run++)
+        {
+            ref readonly LayerRun held = ref Runs[run];
+            if (!held.Mixes || (MotionRuns & (1 << run)) != 0)
+                continue;
+
+            // As the clip's sampling tells its end, from the time that the run mixes.
+            float length = held.Clip.Length;
+            if ((EndingRuns & (1 << run)) == 0 || held.Time * length < length)
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>Where a layer that is held is found in <see cref="Runs"/>.</summary>
     public readonly int RunOf(int layer) => BitOperations.PopCount(RunLayers & ((1u << layer) - 1));

@@ -24,6 +24,21 @@ public sealed class OutOfSightTests : StageTest
               children:
                 Arm: {}
                 Flag: { active: false }
+
+            - template: breather
+              components:
+                CallLog: {}
+                Animator:
+                  Controller:
+                    states:
+                      Grown: { length: 0.1, tracks: { Flag.active: on, CallLog.Level: 2 } }
+                    layers:
+                      Breath:
+                        states:
+                          Breathe: { loop: true, length: 0.5, events: [Say(in)@0], tracks: { Arm.rotation: sin 10 } }
+              children:
+                Arm: {}
+                Flag: { active: false }
             """
         );
         m_Camera = new SceneObject("Camera").Add<Camera>();
@@ -81,11 +96,47 @@ public sealed class OutOfSightTests : StageTest
         Assert.Equal(moves, Flag(figure) != 0f);
     }
 
+    /// <summary>
+    /// A figure out of sight that has come to a still pose, its switches set and its clips of motion running on, keeps
+    /// its events coming; a switch or member that other code changes is put back at once; and in view again it is
+    /// where its time has reached.
+    /// </summary>
+    [Fact]
+    public void AFigureHeldStillOutOfSightKeepsItsEventsSwitchesAndTime()
+    {
+        var watched = Spawn(0f, hasCollider: false, template: "breather");
+        var figure = Spawn(FarAway, hasCollider: false, template: "breather");
+        for (int frame = 0; frame < 20; frame++)
+            Frame(drawn: true);
+        var (seenLog, log) = (watched.Require<CallLog>(), figure.Require<CallLog>());
+        seenLog.Take();
+        log.Take();
+        var before = Angle(figure);
+
+        for (int frame = 0; frame < 45; frame++)
+            Frame(drawn: true);
+        Assert.Equal(before, Angle(figure));
+        Assert.Equal("in in", log.Take());
+        Assert.Equal("in in", seenLog.Take());
+
+        var flag = figure.Transform.Find("Flag")!.SceneObject;
+        flag.SetActive(false);
+        log.Level = 0f;
+        Frame(drawn: true);
+        Assert.True(flag.ActiveSelf);
+        Assert.Equal(2f, log.Level);
+
+        figure.Transform.Position = Vector3.Zero;
+        Frame(drawn: true);
+        Frame(drawn: true);
+        Assert.Equal(Angle(watched), Angle(figure), 3);
+    }
+
     private static float Flag(SceneObject figure) => figure.Transform.Find("Flag")!.LocalAngles.Z;
 
-    private static SceneObject Spawn(float x, bool hasCollider)
+    private static SceneObject Spawn(float x, bool hasCollider, string template = "swinger")
     {
-        var figure = Assets.Require<SceneObject>("swinger").Spawn(new Vector3(x, 0f, 0f));
+        var figure = Assets.Require<SceneObject>(template).Spawn(new Vector3(x, 0f, 0f));
         var arm = figure.Transform.Find("Arm")!.SceneObject;
         arm.Add(new SpriteRenderer { Sprite = Sprite.FromTexture(Texture.White) });
         if (hasCollider)

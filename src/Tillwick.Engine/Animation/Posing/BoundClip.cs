@@ -16,6 +16,15 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
         && together.All(part => part.m_IsAllMotion)
         && inTurn.All(part => part.m_IsAllMotion);
 
+    /// <summary>Whether all that it drives is motion, of which a pose of a figure out of sight samples nothing.</summary>
+    public bool IsAllMotion => m_IsAllMotion;
+
+    /// <summary>
+    /// Whether a pose of a figure out of sight samples the same of it at every time past its end: it does not loop, and
+    /// of the parts that run on past it, as looping parts played together do, none drives more than motion.
+    /// </summary>
+    public bool HoldsAtEnd { get; } = !clip.Loops && together.Skip(1).All(part => !part.m_Loops || part.m_IsAllMotion);
+
     /// <summary>Whether it drives nothing at all, as a state without motion does.</summary>
     public bool IsEmpty { get; } =
         lanes.Length == 0 && together.All(part => part.IsEmpty) && inTurn.All(part => part.IsEmpty);

@@ -59,6 +59,9 @@ internal sealed partial class Pose(SceneObject root)
     // Whether the pose being made has so far mixed what the last did, to the same effect, and so is not yet worked out.
     private bool m_IsRepeating;
 
+    // The poses written, by anyone, so that whoever wrote the last can tell that nobody has written another since.
+    private int m_Shown;
+
     // Made when a timeline first takes hold: a crowd's figures have none, and need not reach for an empty list.
     private List<IPoseOverlay>? m_Overlays;
 
@@ -82,6 +85,17 @@ internal sealed partial class Pose(SceneObject root)
     /// <summary>The one pose of an object, shared by all who animate it so that they agree on its rest.</summary>
     public static Pose Of(SceneObject root) => s_OfObject.GetValue(root, static root => new Pose(root));
 
+    /// <summary>The count of poses written so far, which <see cref="StaysOutOfSight"/> is given back.</summary>
+    public int Shown => m_Shown;
+
+    /// <summary>
+    /// Whether making again the pose written last, the one counted <paramref name="shown"/>, with the same clips sampled
+    /// alike, would write nothing: it was made for a figure out of sight, it wrote every value as it was meant to be,
+    /// and nobody has changed one since. Only the values are looked at, not the clips.
+    /// </summary>
+    public bool StaysOutOfSight(int shown) =>
+        shown == m_Shown && m_CanStay && m_LeftMotion && !m_IsWriting && m_Overlays is not { Count: > 0 } && IsAsLeft();
+
     /// <summary>Starts a pose. False while the last is being written, which can wake code that asks for another.</summary>
     public bool TryBegin(bool leavesMotion = false)
     {
@@ -101,19 +115,24 @@ internal sealed partial class Pose(SceneObject root)
     /// Asks for the lists of what the last pose held and mixed, a step before <see cref="FetchParts"/> asks for what
     /// is in them: a crowd's figures outgrow the caches, and fetched one after another each would be a wait of its own.
     /// </summary>
-    public void FetchLists()
+    /// <param name="mixes">Whether the pose will be made, not only looked at as <see cref="StaysOutOfSight"/> does.</param>
+    public void FetchLists(bool mixes = true)
     {
         Prefetch.Values(m_Held, m_HeldCount);
         Prefetch.Values(m_States, m_ChannelCount);
-        Prefetch.Values(m_Mixes, m_LastMixCount);
         Prefetch.Object(m_Channels, 1);
-        Prefetch.Values(m_Recent, m_RecentCount);
         if (m_Sight is { } sight)
             Prefetch.Object(sight, 1);
+        if (!mixes)
+            return;
+
+        Prefetch.Values(m_Mixes, m_LastMixCount);
+        Prefetch.Values(m_Recent, m_RecentCount);
     }
 
     /// <summary>Asks for the objects that the last pose wrote, the channels that write them, and the clips it mixed.</summary>
-    public void FetchParts()
+    /// <param name="mixes">As <see cref="FetchLists"/> has it: without, the clips are not asked for.</param>
+    public void FetchParts(bool mixes = true)
     {
         // The channels of a piece are mostly held one after another: its object is asked for once.
         EngineObject? last = null;
@@ -125,6 +144,9 @@ internal sealed partial class Pose(SceneObject root)
                 Prefetch.Object(held.Life);
             last = held.Life;
         }
+
+        if (!mixes)
+            return;
 
         foreach (ref readonly (AnimationClip? Clip, BoundClip? Bound) recent in Recent)
         {
@@ -381,6 +403,7 @@ internal sealed partial class Pose(SceneObject root)
     {
         (m_LastMixCount, m_MixCount) = (m_MixCount, 0);
         (m_CanStay, m_LeftMotion, m_IsRepeating) = (canStay, LeavesMotion, false);
+        m_Shown++;
     }
 
     /// <summary>Whether every value that the last pose showed is as it left it, with nobody else having changed it.</summary>
