@@ -93,6 +93,7 @@ public sealed class GameHost : IDisposable
         Application.DataFolder = folder = Path.GetFullPath(folder);
         m_Lock = new FolderLock(folder);
         m_Log = new LogFile(folder);
+        CompileAhead.Begin(folder);
         EngineLog.Info($"{Application.Name} {Application.Version}, {Time.WallClock:yyyy-MM-dd}, seed {m_Options.Seed}");
         Preferences.Open(folder, new DiskFileSystem());
         Screen.RecallFullScreen();

@@ -59,7 +59,7 @@ public static class DoruzovOzadezaravUserSettings
     private static void SetNumber(string key, int value)
     {
         Preferences.SetInt(key, value);
-        Preferences.Save();
+        SaveAtOnce();
     }
 
     private static float GetVolume(string key) =>
@@ -70,6 +70,16 @@ public static class DoruzovOzadezaravUserSettings
     private static void SetVolume(string key, float value)
     {
         Preferences.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+        SaveAtOnce();
+    }
+
+    /// <summary>
+    /// Saves the preferences now, and leaves the disk to a worker: the file holds the farms as well, and a volume
+    /// slider, which saves at every step of a key or a drag, would otherwise hold each frame until megabytes are synced.
+    /// </summary>
+    private static void SaveAtOnce()
+    {
+        using var writing = Preferences.WriteInBackground();
         Preferences.Save();
     }
 }
