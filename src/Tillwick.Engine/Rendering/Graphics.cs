@@ -67,8 +67,14 @@ public static class Graphics
         s_Compositor = new Compositor(new GraphicsDevice(getProcAddress));
     }
 
+    /// <summary>
+    /// Has the sprites in view packed afresh over the frames to come, from the next one on: each is drawn from its old
+    /// picture until its new one is made, and the old pages are given back once nothing is drawn from them.
+    /// </summary>
+    public static void RepackSprites() => Atlas?.RepackSoon();
+
     /// <summary>Has every sprite rasterised afresh where it is next drawn, on the shared pages that are already made.</summary>
-    public static void RepackSprites() => Atlas?.StartAfresh();
+    public static void ForgetSprites() => Atlas?.StartAfresh();
 
     /// <summary>Forgets the context, before it is destroyed.</summary>
     public static void Detach()
@@ -100,7 +106,17 @@ public static class Graphics
 
         compositor.Device.DiscardsPixels = false;
         compositor.BeginFrame(offScreen: true);
-        Draw(compositor, withTargets: !s_TargetsAreDrawn);
+
+        // A screenshot shows every sprite as sharp as it is wanted, which a frame may put off for a frame or two.
+        compositor.Batch.Atlas.AllowsStandIns = false;
+        try
+        {
+            Draw(compositor, withTargets: !s_TargetsAreDrawn);
+        }
+        finally
+        {
+            compositor.Batch.Atlas.AllowsStandIns = true;
+        }
         return compositor.ReadFrame();
     }
 

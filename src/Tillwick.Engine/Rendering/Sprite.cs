@@ -23,6 +23,9 @@ public sealed class Sprite : IContentValue<Sprite>
 
     // Made ahead of the first drawing that may need them; each serves only a drawing that would have made it.
     private readonly List<SpriteImage> m_Prepared = [];
+
+    // The pictures from before the atlas was packed afresh, which are drawn until their successors are made.
+    private readonly List<SpriteImage> m_StandIns = [];
     private SpriteImage? m_LastImage;
     private float m_LastServesFrom;
     private float m_LastServesTo;
@@ -92,6 +95,39 @@ public sealed class Sprite : IContentValue<Sprite>
     {
         m_Images.Clear();
         m_Prepared.Clear();
+        m_StandIns.Clear();
+        m_LastImage = null;
+    }
+
+    /// <summary>
+    /// Starts the sprite's share of a fresh packing: the pictures it has are kept only to stand in for those that the
+    /// next drawings ask for, until each is made. A picture still on its way is dropped with the atlas's claim on it.
+    /// </summary>
+    internal void RetireImages()
+    {
+        foreach (var image in m_Images)
+        {
+            if (image.IsReady)
+                m_StandIns.Add(image);
+        }
+        m_StandIns.AddRange(m_Prepared);
+        m_Images.Clear();
+        m_Prepared.Clear();
+        m_LastImage = null;
+    }
+
+    /// <summary>Lets go of the pictures from before the fresh packing, whose pages are given back.</summary>
+    internal void ForgetStandIns()
+    {
+        if (m_LastImage is { } last && m_StandIns.Contains(last))
+            m_LastImage = null;
+        m_StandIns.Clear();
+    }
+
+    /// <summary>Takes up a picture whose pixels have reached its texture, in place of the one that stood in for it.</summary>
+    internal void Adopt(SpriteImage image)
+    {
+        image.IsReady = true;
         m_LastImage = null;
     }
 
@@ -115,25 +151,59 @@ public sealed class Sprite : IContentValue<Sprite>
     private SpriteImage ChooseImage(SpriteAtlas atlas, float pixelsPerUnit)
     {
         var (needed, sharpness) = Sharpness(pixelsPerUnit);
-        var image = FindImage(needed);
-        if (image is null)
-        {
-            var prepared = FindPrepared(sharpness);
-            if (prepared >= 0)
-            {
-                image = m_Prepared[prepared];
-                m_Prepared.RemoveAt(prepared);
-            }
-            else
-            {
-                image = atlas.Add(this, m_Drawing!, sharpness);
-            }
-            m_Images.Add(image);
-        }
+        var image = FindImage(needed) ?? MakeImage(atlas, needed, sharpness);
 
+        // While its pixels are on their way, another picture of the sprite is drawn in its place, over the same area:
+        // for a frame or two it is a little softer or sharper than it should be, but never missing or out of place.
+        // It serves for as long as the picture it stands in for would, which is then taken up in its stead.
         m_LastServesFrom = image.PixelsPerUnit / MostOversampling;
         m_LastServesTo = image.PixelsPerUnit;
-        return m_LastImage = image;
+        return m_LastImage = image.IsReady ? image : StandInFor(needed) ?? image;
+    }
+
+    /// <summary>
+    /// A new picture: one made ahead for this sharpness; else, where another picture can stand in meanwhile, one that
+    /// the atlas makes over the frames to come; else one made for the drawing that asks for it.
+    /// </summary>
+    private SpriteImage MakeImage(SpriteAtlas atlas, float needed, float sharpness)
+    {
+        SpriteImage image;
+        var prepared = FindPrepared(sharpness);
+        if (prepared >= 0)
+        {
+            image = m_Prepared[prepared];
+            m_Prepared.RemoveAt(prepared);
+        }
+        else if (atlas.AllowsStandIns && StandInFor(needed) is not null)
+        {
+            image = atlas.Request(this, m_Drawing!, sharpness);
+        }
+        else
+        {
+            image = atlas.Add(this, m_Drawing!, sharpness);
+        }
+        m_Images.Add(image);
+        return image;
+    }
+
+    /// <summary>The made picture nearest in sharpness to what is needed, the sharper one where two are as near.</summary>
+    private SpriteImage? StandInFor(float needed) => Nearest(m_StandIns, needed, Nearest(m_Images, needed, null));
+
+    private static SpriteImage? Nearest(List<SpriteImage> images, float needed, SpriteImage? best)
+    {
+        foreach (var image in images)
+        {
+            if (image.IsReady && (best is null || IsNearer(image.PixelsPerUnit, best.PixelsPerUnit, needed)))
+                best = image;
+        }
+        return best;
+    }
+
+    /// <summary>Sharpness is compared in octaves, by how many times finer or coarser than needed a picture is.</summary>
+    private static bool IsNearer(float candidate, float best, float needed)
+    {
+        var (off, bestOff) = (MathF.Abs(MathF.Log2(candidate / needed)), MathF.Abs(MathF.Log2(best / needed)));
+        return off < bestOff || (off == bestOff && candidate > best);
     }
 
     /// <summary>The sharpness that a drawing asks for, and that of the picture made for it when none serves.</summary>

@@ -20,7 +20,7 @@ public static class SwatchPlaythroughs
         Expect(play, "a renderer's values", (-3f, 0f, Color.Green), (0f, 0f, Color.White));
 
         // The pages keep the old sprites' pixels when they are filled again, which must never show.
-        Graphics.RepackSprites();
+        Graphics.ForgetSprites();
         Expect(play, "sprites on pages used before", (-6f, 3f, Color.Red), (-6.45f, 3.45f, Color.Blue));
         Expect(play, "tiles on pages used before", (5.25f, 3f, Color.Red), (6.7f, 3f, Color.Blue));
 
@@ -31,6 +31,82 @@ public static class SwatchPlaythroughs
         Camera.Main.SpriteMaterial = null;
         Camera.Main.SetReplacementShader(Shader.Get("flat"), "Painted");
         Expect(play, "replacement by tag", (-3f, 0f, Color.White), (0f, 0f, Color.Black));
+    }
+
+    [Playthrough("engine-repacking", Scene = Scene)]
+    public static async Task SpritesPackedAfreshOrWantedSharperShowOnEveryFrameMeanwhile(Player play)
+    {
+        await play.UntilFound("Plain");
+        // Each frame is drawn, as in a window, where the pictures on their way arrive over the frames to come; a
+        // screenshot would finish them first.
+        Graphics.DrawsFrames = true;
+        var still = StillCopyOf(Camera.Main!);
+        still.Target = new RenderTexture(Screen.Width, Screen.Height);
+        await play.Frames(2);
+        still.Render();
+        var settled = still.Target.ReadPixels().ToArray();
+
+        // The second time, the fresh packing starts on a page that held the first packing's sprites.
+        foreach (var round in (string[])["packed afresh", "packed afresh onto a page used before"])
+        {
+            play.Step(round);
+            Graphics.RepackSprites();
+            var made = 0;
+            for (var frame = 0; frame < FramesToSettle; frame++)
+            {
+                await play.Frames(1);
+                made += Graphics.SpritesRasterised;
+                still.Render();
+                var unlike = CountUnlike(settled, still.Target.ReadPixels());
+                play.ExpectEqual(0, unlike, $"pixels unlike the settled picture, frame {frame}");
+            }
+            play.Expect(made > 0, "the pictures are made again");
+        }
+
+        // Twice as many pixels to a unit: each sprite is wanted sharper, and its old picture serves until then.
+        still.Target = new RenderTexture(2 * Screen.Width, 2 * Screen.Height);
+        foreach (var step in (string[])["sharper, at first", "sharper, at last"])
+        {
+            play.Step(step);
+            still.Render();
+            foreach (var (x, y, color) in (ReadOnlySpan<(float, float, Color)>)s_Sharpened)
+            {
+                var pixel = still.WorldToScreen(new Vector3(x, y, 0f));
+                var seen = still.Target.GetPixel((int)pixel.X, (int)pixel.Y);
+                play.ExpectEqual($"{x}, {y}: {color}", $"{x}, {y}: {seen}");
+            }
+            await play.Frames(FramesToSettle);
+        }
+    }
+
+    private static readonly (float X, float Y, Color Color)[] s_Sharpened =
+    [
+        (-6f, 3f, Color.Red),
+        (-6.45f, 3.45f, Color.Blue),
+        (5.25f, 3f, Color.Red),
+        (6.7f, 3f, Color.Blue),
+    ];
+
+    // Enough frames for the swatches' pictures to be made, at the pace that spreads a screenful over a few.
+    private const int FramesToSettle = 6;
+
+    /// <summary>Pixels that differ by more than the last bits that a picture's place on its page can change.</summary>
+    private static int CountUnlike(byte[] expected, byte[] actual)
+    {
+        const int Closeness = 3;
+        var unlike = 0;
+        for (var i = 0; i < expected.Length; i += 4)
+        {
+            for (var channel = i; channel < i + 4; channel++)
+            {
+                if (Math.Abs(expected[channel] - actual[channel]) > Closeness)
+                {
+                    unlike++;
+                    break;
+                }
+            }
+        }
+        return unlike;
     }
 
     [Playthrough("engine-passes", Scene = Scene)]
@@ -177,7 +253,7 @@ public static class SwatchPlaythroughs
         var pixels = ahead.ReadPixels().ToArray();
 
         play.Step("made on the spot instead");
-        Graphics.RepackSprites();
+        Graphics.ForgetSprites();
         var made = Graphics.Capture();
         play.Expect(Graphics.SpritesRasterised >= images.Length, "the pictures are made again");
         play.Expect(pixels.AsSpan().SequenceEqual(made.ReadPixels()), "the pictures are the same");

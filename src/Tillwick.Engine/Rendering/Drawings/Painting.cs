@@ -14,6 +14,9 @@ internal sealed class Painting(Drawing drawing, int width, int height, PixelBuff
     private ExceptionDispatchInfo? m_Error;
     private PixelBuffer? m_Padded = padded;
 
+    /// <summary>Whether <see cref="Finish"/> would answer at once.</summary>
+    public bool IsDone => m_Done.IsSet;
+
     /// <summary>Offers the painting to a worker.</summary>
     public void Start() => ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
 

@@ -1,35 +1,71 @@
 namespace Tillwick.Engine.Rendering.Drawings;
 
-/// <summary>Rasterises drawings onto shared pages as they come into view, and starts afresh when it grows large.</summary>
+/// <summary>
+/// Rasterises drawings onto shared pages as they come into view, and packs them afresh when it grows large. A sprite
+/// that has another picture to stand in meanwhile has its new one made over the frames to come.
+/// </summary>
 internal sealed class SpriteAtlas
 {
     private const int LargestSharedSide = 1024;
     private const long SmallestBudget = 3L * AtlasPage.Side * AtlasPage.Side;
 
     // Pages are mixed in drawing order, and each change of page is a draw call. Sprites are put back on as few pages
-    // as they need once they have been spread over several for a while: a repack rasterises all that is in view, so it
-    // waits out the burst that opened another page, such as a screen coming in.
+    // as they need once they have been spread over several for a while, and not before the burst that opened another
+    // page, such as a screen coming in, is over.
     private const int FramesBeforeRepacking = 600;
 
     // A picture made ahead reaches its texture this many rows a frame, which a software driver copies in a millisecond
     // or two.
     private const int PreparedRowsPerFrame = 256;
 
+    // The pictures that stand-ins wait for are given to workers, and then written to their pages, at most about this
+    // many pixels a frame: a screenful that is packed afresh or wanted at another sharpness arrives over a few frames,
+    // none of which waits long for the workers or the device.
+    private const long PendingPixelsPerFrame = 1L << 19;
+
     private readonly List<Texture> m_Textures = [];
     private readonly Queue<Preparation> m_Preparing = [];
-    private readonly List<Sprite> m_Sprites = [];
     private readonly Stack<AtlasPage> m_SparePages = [];
+
+    // Those given to workers, in the order they were asked for, and those still waiting their turn.
+    private readonly Queue<PendingPicture> m_Painting = [];
+    private readonly Queue<PendingPicture> m_Waiting = [];
+
+    // The textures and sprites of the packing before, which stand-ins are drawn from until it is settled.
+    private readonly List<Texture> m_Retiring = [];
+    private List<Sprite> m_RetiringSprites = [];
+    private List<Sprite> m_Sprites = [];
+
     private AtlasPage? m_LastPage;
     private long m_Texels;
     private int m_PageCount;
     private long m_Budget = SmallestBudget;
+    private long m_PixelsStarted;
     private int m_FramesSinceClear;
     private int m_FramesScattered;
     private bool m_IsRepacked;
+    private bool m_IsSettled = true;
+    private bool m_IsRepackWanted;
 
-    /// <summary>How many pictures <see cref="Add"/> has made since the last <see cref="Trim"/>.</summary>
+    /// <summary>How many pictures <see cref="Add"/> and <see cref="Request"/> have begun since the last <see cref="Trim"/>.</summary>
     public int Rasterised { get; private set; }
 
+    /// <summary>
+    /// Whether a picture may stand in for another that is on its way. While not, as for a screenshot, each picture is
+    /// made for the drawing that asks for it, and those on their way are finished when it is switched off.
+    /// </summary>
+    public bool AllowsStandIns
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                FinishPending();
+        }
+    } = true;
+
+    /// <summary>A picture that the frame which asks for it draws.</summary>
     public SpriteImage Add(Sprite sprite, Drawing drawing, float pixelsPerUnit)
     {
         Rasterised++;
@@ -41,7 +77,7 @@ internal sealed class SpriteAtlas
         var padded = new PixelBuffer((width + 2) * (height + 2) * 4);
         Texture texture;
         RectInt area;
-        if (Math.Max(width, height) + 2 <= LargestSharedSide)
+        if (IsShared(width, height))
         {
             // Where it goes depends on its size alone: a worker paints it while the frame goes on, and the page waits
             // for it only when it is first drawn from, so that the pictures of a burst are painted side by side.
@@ -58,8 +94,35 @@ internal sealed class SpriteAtlas
         }
 
         m_Sprites.Add(sprite);
-        var inner = new RectInt(area.X + 1, area.Y + 1, width, height);
-        return new SpriteImage(texture, inner, drawing.Rect, pixelsPerUnit, hasSoftEdge);
+        return new SpriteImage(texture, Inner(area), drawing.Rect, pixelsPerUnit, hasSoftEdge);
+    }
+
+    /// <summary>
+    /// A picture that is not ready until the frames to come have made it, as <see cref="Add"/> would have, in the same
+    /// place; the sprite draws another of its pictures meanwhile, and <see cref="Sprite.Adopt"/> tells it when.
+    /// </summary>
+    public SpriteImage Request(Sprite sprite, Drawing drawing, float pixelsPerUnit)
+    {
+        Rasterised++;
+        var (width, height) = SizeOf(drawing, pixelsPerUnit);
+        Texture texture;
+        RectInt area;
+        if (IsShared(width, height))
+            (texture, area) = Reserve(width + 2, height + 2);
+        else
+            (texture, area) = (Keep(new Texture(width + 2, height + 2)), new RectInt(0, 0, width + 2, height + 2));
+
+        var image = new SpriteImage(texture, Inner(area), drawing.Rect, pixelsPerUnit, !drawing.HasFixedBox)
+        {
+            IsReady = false,
+        };
+        var padded = new PixelBuffer(area.Width * area.Height * 4);
+        m_Waiting.Enqueue(new PendingPicture(sprite, image, area, new Painting(drawing, width, height, padded)));
+        m_Sprites.Add(sprite);
+
+        // Begun at once, it is painted while the frame that asked for it goes on.
+        StartPending();
+        return image;
     }
 
     /// <summary>
@@ -71,7 +134,7 @@ internal sealed class SpriteAtlas
     public void Prepare(Sprite sprite, Drawing drawing, float pixelsPerUnit)
     {
         var (width, height) = SizeOf(drawing, pixelsPerUnit);
-        if (Math.Max(width, height) + 2 <= LargestSharedSide)
+        if (IsShared(width, height))
             return;
         foreach (var waiting in m_Preparing)
         {
@@ -85,35 +148,42 @@ internal sealed class SpriteAtlas
         m_Preparing.Enqueue(new Preparation(sprite, drawing, pixelsPerUnit, width, height, padded, rasterising));
     }
 
-    /// <summary>Call between frames. Whatever is still in view comes back from the disk cache.</summary>
+    /// <summary>Call between frames, before anything is drawn. Whatever is still in view comes back from the disk cache.</summary>
     public void Trim()
     {
         Rasterised = 0;
+        m_PixelsStarted = 0;
         StorePrepared();
+        WritePending();
+        StartPending();
         m_FramesSinceClear++;
         if (m_PageCount > 1)
             m_FramesScattered++;
         var isScattered = m_PageCount > 1 && !m_IsRepacked && m_FramesScattered > FramesBeforeRepacking;
-        if (m_FramesSinceClear == 1)
+        if (!m_IsSettled)
         {
-            // What a single frame needs must always fit, or every frame would start afresh.
-            m_Budget = Math.Max(SmallestBudget, m_Texels * 2);
-            m_IsRepacked = m_PageCount > 1;
-            KeepOneSparePage();
+            if (m_Painting.Count == 0 && m_Waiting.Count == 0)
+                Settle();
         }
-        else if (m_Texels > m_Budget || isScattered)
+        else if (m_IsRepackWanted || m_Texels > m_Budget || isScattered)
         {
-            StartAfresh();
+            // The fresh packing starts on a page of its own while the old ones still serve: made in a frame before,
+            // it costs neither frame much.
+            if (m_SparePages.Count == 0)
+                MakeSparePage();
+            else
+                Repack();
         }
         else if (m_SparePages.Count == 0 && m_LastPage is { IsHalfFull: true })
         {
             // Made now, before anything is drawn, the next page costs a frame that has little else to do rather than
             // the one that brings a screenful of sprites.
-            var page = new AtlasPage(AtlasPage.LaterSide);
-            page.Upload(Graphics.Device!);
-            m_SparePages.Push(page);
+            MakeSparePage();
         }
     }
+
+    /// <summary>Has the sprites packed afresh, from the next frame on, each drawn from its old picture until then.</summary>
+    public void RepackSoon() => m_IsRepackWanted = true;
 
     /// <summary>Forgets every sprite and gives all pages back to the device.</summary>
     public void Clear()
@@ -123,47 +193,185 @@ internal sealed class SpriteAtlas
             page.Dispose();
     }
 
-    /// <summary>Forgets every sprite. The shared pages are kept, empty, for the sprites that come back.</summary>
+    /// <summary>Forgets every sprite at once. The shared pages are kept, empty, for the sprites that come back.</summary>
     public void StartAfresh()
     {
-        while (m_Preparing.TryDequeue(out var abandoned))
-            abandoned.Abandon();
-        m_Sprites.ForEach(sprite => sprite.ForgetImages());
+        AbandonPending();
+        foreach (var sprite in m_Sprites)
+            sprite.ForgetImages();
+        foreach (var sprite in m_RetiringSprites)
+            sprite.ForgetImages();
+        m_Sprites.Clear();
+        m_RetiringSprites.Clear();
 
-        // Backwards, so that the first page, the largest, is the first to be used again.
-        foreach (var texture in Enumerable.Reverse(m_Textures))
+        // The pages before go on top, and the first page of all, the largest, is the first to be used again.
+        Recycle(m_Textures);
+        Recycle(m_Retiring);
+        BeginPacking();
+    }
+
+    /// <summary>
+    /// Starts a fresh packing beside the pages in use. The sprites keep their pictures to stand in for the ones that
+    /// their next drawings ask for, and the old pages are given up once no sprite is drawn from them.
+    /// </summary>
+    private void Repack()
+    {
+        AbandonPending();
+        foreach (var sprite in m_Sprites)
+            sprite.RetireImages();
+        (m_Sprites, m_RetiringSprites) = (m_RetiringSprites, m_Sprites);
+        m_Retiring.AddRange(m_Textures);
+        m_Textures.Clear();
+        BeginPacking();
+    }
+
+    private void BeginPacking()
+    {
+        (m_Texels, m_PageCount, m_FramesSinceClear, m_FramesScattered) = (0, 0, 0, 0);
+        (m_LastPage, m_IsSettled, m_IsRepackWanted) = (null, false, false);
+    }
+
+    /// <summary>
+    /// Ends a fresh start once what is in view is on its pages again: the pages before go back, and so do all spare
+    /// pages but one, since a burst spreads sprites over several pages, and all of them, kept empty, would hold their
+    /// memory for good.
+    /// </summary>
+    private void Settle()
+    {
+        m_IsSettled = true;
+        foreach (var sprite in m_RetiringSprites)
+            sprite.ForgetStandIns();
+        m_RetiringSprites.Clear();
+        Recycle(m_Retiring);
+        KeepOneSparePage();
+
+        // What a single frame needs must always fit, or every frame would start afresh.
+        m_Budget = Math.Max(SmallestBudget, m_Texels * 2);
+        m_IsRepacked = m_PageCount > 1;
+    }
+
+    /// <summary>Empties the pages among the textures and keeps them for later, last first, and gives the rest back.</summary>
+    private void Recycle(List<Texture> textures)
+    {
+        for (var i = textures.Count - 1; i >= 0; i--)
         {
-            if (texture is AtlasPage page)
+            if (textures[i] is AtlasPage page)
             {
                 page.Reset();
                 m_SparePages.Push(page);
             }
             else
             {
-                texture.Dispose();
+                textures[i].Dispose();
             }
         }
-        m_Sprites.Clear();
-        m_Textures.Clear();
-        (m_Texels, m_PageCount, m_FramesSinceClear, m_FramesScattered) = (0, 0, 0, 0);
-        m_LastPage = null;
+        textures.Clear();
     }
 
     /// <summary>
-    /// Gives back the pages that a fresh start left over once what is in view is on its pages again, all but the one
-    /// that would be used next: a burst spreads sprites over several pages, and all of them, kept empty, would hold
-    /// their memory for good.
+    /// Keeps the smallest spare page alone, which serves any page opened from now on but the very first: a fresh packing
+    /// beside the pages in use makes do with small pages, which are quick to make.
     /// </summary>
     private void KeepOneSparePage()
     {
         if (m_SparePages.Count <= 1)
             return;
 
-        var next = m_SparePages.Pop();
+        var kept = m_SparePages.Pop();
         while (m_SparePages.TryPop(out var page))
+        {
+            if (page.Width < kept.Width)
+                (kept, page) = (page, kept);
             page.Dispose();
-        m_SparePages.Push(next);
+        }
+        m_SparePages.Push(kept);
     }
+
+    private void MakeSparePage()
+    {
+        var page = new AtlasPage(AtlasPage.LaterSide);
+        page.Upload(Graphics.Device!);
+        m_SparePages.Push(page);
+    }
+
+    /// <summary>Calls off the pictures on their way, whose sprites drop them.</summary>
+    private void AbandonPending()
+    {
+        while (m_Painting.TryDequeue(out var painting))
+            painting.Painting.Release();
+        while (m_Waiting.TryDequeue(out var waiting))
+            waiting.Painting.Release();
+        while (m_Preparing.TryDequeue(out var abandoned))
+            abandoned.Abandon();
+    }
+
+    /// <summary>Gives workers the pictures that wait their turn, as many as a frame takes up.</summary>
+    private void StartPending()
+    {
+        while (m_PixelsStarted < PendingPixelsPerFrame && m_Waiting.TryDequeue(out var next))
+        {
+            m_PixelsStarted += (long)next.Area.Width * next.Area.Height;
+            next.Start();
+            m_Painting.Enqueue(next);
+        }
+    }
+
+    /// <summary>Writes what workers have painted to the textures, in the order it was asked for, and hands it over.</summary>
+    private void WritePending()
+    {
+        var budget = PendingPixelsPerFrame;
+        while (budget > 0 && m_Painting.TryPeek(out var next) && next.IsDue)
+        {
+            budget -= WriteRows(next, budget);
+            if (next.RowsWritten < next.Area.Height)
+                return;
+
+            m_Painting.Dequeue();
+            next.Painting.Release();
+            next.Sprite.Adopt(next.Image);
+        }
+    }
+
+    /// <summary>Writes every picture on its way at once, waiting for the workers, and hands them over.</summary>
+    private void FinishPending()
+    {
+        while (m_Waiting.TryDequeue(out var waiting))
+        {
+            waiting.Start();
+            m_Painting.Enqueue(waiting);
+        }
+        while (m_Painting.TryDequeue(out var next))
+        {
+            WriteRows(next, long.MaxValue);
+            next.Painting.Release();
+            next.Sprite.Adopt(next.Image);
+        }
+    }
+
+    /// <summary>Writes as many of the picture's rows as the budget allows, one at least, and answers how many pixels.</summary>
+    private static long WriteRows(PendingPicture pending, long budget)
+    {
+        var area = pending.Area;
+        var pixels = pending.Painting.Finish(out var error);
+        if (error is not null)
+        {
+            // Told as a picture made on the spot would be; the sprite shows what is in its place meanwhile.
+            EngineLog.Error($"A picture of '{pending.Sprite.Name}' cannot be made: {error.SourceException.Message}");
+            pending.RowsWritten = area.Height;
+            return 0;
+        }
+
+        var rows = (int)Math.Clamp(budget / area.Width, 1, area.Height - pending.RowsWritten);
+        var band = new RectInt(area.X, area.Y + pending.RowsWritten, area.Width, rows);
+        pending.Image.Texture.Upload(Graphics.Device!).Write(band, pixels[(pending.RowsWritten * area.Width * 4)..]);
+        pending.RowsWritten += rows;
+        return (long)rows * area.Width;
+    }
+
+    private static bool IsShared(int width, int height) => Math.Max(width, height) + 2 <= LargestSharedSide;
+
+    /// <summary>The picture's own pixels, inside the margin of one around them.</summary>
+    private static RectInt Inner(RectInt area) => new(area.X + 1, area.Y + 1, area.Width - 2, area.Height - 2);
 
     private static (int Width, int Height) SizeOf(Drawing drawing, float pixelsPerUnit)
     {
@@ -278,10 +486,11 @@ internal sealed class SpriteAtlas
         if (m_LastPage?.TryReserve(width, height) is { } area)
             return (m_LastPage, area);
 
+        // Only the very first page is large: a fresh packing beside pages in use makes do with small ones.
         m_PageCount++;
         var page = Keep(
             m_SparePages.TryPop(out var spare) ? spare
-            : m_PageCount == 1 ? new AtlasPage()
+            : m_PageCount == 1 && m_Retiring.Count == 0 ? new AtlasPage()
             : new AtlasPage(AtlasPage.LaterSide)
         );
         m_LastPage = page;

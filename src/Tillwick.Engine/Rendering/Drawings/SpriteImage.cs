@@ -19,6 +19,9 @@ internal sealed class SpriteImage
 
     public Texture Texture { get; }
 
+    /// <summary>False while its pixels are still on their way to the texture, and another picture stands in.</summary>
+    public bool IsReady { get; set; } = true;
+
     public float PixelsPerUnit { get; }
 
     public Vector4 Uv { get; }
