@@ -104,6 +104,17 @@ public sealed partial class Camera : Component
         Region = null;
     }
 
+    /// <summary>
+    /// Goes through drawing a rectangle of the target without filling a pixel of it: the pictures, glyphs and texts that
+    /// it shows are made, so that drawing it for real in a later frame costs less and waits on no worker.
+    /// </summary>
+    public void Prepare(RectInt region)
+    {
+        Region = region;
+        Graphics.RenderUnseen(this);
+        Region = null;
+    }
+
     /// <summary>Null for a material that this camera leaves out.</summary>
     internal Shader? ShaderFor(Material material)
     {

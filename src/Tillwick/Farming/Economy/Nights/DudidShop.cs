@@ -10,6 +10,9 @@ public sealed class DudidShop : Singleton<DudidShop>
     private const int UnavailableSortPenalty = 500000;
     private const float FirstCardDelay = 0.3f;
 
+    // A card is readied over two frames and drawn in the third; the frame after is left to the rest of the night.
+    private const int FramesPerCard = 4;
+
     [Authored]
     private FarmingVendorData m_VendorData;
 
@@ -166,16 +169,18 @@ public sealed class DudidShop : Singleton<DudidShop>
         yield return Wait.RealSeconds(FirstCardDelay);
         foreach (var card in cards)
         {
-            PictureFront(card);
-            yield return Wait.NextFrame;
-            yield return Wait.NextFrame;
+            if (PictureFront(card))
+                ShopCardRenderer.PictureLater(card.CardSpriteA);
+            for (int i = 0; i < FramesPerCard; i++)
+                yield return Wait.NextFrame;
         }
     }
 
-    private static void PictureFront(CardInstance card)
+    /// <summary>Answers whether the front was made now.</summary>
+    private static bool PictureFront(CardInstance card)
     {
         if (card.InstanceA is not null || card.Item is not { DisplayCardFront: { } front } item)
-            return;
+            return false;
 
         try
         {
@@ -187,5 +192,6 @@ public sealed class DudidShop : Singleton<DudidShop>
         {
             EngineLog.Exception(exception);
         }
+        return true;
     }
 }
