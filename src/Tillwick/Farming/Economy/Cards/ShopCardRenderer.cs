@@ -73,8 +73,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
 
     /// <summary>
     /// Has a side that is not on show yet pictured over a few frames in place of one: the first frames make what it
-    /// shows, its pictures painted by workers meanwhile, and the last draws it. One that is asked to be drawn in the
-    /// meantime is drawn at once.
+    /// shows, its pictures painted by workers meanwhile, and the last draws it as it is then.
     /// </summary>
     public static void PictureLater(CardSprite? card)
     {
@@ -82,11 +81,25 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
             renderer.m_Readied.Add((card, ReadyingFrames));
     }
 
-    /// <summary>Pictures a side afresh before the frame is drawn.</summary>
+    /// <summary>Has a side that is about to be shown drawn before this frame is, if it is still being readied.</summary>
+    public static void Hurry(CardSprite? card)
+    {
+        if (card is not null && GetInstance() is { } renderer && renderer.IndexInReadied(card) is var index and >= 0)
+        {
+            renderer.m_Readied.RemoveAt(index);
+            renderer.m_Stale.Add(card);
+        }
+    }
+
+    /// <summary>Pictures a side afresh before the frame is drawn, or once it is ready.</summary>
     public static void Redraw(CardSprite? card)
     {
-        if (card is { CardInstance.IsAlive: true })
-            GetInstance()?.m_Stale.Add(card);
+        if (
+            card is { CardInstance.IsAlive: true }
+            && GetInstance() is { } renderer
+            && renderer.IndexInReadied(card) < 0
+        )
+            renderer.m_Stale.Add(card);
     }
 
     protected override void OnStart()
@@ -120,12 +133,9 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
         foreach (var card in m_Stale)
             m_CardCamera.Render(RegionOf(card));
 
-        // Those drawn for real just now are ready; the others are drawn once their pictures are painted.
+        // The others are drawn once their pictures are painted.
         foreach (var (card, framesLeft) in m_Readied)
         {
-            if (m_Stale.Contains(card))
-                continue;
-
             m_CardCamera.Prepare(RegionOf(card));
             m_StillReadying.Add((card, framesLeft - 1));
         }
@@ -139,6 +149,16 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
                 m_Stale.Add(card);
         }
         m_StillReadying.Clear();
+    }
+
+    private int IndexInReadied(CardSprite card)
+    {
+        for (var i = 0; i < m_Readied.Count; i++)
+        {
+            if (m_Readied[i].Card == card)
+                return i;
+        }
+        return -1;
     }
 
     private static RectInt RegionOf(CardSprite card) =>

@@ -95,7 +95,7 @@ public sealed class DudidShop : Singleton<DudidShop>
         }
     }
 
-    /// <summary>The item's card, with its front pictured now if its turn has not come yet.</summary>
+    /// <summary>The item's card, to be shown: its front is pictured now if its turn has not come or is under way.</summary>
     public static CardInstance? GetCardInstance(InventoryItem item)
     {
         if (GetCards() is not { } cards)
@@ -105,6 +105,7 @@ public sealed class DudidShop : Singleton<DudidShop>
             return Fail<CardInstance>($"Item card {item.Name} not found.");
 
         PictureFront(found);
+        ShopCardRenderer.Hurry(found.CardSpriteA);
         return found;
     }
 
@@ -124,6 +125,11 @@ public sealed class DudidShop : Singleton<DudidShop>
         card.InstanceB = back.Spawn();
         card.CardSpriteB = ShopCardRenderer.AddCard(BackSideId, card.InstanceB);
         WriteTexts(card);
+
+        // The lifted card turns its back to the player only half a second later, and its front, pictured already,
+        // shows the same texts: neither waits this frame for the back's pictures to be painted.
+        ShopCardRenderer.PictureLater(card.CardSpriteB);
+        ShopCardRenderer.PictureLater(card.CardSpriteA);
     }
 
     public static void ReleaseCardBackSide()
