@@ -7,6 +7,9 @@ namespace Tillwick.Engine.Rendering;
 /// <summary>Confines drawing to rectangles and to shapes.</summary>
 public sealed partial class Batch
 {
+    // In pixels of the target: a picture is drawn a little larger than its sprite, by a texel of its own all round.
+    private const float PictureMargin = 3f;
+
     private static readonly Shader s_MaskShader = Shader.Get("cutout");
 
     private readonly Stack<RectInt> m_Clips = new();
@@ -17,9 +20,6 @@ public sealed partial class Batch
     // A pass drawn into a region of its target leaves out the quads that lie wholly beyond it, which the scissor would
     // have thrown away pixel by pixel: a camera that redraws one cell of a large picture then pays for that cell alone.
     private bool m_CullsToRegion;
-
-    // In pixels of the target: a picture is drawn a little larger than its sprite, by a texel of its own all round.
-    private const float PictureMargin = 3f;
     private Vector4 m_Region;
 
     /// <summary>Confines drawing to the screen box around a local rectangle, within any earlier one.</summary>

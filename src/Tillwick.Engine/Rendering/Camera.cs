@@ -105,8 +105,8 @@ public sealed partial class Camera : Component
     }
 
     /// <summary>
-    /// Goes through drawing a rectangle of the target without filling a pixel of it: the pictures, glyphs and texts that
-    /// it shows are made, so that drawing it for real in a later frame costs less and waits on no worker.
+    /// Goes through drawing a rectangle of the target without filling a pixel of it: the glyphs and texts that it shows
+    /// are made, and its pictures are begun on workers, so that drawing it for real a frame or two later costs less.
     /// </summary>
     public void Prepare(RectInt region)
     {

@@ -126,10 +126,8 @@ public sealed class DudidShop : Singleton<DudidShop>
         card.CardSpriteB = ShopCardRenderer.AddCard(BackSideId, card.InstanceB);
         WriteTexts(card);
 
-        // The lifted card turns its back to the player only half a second later, and its front, pictured already,
-        // shows the same texts: neither waits this frame for the back's pictures to be painted.
+        // The lifted card turns its back to the player only half a second later.
         ShopCardRenderer.PictureLater(card.CardSpriteB);
-        ShopCardRenderer.PictureLater(card.CardSpriteA);
     }
 
     public static void ReleaseCardBackSide()
