@@ -7,6 +7,9 @@ namespace Tillwick.Engine.Rendering;
 /// <summary>Confines drawing to rectangles and to shapes.</summary>
 public sealed partial class Batch
 {
+    // In pixels of the target: a picture is drawn a little larger than its sprite, by a texel of its own all round.
+    private const float PictureMargin = 3f;
+
     private static readonly Shader s_MaskShader = Shader.Get("cutout");
 
     private readonly Stack<RectInt> m_Clips = new();
@@ -110,22 +113,54 @@ public sealed partial class Batch
 
     private bool LiesOutsideRegion(ReadOnlySpan<Vertex> corners)
     {
-        var size = new Vector2(m_TargetSize.X, m_TargetSize.Y) / 2f;
         var sides = 0b1111;
         foreach (ref readonly var corner in corners)
         {
-            var clip = Vector4.Transform(new Vector4(corner.Position, 1f), m_View.ViewProjection);
-            if (clip.W <= 0f)
+            var side = SidesBeyondRegion(corner.Position, margin: 0f);
+            if (side < 0)
                 return false;
 
-            var pixel = (clip.AsVector2() / clip.W + Vector2.One) * size;
-            sides &=
-                (pixel.X < m_Region.X ? 0b0001 : 0)
-                | (pixel.Y < m_Region.Y ? 0b0010 : 0)
-                | (pixel.X > m_Region.Z ? 0b0100 : 0)
-                | (pixel.Y > m_Region.W ? 0b1000 : 0);
+            sides &= side;
         }
         return sides != 0;
+    }
+
+    /// <summary>
+    /// Whether a sprite stretched over a local rectangle would lie wholly outside the region that the pass culls to, so
+    /// that its picture need not even be made: the picture's own margin reaches past the rectangle by a pixel or so.
+    /// Made, it would have the pass wait for its painting, as a page is written whole.
+    /// </summary>
+    private bool LiesBeyondRegion(Rect local)
+    {
+        if (!m_CullsToRegion)
+            return false;
+
+        var edges = EdgesOf(local);
+        var sides = 0b1111;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = new Vector3(corner < 2 ? edges.X : edges.Z, corner % 2 == 0 ? edges.Y : edges.W, 0f);
+            var side = SidesBeyondRegion(Vector3.Transform(point, m_Transform), PictureMargin);
+            if (side < 0)
+                return false;
+
+            sides &= side;
+        }
+        return sides != 0;
+    }
+
+    /// <summary>The sides of the region, grown by a margin in pixels, that a point lies beyond; -1 behind the eye.</summary>
+    private int SidesBeyondRegion(Vector3 world, float margin)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), m_View.ViewProjection);
+        if (clip.W <= 0f)
+            return -1;
+
+        var pixel = (clip.AsVector2() / clip.W + Vector2.One) * new Vector2(m_TargetSize.X, m_TargetSize.Y) / 2f;
+        return (pixel.X < m_Region.X - margin ? 0b0001 : 0)
+            | (pixel.Y < m_Region.Y - margin ? 0b0010 : 0)
+            | (pixel.X > m_Region.Z + margin ? 0b0100 : 0)
+            | (pixel.Y > m_Region.W + margin ? 0b1000 : 0);
     }
 
     /// <summary>Ends every clip and mask, such as those that a failed renderer left open.</summary>

@@ -36,6 +36,9 @@ public sealed partial class Batch
     /// <summary>Stretches a sprite over a rectangle. A negative width or height mirrors it.</summary>
     public void Sprite(Sprite sprite, Rect rect, Color color)
     {
+        if (LiesBeyondRegion(rect))
+            return;
+
         var (image, edges) = Stretched(sprite, rect, PixelsPerUnit);
         Texture = image.Texture;
         Quad(edges, image.OuterUv, m_IsTinted ? color * m_Tint : color);
@@ -44,6 +47,9 @@ public sealed partial class Batch
     /// <summary>Stretches a sprite's middle and keeps its border, which shrinks evenly where it does not fit.</summary>
     public void Sliced(Sprite sprite, Rect rect, Color color, float scale = 1f, bool fillCenter = true)
     {
+        if (LiesBeyondRegion(rect))
+            return;
+
         if (!sprite.IsSliced)
         {
             Sprite(sprite, rect, color);
@@ -75,6 +81,9 @@ public sealed partial class Batch
     /// <summary>Repeats a sprite from a rectangle's first corner, cutting the last row and column short.</summary>
     public void Tiled(Sprite sprite, Rect rect, Color color, float scale = 1f)
     {
+        if (LiesBeyondRegion(rect))
+            return;
+
         var uv = Use(sprite, scale);
         var area = new Vector2(rect.Width, rect.Height);
         var tile = Vector2.CopySign(Vector2.Max(sprite.Size * scale, Vector2.Abs(area) / MostTilesPerSide), area);

@@ -244,10 +244,16 @@ public sealed partial class Batch
         if (corners.IsEmpty || m_RunIsHidden)
             return;
 
-        // A glyph may have joined the texture since the run began.
-        m_RunTexture?.Upload(m_Device);
         if (m_IsShapingMask)
             m_MaskCorners.AddRange(corners);
+
+        // Drawing nothing, a muted device leaves the pictures that workers are still painting to be written when they
+        // are next drawn from, rather than waiting for them now.
+        if (m_Device.IsMuted)
+            return;
+
+        // A glyph may have joined the texture since the run began.
+        m_RunTexture?.Upload(m_Device);
         m_Device.DrawQuads(corners);
     }
 }

@@ -104,6 +104,17 @@ public sealed partial class Camera : Component
         Region = null;
     }
 
+    /// <summary>
+    /// Goes through drawing a rectangle of the target without filling a pixel of it: the glyphs and texts that it shows
+    /// are made, and its pictures are begun on workers, so that drawing it for real a frame or two later costs less.
+    /// </summary>
+    public void Prepare(RectInt region)
+    {
+        Region = region;
+        Graphics.RenderUnseen(this);
+        Region = null;
+    }
+
     /// <summary>Null for a material that this camera leaves out.</summary>
     internal Shader? ShaderFor(Material material)
     {

@@ -132,6 +132,8 @@ public static class Graphics
 
     internal static void Render(Camera camera) => Render(s_Compositor, camera);
 
+    internal static void RenderUnseen(Camera camera) => Render(s_Compositor, camera, isCovered: true);
+
     private static void Render(Compositor? compositor, Camera camera, bool isCovered = false)
     {
         camera.RaiseBeforeRender();

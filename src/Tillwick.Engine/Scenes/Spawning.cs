@@ -24,6 +24,12 @@ public static class Spawning
     public static T Spawn<T>(this T original, Vector3 position, Transform? parent = null, Quaternion? rotation = null)
         where T : Component => Copy(original.SceneObject, original, parent, position, rotation);
 
+    /// <summary>
+    /// Readies the first copy of a template that is spawned later, such as a cutscene's, so that it costs what later
+    /// copies do. Call it on the main thread, well before the copy.
+    /// </summary>
+    public static void PrepareSpawn(this SceneObject original) => Copier.PrepareTree(original);
+
     private static T Copy<T>(SceneObject root, T wanted, Transform? parent, Vector3? position, Quaternion? rotation)
         where T : SceneMember
     {

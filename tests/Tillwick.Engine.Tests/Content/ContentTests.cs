@@ -83,6 +83,30 @@ public sealed class ContentTests : StageTest
     }
 
     [Fact]
+    public void A_template_prepared_ahead_has_direct_access_down_to_its_records_before_its_first_copy()
+    {
+        Content(
+            """
+            - template: lantern
+              components:
+                TestLantern: { Wicks: [{ Length: 3 }, { Length: 5 }] }
+              children:
+                Hood: { components: { TestLantern: { Wicks: [{ Length: 8 }] } } }
+            """
+        );
+        var template = Assets.Require<TestLantern>("lantern");
+
+        template.SceneObject.PrepareSpawn();
+        var members = AuthoredMember.Of(typeof(TestLantern)).Values.Concat(AuthoredMember.Of(typeof(TestWick)).Values);
+        Assert.True(SpinWait.SpinUntil(() => members.All(member => member.HasDirectAccess), TimeSpan.FromSeconds(10)));
+        var copy = template.Spawn();
+
+        Assert.Equal([3, 5], copy.Wicks.Select(wick => wick.Length));
+        Assert.NotSame(template.Wicks[0], copy.Wicks[0]);
+        Assert.Equal(8, Assert.Single(copy.Transform.Find("Hood")!.SceneObject.Require<TestLantern>().Wicks).Length);
+    }
+
+    [Fact]
     public void Copied_arrays_are_the_copys_own_with_plain_values_kept_and_references_turned_towards_its_tree()
     {
         Content(Lamps);
@@ -248,6 +272,17 @@ public sealed class ContentTests : StageTest
     }
 
     private record struct TestShade(float Width, string Cloth);
+
+    private sealed class TestLantern : Component
+    {
+        [Authored]
+        public List<TestWick> Wicks { get; set; } = [];
+    }
+
+    private sealed class TestWick
+    {
+        public int Length { get; set; }
+    }
 
     private sealed class TestShelf : DataAsset
     {

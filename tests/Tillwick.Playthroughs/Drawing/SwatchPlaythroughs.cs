@@ -202,6 +202,17 @@ public static class SwatchPlaythroughs
         still.Transform.Position = home + new Vector3(1000f, 0f, 0f);
         still.Render();
         (still.Transform.Position, still.Background) = (home, background);
+
+        // Readied ahead, as a card is over the frames before it is drawn, the region is not filled yet.
+        still.Prepare(region);
+        var readied = part.ReadPixels();
+        var filled = 0;
+        for (var at = 0; at < readied.Length; at += 4)
+        {
+            if (!readied.AsSpan(at, 4).SequenceEqual((byte[])[0, 0, 0, 255]))
+                filled++;
+        }
+        play.ExpectEqual(0, filled, "pixels filled by readying");
         still.Render(region);
 
         var drawn = part.ReadPixels();

@@ -54,6 +54,62 @@ internal sealed class Copier
 
     public object TwinOf(object original) => m_Twins[original];
 
+    /// <summary>
+    /// Has the direct access to every member that a copy of the tree would write made ahead, on workers, so that the
+    /// first copy neither goes through reflection nor has its calls compiled on the way.
+    /// </summary>
+    public static void PrepareTree(SceneObject original)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        PrepareObject(original, seen);
+    }
+
+    private static void PrepareObject(SceneObject original, HashSet<object> seen)
+    {
+        foreach (var component in original.ComponentList)
+            PrepareMembers(component, seen);
+        foreach (var child in original.Transform.Children)
+            PrepareObject(child.SceneObject, seen);
+    }
+
+    /// <summary>The same walk as a copy's, through the records that it would copy, without copying any.</summary>
+    private static void PrepareMembers(object original, HashSet<object> seen)
+    {
+        if (!seen.Add(original))
+            return;
+
+        foreach (var member in AuthoredMember.Of(original.GetType()).Values)
+        {
+            if (!member.CanRead)
+                continue;
+
+            member.Prepare(s_IsAsIs);
+            if (!IsAsIs(member.Type))
+                PrepareValue(member.Read(original), seen);
+        }
+    }
+
+    private static void PrepareValue(object? value, HashSet<object> seen)
+    {
+        switch (value)
+        {
+            case null or string or EngineObject or ContentNode:
+                return;
+            case IDictionary dictionary:
+                foreach (DictionaryEntry entry in dictionary)
+                    PrepareValue(entry.Value, seen);
+                return;
+            case IEnumerable items:
+                foreach (object? item in items)
+                    PrepareValue(item, seen);
+                return;
+            default:
+                if (!IsShared(value.GetType()))
+                    PrepareMembers(value, seen);
+                return;
+        }
+    }
+
     public void CopyMembers(object original, object copy)
     {
         foreach (var member in AuthoredMember.Of(original.GetType()).Values)

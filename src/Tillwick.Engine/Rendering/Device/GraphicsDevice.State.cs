@@ -67,6 +67,11 @@ internal sealed partial class GraphicsDevice
             m_UsedProgram = program.Handle;
             GL.UseProgram(program.Handle);
         }
+
+        // Drawing nothing, a muted device needs neither values nor textures, whose pictures may still be being painted.
+        if (IsMuted)
+            return;
+
         program.SendUniforms(values, material.Values);
 
         for (var unit = 0; unit < program.Samplers.Count; unit++)

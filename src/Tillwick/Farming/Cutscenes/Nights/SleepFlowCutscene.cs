@@ -27,12 +27,23 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
     public bool IsSleepFlowEnding => isSleepFlowEnding;
 
     /// <summary>One of each kind in turn, for as long as any is left.</summary>
-    public static IEnumerable<T> Interleave<T>(IReadOnlyList<(T Kind, int Count)> stacks, int limit) =>
-        Enumerable
-            .Range(0, limit)
-            .SelectMany(round => stacks.Where(stack => stack.Count > round))
-            .Select(static stack => stack.Kind)
-            .Take(limit);
+    /// <remarks>
+    /// Plain loops: queries over these pairs would have their code compiled in the frame that the night starts.
+    /// </remarks>
+    public static List<T> Interleave<T>(IReadOnlyList<(T Kind, int Count)> stacks, int limit)
+    {
+        var order = new List<T>(limit);
+        for (int round = 0; round < limit && order.Count < limit; round++)
+        {
+            for (int i = 0; i < stacks.Count && order.Count < limit; i++)
+            {
+                if (stacks[i].Count > round)
+                    order.Add(stacks[i].Kind);
+            }
+        }
+
+        return order;
+    }
 
     [Message]
     public void CreateSellScreen()
@@ -93,12 +104,7 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
     protected override void OnStart()
     {
         if (Get<DudidItemVacuum>() is { } vacuum)
-            vacuum.InitializeSprites(
-                Interleave(
-                    [.. Inventory.GetSellableSlots().Select(static slot => (slot.Item?.DefaultIcon, slot.Count))],
-                    vacuum.MaxItemCount
-                )
-            );
+            vacuum.InitializeSprites(Interleave(SellableStacks(), vacuum.MaxItemCount));
         if (playIntroMusicOnAwake)
             FarmingMusicStateManager.GetInstance()?.SetGameplayState("dudid_intro");
         FarmingDudidShopScreen.OnDudidShopScreenClosed += ReleaseTimeline;
@@ -109,6 +115,15 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
         if (CurrentSleepFlowCutscene == this)
             CurrentSleepFlowCutscene = null;
         FarmingDudidShopScreen.OnDudidShopScreenClosed -= ReleaseTimeline;
+    }
+
+    private static (SpriteAssetReference? Icon, int Count)[] SellableStacks()
+    {
+        var slots = Inventory.GetSellableSlots();
+        var stacks = new (SpriteAssetReference? Icon, int Count)[slots.Length];
+        for (int i = 0; i < slots.Length; i++)
+            stacks[i] = (slots[i].Item?.DefaultIcon, slots[i].Count);
+        return stacks;
     }
 
     private static FarmingBossActivator? GetBossActivator() =>

@@ -6,8 +6,13 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
     private const int LeastSlots = 4;
     private const float HighPriorityHeadStart = 5000f;
 
+    // An actor on a card takes its first pose in the frame after it is made, so its pieces are asked for only then.
+    private const int ReadyingFrames = 2;
+
     private readonly Dictionary<string, CardSprite> m_Cards = [];
     private readonly HashSet<CardSprite> m_Stale = [];
+    private readonly List<(CardSprite Card, int FramesLeft)> m_Readied = [];
+    private readonly List<(CardSprite Card, int FramesLeft)> m_StillReadying = [];
 
     [Authored]
     private GridLayout m_GridLayout;
@@ -28,6 +33,13 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
     [Authored]
     private int m_MaxCardCount;
 
+    /// <summary>
+    /// A side drawn once while the farm loads: the device makes what drawing its pictures and texts needs then, which
+    /// it would otherwise make while drawing the first card of the night.
+    /// </summary>
+    [Authored]
+    private ObjectTemplate? m_SampleSide;
+
     private RenderTexture? m_Texture;
 
     public GridLayout GridLayout => m_GridLayout;
@@ -44,6 +56,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
             return;
 
         renderer.m_Stale.Remove(card);
+        renderer.m_Readied.RemoveAll(readied => readied.Card == card);
         card.CardInstance.OrNull?.DestroyNow();
     }
 
@@ -58,11 +71,35 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
         }
     }
 
-    /// <summary>Pictures a side afresh before the frame is drawn.</summary>
+    /// <summary>
+    /// Has a side that is not on show yet pictured over a few frames in place of one: the first frames make what it
+    /// shows, its pictures painted by workers meanwhile, and the last draws it as it is then.
+    /// </summary>
+    public static void PictureLater(CardSprite? card)
+    {
+        if (card is { CardInstance.IsAlive: true } && GetInstance() is { } renderer && renderer.m_Stale.Remove(card))
+            renderer.m_Readied.Add((card, ReadyingFrames));
+    }
+
+    /// <summary>Has a side that is about to be shown drawn before this frame is, if it is still being readied.</summary>
+    public static void Hurry(CardSprite? card)
+    {
+        if (card is not null && GetInstance() is { } renderer && renderer.IndexInReadied(card) is var index and >= 0)
+        {
+            renderer.m_Readied.RemoveAt(index);
+            renderer.m_Stale.Add(card);
+        }
+    }
+
+    /// <summary>Pictures a side afresh before the frame is drawn, or once it is ready.</summary>
     public static void Redraw(CardSprite? card)
     {
-        if (card is { CardInstance.IsAlive: true })
-            GetInstance()?.m_Stale.Add(card);
+        if (
+            card is { CardInstance.IsAlive: true }
+            && GetInstance() is { } renderer
+            && renderer.IndexInReadied(card) < 0
+        )
+            renderer.m_Stale.Add(card);
     }
 
     protected override void OnStart()
@@ -71,6 +108,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
         var grid = m_GridLayout.UIRect;
         for (var i = grid.ChildCount; i < m_MaxCardCount; i++)
             m_SlotTemplate.Spawn(grid).Name = $"slot{i}";
+        var sample = m_SampleSide?.Spawn(grid.GetChild(grid.ChildCount - 1));
         LayoutSystem.Flush();
 
         m_CardCamera.Target = m_Texture = new RenderTexture((int)grid.Width, (int)grid.Height);
@@ -80,23 +118,51 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
             m_RenderCanvas.SceneObject.SetLayerWithChildren(layer);
         }
 
-        // The empty grid, drawn while the farm loads, has the device make the texture then rather than at the first
-        // card, which comes on the way to bed.
+        // The grid, drawn while the farm loads, has the device make the texture then rather than at the first card,
+        // which comes on the way to bed. The sample's slot is left empty again for the cards.
         m_CardCamera.Render();
+        sample?.DestroyNow();
     }
 
     protected override void OnLateUpdate()
     {
-        if (m_Stale.Count == 0)
+        if (m_Stale.Count == 0 && m_Readied.Count == 0)
             return;
 
         LayoutSystem.Flush();
         foreach (var card in m_Stale)
-            m_CardCamera.Render(
-                new RectInt((int)card.Rect.X, (int)card.Rect.Y, (int)card.Rect.Width, (int)card.Rect.Height)
-            );
+            m_CardCamera.Render(RegionOf(card));
+
+        // The others are drawn once their pictures are painted.
+        foreach (var (card, framesLeft) in m_Readied)
+        {
+            m_CardCamera.Prepare(RegionOf(card));
+            m_StillReadying.Add((card, framesLeft - 1));
+        }
         m_Stale.Clear();
+        m_Readied.Clear();
+        foreach (var (card, framesLeft) in m_StillReadying)
+        {
+            if (framesLeft > 0)
+                m_Readied.Add((card, framesLeft));
+            else
+                m_Stale.Add(card);
+        }
+        m_StillReadying.Clear();
     }
+
+    private int IndexInReadied(CardSprite card)
+    {
+        for (var i = 0; i < m_Readied.Count; i++)
+        {
+            if (m_Readied[i].Card == card)
+                return i;
+        }
+        return -1;
+    }
+
+    private static RectInt RegionOf(CardSprite card) =>
+        new((int)card.Rect.X, (int)card.Rect.Y, (int)card.Rect.Width, (int)card.Rect.Height);
 
     protected override void OnDestroy()
     {

@@ -10,6 +10,9 @@ public sealed class DudidShop : Singleton<DudidShop>
     private const int UnavailableSortPenalty = 500000;
     private const float FirstCardDelay = 0.3f;
 
+    // A card is readied over two frames and drawn in the third; the frame after is left to the rest of the night.
+    private const int FramesPerCard = 4;
+
     [Authored]
     private FarmingVendorData m_VendorData;
 
@@ -92,7 +95,7 @@ public sealed class DudidShop : Singleton<DudidShop>
         }
     }
 
-    /// <summary>The item's card, with its front pictured now if its turn has not come yet.</summary>
+    /// <summary>The item's card, to be shown: its front is pictured now if its turn has not come or is under way.</summary>
     public static CardInstance? GetCardInstance(InventoryItem item)
     {
         if (GetCards() is not { } cards)
@@ -102,6 +105,7 @@ public sealed class DudidShop : Singleton<DudidShop>
             return Fail<CardInstance>($"Item card {item.Name} not found.");
 
         PictureFront(found);
+        ShopCardRenderer.Hurry(found.CardSpriteA);
         return found;
     }
 
@@ -121,6 +125,9 @@ public sealed class DudidShop : Singleton<DudidShop>
         card.InstanceB = back.Spawn();
         card.CardSpriteB = ShopCardRenderer.AddCard(BackSideId, card.InstanceB);
         WriteTexts(card);
+
+        // The lifted card turns its back to the player only half a second later.
+        ShopCardRenderer.PictureLater(card.CardSpriteB);
     }
 
     public static void ReleaseCardBackSide()
@@ -166,16 +173,18 @@ public sealed class DudidShop : Singleton<DudidShop>
         yield return Wait.RealSeconds(FirstCardDelay);
         foreach (var card in cards)
         {
-            PictureFront(card);
-            yield return Wait.NextFrame;
-            yield return Wait.NextFrame;
+            if (PictureFront(card))
+                ShopCardRenderer.PictureLater(card.CardSpriteA);
+            for (int i = 0; i < FramesPerCard; i++)
+                yield return Wait.NextFrame;
         }
     }
 
-    private static void PictureFront(CardInstance card)
+    /// <summary>Answers whether the front was made now.</summary>
+    private static bool PictureFront(CardInstance card)
     {
         if (card.InstanceA is not null || card.Item is not { DisplayCardFront: { } front } item)
-            return;
+            return false;
 
         try
         {
@@ -187,5 +196,6 @@ public sealed class DudidShop : Singleton<DudidShop>
         {
             EngineLog.Exception(exception);
         }
+        return true;
     }
 }

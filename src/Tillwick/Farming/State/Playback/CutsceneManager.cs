@@ -59,6 +59,10 @@ public sealed partial class CutsceneManager : FarmingSingleton<CutsceneManager>
         RemoteGameDesign.ProcessInstanceParams(this);
         base.OnWake();
         Transform.Find("CutscenePreviewContainer")?.SceneObject.SetActive(false);
+
+        // The first copy of a template would otherwise be slower than the later ones, in the frame the cutscene starts.
+        foreach (var data in m_CutsceneDatas)
+            data.GetCutscenePrefab()?.PrepareSpawn();
     }
 
     protected override void OnUpdate()
