@@ -1,8 +1,9 @@
 namespace Tillwick.Engine.Rendering.Drawings;
 
 /// <summary>
-/// A picture that a sprite is drawn without for now, another of its pictures standing in: a worker paints it, and it
-/// is written to the area kept for it between frames, a share of the rows at a time when it is large.
+/// A sprite's new picture while it is being made, with another of the sprite's pictures drawn in its place meanwhile:
+/// a worker paints it, and it is written to the area kept for it between frames, a share of the rows at a time when it
+/// is large.
 /// </summary>
 internal sealed class PendingPicture(Sprite sprite, SpriteImage image, RectInt area, Painting painting)
 {
