@@ -257,6 +257,28 @@ public sealed class AnimatorTests : FigureTest
         Assert.NotSame(Animator.GetBehaviour<Herald>(), twin.GetBehaviour<Herald>());
     }
 
+    /// <summary>
+    /// A scattered loop starts by where the figure stands, so that nothing made before it, such as what a load readies,
+    /// moves it in its loop; a row of figures side by side still sways out of step.
+    /// </summary>
+    [Fact]
+    public void AScatteredLoopStartsByWhereTheFigureStandsAlone()
+    {
+        Build("states: { Sway: { loop: true, length: 2, scatter: true } }");
+        var template = Assets.Require<SceneObject>("figure");
+        double StartAt(float x) =>
+            template.Spawn(new Vector3(x, 4f, 0f)).Require<Animator>().CurrentState().NormalizedTime;
+
+        double first = StartAt(3f);
+        for (int i = 0; i < 5; i++)
+            _ = new AnimationClip();
+        Assert.Equal(first, StartAt(3f));
+
+        double[] row = [.. Enumerable.Range(0, 8).Select(x => StartAt(x))];
+        Assert.Equal(row.Length, row.Distinct().Count());
+        Assert.True(row.Max() - row.Min() > 0.5, string.Join(' ', row));
+    }
+
     [Fact]
     public void RebindingFindsPiecesAddedLater()
     {

@@ -6,7 +6,10 @@ internal sealed partial class LayerPlayer
     // Transitions that take no time could go round for ever.
     private const int MaxInstantHops = 8;
     private const double BeforeStart = 1e-6;
-    private const double GoldenRatio = 1.618033988749895;
+
+    // Where a figure stands picks where a scattered loop starts, to a pixel of the source drawings.
+    private const float ScatterSpotsPerUnit = 64f;
+    private const double HashValues = 4294967296.0;
 
     private readonly Animator m_Animator;
     private readonly ParameterValues m_Values;
@@ -57,8 +60,17 @@ internal sealed partial class LayerPlayer
     /// <summary>As <see cref="Info"/>, at a time kept outside.</summary>
     public AnimatorStateInfo InfoAt(double time) => InfoOf(State, time);
 
-    public void Restart() =>
-        Play(Graph.Start, Graph.Start.Source.Scatters ? m_Animator.SceneObject.InstanceId * GoldenRatio % 1 : 0, 0f);
+    public void Restart() => Play(Graph.Start, Graph.Start.Source.Scatters ? ScatteredStart() : 0, 0f);
+
+    /// <summary>
+    /// Where a scattered loop starts, from where the figure stands: figures side by side start far apart, and one on
+    /// the same spot starts at the same point in every run, whatever else was made or loaded before it.
+    /// </summary>
+    private double ScatteredStart()
+    {
+        Vector3 spot = m_Animator.Transform.Position * ScatterSpotsPerUnit;
+        return Noise.Hash((int)MathF.Round(spot.X), (int)MathF.Round(spot.Y)) / HashValues;
+    }
 
     public void Play(StateNode state, double normalizedTime, float fade)
     {
