@@ -44,8 +44,6 @@ public static class Stage
     /// <summary>The first active object of a name.</summary>
     public static SceneObject? Find(string name) => ActiveObjects().FirstOrDefault(found => found.Name == name);
 
-    public static SceneObject? FindWithTag(string tag) => ActiveObjects().FirstOrDefault(found => found.Tag == tag);
-
     public static void TellFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus)

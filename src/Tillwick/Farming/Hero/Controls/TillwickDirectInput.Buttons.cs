@@ -67,8 +67,6 @@ public sealed partial class TillwickDirectInput
 
     public InputAction GetPlowButton() => m_Plow;
 
-    public InputAction GetHoeInput() => m_Hoe;
-
     /// <summary>Notes that the current press of Action has had its effect, so that letting go of it is no tap.</summary>
     public void SpendActionPress() => m_MayTap = false;
 
