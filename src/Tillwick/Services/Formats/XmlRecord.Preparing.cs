@@ -9,7 +9,7 @@ public static partial class XmlRecord
     /// <summary>
     /// Readies what summing up records of these types takes the first time: the shape of every class that they can
     /// hold, through their members and the subclasses of those, each with its digest compiled. A farm's first save
-    /// would otherwise compile some hundred of them in its frame. It reads no record, so a worker may run it while the
+    /// would otherwise compile those it meets in its own frame. It reads no record, so a worker may run it while the
     /// game plays; a save that comes first readies what it meets itself, as it always could.
     /// </summary>
     public static void Prepare(IEnumerable<Type> recordTypes)
