@@ -168,10 +168,12 @@ public sealed class StorageTests : LibraryTest
     /// A deletion that fails at a step of its write before the new file is in place, or that the disk takes. A game
     /// killed right after it, or saving later, keeps to what the player was shown, and the other slot stays as it was.
     /// </summary>
+    /// <remarks>A deletion asked for while saves are left to a worker is still answered only once it is written.</remarks>
     [Theory]
     [InlineData(0, true), InlineData(1, true), InlineData(2, true), InlineData(3, true), InlineData(int.MaxValue, true)]
     [InlineData(0, false), InlineData(3, false), InlineData(int.MaxValue, false)]
-    public void ASlotIsShownDeletedOnlyOnceItsDeletionIsWritten(int life, bool isKilled)
+    [InlineData(0, true, true), InlineData(int.MaxValue, true, true)]
+    public void ASlotIsShownDeletedOnlyOnceItsDeletionIsWritten(int life, bool isKilled, bool inBackground = false)
     {
         var disk = new FragileDisk();
         Preferences.Open(SavesFolder, disk);
@@ -181,7 +183,9 @@ public sealed class StorageTests : LibraryTest
         storage.SaveAll("_world");
 
         disk.Life = life;
-        var deleted = storage.DeleteKeysNow(["SS0_WORLD", "SS0_HERO"]);
+        bool deleted;
+        using (Preferences.WriteInBackground(when: inBackground))
+            deleted = storage.DeleteKeysNow(["SS0_WORLD", "SS0_HERO"]);
         Assert.Equal(life == int.MaxValue, deleted);
         Assert.Equal(!deleted, storage.IsStored("SS0_WORLD"));
         if (!isKilled)

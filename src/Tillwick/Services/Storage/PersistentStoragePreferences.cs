@@ -173,7 +173,7 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
                 kept.Add((key, Preferences.GetString(key)));
             DeleteKey(key);
         }
-        if (Preferences.Save())
+        if (Preferences.SaveNow())
             return true;
 
         // The version and integrity entries were never deleted, so the record reads back whole.
