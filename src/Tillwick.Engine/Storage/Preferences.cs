@@ -75,6 +75,24 @@ public static class Preferences
     }
 
     /// <summary>
+    /// Writes all changes before it answers, also within <see cref="WriteInBackground"/>: for a change that the player
+    /// is to be told of only once it is on the disk.
+    /// </summary>
+    public static bool SaveNow()
+    {
+        var before = s_WritesInBackground;
+        s_WritesInBackground = false;
+        try
+        {
+            return Save();
+        }
+        finally
+        {
+            s_WritesInBackground = before;
+        }
+    }
+
+    /// <summary>
     /// Whether the last save reached the disk: none while a worker is still writing it. A save that had nothing new to
     /// write counts as written. In a <see cref="Time.IsRepeatable"/> run the answer comes on the frame after the save,
     /// however quick or slow the worker, which is waited for then if need be.

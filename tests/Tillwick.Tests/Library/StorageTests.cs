@@ -29,6 +29,8 @@ public sealed class StorageTests : LibraryTest
         public override void SaveGameState(TimeSpan playTime, string data) => Uploads.Add(data);
     }
 
+    private const string SavesFolder = "saves";
+
     private readonly Cloud m_Cloud = new();
 
     [Theory]
@@ -160,6 +162,42 @@ public sealed class StorageTests : LibraryTest
 
         Assert.Equal(1, world.Saves);
         Assert.Equal(1, Launch().Load<Slot>("SS0_WORLD").day);
+    }
+
+    /// <summary>
+    /// A deletion that fails at a step of its write before the new file is in place, or that the disk takes. A game
+    /// killed right after it, or saving later, keeps to what the player was shown, and the other slot stays as it was.
+    /// </summary>
+    /// <remarks>A deletion asked for while saves are left to a worker is still answered only once it is written.</remarks>
+    [Theory]
+    [InlineData(0, true), InlineData(1, true), InlineData(2, true), InlineData(3, true), InlineData(int.MaxValue, true)]
+    [InlineData(0, false), InlineData(3, false), InlineData(int.MaxValue, false)]
+    [InlineData(0, true, true), InlineData(int.MaxValue, true, true)]
+    public void ASlotIsShownDeletedOnlyOnceItsDeletionIsWritten(int life, bool isKilled, bool inBackground = false)
+    {
+        var disk = new FragileDisk();
+        Preferences.Open(SavesFolder, disk);
+        var storage = Launch();
+        storage.RegisterNew<Slot>("SS0_WORLD", 1).day = 4;
+        storage.RegisterNew<Slot>("SS1_WORLD", 1).day = 7;
+        storage.SaveAll("_world");
+
+        disk.Life = life;
+        bool deleted;
+        using (Preferences.WriteInBackground(when: inBackground))
+            deleted = storage.DeleteKeysNow(["SS0_WORLD", "SS0_HERO"]);
+        Assert.Equal(life == int.MaxValue, deleted);
+        Assert.Equal(!deleted, storage.IsStored("SS0_WORLD"));
+        if (!isKilled)
+        {
+            disk.Life = int.MaxValue;
+            storage.SaveAll();
+        }
+
+        Preferences.Open(SavesFolder, disk);
+        var again = Launch();
+        Assert.Equal(deleted ? 1 : 4, again.Load<Slot>("SS0_WORLD").day);
+        Assert.Equal(7, again.Load<Slot>("SS1_WORLD").day);
     }
 
     /// <summary>A settings record of another build, signed and readable, whose values are not of the kinds read.</summary>

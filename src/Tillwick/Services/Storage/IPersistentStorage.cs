@@ -38,6 +38,13 @@ public interface IPersistentStorage
 
     void DeleteKey(string key);
 
+    /// <summary>
+    /// Deletes the records of the keys and writes the deletion at once. When it cannot be written, the records are put
+    /// back as the disk still holds them and false is answered: nothing is shown gone that would come back after a
+    /// crash.
+    /// </summary>
+    bool DeleteKeysNow(IReadOnlyCollection<string> keys);
+
     void GameCenterSaveComplete();
 
     int GetSavedABVersion();

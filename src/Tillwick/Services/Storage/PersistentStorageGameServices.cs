@@ -80,6 +80,27 @@ public sealed partial class PersistentStorageGameServices : IPersistentStorage
         mementos.Remove(key);
     }
 
+    /// <remarks>A deletion that was written also reaches the cloud, as <see cref="ForceApplyChanges"/> sends it.</remarks>
+    public bool DeleteKeysNow(IReadOnlyCollection<string> keys)
+    {
+        var mirrored = new List<(string Key, CloudMemento.Data Data)>();
+        foreach (var key in keys)
+        {
+            if (internalMemento.values.Remove(key, out var data))
+                mirrored.Add((key, data));
+            mementos.Remove(key);
+        }
+        if (localStorage.DeleteKeysNow(keys))
+        {
+            ForceApplyChanges();
+            return true;
+        }
+
+        foreach (var (key, data) in mirrored)
+            internalMemento.values[key] = data;
+        return false;
+    }
+
     public void DeleteAll()
     {
         Wipe();

@@ -164,6 +164,24 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
         mementos.Remove(key);
     }
 
+    public bool DeleteKeysNow(IReadOnlyCollection<string> keys)
+    {
+        var kept = new List<(string Key, string Text)>();
+        foreach (var key in keys)
+        {
+            if (Preferences.Has(key))
+                kept.Add((key, Preferences.GetString(key)));
+            DeleteKey(key);
+        }
+        if (Preferences.SaveNow())
+            return true;
+
+        // The version and integrity entries were never deleted, so the record reads back whole.
+        foreach (var (key, text) in kept)
+            Preferences.SetString(key, text);
+        return false;
+    }
+
     public void SetMetadata(string key, object value) { }
 
     public void GameCenterSaveComplete() { }

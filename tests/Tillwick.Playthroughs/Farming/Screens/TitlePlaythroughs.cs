@@ -74,6 +74,23 @@ public static class TitlePlaythroughs
         await play.ClickText("No, keep it");
         await play.Until(() => Stage.Find<FarmingDialogBox>() is null);
         play.Expect(HasRecords(1));
+
+        play.Step("A deletion that the disk refuses leaves the farm in its slot, and says so");
+        var disk = new FailingDisk();
+        Preferences.Open(Application.DataFolder, disk);
+        disk.Fail(0, FailingDisk.ReadOnlyFolder);
+        await play.Click("SlotB/Delete");
+        await play.ClickText("Yes, delete it");
+        await play.ExpectLog("Could not save the preferences");
+        await play.UntilText("Try again in a little while.");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(1, Stage.FindAll<FarmingDialogBox>().Length);
+        play.Shot("not-deleted");
+        play.Expect(HasRecords(1) && play.Sees("Spring 1, year 1") && play.Sees("1234 $"));
+        await play.ClickText("OK");
+        await play.Until(() => Stage.Find<FarmingDialogBox>() is null);
+        disk.Heal();
+
         await play.Click("SlotB/Delete");
         await play.ClickText("Yes, delete it");
         await play.UntilNoText("Spring 1, year 1", 0.3f);

@@ -27,6 +27,18 @@ public class SaveRecordTests
         Assert.Distinct(keys);
     }
 
+    /// <summary>Readying is done by a worker that nothing watches, so it must get through every class a farm holds.</summary>
+    [Fact]
+    public void EveryClassThatAFarmHoldsCanBeReadiedAheadOfTheFirstSave()
+    {
+        var note = new Note { Text = "corn" };
+        var digest = XmlRecord.Digest(note);
+
+        XmlRecord.Prepare([.. FarmingMementoLoaderUtilities.GetAllMementoLoaderTypes(), typeof(Note)]);
+
+        Assert.Equal(digest, XmlRecord.Digest(note));
+    }
+
     public sealed class Note : IHasHash
     {
         public string Text = "";

@@ -4,6 +4,8 @@ namespace Tillwick.Farming.State.Saves;
 [ExecutionOrder(200)]
 public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
 {
+    private static int s_AreRecordsReadied;
+
     private Routine? m_SaveRoutine;
     private bool m_IsRoutineForced;
 
@@ -51,6 +53,7 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
 
     protected override void OnStart()
     {
+        ReadyRecordsOnAWorker();
         FarmingTimeOfDay.OnDayBegin += OnDayBegin;
         FarmingDudidShopScreen.OnDudidShopScreenOpened += OnNightShopOpened;
         FarmingDudidShopScreen.OnDudidShopScreenClosed += OnNightShopClosed;
@@ -58,6 +61,30 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
         // A game that was closed in the night shop goes on with the next morning.
         if (FarmingSaveUtilsMemento.LoadFromStorage().sleepFlowState)
             TimeOfDay.AdvanceDay();
+    }
+
+    /// <summary>
+    /// The first save of a run would compile how every class of the farm's records is summed up, in its own frame: a
+    /// worker does it while the farm settles, before the morning's save comes. Later farms of the run find it done.
+    /// </summary>
+    private static void ReadyRecordsOnAWorker()
+    {
+        if (Interlocked.Exchange(ref s_AreRecordsReadied, 1) == 1)
+            return;
+
+        Task.Run(() =>
+        {
+            try
+            {
+                XmlRecord.Prepare(FarmingMementoLoaderUtilities.GetAllMementoLoaderTypes());
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Warning(
+                    $"The farm's records could not be readied ahead of its first save: {exception.Message}"
+                );
+            }
+        });
     }
 
     protected override void OnDestroy()

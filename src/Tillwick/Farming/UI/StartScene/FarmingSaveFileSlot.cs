@@ -81,17 +81,41 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
         Audio.Post(UISounds.Cancel, SceneObject);
     }
 
+    /// <summary>
+    /// Deletes the slot's records and writes the deletion at once. A deletion that cannot be written (a full disk, a
+    /// folder that became read-only) leaves the farm in its slot, as it would be after a restart, and says so.
+    /// </summary>
     public void DeleteSaveFile()
     {
-        foreach (var key in FarmingMementoLoaderUtilities.GetAllMementoLoaderKeys())
-            Storage.DeleteKey(Prefix + key);
-        Storage.ForceApplyChanges();
-
+        var prefix = Prefix;
+        var keys = Array.ConvertAll(FarmingMementoLoaderUtilities.GetAllMementoLoaderKeys(), key => prefix + key);
         EventSystem.Current?.Select(SceneObject);
+        if (!Storage.DeleteKeysNow(keys))
+        {
+            StartRoutine(TellThatTheFarmStays());
+            UpdateSaveFile();
+            return;
+        }
+
         Get<Animator>()?.SetTrigger(DeleteHash);
         Audio.Post(UISounds.Delete, SceneObject);
         FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
         UpdateSaveFile();
+    }
+
+    /// <summary>Says so once the question has closed, so that the two boxes are not seen over one another.</summary>
+    private IEnumerator<Wait> TellThatTheFarmStays()
+    {
+        while (deleteSaveFilePrompt.IsAlive)
+            yield return Wait.NextFrame;
+        FarmingDialogBox.Create(
+            new()
+            {
+                Title = "CANT_PROCESS_TITLE",
+                Message = "CANT_PROCESS_TXT",
+                Options = [new() { Label = "INFODIALOGUE_OK_BTN", IsDefault = true }],
+            }
+        );
     }
 
     public void UpdateSaveFile()

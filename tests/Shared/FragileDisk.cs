@@ -1,4 +1,4 @@
-namespace Tillwick.Engine.Tests.Storage;
+namespace Tillwick.Testing;
 
 /// <summary>
 /// A disk in memory that breaks at a chosen operation, and loses what was not synced when the power goes: the bytes of
