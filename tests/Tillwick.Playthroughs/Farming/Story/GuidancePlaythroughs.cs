@@ -717,6 +717,12 @@ internal static class GuidancePlaythroughs
         await play.ClickText("Yes, switch");
         await play.Until(static () => Farmer.HasControl);
         play.Expect(!FarmingInputManager.IsMouseMode && Farmer.Hero.IsUsingDirectInput && !ShowsHoeSwitch);
+        // The click that chose the keys leaves them in use, so hints name keys and not the switch that has gone.
+        play.ExpectEqual(FarmingInputDeviceType.Keyboard, FarmingInputManager.InputDevice);
+        await play.UntilText("Press", 3f);
+        play.Expect(!play.Sees("Click"), "no hint asks for a click");
+        await play.Seconds(0.6f);
+        play.Shot("keys-chosen");
 
         play.Step("mouse mode back on in the settings");
         await play.Click("Buttons/Pause");

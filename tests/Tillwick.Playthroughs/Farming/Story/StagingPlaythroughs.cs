@@ -114,6 +114,40 @@ internal static class StagingPlaythroughs
         );
     }
 
+    /// <summary>
+    /// Paused, a cutscene's strip says how to carry on, not how to pause; carrying on brings the cutscene's own hint back.
+    /// </summary>
+    [Playthrough("story-paused-cutscene-hints", Scene = Farmer.Farm)]
+    public static async Task APausedCutsceneNamesTheWayOn(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await farmer.StandAt(36, 14);
+        FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
+        await ExpectBarsSlideIn(play);
+        await play.Press(Key.Escape);
+        await play.UntilFound<FarmingSimplePauseScreen>();
+        await play.Until(static () => StripNames() == "Carry on", 2f, "the strip offers to carry on");
+        await play.Seconds(0.5f);
+        play.Shot("paused");
+
+        await play.Press(Key.Q);
+        await play.Until(static () => Stage.Find<FarmingSimplePauseScreen>() is null, 2f, "cancel carries on");
+        play.Expect(CutsceneManager.IsPlayingCutscene, "the cutscene goes on");
+        await play.Until(static () => StripNames() == "Pause", 2f, "the strip offers the pause again");
+        await play.Until(static () => Farmer.HasControl, 30f);
+
+        // The names of the strip's hints that are shown, in order.
+        static string StripNames() =>
+            string.Join(
+                " | ",
+                Stage
+                    .Find("ControlHints")!
+                    .GetAllInChildren<FarmingControlHintItem>()
+                    .Where(static item => item.Require<CanvasGroup>().Alpha > 0.5f)
+                    .Select(static item => item.Transform.Find("Name")!.Require<Label>().Text)
+            );
+    }
+
     /// <summary>Expects the whole calendar beside the house, its feet too, on the screen and clear of the bars.</summary>
     public static void ExpectTheCalendarBetweenTheBars(Player play)
     {

@@ -32,10 +32,13 @@ public sealed class FarmingControlSchemePicker : Component, IPrevPageHandler, IN
     /// </summary>
     public static void FollowMouseMode(bool isExclusiveMouseMode)
     {
-        // Outside mouse mode the pointer is never the device in use, so the keys or the gamepad last used still are;
-        // turned on, it starts from the pointer, as at launch, so that the next key or button takes the hero back.
+        // Outside mouse mode the pointer is never the device in use, so the keys or the gamepad last used still are, and
+        // the keys when the pointer itself turned it off; turned on, it starts from the pointer, as at launch, so that
+        // the next key or button takes the hero back.
         if (isExclusiveMouseMode)
             FarmingInputManager.InputDevice = FarmingInputDeviceType.Pointer;
+        else if (FarmingInputManager.InputDevice is FarmingInputDeviceType.Pointer or FarmingInputDeviceType.None)
+            FarmingInputManager.InputDevice = FarmingInputDeviceType.Keyboard;
         if (GameplayCameraControls.GetInstance() is { } cameras)
         {
             if (isExclusiveMouseMode)
