@@ -112,6 +112,20 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
             manager.KeepReady(template);
     }
 
+    /// <summary>Keeps a sleeping copy at hand of every screen of a kind, such as each keeper's shop list.</summary>
+    public static void KeepAllReady<T>()
+        where T : FarmingScreenBase
+    {
+        if (GetInstance() is not { } manager)
+            return;
+
+        foreach (var template in manager.m_ScreenPrefabs)
+        {
+            if (Carries(template, typeof(T)))
+                manager.KeepReady(template);
+        }
+    }
+
     public static FarmingScreenBase? CreateTutoPopupScreen(TutoPopupType type) =>
         Safely(() => ShowTutoPopupScreen(type));
 
