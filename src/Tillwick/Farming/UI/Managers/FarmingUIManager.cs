@@ -120,6 +120,7 @@ public sealed partial class FarmingUIManager : UIManagerBase
         KeepReady<FarmingPauseScreen>();
         KeepReady<FarmingMissionsScreen>();
         KeepAllReady<FarmingShopListScreen>();
+        KeepReady<FarmingWikiScreen>();
     }
 
     protected override void OnDestroy()
