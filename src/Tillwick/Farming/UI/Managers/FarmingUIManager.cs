@@ -117,10 +117,10 @@ public sealed partial class FarmingUIManager : UIManagerBase
     /// </summary>
     private static void KeepMenusReady()
     {
-        KeepReady<FarmingPauseScreen>();
-        KeepReady<FarmingMissionsScreen>();
-        KeepAllReady<FarmingShopListScreen>();
-        KeepReady<FarmingWikiScreen>();
+        KeepReady<FarmingPauseScreen>(isMenu: true);
+        KeepReady<FarmingMissionsScreen>(isMenu: true);
+        KeepAllReady<FarmingShopListScreen>(isMenu: true);
+        KeepReady<FarmingWikiScreen>(isMenu: true);
     }
 
     protected override void OnDestroy()
