@@ -98,7 +98,10 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
         var holder = UIRect.Create("Preparing", layer.Transform);
         holder.SceneObject.SetActive(false);
         holder.Fill();
-        PrepareImages(template.Spawn(holder));
+        var copy = template.Spawn(holder);
+        var leastScale = copy.Get<FarmingAdvancedScreenTransitionTweener>()?.LeastScale ?? 1f;
+        foreach (var image in copy.GetAllInChildren<Image>(includeInactive: true))
+            image.PrepareSprite(leastScale);
         holder.SceneObject.DestroyNow();
     }
 
@@ -288,16 +291,7 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
             m_ReadyHolder.SceneObject.SetActive(false);
             m_ReadyHolder.Fill();
         }
-        var ready = m_ReadyScreens[template] = template.Spawn(m_ReadyHolder).Require<FarmingScreenBase>();
-        PrepareImages(ready.SceneObject);
-    }
-
-    /// <summary>Has the large pictures of a screen that is not shown yet made over the frames to come.</summary>
-    private static void PrepareImages(SceneObject screen)
-    {
-        var leastScale = screen.Get<FarmingAdvancedScreenTransitionTweener>()?.LeastScale ?? 1f;
-        foreach (var image in screen.GetAllInChildren<Image>(includeInactive: true))
-            image.PrepareSprite(leastScale);
+        m_ReadyScreens[template] = template.Spawn(m_ReadyHolder).Require<FarmingScreenBase>();
     }
 
     /// <summary>The copy kept ready of a screen, woken on its layer; null when there is none.</summary>
