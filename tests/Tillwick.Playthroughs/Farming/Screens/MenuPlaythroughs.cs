@@ -56,6 +56,33 @@ public static class MenuPlaythroughs
         play.Restart(TheSettingsAreKept);
     }
 
+    /// <summary>
+    /// Each opening of the pause menu takes a copy made before it was asked for, the first while the farm loaded and the
+    /// next while the menu before stood open, and shows the farm as it is when it opens, not as it was when it was made.
+    /// </summary>
+    [Playthrough("menus-made-ahead", Scene = Farmer.Farm)]
+    public static async Task MenusMadeAhead(Player play)
+    {
+        await Farmer.Arrive(play);
+        foreach (var wood in new[] { 12, 42 })
+        {
+            var ready = Stage.FindAll<FarmingPauseScreen>(includeInactive: true);
+            play.ExpectEqual(1, ready.Length);
+            FarmingCurrencyManager.AddCurrency("wood", wood - FarmingCurrencyManager.GetCurrency("wood"));
+            await play.Press(Key.Escape);
+            await Opened<FarmingPauseScreen>(play);
+            var shown = Stage.Find<FarmingPauseScreen>()!;
+            play.Expect(shown == ready[0], "the menu that opens is the copy made beforehand");
+            play.Expect(
+                shown.GetAllInChildren<Label>().Any(label => label.Text == wood.ToString(CultureInfo.InvariantCulture)),
+                $"the menu shows the {wood} pieces of wood held now"
+            );
+            await play.Seconds(1f);
+            await play.Press(Key.Escape);
+            await play.Until(() => Farmer.HasControl && Time.Scale > 0f);
+        }
+    }
+
     /// <summary>Quitting from the farm writes nothing, so the question asked first says what is kept.</summary>
     [Playthrough("menus-quit", Scene = Farmer.Farm)]
     public static async Task QuittingKeepsTheMorning(Player play)

@@ -20,8 +20,19 @@ public sealed class FarmingCurrencyManager : FarmingSingleton<FarmingCurrencyMan
 
     public static int GetCurrency(string name) => s_Memento?.SavedCurrency.GetValueOrDefault(name) ?? 0;
 
-    public static FarmingCurrencyBundle GetPlayersCurrencyBundle() =>
-        new([.. s_Memento?.SavedCurrency.Select(static held => new FarmingCurrencyValue(held.Key, held.Value)) ?? []]);
+    // A loop rather than a query: the query's code for this value type is compiled at its first use, which is the
+    // opening of the first pause menu.
+    public static FarmingCurrencyBundle GetPlayersCurrencyBundle()
+    {
+        if (s_Memento is not { } memento)
+            return new();
+
+        var values = new FarmingCurrencyValue[memento.SavedCurrency.Count];
+        var next = 0;
+        foreach (var (name, amount) in memento.SavedCurrency)
+            values[next++] = new FarmingCurrencyValue(name, amount);
+        return new(values);
+    }
 
     public static bool HasCurrency(string name, int amount) => GetCurrency(name) >= amount;
 

@@ -108,6 +108,19 @@ public sealed partial class FarmingUIManager : UIManagerBase
         pauseLayer?.OnChildrenChangedEvent += OnPauseLayerChanged;
         MissionManager.OnMissionCompleted += OnMissionCompleted;
         StartRoutine(Initialize());
+        KeepMenusReady();
+    }
+
+    /// <summary>
+    /// The menus that the player opens from the farm at any moment are made while the farm loads, each a sleeping copy
+    /// that its first opening takes up: made then, a screen of many rows and texts costs no frame of play.
+    /// </summary>
+    private static void KeepMenusReady()
+    {
+        KeepReady<FarmingPauseScreen>(isMenu: true);
+        KeepReady<FarmingMissionsScreen>(isMenu: true);
+        KeepAllReady<FarmingShopListScreen>(isMenu: true);
+        KeepReady<FarmingWikiScreen>(isMenu: true);
     }
 
     protected override void OnDestroy()

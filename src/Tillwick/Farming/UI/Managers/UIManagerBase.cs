@@ -7,6 +7,10 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
     // neither the frames that open a screen nor those of a night pay for it.
     private const float ReadyAgainDelay = 3f;
 
+    // A menu's next copy is made once the menu that took the last one has been up this long and stands still: a frame
+    // of a still screen shows no stutter, as one of the farm in motion would.
+    private const float ShownAtRestDelay = 1f;
+
     [Authored]
     private Canvas m_Canvas;
 
@@ -27,6 +31,7 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
 
     private readonly Dictionary<Type, ObjectTemplate> cachedScreenPrefabs = [];
     private readonly Dictionary<ObjectTemplate, FarmingScreenBase> m_ReadyScreens = [];
+    private readonly HashSet<ObjectTemplate> m_ReadyAgainWhileShown = [];
     private UIRect? m_ReadyHolder;
     private FarmingScreenLayer? focusedLayer;
     private FarmingScreenLayer[] screenLayers = [];
@@ -103,13 +108,28 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
     /// <summary>
     /// Keeps a sleeping copy of a screen at hand, outside every layer, which the next opening of that screen takes in
     /// place of spawning one: the objects of a large screen take longer to make than a frame has. Another copy is made
-    /// once the game is quiet again after each is taken.
+    /// once the game is quiet again after each is taken; for a menu that the player opens from anywhere, while the
+    /// menu that took it is up.
     /// </summary>
-    public static void KeepReady<T>()
+    public static void KeepReady<T>(bool isMenu = false)
         where T : FarmingScreenBase
     {
         if (GetInstance() is { } manager && manager.FindScreenPrefab(typeof(T)) is { } template)
-            manager.KeepReady(template);
+            manager.KeepReady(template, isMenu);
+    }
+
+    /// <summary>Keeps a sleeping copy at hand of every screen of a kind, such as each keeper's shop list.</summary>
+    public static void KeepAllReady<T>(bool isMenu = false)
+        where T : FarmingScreenBase
+    {
+        if (GetInstance() is not { } manager)
+            return;
+
+        foreach (var template in manager.m_ScreenPrefabs)
+        {
+            if (Carries(template, typeof(T)))
+                manager.KeepReady(template, isMenu);
+        }
     }
 
     public static FarmingScreenBase? CreateTutoPopupScreen(TutoPopupType type) =>
@@ -213,6 +233,7 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
     {
         screenLayers = [];
         m_ReadyScreens.Clear();
+        m_ReadyAgainWhileShown.Clear();
         m_ReadyHolder = null;
         cachedScreenPrefabs.Clear();
         OnPopupsChanged = null;
@@ -247,6 +268,13 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
             prefab => Carries(prefab, type) && prefab.Name.Equals(variantName, StringComparison.OrdinalIgnoreCase)
         );
 
+    private void KeepReady(ObjectTemplate template, bool isMenu)
+    {
+        if (isMenu)
+            m_ReadyAgainWhileShown.Add(template);
+        KeepReady(template);
+    }
+
     private void KeepReady(ObjectTemplate template)
     {
         if (
@@ -273,8 +301,20 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
             return null;
 
         ready.Transform.SetParent(layer.Transform, keepWorldPose: false);
-        StartRoutine(MakeReadyAgain(template));
+        StartRoutine(
+            m_ReadyAgainWhileShown.Contains(template) ? MakeReadyWhileShown(template, ready) : MakeReadyAgain(template)
+        );
         return ready;
+    }
+
+    /// <summary>Makes a menu's next copy while the menu stands open, or else once the game is quiet again.</summary>
+    private IEnumerator<Wait> MakeReadyWhileShown(ObjectTemplate template, FarmingScreenBase shown)
+    {
+        yield return Wait.RealSeconds(ShownAtRestDelay);
+        if (shown.IsAlive && !shown.IsClosing)
+            KeepReady(template);
+        else
+            yield return Wait.For(MakeReadyAgain(template));
     }
 
     private IEnumerator<Wait> MakeReadyAgain(ObjectTemplate template)
