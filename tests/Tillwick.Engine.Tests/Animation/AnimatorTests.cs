@@ -432,4 +432,50 @@ public sealed class AnimatorTests : FigureTest
         Assert.Equal(alpha, sprite.Color.A, 0.001f);
         Assert.Equal(arm, MathF.Round(Piece("ArmL").LocalAngles.Z, 3));
     }
+
+    /// <summary>
+    /// A still layer under one that moves in every frame is not mixed again while nothing changes, and yet follows what
+    /// other code changes below it at once: a piece moved, a member set, a piece switched off, another state played.
+    /// </summary>
+    [Theory]
+    [InlineData("", 2f, 0.5f, true)]
+    [InlineData("move", 5f, 0.5f, true)]
+    [InlineData("fade", 2f, 0.5f, true)]
+    [InlineData("hide", 2f, 0.5f, true)]
+    [InlineData("move fade hide", 5f, 0.5f, true)]
+    [InlineData("play", 3f, 0.502f, false)]
+    public void AStillLayerUnderAMovingOneFollowsWhatChangesBelowIt(string changes, float y, float alpha, bool back)
+    {
+        Build(
+            """
+            states: { Hold: { length: 0.2, tracks: { Body.y: 0 1, Body.alpha: 0.5, Back.active: on } },
+              Other: { tracks: { Body.y: 2 } } },
+            layers: { Sway: { states: { Sway: { loop: true, length: 0.7, tracks: { ArmL.rotation: sin 10 } } } } }
+            """
+        );
+        Transform body = Piece("Body");
+        var sprite = body.SceneObject.Require<SpriteRenderer>();
+        Transform arm = Piece("ArmL");
+        SceneObject backPiece = Figure.Transform.Find("Back")!.SceneObject;
+        Step(20);
+        foreach (string change in changes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (change == "move")
+                body.LocalPosition = new Vector3(0f, 4f, 0f);
+            else if (change == "fade")
+                sprite.Color = sprite.Color.WithAlpha(0.25f);
+            else if (change == "hide")
+                backPiece.SetActive(false);
+            else
+                Animator.Play("Other");
+            Step(2);
+        }
+
+        float swayed = arm.LocalAngles.Z;
+        Step(3);
+        Assert.NotEqual(swayed, arm.LocalAngles.Z);
+        Assert.Equal(y, body.LocalPosition.Y, 0.001f);
+        Assert.Equal(alpha, sprite.Color.A, 0.001f);
+        Assert.Equal(back, backPiece.ActiveSelf);
+    }
 }

@@ -241,13 +241,20 @@ internal sealed partial class Pose(SceneObject root)
             && (mix.Bound is null || mix.Bound.SamplesAlike(mix.Time, last.Time, LeavesMotion));
     }
 
-    /// <summary>Stops repeating, and takes what was passed over meanwhile.</summary>
+    /// <summary>
+    /// Stops repeating, and takes what was passed over meanwhile: from what the last pose made of the same layers where
+    /// it can, as a crop's still stage under its breathing sway, and otherwise by mixing them again.
+    /// </summary>
     private void WorkOut()
     {
         m_IsRepeating = false;
         m_PoseStamp++;
+        if (TakeSettled())
+            return;
+
         foreach (ref readonly Mixed mix in m_Mixes.AsSpan(0, m_MixCount))
             Apply(in mix);
+        KeepSettled();
     }
 
     private void Apply(in Mixed mix)
