@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tillwick.Engine.Text.Fonts;
 
 /// <summary>Packs the distance field of each glyph, when it is first drawn, into shelves on shared textures.</summary>
@@ -14,6 +16,28 @@ internal static class GlyphAtlas
     private static int s_ShelfX;
     private static int s_ShelfY;
     private static int s_ShelfHeight;
+    private static int s_BuiltHere;
+    private static long s_TicksHere;
+    private static long s_TicksThisFrame;
+    private static long s_MostTicksInAFrame;
+    private static int s_FrameBuilding = -1;
+
+    /// <summary>How many glyphs the game's thread has built itself, and how long that took it.</summary>
+    public static string BuildingNote =>
+        $"{s_BuiltHere} glyphs built on the game's thread in {Milliseconds(s_TicksHere):0.0} ms, at most {Milliseconds(s_MostTicksInAFrame):0.0} ms in a frame";
+
+    private static double Milliseconds(long ticks) => Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds;
+
+    private static void NoteBuilding(long start)
+    {
+        var ticks = Stopwatch.GetTimestamp() - start;
+        if (s_FrameBuilding != Time.Frame)
+            (s_FrameBuilding, s_TicksThisFrame) = (Time.Frame, 0);
+        s_TicksThisFrame += ticks;
+        s_MostTicksInAFrame = Math.Max(s_MostTicksInAFrame, s_TicksThisFrame);
+        s_TicksHere += ticks;
+        s_BuiltHere++;
+    }
 
     /// <summary>Answers null for a glyph that leaves no ink.</summary>
     public static GlyphImage? Find(FontFace face, ushort glyph)
@@ -21,7 +45,10 @@ internal static class GlyphAtlas
         if (s_Images.TryGetValue((face, glyph), out var image))
             return image;
 
-        return s_Images[(face, glyph)] = DistanceField.Of(face, glyph) is { } field ? Add(face, glyph, field) : null;
+        var start = Stopwatch.GetTimestamp();
+        image = DistanceField.Of(face, glyph) is { } field ? Add(face, glyph, field) : null;
+        NoteBuilding(start);
+        return s_Images[(face, glyph)] = image;
     }
 
     private static GlyphImage Add(FontFace face, ushort glyph, DistanceField field)
