@@ -1,8 +1,14 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Tillwick.Engine.Text.Fonts;
 
-/// <summary>Packs the distance field of each glyph, when it is first drawn, into shelves on shared textures.</summary>
+/// <summary>
+/// Packs the distance field of each glyph into shelves on shared textures. A glyph's place is given as soon as it is
+/// asked for, and its field is worked out by a worker and handed over between frames, so a text that first shows a
+/// glyph draws it a frame or so late rather than hold the frame up. Glyphs that texts are likely to need are made ahead,
+/// a few each frame.
+/// </summary>
 internal static class GlyphAtlas
 {
     private const int PageSize = 2048;
@@ -11,7 +17,14 @@ internal static class GlyphAtlas
     // whole part carries an outline's width.
     private const int Margin = 2;
 
+    // How many of the glyphs wanted ahead are given their place and a worker each frame: their outlines are read on
+    // this thread, which costs some microseconds a glyph.
+    private const int PreparedPerFrame = 16;
+
     private static readonly Dictionary<(FontFace, ushort), GlyphImage?> s_Images = [];
+    private static readonly Dictionary<(FontFace, ushort), Coming> s_Coming = [];
+    private static readonly List<Coming> s_Arrived = [];
+    private static readonly Queue<WantedGlyphs> s_Wanted = [];
     private static GlyphPage? s_Page;
     private static int s_ShelfX;
     private static int s_ShelfY;
@@ -22,46 +35,149 @@ internal static class GlyphAtlas
     private static long s_MostTicksInAFrame;
     private static int s_FrameBuilding = -1;
 
-    /// <summary>How many glyphs the game's thread has built itself, and how long that took it.</summary>
-    public static string BuildingNote =>
-        $"{s_BuiltHere} glyphs built on the game's thread in {Milliseconds(s_TicksHere):0.0} ms, at most {Milliseconds(s_MostTicksInAFrame):0.0} ms in a frame";
+    /// <summary>Rises whenever glyphs that were on their way are handed over, after which texts without them lay them on.</summary>
+    public static int Arrivals { get; private set; }
 
-    private static double Milliseconds(long ticks) => Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds;
-
-    private static void NoteBuilding(long start)
+    /// <summary>
+    /// Whether a glyph may still be on its way when it is drawn. While not, as for a screenshot, every glyph is finished
+    /// before it is drawn, and those on their way are finished when it is switched off.
+    /// </summary>
+    public static bool AllowsLateGlyphs
     {
-        var ticks = Stopwatch.GetTimestamp() - start;
-        if (s_FrameBuilding != Time.Frame)
-            (s_FrameBuilding, s_TicksThisFrame) = (Time.Frame, 0);
-        s_TicksThisFrame += ticks;
-        s_MostTicksInAFrame = Math.Max(s_MostTicksInAFrame, s_TicksThisFrame);
-        s_TicksHere += ticks;
-        s_BuiltHere++;
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                HandOver(all: true);
+        }
+    } = true;
+
+    /// <summary>
+    /// How many glyphs the game's thread has had to wait for, and how long it spent on glyphs all told and in its worst
+    /// frame: reading outlines, waiting for fields and handing them over.
+    /// </summary>
+    public static string BuildingNote =>
+        $"{s_BuiltHere} glyphs awaited, and the game's thread busy with glyphs for {Milliseconds(s_TicksHere):0.0} ms, at most {Milliseconds(s_MostTicksInAFrame):0.0} ms in a frame";
+
+    /// <summary>
+    /// The glyph's image, or null for a glyph that leaves no ink or, with <paramref name="isComing"/>, one that is on its
+    /// way.
+    /// </summary>
+    public static GlyphImage? Find(FontFace face, ushort glyph, out bool isComing)
+    {
+        if (!s_Images.ContainsKey((face, glyph)))
+        {
+            Request(face, glyph);
+            if (!AllowsLateGlyphs)
+                HandOver(all: true);
+        }
+
+        isComing = !s_Images.TryGetValue((face, glyph), out var image);
+        return image;
     }
 
-    /// <summary>Answers null for a glyph that leaves no ink.</summary>
-    public static GlyphImage? Find(FontFace face, ushort glyph)
+    /// <summary>Has a worker begin a glyph that is not yet on a page, so that it is soon ready for <see cref="Find"/>.</summary>
+    public static void Request(FontFace face, ushort glyph)
     {
-        if (s_Images.TryGetValue((face, glyph), out var image))
-            return image;
+        if (s_Images.ContainsKey((face, glyph)) || s_Coming.ContainsKey((face, glyph)))
+            return;
 
         var start = Stopwatch.GetTimestamp();
-        image = DistanceField.Of(face, glyph) is { } field ? Add(face, glyph, field) : null;
-        NoteBuilding(start);
-        return s_Images[(face, glyph)] = image;
+        var outline = face.Outline(glyph);
+        if (outline is not { IsEmpty: false })
+        {
+            outline?.Dispose();
+            s_Images[(face, glyph)] = null;
+            return;
+        }
+
+        var box = DistanceField.BoxOf(outline);
+        var (page, area) = Reserve(box.Width, box.Height);
+        var build = new GlyphBuild(outline, box, GlyphPage.Border);
+        build.Start();
+        s_Coming[(face, glyph)] = new Coming(face, glyph, ImageOf(page, area, box), area, build);
+        NoteBuilding(start, glyphs: 0);
     }
 
-    private static GlyphImage Add(FontFace face, ushort glyph, DistanceField field)
+    /// <summary>Has the glyphs made ahead, a few each frame from the next on, before any text asks for them.</summary>
+    public static void Prepare(FontFace face, ReadOnlySpan<int> codePoints)
     {
-        var (page, area) = Reserve(field.Width, field.Height);
-        page.Place(face, glyph, area, field);
+        var glyphs = new List<ushort>(codePoints.Length);
+        foreach (var codePoint in codePoints)
+        {
+            if (face.GlyphFor(codePoint) is { } glyph)
+                glyphs.Add(glyph);
+        }
+        s_Wanted.Enqueue(new WantedGlyphs(face, [.. glyphs]));
+    }
 
+    /// <summary>
+    /// Call between frames: hands over the glyphs that workers have finished, and begins some of those wanted ahead.
+    /// </summary>
+    public static void BetweenFrames()
+    {
+        HandOver(all: false);
+        for (var begun = 0; begun < PreparedPerFrame && s_Wanted.TryPeek(out var wanted); begun++)
+        {
+            Request(wanted.Face, wanted.Glyphs[wanted.Begun++]);
+            if (wanted.Begun == wanted.Glyphs.Length)
+                s_Wanted.Dequeue();
+        }
+    }
+
+    /// <summary>Moves finished glyphs, or with <paramref name="all"/> every glyph on its way, onto their pages.</summary>
+    private static void HandOver(bool all)
+    {
+        if (s_Coming.Count == 0)
+            return;
+
+        var start = Stopwatch.GetTimestamp();
+        var awaited = 0;
+        s_Arrived.Clear();
+        foreach (var coming in s_Coming.Values)
+        {
+            if (!coming.Build.IsDone && !all)
+                continue;
+
+            awaited += coming.Build.IsDone ? 0 : 1;
+            s_Arrived.Add(coming);
+            s_Images[(coming.Face, coming.Glyph)] = Place(coming);
+        }
+
+        foreach (var coming in s_Arrived)
+            s_Coming.Remove((coming.Face, coming.Glyph));
+        if (s_Arrived.Count > 0)
+            Arrivals++;
+        NoteBuilding(start, awaited);
+    }
+
+    private static GlyphImage? Place(Coming coming)
+    {
+        byte[] rows;
+        try
+        {
+            rows = coming.Build.Finish();
+        }
+        catch (Exception error)
+        {
+            // Its place stays empty, as for a glyph that leaves no ink, and the text goes on without it.
+            EngineLog.Error($"Glyph {coming.Glyph} of '{coming.Face.Name}' cannot be drawn: {error.Message}");
+            return null;
+        }
+
+        ((GlyphPage)coming.Image.Page).Place(coming.Face, coming.Glyph, coming.Area, rows);
+        return coming.Image;
+    }
+
+    private static GlyphImage ImageOf(GlyphPage page, RectInt area, SKRectI box)
+    {
         const float texel = 1f / PageSize;
         const float em = 1f / DistanceField.PixelsPerEm;
         return new GlyphImage(
             page,
             new Rect(area.X * texel, (area.Y + area.Height) * texel, area.Width * texel, -area.Height * texel),
-            new Rect(field.Left * em, -(field.Top + field.Height) * em, field.Width * em, field.Height * em)
+            new Rect(box.Left * em, -box.Bottom * em, box.Width * em, box.Height * em)
         );
     }
 
@@ -79,5 +195,31 @@ internal static class GlyphAtlas
         s_ShelfX += width + Margin;
         s_ShelfHeight = Math.Max(s_ShelfHeight, height);
         return (s_Page, area);
+    }
+
+    private static double Milliseconds(long ticks) => Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds;
+
+    private static void NoteBuilding(long start, int glyphs)
+    {
+        var ticks = Stopwatch.GetTimestamp() - start;
+        if (s_FrameBuilding != Time.Frame)
+            (s_FrameBuilding, s_TicksThisFrame) = (Time.Frame, 0);
+        s_TicksThisFrame += ticks;
+        s_MostTicksInAFrame = Math.Max(s_MostTicksInAFrame, s_TicksThisFrame);
+        s_TicksHere += ticks;
+        s_BuiltHere += glyphs;
+    }
+
+    /// <summary>A glyph on its way: where it will be drawn from, and the work that makes it.</summary>
+    private sealed record Coming(FontFace Face, ushort Glyph, GlyphImage Image, RectInt Area, GlyphBuild Build);
+
+    /// <summary>Glyphs of a face to be made ahead, and how many of them have been begun.</summary>
+    private sealed class WantedGlyphs(FontFace face, ushort[] glyphs)
+    {
+        public FontFace Face { get; } = face;
+
+        public ushort[] Glyphs { get; } = glyphs;
+
+        public int Begun { get; set; }
     }
 }
