@@ -138,7 +138,20 @@ public static class Graphics
     /// <summary>Blends a material over the whole picture of the camera that drew last.</summary>
     public static void Cover(Material material) => s_Compositor?.Cover(material);
 
-    internal static void Render(Camera camera) => Render(s_Compositor, camera);
+    internal static void Render(Camera camera)
+    {
+        // What a camera draws when asked is kept, and must show every glyph of it, which a frame may put off.
+        var allowsLateGlyphs = GlyphAtlas.AllowsLateGlyphs;
+        GlyphAtlas.AllowsLateGlyphs = false;
+        try
+        {
+            Render(s_Compositor, camera);
+        }
+        finally
+        {
+            GlyphAtlas.AllowsLateGlyphs = allowsLateGlyphs;
+        }
+    }
 
     internal static void RenderUnseen(Camera camera) => Render(s_Compositor, camera, isCovered: true);
 

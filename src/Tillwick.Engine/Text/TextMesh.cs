@@ -27,11 +27,7 @@ internal sealed class TextMesh(TextLayout layout)
     {
         if (paint.Color.A <= 0f)
             return;
-        if (
-            m_LayoutVersion != layout.Version
-            || m_Paint != paint
-            || m_LacksGlyphs && m_GlyphArrivals != GlyphAtlas.Arrivals
-        )
+        if (m_LayoutVersion != layout.Version || m_Paint != paint || LaysOnGlyphs)
             Build(paint);
 
         var material = batch.Material;
@@ -48,6 +44,10 @@ internal sealed class TextMesh(TextLayout layout)
         foreach (var (sprite, rect, color) in m_Sprites)
             batch.Sprite(sprite, rect, color);
     }
+
+    /// <summary>Whether glyphs that the mesh left out may be drawn now.</summary>
+    private bool LaysOnGlyphs =>
+        m_LacksGlyphs && (m_GlyphArrivals != GlyphAtlas.Arrivals || !GlyphAtlas.AllowsLateGlyphs);
 
     private void Build(in TextPaint paint)
     {

@@ -39,19 +39,10 @@ internal static class GlyphAtlas
     public static int Arrivals { get; private set; }
 
     /// <summary>
-    /// Whether a glyph may still be on its way when it is drawn. While not, as for a screenshot, every glyph is finished
-    /// before it is drawn, and those on their way are finished when it is switched off.
+    /// Whether a glyph may still be on its way when it is drawn. While not, as for a screenshot or a picture that is kept,
+    /// each glyph that is drawn is finished first, and texts that lack one are laid afresh.
     /// </summary>
-    public static bool AllowsLateGlyphs
-    {
-        get;
-        set
-        {
-            field = value;
-            if (!value)
-                HandOver(all: true);
-        }
-    } = true;
+    public static bool AllowsLateGlyphs { get; set; } = true;
 
     /// <summary>
     /// How many glyphs the game's thread has had to wait for, and how long it spent on glyphs all told and in its worst
@@ -66,15 +57,29 @@ internal static class GlyphAtlas
     /// </summary>
     public static GlyphImage? Find(FontFace face, ushort glyph, out bool isComing)
     {
-        if (!s_Images.ContainsKey((face, glyph)))
+        if (s_Images.TryGetValue((face, glyph), out var image))
         {
-            Request(face, glyph);
-            if (!AllowsLateGlyphs)
-                HandOver(all: true);
+            isComing = false;
+            return image;
         }
 
-        isComing = !s_Images.TryGetValue((face, glyph), out var image);
-        return image;
+        Request(face, glyph);
+        if (s_Coming.TryGetValue((face, glyph), out var coming))
+        {
+            if (AllowsLateGlyphs)
+            {
+                isComing = true;
+                return null;
+            }
+
+            var start = Stopwatch.GetTimestamp();
+            var awaited = coming.Build.IsDone ? 0 : 1;
+            HandOver(coming);
+            NoteBuilding(start, awaited);
+        }
+
+        isComing = false;
+        return s_Images[(face, glyph)];
     }
 
     /// <summary>Has a worker begin a glyph that is not yet on a page, so that it is soon ready for <see cref="Find"/>.</summary>
@@ -117,7 +122,7 @@ internal static class GlyphAtlas
     /// </summary>
     public static void BetweenFrames()
     {
-        HandOver(all: false);
+        HandOverFinished();
         for (var begun = 0; begun < PreparedPerFrame && s_Wanted.TryPeek(out var wanted); begun++)
         {
             Request(wanted.Face, wanted.Glyphs[wanted.Begun++]);
@@ -126,30 +131,32 @@ internal static class GlyphAtlas
         }
     }
 
-    /// <summary>Moves finished glyphs, or with <paramref name="all"/> every glyph on its way, onto their pages.</summary>
-    private static void HandOver(bool all)
+    /// <summary>Moves the glyphs that workers have finished onto their pages.</summary>
+    private static void HandOverFinished()
     {
         if (s_Coming.Count == 0)
             return;
 
         var start = Stopwatch.GetTimestamp();
-        var awaited = 0;
         s_Arrived.Clear();
         foreach (var coming in s_Coming.Values)
         {
-            if (!coming.Build.IsDone && !all)
-                continue;
-
-            awaited += coming.Build.IsDone ? 0 : 1;
-            s_Arrived.Add(coming);
-            s_Images[(coming.Face, coming.Glyph)] = Place(coming);
+            if (coming.Build.IsDone)
+                s_Arrived.Add(coming);
         }
 
         foreach (var coming in s_Arrived)
-            s_Coming.Remove((coming.Face, coming.Glyph));
-        if (s_Arrived.Count > 0)
-            Arrivals++;
-        NoteBuilding(start, awaited);
+            HandOver(coming);
+        s_Arrived.Clear();
+        NoteBuilding(start, glyphs: 0);
+    }
+
+    /// <summary>Writes a glyph to its page, waiting for its worker if need be, and answers it to whoever asks after it.</summary>
+    private static void HandOver(Coming coming)
+    {
+        s_Coming.Remove((coming.Face, coming.Glyph));
+        s_Images[(coming.Face, coming.Glyph)] = Place(coming);
+        Arrivals++;
     }
 
     private static GlyphImage? Place(Coming coming)
