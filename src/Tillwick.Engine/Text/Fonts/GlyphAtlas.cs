@@ -29,11 +29,6 @@ internal static class GlyphAtlas
     private static int s_ShelfX;
     private static int s_ShelfY;
     private static int s_ShelfHeight;
-    private static int s_BuiltHere;
-    private static long s_TicksHere;
-    private static long s_TicksThisFrame;
-    private static long s_MostTicksInAFrame;
-    private static int s_FrameBuilding = -1;
 
     /// <summary>Rises whenever glyphs that were on their way are handed over, after which texts without them lay them on.</summary>
     public static int Arrivals { get; private set; }
@@ -43,13 +38,6 @@ internal static class GlyphAtlas
     /// each glyph that is drawn is finished first, and texts that lack one are laid afresh.
     /// </summary>
     public static bool AllowsLateGlyphs { get; set; } = true;
-
-    /// <summary>
-    /// How many glyphs the game's thread has had to wait for, and how long it spent on glyphs all told and in its worst
-    /// frame: reading outlines, waiting for fields and handing them over.
-    /// </summary>
-    public static string BuildingNote =>
-        $"{s_BuiltHere} glyphs awaited, and the game's thread busy with glyphs for {Milliseconds(s_TicksHere):0.0} ms, at most {Milliseconds(s_MostTicksInAFrame):0.0} ms in a frame";
 
     /// <summary>
     /// The glyph's image, or null for a glyph that leaves no ink or, with <paramref name="isComing"/>, one that is on its
@@ -75,7 +63,7 @@ internal static class GlyphAtlas
             var start = Stopwatch.GetTimestamp();
             var awaited = coming.Build.IsDone ? 0 : 1;
             HandOver(coming);
-            NoteBuilding(start, awaited);
+            GlyphTime.Note(start, awaited);
         }
 
         isComing = false;
@@ -102,7 +90,7 @@ internal static class GlyphAtlas
         var build = new GlyphBuild(outline, box, GlyphPage.Border);
         build.Start();
         s_Coming[(face, glyph)] = new Coming(face, glyph, ImageOf(page, area, box), area, build);
-        NoteBuilding(start, glyphs: 0);
+        GlyphTime.Note(start, awaited: 0);
     }
 
     /// <summary>Has the glyphs made ahead, a few each frame from the next on, before any text asks for them.</summary>
@@ -114,7 +102,8 @@ internal static class GlyphAtlas
             if (face.GlyphFor(codePoint) is { } glyph)
                 glyphs.Add(glyph);
         }
-        s_Wanted.Enqueue(new WantedGlyphs(face, [.. glyphs]));
+        if (glyphs.Count > 0)
+            s_Wanted.Enqueue(new WantedGlyphs(face, [.. glyphs]));
     }
 
     /// <summary>
@@ -148,7 +137,7 @@ internal static class GlyphAtlas
         foreach (var coming in s_Arrived)
             HandOver(coming);
         s_Arrived.Clear();
-        NoteBuilding(start, glyphs: 0);
+        GlyphTime.Note(start, awaited: 0);
     }
 
     /// <summary>Writes a glyph to its page, waiting for its worker if need be, and answers it to whoever asks after it.</summary>
@@ -202,19 +191,6 @@ internal static class GlyphAtlas
         s_ShelfX += width + Margin;
         s_ShelfHeight = Math.Max(s_ShelfHeight, height);
         return (s_Page, area);
-    }
-
-    private static double Milliseconds(long ticks) => Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds;
-
-    private static void NoteBuilding(long start, int glyphs)
-    {
-        var ticks = Stopwatch.GetTimestamp() - start;
-        if (s_FrameBuilding != Time.Frame)
-            (s_FrameBuilding, s_TicksThisFrame) = (Time.Frame, 0);
-        s_TicksThisFrame += ticks;
-        s_MostTicksInAFrame = Math.Max(s_MostTicksInAFrame, s_TicksThisFrame);
-        s_TicksHere += ticks;
-        s_BuiltHere += glyphs;
     }
 
     /// <summary>A glyph on its way: where it will be drawn from, and the work that makes it.</summary>
