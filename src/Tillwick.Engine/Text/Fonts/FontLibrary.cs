@@ -27,7 +27,13 @@ internal static class FontLibrary
     private static FontFace Open(FontWeight weight)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf");
-        return new FontFace(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing.", path));
+        var face = new FontFace(
+            SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing.", path)
+        );
+
+        // Only the weights that texts use have the language's letters made ahead.
+        GlyphAtlas.Prepare(face);
+        return face;
     }
 
     private static SKTypeface? FindSystemTypeface(int codePoint)

@@ -25,6 +25,8 @@ internal static class GlyphAtlas
     private static readonly Dictionary<(FontFace, ushort), Coming> s_Coming = [];
     private static readonly List<Coming> s_Arrived = [];
     private static readonly Queue<WantedGlyphs> s_Wanted = [];
+    private static readonly List<FontFace> s_PreparedFaces = [];
+    private static int[] s_WantedCharacters = [];
     private static GlyphPage? s_Page;
     private static int s_ShelfX;
     private static int s_ShelfY;
@@ -93,17 +95,22 @@ internal static class GlyphAtlas
         GlyphTime.Note(start, awaited: 0);
     }
 
-    /// <summary>Has the glyphs made ahead, a few each frame from the next on, before any text asks for them.</summary>
-    public static void Prepare(FontFace face, ReadOnlySpan<int> codePoints)
+    /// <summary>
+    /// Has the glyphs of these characters, commonest first, made ahead in every bundled face that is open, and in each
+    /// that opens later, a few each frame from the next on, before any text asks for them.
+    /// </summary>
+    public static void Prepare(int[] codePoints)
     {
-        var glyphs = new List<ushort>(codePoints.Length);
-        foreach (var codePoint in codePoints)
-        {
-            if (face.GlyphFor(codePoint) is { } glyph)
-                glyphs.Add(glyph);
-        }
-        if (glyphs.Count > 0)
-            s_Wanted.Enqueue(new WantedGlyphs(face, [.. glyphs]));
+        s_WantedCharacters = codePoints;
+        foreach (var face in s_PreparedFaces)
+            Want(face, codePoints);
+    }
+
+    /// <summary>Has the characters that <see cref="Prepare(int[])"/> was given made ahead in a face that has just opened.</summary>
+    public static void Prepare(FontFace face)
+    {
+        s_PreparedFaces.Add(face);
+        Want(face, s_WantedCharacters);
     }
 
     /// <summary>
@@ -118,6 +125,18 @@ internal static class GlyphAtlas
             if (wanted.Begun == wanted.Glyphs.Length)
                 s_Wanted.Dequeue();
         }
+    }
+
+    private static void Want(FontFace face, int[] codePoints)
+    {
+        var glyphs = new List<ushort>(codePoints.Length);
+        foreach (var codePoint in codePoints)
+        {
+            if (face.GlyphFor(codePoint) is { } glyph)
+                glyphs.Add(glyph);
+        }
+        if (glyphs.Count > 0)
+            s_Wanted.Enqueue(new WantedGlyphs(face, [.. glyphs]));
     }
 
     /// <summary>Moves the glyphs that workers have finished onto their pages.</summary>
