@@ -67,12 +67,15 @@ internal sealed class TextMesh(TextLayout layout)
         AddLayer(null, 0, Vector2.Zero);
     }
 
-    /// <summary>Has workers begin every new glyph together, before the first is wanted.</summary>
+    /// <summary>
+    /// Has workers begin every new glyph of the text together, before the first is wanted, and those of characters that
+    /// a typewriter has still to show before they are shown.
+    /// </summary>
     private void RequestGlyphs()
     {
         foreach (var glyph in layout.Glyphs)
         {
-            if (glyph.Shape.Face is { } face && glyph.Shape.Character < m_Paint.VisibleCharacters)
+            if (glyph.Shape.Face is { } face)
                 GlyphAtlas.Request(face, glyph.Shape.Id);
         }
     }
