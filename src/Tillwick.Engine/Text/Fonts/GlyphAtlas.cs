@@ -101,6 +101,8 @@ internal static class GlyphAtlas
     /// </summary>
     public static void Prepare(int[] codePoints)
     {
+        // Those of a language before that are not begun yet are no longer wanted.
+        s_Wanted.Clear();
         s_WantedCharacters = codePoints;
         foreach (var face in s_PreparedFaces)
             Want(face, codePoints);
