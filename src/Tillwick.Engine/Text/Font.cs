@@ -9,6 +9,15 @@ public sealed class Font : DataAsset
     /// <summary>The font of every text that names none.</summary>
     public static Font Default { get; } = new();
 
+    // The default weight first, then the one that bold text takes. A glyph made ahead costs a worker's time and a little
+    // room on a page; one that is not may show a frame late, or hold up a screenshot.
+    private static readonly FontWeight[] s_PreparedWeights =
+    [
+        FontWeight.Bold,
+        FontWeight.ExtraBold,
+        FontWeight.SemiBold,
+    ];
+
     [Authored]
     public FontWeight Weight { get; init; } = FontWeight.Bold;
 
@@ -17,8 +26,8 @@ public sealed class Font : DataAsset
     public string StyleName => Weight.ToString();
 
     /// <summary>
-    /// Has the glyphs of these texts made ahead, over the frames to come, in every weight that texts use, so that a text
-    /// does not wait for them when it first shows. The commonest characters come first.
+    /// Has the glyphs of these texts made ahead in every weight, over the frames to come, so that a text does not wait for
+    /// them when it first shows. The commonest characters come first.
     /// </summary>
     public static void Prepare(IEnumerable<string> texts)
     {
@@ -32,7 +41,8 @@ public sealed class Font : DataAsset
             }
         }
 
-        GlyphAtlas.Prepare([.. counts.OrderByDescending(count => count.Value).Select(count => count.Key)]);
+        FontFace[] faces = [.. s_PreparedWeights.Select(FontLibrary.Bundled)];
+        GlyphAtlas.Prepare(faces, [.. counts.OrderByDescending(count => count.Value).Select(count => count.Key)]);
     }
 
     internal FontFace FaceFor(int codePoint, bool bold)

@@ -27,13 +27,7 @@ internal static class FontLibrary
     private static FontFace Open(FontWeight weight)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf");
-        var face = new FontFace(
-            SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing.", path)
-        );
-
-        // Only the weights that texts use have the language's letters made ahead.
-        GlyphAtlas.Prepare(face);
-        return face;
+        return new FontFace(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing.", path));
     }
 
     private static SKTypeface? FindSystemTypeface(int codePoint)

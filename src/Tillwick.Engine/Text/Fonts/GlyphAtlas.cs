@@ -25,8 +25,6 @@ internal static class GlyphAtlas
     private static readonly Dictionary<(FontFace, ushort), Coming> s_Coming = [];
     private static readonly List<Coming> s_Arrived = [];
     private static readonly Queue<WantedGlyphs> s_Wanted = [];
-    private static readonly List<FontFace> s_PreparedFaces = [];
-    private static int[] s_WantedCharacters = [];
     private static GlyphPage? s_Page;
     private static int s_ShelfX;
     private static int s_ShelfY;
@@ -96,23 +94,23 @@ internal static class GlyphAtlas
     }
 
     /// <summary>
-    /// Has the glyphs of these characters, commonest first, made ahead in every bundled face that is open, and in each
-    /// that opens later, a few each frame from the next on, before any text asks for them.
+    /// Has the glyphs of these characters, commonest first, made ahead in each face in turn, a few each frame from the
+    /// next on, before any text asks for them. Those of characters given before and not yet begun are dropped.
     /// </summary>
-    public static void Prepare(int[] codePoints)
+    public static void Prepare(ReadOnlySpan<FontFace> faces, int[] codePoints)
     {
-        // Those of a language before that are not begun yet are no longer wanted.
         s_Wanted.Clear();
-        s_WantedCharacters = codePoints;
-        foreach (var face in s_PreparedFaces)
-            Want(face, codePoints);
-    }
-
-    /// <summary>Has the characters that <see cref="Prepare(int[])"/> was given made ahead in a face that has just opened.</summary>
-    public static void Prepare(FontFace face)
-    {
-        s_PreparedFaces.Add(face);
-        Want(face, s_WantedCharacters);
+        foreach (var face in faces)
+        {
+            var glyphs = new List<ushort>(codePoints.Length);
+            foreach (var codePoint in codePoints)
+            {
+                if (face.GlyphFor(codePoint) is { } glyph)
+                    glyphs.Add(glyph);
+            }
+            if (glyphs.Count > 0)
+                s_Wanted.Enqueue(new WantedGlyphs(face, [.. glyphs]));
+        }
     }
 
     /// <summary>
@@ -127,18 +125,6 @@ internal static class GlyphAtlas
             if (wanted.Begun == wanted.Glyphs.Length)
                 s_Wanted.Dequeue();
         }
-    }
-
-    private static void Want(FontFace face, int[] codePoints)
-    {
-        var glyphs = new List<ushort>(codePoints.Length);
-        foreach (var codePoint in codePoints)
-        {
-            if (face.GlyphFor(codePoint) is { } glyph)
-                glyphs.Add(glyph);
-        }
-        if (glyphs.Count > 0)
-            s_Wanted.Enqueue(new WantedGlyphs(face, [.. glyphs]));
     }
 
     /// <summary>Moves the glyphs that workers have finished onto their pages.</summary>
