@@ -78,6 +78,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Application.Quit();
+        EngineLog.Info(Text.Fonts.GlyphTime.Summary);
         Stage.TellQuit();
         Preferences.Save();
         Stage.Clear();

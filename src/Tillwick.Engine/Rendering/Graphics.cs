@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tillwick.Engine.Rendering.Device;
 using Tillwick.Engine.Rendering.Drawings;
+using Tillwick.Engine.Text.Fonts;
 
 namespace Tillwick.Engine.Rendering;
 
@@ -87,6 +88,10 @@ public static class Graphics
     {
         var compositor = DrawsFrames ? s_Compositor : null;
         DrawCallTime = TimeSpan.Zero;
+
+        // Unseen frames go on handing glyphs over and making them ahead, for the pictures that are taken of them.
+        if (s_Compositor is not null)
+            GlyphAtlas.BetweenFrames();
         Device?.DeleteAbandoned();
         s_TargetsAreDrawn = compositor is not null && RasterisesFrames;
         compositor?.Device.DiscardsPixels = !RasterisesFrames;
@@ -107,8 +112,10 @@ public static class Graphics
         compositor.Device.DiscardsPixels = false;
         compositor.BeginFrame(offScreen: true);
 
-        // A screenshot shows every sprite as sharp as it is wanted, which a frame may put off for a frame or two.
+        // A screenshot shows every sprite as sharp as it is wanted, and every glyph, which a frame may put off for a
+        // frame or two.
         compositor.Batch.Atlas.AllowsStandIns = false;
+        GlyphAtlas.AllowsLateGlyphs = false;
         try
         {
             Draw(compositor, withTargets: !s_TargetsAreDrawn);
@@ -116,6 +123,7 @@ public static class Graphics
         finally
         {
             compositor.Batch.Atlas.AllowsStandIns = true;
+            GlyphAtlas.AllowsLateGlyphs = true;
         }
         return compositor.ReadFrame();
     }
@@ -130,7 +138,20 @@ public static class Graphics
     /// <summary>Blends a material over the whole picture of the camera that drew last.</summary>
     public static void Cover(Material material) => s_Compositor?.Cover(material);
 
-    internal static void Render(Camera camera) => Render(s_Compositor, camera);
+    internal static void Render(Camera camera)
+    {
+        // What a camera draws when asked is kept, and must show every glyph of it, which a frame may put off.
+        var allowsLateGlyphs = GlyphAtlas.AllowsLateGlyphs;
+        GlyphAtlas.AllowsLateGlyphs = false;
+        try
+        {
+            Render(s_Compositor, camera);
+        }
+        finally
+        {
+            GlyphAtlas.AllowsLateGlyphs = allowsLateGlyphs;
+        }
+    }
 
     internal static void RenderUnseen(Camera camera) => Render(s_Compositor, camera, isCovered: true);
 

@@ -19,11 +19,15 @@ internal sealed class TextMesh(TextLayout layout)
     private int m_LayoutVersion;
     private TextPaint m_Paint;
 
+    // Set while a glyph is left out because it is still on its way; the arrival of glyphs then has the mesh built again.
+    private bool m_LacksGlyphs;
+    private int m_GlyphArrivals;
+
     public void Draw(Batch batch, in TextPaint paint)
     {
         if (paint.Color.A <= 0f)
             return;
-        if (m_LayoutVersion != layout.Version || m_Paint != paint)
+        if (m_LayoutVersion != layout.Version || m_Paint != paint || LaysOnGlyphs)
             Build(paint);
 
         var material = batch.Material;
@@ -41,12 +45,18 @@ internal sealed class TextMesh(TextLayout layout)
             batch.Sprite(sprite, rect, color);
     }
 
+    /// <summary>Whether glyphs that the mesh left out may be drawn now.</summary>
+    private bool LaysOnGlyphs =>
+        m_LacksGlyphs && (m_GlyphArrivals != GlyphAtlas.Arrivals || !GlyphAtlas.AllowsLateGlyphs);
+
     private void Build(in TextPaint paint)
     {
         (m_LayoutVersion, m_Paint) = (layout.Version, paint);
         m_Vertices.Clear();
         m_Runs.Clear();
         m_Sprites.Clear();
+        RequestGlyphs();
+        (m_LacksGlyphs, m_GlyphArrivals) = (false, GlyphAtlas.Arrivals);
 
         var reachInEms = DistanceField.Reach / DistanceField.PixelsPerEm;
         var growth = Math.Clamp((int)MathF.Round(paint.OutlineWidth / reachInEms * OutlineSteps), 0, WidestOutlineStep);
@@ -55,6 +65,19 @@ internal sealed class TextMesh(TextLayout layout)
         if (growth > 0)
             AddLayer(paint.OutlineColor, growth, Vector2.Zero);
         AddLayer(null, 0, Vector2.Zero);
+    }
+
+    /// <summary>
+    /// Has workers begin every new glyph of the text together, before the first is wanted, and those of characters that
+    /// a typewriter has still to show before they are shown.
+    /// </summary>
+    private void RequestGlyphs()
+    {
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Shape.Face is { } face)
+                GlyphAtlas.Request(face, glyph.Shape.Id);
+        }
     }
 
     /// <summary>Adds every visible glyph in one colour, or else in its own colour together with the sprites.</summary>
@@ -72,10 +95,19 @@ internal sealed class TextMesh(TextLayout layout)
                 }
                 : m_Paint.Color;
             var origin = glyph.Pen + glyph.Shape.Offset * layout.FittedSize + offset;
-            if (glyph.Shape.Face is { } face && GlyphAtlas.Find(face, glyph.Shape.Id) is { } image)
+            if (glyph.Shape.Face is not { } face)
+            {
+                if (underlay is null)
+                    AddSprite(glyph.Shape, origin, color);
+            }
+            else if (GlyphAtlas.Find(face, glyph.Shape.Id, out var isComing) is { } image)
+            {
                 AddGlyph(image, glyph.Character, origin, color, growth);
-            else if (underlay is null)
-                AddSprite(glyph.Shape, origin, color);
+            }
+            else
+            {
+                m_LacksGlyphs |= isComing;
+            }
         }
     }
 

@@ -16,9 +16,11 @@ internal sealed class DistanceField
     private readonly int[] m_Crossings;
 
     public DistanceField(SKPath outline)
+        : this(outline, BoxOf(outline)) { }
+
+    /// <summary>The field of an outline over a box of pixels that holds it and its reach.</summary>
+    public DistanceField(SKPath outline, SKRectI box)
     {
-        var box = SKRectI.Ceiling(outline.Bounds, outwards: true);
-        box.Inflate(Reach, Reach);
         (Left, Top, Width, Height) = (box.Left, box.Top, box.Width, box.Height);
         m_SquaredDistances = new float[Width * Height];
         m_Crossings = new int[Width * Height];
@@ -39,12 +41,27 @@ internal sealed class DistanceField
     public static DistanceField? Of(FontFace face, ushort glyph)
     {
         using var outline = face.Outline(glyph);
-        if (outline is not { IsEmpty: false })
-            return null;
+        return outline is { IsEmpty: false } ? Of(outline, BoxOf(outline)) : null;
+    }
 
-        // Edges inside overlapping contours would otherwise show as seams.
+    /// <summary>
+    /// The field of a glyph's outline over the box that <see cref="BoxOf"/> gave it. Safe on any thread, for an outline
+    /// that no other thread is using.
+    /// </summary>
+    public static DistanceField Of(SKPath outline, SKRectI box)
+    {
+        // Edges inside overlapping contours would otherwise show as seams. The merged outline lies within the box of
+        // the first, which is known before the slow part of the work begins.
         using var merged = outline.Simplify();
-        return new DistanceField(merged ?? outline);
+        return new DistanceField(merged ?? outline, box);
+    }
+
+    /// <summary>The pixels that an outline's field covers: those of its points, and as far again as the field reaches.</summary>
+    public static SKRectI BoxOf(SKPath outline)
+    {
+        var box = SKRectI.Ceiling(outline.Bounds, outwards: true);
+        box.Inflate(Reach, Reach);
+        return box;
     }
 
     /// <summary>

@@ -21,12 +21,19 @@ internal sealed class FontFace
         m_Shaper.SetFunctionsOpenType();
         m_Outlines = new SKFont(typeface, DistanceField.PixelsPerEm) { Hinting = SKFontHinting.None };
         EmsPerUnit = 1f / face.UnitsPerEm;
+        Name = typeface.FamilyName;
     }
+
+    public string Name { get; }
 
     /// <summary>Turns the positions that <see cref="Shape"/> gives into multiples of the font size.</summary>
     public float EmsPerUnit { get; }
 
     public bool Has(int codePoint) => m_Shaper.TryGetNominalGlyph(codePoint, out _);
+
+    /// <summary>The glyph that a character is drawn with when nothing around it changes that.</summary>
+    public ushort? GlyphFor(int codePoint) =>
+        m_Shaper.TryGetNominalGlyph(codePoint, out var glyph) && glyph != 0 ? (ushort)glyph : null;
 
     public void Shape(HarfBuzzSharp.Buffer run) => m_Shaper.Shape(run, s_Features);
 

@@ -58,11 +58,19 @@ public sealed class I18NSupport(IGameSettings? settings) : II18NSupport
         lang ??= currentLang;
         EngineLog.Info($"Loading table for {lang}");
         if (Texts.Table(lang) is { } table)
-            return l10nTable = table;
+        {
+            l10nTable = table;
+        }
+        else
+        {
+            EngineLog.Info($"L10N table for {lang} not found: default to English");
+            currentLang = English;
+            l10nTable = Texts.Table(English) ?? [];
+        }
 
-        EngineLog.Info($"L10N table for {lang} not found: default to English");
-        currentLang = English;
-        return l10nTable = Texts.Table(English) ?? [];
+        // The language's letters are drawn ahead, so that its first screens of text do not wait for them.
+        Font.Prepare(l10nTable.Values);
+        return l10nTable;
     }
 
     public bool HasKey(string id) => l10nTable.ContainsKey(id);
