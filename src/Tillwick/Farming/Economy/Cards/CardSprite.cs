@@ -19,6 +19,9 @@ public sealed class CardSprite(RenderTexture texture, Rect rect, SceneObject car
     public bool IsHighPriority { get; set; }
     public bool NotCreatedThisFrame => m_FrameCreated != Time.Frame;
 
+    /// <summary>Whether its place holds a picture of it, which can show while it is pictured afresh.</summary>
+    public bool IsPictured { get; set; }
+
     /// <summary>A side with an actor on it has to be pictured over and over.</summary>
     public bool IsAnimated { get; } = cardInstance.Get<FarmingCardHelper>() is not null;
 
