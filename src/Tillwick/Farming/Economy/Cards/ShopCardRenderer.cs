@@ -142,7 +142,9 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
         {
             // A side that has been pictured, and whose pictures are no longer all made, as after the atlas let them
             // go, goes on showing its last picture for a frame or two while workers paint them; then it is drawn.
-            if (card.IsPictured && m_PutOff.Add(card) && !m_CardCamera.Prepare(RegionOf(card)))
+            // One drawn in the frame before, as an actor's is, keeps its pictures in use.
+            var mayHaveLostPictures = card.PicturedIn >= 0 && card.PicturedIn < Time.Frame - 1;
+            if (mayHaveLostPictures && m_PutOff.Add(card) && !m_CardCamera.Prepare(RegionOf(card)))
             {
                 m_StillReadying.Add((card, PutOffFrames));
                 continue;
@@ -173,7 +175,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
     private void Render(CardSprite card)
     {
         m_CardCamera.Render(RegionOf(card));
-        card.IsPictured = true;
+        card.PicturedIn = Time.Frame;
     }
 
     /// <summary>Draws the sides put off for their pictures at once, since a screenshot shows each as it is now.</summary>
