@@ -107,12 +107,15 @@ public sealed partial class Camera : Component
     /// <summary>
     /// Goes through drawing a rectangle of the target without filling a pixel of it: the glyphs and texts that it shows
     /// are made, and its pictures are begun on workers, so that drawing it for real a frame or two later costs less.
+    /// Answers whether it could be drawn now without waiting for any picture.
     /// </summary>
-    public void Prepare(RectInt region)
+    public bool Prepare(RectInt region)
     {
+        var awaited = Graphics.Atlas?.Awaited ?? 0;
         Region = region;
         Graphics.RenderUnseen(this);
         Region = null;
+        return (Graphics.Atlas?.Awaited ?? 0) == awaited;
     }
 
     /// <summary>Null for a material that this camera leaves out.</summary>

@@ -15,6 +15,12 @@ public static class Graphics
     /// <summary>Raised last in a drawn frame, with a batch whose units are pixels from the lower left corner.</summary>
     public static event Action<Batch>? DrawingOverlay;
 
+    /// <summary>
+    /// Raised as <see cref="Capture"/> begins, before it draws: whatever is being brought up to date over a few frames
+    /// is to be drawn as it is now, since a screenshot shows every picture finished.
+    /// </summary>
+    public static event Action? Capturing;
+
     public static bool IsAttached => s_Compositor is not null;
 
     /// <summary>The size of a frame in pixels.</summary>
@@ -118,6 +124,7 @@ public static class Graphics
         GlyphAtlas.AllowsLateGlyphs = false;
         try
         {
+            Capturing.RaiseSafely();
             Draw(compositor, withTargets: !s_TargetsAreDrawn);
         }
         finally

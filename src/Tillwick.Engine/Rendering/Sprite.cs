@@ -158,12 +158,21 @@ public sealed class Sprite : IContentValue<Sprite>
         // It serves for as long as the picture it stands in for would, which is then taken up in its stead.
         m_LastServesFrom = image.PixelsPerUnit / MostOversampling;
         m_LastServesTo = image.PixelsPerUnit;
-        return m_LastImage = image.IsReady ? image : StandInFor(needed) ?? image;
+        if (image.IsReady)
+            return m_LastImage = image;
+        if (StandInFor(needed) is { } standIn)
+            return m_LastImage = standIn;
+
+        // With nothing to stand in, the picture is asked for again next time, and written now if this drawing is seen.
+        m_LastImage = null;
+        atlas.Await(image);
+        return image;
     }
 
     /// <summary>
-    /// A new picture: one made ahead for this sharpness; else, where another picture can stand in meanwhile, one that
-    /// the atlas makes over the frames to come; else one made for the drawing that asks for it.
+    /// A new picture: one made ahead for this sharpness; else, where another picture can stand in meanwhile or the
+    /// drawing that asks fills no pixel, one that the atlas makes over the frames to come; else one made for the
+    /// drawing that asks for it.
     /// </summary>
     private SpriteImage MakeImage(SpriteAtlas atlas, float needed, float sharpness)
     {
@@ -174,7 +183,7 @@ public sealed class Sprite : IContentValue<Sprite>
             image = m_Prepared[prepared];
             m_Prepared.RemoveAt(prepared);
         }
-        else if (atlas.AllowsStandIns && StandInFor(needed) is not null)
+        else if (atlas.AllowsStandIns && (atlas.IsDrawingUnseen || StandInFor(needed) is not null))
         {
             image = atlas.Request(this, m_Drawing!, sharpness);
         }

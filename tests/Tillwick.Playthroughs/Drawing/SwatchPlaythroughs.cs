@@ -63,6 +63,17 @@ public static class SwatchPlaythroughs
             play.Expect(made > 0, "the pictures are made again");
         }
 
+        // With nothing to stand in, a drawing that fills no pixel leaves the pictures to the workers, and one that is
+        // seen before they are done writes each that it shows at once.
+        play.Step("readied unseen, then seen at once");
+        Graphics.ForgetSprites();
+        var whole = new RectInt(0, 0, still.Target.Width, still.Target.Height);
+        play.Expect(!still.Prepare(whole), "drawing it now would wait for pictures on their way");
+        play.Expect(!still.Prepare(whole), "the pictures are still on their way when asked for again");
+        still.Render();
+        play.ExpectEqual(0, CountUnlike(settled, still.Target.ReadPixels()), "pixels unlike the settled picture");
+        play.Expect(still.Prepare(whole), "the pictures that were seen are made");
+
         // Twice as many pixels to a unit: each sprite is wanted sharper, and its old picture serves until then.
         still.Target = new RenderTexture(2 * Screen.Width, 2 * Screen.Height);
         foreach (var step in (string[])["sharper, at first", "sharper, at last"])

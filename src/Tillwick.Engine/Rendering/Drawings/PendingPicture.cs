@@ -23,6 +23,9 @@ internal sealed class PendingPicture(Sprite sprite, SpriteImage image, RectInt a
 
     public bool IsStarted => StartedIn >= 0;
 
+    /// <summary>Whether all its rows have been written, or it has been given up as one that cannot be made.</summary>
+    public bool IsWritten => RowsWritten >= Area.Height;
+
     /// <summary>
     /// Whether it is to be written now: as soon as it is painted, or in a repeatable run on any frame after the one
     /// that started it, waiting for it then if need be, so that what is drawn never depends on how busy the machine is.

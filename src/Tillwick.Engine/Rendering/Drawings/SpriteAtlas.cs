@@ -51,6 +51,12 @@ internal sealed class SpriteAtlas
     public int Rasterised { get; private set; }
 
     /// <summary>
+    /// How many times a drawing that fills no pixel has asked for a picture that is on its way with nothing to stand in
+    /// for it: drawn for real at once, it would have waited for that picture.
+    /// </summary>
+    public int Awaited { get; private set; }
+
+    /// <summary>
     /// Whether a picture may stand in for another that is on its way. While not, as for a screenshot, each picture is
     /// made for the drawing that asks for it, and those on their way are finished when it is switched off.
     /// </summary>
@@ -64,6 +70,12 @@ internal sealed class SpriteAtlas
                 FinishPending();
         }
     } = true;
+
+    /// <summary>
+    /// Whether the drawing going on fills no pixel, as for a screen covered by another or a picture readied ahead: what
+    /// it asks for is left to the workers, and holds up nothing that is seen meanwhile.
+    /// </summary>
+    public bool IsDrawingUnseen => Graphics.Device is { IsMuted: true };
 
     /// <summary>A picture that the frame which asks for it draws.</summary>
     public SpriteImage Add(Sprite sprite, Drawing drawing, float pixelsPerUnit)
@@ -146,6 +158,29 @@ internal sealed class SpriteAtlas
         var padded = new PixelBuffer((width + 2) * (height + 2) * 4);
         var rasterising = Task.Run(() => Rasterize(drawing, width, height, padded.Span).Length);
         m_Preparing.Enqueue(new Preparation(sprite, drawing, pixelsPerUnit, width, height, padded, rasterising));
+    }
+
+    /// <summary>
+    /// Settles a picture on its way that a drawing asks for with nothing to stand in: a drawing that fills no pixel
+    /// leaves it to the workers, and one that is seen has it written now, painted here if no worker has begun it.
+    /// </summary>
+    public void Await(SpriteImage image)
+    {
+        if (IsDrawingUnseen)
+            Awaited++;
+        else
+            Finish(image);
+    }
+
+    /// <summary>Writes a picture on its way now and hands it over; it is passed over when its turn comes.</summary>
+    private void Finish(SpriteImage image)
+    {
+        if ((FindPending(m_Painting, image) ?? FindPending(m_Waiting, image)) is not { IsWritten: false } pending)
+            return;
+
+        WriteRows(pending, long.MaxValue);
+        pending.Painting.Release();
+        pending.Sprite.Adopt(pending.Image);
     }
 
     /// <summary>Call between frames, before anything is drawn. Whatever is still in view comes back from the disk cache.</summary>
@@ -310,6 +345,9 @@ internal sealed class SpriteAtlas
     {
         while (m_PixelsStarted < PendingPixelsPerFrame && m_Waiting.TryDequeue(out var next))
         {
+            if (next.IsWritten)
+                continue;
+
             m_PixelsStarted += (long)next.Area.Width * next.Area.Height;
             next.Start();
             m_Painting.Enqueue(next);
@@ -320,8 +358,14 @@ internal sealed class SpriteAtlas
     private void WritePending()
     {
         var budget = PendingPixelsPerFrame;
-        while (budget > 0 && m_Painting.TryPeek(out var next) && next.IsDue)
+        while (budget > 0 && m_Painting.TryPeek(out var next) && (next.IsWritten || next.IsDue))
         {
+            if (next.IsWritten)
+            {
+                m_Painting.Dequeue();
+                continue;
+            }
+
             budget -= WriteRows(next, budget);
             if (next.RowsWritten < next.Area.Height)
                 return;
@@ -337,11 +381,17 @@ internal sealed class SpriteAtlas
     {
         while (m_Waiting.TryDequeue(out var waiting))
         {
+            if (waiting.IsWritten)
+                continue;
+
             waiting.Start();
             m_Painting.Enqueue(waiting);
         }
         while (m_Painting.TryDequeue(out var next))
         {
+            if (next.IsWritten)
+                continue;
+
             WriteRows(next, long.MaxValue);
             next.Painting.Release();
             next.Sprite.Adopt(next.Image);
@@ -366,6 +416,16 @@ internal sealed class SpriteAtlas
         pending.Image.Texture.Upload(Graphics.Device!).Write(band, pixels[(pending.RowsWritten * area.Width * 4)..]);
         pending.RowsWritten += rows;
         return (long)rows * area.Width;
+    }
+
+    private static PendingPicture? FindPending(Queue<PendingPicture> queue, SpriteImage image)
+    {
+        foreach (var pending in queue)
+        {
+            if (pending.Image == image)
+                return pending;
+        }
+        return null;
     }
 
     private static bool IsShared(int width, int height) => Math.Max(width, height) + 2 <= LargestSharedSide;

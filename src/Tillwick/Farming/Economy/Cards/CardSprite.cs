@@ -19,6 +19,9 @@ public sealed class CardSprite(RenderTexture texture, Rect rect, SceneObject car
     public bool IsHighPriority { get; set; }
     public bool NotCreatedThisFrame => m_FrameCreated != Time.Frame;
 
+    /// <summary>The frame in which its place was last drawn, and shows it since; -1 before the first.</summary>
+    public int PicturedIn { get; set; } = -1;
+
     /// <summary>A side with an actor on it has to be pictured over and over.</summary>
     public bool IsAnimated { get; } = cardInstance.Get<FarmingCardHelper>() is not null;
 

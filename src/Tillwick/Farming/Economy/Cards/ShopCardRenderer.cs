@@ -9,10 +9,16 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
     // An actor on a card takes its first pose in the frame after it is made, so its pieces are asked for only then.
     private const int ReadyingFrames = 2;
 
+    // A side put off for its pictures is drawn in the second frame after, by when workers have painted them.
+    private const int PutOffFrames = 1;
+
     private readonly Dictionary<string, CardSprite> m_Cards = [];
     private readonly HashSet<CardSprite> m_Stale = [];
     private readonly List<(CardSprite Card, int FramesLeft)> m_Readied = [];
     private readonly List<(CardSprite Card, int FramesLeft)> m_StillReadying = [];
+
+    // Sides whose place still shows their last picture while the pictures they now show are painted.
+    private readonly HashSet<CardSprite> m_PutOff = [];
 
     [Authored]
     private GridLayout m_GridLayout;
@@ -56,6 +62,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
             return;
 
         renderer.m_Stale.Remove(card);
+        renderer.m_PutOff.Remove(card);
         renderer.m_Readied.RemoveAll(readied => readied.Card == card);
         card.CardInstance.OrNull?.DestroyNow();
     }
@@ -122,6 +129,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
         // which comes on the way to bed. The sample's slot is left empty again for the cards.
         m_CardCamera.Render();
         sample?.DestroyNow();
+        Graphics.Capturing += DrawPutOff;
     }
 
     protected override void OnLateUpdate()
@@ -131,7 +139,20 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
 
         LayoutSystem.Flush();
         foreach (var card in m_Stale)
-            m_CardCamera.Render(RegionOf(card));
+        {
+            // A side that has been pictured, and whose pictures are no longer all made, as after the atlas let them
+            // go, goes on showing its last picture for a frame or two while workers paint them; then it is drawn.
+            // One drawn in the frame before, as an actor's is, keeps its pictures in use.
+            var mayHaveLostPictures = card.PicturedIn >= 0 && card.PicturedIn < Time.Frame - 1;
+            if (mayHaveLostPictures && m_PutOff.Add(card) && !m_CardCamera.Prepare(RegionOf(card)))
+            {
+                m_StillReadying.Add((card, PutOffFrames));
+                continue;
+            }
+
+            m_PutOff.Remove(card);
+            Render(card);
+        }
 
         // The others are drawn once their pictures are painted.
         foreach (var (card, framesLeft) in m_Readied)
@@ -151,6 +172,29 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
         m_StillReadying.Clear();
     }
 
+    private void Render(CardSprite card)
+    {
+        m_CardCamera.Render(RegionOf(card));
+        card.PicturedIn = Time.Frame;
+    }
+
+    /// <summary>Draws the sides put off for their pictures at once, since a screenshot shows each as it is now.</summary>
+    private void DrawPutOff()
+    {
+        if (m_PutOff.Count == 0)
+            return;
+
+        LayoutSystem.Flush();
+        foreach (var card in m_PutOff)
+        {
+            m_Stale.Remove(card);
+            if (IndexInReadied(card) is var index and >= 0)
+                m_Readied.RemoveAt(index);
+            Render(card);
+        }
+        m_PutOff.Clear();
+    }
+
     private int IndexInReadied(CardSprite card)
     {
         for (var i = 0; i < m_Readied.Count; i++)
@@ -167,6 +211,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Graphics.Capturing -= DrawPutOff;
         m_Texture?.Dispose();
     }
 
