@@ -61,6 +61,14 @@ public sealed class GlyphPageTests : StageTest
             var ink = InkIn(onOnePage);
             Assert.True(moved < ink / 200, $"Over many pages {moved} of {ink} pixels of ink changed colour.");
             Assert.True(Enumerable.Range(0, onMany.Length / 4).Max(pixel => Moved(onOnePage, onMany, pixel)) < 48);
+
+            // A new device is given every page afresh, and the glyphs already placed take no more room.
+            var pages = GlyphAtlas.Pages;
+            OpenDevice();
+            Step();
+            var again = Graphics.Capture().ReadPixels();
+            Assert.True(onMany.AsSpan().SequenceEqual(again), $"A new device drew {InkIn(again)} pixels of ink.");
+            Assert.Equal(pages, GlyphAtlas.Pages);
         }
         finally
         {
