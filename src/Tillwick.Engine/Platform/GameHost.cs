@@ -79,6 +79,7 @@ public sealed class GameHost : IDisposable
     {
         Application.Quit();
         EngineLog.Info(Text.Fonts.GlyphTime.Summary);
+        EngineLog.Info(Text.Fonts.GlyphAtlas.Summary);
         Stage.TellQuit();
         Preferences.Save();
         Stage.Clear();

@@ -11,7 +11,7 @@ namespace Tillwick.Engine.Text.Fonts;
 /// </summary>
 internal static class GlyphAtlas
 {
-    private const int PageSize = 2048;
+    private const int DefaultPageSize = 2048;
 
     // Keeps neighbours apart, each with the clear pixel it is written with, and every u strictly between 0 and 1, whose
     // whole part carries an outline's width.
@@ -25,10 +25,19 @@ internal static class GlyphAtlas
     private static readonly Dictionary<(FontFace, ushort), Coming> s_Coming = [];
     private static readonly List<Coming> s_Arrived = [];
     private static readonly Queue<WantedGlyphs> s_Wanted = [];
+    private static int s_PageSize = DefaultPageSize;
     private static GlyphPage? s_Page;
     private static int s_ShelfX;
     private static int s_ShelfY;
     private static int s_ShelfHeight;
+    private static int s_Placed;
+
+    /// <summary>How many pages have been made since the glyphs were last forgotten.</summary>
+    public static int Pages { get; private set; }
+
+    /// <summary>How many glyphs have been given a place, on how many pages, and how far down the last one is taken.</summary>
+    public static string Summary =>
+        $"{s_Placed} glyphs on {Pages} glyph pages, the last one {100f * (s_ShelfY + s_ShelfHeight) / s_PageSize:0}% full";
 
     /// <summary>Rises whenever glyphs that were on their way are handed over, after which texts without them lay them on.</summary>
     public static int Arrivals { get; private set; }
@@ -127,6 +136,20 @@ internal static class GlyphAtlas
         }
     }
 
+    /// <summary>
+    /// Forgets every glyph and page, those on their way and those wanted ahead, so that the next are placed afresh on
+    /// pages of this side. Texts drawn already keep the pages they were laid on.
+    /// </summary>
+    internal static void Reset(int pageSize = DefaultPageSize)
+    {
+        s_Coming.Clear();
+        s_Images.Clear();
+        s_Wanted.Clear();
+        (s_PageSize, s_Page, Pages, s_Placed) = (pageSize, null, 0, 0);
+        (s_ShelfX, s_ShelfY, s_ShelfHeight) = (0, 0, 0);
+        Arrivals++;
+    }
+
     /// <summary>Moves the glyphs that workers have finished onto their pages.</summary>
     private static void HandOverFinished()
     {
@@ -175,7 +198,7 @@ internal static class GlyphAtlas
 
     private static GlyphImage ImageOf(GlyphPage page, RectInt area, SKRectI box)
     {
-        const float texel = 1f / PageSize;
+        var texel = 1f / page.Width;
         const float em = 1f / DistanceField.PixelsPerEm;
         return new GlyphImage(
             page,
@@ -186,17 +209,19 @@ internal static class GlyphAtlas
 
     private static (GlyphPage Page, RectInt Area) Reserve(int width, int height)
     {
-        if (s_ShelfX + width + Margin > PageSize)
+        if (s_ShelfX + width + Margin > s_PageSize)
             (s_ShelfX, s_ShelfY, s_ShelfHeight) = (Margin, s_ShelfY + s_ShelfHeight + Margin, 0);
-        if (s_Page is null || s_ShelfY + height + Margin > PageSize)
+        if (s_Page is null || s_ShelfY + height + Margin > s_PageSize)
         {
-            s_Page = new GlyphPage(PageSize);
+            s_Page = new GlyphPage(s_PageSize);
+            Pages++;
             (s_ShelfX, s_ShelfY, s_ShelfHeight) = (Margin, Margin, 0);
         }
 
         var area = new RectInt(s_ShelfX, s_ShelfY, width, height);
         s_ShelfX += width + Margin;
         s_ShelfHeight = Math.Max(s_ShelfHeight, height);
+        s_Placed++;
         return (s_Page, area);
     }
 
