@@ -27,11 +27,7 @@ public sealed class ShakeOnTriggerEnter : Component
 
     private Routine? m_Shake;
 
-    public bool Filter(SceneObject other) =>
-        Enabled
-        && m_LayerFilter.Contains(other.Layer)
-        && (m_TagFilter == "" || other.Tag == m_TagFilter)
-        && other.Name.Contains(m_NameFilter);
+    public bool Filter(SceneObject other) => Enabled && other.Passes(m_LayerFilter, m_TagFilter, m_NameFilter);
 
     protected override void OnTriggerEnter(Collider2D other)
     {
