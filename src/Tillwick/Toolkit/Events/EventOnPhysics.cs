@@ -69,5 +69,10 @@ public abstract class EventOnPhysics : Component
             m_OnExit.Invoke();
     }
 
-    private bool Accepts(SceneObject other) => IsRunning && other.Passes(m_LayerFilter, m_TagFilter, m_NameFilter);
+    /// <summary>Whether this listener is running and the other object passes all three filters.</summary>
+    protected bool Accepts(SceneObject other) =>
+        IsRunning
+        && m_LayerFilter.Contains(other.Layer)
+        && (m_TagFilter == "" || other.Tag == m_TagFilter)
+        && other.Name.Contains(m_NameFilter, StringComparison.Ordinal);
 }
