@@ -235,16 +235,7 @@ public static partial class AlbumPlaythroughs
                 () => NewPowerUpCardScreen.Create(Assets.All<PowerUpItem>().First(item => item.Name != "any_power_up"))
             ),
             ("boss-reward", () => UIManagerBase.CreateScreen<BossCurrencyPopup>()),
-            (
-                "quit",
-                () =>
-                    FarmingDialogBox.Ask(
-                        "QVM_ASK_QUITTOTITLESCREEN",
-                        "QVM_ASK_QUITGAME_NO",
-                        "QVM_ASK_QUITGAME_YES",
-                        () => { }
-                    )
-            ),
+            ("quit", () => Farmer.AskToQuit()),
             (
                 "line",
                 () =>
