@@ -19,9 +19,6 @@ public static partial class Physics2D
         bool hitTriggers = true
     ) => Overlap([Convex.Circle(center, radius)], found, layers, hitTriggers);
 
-    public static int OverlapBox(Rect box, Span<Collider2D> found, LayerMask? layers = null, bool hitTriggers = true) =>
-        Overlap([Convex.Rectangle(box, Matrix4x4.Identity)], found, layers, hitTriggers);
-
     /// <summary>The other colliders that overlap this one.</summary>
     public static int OverlapCollider(
         Collider2D collider,

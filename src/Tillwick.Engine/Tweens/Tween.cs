@@ -8,7 +8,6 @@ public abstract partial class Tween
 
     private Ease m_Ease;
     private Curve? m_Curve;
-    private float m_Delay;
     private float m_Elapsed;
     private int m_Loops = 1;
     private LoopStyle m_LoopStyle;
@@ -31,7 +30,7 @@ public abstract partial class Tween
 
     public bool IsRunning { get; private set; } = true;
 
-    internal float TotalDuration => m_Loops < 0 ? float.PositiveInfinity : m_Delay + Duration * m_Loops;
+    internal float TotalDuration => m_Loops < 0 ? float.PositiveInfinity : Duration * m_Loops;
 
     public Tween WithEase(Ease ease)
     {
@@ -42,12 +41,6 @@ public abstract partial class Tween
     public Tween WithEase(Curve curve)
     {
         m_Curve = curve;
-        return this;
-    }
-
-    public Tween WithDelay(float seconds)
-    {
-        m_Delay = seconds;
         return this;
     }
 
@@ -98,10 +91,10 @@ public abstract partial class Tween
         bool wasAtEnd = m_HasEnded;
         m_HasEnded = elapsed >= TotalDuration;
         m_Elapsed = elapsed;
-        if (!IsRunning || elapsed < m_Delay || (wasAtEnd && m_HasEnded))
+        if (!IsRunning || (wasAtEnd && m_HasEnded))
             return;
 
-        float loops = m_HasEnded || Duration <= 0f ? Math.Max(m_Loops, 1) : (elapsed - m_Delay) / Duration;
+        float loops = m_HasEnded || Duration <= 0f ? Math.Max(m_Loops, 1) : elapsed / Duration;
         int loop = m_HasEnded ? m_Loops - 1 : (int)loops;
 
         // A loop is shown to its end before the next begins, so that a sequence makes its last calls.

@@ -85,12 +85,7 @@ public sealed class PreferencesTests : IDisposable
         m_Disk.Life = life;
         Assert.False(SaveDay(3));
         Assert.False(Preferences.WasLastSaveWritten);
-        m_Disk.Life = int.MaxValue;
-        Assert.True(Preferences.Save());
-        Assert.True(Preferences.WasLastSaveWritten);
-        Reopen();
-
-        AssertDay(3);
+        AssertTheNextSaveWritesEverything(day: 3);
     }
 
     [Theory]
@@ -119,12 +114,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(Preferences.WasLastSaveWritten);
         Preferences.FinishWriting();
         Assert.False(Preferences.WasLastSaveWritten);
-        m_Disk.Life = int.MaxValue;
-        Assert.True(Preferences.Save());
-        Assert.True(Preferences.WasLastSaveWritten);
-        Reopen();
-
-        AssertDay(3);
+        AssertTheNextSaveWritesEverything(day: 3);
     }
 
     [Theory]
@@ -352,6 +342,16 @@ public sealed class PreferencesTests : IDisposable
         Preferences.SetInt("day", day);
         Preferences.SetString("farm", $"farm of day {day}");
         return Preferences.Save();
+    }
+
+    // Once the disk works again, a save writes the day that the failed one held, and the day is read back from the disk.
+    private void AssertTheNextSaveWritesEverything(int day)
+    {
+        m_Disk.Life = int.MaxValue;
+        Assert.True(Preferences.Save());
+        Assert.True(Preferences.WasLastSaveWritten);
+        Reopen();
+        AssertDay(day);
     }
 
     private static void AssertDay(int day) =>

@@ -176,17 +176,7 @@ public sealed class LayoutTests : StageTest
     [Fact]
     public void APageViewThatRefusesDragsStillTurnsItsPages()
     {
-        var view = Spawn(
-                """
-                rect: { Size: [100, 60] }
-                components: { PageView: { Content: ./Content, Horizontal: false } }
-                children:
-                  Content:
-                    rect: { Anchor: TopLeft }
-                    children: { $page: { rect: {}, each: [{ page: One }, { page: Two }, { page: Three }] } }
-                """
-            )
-            .Require<PageView>();
+        var view = SpawnThreePages(horizontal: false);
         Step();
         view.GoToPage(2);
         Step(120);
@@ -203,10 +193,19 @@ public sealed class LayoutTests : StageTest
     [InlineData(new[] { 0.6f, -1f }, 1)] // a sliver the other way is let go, and the notch still turns
     public void TheWheelTurnsAPageANotch(float[] turns, int page)
     {
-        var view = Spawn(
-                """
+        var view = SpawnThreePages();
+        Step();
+        foreach (var turn in turns)
+            view.OnScroll(new PointerEvent { ScrollDelta = new Vector2(0f, turn) });
+        Step(120);
+        Assert.Equal(page, view.CurrentPage);
+    }
+
+    private PageView SpawnThreePages(bool horizontal = true) =>
+        Spawn(
+                $$"""
                 rect: { Size: [100, 60] }
-                components: { PageView: { Content: ./Content } }
+                components: { PageView: { Content: ./Content, Horizontal: {{(horizontal ? "true" : "false")}} } }
                 children:
                   Content:
                     rect: { Anchor: TopLeft }
@@ -214,12 +213,6 @@ public sealed class LayoutTests : StageTest
                 """
             )
             .Require<PageView>();
-        Step();
-        foreach (var turn in turns)
-            view.OnScroll(new PointerEvent { ScrollDelta = new Vector2(0f, turn) });
-        Step(120);
-        Assert.Equal(page, view.CurrentPage);
-    }
 
     private UIRect Spawn(string body, Transform? parent = null)
     {

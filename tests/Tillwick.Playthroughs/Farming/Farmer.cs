@@ -260,6 +260,30 @@ public sealed class Farmer(Player play)
             : Key.LeftArrow;
     }
 
+    /// <summary>The hints of the control strip that are shown, in order.</summary>
+    public static IEnumerable<FarmingControlHintItem> ShownHints =>
+        Stage
+            .Find("ControlHints")!
+            .GetAllInChildren<FarmingControlHintItem>()
+            .Where(static item => item.Require<CanvasGroup>().Alpha > 0.5f);
+
+    /// <summary>Opens the question whether to leave for the title, with nothing to do on the answer.</summary>
+    public static FarmingDialogBox? AskToQuit() =>
+        FarmingDialogBox.Ask("QVM_ASK_QUITTOTITLESCREEN", "QVM_ASK_QUITGAME_NO", "QVM_ASK_QUITGAME_YES", () => { });
+
+    /// <summary>Closes every screen, those that open others as they close too, and waits until the hero answers.</summary>
+    public static async Task CloseAll(Player play)
+    {
+        for (var tries = 0; UIManagerBase.HasAnyScreen; tries++)
+        {
+            play.Expect(tries < 40, "every screen closes");
+            foreach (var screen in Stage.FindAll<FarmingScreenBase>().Where(screen => !screen.IsClosing))
+                screen.Close();
+            await play.Seconds(0.25f);
+        }
+        await play.Until(() => HasControl && Time.Scale > 0f, 5f);
+    }
+
     /// <summary>Expects every marker of a highlighter to pulse, its colour passing through several shades in a second.</summary>
     public static async Task ExpectPulsing(Player play, CellHighlighter highlighter, string what)
     {

@@ -69,7 +69,8 @@ public abstract class EventOnPhysics : Component
             m_OnExit.Invoke();
     }
 
-    private bool Accepts(SceneObject other) =>
+    /// <summary>Whether this listener is running and the other object passes all three filters.</summary>
+    protected bool Accepts(SceneObject other) =>
         IsRunning
         && m_LayerFilter.Contains(other.Layer)
         && (m_TagFilter == "" || other.Tag == m_TagFilter)

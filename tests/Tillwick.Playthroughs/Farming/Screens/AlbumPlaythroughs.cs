@@ -128,7 +128,7 @@ public static partial class AlbumPlaythroughs
                     );
                     await Shoot(play, $"{name}-{suffix}");
                     ExpectFinished(play, name);
-                    await CloseAll(play);
+                    await Farmer.CloseAll(play);
                 }
 
                 play.Step($"The night in '{language}' at {width} x {height}");
@@ -140,7 +140,7 @@ public static partial class AlbumPlaythroughs
                 FarmingSellScreen.Create(null);
                 await play.Seconds(2.5f);
                 await Shoot(play, $"bill-{suffix}");
-                await CloseAll(play);
+                await Farmer.CloseAll(play);
                 DudidShop.InitShopItems();
                 DudidShop.InitItemCards();
                 var shop = FarmingDudidShopScreen.Create()!;
@@ -153,7 +153,7 @@ public static partial class AlbumPlaythroughs
                 await play.UntilFound<DudidShopItemCardScreen>();
                 await play.Seconds(1f);
                 await Shoot(play, $"night-card-{suffix}");
-                await CloseAll(play);
+                await Farmer.CloseAll(play);
 
                 play.Step($"The lessons in '{language}' at {width} x {height}");
                 // A lesson that has been shown once steps aside, so each is shown as if for the first time.
@@ -167,7 +167,7 @@ public static partial class AlbumPlaythroughs
                     // The pictures pop their crops in a loop: shoot them while every crop is on its soil.
                     await play.Until(() => AllCropsStand(popup), 3.5f);
                     await Shoot(play, $"lesson-{type.ToString().ToLowerInvariant()}-{suffix}");
-                    await CloseAll(play);
+                    await Farmer.CloseAll(play);
                 }
                 Farmer.SkipLessonPopUps();
             }
@@ -235,16 +235,7 @@ public static partial class AlbumPlaythroughs
                 () => NewPowerUpCardScreen.Create(Assets.All<PowerUpItem>().First(item => item.Name != "any_power_up"))
             ),
             ("boss-reward", () => UIManagerBase.CreateScreen<BossCurrencyPopup>()),
-            (
-                "quit",
-                () =>
-                    FarmingDialogBox.Ask(
-                        "QVM_ASK_QUITTOTITLESCREEN",
-                        "QVM_ASK_QUITGAME_NO",
-                        "QVM_ASK_QUITGAME_YES",
-                        () => { }
-                    )
-            ),
+            ("quit", () => Farmer.AskToQuit()),
             (
                 "line",
                 () =>
@@ -346,18 +337,6 @@ public static partial class AlbumPlaythroughs
                 play.ExpectEqual(270f, play.Find("Choices/Mouse")!.Require<UIRect>().Size.Y);
                 break;
         }
-    }
-
-    private static async Task CloseAll(Player play)
-    {
-        for (var tries = 0; UIManagerBase.HasAnyScreen; tries++)
-        {
-            play.Expect(tries < 40, "every screen closes");
-            foreach (var screen in Stage.FindAll<FarmingScreenBase>().Where(screen => !screen.IsClosing))
-                screen.Close();
-            await play.Seconds(0.25f);
-        }
-        await play.Until(() => Farmer.HasControl && Time.Scale > 0f, 5f);
     }
 
     [GeneratedRegex(@"\b(QVM_|SCREEN_|sfx_|[A-Z]+_[A-Z_]{3,}\b)")]

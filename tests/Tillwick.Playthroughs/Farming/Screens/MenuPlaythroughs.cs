@@ -632,13 +632,7 @@ public static class MenuPlaythroughs
             () => UIManagerBase.CreateScreen<FarmingSoundScreen>(),
             () => UIManagerBase.CreateScreen<FarmingWikiCategorySelectionScreen>(),
             () => FarmingUIManager.CreateWikiScreen(FarmingMenuScreenType.SeedWiki),
-            () =>
-                FarmingDialogBox.Ask(
-                    "QVM_ASK_QUITTOTITLESCREEN",
-                    "QVM_ASK_QUITGAME_NO",
-                    "QVM_ASK_QUITGAME_YES",
-                    () => { }
-                ),
+            () => Farmer.AskToQuit(),
             () => FarmingBuyLotPrompt.Create(FarmingLotManager.GetLot("lot_dunes")),
             () => FarmingStickyNotePopup.CreateWithName("SCREEN_STICKY_NOTE_BOSS", "QVM_BOSS_REWARD".Localized()),
             FarmingMailboxScreen.Create,

@@ -439,17 +439,13 @@ internal static class GuidancePlaythroughs
     private static string Strip =>
         string.Join(
             " | ",
-            Stage
-                .Find("ControlHints")!
-                .GetAllInChildren<FarmingControlHintItem>()
-                .Where(static item => item.Require<CanvasGroup>().Alpha > 0.5f)
-                .Select(static item =>
-                {
-                    var key = item.Transform.Find("Glyph/Key")!.Require<Label>();
-                    var glyph = item.Transform.Find("Glyph")!.Require<Image>().Sprite;
-                    var name = item.Transform.Find("Name")!.Require<Label>().Text;
-                    return key.Enabled ? $"{name} [{key.Text}]" : $"{name} {glyph?.Name}";
-                })
+            Farmer.ShownHints.Select(static item =>
+            {
+                var key = item.Transform.Find("Glyph/Key")!.Require<Label>();
+                var glyph = item.Transform.Find("Glyph")!.Require<Image>().Sprite;
+                var name = item.Transform.Find("Name")!.Require<Label>().Text;
+                return key.Enabled ? $"{name} [{key.Text}]" : $"{name} {glyph?.Name}";
+            })
         );
 
     [Playthrough("guidance-hint-strip", Scene = Farmer.Farm)]

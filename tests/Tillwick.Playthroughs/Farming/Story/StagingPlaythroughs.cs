@@ -140,11 +140,7 @@ internal static class StagingPlaythroughs
         static string StripNames() =>
             string.Join(
                 " | ",
-                Stage
-                    .Find("ControlHints")!
-                    .GetAllInChildren<FarmingControlHintItem>()
-                    .Where(static item => item.Require<CanvasGroup>().Alpha > 0.5f)
-                    .Select(static item => item.Transform.Find("Name")!.Require<Label>().Text)
+                Farmer.ShownHints.Select(static item => item.Transform.Find("Name")!.Require<Label>().Text)
             );
     }
 

@@ -191,18 +191,6 @@ public static partial class TextSweep
         await CloseAll(play);
     }
 
-    private static async Task CloseAll(Player play)
-    {
-        for (var tries = 0; UIManagerBase.HasAnyScreen; tries++)
-        {
-            play.Expect(tries < 40, "every screen closes");
-            foreach (var screen in Stage.FindAll<FarmingScreenBase>().Where(screen => !screen.IsClosing))
-                screen.Close();
-            await play.Seconds(0.25f);
-        }
-        await play.Until(() => HasControl && Time.Scale > 0f, 5f);
-    }
-
     /// <summary>The keys of what the townsfolk, the story, the signs and the hero say.</summary>
     [GeneratedRegex(
         @"^QVM_(STORY_(INTRO|MUM_|SEED|SIGN|ASLEEP|NIGHT|MORNING|BOSS|SHOP|THEFT)|HAZEL_|BRAMWELL_|BARNABY_|QUILL_|PIP_\d|DUDID_DAY_|MUM_CHAT_|SIGN_|BUILDER_|BOSS_(TAUNT|YIELD)$|TUTO_STAY_HOME$|SLEEP_NOT_|BUY_LOT_OFFER$|SHOP_DUDID_WELCOME$)"

@@ -80,16 +80,15 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
         };
 
     public ShopTimeOfDayAvailability GetAvailabilityForSeasonType(FarmingSeasonType season) =>
-        season switch
-        {
-            FarmingSeasonType.Spring => m_SpringAvailability,
-            FarmingSeasonType.Volcanic => m_VolcanicAvailability,
-            FarmingSeasonType.RadioactiveFall => m_RadioactiveAvailability,
-            FarmingSeasonType.Zerorori => m_ZerororiAvailability,
-            FarmingSeasonType.Underwater => m_UnderwaterAvailability,
-            FarmingSeasonType.Timewarp => m_TimewarpAvailability,
-            _ => ShopTimeOfDayAvailability.AllDay,
-        };
+        season.Choose(
+            m_SpringAvailability,
+            m_VolcanicAvailability,
+            m_RadioactiveAvailability,
+            m_ZerororiAvailability,
+            m_UnderwaterAvailability,
+            m_TimewarpAvailability,
+            otherwise: ShopTimeOfDayAvailability.AllDay
+        );
 
     public TimeOfDayStageType GetOpeningTimeOfDay(FarmingSeasonType season) =>
         Enum.GetValues<TimeOfDayStageType>().FirstOrDefault(stage => IsOpen(season, stage), TimeOfDayStageType.Day);

@@ -40,16 +40,18 @@ public sealed class FlyingRepliplantSeed : FarmingBehaviour
 
     private IEnumerator<Wait> Fly(Vector2 start, Vector2 end, FarmingCropData cropData)
     {
-        for (var progress = 0f; progress < 1f; )
-        {
-            progress = Math.Min(progress + Time.Delta * m_speed, 1f);
-            var ground = Vector2.Lerp(start, end, progress);
-            m_repliplantSeedShadow.Position2D = ground;
-            m_repliplantSeedShadow.LocalScale = new Vector3(m_shadowScaleOverProgress.Evaluate(progress));
-            m_repliplantSeed.Position2D = ground + Vector2.UnitY * (m_height * MathF.Sin(progress * MathF.PI));
-            m_repliplantSeed.LocalScale = new Vector3(m_repliplantSeedScaleOverProgress.Evaluate(progress));
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.For(
+            ArcFlight.Fly(
+                m_repliplantSeed,
+                m_repliplantSeedScaleOverProgress,
+                m_repliplantSeedShadow,
+                m_shadowScaleOverProgress,
+                start,
+                end,
+                m_speed,
+                m_height
+            )
+        );
 
         if (!TryTakeRoot(World.GetCell(end), cropData))
         {

@@ -1,7 +1,7 @@
 namespace Tillwick.Farming.Cutscenes.Props;
 
-/// <summary>Rocks a prop when something passes through it, and bumps the hero if he is being dragged.</summary>
-public sealed class ShakeOnTriggerEnter : Component
+/// <summary>Rocks a prop when something that its filters let by passes through it, and bumps a dragged hero.</summary>
+public sealed class ShakeOnTriggerEnter : EventOnPhysics
 {
     [Authored]
     private Transform? m_AnimatedTransform;
@@ -14,30 +14,16 @@ public sealed class ShakeOnTriggerEnter : Component
     private float m_ShakeDuration = 0.3f;
 
     [Authored]
-    private string m_NameFilter = "";
-
-    [Authored]
-    private string m_TagFilter = "";
-
-    [Authored]
-    private LayerMask m_LayerFilter = LayerMask.All;
-
-    [Authored]
     private SoundId? m_SfxTriggerId;
 
     private Routine? m_Shake;
 
-    public bool Filter(SceneObject other) =>
-        Enabled
-        && m_LayerFilter.Contains(other.Layer)
-        && (m_TagFilter == "" || other.Tag == m_TagFilter)
-        && other.Name.Contains(m_NameFilter);
-
     protected override void OnTriggerEnter(Collider2D other)
     {
-        if (!Filter(other.SceneObject))
+        if (!Accepts(other.SceneObject))
             return;
 
+        OnObjectEnter(other.SceneObject);
         if (m_AnimatedTransform is not null && m_Shake is not { IsRunning: true })
             m_Shake = StartRoutine(Shake(m_AnimatedTransform));
         TillwickCharacterController.Instance.OrNull?.DragHit();

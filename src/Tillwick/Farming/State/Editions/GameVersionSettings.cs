@@ -28,10 +28,10 @@ public sealed class GameVersionSettings : DataAsset
     [Authored]
     private bool m_SkipTutorial;
 
-    [Authored, KidsModeOverride(false)]
+    [Authored]
     private bool m_AllowCropEaters = true;
 
-    [Authored, KidsModeOverride(false)]
+    [Authored]
     private bool m_AllowBossFights = true;
 
     [Authored]

@@ -37,16 +37,18 @@ public sealed class FarmingWateringBubble : Component
 
     private IEnumerator<Wait> Fly(Vector2 start, Vector2 end)
     {
-        for (var progress = 0f; progress < 1f; )
-        {
-            progress = Math.Min(progress + Time.Delta * speed, 1f);
-            var ground = Vector2.Lerp(start, end, progress);
-            waterBubbleShadow.Position2D = ground;
-            waterBubbleShadow.LocalScale = new Vector3(shadowScaleOverProgress.Evaluate(progress));
-            waterBubble.Position2D = ground + Vector2.UnitY * (height * MathF.Sin(progress * MathF.PI));
-            waterBubble.LocalScale = new Vector3(bubbleScaleOverProgress.Evaluate(progress));
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.For(
+            ArcFlight.Fly(
+                waterBubble,
+                bubbleScaleOverProgress,
+                waterBubbleShadow,
+                shadowScaleOverProgress,
+                start,
+                end,
+                speed,
+                height
+            )
+        );
 
         if (FarmingBehaviour.World.GetCell(end) is { } cell)
             Water(cell);
