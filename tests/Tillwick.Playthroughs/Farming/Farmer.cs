@@ -104,13 +104,14 @@ public sealed class Farmer(Player play)
 
     public static async Task ShootOnBothWindows(Player play, string name, bool back = false)
     {
-        foreach (var (width, height) in Windows)
+        var asked = play.AskedWindows;
+        foreach (var (width, height) in asked ?? Windows)
         {
             if (Screen.Width != width || Screen.Height != height)
                 await play.Resize(width, height);
             await play.Seconds(0.3f);
             play.ExpectLegible(name);
-            play.Shot($"{name}-{(width * 3 == height * 4 ? "4x3" : "16x9")}");
+            play.Shot($"{name}-{(asked is not null ? $"{width}x{height}" : width * 3 == height * 4 ? "4x3" : "16x9")}");
         }
         if (back)
         {
