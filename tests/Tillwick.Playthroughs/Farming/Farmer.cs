@@ -94,6 +94,9 @@ public sealed class Farmer(Player play)
     /// <summary>The windows that pictures are taken on: a wide one and a squarer one.</summary>
     public static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768)];
 
+    /// <summary>The windows that whoever runs the playthrough asked for, or else the usual two.</summary>
+    public static (int Width, int Height)[] WindowsFor(Player play) => play.AskedWindows ?? Windows;
+
     /// <summary>
     /// Shoots the screen on each window, named for its shape, once every text on it is seen to read whole. The last
     /// window stays, unless asked to go back to the first, for a scene that goes on as it was.
@@ -104,13 +107,14 @@ public sealed class Farmer(Player play)
 
     public static async Task ShootOnBothWindows(Player play, string name, bool back = false)
     {
-        foreach (var (width, height) in Windows)
+        var asked = play.AskedWindows;
+        foreach (var (width, height) in asked ?? Windows)
         {
             if (Screen.Width != width || Screen.Height != height)
                 await play.Resize(width, height);
             await play.Seconds(0.3f);
             play.ExpectLegible(name);
-            play.Shot($"{name}-{(width * 3 == height * 4 ? "4x3" : "16x9")}");
+            play.Shot($"{name}-{(asked is not null ? $"{width}x{height}" : width * 3 == height * 4 ? "4x3" : "16x9")}");
         }
         if (back)
         {

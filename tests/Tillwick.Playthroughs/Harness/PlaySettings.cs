@@ -6,6 +6,12 @@ public sealed record PlaySettings
     /// <summary>Where screenshots go. Without it only failures are pictured.</summary>
     public string? ShotFolder { get; init; }
 
+    /// <summary>
+    /// The windows that playthroughs picture each screen on, as "1024x768,900x1000", in place of their own pair; for
+    /// looking over the interface on shapes that the tests leave out.
+    /// </summary>
+    public string? Windows { get; init; }
+
     /// <summary>A data folder to use and keep, in place of a temporary one.</summary>
     public string? DataFolder { get; init; }
 

@@ -17,6 +17,17 @@ public sealed partial class Player
 
     public int Seed => m_Leg.Order.Settings.Seed;
 
+    /// <summary>The windows that whoever runs the playthrough asked for screens to be pictured on, if any.</summary>
+    public (int Width, int Height)[]? AskedWindows =>
+        m_Leg.Order.Settings.Windows is { } windows
+            ?
+            [
+                .. windows
+                    .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                    .Select(ParseWindow),
+            ]
+            : null;
+
     /// <summary>Texts that outlive a restart, for comparing what was before with what is after.</summary>
     public IDictionary<string, string> Notes => m_Leg.Order.Notes;
 
@@ -128,5 +139,13 @@ public sealed partial class Player
     {
         if (!await Within(seconds, condition))
             throw new PlayFailure($"after {seconds} s, {excuse()}");
+    }
+
+    private static (int Width, int Height) ParseWindow(string window)
+    {
+        var sides = window.Split('x');
+        if (sides.Length != 2 || !int.TryParse(sides[0], out var width) || !int.TryParse(sides[1], out var height))
+            throw new PlayFailure($"a window is written as WIDTHxHEIGHT, not \"{window}\"");
+        return (width, height);
     }
 }

@@ -16,6 +16,10 @@ internal sealed class PlayCommand : IToolCommand
     {
         Description = "Save the screenshots in this folder.",
     };
+    private readonly Option<string> m_Windows = new("--windows")
+    {
+        Description = "Picture each screen on these windows, such as 1024x768,900x1000, in place of the usual two.",
+    };
     private readonly Option<DirectoryInfo> m_Data = new("--data-dir")
     {
         Description = "Use and keep this data folder.",
@@ -39,6 +43,7 @@ internal sealed class PlayCommand : IToolCommand
             m_Names,
             m_List,
             m_Shots,
+            m_Windows,
             m_Data,
             m_Seed,
             m_Verbose,
@@ -68,6 +73,7 @@ internal sealed class PlayCommand : IToolCommand
         var settings = new PlaySettings
         {
             ShotFolder = arguments.GetValue(m_Shots)?.FullName,
+            Windows = arguments.GetValue(m_Windows),
             DataFolder = arguments.GetValue(m_Data)?.FullName,
             Seed = arguments.GetValue(m_Seed),
             IsVerbose = arguments.GetValue(m_Verbose),

@@ -18,7 +18,7 @@ public static partial class AlbumPlaythroughs
         await Shoot(play, "maker");
         foreach (var language in Languages)
         {
-            foreach (var (width, height) in Farmer.Windows)
+            foreach (var (width, height) in Farmer.WindowsFor(play))
             {
                 play.Step($"The title in '{language}' at {width} x {height}");
                 await play.Resize(width, height);
@@ -99,14 +99,14 @@ public static partial class AlbumPlaythroughs
                 FarmingMailManager.CreateMail(FarmingMailData.FromLayout($"mail_layout_{letter}"));
 
             // The HUD first, before a lesson of the farm's first day takes some of it away.
-            foreach (var (width, height) in Farmer.Windows)
+            foreach (var (width, height) in Farmer.WindowsFor(play))
             {
                 play.Step($"The HUD in '{language}' at {width} x {height}");
                 await play.Resize(width, height);
                 await play.Seconds(0.5f);
                 await Shoot(play, $"hud-{language}-{width}");
             }
-            foreach (var (width, height) in Farmer.Windows)
+            foreach (var (width, height) in Farmer.WindowsFor(play))
             {
                 await play.Resize(width, height);
                 await play.Seconds(0.5f);

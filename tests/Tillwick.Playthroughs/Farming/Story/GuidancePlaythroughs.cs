@@ -690,7 +690,7 @@ internal static class GuidancePlaythroughs
         await play.UntilText("Ir arriba");
         await play.Seconds(0.6f);
         play.Shot("keyboard");
-        string Cap(string key) => play.Find($"Keys/{key}")!.Transform.Find("Cap/Key")!.Require<Label>().Text;
+        string Cap(string key) => play.Find($"Keys/{key}")!.Transform.Find("Row/Cap/Key")!.Require<Label>().Text;
         play.ExpectEqual(("Espacio", "Mayús izq.", "C"), (Cap("Action"), Cap("Fly"), Cap("Inspect")));
     }
 
