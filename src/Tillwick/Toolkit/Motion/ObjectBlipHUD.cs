@@ -15,6 +15,10 @@ public sealed class ObjectBlipHUD : UIComponent
     [Authored]
     private Vector2 blipLimitInset;
 
+    /// <summary>Further room kept free above the bottom edge, where hint panels sit at the foot of the screen.</summary>
+    [Authored]
+    private float blipFootRoom;
+
     [Authored]
     private DirectionalBlip blipPrefab;
 
@@ -74,14 +78,19 @@ public sealed class ObjectBlipHUD : UIComponent
                 Release(i);
         }
 
+        var (min, max) = Limits;
         if (blipSpacing > 0f)
-            SpreadAlongEdges(UIRect.Rect.Min - blipLimitInset, UIRect.Rect.Max + blipLimitInset);
+            SpreadAlongEdges(min, max);
         foreach (var placed in m_Placed)
         {
             placed.Blip.SetPosition(placed.Edge);
             placed.Blip.SetDirection(placed.Point - placed.Edge, placed.Instant);
         }
     }
+
+    /// <summary>The corners of the rectangle that the blips keep to.</summary>
+    private (Vector2 Min, Vector2 Max) Limits =>
+        (UIRect.Rect.Min - blipLimitInset + new Vector2(0f, blipFootRoom), UIRect.Rect.Max + blipLimitInset);
 
     private DirectionalBlip NewBlip()
     {
@@ -106,7 +115,8 @@ public sealed class ObjectBlipHUD : UIComponent
         if (inside || !UIRect.TryScreenToLocal(viewport * Screen.Size, out var point))
             return;
 
-        var edge = Vector2.Clamp(point, UIRect.Rect.Min - blipLimitInset, UIRect.Rect.Max + blipLimitInset);
+        var (min, max) = Limits;
+        var edge = Vector2.Clamp(point, min, max);
         m_Placed.Add(new Placed(tracker.Blip, point, edge, changed));
     }
 

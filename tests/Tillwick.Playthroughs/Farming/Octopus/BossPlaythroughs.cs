@@ -189,6 +189,45 @@ public static class BossPlaythroughs
         play.Expect(!blip.SceneObject.ActiveSelf, "the blip shrinks away once the tentacle is seen");
     }
 
+    // The foot of the screen holds the lesson's hint panel and the control hint strip over the boss's plaque: blips of
+    // tentacles below the view stay clear of them, so that neither hides the other.
+    [Playthrough("boss-blips-below", Scene = Farmer.Farm)]
+    public static async Task BlipsBelowTheViewKeepClearOfTheHint(Player play)
+    {
+        await BeginFight(play);
+        // A key shows the control hint strip, which a pointer hides.
+        await play.Press(Key.DownArrow);
+        var tentacle = Stage.FindAll<AlienOctoTentacle>().MinBy(part => part.Position2D.Y)!;
+        var spot = tentacle.CellCoordinate + new Vector2Int(0, 14);
+        Farmer.Hero.Teleport(Farmer.Cell(spot.X, spot.Y).WorldPosition.XY0);
+        GameplayCameraControls.MakeGameplayCamerasForceFramePosition(Farmer.Cell(spot.X, spot.Y).WorldPosition);
+        await play.Until(() => !play.SeesWell(tentacle.Position2D), 2f);
+        await play.Seconds(0.5f);
+        play.Shot("below");
+        var blips = Stage
+            .FindAll<DirectionalBlip>()
+            .Where(found => found.SceneObject.ActiveSelf)
+            .Select(found => ((UIRect)found.Transform).ScreenRect)
+            .ToList();
+        play.Expect(blips.Count > 0, "blips point at the tentacles out of view");
+        var hints = Stage
+            .FindAll<ActionHintPopup>()
+            .Where(popup => popup.SceneObject.IsActive && popup.IsVisible)
+            .Select(popup => ((UIRect)popup.Transform).ScreenRect)
+            .ToList();
+        play.Expect(hints.Count > 0, "the lesson's hint shows through the fight");
+        var strip = play.Find("ControlHints")!
+            .GetAllInChildren<FarmingControlHintItem>()
+            .Where(static item => item.Require<CanvasGroup>().Alpha > 0.5f)
+            .Select(static item => ((UIRect)item.Transform).ScreenRect)
+            .ToList();
+        play.Expect(strip.Count > 0, "the control hint strip shows for the keys");
+        hints.AddRange(strip);
+        foreach (var blip in blips)
+        foreach (var hint in hints)
+            play.Expect(!blip.Overlaps(hint), $"the blip at {blip} keeps clear of the hint at {hint}");
+    }
+
     [Playthrough("boss-seed-guide", Scene = Farmer.Farm)]
     public static async Task AnArrowLeadsToABossSeedAndCarryingItLightsTheCells(Player play)
     {

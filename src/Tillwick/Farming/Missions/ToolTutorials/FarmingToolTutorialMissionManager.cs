@@ -24,7 +24,22 @@ public sealed class FarmingToolTutorialMissionManager : Singleton<FarmingToolTut
         manager.ActiveTutorialMission = manager.m_ToolMissions.FindLast(static mission =>
             mission.IsActive && !mission.IsClaimed
         );
+        manager.HoldBackUntilTheIntroEnds();
         manager.UpdateToolTutorialMissions();
+    }
+
+    /// <summary>
+    /// A farm can be saved with a tool lesson under way and yet come back with its intro still to play. The intro holds
+    /// the tools and the to-do list, so the lesson's hint would ask for a button that does nothing: the lesson stops,
+    /// and the check starts it again once the intro is over.
+    /// </summary>
+    private void HoldBackUntilTheIntroEnds()
+    {
+        if (TutorialManager.IsTutorialComplete() || ActiveTutorialMission is not { IsActive: true } running)
+            return;
+
+        MissionManager.GetInstance()!.DeactivateMission(running);
+        ActiveTutorialMission = null;
     }
 
     public void UpdateToolTutorialMissions()
