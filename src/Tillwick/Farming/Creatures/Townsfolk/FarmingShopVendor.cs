@@ -153,6 +153,17 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
 
         FarmingGameState.RaiseVendorInteracted(m_VendorData);
         CharacterInteractionManager.ShowVendorGreeting(this);
+        ReadyFirstCard();
+    }
+
+    /// <summary>
+    /// Has the card that the shop will show first readied while the keeper greets the hero, so that the shop's first
+    /// frame does not also make that card's picture and letters.
+    /// </summary>
+    private void ReadyFirstCard()
+    {
+        if (UIManagerBase.FindReady<FarmingShopListScreen>(m_VendorData.PrefabName) is { } screen)
+            PreviewCard.ReadyAhead(screen.FirstWareFor(m_VendorData, m_ShopItemCollection), null);
     }
 
     private void OnStoreClosed()

@@ -20,6 +20,10 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
     // Sides whose place still shows their last picture while the pictures they now show are painted.
     private readonly HashSet<CardSprite> m_PutOff = [];
 
+    // Sides readied only for their pictures and letters, which another card of the same item finds made; they are
+    // never drawn.
+    private readonly HashSet<CardSprite> m_ReadyOnly = [];
+
     [Authored]
     private GridLayout m_GridLayout;
 
@@ -63,6 +67,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
 
         renderer.m_Stale.Remove(card);
         renderer.m_PutOff.Remove(card);
+        renderer.m_ReadyOnly.Remove(card);
         renderer.m_Readied.RemoveAll(readied => readied.Card == card);
         card.CardInstance.OrNull?.DestroyNow();
     }
@@ -88,6 +93,19 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
             renderer.m_Readied.Add((card, ReadyingFrames));
     }
 
+    /// <summary>
+    /// Has a side that may be shown soon readied as <see cref="PictureLater"/> does, but never drawn: what it shows is
+    /// made over the next frames, so that a card of the same item dealt later is drawn without waiting for any of it.
+    /// </summary>
+    public static void ReadyAhead(CardSprite? card)
+    {
+        if (card is not null && GetInstance() is { } renderer && renderer.m_Stale.Contains(card))
+        {
+            renderer.m_ReadyOnly.Add(card);
+            PictureLater(card);
+        }
+    }
+
     /// <summary>Has a side that is about to be shown drawn before this frame is, if it is still being readied.</summary>
     public static void Hurry(CardSprite? card)
     {
@@ -105,6 +123,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
             card is { CardInstance.IsAlive: true }
             && GetInstance() is { } renderer
             && renderer.IndexInReadied(card) < 0
+            && !renderer.m_ReadyOnly.Contains(card)
         )
             renderer.m_Stale.Add(card);
     }
@@ -166,7 +185,7 @@ public sealed class ShopCardRenderer : FarmingSingleton<ShopCardRenderer>
         {
             if (framesLeft > 0)
                 m_Readied.Add((card, framesLeft));
-            else
+            else if (!m_ReadyOnly.Contains(card))
                 m_Stale.Add(card);
         }
         m_StillReadying.Clear();

@@ -37,6 +37,7 @@ public sealed partial class FarmingShopListScreen
     private FarmingItemPriceWidget? m_ItemPriceWidget;
 
     private bool m_AreDetailsDirty;
+    private bool m_AreNeighboursDue;
 
     /// <summary>Like its two fellows, this counts only before the screen's first frame.</summary>
     public void SetStockCounterVisibility(bool visible) => m_SetStockCounterVisibility = visible;
@@ -53,10 +54,11 @@ public sealed partial class FarmingShopListScreen
         m_ComboVideoWidgetWidget?.SceneObject.SetActive(m_SetComboWidgetVisibility);
     }
 
-    private void UpdateDetailsIfRequired()
+    /// <summary>Answers whether the details were brought up to date.</summary>
+    private bool UpdateDetailsIfRequired()
     {
         if (!m_AreDetailsDirty || m_SelectedRow is not { AssignedItem: var item, WikiData: var entry })
-            return;
+            return false;
 
         m_AreDetailsDirty = false;
         // An item at its top level is sold out, whatever stock the day holds, and has no next price.
@@ -69,5 +71,32 @@ public sealed partial class FarmingShopListScreen
         m_ItemPriceWidget?.SceneObject.SetActive(!isAtTopLevel);
         m_ItemPriceWidget?.SetDisplayValue(FarmingShopUtility.GetItemPrice(this, item));
         PreviewCard.Show(item, m_CardRendererSettings, m_CardAnimator);
+        m_AreNeighboursDue = true;
+        return true;
+    }
+
+    /// <summary>Readies the cards of the wares above and below the selected one, a frame after its own is dealt.</summary>
+    private void ReadyNeighboursIfDue()
+    {
+        if (!m_AreNeighboursDue || m_SelectedRow is null || m_CardRendererSettings is null)
+            return;
+
+        m_AreNeighboursDue = false;
+        var index = m_Rows.IndexOf(m_SelectedRow);
+        PreviewCard.ReadyAhead(ShownRowBeside(index, -1)?.AssignedItem, ShownRowBeside(index, 1)?.AssignedItem);
+    }
+
+    /// <summary>The nearest row in that direction that the tab shows, which the keys would select next.</summary>
+    private FarmingStandardShopItem? ShownRowBeside(int index, int step)
+    {
+        if (index < 0)
+            return null;
+
+        for (var i = index + step; i >= 0 && i < m_Rows.Count; i += step)
+        {
+            if (m_Rows[i].SceneObject.IsActive)
+                return m_Rows[i];
+        }
+        return null;
     }
 }

@@ -42,6 +42,25 @@ public sealed partial class FarmingShopListScreen
 
     public IFarmingShopListItem? GetSelectedItem() => m_SelectedRow;
 
+    /// <summary>
+    /// The ware that this screen, not opened yet, will select first for a vendor: the first of the first tab that has
+    /// any, as the tabs leave out those that would be empty.
+    /// </summary>
+    public InventoryItem? FirstWareFor(FarmingVendorData? vendor, FarmingShopItemCollection? wares)
+    {
+        if (GetShop() is not StandardShop shop)
+            return null;
+
+        var items = shop.WaresOf(wares ?? shop.GetItemCollection());
+        var filters = (shop.DefaultVendorData ?? vendor)?.GetFilters() ?? [new FarmingShopFilterAll()];
+        foreach (var filter in filters)
+        {
+            if (Array.Find(items, filter.FilterItem) is { } first)
+                return first;
+        }
+        return null;
+    }
+
     public void UpdateAllDisplayedValues()
     {
         m_AreDetailsDirty = true;
@@ -108,7 +127,8 @@ public sealed partial class FarmingShopListScreen
 
     protected override void OnUpdate()
     {
-        UpdateDetailsIfRequired();
+        if (!UpdateDetailsIfRequired())
+            ReadyNeighboursIfDue();
         foreach (var row in m_Rows)
             row.UpdateDisplayIfRequired();
     }

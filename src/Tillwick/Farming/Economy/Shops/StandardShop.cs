@@ -10,6 +10,16 @@ public sealed class StandardShop : FarmingShop
     public override void Initialize()
     {
         base.Initialize();
-        m_Items = [.. GetCurrentSeasonShopItems().Order(new InventoryItemComparer(Get<IPriceOverrideProvider>()))];
+        m_Items = [.. InOrder(GetCurrentSeasonShopItems())];
     }
+
+    /// <summary>The wares that the list would show of a collection, in its order, before the shop has opened.</summary>
+    public InventoryItem[] WaresOf(FarmingShopItemCollection collection)
+    {
+        collection.ProcessGDParams();
+        return [.. InOrder(collection.Where(FarmingShopUtility.IsOnSale))];
+    }
+
+    private IOrderedEnumerable<InventoryItem> InOrder(IEnumerable<InventoryItem> items) =>
+        items.Order(new InventoryItemComparer(Get<IPriceOverrideProvider>()));
 }

@@ -66,6 +66,21 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
         return manager.Open(template, screenType);
     }
 
+    /// <summary>The sleeping copy kept of a screen, which its next opening will take; null when there is none.</summary>
+    public static T? FindReady<T>(string? name = null)
+        where T : FarmingScreenBase
+    {
+        if (GetInstance() is not { } manager)
+            return null;
+
+        var template = string.IsNullOrEmpty(name)
+            ? manager.FindScreenPrefab(typeof(T))
+            : manager.FindScreenPrefab(typeof(T), name);
+        return template is not null && manager.m_ReadyScreens.GetValueOrDefault(template) is T { IsAlive: true } ready
+            ? ready
+            : null;
+    }
+
     public static FarmingScreenBase? ShowTutoPopupScreen(TutoPopupType type)
     {
         var template = Array.Find(
