@@ -168,12 +168,21 @@ public sealed class StorageTests : LibraryTest
     /// A deletion that fails at a step of its write before the new file is in place, or that the disk takes. A game
     /// killed right after it, or saving later, keeps to what the player was shown, and the other slot stays as it was.
     /// </summary>
-    /// <remarks>A deletion asked for while saves are left to a worker is still answered only once it is written.</remarks>
+    /// <remarks>
+    /// A deletion asked for while saves are left to a worker is still answered only once it is written. One whose last
+    /// step alone fails, the sync of the folder, had put the new file in place already.
+    /// </remarks>
     [Theory]
     [InlineData(0, true), InlineData(1, true), InlineData(2, true), InlineData(3, true), InlineData(int.MaxValue, true)]
     [InlineData(0, false), InlineData(3, false), InlineData(int.MaxValue, false)]
     [InlineData(0, true, true), InlineData(int.MaxValue, true, true)]
-    public void ASlotIsShownDeletedOnlyOnceItsDeletionIsWritten(int life, bool isKilled, bool inBackground = false)
+    [InlineData(4, true, false, true), InlineData(4, false, false, true), InlineData(4, true, true, true)]
+    public void ASlotIsShownDeletedOnlyOnceItsDeletionIsWritten(
+        int life,
+        bool isKilled,
+        bool inBackground = false,
+        bool failsOnce = false
+    )
     {
         var disk = new FragileDisk();
         Preferences.Open(SavesFolder, disk);
@@ -183,6 +192,7 @@ public sealed class StorageTests : LibraryTest
         storage.SaveAll("_world");
 
         disk.Life = life;
+        disk.FailsOnce = failsOnce;
         bool deleted;
         using (Preferences.WriteInBackground(when: inBackground))
             deleted = storage.DeleteKeysNow(["SS0_WORLD", "SS0_HERO"]);
