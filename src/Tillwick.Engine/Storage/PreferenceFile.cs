@@ -60,7 +60,7 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
                 }
                 catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
                 {
-                    PutTheOldFileBack(hadCurrent);
+                    PutTheOldFileBack(hadCurrent, exception);
                     throw;
                 }
             }
@@ -69,20 +69,24 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
     /// <summary>
     /// Undoes the renames of a save whose folder could not be synced, so that a save answered as not written is not on
     /// the disk either: the game goes on from the old file, and a deleted farm that the player was told still stands
-    /// would otherwise be gone at the next start.
+    /// would otherwise be gone at the next start. A disk that fails that too is told of with the save's own failure.
     /// </summary>
-    private void PutTheOldFileBack(bool hadCurrent)
+    private void PutTheOldFileBack(bool hadCurrent, Exception failure)
     {
-        Attempt(
-            "put the previous preferences file back",
-            () =>
-            {
-                files.Rename(m_Current, m_Temporary);
-                if (hadCurrent)
-                    files.Rename(m_Previous, m_Current);
-                files.SyncFolder(folder);
-            }
-        );
+        try
+        {
+            files.Rename(m_Current, m_Temporary);
+            if (hadCurrent)
+                files.Rename(m_Previous, m_Current);
+            files.SyncFolder(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(
+                $"{failure.Message}, and the new file may stay in place: {exception.Message}",
+                failure
+            );
+        }
     }
 
     private static bool Attempt(string task, Action work)
