@@ -126,7 +126,7 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
         }
         catch (Exception error) when (Envelope.IsDamage(error))
         {
-            Log.e("The record {0} cannot be read: {1}", key, error.Message);
+            Log.e("The record {0} cannot be read and starts afresh: {1}", key, error.Message);
             return null;
         }
     }
