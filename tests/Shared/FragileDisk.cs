@@ -19,6 +19,9 @@ internal sealed class FragileDisk : IFileSystem
     /// <summary>How many more writes, syncs and renames succeed.</summary>
     public int Life { get; set; } = int.MaxValue;
 
+    /// <summary>Whether the disk works again after the one operation that fails, as after a passing fault.</summary>
+    public bool FailsOnce { get; set; }
+
     /// <summary>When set, each write first waits for it to open, as a busy disk keeps a worker waiting.</summary>
     public ManualResetEventSlim? Gate { get; set; }
 
@@ -127,7 +130,11 @@ internal sealed class FragileDisk : IFileSystem
 
     private void Wear()
     {
-        if (Life-- <= 0)
-            throw new IOException("The disk is full.");
+        if (Life-- > 0)
+            return;
+
+        if (FailsOnce)
+            Life = int.MaxValue;
+        throw new IOException("The disk is full.");
     }
 }

@@ -5,7 +5,7 @@ namespace Tillwick.Engine.Loop;
 /// is done. In a <see cref="Time.IsRepeatable"/> run it is the frame after the one that began the work, waiting for the
 /// worker then if need be, so that what the game does with the result never depends on how busy the machine was.
 /// </summary>
-internal readonly struct Handover<T>(Task<T> work)
+public readonly struct Handover<T>(Task<T> work)
 {
     private readonly int m_Begun = Time.Frame;
 

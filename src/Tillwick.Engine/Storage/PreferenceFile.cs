@@ -47,15 +47,47 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
                 MoveDamagedAside();
                 files.Write(m_Temporary, bytes.Span);
                 files.Sync(m_Temporary);
-                if (files.Exists(m_Current))
+                var hadCurrent = files.Exists(m_Current);
+                if (hadCurrent)
                     files.Rename(m_Current, m_Previous);
                 files.Rename(m_Temporary, m_Current);
 
                 // Until then the file in place may still be the old one after a power cut, and a save that answered
                 // that it was written would be lost.
-                files.SyncFolder(folder);
+                try
+                {
+                    files.SyncFolder(folder);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    PutTheOldFileBack(hadCurrent, exception);
+                    throw;
+                }
             }
         );
+
+    /// <summary>
+    /// Undoes the renames of a save whose folder could not be synced, so that a save answered as not written is not on
+    /// the disk either: the game goes on from the old file, and a deleted farm that the player was told still stands
+    /// would otherwise be gone at the next start. A disk that fails that too is told of with the save's own failure.
+    /// </summary>
+    private void PutTheOldFileBack(bool hadCurrent, Exception failure)
+    {
+        try
+        {
+            files.Rename(m_Current, m_Temporary);
+            if (hadCurrent)
+                files.Rename(m_Previous, m_Current);
+            files.SyncFolder(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(
+                $"{failure.Message}, and the new file may stay in place: {exception.Message}",
+                failure
+            );
+        }
+    }
 
     private static bool Attempt(string task, Action work)
     {

@@ -168,12 +168,21 @@ public sealed class StorageTests : LibraryTest
     /// A deletion that fails at a step of its write before the new file is in place, or that the disk takes. A game
     /// killed right after it, or saving later, keeps to what the player was shown, and the other slot stays as it was.
     /// </summary>
-    /// <remarks>A deletion asked for while saves are left to a worker is still answered only once it is written.</remarks>
+    /// <remarks>
+    /// A deletion asked for while saves are left to a worker is still answered only once it is written. One whose last
+    /// step alone fails, the sync of the folder, had put the new file in place already.
+    /// </remarks>
     [Theory]
     [InlineData(0, true), InlineData(1, true), InlineData(2, true), InlineData(3, true), InlineData(int.MaxValue, true)]
     [InlineData(0, false), InlineData(3, false), InlineData(int.MaxValue, false)]
     [InlineData(0, true, true), InlineData(int.MaxValue, true, true)]
-    public void ASlotIsShownDeletedOnlyOnceItsDeletionIsWritten(int life, bool isKilled, bool inBackground = false)
+    [InlineData(4, true, false, true), InlineData(4, false, false, true), InlineData(4, true, true, true)]
+    public void ASlotIsShownDeletedOnlyOnceItsDeletionIsWritten(
+        int life,
+        bool isKilled,
+        bool inBackground = false,
+        bool failsOnce = false
+    )
     {
         var disk = new FragileDisk();
         Preferences.Open(SavesFolder, disk);
@@ -183,6 +192,7 @@ public sealed class StorageTests : LibraryTest
         storage.SaveAll("_world");
 
         disk.Life = life;
+        disk.FailsOnce = failsOnce;
         bool deleted;
         using (Preferences.WriteInBackground(when: inBackground))
             deleted = storage.DeleteKeysNow(["SS0_WORLD", "SS0_HERO"]);
@@ -199,6 +209,39 @@ public sealed class StorageTests : LibraryTest
         Assert.Equal(deleted ? 1 : 4, again.Load<Slot>("SS0_WORLD").day);
         Assert.Equal(7, again.Load<Slot>("SS1_WORLD").day);
     }
+
+    /// <summary>
+    /// A slot's card reads its records as the disk holds them. After a save that could not be written that is the day
+    /// before, and a slot whose first save failed is still empty, while the game goes on with the new day; the next save
+    /// that is written shows it.
+    /// </summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void ASlotIsShownAsTheDiskHoldsIt(bool inBackground)
+    {
+        var disk = new FragileDisk();
+        Preferences.Open(SavesFolder, disk);
+        var storage = Launch();
+        var world = storage.RegisterNew<Slot>("SS0_WORLD", 1);
+        world.day = 4;
+        storage.SaveAll("_world");
+
+        (world.day, storage.RegisterNew<Slot>("SS1_WORLD", 1).day) = (5, 1);
+        disk.Life = 0;
+        using (Preferences.WriteInBackground(when: inBackground))
+            storage.SaveAll("_world");
+        var title = Launch();
+        Assert.Equal((4, false), (DayOnDisk(title, "SS0_WORLD"), title.IsStored("SS1_WORLD")));
+        Assert.Equal(5, title.Load<Slot>("SS0_WORLD").day);
+
+        disk.Life = int.MaxValue;
+        using (Preferences.WriteInBackground(when: inBackground))
+            storage.SaveAll("_world");
+        Assert.Equal((5, true), (DayOnDisk(title, "SS0_WORLD"), title.IsStored("SS1_WORLD")));
+    }
+
+    private static int? DayOnDisk(IPersistentStorage storage, string key) =>
+        storage.ReadFromDisk<Slot>(key)?.day as int?;
 
     /// <summary>A settings record of another build, signed and readable, whose values are not of the kinds read.</summary>
     [Fact]

@@ -224,6 +224,35 @@ public sealed class XmlRecordTests
         Assert.InRange(allocated, packed.Length * sizeof(char), text.Length / 8);
     }
 
+    /// <summary>
+    /// A worker rehearses a save while the game changes the record, as a farm's first save is readied: whatever it
+    /// meets, it throws nothing, and the writers it gives back write the next records just as fresh ones would.
+    /// </summary>
+    [Fact]
+    public async Task ARehearsalOfARecordThatChangesLeavesTheSavesAfterItUntouched()
+    {
+        Farm Herd(int count) =>
+            new() { animals = [.. Enumerable.Range(0, count).Select(i => new Goat { name = $"goat {i}", horns = i })] };
+        var expected = XmlRecord.ToBytes(Herd(2_000));
+
+        var changing = Herd(2_000);
+        var rehearsal = Task.Run(() =>
+        {
+            for (var i = 0; i < 20; i++)
+                XmlRecord.Rehearse([changing]);
+        });
+        for (var i = 0; !rehearsal.IsCompleted; i++)
+        {
+            changing.animals.Add(new Goat { horns = i });
+            changing.animals.RemoveAt(changing.animals.Count - 1);
+            changing.animals.Capacity = changing.animals.Count + i % 64;
+        }
+        await rehearsal;
+
+        Assert.Equal(expected, XmlRecord.ToBytes(Herd(2_000)));
+        Assert.Equal(expected, XmlRecord.ToBytes(changing));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("H4sIAAAAAAAAA+2d/3+bNhrH/5V8+bVb")]

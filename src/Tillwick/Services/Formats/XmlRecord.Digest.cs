@@ -78,8 +78,7 @@ public static partial class XmlRecord
     // A class that writes itself is known only by what it writes: its text goes into the digest.
     private static void AddSelfWritten(RecordDigest digest, IXmlSerializable selfWriting)
     {
-        var writer = t_Writer ?? new XmlRecordWriter();
-        t_Writer = null;
+        var writer = TakeWriter();
         try
         {
             writer.StartPart(depth: 1);
@@ -88,8 +87,7 @@ public static partial class XmlRecord
         }
         finally
         {
-            writer.Reset();
-            t_Writer = writer;
+            GiveBack(writer);
         }
     }
 

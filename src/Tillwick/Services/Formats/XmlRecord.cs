@@ -46,9 +46,11 @@ public static partial class XmlRecord
         return bytes;
     }
 
-    // Each thread keeps one writer, and with it the buffer that the largest record it wrote has needed.
-    [ThreadStatic]
-    private static XmlRecordWriter? t_Writer;
+    // Writers kept with the buffers that the largest records they wrote have needed, shared by all threads: a worker that
+    // rehearses a farm's first save leaves the game's thread a buffer that the world's record already fits, which
+    // growing it in the save's own frame would fill the large objects with, and bring on a full collection.
+    // A stack under a lock, as one that needs none would allocate at each writer given back.
+    private static readonly Stack<XmlRecordWriter> s_Writers = new();
 
     /// <summary>
     /// The record's bytes as <see cref="Envelope.Pack"/> packs them, compressed straight from the writer's buffer: the
@@ -89,8 +91,10 @@ public static partial class XmlRecord
     // Taken while in use, so that a record that writes another within itself gets a writer of its own.
     private static XmlRecordWriter TakeWriter()
     {
-        var writer = t_Writer ?? new XmlRecordWriter();
-        t_Writer = null;
+        XmlRecordWriter? kept;
+        lock (s_Writers)
+            s_Writers.TryPop(out kept);
+        var writer = kept ?? new XmlRecordWriter();
         writer.Reset();
         return writer;
     }
@@ -98,7 +102,37 @@ public static partial class XmlRecord
     private static void GiveBack(XmlRecordWriter writer)
     {
         writer.Reset();
-        t_Writer = writer;
+        lock (s_Writers)
+            s_Writers.Push(writer);
+    }
+
+    /// <summary>
+    /// Sums up and writes the records as a save would, and throws the result away, so that the first real save finds its
+    /// code compiled, its buffers grown and its shapes known. A worker may run it while the game changes the records: a
+    /// record caught half changed may fail to be written, which only leaves that much for the save itself to ready.
+    /// </summary>
+    public static void Rehearse(IEnumerable<object> records)
+    {
+        foreach (var record in records)
+        {
+            try
+            {
+                Digest(record);
+                var writer = TakeWriter();
+                try
+                {
+                    WriteDocument(writer, record);
+                }
+                finally
+                {
+                    GiveBack(writer);
+                }
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Info($"{record.GetType().Name} changed while its save was rehearsed: {exception.Message}");
+            }
+        }
     }
 
     /// <summary>The settings that records have always been written with, for a writer of the framework's.</summary>

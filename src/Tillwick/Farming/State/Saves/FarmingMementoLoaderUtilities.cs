@@ -20,6 +20,24 @@ public static class FarmingMementoLoaderUtilities
             .GetPersistentStorage()
             .ClearCachedWithPrefix(KeyPrefix, deleteKeysFromPreferences: false);
 
+    /// <summary>The records of the current slot that are loaded now.</summary>
+    public static List<object> GetLoadedRecords()
+    {
+        var records = new List<object>();
+        foreach (var type in GetAllMementoLoaderTypes())
+        {
+            if (
+                typeof(FarmingMementoLoader<>)
+                    .MakeGenericType(type)
+                    .GetProperty(nameof(FarmingMementoLoader<>.CachedMemento))
+                    ?.GetValue(null) is
+                { } record
+            )
+                records.Add(record);
+        }
+        return records;
+    }
+
     internal static string KeyOf(Type record) => Constant<string>(record, "SAVE_KEY");
 
     internal static int VersionOf(Type record) => Constant<int>(record, "SAVE_VERSION");

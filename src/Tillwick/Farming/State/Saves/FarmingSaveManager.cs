@@ -6,6 +6,9 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
 {
     private static int s_AreRecordsReadied;
 
+    // The first farm's records being readied on a worker, which its first save waits for.
+    private static Handover<bool>? s_Readying;
+
     private Routine? m_SaveRoutine;
     private bool m_IsRoutineForced;
 
@@ -17,7 +20,8 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
 
     /// <summary>A save in the middle of these would catch the farm half changed.</summary>
     private static bool IsFarmInFlux =>
-        CutsceneManager.IsPlayingCutscene
+        IsReadyingRecords
+        || CutsceneManager.IsPlayingCutscene
         || CutsceneManager.IsLoadingCutscene
         || FarmingWorld.IsPerformingDailyCellUpdate
         || FarmingWorldTree.IsFruitOnTheWay;
@@ -64,27 +68,49 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
     }
 
     /// <summary>
-    /// The first save of a run would compile how every class of the farm's records is summed up, in its own frame: a
-    /// worker does it while the farm settles, before the morning's save comes. Later farms of the run find it done.
+    /// The first save of a run would compile how every class of the farm's records is summed up and written, and grow
+    /// the buffers that the world's record needs, all in its own frame: a worker does it while the farm settles, before
+    /// the morning's save comes, by rehearsing that save on the records as they are. Later farms of the run find it done.
     /// </summary>
     private static void ReadyRecordsOnAWorker()
     {
         if (Interlocked.Exchange(ref s_AreRecordsReadied, 1) == 1)
             return;
 
-        Task.Run(() =>
+        var records = FarmingMementoLoaderUtilities.GetLoadedRecords();
+        s_Readying = new Handover<bool>(
+            Task.Run(() =>
+            {
+                try
+                {
+                    XmlRecord.Prepare(FarmingMementoLoaderUtilities.GetAllMementoLoaderTypes());
+                    XmlRecord.Rehearse(records);
+                }
+                catch (Exception exception)
+                {
+                    EngineLog.Warning(
+                        $"The farm's records could not be readied ahead of its first save: {exception.Message}"
+                    );
+                }
+                return true;
+            })
+        );
+    }
+
+    /// <summary>Whether the worker is still readying the records, which a save begun meanwhile would do again.</summary>
+    private static bool IsReadyingRecords
+    {
+        get
         {
-            try
-            {
-                XmlRecord.Prepare(FarmingMementoLoaderUtilities.GetAllMementoLoaderTypes());
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Warning(
-                    $"The farm's records could not be readied ahead of its first save: {exception.Message}"
-                );
-            }
-        });
+            if (s_Readying is not { } readying)
+                return false;
+            if (!readying.IsDue)
+                return true;
+
+            readying.Take();
+            s_Readying = null;
+            return false;
+        }
     }
 
     protected override void OnDestroy()
