@@ -4,10 +4,6 @@ namespace Tillwick.Engine.Storage;
 public static class Preferences
 {
     private static Dictionary<string, object> s_Entries = [];
-
-    // The entries as the file last read or written holds them, and those that the worker is writing.
-    private static Dictionary<string, object> s_OnDisk = [];
-    private static Dictionary<string, object>? s_BeingWritten;
     private static PreferenceFile? s_File;
     private static bool s_HasChanges;
     private static bool s_WritesInBackground;
@@ -24,7 +20,6 @@ public static class Preferences
         FinishWriting();
         s_File = new PreferenceFile(folder, files);
         s_Entries = s_File.Load();
-        s_OnDisk = new Dictionary<string, object>(s_Entries);
         s_HasChanges = false;
     }
 
@@ -34,7 +29,6 @@ public static class Preferences
         FinishWriting();
         s_File = null;
         s_Entries = [];
-        s_OnDisk = [];
     }
 
     public static bool Has(string key) => s_Entries.ContainsKey(key);
@@ -44,29 +38,6 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) =>
         s_Entries.GetValueOrDefault(key) is int number ? number : fallback;
-
-    /// <summary>
-    /// Whether the file holds the key: a change that a failed save could not write is not there. A write that a worker
-    /// is busy with is waited for. Without a folder the entries in memory are all there is.
-    /// </summary>
-    public static bool IsOnDisk(string key) => OnDisk.ContainsKey(key);
-
-    public static string GetStringOnDisk(string key, string fallback = "") =>
-        OnDisk.GetValueOrDefault(key) as string ?? fallback;
-
-    public static int GetIntOnDisk(string key, int fallback = 0) =>
-        OnDisk.GetValueOrDefault(key) is int number ? number : fallback;
-
-    private static Dictionary<string, object> OnDisk
-    {
-        get
-        {
-            if (s_File is null)
-                return s_Entries;
-            FinishWriting();
-            return s_OnDisk;
-        }
-    }
 
     public static void SetString(string key, string value) => Set(key, value);
 
@@ -91,17 +62,12 @@ public static class Preferences
         if (s_HasChanges && s_File is { } file && s_WritesInBackground)
         {
             var bytes = file.Encode(s_Entries);
-            s_BeingWritten = new Dictionary<string, object>(s_Entries);
             s_Writing = new Handover<bool>(Task.Run(() => file.Write(bytes)));
         }
-        else if (s_HasChanges && s_File is { } now)
+        else if (s_HasChanges && s_File?.Save(s_Entries) == false)
         {
-            if (!now.Save(s_Entries))
-            {
-                s_WasLastSaveWritten = false;
-                return false;
-            }
-            s_OnDisk = new Dictionary<string, object>(s_Entries);
+            s_WasLastSaveWritten = false;
+            return false;
         }
 
         s_HasChanges = false;
@@ -159,9 +125,6 @@ public static class Preferences
         s_Writing = null;
         s_WasLastSaveWritten = writing.Take();
         s_HasChanges |= !s_WasLastSaveWritten;
-        if (s_WasLastSaveWritten)
-            s_OnDisk = s_BeingWritten!;
-        s_BeingWritten = null;
     }
 
     /// <summary>Puts back the way of saving that came before.</summary>

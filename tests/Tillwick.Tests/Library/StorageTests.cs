@@ -210,39 +210,6 @@ public sealed class StorageTests : LibraryTest
         Assert.Equal(7, again.Load<Slot>("SS1_WORLD").day);
     }
 
-    /// <summary>
-    /// A slot's card reads its records as the disk holds them. After a save that could not be written that is the day
-    /// before, and a slot whose first save failed is still empty, while the game goes on with the new day; the next save
-    /// that is written shows it.
-    /// </summary>
-    [Theory]
-    [InlineData(false), InlineData(true)]
-    public void ASlotIsShownAsTheDiskHoldsIt(bool inBackground)
-    {
-        var disk = new FragileDisk();
-        Preferences.Open(SavesFolder, disk);
-        var storage = Launch();
-        var world = storage.RegisterNew<Slot>("SS0_WORLD", 1);
-        world.day = 4;
-        storage.SaveAll("_world");
-
-        (world.day, storage.RegisterNew<Slot>("SS1_WORLD", 1).day) = (5, 1);
-        disk.Life = 0;
-        using (Preferences.WriteInBackground(when: inBackground))
-            storage.SaveAll("_world");
-        var title = Launch();
-        Assert.Equal((4, false), (DayOnDisk(title, "SS0_WORLD"), title.IsStored("SS1_WORLD")));
-        Assert.Equal(5, title.Load<Slot>("SS0_WORLD").day);
-
-        disk.Life = int.MaxValue;
-        using (Preferences.WriteInBackground(when: inBackground))
-            storage.SaveAll("_world");
-        Assert.Equal((5, true), (DayOnDisk(title, "SS0_WORLD"), title.IsStored("SS1_WORLD")));
-    }
-
-    private static int? DayOnDisk(IPersistentStorage storage, string key) =>
-        storage.ReadFromDisk<Slot>(key)?.day as int?;
-
     /// <summary>A settings record of another build, signed and readable, whose values are not of the kinds read.</summary>
     [Fact]
     public void ASettingOfAnotherKindReadsAsItsDefault()

@@ -19,15 +19,8 @@ public interface IPersistentStorage
 
     bool HasKey(string key);
 
-    /// <summary>
-    /// Whether anything is stored under the key, also a record that no longer reads back. A record that a failed save
-    /// could not write, or one still being written, is not stored yet.
-    /// </summary>
+    /// <summary>Whether anything is stored under the key, also a record that no longer reads back.</summary>
     bool IsStored(string key);
-
-    /// <summary>The record as the disk holds it, not registered; null when it is missing or unreadable.</summary>
-    T? ReadFromDisk<T>(string key)
-        where T : class, new();
 
     int GetKeyVersion(string key);
 

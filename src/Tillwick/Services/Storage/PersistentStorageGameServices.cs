@@ -55,9 +55,6 @@ public sealed partial class PersistentStorageGameServices : IPersistentStorage
 
     public bool IsStored(string key) => internalMemento.values.ContainsKey(key) || localStorage.IsStored(key);
 
-    public T? ReadFromDisk<T>(string key)
-        where T : class, new() => localStorage.ReadFromDisk<T>(key);
-
     public int GetKeyVersion(string key) =>
         internalMemento.values.TryGetValue(key, out var saved) ? saved.version : localStorage.GetKeyVersion(key);
 

@@ -106,45 +106,21 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
         where T : class => mementos[key] = new MementoRef(key, version, obj, localOnly);
 
     /// <summary>Whether a record is stored under the key, of this format and with its signature; one that is not is logged once.</summary>
-    public bool HasKey(string key) => IsReadable(key, Entries.InMemory);
-
-    public bool IsStored(string key) => Preferences.IsOnDisk(key);
-
-    /// <summary>
-    /// The record as the disk holds it, not registered; null when it is missing or unreadable. After a save that could
-    /// not be written it is the one before, which is what the game would start from if it ended now.
-    /// </summary>
-    public T? ReadFromDisk<T>(string key)
-        where T : class, new()
+    public bool HasKey(string key)
     {
-        if (!IsReadable(key, Entries.OnDisk))
-            return null;
-
-        try
-        {
-            return XmlRecord.Read<T>(Envelope.Unpack(Preferences.GetStringOnDisk(key)));
-        }
-        catch (Exception error) when (Envelope.IsDamage(error))
-        {
-            Log.e("The record {0} cannot be read and starts afresh: {1}", key, error.Message);
-            return null;
-        }
-    }
-
-    private bool IsReadable(string key, Entries entries)
-    {
-        if (!entries.Has(key))
+        if (!Preferences.Has(key))
             return false;
 
         var problem =
-            GetSaveVersion(entries.GetInt(key + VersionSuffix)) != SAVE_VERSION ? "is of another save format"
-            : !IsSigned(entries.GetString(key), entries.GetString(key + IntegritySuffix))
-                ? "does not match its signature"
+            GetSaveVersion(Preferences.GetInt(key + VersionSuffix)) != SAVE_VERSION ? "is of another save format"
+            : !CheckData(Preferences.GetString(key), key) ? "does not match its signature"
             : null;
         if (problem is not null && reportedRecords.Add(key))
             Log.w("The record {0} {1} and starts afresh.", key, problem);
         return problem is null;
     }
+
+    public bool IsStored(string key) => Preferences.Has(key);
 
     public int GetKeyVersion(string key) => GetUserVersion(Preferences.GetInt(key + VersionSuffix));
 
@@ -236,21 +212,8 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
         SaveAll();
     }
 
-    private static bool IsSigned(string data, string integrity) => Envelope.Sign(KEY, data) == integrity;
-
-    /// <summary>Where records are read from: the entries in memory, or those that the file holds.</summary>
-    private readonly record struct Entries(bool IsOnDisk)
-    {
-        public static Entries InMemory => new(false);
-
-        public static Entries OnDisk => new(true);
-
-        public bool Has(string key) => IsOnDisk ? Preferences.IsOnDisk(key) : Preferences.Has(key);
-
-        public string GetString(string key) => IsOnDisk ? Preferences.GetStringOnDisk(key) : Preferences.GetString(key);
-
-        public int GetInt(string key) => IsOnDisk ? Preferences.GetIntOnDisk(key) : Preferences.GetInt(key);
-    }
+    private static bool CheckData(string data, string key) =>
+        Envelope.Sign(KEY, data) == Preferences.GetString(key + IntegritySuffix);
 
     private void SaveAndFlush(Func<MementoRef, bool> selected)
     {

@@ -60,11 +60,8 @@ public abstract class FarmingMementoLoader<T> : IHasHash, IClearCachedMementoHan
     /// <summary>Reads the record under an exact key without making it the current one; null when there is none.</summary>
     public static T? GetMementoFromKey(string key) => HasMemento(key) ? Storage.Load<T>(key, localOnly: true) : null;
 
-    /// <summary>
-    /// A slot's record as the disk holds it, for showing what the slot holds: a day that could not be saved is not
-    /// shown as kept.
-    /// </summary>
-    public static T? GetExistingMementoWithPrefix(string prefix) => Storage.ReadFromDisk<T>(prefix + Key);
+    /// <summary>Another slot's record, for showing what the slot holds.</summary>
+    public static T? GetExistingMementoWithPrefix(string prefix) => GetMementoFromKey(prefix + Key);
 
     public virtual long GetHash() => XmlRecord.Digest(this);
 

@@ -1,9 +1,8 @@
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>
-/// What a slot's card tells of its farm, read from the slot's records as the disk holds them, which is where the game
-/// would start from if it ended now: a farm left in the night market wakes on the next morning, so its card tells of
-/// that morning.
+/// What a slot's card tells of its farm, read from the slot's records as loading it would read them: a farm left in the
+/// night market wakes on the next morning, so its card tells of that morning.
 /// </summary>
 /// <param name="SeasonIndex">The season's place in the year.</param>
 /// <param name="Day">The day of the season, from 1.</param>
