@@ -22,15 +22,18 @@ internal sealed partial class Pose
         {
             bool hasLoose = false;
             bool isSettled = true;
-            foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
+            for (int i = 0; i < m_HeldCount; i++)
             {
                 // Motion left where it was is not looked at, so a figure out of sight reads no more of its pieces.
+                ref readonly Held held = ref m_Held[i];
                 ref ChannelState state = ref m_States[held.Slot];
                 bool isShown = state.PoseStamp == m_PoseStamp;
                 if (!isShown && LeavesMotion && state.IsMotion)
                     continue;
                 if (held.Life.IsDestroyed)
                     hasLoose = true;
+                else if (isShown && IsOtherScaleAxis(in state, held, i + 1))
+                    isSettled &= FlushScale(held, m_Held[++i]);
                 else if (isShown)
                     isSettled &= Flush(held);
                 else
@@ -107,6 +110,44 @@ internal sealed partial class Pose
         state.Written = Read(in state, in held);
         Seen(ref state, held.Life);
         return state.Value == state.Written;
+    }
+
+    /// <summary>
+    /// Whether the channel held next scales the same piece along another axis, and is shown too: a squash and stretch
+    /// scales both, and is written as one change of the piece.
+    /// </summary>
+    private bool IsOtherScaleAxis(in ChannelState state, in Held held, int next)
+    {
+        if (state.Kind != ChannelKind.Scale || next >= m_HeldCount || m_Held[next].Life != held.Life)
+            return false;
+
+        ref readonly ChannelState other = ref m_States[m_Held[next].Slot];
+        return other.Kind == ChannelKind.Scale && other.Axis != state.Axis && other.PoseStamp == m_PoseStamp;
+    }
+
+    /// <summary>Writes two scale axes of one piece at once, as <see cref="Flush"/> writes each.</summary>
+    private bool FlushScale(in Held first, in Held second)
+    {
+        ref ChannelState one = ref m_States[first.Slot];
+        ref ChannelState two = ref m_States[second.Slot];
+        bool writesOne = one.Value != one.Current;
+        bool writesTwo = two.Value != two.Current;
+        if (writesOne || writesTwo)
+        {
+            var piece = (Transform)first.Life;
+            Vector3 scale = piece.LocalScale;
+            if (writesOne)
+                scale = scale.WithElement(one.Axis, one.Value);
+            if (writesTwo)
+                scale = scale.WithElement(two.Axis, two.Value);
+            piece.SetLocalScale(scale, this);
+            if (writesOne)
+                (one.Written, one.SeenWrites) = (ScaleChannel.Read(piece, one.Axis), piece.Writes);
+            if (writesTwo)
+                (two.Written, two.SeenWrites) = (ScaleChannel.Read(piece, two.Axis), piece.Writes);
+        }
+
+        return one.Value == one.Written && two.Value == two.Written;
     }
 
     private void Release(in Held held)
