@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>Joins clips to the figure, and keeps them joined for the clips that it mixes again.</summary>
@@ -11,13 +13,14 @@ internal sealed partial class Pose
     // to grow for each of a field of crops as they all bind their new states at once.
     private Kept[] m_Clips = [];
     private int m_ClipCount;
-    private readonly (AnimationClip? Clip, BoundClip? Bound)[] m_Recent = new (AnimationClip?, BoundClip?)[RecentClips];
+    private RecentRing m_Recent;
     private int m_NextRecent;
     private int m_RecentCount;
 
     // The part of the ring of recent clips that has been filled: a crowd's figures mix one clip or two, and reading the
     // empty rest would be lines of memory for nothing.
-    private ReadOnlySpan<(AnimationClip? Clip, BoundClip? Bound)> Recent => m_Recent.AsSpan(0, m_RecentCount);
+    private ReadOnlySpan<(AnimationClip? Clip, BoundClip? Bound)> Recent =>
+        ((ReadOnlySpan<(AnimationClip? Clip, BoundClip? Bound)>)m_Recent)[..m_RecentCount];
 
     private BoundClip Bind(AnimationClip clip)
     {
@@ -75,4 +78,14 @@ internal sealed partial class Pose
 
     /// <summary>A clip as bound in the style that the clips around it gave.</summary>
     private readonly record struct Kept(AnimationClip Clip, ClipStyle Outer, BoundClip Bound);
+
+    /// <summary>
+    /// The ring of recent clips, kept within the pose itself: every mix looks through it, and a list of its own would
+    /// be one more object for each figure of a crowd to wait on.
+    /// </summary>
+    [InlineArray(RecentClips)]
+    private struct RecentRing
+    {
+        private (AnimationClip? Clip, BoundClip? Bound) m_First;
+    }
 }

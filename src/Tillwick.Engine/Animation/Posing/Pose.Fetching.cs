@@ -29,7 +29,6 @@ internal sealed partial class Pose
             return;
 
         Prefetch.Values(m_Mixes, m_LastMixCount);
-        Prefetch.Values(m_Recent, m_RecentCount);
     }
 
     /// <summary>Asks for the objects that the last pose wrote, the channels that write them, and the clips it mixed.</summary>

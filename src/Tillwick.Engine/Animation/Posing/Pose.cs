@@ -148,7 +148,7 @@ internal sealed partial class Pose(SceneObject root)
         (m_CanStay, m_LastMixCount) = (false, 0);
         Array.Clear(m_Clips, 0, m_ClipCount);
         m_ClipCount = 0;
-        Array.Clear(m_Recent);
+        ((Span<(AnimationClip? Clip, BoundClip? Bound)>)m_Recent).Clear();
         (m_NextRecent, m_RecentCount) = (0, 0);
     }
 }
