@@ -12,8 +12,9 @@ public sealed partial class Animator : Component
     // One bit each.
     private const int MostQuietLayers = sizeof(ulong) * 8;
 
-    // The cache lines that a step reads of its pose and of a layer, from their starts.
-    private const int PoseLines = 3;
+    // The cache lines that a step reads of its pose and of a layer, from their starts. A pose keeps its recent clips
+    // within itself, which take two of its lines.
+    private const int PoseLines = 5;
     private const int LayerLines = 2;
 
     private static readonly HashSet<(AnimatorController, int)> s_MissingStates = [];

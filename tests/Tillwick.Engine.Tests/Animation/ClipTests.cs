@@ -130,6 +130,22 @@ public sealed class ClipTests : FigureTest
         Assert.Equal((11f, -2f), (Figure.Transform.LocalPosition.Y, Figure.Transform.LocalScale.X));
     }
 
+    /// <summary>A clip that scales both axes keeps a flip that code made meanwhile, on that axis alone.</summary>
+    [Fact]
+    public void CodeMayFlipAFigureWhileItsWholeScalePlays()
+    {
+        Build("states: { Rest: {}, A: { tracks: { scale: 3 } } }");
+        Animator.Play("A");
+        Step(2);
+        Figure.Transform.LocalScale *= new Vector3(-1f, 1f, 1f);
+        Step(2);
+        Assert.Equal(new Vector2(-3f, 3f), Figure.Transform.LocalScale.XY);
+
+        Animator.Play("Rest");
+        Step();
+        Assert.Equal(new Vector2(-1f, 1f), Figure.Transform.LocalScale.XY);
+    }
+
     [Theory]
     [InlineData("wave", 0.25f, "20 350", "a")]
     [InlineData("wave", 1.5f, "50 350", "a")]
