@@ -62,6 +62,9 @@ public sealed partial class Batch
     /// <summary>Whether a box in the world is in the pass's view.</summary>
     internal bool Sees(in Box box) => m_View.Sees(box);
 
+    /// <summary>How much of a box in the world the pass's view may show.</summary>
+    internal Sight SightOf(in Box box) => m_View.SightOf(box);
+
     public void Quad(Rect rect, Rect uv, Color color) =>
         Quad(EdgesOf(rect), EdgesOf(uv), m_IsTinted ? color * m_Tint : color);
 

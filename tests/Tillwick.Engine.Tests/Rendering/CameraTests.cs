@@ -84,6 +84,40 @@ public sealed class CameraTests
         Assert.Equal("sprite", Drawn());
     }
 
+    /// <summary>
+    /// A box that is only partly in view must never be told to be whole, as what it holds is then drawn unculled; nor
+    /// out of view when any of it is in, across the edges and the near and far planes.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, nameof(Sight.Whole))]
+    [InlineData(0f, 4.5f, 0f, 1f, 1f, nameof(Sight.Partly))]
+    [InlineData(0f, 6.5f, 0f, 1f, 1f, nameof(Sight.None))]
+    [InlineData(-9.5f, 0f, 0f, 1f, 1f, nameof(Sight.Partly))]
+    [InlineData(0f, 0f, -9.8f, 1f, 0.2f, nameof(Sight.Partly))]
+    [InlineData(0f, 0f, -12f, 1f, 1f, nameof(Sight.None))]
+    [InlineData(0f, 0f, 989f, 1f, 2f, nameof(Sight.Partly))]
+    [InlineData(0f, 0f, 995f, 1f, 2f, nameof(Sight.None))]
+    public void AViewTellsWhetherABoxIsOutPartlyOrWhollyInIt(
+        float x,
+        float y,
+        float z,
+        float halfSide,
+        float halfDepth,
+        string sight
+    )
+    {
+        m_Camera.Orthographic = true;
+        (m_Camera.OrthographicSize, m_Camera.Near, m_Camera.Far) = (5f, 0.3f, 1000f);
+        m_Camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        m_Camera.Transform.Angles = Vector3.Zero;
+        var view = new View(m_Camera, Graphics.Size);
+        var box = new Box(new Vector3(x, y, z), new Vector3(halfSide, halfSide, halfDepth));
+        var expected = Enum.Parse<Sight>(sight);
+
+        Assert.Equal(expected, view.SightOf(box));
+        Assert.Equal(expected != Sight.None, view.Sees(box));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"{actual} is not {expected}");
 

@@ -10,6 +10,14 @@ internal readonly record struct Box(Vector3 Center, Vector3 Extents)
 
     public Bounds ToBounds() => new(Center, Extents * 2f);
 
+    /// <summary>The smallest box that holds both.</summary>
+    public Box Including(in Box other)
+    {
+        var min = Vector3.Min(Center - Extents, other.Center - other.Extents);
+        var max = Vector3.Max(Center + Extents, other.Center + other.Extents);
+        return new Box((min + max) / 2f, (max - min) / 2f);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Box Transformed(in Matrix4x4 matrix)
     {

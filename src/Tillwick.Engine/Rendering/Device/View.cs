@@ -56,18 +56,32 @@ internal readonly struct View
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Position, Forward);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool Sees(in Box box)
+    public bool Sees(in Box box) => SightOf(box) != Sight.None;
+
+    /// <summary>
+    /// How much of a box may be in view: none of it, some, or all. Whatever lies inside a box that is wholly in view is
+    /// in view too, so what it holds need not be looked at one by one.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Sight SightOf(in Box box)
     {
         var (center, extents) = (box.Center, box.Extents);
         var distance = m_PlaneX * center.X + m_PlaneY * center.Y + m_PlaneZ * center.Z + m_PlaneOffset;
         var reach =
             Vector4.Abs(m_PlaneX) * extents.X + Vector4.Abs(m_PlaneY) * extents.Y + Vector4.Abs(m_PlaneZ) * extents.Z;
         if (Vector4.LessThanAny(distance + reach, Vector4.Zero))
-            return false;
+            return Sight.None;
 
         var depth = DepthOf(center);
         var thickness = Vector3.Dot(Vector3.Abs(Forward), extents);
-        return depth + thickness >= m_Near && depth - thickness <= m_Far;
+        if (!(depth + thickness >= m_Near && depth - thickness <= m_Far))
+            return Sight.None;
+
+        var isWhole =
+            Vector4.GreaterThanOrEqualAll(distance - reach, Vector4.Zero)
+            && depth - thickness >= m_Near
+            && depth + thickness <= m_Far;
+        return isWhole ? Sight.Whole : Sight.Partly;
     }
 
     /// <summary>How many pixels one unit of a flat thing covers.</summary>
@@ -87,4 +101,12 @@ internal readonly struct View
         var distance = isEdgeOn ? 0f : Vector3.Dot(origin - Position, normal) / facing;
         return distance > m_Near ? distance : Math.Max(DepthOf(origin), m_Near);
     }
+}
+
+/// <summary>How much of a box a view may show.</summary>
+internal enum Sight
+{
+    None,
+    Partly,
+    Whole,
 }

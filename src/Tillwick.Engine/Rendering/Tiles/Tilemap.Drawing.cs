@@ -11,6 +11,13 @@ public sealed partial class Tilemap
     private const int FirstAreaSalt = 3;
     private const int FetchAhead = 4;
 
+    // Chunks that follow one another in drawing order lie side by side in a row, so a run of them is culled as one
+    // first: most of a large map is then passed over a run at a time, and most of the rest is taken whole.
+    private const int ChunksPerRun = 8;
+
+    // A run's box is grown by a little more than rounding could take from it, so that it holds each of its chunks'.
+    private const float RunMargin = 1f / 1024f;
+
     // A sprite's outermost pixels blend with the nothing around it, which would show as a seam between cells.
     private const float SeamInset = 2f / Sprite.PixelsPerUnit;
 
@@ -39,14 +46,7 @@ public sealed partial class Tilemap
         // in the caches: those of the chunks in view are asked for a few chunks ahead, the arrays once the drawing that
         // names them has come.
         var shown = CollectionsMarshal.AsSpan(m_ShownChunks);
-        if (m_Seen.Length < shown.Length)
-            m_Seen = new int[shown.Length];
-        var seen = 0;
-        for (var i = 0; i < shown.Length; i++)
-        {
-            if (batch.Sees(shown[i].Box))
-                m_Seen[seen++] = i;
-        }
+        var seen = FindSeenChunks(batch, shown);
 
         var pixelsPerUnit = batch.PixelsPerUnit;
         var strips = CollectionsMarshal.AsSpan(m_ShownStrips);
@@ -60,9 +60,49 @@ public sealed partial class Tilemap
             // A chunk in view asks for its pictures even where none of its strips is, so that they are ready for
             // the strips that come into view next.
             ref readonly var entry = ref shown[m_Seen[k]];
-            var pieces = SeenPieces(batch, strips.Slice(entry.FirstStrip, entry.StripCount));
+            var chunkStrips = strips.Slice(entry.FirstStrip, entry.StripCount);
+            var pieces = m_SeenWhole[k] ? AllPieces(chunkStrips) : SeenPieces(batch, chunkStrips);
             entry.Drawing.Draw(batch, entry.Chunk, Color, pixelsPerUnit, pieces);
         }
+    }
+
+    /// <summary>
+    /// Notes in drawing order which of the shown chunks the pass sees, and whether it sees each whole. A run that is
+    /// out of view passes over its chunks, and one wholly in view takes them all whole.
+    /// </summary>
+    private int FindSeenChunks(Batch batch, ReadOnlySpan<ShownChunk> shown)
+    {
+        if (m_Seen.Length < shown.Length)
+            (m_Seen, m_SeenWhole) = (new int[shown.Length], new bool[shown.Length]);
+
+        var seen = 0;
+        foreach (ref readonly var run in CollectionsMarshal.AsSpan(m_ShownRuns))
+        {
+            var sight = batch.SightOf(run.Box);
+            if (sight == Sight.None)
+                continue;
+
+            for (var i = run.FirstChunk; i < run.FirstChunk + run.ChunkCount; i++)
+            {
+                var chunkSight = sight == Sight.Whole ? Sight.Whole : batch.SightOf(shown[i].Box);
+                if (chunkSight == Sight.None)
+                    continue;
+
+                (m_Seen[seen], m_SeenWhole[seen]) = (i, chunkSight == Sight.Whole);
+                seen++;
+            }
+        }
+        return seen;
+    }
+
+    /// <summary>Every piece of a chunk that is wholly in view, as one run: its strips follow one another.</summary>
+    private ReadOnlySpan<PieceRange> AllPieces(ReadOnlySpan<ShownStrip> strips)
+    {
+        if (strips.IsEmpty)
+            return [];
+
+        m_SeenPieces[0] = strips[0].Pieces.Through(strips[^1].Pieces);
+        return m_SeenPieces.AsSpan(0, 1);
     }
 
     /// <summary>The runs of a chunk's pieces that lie in strips the pass sees, neighbours joined, in their order.</summary>
@@ -91,6 +131,7 @@ public sealed partial class Tilemap
         (m_AreChunksChanged, m_ShownPlace, m_ShownStray) = (false, place, stray);
         m_ShownChunks.Clear();
         m_ShownStrips.Clear();
+        m_ShownRuns.Clear();
         foreach (var chunk in m_DrawOrder)
         {
             if (PiecesOf(chunk).Count == 0)
@@ -100,6 +141,16 @@ public sealed partial class Tilemap
             m_ShownChunks.Add(new ShownChunk(chunk, chunk.Drawing, box, m_ShownStrips.Count, chunk.StripCount));
             foreach (var strip in chunk.Strips.AsSpan(0, chunk.StripCount))
                 m_ShownStrips.Add(new ShownStrip(BoxOf(strip.Bounds, place, stray), strip.Pieces));
+        }
+
+        var chunks = CollectionsMarshal.AsSpan(m_ShownChunks);
+        for (var first = 0; first < chunks.Length; first += ChunksPerRun)
+        {
+            var count = Math.Min(ChunksPerRun, chunks.Length - first);
+            var box = chunks[first].Box;
+            foreach (ref readonly var chunk in chunks.Slice(first + 1, count - 1))
+                box = box.Including(chunk.Box);
+            m_ShownRuns.Add(new ShownRun(box with { Extents = box.Extents + new Vector3(RunMargin) }, first, count));
         }
     }
 
@@ -224,6 +275,9 @@ public sealed partial class Tilemap
         int FirstStrip,
         int StripCount
     );
+
+    /// <summary>Shown chunks that follow one another, and a box that holds all of theirs.</summary>
+    private readonly record struct ShownRun(Box Box, int FirstChunk, int ChunkCount);
 
     /// <summary>A strip's box in the world, beside the pieces it holds.</summary>
     private readonly record struct ShownStrip(Box Box, PieceRange Pieces);

@@ -17,12 +17,15 @@ public sealed partial class Tilemap : Renderer
     // found at and until a tile changes.
     private readonly List<ShownChunk> m_ShownChunks = [];
     private readonly List<ShownStrip> m_ShownStrips = [];
+    private readonly List<ShownRun> m_ShownRuns = [];
     private Matrix4x4 m_ShownPlace;
     private float m_ShownStray;
     private bool m_AreChunksChanged = true;
 
-    // Which of them the pass being drawn sees, and the runs of pieces that it sees of the chunk being drawn.
+    // Which of them the pass being drawn sees, whether it sees each whole, and the runs of pieces that it sees of the
+    // chunk being drawn.
     private int[] m_Seen = [];
+    private bool[] m_SeenWhole = [];
     private readonly PieceRange[] m_SeenPieces = new PieceRange[TileChunk.MostStrips];
 
     public Tilemap() => SortingLayer = SortingLayer.Ground;
