@@ -101,6 +101,48 @@ public static class CheatPlaythroughs
         }
     }
 
+    [Playthrough("cheats-night-market", Scene = Farmer.Farm, Developer = true)]
+    public static async Task ANightMarketOpenedByDayGivesTheHudBack(Player play)
+    {
+        await Farmer.Arrive(play);
+        var (ui, stamina) = (FarmingBehaviour.UIManager, Stage.Find<FarmingStaminaUI>()!);
+        var whole = ui.GetPersistentUIFlags();
+        play.Expect(stamina.IsVisible, "the stamina meter shows on the farm");
+
+        play.Step("Opened from the panel and left with the menu key");
+        await play.Press(Key.F1);
+        await play.ClickText("Cheats");
+        await play.Press(Key.Digit5);
+        await Browse(play);
+        play.Expect(!stamina.IsVisible, "the market keeps only its own counters");
+        await play.Press(Key.Escape);
+        await HudIsBack("the menu key");
+        play.Shot("after-escape");
+
+        play.Step("Opened by the cheat and left with Good night");
+        await play.Press(Key.F1);
+        FarmingCheatManager.ShowDudidStore();
+        await Browse(play);
+        await play.ClickText("Good night");
+        await HudIsBack("Good night");
+        play.Shot("after-good-night");
+
+        async Task HudIsBack(string how)
+        {
+            await play.Until(() => Stage.Find<FarmingDudidShopScreen>() is null && Farmer.HasControl);
+            await play.Until(() => stamina.IsVisible, 2f, $"the stamina meter is back after {how}");
+            play.ExpectEqual(whole, ui.GetUIFlags());
+        }
+    }
+
+    /// <summary>Waits for the market's cards to come in and Dudid's welcome to end, when it takes the player's keys.</summary>
+    private static async Task Browse(Player play)
+    {
+        var shop = await play.UntilFound<FarmingDudidShopScreen>();
+        await play.Until(() => !shop.IsBusy);
+        await play.Seconds(4f);
+    }
+
     [Playthrough("cheats-shop-prices", Scene = Farmer.Farm, Developer = true)]
     public static async Task AShopShowsWhatThePurseLacks(Player play)
     {

@@ -157,7 +157,7 @@ public static class CameraPlaythroughs
     }
 
     [Playthrough("camera-forest", Scene = Farmer.Farm)]
-    public static async Task CrossFadingIntoTheForest(Player play)
+    public static async Task FadingThroughDuskIntoTheForest(Player play)
     {
         var farmer = await Farmer.Arrive(play);
         await farmer.StandAt(33, 19);
@@ -165,12 +165,22 @@ public static class CameraPlaythroughs
         var fade = FarmingCameraTransitionEffect.GetInstance()!;
         await play.Until(() => fade.TransitionBlend is > 0f and < 1f);
         var fading = Time.UnscaledNow;
-        await play.Until(() => fade.TransitionBlend < 0.6f);
+        await play.Until(() => fade.TransitionBlend < 0.56f);
         play.Up(Key.W);
         play.Shot("fading");
+
+        play.Step("Halfway, neither the farm nor the forest shows through the dusk, only the HUD above it");
+        var dusk = Assets.Require<Material>("cross_fade").Values.GetColor("_DipColor");
+        using (var screen = Graphics.Capture())
+            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.5f), (0.25f, 0.7f), (0.75f, 0.3f)])
+            {
+                var seen = screen.GetPixel((int)(x * screen.Width), (int)(y * screen.Height));
+                play.Expect(IsNear(dusk, seen), $"the screen at ({x}, {y}) is {seen}, not the dusk's {dusk}");
+            }
+
         await play.Until(() => fade.IsIdle);
         var faded = Time.UnscaledNow - fading;
-        play.Expect(faded is > 0.33f and < 0.45f, $"the areas cross-fade in {faded:0.00} s");
+        play.Expect(faded is > 0.33f and < 0.45f, $"the areas fade over in {faded:0.00} s");
         await play.Until(() => Farmer.HasControl && !Controls.IsTransitioning);
         play.Expect(Controls.CurrentConstraintsID == CameraConstraintsID.FOREST && IsAtDistance(10f) && fade.IsIdle);
         play.ExpectEqual("forest", Audio.GetState(FarmingMusicStateManager.GAME_STATE));
@@ -207,4 +217,7 @@ public static class CameraPlaythroughs
     }
 
     private static bool IsAtDistance(float distance) => MathF.Abs(Controls.TargetDistance - distance) < 0.05f;
+
+    private static bool IsNear(Color expected, Color seen) =>
+        Vector3.Distance(expected.ToVector().AsVector3(), seen.ToVector().AsVector3()) < 0.06f;
 }

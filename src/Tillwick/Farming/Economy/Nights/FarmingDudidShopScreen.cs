@@ -131,7 +131,12 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
         if (!IsClosing)
             return;
 
-        UIManager.SetTemporaryUIFlags(UIFlags.None);
+        // At night the sleep cutscene plays on behind the shop, and gives the HUD back when it ends; a shop that opened
+        // by itself has nobody after it to do that.
+        if (CutsceneManager.IsPlayingCutscene)
+            UIManager.SetTemporaryUIFlags(UIFlags.None);
+        else
+            UIManager.ClearTemporaryUIFlags();
         UIManager.RemoveCloseButtonAction();
     }
 

@@ -1,6 +1,6 @@
 namespace Tillwick.Farming.Presentation.Passes;
 
-/// <summary>The cross-fade: holds the old view over the new one and fades it out.</summary>
+/// <summary>The fade between areas: holds the old view over the new one and fades it out, through dusk.</summary>
 public sealed class FarmingCameraTransitionEffect : FarmingSingleton<FarmingCameraTransitionEffect>, IImageEffect
 {
     private static readonly ShaderProperty CameraTransitionBlend = "_CameraTransitionBlend";
