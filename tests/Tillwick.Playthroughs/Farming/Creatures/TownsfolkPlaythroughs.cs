@@ -127,6 +127,7 @@ public static class TownsfolkPlaythroughs
         var quill = Folk("npc_missionvendor");
         var bubble = quill.GetInChildren<FarmingCharacterExpressionBubble>()!;
         var provider = FarmingMissionUtility.GetMissionProvider(quill.Require<FarmingMissionVendor>())!;
+        await TheHintKeepsOffTheWayOut(play);
         play.ExpectEqual(FarmingCharacterExpressionBubble.BubbleIconType.Talk, bubble.CurrentIconType);
         play.Expect(provider.GetMission(mission => mission.IsActive) is null, "nothing runs before his list is read");
 
@@ -172,6 +173,29 @@ public static class TownsfolkPlaythroughs
 
     private static FarmingRoamingCharacter Folk(string name) =>
         (FarmingRoamingCharacter)Farmer.World.FarmingCharacterManager.FindCharacter(name)!;
+
+    /// <summary>Up in the room, the hero sees the to-do hint stand above the mat that leads out, on every window.</summary>
+    private static async Task TheHintKeepsOffTheWayOut(Player play)
+    {
+        play.Step("the to-do hint keeps off the way out");
+        await play.ClickWorld(Hero.WorldPosition2D + new Vector2(0f, 2.5f));
+        await play.Until(() => HasControl && Hero.CurrentState is TillwickIdleState);
+        var hint = play.Find("ActionHint")!.Require<ActionHintPopup>();
+        var mat = FarmingPortal.GetPortal(PortalID.INTERIOR_TOWNGAZETTE)!.Transform.Position;
+        foreach (var (width, height) in WindowsFor(play))
+        {
+            await play.Resize(width, height);
+            await play.Seconds(0.6f);
+            play.Shot($"hint-{width}x{height}");
+            var box = hint.Transform.Find("Bubble")!.Require<UIRect>().ScreenRect;
+            // The mat reaches a little above the way out.
+            var matTop = Sight.ToScreen(mat + new Vector3(0f, MatReach, 0f));
+            play.Expect(box.Y > matTop.Y, $"at {width}x{height} the hint {box} stands above the mat, up to {matTop}");
+        }
+        await play.Resize(Windows[0].Width, Windows[0].Height);
+    }
+
+    private const float MatReach = 0.35f;
 
     private static async Task VisitNewBuilding(Player play, Farmer farmer, string id, int doorX)
     {
