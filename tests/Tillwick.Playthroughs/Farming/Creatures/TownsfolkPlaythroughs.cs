@@ -47,7 +47,14 @@ public static class TownsfolkPlaythroughs
             play.Shot($"{keeper.Name}-open");
             await play.Tap(keeper);
             await play.UntilFound<FarmingCharacterDialogueScreen>();
-            ExpectSideBySide(play, keeper);
+            foreach (var (width, height) in WindowsFor(play))
+            {
+                await play.Resize(width, height);
+                await play.Seconds(0.3f);
+                play.Shot($"{keeper.Name}-talk-{width}x{height}");
+                ExpectSideBySide(play, keeper);
+            }
+            await play.Resize(Windows[0].Width, Windows[0].Height);
             await play.HearOut($"{keeper.Name}-greeting");
             await play.UntilFound<FarmingShopListScreen>();
             await play.Seconds(1.5f);

@@ -196,22 +196,33 @@ public static class BossPlaythroughs
     /// </summary>
     private static async Task BlipsRoundACornerKeepApart(Player play)
     {
-        play.Step("a blip on the left edge and one on the bottom edge, at their corner");
         var hud = Stage.Find<ObjectBlipHUD>()!;
         var (left, below) = (new SceneObject("Off left"), new SceneObject("Off below"));
-        left.Transform.Position = GroundAt(new Vector2(-Screen.Width * 0.2f, Screen.Height * 0.02f));
-        hud.AddTrackedTransform(left.Transform);
-        await play.Seconds(0.4f);
-        var corner = Shown().Single();
-        below.Transform.Position = GroundAt(new Vector2(corner.Center.X + corner.Width * 0.2f, -Screen.Height * 0.2f));
-        hud.AddTrackedTransform(below.Transform);
-        await play.Seconds(0.6f);
-        play.Shot("corner");
-        var shown = Shown();
-        play.ExpectEqual(2, shown.Count);
-        play.Expect(!shown[0].Overlaps(shown[1]), $"the blips at {shown[0]} and {shown[1]} keep apart");
-        hud.RemoveTrackedTransform(left.Transform);
-        hud.RemoveTrackedTransform(below.Transform);
+        foreach (var (width, height) in Farmer.WindowsFor(play))
+        {
+            play.Step($"a blip on the left edge and one on the bottom edge, at their corner, on {width}x{height}");
+            await play.Resize(width, height);
+            left.Transform.Position = GroundAt(new Vector2(-Screen.Width * 0.2f, Screen.Height * 0.02f));
+            hud.AddTrackedTransform(left.Transform);
+            await play.Seconds(0.4f);
+            // Tentacles out of a narrow view have blips of their own, higher up.
+            var corner = Shown().MinBy(static blip => blip.X + blip.Y);
+            below.Transform.Position = GroundAt(
+                new Vector2(corner.Center.X + corner.Width * 0.2f, -Screen.Height * 0.2f)
+            );
+            hud.AddTrackedTransform(below.Transform);
+            await play.Seconds(0.6f);
+            play.Shot($"corner-{width}x{height}");
+            var shown = Shown();
+            play.Expect(shown.Count >= 2, "both things out of view have blips");
+            for (var i = 0; i < shown.Count; i++)
+            for (var j = i + 1; j < shown.Count; j++)
+                play.Expect(!shown[i].Overlaps(shown[j]), $"the blips at {shown[i]} and {shown[j]} keep apart");
+            hud.RemoveTrackedTransform(left.Transform);
+            hud.RemoveTrackedTransform(below.Transform);
+            await play.Seconds(0.4f);
+        }
+        await play.Resize(Farmer.Windows[0].Width, Farmer.Windows[0].Height);
 
         static List<Rect> Shown() =>
             [
