@@ -132,11 +132,20 @@ public sealed class ObjectBlipHUD : UIComponent
             for (var i = 0; i < m_Placed.Count; i++)
                 if (SideOf(m_Placed[i].Edge, min, max) == side)
                     m_OnSide.Add((m_Placed[i].Edge[along], i));
-            if (m_OnSide.Count < 2)
+
+            // The side edges are spread first, and a corner that one of their blips holds is no room for another.
+            var (low, high) = (min[along], max[along]);
+            if (along == 0)
+            {
+                var height = side == 2 ? min.Y : max.Y;
+                low += HoldsCorner(0, height, min, max) ? blipSpacing : 0f;
+                high -= HoldsCorner(1, height, min, max) ? blipSpacing : 0f;
+            }
+            if (m_OnSide.Count == 0 || (m_OnSide.Count == 1 && m_OnSide[0].Along >= low && m_OnSide[0].Along <= high))
                 continue;
 
             m_OnSide.Sort(static (a, b) => a.Along.CompareTo(b.Along));
-            GatherCrowds(min[along], max[along]);
+            GatherCrowds(low, high);
             foreach (var (first, count, start) in m_Crowds)
             {
                 for (var k = 0; k < count; k++)
@@ -148,6 +157,17 @@ public sealed class ObjectBlipHUD : UIComponent
                 }
             }
         }
+    }
+
+    /// <summary>Whether a blip on a side edge lies closer than the spacing to where that edge meets a bottom or top one.</summary>
+    private bool HoldsCorner(int side, float height, Vector2 min, Vector2 max)
+    {
+        foreach (var placed in m_Placed)
+        {
+            if (SideOf(placed.Edge, min, max) == side && MathF.Abs(placed.Edge.Y - height) < blipSpacing)
+                return true;
+        }
+        return false;
     }
 
     private static int SideOf(Vector2 edge, Vector2 min, Vector2 max) =>
@@ -165,7 +185,7 @@ public sealed class ObjectBlipHUD : UIComponent
         m_Crowds.Clear();
         for (var i = 0; i < m_OnSide.Count; i++)
         {
-            m_Crowds.Add((i, 1, m_OnSide[i].Along));
+            m_Crowds.Add((i, 1, Math.Clamp(m_OnSide[i].Along, low, MathF.Max(low, high))));
             while (m_Crowds.Count > 1 && Overlap(m_Crowds[^2], m_Crowds[^1]))
             {
                 var (a, count) = (m_Crowds[^2], m_Crowds[^2].Count + m_Crowds[^1].Count);

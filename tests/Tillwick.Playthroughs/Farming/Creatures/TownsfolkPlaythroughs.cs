@@ -46,6 +46,15 @@ public static class TownsfolkPlaythroughs
             await farmer.StandAt(keeper.CellCoord.X + 3, 16);
             play.Shot($"{keeper.Name}-open");
             await play.Tap(keeper);
+            await play.UntilFound<FarmingCharacterDialogueScreen>();
+            foreach (var (width, height) in WindowsFor(play))
+            {
+                await play.Resize(width, height);
+                await play.Seconds(0.3f);
+                play.Shot($"{keeper.Name}-talk-{width}x{height}");
+                ExpectSideBySide(play, keeper);
+            }
+            await play.Resize(Windows[0].Width, Windows[0].Height);
             await play.HearOut($"{keeper.Name}-greeting");
             await play.UntilFound<FarmingShopListScreen>();
             await play.Seconds(1.5f);
@@ -53,6 +62,20 @@ public static class TownsfolkPlaythroughs
             await play.Press(Key.Escape);
             await play.Until(() => HasControl && keeper.CurrentState == BaseCharacterState.Idle);
         }
+
+        play.Step("walked right up to with the keys, Bramwell is talked to from beside him");
+        var bramwell = Folk("npc_chef");
+        await farmer.StandAt(bramwell.CellCoord.X + 2, bramwell.CellCoord.Y);
+        await play.Hold(0.8f, Key.LeftArrow);
+        await play.Press(Key.Space);
+        await play.UntilFound<FarmingCharacterDialogueScreen>();
+        await play.Seconds(0.3f);
+        play.Shot("keys-talk");
+        ExpectSideBySide(play, bramwell);
+        await play.HearOut("keys-greeting");
+        await play.UntilFound<FarmingShopListScreen>();
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl && bramwell.CurrentState == BaseCharacterState.Idle);
 
         SetWeather(WeatherCondition.Storm);
         var hazel = Folk("npc_seedkeeper");
@@ -127,6 +150,7 @@ public static class TownsfolkPlaythroughs
         var quill = Folk("npc_missionvendor");
         var bubble = quill.GetInChildren<FarmingCharacterExpressionBubble>()!;
         var provider = FarmingMissionUtility.GetMissionProvider(quill.Require<FarmingMissionVendor>())!;
+        await TheHintKeepsOffTheWayOut(play);
         play.ExpectEqual(FarmingCharacterExpressionBubble.BubbleIconType.Talk, bubble.CurrentIconType);
         play.Expect(provider.GetMission(mission => mission.IsActive) is null, "nothing runs before his list is read");
 
@@ -172,6 +196,56 @@ public static class TownsfolkPlaythroughs
 
     private static FarmingRoamingCharacter Folk(string name) =>
         (FarmingRoamingCharacter)Farmer.World.FarmingCharacterManager.FindCharacter(name)!;
+
+    private const float EdgeReach = 0.32f;
+
+    /// <summary>Expects the hero and whoever he talks to to be drawn side by side, neither over the other.</summary>
+    private static void ExpectSideBySide(Player play, FarmingWorldEntity other)
+    {
+        var (hero, them) = (Drawn(Hero.SceneObject), Drawn(other.SceneObject));
+        // A box holds clear paper round the ink, and a hand or a tail at its edge may touch the one beside it.
+        var overlap = MathF.Min(hero.XMax, them.XMax) - MathF.Max(hero.X, them.X);
+        var allowed = EdgeReach * MathF.Min(hero.Width, them.Width);
+        play.Expect(
+            overlap <= allowed,
+            $"the hero {hero} and {other.Name} {them} stand side by side, not {overlap:0} px over each other"
+        );
+
+        // The figure on the screen, without its shadow on the ground.
+        static Rect Drawn(SceneObject figure)
+        {
+            var corners = figure
+                .GetAllInChildren<Renderer>()
+                .Where(static renderer => renderer.Enabled && renderer.SortingLayer != SortingLayer.Shadows)
+                .SelectMany(static renderer => new[] { renderer.Bounds.Min, renderer.Bounds.Max })
+                .Select(Sight.ToScreen)
+                .ToArray();
+            return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
+    }
+
+    /// <summary>Up in the room, the hero sees the to-do hint stand above the mat that leads out, on every window.</summary>
+    private static async Task TheHintKeepsOffTheWayOut(Player play)
+    {
+        play.Step("the to-do hint keeps off the way out");
+        await play.ClickWorld(Hero.WorldPosition2D + new Vector2(0f, 2.5f));
+        await play.Until(() => HasControl && Hero.CurrentState is TillwickIdleState);
+        var hint = play.Find("ActionHint")!.Require<ActionHintPopup>();
+        var mat = FarmingPortal.GetPortal(PortalID.INTERIOR_TOWNGAZETTE)!.Transform.Position;
+        foreach (var (width, height) in WindowsFor(play))
+        {
+            await play.Resize(width, height);
+            await play.Seconds(0.6f);
+            play.Shot($"hint-{width}x{height}");
+            var box = hint.Transform.Find("Bubble")!.Require<UIRect>().ScreenRect;
+            // The mat reaches a little above the way out.
+            var matTop = Sight.ToScreen(mat + new Vector3(0f, MatReach, 0f));
+            play.Expect(box.Y > matTop.Y, $"at {width}x{height} the hint {box} stands above the mat, up to {matTop}");
+        }
+        await play.Resize(Windows[0].Width, Windows[0].Height);
+    }
+
+    private const float MatReach = 0.35f;
 
     private static async Task VisitNewBuilding(Player play, Farmer farmer, string id, int doorX)
     {

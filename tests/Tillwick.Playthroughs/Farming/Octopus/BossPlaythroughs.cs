@@ -187,6 +187,57 @@ public static class BossPlaythroughs
 
         await farmer.StandAt(tentacle.CellCoordinate.X - 3, tentacle.CellCoordinate.Y);
         play.Expect(!blip.SceneObject.ActiveSelf, "the blip shrinks away once the tentacle is seen");
+        await BlipsRoundACornerKeepApart(play);
+    }
+
+    /// <summary>
+    /// One thing off the left edge, low, puts its blip in the lower left corner; another below the view, just right of
+    /// that corner, puts its blip on the bottom edge: the two keep apart.
+    /// </summary>
+    private static async Task BlipsRoundACornerKeepApart(Player play)
+    {
+        var hud = Stage.Find<ObjectBlipHUD>()!;
+        var (left, below) = (new SceneObject("Off left"), new SceneObject("Off below"));
+        foreach (var (width, height) in Farmer.WindowsFor(play))
+        {
+            play.Step($"a blip on the left edge and one on the bottom edge, at their corner, on {width}x{height}");
+            await play.Resize(width, height);
+            left.Transform.Position = GroundAt(new Vector2(-Screen.Width * 0.2f, Screen.Height * 0.02f));
+            hud.AddTrackedTransform(left.Transform);
+            await play.Seconds(0.4f);
+            // Tentacles out of a narrow view have blips of their own, higher up.
+            var corner = Shown().MinBy(static blip => blip.X + blip.Y);
+            below.Transform.Position = GroundAt(
+                new Vector2(corner.Center.X + corner.Width * 0.2f, -Screen.Height * 0.2f)
+            );
+            hud.AddTrackedTransform(below.Transform);
+            await play.Seconds(0.6f);
+            play.Shot($"corner-{width}x{height}");
+            var shown = Shown();
+            play.Expect(shown.Count >= 2, "both things out of view have blips");
+            for (var i = 0; i < shown.Count; i++)
+            for (var j = i + 1; j < shown.Count; j++)
+                play.Expect(!shown[i].Overlaps(shown[j]), $"the blips at {shown[i]} and {shown[j]} keep apart");
+            hud.RemoveTrackedTransform(left.Transform);
+            hud.RemoveTrackedTransform(below.Transform);
+            await play.Seconds(0.4f);
+        }
+        await play.Resize(Farmer.Windows[0].Width, Farmer.Windows[0].Height);
+
+        static List<Rect> Shown() =>
+            [
+                .. Stage
+                    .FindAll<DirectionalBlip>()
+                    .Where(static found => found.SceneObject.ActiveSelf)
+                    .Select(static found => ((UIRect)found.Transform).ScreenRect),
+            ];
+
+        // Where a point of the screen meets the ground.
+        static Vector3 GroundAt(Vector2 screen)
+        {
+            var ray = Camera.Main!.ScreenRay(screen);
+            return ray.PointAt(-ray.Origin.Z / ray.Direction.Z);
+        }
     }
 
     // The foot of the screen holds the lesson's hint panel and the control hint strip over the boss's plaque: blips of

@@ -37,22 +37,29 @@ internal static class StagingPlaythroughs
     }
 
     /// <summary>
-    /// On a square or a tall window a cutscene's camera stands back to keep the width that its shot frames, so that what
-    /// it frames beside the house, the calendar among it, stays whole between the bars.
+    /// On every shape of window the shot beside the house keeps the calendar whole: between the bars, and clear of the
+    /// hero's line when he speaks. On a square or a tall window the camera stands back to keep the width that the shot
+    /// frames.
     /// </summary>
     [Playthrough("story-bars-square-window", Scene = Farmer.Farm)]
-    public static async Task ASquarerWindowKeepsTheShotBetweenTheBars(Player play)
+    public static async Task EveryWindowKeepsTheShotBetweenTheBars(Player play)
     {
         var farmer = await Farmer.Arrive(play);
-        foreach (var (width, height) in new[] { (800, 800), (600, 800) })
+        foreach (
+            var (width, height) in new[] { (1280, 720), (1600, 900), (1024, 768), (900, 1000), (800, 800), (600, 800) }
+        )
         {
+            play.Step($"{width}x{height}");
             await play.Resize(width, height);
             await farmer.StandAt(36, 14);
             FarmingBehaviour.CutsceneManager.PlayCutscene(FarmingCutsceneID.QVM_TUTO_EXIT_SIGN);
             await ExpectBarsSlideIn(play);
             await play.Seconds(1.5f);
             ExpectTheCalendarBetweenTheBars(play);
+            var line = await play.UntilFound<FarmingDialoguePrompt>();
+            await play.Until(() => !line.TypeWriter.IsWriting);
             play.Shot($"calendar-{width}x{height}");
+            ExpectTheCalendarBetweenTheBars(play, play.Find("Panel/Box")!.Require<UIRect>().ScreenRect);
             await play.Until(static () => Farmer.HasControl, 30f);
         }
     }
@@ -144,8 +151,11 @@ internal static class StagingPlaythroughs
             );
     }
 
-    /// <summary>Expects the whole calendar beside the house, its feet too, on the screen and clear of the bars.</summary>
-    public static void ExpectTheCalendarBetweenTheBars(Player play)
+    /// <summary>
+    /// Expects the whole calendar beside the house, its feet too, on the screen and clear of the bars, and of a box laid
+    /// over the picture when one is given.
+    /// </summary>
+    public static void ExpectTheCalendarBetweenTheBars(Player play, Rect? over = null)
     {
         var bars = CinematicLetterboxManager.GetInstance()!.LetterboxComponent!;
         var pixelsPerUnit = Screen.Height / bars.UIRect.Rect.Height;
@@ -166,6 +176,14 @@ internal static class StagingPlaythroughs
             corners.All(picture.Contains),
             $"on {Screen.Width} x {Screen.Height} the calendar ({string.Join(", ", corners)}) lies within the picture {picture}"
         );
+        if (over is { } box)
+        {
+            var drawn = Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            play.Expect(
+                !drawn.Overlaps(box),
+                $"on {Screen.Width} x {Screen.Height} the calendar {drawn} lies clear of the box {box}"
+            );
+        }
     }
 
     private static async Task TheSignIsStillUp(Player play)
