@@ -364,6 +364,47 @@ public static class HudPlaythroughs
         play.Shot("lifted");
     }
 
+    /// <summary>
+    /// In the forest the camera stands close, and at its lower edge the hero stands low on the screen: just above the
+    /// hint at the foot of the screen once a full tray has lifted it, and under it if it were not lifted.
+    /// </summary>
+    [Playthrough("hud-hint-keeps-its-side", Scene = Farmer.Farm)]
+    public static async Task AHintThatMadeWayForTheHeroStaysWhereItWent(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        var panel = Stage.Find<ActionHintPopup>()!;
+        foreach (var food in Assets.All<FoodItem>().Take(6))
+            FarmingGameState.TryBuyItem(food, FarmingCurrencyBundle.Free());
+        foreach (var (width, height) in Farmer.WindowsFor(play) is [_] asked ? asked : [(1280, 720), (900, 1000)])
+        {
+            await play.Resize(width, height);
+            await farmer.StandAt(33, 19);
+            await play.Hold(1.2f, Key.W);
+            await play.Until(() => Farmer.HasControl && !FarmingBehaviour.CameraControls.IsTransitioning);
+            play.ExpectEqual(CameraConstraintsID.FOREST, FarmingBehaviour.CameraControls.CurrentConstraintsID);
+            await play.Until(() => FarmingInventoryUI.ShownArea is not null, 3f, "the tray shows");
+
+            play.Step(
+                $"stepping down the forest road to its foot at {width} x {height}, a still hero keeps the hint still"
+            );
+            while (panel.Transform.Parent!.Name != "TopPlace")
+            {
+                await play.Hold(0.05f, Key.S);
+                play.ExpectEqual(CameraConstraintsID.FOREST, FarmingBehaviour.CameraControls.CurrentConstraintsID);
+                await play.Seconds(0.5f);
+                var side = panel.Transform.Parent!.Name;
+                var moved = await play.Within(1.5f, () => panel.Transform.Parent!.Name != side);
+                play.Expect(
+                    !moved,
+                    $"the hint leaves the {side} while the hero stands at {Farmer.Hero.WorldPosition2D}"
+                );
+            }
+            play.Shot($"forest-foot-{width}");
+            await play.Hold(0.6f, Key.W);
+            await play.Until(() => panel.Transform.Parent!.Name == "BottomPlace", 2f, "the hint comes back down");
+        }
+    }
+
     [Playthrough("hud-tray-click", Scene = Farmer.Farm)]
     public static async Task TheTrayTakesTheClicksOnIt(Player play)
     {

@@ -16,8 +16,10 @@ public sealed class LiftOverInventory : UIComponent
 
     protected override void OnUpdate()
     {
-        var lifted = Reaches(FarmingInventoryUI.ShownArea);
-        if (lifted == m_IsLifted)
+        // An emptied place keeps its height. The hint that left it to make way for the hero judges from that height
+        // whether he is clear of it: a place that dropped behind it would find him clear and call it straight back,
+        // to be lifted over him again, for as long as he stood there.
+        if (Reaches(FarmingInventoryUI.ShownArea) is not { } lifted || lifted == m_IsLifted)
             return;
 
         m_IsLifted = lifted;
@@ -25,13 +27,12 @@ public sealed class LiftOverInventory : UIComponent
     }
 
     /// <summary>
-    /// Whether the tray comes under a shown child of the place. Only the width is compared, so that the place, once
-    /// up, does not come down again for being clear of the tray.
+    /// Whether the tray comes under a shown child of the place; nothing while the place shows nothing. Only the width
+    /// is compared, so that the place, once up, does not come down again for being clear of the tray.
     /// </summary>
-    private bool Reaches(Rect? tray)
+    private bool? Reaches(Rect? tray)
     {
-        if (tray is not { } area)
-            return false;
+        var holds = false;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             if (Transform.GetChild(i) is not UIRect { SceneObject.IsActive: true } child)
@@ -39,14 +40,15 @@ public sealed class LiftOverInventory : UIComponent
             for (var j = 0; j < child.ChildCount; j++)
             {
                 if (
-                    child.GetChild(j) is UIRect { SceneObject.IsActive: true } part
-                    && part.ScreenRect is { Width: > 0f } shown
-                    && area.XMax > shown.X
-                    && area.X < shown.XMax
+                    child.GetChild(j) is not UIRect { SceneObject.IsActive: true } part
+                    || part.ScreenRect is not { Width: > 0f } shown
                 )
+                    continue;
+                if (tray is { } area && area.XMax > shown.X && area.X < shown.XMax)
                     return true;
+                holds = true;
             }
         }
-        return false;
+        return holds ? false : null;
     }
 }
