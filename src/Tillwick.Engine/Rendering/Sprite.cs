@@ -110,7 +110,11 @@ public sealed class Sprite : IContentValue<Sprite>
             if (image.IsReady)
                 m_StandIns.Add(image);
         }
-        m_StandIns.AddRange(m_Prepared);
+        foreach (var image in m_Prepared)
+        {
+            if (image.IsReady)
+                m_StandIns.Add(image);
+        }
         m_Images.Clear();
         m_Prepared.Clear();
         m_LastImage = null;
@@ -133,7 +137,9 @@ public sealed class Sprite : IContentValue<Sprite>
 
     /// <summary>
     /// Has the atlas make, over the frames to come, the picture that a drawing at this many pixels to a unit would make
-    /// for itself, unless one that it would use is there already.
+    /// for itself, unless one that it would use is there already. One small enough for a shared page is asked for as a
+    /// drawing that fills no pixel asks for it, and is written before a frame is drawn rather than between its draws;
+    /// either is taken up only by a drawing that would make a picture of that very sharpness.
     /// </summary>
     internal void Prepare(SpriteAtlas atlas, float pixelsPerUnit)
     {
@@ -141,7 +147,12 @@ public sealed class Sprite : IContentValue<Sprite>
             return;
 
         var (needed, sharpness) = Sharpness(pixelsPerUnit);
-        if (FindImage(needed) is null && FindPrepared(sharpness) < 0)
+        if (FindImage(needed) is not null || FindPrepared(sharpness) >= 0)
+            return;
+
+        if (atlas.IsShared(m_Drawing, sharpness))
+            m_Prepared.Add(atlas.Request(this, m_Drawing, sharpness));
+        else
             atlas.Prepare(this, m_Drawing, sharpness);
     }
 

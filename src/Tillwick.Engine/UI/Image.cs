@@ -42,10 +42,10 @@ public class Image : Graphic, ILayoutElement
     public LayoutSize Measure(UIAxis axis) => Sprite is null ? LayoutSize.None : new(0f, NativeSize[(int)axis]);
 
     /// <summary>
-    /// Has a large sprite made over the frames to come, as sharp as this image would draw it where it stands now, or at
+    /// Has the sprite's picture made over the frames to come, as sharp as this image would draw it where it stands now, or at
     /// any size down to <paramref name="leastScale"/> of that, as a screen that grows in draws it at first. It serves
     /// when the image is first drawn, which then waits for it no longer; the image may stand under an inactive object
-    /// meanwhile. A sprite small enough to share a page with others is quick to make and is left to that drawing.
+    /// meanwhile.
     /// </summary>
     public void PrepareSprite(float leastScale = 1f)
     {

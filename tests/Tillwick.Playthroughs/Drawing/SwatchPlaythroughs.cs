@@ -248,7 +248,7 @@ public static class SwatchPlaythroughs
         var holder = UIRect.Create("Holder", canvas.Transform);
         holder.Fill();
         holder.SceneObject.SetActive(false);
-        // The band is too wide for a shared page and is made ahead; the disc is made when it is first drawn.
+        // The band is too wide for a shared page and has a texture of its own; the disc goes on a shared page.
         Image[] images =
         [
             ImageOf("demo-swatches.svg#band", holder, new Vector2(1200f, 600f), Vector2.Zero),
@@ -269,7 +269,7 @@ public static class SwatchPlaythroughs
         holder.SceneObject.SetActive(true);
         await play.Frames(1);
         var ahead = Graphics.Capture();
-        play.ExpectEqual(1, Graphics.SpritesRasterised);
+        play.ExpectEqual(0, Graphics.SpritesRasterised);
         play.ExpectEqual(Color.Blue, ahead.GetPixel(640, 360));
         play.ExpectEqual(Color.White, ahead.GetPixel(640, 556));
         var pixels = ahead.ReadPixels().ToArray();

@@ -137,11 +137,17 @@ internal sealed class SpriteAtlas
         return image;
     }
 
+    /// <summary>Whether the picture of a drawing at this sharpness goes on a shared page rather than a texture of its own.</summary>
+    public bool IsShared(Drawing drawing, float pixelsPerUnit)
+    {
+        var (width, height) = SizeOf(drawing, pixelsPerUnit);
+        return IsShared(width, height);
+    }
+
     /// <summary>
-    /// Makes the picture that <see cref="Add"/> would, over the frames to come: a worker rasterises it, and the frames
-    /// after write it to the device a band of rows at a time, before the sprite is given it. Only a picture too large
-    /// for a shared page is made ahead: those are the slow ones, and where a picture lies on a page decides the last bit
-    /// of the pixels that sample it, which must not change with what was made ahead.
+    /// Makes the picture too large for a shared page that <see cref="Add"/> would, over the frames to come: a worker
+    /// rasterises it, and the frames after write it to the device a band of rows at a time, before the sprite is given
+    /// it. A smaller one is made ahead by <see cref="Request"/>.
     /// </summary>
     public void Prepare(Sprite sprite, Drawing drawing, float pixelsPerUnit)
     {

@@ -213,6 +213,60 @@ public static class EconomyPlaythroughs
     }
 
     /// <summary>
+    /// The list takes up the rows made while Hazel greets the hero, one for each of her wares in their order, and makes
+    /// its own when the wares it opens on are not those the rows were made for.
+    /// </summary>
+    [Playthrough("economy-shop-rows-ahead", Scene = Farm)]
+    public static async Task TheListTakesUpTheRowsMadeWhileTheKeeperGreets(Player play)
+    {
+        const string SeedShop = "screen_shop_seed_shop";
+        var farmer = await Arrive(play);
+        ShopFTUEManager.SetFTUEComplete(Assets.Require<FarmingVendorData>("vendor_seed_shop"));
+        foreach (var isChanged in new[] { false, true })
+        {
+            play.Step(isChanged ? "Rows made for other wares are replaced" : "The rows made ahead are listed");
+            await farmer.StandAt(29, 16);
+            await play.ClickWorld(new Vector2(28.5f, 19.5f));
+            FarmingStandardShopItem[] ahead = [];
+            await play.Until(() =>
+                (ahead = RowsOf(UIManagerBase.FindReady<FarmingShopListScreen>(SeedShop))).Length > 0
+            );
+            if (isChanged)
+            {
+                // As if what is on sale had changed between the greeting and the opening.
+                var ready = UIManagerBase.FindReady<FarmingShopListScreen>(SeedShop)!;
+                ready.MakeRowsAhead(Assets.Require<FarmingShopItemCollection>("food_wares"));
+                ahead = RowsOf(ready);
+            }
+
+            for (var presses = 0; Stage.Find<FarmingShopListScreen>() is null; presses++)
+            {
+                play.Expect(presses < 10, "Hazel opens her shop");
+                await play.Press(Key.Enter);
+                await play.Seconds(0.5f);
+            }
+            var screen = Stage.Find<FarmingShopListScreen>()!;
+            await play.Seconds(0.5f);
+            var rows = RowsOf(screen);
+            play.ExpectEqual(
+                string.Join(", ", screen.GetShop().GetItems().Select(item => item.Name)),
+                string.Join(", ", rows.Select(row => row.AssignedItem.Name))
+            );
+            play.Expect(
+                isChanged ? ahead.All(row => !row.IsAlive) : rows.SequenceEqual(ahead),
+                isChanged ? "the rows made for other wares are gone" : "the rows listed are those made ahead"
+            );
+            await play.Press(Key.Escape);
+            await play.Until(() => HasControl);
+            // The next copy of the screen is made once the farm has been quiet for a while.
+            await play.Until(() => UIManagerBase.FindReady<FarmingShopListScreen>(SeedShop) is not null);
+        }
+
+        static FarmingStandardShopItem[] RowsOf(FarmingShopListScreen? screen) =>
+            screen?.GetAllInChildren<FarmingStandardShopItem>(includeInactive: true) ?? [];
+    }
+
+    /// <summary>
     /// Nothing that a shop sells can go straight back on the bill for more than it cost: an item the bill takes either
     /// has no price in any shop, or a price above what the bill pays for it, in every season.
     /// </summary>

@@ -153,17 +153,21 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
 
         FarmingGameState.RaiseVendorInteracted(m_VendorData);
         CharacterInteractionManager.ShowVendorGreeting(this);
-        ReadyFirstCard();
+        ReadyShop();
     }
 
     /// <summary>
-    /// Has the card that the shop will show first readied while the keeper greets the hero, so that the shop's first
-    /// frame does not also make that card's picture and letters.
+    /// Has the shop's rows and pictures made, and the card that it will show first readied, while the keeper greets the
+    /// hero, so that the shop's first frames do not also make those rows, pictures and that card's letters.
     /// </summary>
-    private void ReadyFirstCard()
+    private void ReadyShop()
     {
-        if (UIManagerBase.FindReady<FarmingShopListScreen>(m_VendorData.PrefabName) is { } screen)
-            PreviewCard.ReadyAhead(screen.FirstWareFor(m_VendorData, m_ShopItemCollection), null);
+        if (UIManagerBase.FindReady<FarmingShopListScreen>(m_VendorData.PrefabName) is not { } screen)
+            return;
+
+        screen.MakeRowsAhead(m_ShopItemCollection);
+        UIManagerBase.PrepareReady<FarmingShopListScreen>(m_VendorData.PrefabName);
+        PreviewCard.ReadyAhead(screen.FirstWareFor(m_VendorData, m_ShopItemCollection), null);
     }
 
     private void OnStoreClosed()

@@ -12,6 +12,9 @@ public sealed partial class FarmingShopListScreen
 {
     private readonly List<FarmingStandardShopItem> m_Rows = [];
 
+    // Rows made while the screen still sleeps, for the wares that it is expected to list, which its start takes up.
+    private readonly List<FarmingStandardShopItem> m_RowsMadeAhead = [];
+
     [Authored]
     private Transform m_ItemsContainer;
 
@@ -59,6 +62,25 @@ public sealed partial class FarmingShopListScreen
                 return first;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Makes the rows of the wares that this screen, not opened yet, will list, so that its first frame takes them up
+    /// rather than making each, and so that their pictures can be made meanwhile. Opened on other wares, the screen
+    /// makes its rows afresh.
+    /// </summary>
+    public void MakeRowsAhead(FarmingShopItemCollection? wares)
+    {
+        if (IsRunning || GetShop() is not StandardShop shop)
+            return;
+
+        var items = shop.WaresOf(wares ?? shop.GetItemCollection());
+        if (AreMadeAheadFor(items))
+            return;
+
+        ForgetRowsMadeAhead();
+        foreach (var item in items)
+            m_RowsMadeAhead.Add(SpawnRow(item));
     }
 
     public void UpdateAllDisplayedValues()
@@ -113,8 +135,7 @@ public sealed partial class FarmingShopListScreen
         var shop = GetShop();
         shop.Initialize();
         shop.OnBuy += OnItemBought;
-        foreach (var item in shop.GetItems())
-            AddRow(item);
+        AddRows(shop.GetItems());
 
         m_FiltersWidget.OnFilterChanged += UpdateFilteredItems;
         m_FiltersWidget.SetFilters(Filters, m_Rows);
@@ -158,12 +179,50 @@ public sealed partial class FarmingShopListScreen
     private static void Reveal(FarmingStandardShopItem row) =>
         row.GetInParents<ScrollRectTweener>()?.SnapTo(row.UIRect);
 
-    private void AddRow(InventoryItem item)
+    /// <summary>Lists the wares, in the rows made ahead for them if there are such.</summary>
+    private void AddRows(InventoryItem[] items)
+    {
+        if (!AreMadeAheadFor(items))
+        {
+            ForgetRowsMadeAhead();
+            foreach (var item in items)
+                m_RowsMadeAhead.Add(SpawnRow(item));
+        }
+
+        foreach (var row in m_RowsMadeAhead)
+        {
+            row.OnSelected += OnRowSelected;
+            m_Rows.Add(row);
+        }
+        m_RowsMadeAhead.Clear();
+    }
+
+    private FarmingStandardShopItem SpawnRow(InventoryItem item)
     {
         var row = m_ListItemTemplate.Spawn(m_ItemsContainer);
         row.SetItem(item);
-        row.OnSelected += OnRowSelected;
-        m_Rows.Add(row);
+        return row;
+    }
+
+    private bool AreMadeAheadFor(InventoryItem[] items)
+    {
+        if (m_RowsMadeAhead.Count != items.Length)
+            return false;
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (m_RowsMadeAhead[i].AssignedItem != items[i])
+                return false;
+        }
+        return true;
+    }
+
+    // Gone at once, so that no frame lays them out beside the rows that replace them.
+    private void ForgetRowsMadeAhead()
+    {
+        foreach (var row in m_RowsMadeAhead)
+            row.SceneObject.DestroyNow();
+        m_RowsMadeAhead.Clear();
     }
 
     private void OnRowSelected(FarmingStandardShopItem row)

@@ -6,6 +6,9 @@ public sealed partial class FarmingUIManager : UIManagerBase
 {
     private const string LaundryListProvider = "LaundryListMissions";
 
+    // Long enough for the farm's arrival, whose frames have pictures of their own to make.
+    private const float PauseMenuPreparationDelay = 2f;
+
     [Authored]
     private Canvas m_CoinDropCanvas;
 
@@ -109,6 +112,17 @@ public sealed partial class FarmingUIManager : UIManagerBase
         MissionManager.OnMissionCompleted += OnMissionCompleted;
         StartRoutine(Initialize());
         KeepMenusReady();
+        StartRoutine(PreparePauseMenu());
+    }
+
+    /// <summary>
+    /// The pause menu, which the player may open at any moment of the day, has its pictures made once the farm has
+    /// settled after loading: its first opening would otherwise paint each of them between the draws of its frame.
+    /// </summary>
+    private static IEnumerator<Wait> PreparePauseMenu()
+    {
+        yield return Wait.RealSeconds(PauseMenuPreparationDelay);
+        PrepareReady<FarmingPauseScreen>();
     }
 
     /// <summary>

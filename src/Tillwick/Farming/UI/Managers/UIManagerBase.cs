@@ -81,6 +81,22 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
             : null;
     }
 
+    /// <summary>
+    /// Has the pictures of the sleeping copy kept of a screen, and of the close button that it may show, made over the
+    /// frames to come, as when the player is about to open it: they are made for the screens that a day comes near, not
+    /// for every screen kept ready.
+    /// </summary>
+    public static void PrepareReady<T>(string? name = null)
+        where T : FarmingScreenBase
+    {
+        if (FindReady<T>(name) is not { } ready)
+            return;
+
+        PrepareImages(ready.SceneObject);
+        if (Current.m_CloseButton.OrNull is { } close)
+            PrepareImages(close.SceneObject);
+    }
+
     public static FarmingScreenBase? ShowTutoPopupScreen(TutoPopupType type)
     {
         var template = Array.Find(
@@ -113,10 +129,7 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
         var holder = UIRect.Create("Preparing", layer.Transform);
         holder.SceneObject.SetActive(false);
         holder.Fill();
-        var copy = template.Spawn(holder);
-        var leastScale = copy.Get<FarmingAdvancedScreenTransitionTweener>()?.LeastScale ?? 1f;
-        foreach (var image in copy.GetAllInChildren<Image>(includeInactive: true))
-            image.PrepareSprite(leastScale);
+        PrepareImages(template.Spawn(holder));
         holder.SceneObject.DestroyNow();
     }
 
@@ -307,6 +320,14 @@ public abstract class UIManagerBase : FarmingSingleton<UIManagerBase>
             m_ReadyHolder.Fill();
         }
         m_ReadyScreens[template] = template.Spawn(m_ReadyHolder).Require<FarmingScreenBase>();
+    }
+
+    /// <summary>Has the pictures of a screen that is not shown yet made over the frames to come.</summary>
+    private static void PrepareImages(SceneObject screen)
+    {
+        var leastScale = screen.Get<FarmingAdvancedScreenTransitionTweener>()?.LeastScale ?? 1f;
+        foreach (var image in screen.GetAllInChildren<Image>(includeInactive: true))
+            image.PrepareSprite(leastScale);
     }
 
     /// <summary>The copy kept ready of a screen, woken on its layer; null when there is none.</summary>
