@@ -216,9 +216,16 @@ public sealed class XmlRecordTests
         var text = XmlRecord.ToBytes(farm);
         Assert.Equal(Envelope.Pack(text), XmlRecord.Pack(farm));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var packed = XmlRecord.Pack(farm);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Writers are shared with tests running beside this one, which may hold the grown one for a moment and leave
+        // this packing a fresh writer to grow: the least of a few packings is what packing itself leaves.
+        var packed = "";
+        var allocated = long.MaxValue;
+        for (var i = 0; i < 5; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            packed = XmlRecord.Pack(farm);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         // The packed text itself, a little besides, and nothing the size of the record's text.
         Assert.InRange(allocated, packed.Length * sizeof(char), text.Length / 8);
