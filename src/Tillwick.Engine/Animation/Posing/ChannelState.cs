@@ -6,6 +6,9 @@ namespace Tillwick.Engine.Animation.Posing;
 /// </summary>
 internal struct ChannelState
 {
+    /// <summary>What ends with the animated value, as its channel has it.</summary>
+    public EngineObject Life;
+
     /// <summary>What the layers so far have made of it.</summary>
     public float Value;
 

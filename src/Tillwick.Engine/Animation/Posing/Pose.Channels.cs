@@ -80,6 +80,7 @@ internal sealed partial class Pose
         m_Channels[m_ChannelCount] = channel;
         m_States[m_ChannelCount++] = new ChannelState
         {
+            Life = channel.Life,
             IsDiscrete = channel.IsDiscrete,
             IsMotion = channel.IsMotion,
             Kind = channel.Kind,

@@ -92,12 +92,13 @@ internal sealed partial class Pose
     }
 
     /// <summary>Readies a channel for the clip being sampled; false when its object is gone.</summary>
-    /// <param name="life">What the channel ends with, kept by the caller so that the channel need not be visited.</param>
-    public bool Touch(int slot, EngineObject life)
+    public bool Touch(int slot)
     {
         ref ChannelState state = ref m_States[slot];
         if (state.ClipStamp == m_ClipStamp)
             return true;
+
+        EngineObject life = state.Life;
         if (life.IsDestroyed)
             return false;
 
