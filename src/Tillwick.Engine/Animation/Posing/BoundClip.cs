@@ -1,5 +1,3 @@
-using Tillwick.Engine.Rendering.Device;
-
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>A clip joined to the pieces of one figure.</summary>
@@ -106,9 +104,6 @@ internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundC
     /// <summary>Whether a clip made of this one alone, with nothing of its own, would be timed just as this one is.</summary>
     public bool StandsFor(AnimationClip clip) =>
         !clip.IsReversed && clip.PartRate == 1f && clip.Length == m_Length && clip.Loops == m_Loops;
-
-    /// <summary>A hint, as <see cref="Pose.FetchParts"/> gives.</summary>
-    public void FetchLanes() => Prefetch.Values(m_Lanes.AsSpan());
 
     /// <summary>
     /// Whether sampling at one time gives exactly what sampling at the other gave: as when a clip that does not loop

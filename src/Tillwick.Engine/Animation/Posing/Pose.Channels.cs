@@ -81,6 +81,12 @@ internal sealed partial class Pose
         m_States[m_ChannelCount++] = new ChannelState
         {
             Life = channel.Life,
+            Part = channel switch
+            {
+                RotationChannel rotation => rotation.Shared,
+                _ when channel.Kind == ChannelKind.Other => channel,
+                _ => null,
+            },
             IsDiscrete = channel.IsDiscrete,
             IsMotion = channel.IsMotion,
             Kind = channel.Kind,
