@@ -1,6 +1,6 @@
 namespace Tillwick.Engine.Animation.Posing;
 
-/// <summary>A clip joined to the pieces of one figure.</summary>
+/// <summary>A clip joined to the pieces of a figure, and shared by the figures whose pieces lie alike.</summary>
 internal sealed class BoundClip(AnimationClip clip, BoundClip[] together, BoundClip[] inTurn, BoundLane[] lanes)
 {
     // The kinds of figure that share a clip as joined, at most: a crop's plants, its seed creatures, and a few others.
