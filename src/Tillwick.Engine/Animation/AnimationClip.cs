@@ -51,6 +51,9 @@ public class AnimationClip : DataAsset
 
     internal ClipLine[] Lines => field ??= CompileLines(problem => EngineLog.Error($"{Origin}: {problem}"));
 
+    /// <summary>The ways in which figures have joined it so far, each kept once: see <see cref="BoundClip.Of"/>.</summary>
+    internal BoundClip[] Bindings { get; set; } = [];
+
     internal IReadOnlyList<AnimationClip> Together => m_Together;
 
     internal IReadOnlyList<AnimationClip> InTurn => m_InTurn;

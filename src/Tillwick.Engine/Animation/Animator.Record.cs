@@ -273,6 +273,6 @@ public sealed partial class Animator
         else if (link == 2)
             pose.FetchLists(mixes);
         else if (link == 1)
-            pose.FetchParts(mixes);
+            pose.FetchParts();
     }
 }

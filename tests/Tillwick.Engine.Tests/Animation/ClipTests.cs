@@ -51,6 +51,33 @@ public sealed class ClipTests : FigureTest
         Assert.Equal(0.5f, extra.Transform.LocalPosition.Y);
     }
 
+    /// <summary>
+    /// Figures whose pieces lie alike share a clip as bound, and one whose pieces differ binds its own; a piece that
+    /// one of them loses is let go by that figure alone.
+    /// </summary>
+    [Fact]
+    public void FiguresBoundAlikeShareAClipAndEachKeepsItsOwnPieces()
+    {
+        Build("states: { A: wave }", "- { AnimationClip: wave, tracks: { Body.y: 0.5, ArmL.rotation: linear 0 40 } }");
+        var template = Assets.Require<SceneObject>("figure");
+        var alike = template.Spawn();
+        var grown = template.Spawn();
+        _ = new SceneObject("Body", grown.Transform.Find("Front"));
+        foreach (var figure in new[] { Figure, alike, grown })
+            figure.Require<Animator>().Step(0.25f);
+
+        var wave = Assets.Require<AnimationClip>("wave");
+        BoundClip? BoundOn(SceneObject figure) => Pose.Of(figure).FindBound(wave, ClipStyle.Plain);
+        Assert.Same(BoundOn(Figure), BoundOn(alike));
+        Assert.NotSame(BoundOn(Figure), BoundOn(grown));
+
+        alike.Transform.Find("Front/Body/ArmL")!.SceneObject.DestroyNow();
+        alike.Require<Animator>().Step(0.25f);
+        Animator.Step(0.25f);
+        Assert.Equal(1.5f, alike.Transform.Find("Front/Body")!.LocalPosition.Y);
+        Assert.Equal((1.5f, 30f), (Piece("Body").LocalPosition.Y, MathF.Round(Piece("ArmL").LocalAngles.Z, 3)));
+    }
+
     [Fact]
     public void LinesOffsetEveryPieceOfTheirNameAndLetGoAfterwards()
     {

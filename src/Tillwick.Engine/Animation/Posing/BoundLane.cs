@@ -1,8 +1,8 @@
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>
-/// A lane joined to the channel that it drives. It keeps what sampling needs of the channel, its place in the pose and
-/// what it ends with, so that sampling need not visit it.
+/// A lane joined to the channel that it drives. It keeps what sampling needs of the channel, its place in the pose, so
+/// that sampling need not visit it; and nothing of the figure itself, so that figures that bind a clip alike can share it.
 /// </summary>
 /// <param name="gain">Scales the offset from the rest pose; negative in a mirrored clip.</param>
 /// <param name="isInverse">Divides where it would multiply: the width of something squashed.</param>
@@ -18,8 +18,6 @@ internal readonly struct BoundLane(
 {
     private readonly LaneSampler m_Sampler = LaneSampler.For(lane, combine, gain, isInverse, choices);
 
-    public EngineObject Life { get; } = channel.Life;
-
     /// <summary>The channel's place in its pose.</summary>
     public int Slot { get; } = channel.Slot;
 
@@ -27,4 +25,8 @@ internal readonly struct BoundLane(
     public bool IsMotion { get; } = channel.IsMotion;
 
     public float ApplyTo(float value, float share) => m_Sampler.ApplyTo(value, share);
+
+    /// <summary>Whether it drives the same place of a pose in the same way, as on another figure bound alike.</summary>
+    public bool IsAlike(in BoundLane other) =>
+        m_Sampler == other.m_Sampler && Slot == other.Slot && IsMotion == other.IsMotion;
 }

@@ -1,11 +1,21 @@
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>
-/// What a pose keeps of one of its channels from step to step. A pose keeps these side by side, so that mixing and
-/// writing a figure walks one short array where it would otherwise visit an object for every animated value.
+/// What a pose keeps of one of its channels from step to step, and all that writing it needs of the channel. A pose
+/// keeps these side by side, so that mixing and writing a figure walks one short array where it would otherwise visit
+/// an object for every animated value.
 /// </summary>
 internal struct ChannelState
 {
+    /// <summary>What ends with the animated value, and what writing it reads and changes, as its channel has it.</summary>
+    public EngineObject Life;
+
+    /// <summary>
+    /// What writing reads besides <see cref="Life"/>: the channel where it reads and writes the value itself, a
+    /// rotation's shared angles, or nothing.
+    /// </summary>
+    public object? Part;
+
     /// <summary>What the layers so far have made of it.</summary>
     public float Value;
 
@@ -42,4 +52,10 @@ internal struct ChannelState
     public ChannelKind Kind;
 
     public byte Axis;
+
+    /// <summary>Whether the channel itself reads and writes the value, which the pose does for most.</summary>
+    public readonly bool IsVisited => Kind == ChannelKind.Other;
+
+    /// <summary>Whether <see cref="Life"/> is the transform that the channel moves, turns or scales.</summary>
+    public readonly bool IsPiece => Kind is ChannelKind.Position or ChannelKind.Scale or ChannelKind.Rotation;
 }

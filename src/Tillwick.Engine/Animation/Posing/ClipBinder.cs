@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tillwick.Engine.Animation.Posing;
 
 /// <summary>Joins the lines of clips to the pieces and components of one figure.</summary>
@@ -70,7 +72,7 @@ internal sealed class ClipBinder(Pose pose, Action<string>? report = null)
         foreach (ClipLine line in clip.Lines)
             BindLine(line);
 
-        BoundClip bound = BoundClip.Of(clip, together, inTurn, [.. m_Lanes]);
+        BoundClip bound = BoundClip.Of(clip, together, inTurn, CollectionsMarshal.AsSpan(m_Lanes));
         pose.KeepBound(clip, outer, bound);
         return bound;
     }

@@ -80,6 +80,13 @@ internal sealed partial class Pose
         m_Channels[m_ChannelCount] = channel;
         m_States[m_ChannelCount++] = new ChannelState
         {
+            Life = channel.Life,
+            Part = channel switch
+            {
+                RotationChannel rotation => rotation.Shared,
+                _ when channel.Kind == ChannelKind.Other => channel,
+                _ => null,
+            },
             IsDiscrete = channel.IsDiscrete,
             IsMotion = channel.IsMotion,
             Kind = channel.Kind,

@@ -84,20 +84,21 @@ internal sealed partial class Pose
 
         m_HasChanges = false;
         ChannelState[] states = m_States;
-        foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
+        foreach (int slot in m_Held.AsSpan(0, m_HeldCount))
         {
-            ref ChannelState state = ref states[held.Slot];
+            ref ChannelState state = ref states[slot];
             (state.Value, state.Change) = (state.Value + state.Change, 0f);
         }
     }
 
     /// <summary>Readies a channel for the clip being sampled; false when its object is gone.</summary>
-    /// <param name="life">What the channel ends with, kept by the caller so that the channel need not be visited.</param>
-    public bool Touch(int slot, EngineObject life)
+    public bool Touch(int slot)
     {
         ref ChannelState state = ref m_States[slot];
         if (state.ClipStamp == m_ClipStamp)
             return true;
+
+        EngineObject life = state.Life;
         if (life.IsDestroyed)
             return false;
 
@@ -107,11 +108,11 @@ internal sealed partial class Pose
             {
                 if (m_HeldCount == m_Held.Length)
                     Array.Resize(ref m_Held, Math.Max(2 * m_HeldCount, FirstHeld));
-                m_Held[m_HeldCount++] = Held.Of(slot, m_Channels[slot], life);
+                m_Held[m_HeldCount++] = slot;
             }
 
             state.PoseStamp = m_PoseStamp;
-            Hold(ref state, slot, life);
+            Hold(ref state, slot);
         }
 
         state.ClipStamp = m_ClipStamp;

@@ -26,12 +26,12 @@ internal sealed partial class Pose
         for (int i = 0; i < settled.Length; i++)
         {
             ref ChannelState state = ref m_States[settled[i].Slot];
-            if (!state.IsHeld || settled[i].Life.IsDestroyed)
+            if (!state.IsHeld || state.Life.IsDestroyed)
                 return Unsettle(i);
 
             // As the channel's first touch in a pose would, which finds whether other code has changed it since.
             state.PoseStamp = m_PoseStamp;
-            Hold(ref state, settled[i].Slot, settled[i].Life);
+            Hold(ref state, settled[i].Slot);
             if (BitConverter.SingleToInt32Bits(state.Rest) != BitConverter.SingleToInt32Bits(settled[i].Rest))
                 return Unsettle(i + 1);
 
@@ -64,20 +64,20 @@ internal sealed partial class Pose
             return;
 
         m_SettledCount = 0;
-        foreach (ref readonly Held held in m_Held.AsSpan(0, m_HeldCount))
+        foreach (int slot in m_Held.AsSpan(0, m_HeldCount))
         {
-            ref ChannelState state = ref m_States[held.Slot];
+            ref ChannelState state = ref m_States[slot];
             if (state.PoseStamp != m_PoseStamp)
                 continue;
 
             if (m_SettledCount == m_Settled.Length)
                 Array.Resize(ref m_Settled, Math.Max(2 * m_SettledCount, FirstHeld));
-            m_Settled[m_SettledCount++] = new Settled(held.Slot, held.Life, state.Value, state.Rest);
+            m_Settled[m_SettledCount++] = new Settled(slot, state.Value, state.Rest);
         }
 
         (m_SettledMixes, m_SettledShown) = (m_MixCount, m_Shown + 1);
     }
 
     /// <summary>A channel's value after the repeated layers, and the rest that it was made from.</summary>
-    private readonly record struct Settled(int Slot, EngineObject Life, float Value, float Rest);
+    private readonly record struct Settled(int Slot, float Value, float Rest);
 }

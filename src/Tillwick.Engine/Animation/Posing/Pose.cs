@@ -15,7 +15,9 @@ internal sealed partial class Pose(SceneObject root)
     // A crowd's figures hold a few values each, walked in every step: their lists are kept short.
     private const int FirstHeld = 8;
 
-    private Held[] m_Held = [];
+    // The slots of the channels that the pose holds, in the order that it took them: all else that the step needs of
+    // them lies in their states.
+    private int[] m_Held = [];
     private int m_HeldCount;
     private int m_PoseStamp;
     private int m_ClipStamp;
