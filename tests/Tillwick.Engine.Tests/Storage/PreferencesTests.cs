@@ -117,6 +117,43 @@ public sealed class PreferencesTests : IDisposable
         AssertTheNextSaveWritesEverything(day: 3);
     }
 
+    /// <summary>
+    /// Entries that a worker makes, and writes with the rest, as a farm's records are: at every step of the write a
+    /// crash leaves the old day or the new, and entries that could not be made are set nowhere, told so, and leave the
+    /// next save to write everything.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true), InlineData(2, true), InlineData(4, true), InlineData(int.MaxValue, true)]
+    [InlineData(int.MaxValue, false)]
+    public void EntriesMadeByAWorkerAreWrittenWholeOrNotAtAll(int life, bool isMade)
+    {
+        bool? toldMade = null;
+        m_Disk.Life = life;
+        using (Preferences.WriteInBackground())
+        {
+            Preferences.SetInt("day", 3);
+            Preferences.SetLater(
+                () =>
+                    isMade
+                        ? [new("farm", "farm of day 3")]
+                        : throw new InvalidOperationException("A record cannot be written."),
+                made => toldMade = made
+            );
+            Assert.True(Preferences.Save());
+        }
+        Assert.Equal(isMade ? "farm of day 3" : "farm of day 2", Preferences.GetString("farm"));
+        Assert.Equal(isMade, toldMade);
+
+        NextFrame();
+        Assert.Equal(isMade && life == int.MaxValue, Preferences.WasLastSaveWritten);
+        m_Disk.CutPower();
+        Reopen();
+        if (isMade)
+            AssertDay(life >= StepsOfASave ? 3 : 2);
+        else
+            Assert.Equal((2, "farm of day 2"), (Preferences.GetInt("day"), Preferences.GetString("farm")));
+    }
+
     [Theory]
     [InlineData(false), InlineData(true)]
     public void AWriteInTheBackgroundIsAnsweredOnTheFrameAfterTheSaveHoweverLongItTakes(bool isSlow)

@@ -36,6 +36,19 @@ public static partial class XmlRecord
     /// </summary>
     public static Unchanged HoldRecordsStill() => new();
 
+    /// <summary>
+    /// Like <see cref="HoldRecordsStill"/>, with each record summed up as it was when its digest was taken: for telling a
+    /// record that was copied and written out later that it was saved as it was then.
+    /// </summary>
+    public static Unchanged HoldRecordsAsDigested(IEnumerable<(object Record, long Digest)> digests)
+    {
+        var held = new Unchanged();
+        t_Digests = new Dictionary<object, long>(ReferenceEqualityComparer.Instance);
+        foreach (var (record, digest) in digests)
+            t_Digests[record] = digest;
+        return held;
+    }
+
     public static byte[] ToBytes(object record)
     {
         if (t_Written is not { } written)
