@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Xml.Serialization;
 
@@ -11,8 +12,14 @@ public static partial class XmlRecord
         .GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!
         .CreateDelegate<Func<object, object>>();
 
-    // The stored members of each class that a copy of its values cannot share: lists, arrays and other records.
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_DeepMembers = new();
+    private static readonly MethodInfo s_CopyValue = typeof(XmlRecord).GetMethod(
+        nameof(CopyValue),
+        BindingFlags.Static | BindingFlags.NonPublic
+    )!;
+
+    // For each class, what copies the stored members that a copy of its values cannot share, compiled once: lists,
+    // arrays and other records, which reading and setting through reflection would take several times as long over.
+    private static readonly ConcurrentDictionary<Type, Action<object, object>> s_DeepCopies = new();
 
     /// <summary>
     /// A copy of everything that writing the record would store, which a worker may write out while the game goes on
@@ -27,7 +34,9 @@ public static partial class XmlRecord
         {
             case null:
                 return null;
-            case string or ValueType:
+            case string:
+                return value;
+            case ValueType when IsShared(value.GetType()):
                 return value;
             case byte[] bytes:
                 return bytes.Clone();
@@ -43,18 +52,25 @@ public static partial class XmlRecord
             return CopyCollection(value, type, shape, itemType);
 
         var copy = s_ShallowCopy(value);
-        foreach (var field in s_DeepMembers.GetOrAdd(type, _ => FindDeepMembers(shape)))
-            field.SetValue(copy, CopyValue(field.GetValue(value)));
+        s_DeepCopies.GetOrAdd(type, _ => CompileDeepCopy(type, shape))(value, copy);
         return copy;
     }
 
     private static Array CopyArray(Array array)
     {
         var copy = (Array)array.Clone();
-        if (copy is object?[] items && !IsShared(array.GetType().GetElementType()!))
+        if (IsShared(array.GetType().GetElementType()!))
+            return copy;
+
+        if (copy is object?[] items)
         {
             for (var i = 0; i < items.Length; i++)
                 items[i] = CopyValue(items[i]);
+        }
+        else
+        {
+            for (var i = 0; i < copy.Length; i++)
+                copy.SetValue(CopyValue(copy.GetValue(i)), i);
         }
         return copy;
     }
@@ -95,10 +111,52 @@ public static partial class XmlRecord
         return Read(written, selfWriting.GetType());
     }
 
-    private static FieldInfo[] FindDeepMembers(XmlShape shape) =>
-        [.. shape.Members.Values.Where(field => !IsShared(field.FieldType))];
+    private static Action<object, object> CompileDeepCopy(Type type, XmlShape shape)
+    {
+        var deep = shape.Members.Values.Where(field => !IsShared(field.FieldType)).ToArray();
+        if (type.IsValueType || deep.Any(field => field.IsInitOnly))
+        {
+            return (value, copy) =>
+            {
+                foreach (var field in deep)
+                    field.SetValue(copy, CopyValue(field.GetValue(value)));
+            };
+        }
 
-    /// <summary>Whether values of the type may be shared by a copy: texts, and values that are copied whole.</summary>
-    /// <remarks>A field declared as a general object may hold a list or a record, so it is copied deeply.</remarks>
-    private static bool IsShared(Type type) => type == typeof(string) || type.IsValueType;
+        var value = Expression.Parameter(typeof(object), "value");
+        var copy = Expression.Parameter(typeof(object), "copy");
+        var (from, to) = (Expression.Variable(type, "from"), Expression.Variable(type, "to"));
+        var steps = new List<Expression>
+        {
+            Expression.Assign(from, Expression.Convert(value, type)),
+            Expression.Assign(to, Expression.Convert(copy, type)),
+        };
+        foreach (var field in deep)
+        {
+            var copied = Expression.Call(
+                s_CopyValue,
+                Expression.Convert(Expression.Field(from, field), typeof(object))
+            );
+            steps.Add(Expression.Assign(Expression.Field(to, field), Expression.Convert(copied, field.FieldType)));
+        }
+        steps.Add(Expression.Empty());
+        return Expression.Lambda<Action<object, object>>(Expression.Block([from, to], steps), value, copy).Compile();
+    }
+
+    /// <summary>
+    /// Whether values of the type may be shared by a copy: texts, and values that are copied whole and hold nothing that
+    /// can be changed in place, as numbers, enumerations and vectors. A field declared as a general object may hold a
+    /// list or a record, so it is copied deeply.
+    /// </summary>
+    private static bool IsShared(Type type) =>
+        type == typeof(string)
+        || type.IsValueType
+            && s_IsShared.GetOrAdd(
+                type,
+                _ =>
+                    XmlShape.Of(type).Scalar is not null
+                    || XmlShape.Of(type).Members.Values.All(field => IsShared(field.FieldType))
+            );
+
+    private static readonly ConcurrentDictionary<Type, bool> s_IsShared = new();
 }

@@ -120,8 +120,8 @@ public static partial class XmlRecord
     }
 
     /// <summary>
-    /// Sums up and writes the records as a save would, and throws the result away, so that the first real save finds its
-    /// code compiled, its buffers grown and its shapes known. A worker may run it while the game changes the records: a
+    /// Sums up, copies and writes the records as a save would, and throws the result away, so that the first real save
+    /// finds its code compiled, its buffers grown and its shapes known. A worker may run it while the game changes the records: a
     /// record caught half changed may fail to be written, which only leaves that much for the save itself to ready.
     /// </summary>
     public static void Rehearse(IEnumerable<object> records)
@@ -131,6 +131,7 @@ public static partial class XmlRecord
             try
             {
                 Digest(record);
+                Copy(record);
                 var writer = TakeWriter();
                 try
                 {
