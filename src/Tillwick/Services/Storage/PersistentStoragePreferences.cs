@@ -91,7 +91,7 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
         using var still = XmlRecord.HoldRecordsStill();
         var key = KEY;
         var chosen = entries.ToList().Where(entry => entry.obj is not IMemento hooks || hooks.OnPreSave()).ToList();
-        if (Preferences.IsWritingInBackground)
+        if (Preferences.IsWritingInBackground && chosen.Count > 0)
         {
             SaveCopiesLater(chosen, key, whenSet);
             return;
