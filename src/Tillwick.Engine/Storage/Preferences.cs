@@ -10,6 +10,11 @@ public static class Preferences
 
     // The write that a worker is busy with, which answers whether it succeeded.
     private static Handover<bool>? s_Writing;
+
+    // A write can take the worker a good part of a frame, with records to write out more on a busy machine: a
+    // repeatable run hears of it this many frames later, so that its frames do not stand waiting where the game's would
+    // not.
+    internal const int FramesToWrite = 15;
     private static bool s_WasLastSaveWritten = true;
 
     // Entries that a worker is making, to be set as if at the moment they were asked for.
@@ -46,19 +51,19 @@ public static class Preferences
 
     public static bool Has(string key)
     {
-        Settle();
+        SettleFor(key);
         return s_Entries.ContainsKey(key);
     }
 
     public static string GetString(string key, string fallback = "")
     {
-        Settle();
+        SettleFor(key);
         return s_Entries.GetValueOrDefault(key) as string ?? fallback;
     }
 
     public static int GetInt(string key, int fallback = 0)
     {
-        Settle();
+        SettleFor(key);
         return s_Entries.GetValueOrDefault(key) is int number ? number : fallback;
     }
 
@@ -68,7 +73,7 @@ public static class Preferences
 
     public static void Delete(string key)
     {
-        Settle();
+        SettleFor(key);
         s_HasChanges |= s_Entries.Remove(key);
     }
 
@@ -80,15 +85,20 @@ public static class Preferences
     }
 
     /// <summary>
-    /// Sets entries that a worker makes from values taken now, such as records copied for it to write out, so that the
-    /// frame that asks for them need not wait. They count as set from this moment: whoever reads or changes an entry,
-    /// or saves, before the worker is done waits for it. Once they are set, on this thread, <paramref name="whenSet"/>
-    /// is told whether they were made; entries that could not be made are logged and none of them is set.
+    /// Sets the entries of the keys, which a worker makes from values taken now, such as records copied for it to write
+    /// out, so that the frame that asks for them need not wait. They count as set from this moment: whoever reads or
+    /// changes one of them, lists the keys, or saves, before the worker is done waits for it; other entries are read
+    /// and changed at once. Once they are set, on this thread, <paramref name="whenSet"/> is told whether they were
+    /// made; entries that could not be made are logged and none of them is set.
     /// </summary>
-    public static void SetLater(Func<IReadOnlyList<KeyValuePair<string, object>>> make, Action<bool> whenSet)
+    public static void SetLater(
+        IReadOnlyCollection<string> keys,
+        Func<IReadOnlyList<KeyValuePair<string, object>>> make,
+        Action<bool> whenSet
+    )
     {
         Settle();
-        s_Making = new Making(Task.Run(make), whenSet);
+        s_Making = new Making(Task.Run(make), [.. keys], whenSet);
     }
 
     /// <summary>
@@ -105,7 +115,8 @@ public static class Preferences
             var entries = new Dictionary<string, object>(s_Entries);
             making.IsSaved = true;
             s_Writing = new Handover<bool>(
-                Task.Run(() => making.TryTake() is { } made && later.Save(Merged(entries, made)))
+                Task.Run(() => making.TryTake() is { } made && later.Save(Merged(entries, made))),
+                FramesToWrite
             );
             s_HasChanges = false;
             return true;
@@ -115,7 +126,7 @@ public static class Preferences
         if (s_HasChanges && s_File is { } file && s_WritesInBackground)
         {
             var bytes = file.Encode(s_Entries);
-            s_Writing = new Handover<bool>(Task.Run(() => file.Write(bytes)));
+            s_Writing = new Handover<bool>(Task.Run(() => file.Write(bytes)), FramesToWrite);
         }
         else if (s_HasChanges && s_File?.Save(s_Entries) == false)
         {
@@ -154,8 +165,8 @@ public static class Preferences
 
     /// <summary>
     /// Whether the last save reached the disk: none while a worker is still writing it. A save that had nothing new to
-    /// write counts as written. In a <see cref="Time.IsRepeatable"/> run the answer comes on the frame after the save,
-    /// however quick or slow the worker, which is waited for then if need be.
+    /// write counts as written. In a <see cref="Time.IsRepeatable"/> run the answer comes a fixed number of frames after
+    /// the save, however quick or slow the worker, which is waited for then if need be.
     /// </summary>
     public static bool? WasLastSaveWritten
     {
@@ -198,6 +209,13 @@ public static class Preferences
         s_HasChanges |= !s_WasLastSaveWritten;
     }
 
+    /// <summary>Sets the entries that a worker is making, waiting for it if need be, when the key is among them.</summary>
+    public static void SettleFor(string key)
+    {
+        if (s_Making is { } making && making.Keys.Contains(key))
+            Settle();
+    }
+
     /// <summary>Sets the entries that a worker is making, waiting for it if need be.</summary>
     public static void Settle()
     {
@@ -235,14 +253,20 @@ public static class Preferences
 
     private static void Set(string key, object value)
     {
-        Settle();
+        SettleFor(key);
         s_HasChanges |= !value.Equals(s_Entries.GetValueOrDefault(key));
         s_Entries[key] = value;
     }
 
     /// <summary>Entries being made on a worker, and who is to be told once they are set.</summary>
-    private sealed class Making(Task<IReadOnlyList<KeyValuePair<string, object>>> work, Action<bool> whenSet)
+    private sealed class Making(
+        Task<IReadOnlyList<KeyValuePair<string, object>>> work,
+        HashSet<string> keys,
+        Action<bool> whenSet
+    )
     {
+        public HashSet<string> Keys => keys;
+
         public Action<bool> WhenSet => whenSet;
 
         /// <summary>Whether a save has taken them along, to write them once they are made.</summary>

@@ -109,8 +109,8 @@ public sealed class PreferencesTests : IDisposable
         m_Disk.Life = life;
         using (Preferences.WriteInBackground())
             SaveDay(3);
-        // The next frame learns that the write failed.
-        NextFrame();
+        // A few frames later the game learns that the write failed.
+        UntilTheWriteIsDue();
         Assert.False(Preferences.WasLastSaveWritten);
         Preferences.FinishWriting();
         Assert.False(Preferences.WasLastSaveWritten);
@@ -133,6 +133,7 @@ public sealed class PreferencesTests : IDisposable
         {
             Preferences.SetInt("day", 3);
             Preferences.SetLater(
+                ["farm"],
                 () =>
                     isMade
                         ? [new("farm", "farm of day 3")]
@@ -144,7 +145,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(isMade ? "farm of day 3" : "farm of day 2", Preferences.GetString("farm"));
         Assert.Equal(isMade, toldMade);
 
-        NextFrame();
+        UntilTheWriteIsDue();
         Assert.Equal(isMade && life == int.MaxValue, Preferences.WasLastSaveWritten);
         m_Disk.CutPower();
         Reopen();
@@ -156,7 +157,7 @@ public sealed class PreferencesTests : IDisposable
 
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void AWriteInTheBackgroundIsAnsweredOnTheFrameAfterTheSaveHoweverLongItTakes(bool isSlow)
+    public void AWriteInTheBackgroundIsAnsweredAFixedNumberOfFramesAfterTheSaveHoweverLongItTakes(bool isSlow)
     {
         using var gate = new ManualResetEventSlim(initialState: !isSlow);
         m_Disk.Gate = gate;
@@ -168,7 +169,11 @@ public sealed class PreferencesTests : IDisposable
         else
             Assert.True(SpinWait.SpinUntil(() => m_Disk.Renames == renames + 2, TimeSpan.FromSeconds(10)));
 
-        Assert.Null(Preferences.WasLastSaveWritten);
+        for (var frame = 1; frame < Preferences.FramesToWrite; frame++)
+        {
+            NextFrame();
+            Assert.Null(Preferences.WasLastSaveWritten);
+        }
         NextFrame();
         Assert.True(Preferences.WasLastSaveWritten);
         Reopen();
@@ -373,6 +378,12 @@ public sealed class PreferencesTests : IDisposable
     private void Reopen() => Preferences.Open(Folder, m_Disk);
 
     private static void NextFrame() => Time.Advance(Time.PhysicsStep);
+
+    private static void UntilTheWriteIsDue()
+    {
+        for (var frame = 0; frame < Preferences.FramesToWrite; frame++)
+            NextFrame();
+    }
 
     private static bool SaveDay(int day)
     {

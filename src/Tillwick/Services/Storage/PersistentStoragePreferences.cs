@@ -87,10 +87,13 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
     public static void SaveMementos(IEnumerable<MementoRef> entries, Action<List<MementoRef>>? whenSet = null)
     {
         // A save that a worker is finishing tells its records first, so that this one compares against what it wrote.
-        Preferences.Settle();
+        var selected = entries.ToList();
+        foreach (var entry in selected)
+            Preferences.SettleFor(entry.key);
+
         using var still = XmlRecord.HoldRecordsStill();
         var key = KEY;
-        var chosen = entries.ToList().Where(entry => entry.obj is not IMemento hooks || hooks.OnPreSave()).ToList();
+        var chosen = selected.Where(entry => entry.obj is not IMemento hooks || hooks.OnPreSave()).ToList();
         if (Preferences.IsWritingInBackground && chosen.Count > 0)
         {
             SaveCopiesLater(chosen, key, whenSet);
@@ -120,6 +123,9 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
             (entry, copy: XmlRecord.Copy(entry.obj), digest: entry.obj is IMemento ? XmlRecord.Digest(entry.obj) : 0)
         );
         Preferences.SetLater(
+            chosen
+                .SelectMany(entry => (string[])[entry.key, entry.key + VersionSuffix, entry.key + IntegritySuffix])
+                .ToList(),
             () =>
             {
                 var made = new List<KeyValuePair<string, object>>(copies.Count * EntriesPerRecord);
