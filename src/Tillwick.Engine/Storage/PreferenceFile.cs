@@ -31,6 +31,12 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
         return entries;
     }
 
+    /// <summary>
+    /// After a save that failed, whether the file in place is still the one from before it: it is unless the disk took
+    /// the new file and then refused to put the old one back.
+    /// </summary>
+    public bool IsOldFileInPlace { get; private set; } = true;
+
     public bool Save(Dictionary<string, object> entries) => Write(Encode(entries));
 
     /// <summary>
@@ -42,6 +48,8 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
             "save the preferences",
             () =>
             {
+                IsOldFileInPlace = true;
+
                 // The first save of a new folder makes it, or puts back one that was taken away while the game ran.
                 files.CreateFolders(folder);
                 MoveDamagedAside();
@@ -82,6 +90,7 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            IsOldFileInPlace = false;
             throw new IOException(
                 $"{failure.Message}, and the new file may stay in place: {exception.Message}",
                 failure

@@ -109,17 +109,55 @@ public sealed class PreferencesTests : IDisposable
         m_Disk.Life = life;
         using (Preferences.WriteInBackground())
             SaveDay(3);
-        // The next frame learns that the write failed.
-        NextFrame();
+        // A few frames later the game learns that the write failed.
+        UntilTheWriteIsDue();
         Assert.False(Preferences.WasLastSaveWritten);
         Preferences.FinishWriting();
         Assert.False(Preferences.WasLastSaveWritten);
         AssertTheNextSaveWritesEverything(day: 3);
     }
 
+    /// <summary>
+    /// Entries that a worker makes, and writes with the rest, as a farm's records are: at every step of the write a
+    /// crash leaves the old day or the new, and entries that could not be made are set nowhere, told so, and leave the
+    /// next save to write everything.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true), InlineData(2, true), InlineData(4, true), InlineData(int.MaxValue, true)]
+    [InlineData(int.MaxValue, false)]
+    public void EntriesMadeByAWorkerAreWrittenWholeOrNotAtAll(int life, bool isMade)
+    {
+        bool? toldMade = null;
+        m_Disk.Life = life;
+        using (Preferences.WriteInBackground())
+        {
+            Preferences.SetInt("day", 3);
+            Preferences.SetLater(
+                ["farm"],
+                () =>
+                    isMade
+                        ? [new("farm", "farm of day 3")]
+                        : throw new InvalidOperationException("A record cannot be written."),
+                made => toldMade = made
+            );
+            Assert.True(Preferences.Save());
+        }
+        Assert.Equal(isMade ? "farm of day 3" : "farm of day 2", Preferences.GetString("farm"));
+        Assert.Equal(isMade, toldMade);
+
+        UntilTheWriteIsDue();
+        Assert.Equal(isMade && life == int.MaxValue, Preferences.WasLastSaveWritten);
+        m_Disk.CutPower();
+        Reopen();
+        if (isMade)
+            AssertDay(life >= StepsOfASave ? 3 : 2);
+        else
+            Assert.Equal((2, "farm of day 2"), (Preferences.GetInt("day"), Preferences.GetString("farm")));
+    }
+
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void AWriteInTheBackgroundIsAnsweredOnTheFrameAfterTheSaveHoweverLongItTakes(bool isSlow)
+    public void AWriteInTheBackgroundIsAnsweredAFixedNumberOfFramesAfterTheSaveHoweverLongItTakes(bool isSlow)
     {
         using var gate = new ManualResetEventSlim(initialState: !isSlow);
         m_Disk.Gate = gate;
@@ -131,7 +169,11 @@ public sealed class PreferencesTests : IDisposable
         else
             Assert.True(SpinWait.SpinUntil(() => m_Disk.Renames == renames + 2, TimeSpan.FromSeconds(10)));
 
-        Assert.Null(Preferences.WasLastSaveWritten);
+        for (var frame = 1; frame < Preferences.FramesToWrite; frame++)
+        {
+            NextFrame();
+            Assert.Null(Preferences.WasLastSaveWritten);
+        }
         NextFrame();
         Assert.True(Preferences.WasLastSaveWritten);
         Reopen();
@@ -336,6 +378,12 @@ public sealed class PreferencesTests : IDisposable
     private void Reopen() => Preferences.Open(Folder, m_Disk);
 
     private static void NextFrame() => Time.Advance(Time.PhysicsStep);
+
+    private static void UntilTheWriteIsDue()
+    {
+        for (var frame = 0; frame < Preferences.FramesToWrite; frame++)
+            NextFrame();
+    }
 
     private static bool SaveDay(int day)
     {

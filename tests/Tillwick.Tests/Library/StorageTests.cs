@@ -170,13 +170,15 @@ public sealed class StorageTests : LibraryTest
     /// </summary>
     /// <remarks>
     /// A deletion asked for while saves are left to a worker is still answered only once it is written. One whose last
-    /// step alone fails, the sync of the folder, had put the new file in place already.
+    /// step alone fails, the sync of the folder, had put the new file in place already: put back, it was not written,
+    /// and on a disk that refuses that too it stands, as the game would start from it.
     /// </remarks>
     [Theory]
     [InlineData(0, true), InlineData(1, true), InlineData(2, true), InlineData(3, true), InlineData(int.MaxValue, true)]
     [InlineData(0, false), InlineData(3, false), InlineData(int.MaxValue, false)]
     [InlineData(0, true, true), InlineData(int.MaxValue, true, true)]
     [InlineData(4, true, false, true), InlineData(4, false, false, true), InlineData(4, true, true, true)]
+    [InlineData(4, true), InlineData(4, false)]
     public void ASlotIsShownDeletedOnlyOnceItsDeletionIsWritten(
         int life,
         bool isKilled,
@@ -196,7 +198,7 @@ public sealed class StorageTests : LibraryTest
         bool deleted;
         using (Preferences.WriteInBackground(when: inBackground))
             deleted = storage.DeleteKeysNow(["SS0_WORLD", "SS0_HERO"]);
-        Assert.Equal(life == int.MaxValue, deleted);
+        Assert.Equal(life == int.MaxValue || life == 4 && !failsOnce, deleted);
         Assert.Equal(!deleted, storage.IsStored("SS0_WORLD"));
         if (!isKilled)
         {

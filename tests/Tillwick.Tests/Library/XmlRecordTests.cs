@@ -81,6 +81,40 @@ public sealed class XmlRecordTests
         Assert.Contains("<anyType xsi:type=\"xsd:float\">0.5</anyType>", xml);
     }
 
+    /// <summary>
+    /// A copy is written as its record was when copied, however the record is changed after: every list, array, nested
+    /// record and map is its own, so that a worker may write the copy while the game plays on.
+    /// </summary>
+    [Fact]
+    public void ACopyIsWrittenAsItsRecordWasWhenCopied()
+    {
+        var farm = new Farm
+        {
+            motto = "sow",
+            animals = [new Goat { name = "Bea", horns = 2 }, null],
+            rows =
+            [
+                [1, 2],
+                [3],
+            ],
+            notes = new() { ["rain"] = 0.5f },
+            Day = 3,
+        };
+        var before = XmlRecord.ToText(farm);
+        var copy = XmlRecord.Copy(farm);
+
+        farm.motto = "reap";
+        ((Goat)farm.animals[0]!).horns = 3;
+        farm.animals.Add(new Goat());
+        farm.rows[0][1] = 9;
+        farm.notes["rain"] = 1f;
+        farm.notes["sown"] = true;
+        farm.Day = 4;
+
+        Assert.Equal(before, XmlRecord.ToText(copy));
+        Assert.NotEqual(before, XmlRecord.ToText(farm));
+    }
+
     public sealed class Texts
     {
         public string? text;

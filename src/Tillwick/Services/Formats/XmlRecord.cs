@@ -36,6 +36,19 @@ public static partial class XmlRecord
     /// </summary>
     public static Unchanged HoldRecordsStill() => new();
 
+    /// <summary>
+    /// Like <see cref="HoldRecordsStill"/>, with each record summed up as it was when its digest was taken: for telling a
+    /// record that was copied and written out later that it was saved as it was then.
+    /// </summary>
+    public static Unchanged HoldRecordsAsDigested(IEnumerable<(object Record, long Digest)> digests)
+    {
+        var held = new Unchanged();
+        t_Digests = new Dictionary<object, long>(ReferenceEqualityComparer.Instance);
+        foreach (var (record, digest) in digests)
+            t_Digests[record] = digest;
+        return held;
+    }
+
     public static byte[] ToBytes(object record)
     {
         if (t_Written is not { } written)
@@ -107,8 +120,8 @@ public static partial class XmlRecord
     }
 
     /// <summary>
-    /// Sums up and writes the records as a save would, and throws the result away, so that the first real save finds its
-    /// code compiled, its buffers grown and its shapes known. A worker may run it while the game changes the records: a
+    /// Sums up, copies and writes the records as a save would, and throws the result away, so that the first real save
+    /// finds its code compiled, its buffers grown and its shapes known. A worker may run it while the game changes the records: a
     /// record caught half changed may fail to be written, which only leaves that much for the save itself to ready.
     /// </summary>
     public static void Rehearse(IEnumerable<object> records)
@@ -118,6 +131,7 @@ public static partial class XmlRecord
             try
             {
                 Digest(record);
+                Copy(record);
                 var writer = TakeWriter();
                 try
                 {

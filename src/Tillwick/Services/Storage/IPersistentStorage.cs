@@ -40,8 +40,9 @@ public interface IPersistentStorage
 
     /// <summary>
     /// Deletes the records of the keys and writes the deletion at once. When it cannot be written, the records are put
-    /// back as the disk still holds them and false is answered: nothing is shown gone that would come back after a
-    /// crash.
+    /// back as the disk still holds them and false is answered, so that nothing is shown gone that would come back after
+    /// a crash. A deletion that the disk took but could neither sync nor undo is what the game may start from: it is
+    /// answered as done, so that no farm is shown kept that is gone, and the next save writes it again.
     /// </summary>
     bool DeleteKeysNow(IReadOnlyCollection<string> keys);
 

@@ -136,7 +136,12 @@ public sealed partial class PersistentStorageGameServices : IPersistentStorage
 
     private void Write(Func<MementoRef, bool> selected)
     {
-        foreach (var entry in PersistentStoragePreferences.SaveMementos(mementos.Values.Where(selected)))
+        PersistentStoragePreferences.SaveMementos(mementos.Values.Where(selected), Mirror);
+    }
+
+    private void Mirror(List<MementoRef> saved)
+    {
+        foreach (var entry in saved)
         {
             if (entry.localOnly)
                 internalMemento.values.Remove(entry.key);

@@ -73,33 +73,84 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
 
     public void SaveAll(string filter) => SaveAndFlush(entry => entry.Matches(filter));
 
-    /// <summary>Writes the entries that agree to it, without flushing, and answers which those were.</summary>
+    /// <summary>
+    /// Writes the entries that agree to it, without flushing, and tells <paramref name="whenSet"/> which those were once
+    /// they are set.
+    /// </summary>
     /// <remarks>
     /// Every record is encoded before any is written, so an error never leaves half a save slot pending. Each record is
-    /// written out once, the world's chunks by workers side by side while this thread waits, and then compressed and
-    /// signed on the game's thread: a slot compresses in about a millisecond, less than it takes to wake workers on a
-    /// busy machine.
+    /// written out once, the world's chunks by workers side by side. While saves are left to a worker, the records are
+    /// copied on this thread and the worker writes out, compresses and signs the copies, so that the frame that saves
+    /// does none of it; otherwise this thread waits for the chunks and then compresses and signs: a slot compresses in
+    /// a few milliseconds, less than it takes to wake workers on a busy machine.
     /// </remarks>
-    public static List<MementoRef> SaveMementos(IEnumerable<MementoRef> entries)
+    public static void SaveMementos(IEnumerable<MementoRef> entries, Action<List<MementoRef>>? whenSet = null)
     {
+        // A save that a worker is finishing tells its records first, so that this one compares against what it wrote.
+        var selected = entries.ToList();
+        foreach (var entry in selected)
+            Preferences.SettleFor(entry.key);
+
         using var still = XmlRecord.HoldRecordsStill();
         var key = KEY;
-        var encoded = entries
-            .ToList()
-            .Where(entry => entry.obj is not IMemento hooks || hooks.OnPreSave())
-            .Select(entry => (entry, bundle: Encode(entry.obj, entry.version, key)))
-            .ToList();
-
-        foreach (var (entry, bundle) in encoded)
+        var chosen = selected.Where(entry => entry.obj is not IMemento hooks || hooks.OnPreSave()).ToList();
+        if (Preferences.IsWritingInBackground && chosen.Count > 0)
         {
-            Preferences.SetString(entry.key, bundle.data);
-            Preferences.SetInt(entry.key + VersionSuffix, bundle.version);
-            Preferences.SetString(entry.key + IntegritySuffix, bundle.hash);
+            SaveCopiesLater(chosen, key, whenSet);
+            return;
         }
 
-        foreach (var (entry, _) in encoded)
+        var bundles = chosen.ConvertAll(entry => Encode(entry.obj, entry.version, key));
+        for (var i = 0; i < chosen.Count; i++)
+        {
+            Preferences.SetString(chosen[i].key, bundles[i].data);
+            Preferences.SetInt(chosen[i].key + VersionSuffix, bundles[i].version);
+            Preferences.SetString(chosen[i].key + IntegritySuffix, bundles[i].hash);
+        }
+
+        foreach (var entry in chosen)
             (entry.obj as IMemento)?.OnPostSave();
-        return encoded.ConvertAll(pair => pair.entry);
+        whenSet?.Invoke(chosen);
+    }
+
+    /// <summary>
+    /// Copies the records, and leaves it to a worker to encode the copies. Each record is told that it was saved, as it
+    /// was when copied, once the worker is done; one that could not be encoded is not told, so the next save writes it.
+    /// </summary>
+    private static void SaveCopiesLater(List<MementoRef> chosen, string key, Action<List<MementoRef>>? whenSet)
+    {
+        var copies = chosen.ConvertAll(entry =>
+            (entry, copy: XmlRecord.Copy(entry.obj), digest: entry.obj is IMemento ? XmlRecord.Digest(entry.obj) : 0)
+        );
+        Preferences.SetLater(
+            chosen
+                .SelectMany(entry => (string[])[entry.key, entry.key + VersionSuffix, entry.key + IntegritySuffix])
+                .ToList(),
+            () =>
+            {
+                var made = new List<KeyValuePair<string, object>>(copies.Count * EntriesPerRecord);
+                foreach (var (entry, copy, _) in copies)
+                {
+                    var bundle = Encode(copy, entry.version, key);
+                    made.Add(new(entry.key, bundle.data));
+                    made.Add(new(entry.key + VersionSuffix, bundle.version));
+                    made.Add(new(entry.key + IntegritySuffix, bundle.hash));
+                }
+                return made;
+            },
+            isSet =>
+            {
+                if (!isSet)
+                    return;
+
+                using (XmlRecord.HoldRecordsAsDigested(copies.Select(pair => (pair.entry.obj, pair.digest))))
+                {
+                    foreach (var (entry, _, _) in copies)
+                        (entry.obj as IMemento)?.OnPostSave();
+                }
+                whenSet?.Invoke(chosen);
+            }
+        );
     }
 
     public void Register<T>(string key, T obj, int version, bool localOnly = false)
@@ -173,7 +224,10 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
                 kept.Add((key, Preferences.GetString(key)));
             DeleteKey(key);
         }
-        if (Preferences.SaveNow())
+
+        // A deletion that the disk took and would not give back may be what the game starts from: it stands, and the
+        // next save writes it again.
+        if (Preferences.SaveNow() || !Preferences.IsOldFileInPlace)
             return true;
 
         // The version and integrity entries were never deleted, so the record reads back whole.
