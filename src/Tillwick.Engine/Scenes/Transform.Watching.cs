@@ -10,9 +10,9 @@ namespace Tillwick.Engine.Scenes;
 /// <remarks>
 /// A figure's pose turns and squashes a piece in every frame, and its renderers lie a few transforms further down: told
 /// at once, each figure would wait on every link of that chain in turn. Where nothing but renderers watches below, a
-/// pose's move only marks the piece, and the marked pieces tell their subtrees together, level by level, before any
-/// world pose is read and before anything is drawn; renderers read the news in drawing alone, so none can tell the
-/// difference.
+/// pose's move only marks the piece, and the marked pieces tell their subtrees together, level by level, and then work
+/// out their world matrices in that order, before any world pose is read and before anything is drawn; renderers read
+/// the news in drawing alone, so none can tell the difference, and find the matrices ready.
 /// </remarks>
 public partial class Transform
 {
@@ -208,8 +208,9 @@ public partial class Transform
     }
 
     /// <summary>
-    /// Tells the subtrees of the pieces that poses moved, all together: each level is known well before it is reached,
-    /// so its transforms and watchers are asked for ahead, where told one figure at a time each would be a wait.
+    /// Tells the subtrees of the pieces that poses moved, all together, and brings their world matrices up to date: each
+    /// level is known well before it is reached, so its transforms and watchers are asked for ahead, where told one
+    /// figure at a time each would be a wait.
     /// </summary>
     internal static void ResolveMoves()
     {
@@ -225,7 +226,6 @@ public partial class Transform
                 s_Later[i + LaterAhead / 2].FetchWatchers();
 
             Transform piece = s_Later[i];
-            s_Later[i] = null!;
             if (i >= marked)
             {
                 s_Moves++;
@@ -240,7 +240,43 @@ public partial class Transform
                 TellLater(piece.m_WatchedChildren![c]);
         }
 
+        int told = s_LaterCount;
         s_LaterCount = 0;
+        SettleMoved(told);
+    }
+
+    /// <summary>
+    /// Works out the world matrices of the transforms just told, in the order in which they were found, so that those
+    /// who read them, the camera above all, find them ready rather than each climbing its parent chain in turn.
+    /// </summary>
+    /// <remarks>
+    /// A watched transform is told of every move above it, and its ancestors are watched too, so once the telling is
+    /// done being stale is the whole of being out of date for all of them. One that lost its watchers since it was
+    /// marked may have missed moves, and is left to find its place when read. Children come after the parent that
+    /// found them; a marked piece may come before a stale ancestor, which is then settled first and passed over in its
+    /// own turn.
+    /// </remarks>
+    private static void SettleMoved(int count)
+    {
+        var later = s_Later;
+        for (int i = 0; i < count; i++)
+        {
+            if (i + LaterAhead < count)
+                Prefetch.Object(later[i + LaterAhead], Lines);
+
+            Transform piece = later[i];
+            later[i] = null!;
+            if (piece.m_IsStale && piece.m_WatchedBelow > 0)
+                piece.Settle();
+        }
+    }
+
+    /// <summary>Brings a stale watched transform up to date, and first any stale ancestors, all of them watched.</summary>
+    private void Settle()
+    {
+        if (Parent is { m_IsStale: true } parent)
+            parent.Settle();
+        Recompute();
     }
 
     private static void TellLater(Transform piece)

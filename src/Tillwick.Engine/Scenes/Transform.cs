@@ -199,13 +199,21 @@ public partial class Transform : Component
 
     private void Refresh()
     {
+        if (Parent is { IsCurrent: false } parent)
+            parent.Refresh();
+        Recompute();
+    }
+
+    /// <summary>Works out the world matrix from the local pose and the parent's, which must be up to date.</summary>
+    private void Recompute()
+    {
         var parent = Parent;
-        int parentVersion = parent?.Version ?? 0;
+        int parentVersion = parent?.m_Version ?? 0;
         if (!m_IsReshaped && parentVersion == m_ParentVersion)
         {
             // Only the position changed, which leaves the first three rows as they were.
             var place = new Vector4(m_LocalPosition, 1f);
-            m_LocalToWorld.W = parent is null ? place : Vector4.Transform(place, parent.LocalToWorld);
+            m_LocalToWorld.W = parent is null ? place : Vector4.Transform(place, parent.m_LocalToWorld);
             m_IsStale = false;
             m_Version++;
             MarkChecked();
@@ -217,7 +225,7 @@ public partial class Transform : Component
         local.Y *= m_LocalScale.Y;
         local.Z *= m_LocalScale.Z;
         local.W = new Vector4(m_LocalPosition, 1f);
-        m_LocalToWorld = parent is null ? local : local * parent.LocalToWorld;
+        m_LocalToWorld = parent is null ? local : local * parent.m_LocalToWorld;
         (m_IsReshaped, m_ParentVersion) = (false, parentVersion);
         m_IsStale = false;
         m_Version++;

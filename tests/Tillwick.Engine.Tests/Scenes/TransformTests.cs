@@ -162,6 +162,88 @@ public sealed class TransformTests : StageTest
     }
 
     /// <summary>
+    /// A figure whose pieces a pose moves, a child before its parent as often as not, while code moves the figure, reads
+    /// any piece mid-way and turns its drawing off and on, ends with the very matrices of a figure built at once in
+    /// that pose, drawn pieces and hidden ones alike.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void APosedFigureHasTheMatricesOfOneBuiltInItsPoseHoweverItIsReadAndMoved(int seed)
+    {
+        var random = new Random(seed);
+        float Next() => (float)(random.NextDouble() * 4 - 2);
+        Vector3 Point() => new(Next(), Next(), Next());
+
+        object pose = new();
+        var moved = Figure();
+        var drawn = moved[^2].SceneObject.Require<SpriteRenderer>();
+        for (int step = 0; step < 200; step++)
+        {
+            var piece = moved[random.Next(1, moved.Length)];
+            switch (random.Next(8))
+            {
+                case 0:
+                    moved[0].LocalPosition = Point();
+                    break;
+                case 1:
+                    _ = moved[random.Next(moved.Length)].LocalToWorld;
+                    break;
+                case 2:
+                    drawn.Enabled = !drawn.Enabled;
+                    break;
+                case 3:
+                    piece.SetLocalRotation(Quaternion.Euler(Point() * 40f), pose);
+                    break;
+                case 4:
+                    piece.SetLocalScale(Point(), pose);
+                    break;
+                default:
+                    piece.SetLocalPosition(Point(), pose);
+                    break;
+            }
+        }
+
+        var built = Figure();
+        for (int i = 0; i < moved.Length; i++)
+        {
+            (built[i].LocalPosition, built[i].LocalRotation, built[i].LocalScale) = (
+                moved[i].LocalPosition,
+                moved[i].LocalRotation,
+                moved[i].LocalScale
+            );
+        }
+
+        for (int i = moved.Length - 1; i >= 0; i--)
+            Assert.Equal(built[i].LocalToWorld, moved[i].LocalToWorld);
+
+        // The hand's drawing goes between the pose and the reading, and with it the last news of the figure's moves.
+        drawn.Enabled = true;
+        _ = moved[^2].LocalToWorld;
+        moved[^2].SetLocalPosition(moved[^2].LocalPosition + Vector3.UnitY, pose);
+        drawn.Enabled = false;
+        moved[0].LocalPosition += Vector3.UnitX;
+        built[^2].LocalPosition += Vector3.UnitY;
+        built[0].LocalPosition += Vector3.UnitX;
+        Assert.Equal(built[^2].LocalToWorld, moved[^2].LocalToWorld);
+
+        // Drawn on the body and the hand; the last piece, below the hand, is drawn by nothing.
+        Transform[] Figure()
+        {
+            var root = new SceneObject("root").Transform;
+            var art = Under(root, "art", Vector3.Zero);
+            var body = Under(art, "body", Vector3.UnitY);
+            var arm = Under(body, "arm", Vector3.UnitX);
+            var hand = Under(arm, "hand", Vector3.UnitX);
+            var nail = Under(hand, "nail", Vector3.UnitX);
+            body.SceneObject.Add(new SpriteRenderer { Sprite = Sprite.FromTexture(Texture.White) });
+            hand.SceneObject.Add(new SpriteRenderer { Sprite = Sprite.FromTexture(Texture.White) });
+            return [root, art, body, arm, hand, nail];
+        }
+    }
+
+    /// <summary>
     /// A move is told to the watchers below it, once until they read their pose again, and through changes to who
     /// watches and to the tree; pieces that nobody watches still read where they are now.
     /// </summary>

@@ -160,23 +160,18 @@ internal sealed class DrawList
 
     /// <summary>
     /// Asks for what a candidate's records name, once they have come: first its group, figure and sprite, and the
-    /// transform of one that moved; then, a little later, what those name in turn.
+    /// transform of one that moved, whose world matrix is ready; then, a little later, what those name in turn.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void FetchParts(Span<int> slots, int index, bool further)
     {
         var slot = slots[index];
         ref readonly var draw = ref Renderer.Draws[slot];
-        var moved = (Renderer.Records[slot].Flags & CullFlags.Stale) != 0 ? draw.Transform : null;
         if (further)
         {
             if (draw.Group is { } group)
                 Prefetch.Object(group.Transform);
             draw.Sprite?.FetchImage();
-
-            // A piece that an animation moved brings its world matrix up to date from its parent's.
-            if (moved?.Parent is { } parent)
-                Prefetch.Object(parent);
             return;
         }
 
@@ -186,7 +181,7 @@ internal sealed class DrawList
             Prefetch.Object(figure, 1);
         if (draw.Sprite is { } sprite)
             Prefetch.Object(sprite, 1);
-        if (moved is not null)
+        if ((Renderer.Records[slot].Flags & CullFlags.Stale) != 0 && draw.Transform is { } moved)
             Prefetch.Object(moved);
     }
 
