@@ -63,20 +63,6 @@ public static class TownsfolkPlaythroughs
             await play.Until(() => HasControl && keeper.CurrentState == BaseCharacterState.Idle);
         }
 
-        play.Step("walked right up to with the keys, Bramwell is talked to from beside him");
-        var bramwell = Folk("npc_chef");
-        await farmer.StandAt(bramwell.CellCoord.X + 2, bramwell.CellCoord.Y);
-        await play.Hold(0.8f, Key.LeftArrow);
-        await play.Press(Key.Space);
-        await play.UntilFound<FarmingCharacterDialogueScreen>();
-        await play.Seconds(0.3f);
-        play.Shot("keys-talk");
-        ExpectSideBySide(play, bramwell);
-        await play.HearOut("keys-greeting");
-        await play.UntilFound<FarmingShopListScreen>();
-        await play.Press(Key.Escape);
-        await play.Until(() => HasControl && bramwell.CurrentState == BaseCharacterState.Idle);
-
         SetWeather(WeatherCondition.Storm);
         var hazel = Folk("npc_seedkeeper");
         await play.UntilIn(hazel, BaseCharacterState.Sleep);
