@@ -46,15 +46,6 @@ public static class TownsfolkPlaythroughs
             await farmer.StandAt(keeper.CellCoord.X + 3, 16);
             play.Shot($"{keeper.Name}-open");
             await play.Tap(keeper);
-            await play.UntilFound<FarmingCharacterDialogueScreen>();
-            foreach (var (width, height) in WindowsFor(play))
-            {
-                await play.Resize(width, height);
-                await play.Seconds(0.3f);
-                play.Shot($"{keeper.Name}-talk-{width}x{height}");
-                ExpectSideBySide(play, keeper);
-            }
-            await play.Resize(Windows[0].Width, Windows[0].Height);
             await play.HearOut($"{keeper.Name}-greeting");
             await play.UntilFound<FarmingShopListScreen>();
             await play.Seconds(1.5f);
@@ -182,33 +173,6 @@ public static class TownsfolkPlaythroughs
 
     private static FarmingRoamingCharacter Folk(string name) =>
         (FarmingRoamingCharacter)Farmer.World.FarmingCharacterManager.FindCharacter(name)!;
-
-    private const float EdgeReach = 0.32f;
-
-    /// <summary>Expects the hero and whoever he talks to to be drawn side by side, neither over the other.</summary>
-    private static void ExpectSideBySide(Player play, FarmingWorldEntity other)
-    {
-        var (hero, them) = (Drawn(Hero.SceneObject), Drawn(other.SceneObject));
-        // A box holds clear paper round the ink, and a hand or a tail at its edge may touch the one beside it.
-        var overlap = MathF.Min(hero.XMax, them.XMax) - MathF.Max(hero.X, them.X);
-        var allowed = EdgeReach * MathF.Min(hero.Width, them.Width);
-        play.Expect(
-            overlap <= allowed,
-            $"the hero {hero} and {other.Name} {them} stand side by side, not {overlap:0} px over each other"
-        );
-
-        // The figure on the screen, without its shadow on the ground.
-        static Rect Drawn(SceneObject figure)
-        {
-            var corners = figure
-                .GetAllInChildren<Renderer>()
-                .Where(static renderer => renderer.Enabled && renderer.SortingLayer != SortingLayer.Shadows)
-                .SelectMany(static renderer => new[] { renderer.Bounds.Min, renderer.Bounds.Max })
-                .Select(Sight.ToScreen)
-                .ToArray();
-            return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-        }
-    }
 
     /// <summary>Up in the room, the hero sees the to-do hint stand above the mat that leads out, on every window.</summary>
     private static async Task TheHintKeepsOffTheWayOut(Player play)

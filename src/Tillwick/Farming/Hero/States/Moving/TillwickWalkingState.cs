@@ -7,10 +7,6 @@ namespace Tillwick.Farming.Hero.States.Moving;
 public sealed class TillwickWalkingState(TillwickCharacterController controller)
     : TillwickPathfindingStateBase(controller)
 {
-    // Figures in neighbouring cells overlap, for each is wider than its cell: a talk is held from this far apart, along
-    // the side that the hero came to, so that the two stand side by side.
-    private const float TalkingDistance = 1.4f;
-
     private TillwickState? m_TargetState;
     private FarmingWorldCell? m_OriginalTargetCell;
     private bool m_InteractWithCharacter;
@@ -109,31 +105,8 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
         var isReachable = base.CalculatePath(targetPosition, minPathfindingCost);
         if (!isReachable && m_TargetState != Controller.InteractState)
             m_TargetState = Controller.IdleState;
-        else if (m_InteractWithCharacter && FindTalkingSpot() is { } spot)
-            EndPathAt(spot);
 
         return isReachable;
-    }
-
-    /// <summary>
-    /// The point in the cell where the walk ends, beside someone to be talked to from any side, from which the two stand
-    /// a talking distance apart; none when the walk ends elsewhere, or when something stands on that point.
-    /// </summary>
-    private Vector2? FindTalkingSpot()
-    {
-        if (m_OriginalTargetCell?.GetFirstCharacter() is not FarmingRoamingCharacter { InteractCell: null } character)
-            return null;
-
-        var end = World.WorldToCellCoord(PathEnd);
-        var side = end - character.CellCoordinate;
-        if (Math.Abs(side.X) + Math.Abs(side.Y) != 1)
-            return null;
-
-        var spot = character.Position2D + new Vector2(side.X, side.Y) * TalkingDistance;
-        var isFree =
-            World.WorldToCellCoord(spot) == end
-            && !Pathfinder.GetIsPositionObstructed(spot, Controller.PhysicalCollider.Radius);
-        return isFree ? spot : null;
     }
 
     protected override int GetPathfindingCost() => m_TargetState?.MinPathfindingCost ?? 0;
