@@ -29,7 +29,10 @@ public sealed partial class Player
     /// <summary>Where a point of the ground is on the screen.</summary>
     public Vector2 ScreenPoint(Vector2 world) => Sight.ToScreen(world.XY0);
 
-    /// <summary>Whether a point of the ground is on the screen, clear of its edges, where a player would click it.</summary>
+    /// <summary>
+    /// Whether a point of the ground is on the screen, clear of its edges and of the interface, where a player would
+    /// click it.
+    /// </summary>
     public bool SeesWell(Vector2 world)
     {
         var point = ScreenPoint(world);
@@ -37,7 +40,8 @@ public sealed partial class Player
         return point.X > margin.X
             && point.Y > margin.Y
             && point.X < Screen.Width - margin.X
-            && point.Y < Screen.Height - margin.Y;
+            && point.Y < Screen.Height - margin.Y
+            && Sight.InterfaceOver(point) is null;
     }
 
     public Task UntilText(string words, float seconds = Patience) =>

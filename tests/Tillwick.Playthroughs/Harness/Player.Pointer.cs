@@ -18,12 +18,21 @@ public sealed partial class Player
     public Task ClickText(string words, float seconds = Patience) =>
         ClickFirstOf($"\"{words}\"", () => Sight.Texts(words).Select(text => text.SceneObject), seconds);
 
-    /// <summary>Clicks a point of the ground, whatever lies over it.</summary>
+    /// <summary>
+    /// Clicks a point of the ground, whatever of the world lies over it. A control of the interface over the point would
+    /// take the click instead, and the hero would never hear of it, so that is a failure of the playthrough.
+    /// </summary>
     public Task ClickWorld(Vector2 world)
     {
         Step($"click the world at {world}");
-        Expect(Sight.IsOnScreen(ScreenPoint(world)), "that point to be on the screen");
-        return PressAndRelease(ScreenPoint(world), MouseButton.Left);
+        var point = ScreenPoint(world);
+        Expect(Sight.IsOnScreen(point), "that point to be on the screen");
+        var control = Sight.InterfaceOver(point);
+        Expect(
+            control is null,
+            $"that point to be clear of the interface, which takes the click there: {control?.Path}"
+        );
+        return PressAndRelease(point, MouseButton.Left);
     }
 
     /// <summary>Clicks a pixel, counted from the bottom left.</summary>

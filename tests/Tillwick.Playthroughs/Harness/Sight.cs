@@ -106,6 +106,13 @@ internal static partial class Sight
 
     public static bool IsOnScreen(Vector2 point) => WholeScreen.Contains(point);
 
+    /// <summary>
+    /// The control of the interface that takes a press at a point of the screen before the world does, such as a tool
+    /// button in a corner of the HUD; none where the press reaches the world.
+    /// </summary>
+    public static SceneObject? InterfaceOver(Vector2 point) =>
+        EventSystem.Raycast(point) is { IsInterface: true, Target: { } control } ? control : null;
+
     /// <summary>Whether the object is on, on the screen and not faded out.</summary>
     public static bool IsShown(SceneObject thing) =>
         thing.IsActive

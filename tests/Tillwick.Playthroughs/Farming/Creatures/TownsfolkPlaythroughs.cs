@@ -46,6 +46,9 @@ public static class TownsfolkPlaythroughs
             await farmer.StandAt(keeper.CellCoord.X + 3, 16);
             play.Shot($"{keeper.Name}-open");
             await play.Tap(keeper);
+            await play.UntilFound<FarmingCharacterDialogueScreen>();
+            ExpectSideBySide(play, keeper);
+            await ShootOnBothWindows(play, $"{keeper.Name}-talk", back: true);
             await play.HearOut($"{keeper.Name}-greeting");
             await play.UntilFound<FarmingShopListScreen>();
             await play.Seconds(1.5f);
@@ -53,6 +56,20 @@ public static class TownsfolkPlaythroughs
             await play.Press(Key.Escape);
             await play.Until(() => HasControl && keeper.CurrentState == BaseCharacterState.Idle);
         }
+
+        play.Step("walked right up to with the keys, Bramwell is talked to from beside him");
+        var bramwell = Folk("npc_chef");
+        await farmer.StandAt(bramwell.CellCoord.X + 2, bramwell.CellCoord.Y);
+        await play.Hold(0.8f, Key.LeftArrow);
+        await play.Press(Key.Space);
+        await play.UntilFound<FarmingCharacterDialogueScreen>();
+        await play.Seconds(0.3f);
+        play.Shot("keys-talk");
+        ExpectSideBySide(play, bramwell);
+        await play.HearOut("keys-greeting");
+        await play.UntilFound<FarmingShopListScreen>();
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl && bramwell.CurrentState == BaseCharacterState.Idle);
 
         SetWeather(WeatherCondition.Storm);
         var hazel = Folk("npc_seedkeeper");
@@ -173,6 +190,33 @@ public static class TownsfolkPlaythroughs
 
     private static FarmingRoamingCharacter Folk(string name) =>
         (FarmingRoamingCharacter)Farmer.World.FarmingCharacterManager.FindCharacter(name)!;
+
+    private const float EdgeReach = 0.32f;
+
+    /// <summary>Expects the hero and whoever he talks to to be drawn side by side, neither over the other.</summary>
+    private static void ExpectSideBySide(Player play, FarmingWorldEntity other)
+    {
+        var (hero, them) = (Drawn(Hero.SceneObject), Drawn(other.SceneObject));
+        // A box holds clear paper round the ink, and a hand or a tail at its edge may touch the one beside it.
+        var overlap = MathF.Min(hero.XMax, them.XMax) - MathF.Max(hero.X, them.X);
+        var allowed = EdgeReach * MathF.Min(hero.Width, them.Width);
+        play.Expect(
+            overlap <= allowed,
+            $"the hero {hero} and {other.Name} {them} stand side by side, not {overlap:0} px over each other"
+        );
+
+        // The figure on the screen, without its shadow on the ground.
+        static Rect Drawn(SceneObject figure)
+        {
+            var corners = figure
+                .GetAllInChildren<Renderer>()
+                .Where(static renderer => renderer.Enabled && renderer.SortingLayer != SortingLayer.Shadows)
+                .SelectMany(static renderer => new[] { renderer.Bounds.Min, renderer.Bounds.Max })
+                .Select(Sight.ToScreen)
+                .ToArray();
+            return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
+    }
 
     /// <summary>Up in the room, the hero sees the to-do hint stand above the mat that leads out, on every window.</summary>
     private static async Task TheHintKeepsOffTheWayOut(Player play)

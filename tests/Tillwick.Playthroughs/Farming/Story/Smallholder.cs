@@ -472,14 +472,18 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
         play.Step($"bought {name} at night for {coins - Farmer.Coins}");
     }
 
-    /// <summary>Whether a place is on the screen, clear of its edges, where the HUD sits.</summary>
+    /// <summary>
+    /// Whether a place is on the screen, clear of its edges, where the HUD sits, and of the buttons that the HUD holds
+    /// further in, which would take a click on it for themselves.
+    /// </summary>
     private bool IsInSight(Vector2 place, float margin = 60f)
     {
         var point = play.ScreenPoint(place);
         return point.X > margin
             && point.X < Screen.Width - margin
             && point.Y > margin
-            && point.Y < Screen.Height - margin;
+            && point.Y < Screen.Height - margin
+            && Sight.InterfaceOver(point) is null;
     }
 
     /// <summary>Works a cell, walking into sight of it first where it is off the screen.</summary>
@@ -552,6 +556,10 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
                 : way.Y < 0 ? (edge - hero.Y) / way.Y
                 : float.MaxValue
         );
+        // A button of the HUD in the corner would take the click: it goes in short of that.
+        reach = MathF.Max(reach, 0f);
+        while (reach > 0f && Sight.InterfaceOver(hero + way * reach) is not null)
+            reach -= edge;
         await play.ClickAt(hero + way * MathF.Max(reach, 0f));
         await play.Frames(3);
         await play.Within(Patience, static () => Farmer.HasControl || UIManagerBase.HasAnyScreen);

@@ -6,7 +6,11 @@ namespace Tillwick.Farming.Hero.States.Handling;
 /// <summary>The hero uses a bed, a bath or a sign, or talks to someone.</summary>
 public sealed class TillwickInteractState(TillwickCharacterController controller) : TillwickState(controller)
 {
+    // A step back to the talking spot is given up when something keeps the hero from it for this long.
+    private const float LongestStep = 0.6f;
+
     private IFarmingInteractable? m_Target;
+    private Vector2? m_StepTo;
 
     public Toolkit.Core.State? PreviousState { get; set; }
 
@@ -30,13 +34,40 @@ public sealed class TillwickInteractState(TillwickCharacterController controller
         else
             FaceTargetDiagonally();
 
+        // Come up close, as under direct control, the hero first steps back to where the two are seen side by side.
+        m_StepTo =
+            m_Target is FarmingRoamingCharacter character
+            && TalkingSpot.Beside(character, -Controller.FacingDirection.ToVector2Int(), Controller) is { } spot
+            && Vector2.Distance(spot, Controller.WorldPosition2D) > CHAR_WALK_SPEED * Time.PhysicsStep
+                ? spot
+                : null;
         Play(Controller.IsTired ? IDLE_TIRED : IDLE);
     }
 
     public override void OnExit(Toolkit.Core.State? nextState)
     {
         base.OnExit(nextState);
+        if (m_StepTo is not null)
+            Controller.SetMoveVelocity(Vector2.Zero);
+        m_StepTo = null;
         Controller.ClearLastInteractable();
+    }
+
+    public override void OnFixedUpdate()
+    {
+        if (m_StepTo is not { } spot)
+            return;
+
+        var toSpot = spot - Controller.WorldPosition2D;
+        var stride = CHAR_WALK_SPEED * Time.PhysicsStep;
+        if (toSpot.Length() > stride && StateElapsedTime < LongestStep)
+        {
+            Controller.SetMoveVelocity(toSpot.Normalized * CHAR_WALK_SPEED);
+            return;
+        }
+
+        Controller.SetMoveVelocity(Vector2.Zero);
+        m_StepTo = null;
     }
 
     public override void OnUpdate()
@@ -47,7 +78,7 @@ public sealed class TillwickInteractState(TillwickCharacterController controller
             return;
         }
 
-        if (StateElapsedTime <= m_Target.ActionDelay)
+        if (m_StepTo is not null || StateElapsedTime <= m_Target.ActionDelay)
             return;
 
         IsActionDone = true;

@@ -56,6 +56,24 @@ public abstract class TillwickPathfindingStateBase(TillwickCharacterController c
         return isOnTarget || isReachable;
     }
 
+    /// <summary>Where the planned way ends: its last waypoint, or where the hero stands when it has none.</summary>
+    protected Vector2 PathEnd => IsStuck ? Controller.WorldPosition2D : m_PathWaypoints[^1];
+
+    /// <summary>Moves the end of the planned way to a point, or makes a way of that one point when none was needed.</summary>
+    protected void EndPathAt(Vector2 point)
+    {
+        if (IsStuck)
+        {
+            m_PathWaypoints.Add(point);
+            (m_WaypointIndex, m_Waypoint) = (0, point);
+            return;
+        }
+
+        m_PathWaypoints[^1] = point;
+        if (m_WaypointIndex == m_PathWaypoints.Count - 1)
+            m_Waypoint = point;
+    }
+
     protected virtual int GetPathfindingCost() => 0;
 
     protected virtual bool GetPathfindingShouldStop() => PathfinderHasReachedTarget;

@@ -105,8 +105,27 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
         var isReachable = base.CalculatePath(targetPosition, minPathfindingCost);
         if (!isReachable && m_TargetState != Controller.InteractState)
             m_TargetState = Controller.IdleState;
+        else if (m_InteractWithCharacter && FindTalkingSpot() is { } spot)
+            EndPathAt(spot);
 
         return isReachable;
+    }
+
+    /// <summary>
+    /// The talking spot on the side of someone that the walk comes to, when it lies in the cell where the walk ends; none
+    /// when the walk ends elsewhere.
+    /// </summary>
+    private Vector2? FindTalkingSpot()
+    {
+        if (m_OriginalTargetCell?.GetFirstCharacter() is not FarmingRoamingCharacter character)
+            return null;
+
+        var end = World.WorldToCellCoord(PathEnd);
+        return
+            TalkingSpot.Beside(character, end - character.CellCoordinate, Controller) is { } spot
+            && World.WorldToCellCoord(spot) == end
+            ? spot
+            : null;
     }
 
     protected override int GetPathfindingCost() => m_TargetState?.MinPathfindingCost ?? 0;
