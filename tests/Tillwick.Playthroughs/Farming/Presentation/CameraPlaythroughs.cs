@@ -56,6 +56,46 @@ public static class CameraPlaythroughs
         play.Shot("house");
     }
 
+    /// <summary>Things as tall as the hero, or taller, fade, words and all, while he walks behind them.</summary>
+    [Playthrough("camera-behind-tall-things", Scene = Farmer.Farm)]
+    public static async Task SeenBehindTallThings(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.Clear(new RectInt(35, 7, 8, 6));
+        var giant = Farmer.Place<FarmingWorldEntity>("coll_big_corn", 38, 8);
+        await play.Until(() => giant.Transform.Find("art_big_corn") is not null, 3f, "the giant's art comes in");
+        var calendar = play.Find("Calendar")!;
+
+        // The giant's count shown over all is left to read.
+        (string What, SceneObject Thing, string[] Words, Vector2Int Behind, Key Away)[] walks =
+        [
+            ("giant-corn", giant.SceneObject, ["Count"], new(39, 10), Key.D),
+            ("calendar", calendar, ["Season", "Day"], new(34, 18), Key.A),
+        ];
+        foreach (var (what, thing, words, behind, away) in walks)
+        {
+            var fader = thing.GetInChildren<FarmingSeethrough>()!;
+            play.Expect(fader is not null && !fader.IsFaded, $"the {what} can fade, and stands solid at first");
+            var labels = thing
+                .GetAllInChildren<WorldText>()
+                .Where(label => words.Contains(label.SceneObject.Name))
+                .ToArray();
+            play.ExpectEqual(words.Length, labels.Length);
+
+            play.Step($"behind the {what}, and walking out");
+            await farmer.StandAt(behind.X, behind.Y);
+            await play.Until(() => fader!.FadeAlpha == 0.5f, 1f, $"the {what} fades while the hero is behind it");
+            play.Expect(
+                labels.All(static label => MathF.Abs(label.Alpha - 0.5f) < 0.01f),
+                $"the words on the {what} fade with it"
+            );
+            await Farmer.ShootOnBothWindows(play, $"behind-{what}", back: true);
+            await play.Hold(0.8f, away);
+            await play.Until(() => fader!.FadeAlpha == 1f, 1.5f, $"the {what} comes back once he is past");
+            play.Expect(labels.All(static label => label.Alpha == 1f), $"and so do its words");
+        }
+    }
+
     [Playthrough("camera-mouse", Scene = Farmer.Farm)]
     public static async Task ScrollingFlingingAndCarrying(Player play)
     {

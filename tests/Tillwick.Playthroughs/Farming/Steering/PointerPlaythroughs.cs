@@ -157,6 +157,47 @@ public static class PointerPlaythroughs
         );
     }
 
+    /// <summary>A press held on one spot and then let stray, or one left on a seed that walked away, is no drag.</summary>
+    [Playthrough("hero-held-press-strays", Scene = Farm)]
+    public static async Task AHeldPressThatStraysDragsNothing(Player play)
+    {
+        var farmer = await Enter(play);
+        await HoldAndStray(play, "the ground", () => play.ScreenPoint(Cell(X - 2, Y + 2).WorldPosition));
+        await farmer.StandAt(X, Y);
+        var seed = Seed(X + 2, Y + 2);
+        await play.Frames(3);
+        await HoldAndStray(play, "a seed", () => play.ScreenPoint(seed.SceneObject));
+    }
+
+    private static async Task HoldAndStray(Player play, string what, Func<Vector2> spot)
+    {
+        play.Step($"holding a press on {what}, then straying from it");
+        var controls = FarmingBehaviour.CameraControls;
+        var (view, standing) = (controls.Camera.Transform.Position, Hero.WorldPosition2D);
+        var press = spot();
+        await play.MoveMouse(press);
+        play.Down(MouseButton.Left);
+        await play.Seconds(FarmingInputManager.HOLD_CELL_BEGIN_TIME + 0.2f);
+        for (var step = 1; step <= 5; step++)
+        {
+            await play.MoveMouse(press + new Vector2(12f * step, 0f));
+            await play.Frames(2);
+        }
+        await play.Seconds(0.5f);
+        play.Expect(
+            controls.CurrentState is not CameraDraggingBackgroundState && !controls.IsDragging,
+            $"the view is not dragged, but {controls.CurrentState?.GetType().Name}"
+        );
+        play.Expect(
+            Hero.CurrentState is not TillwickDragBackgroundState,
+            $"the hero is not carried off, but {Hero.CurrentState?.GetType().Name}"
+        );
+        play.Expect(Vector3.Distance(view, controls.Camera.Transform.Position) < 0.05f, "the view stays put");
+        play.Expect(Vector2.Distance(standing, Hero.WorldPosition2D) < 0.05f, "and so does the hero");
+        play.Up(MouseButton.Left);
+        await play.Seconds(0.5f);
+    }
+
     [Playthrough("hero-mouse-planting", Scene = Farm)]
     public static async Task ASeedIsCarriedAndPlantedByClicks(Player play)
     {

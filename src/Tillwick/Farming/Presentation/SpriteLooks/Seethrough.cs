@@ -19,8 +19,13 @@ public class Seethrough : Component
     [Authored]
     private SpriteRenderer[] m_Renderers = [];
 
+    /// <summary>Words drawn on the faded thing, which would otherwise stay solid over whoever is behind it.</summary>
+    [Authored]
+    private WorldText[] m_Labels = [];
+
     private readonly List<Transform> transformTargets = new(2);
     private float[] defaultAlphas = [];
+    private float[] defaultLabelAlphas = [];
     private Routine? fadeCoroutine;
     private Routine? updateCoroutine;
 
@@ -54,9 +59,15 @@ public class Seethrough : Component
         FadeAlpha = alpha;
         for (var i = 0; i < defaultAlphas.Length; i++)
             m_Renderers[i].Alpha = alpha * defaultAlphas[i];
+        for (var i = 0; i < defaultLabelAlphas.Length; i++)
+            m_Labels[i].Alpha = alpha * defaultLabelAlphas[i];
     }
 
-    protected override void OnStart() => defaultAlphas = [.. m_Renderers.Select(renderer => renderer.Alpha)];
+    protected override void OnStart()
+    {
+        defaultAlphas = [.. m_Renderers.Select(renderer => renderer.Alpha)];
+        defaultLabelAlphas = [.. m_Labels.Select(label => label.Alpha)];
+    }
 
     // Deactivation ends both routines.
     protected override void OnEnable()

@@ -181,6 +181,11 @@ public sealed partial class GameplayCameraControls
 
     private void OnBeginBackgroundDrag(PointerData pointer)
     {
+        // A press that already holds a cell never becomes a drag, however far it strays afterwards: the ground, and
+        // the hero with it, stay where they are. So does a press held on a seed that walked off from under it.
+        if (pointer.IsHolding)
+            return;
+
         var isBusy = isShopCameraEnabled || CharacterIsReceivingDirectInput || IsInTouchInspectMode;
         var isAllowed = CurrentConstraints is { AllowsCameraDragging: true } && characterController.AllowDragging;
         if (!FarmingInputManager.IsMouseMode || isBusy || !isAllowed)
