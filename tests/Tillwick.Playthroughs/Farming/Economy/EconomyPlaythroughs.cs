@@ -468,8 +468,8 @@ public static class EconomyPlaythroughs
         // A row's own buy button is the pointer's, so on keys only the strip tells which key lifts the card.
         var strip = Farmer.ShownHints.Select(static item => item.Transform.Find("Name")!.Require<Label>().Text);
         play.Expect(
-            strip.Contains("QVM_SHOPHINT_BUY".Localized()),
-            $"the strip names buying: {string.Join(" | ", strip)}"
+            strip.Contains("QVM_GUIDE_INSPECT".Localized()),
+            $"the strip names the key that lifts a card: {string.Join(" | ", strip)}"
         );
         await play.Press(Key.Enter);
         var card = await play.UntilFound<DudidShopItemCardScreen>();
