@@ -363,7 +363,14 @@ public static class EconomyPlaythroughs
         );
         play.ExpectEqual(DiscoveryStages.RECENT, FarmingWikiManager.GetOrCreateDiscoveryStage(item.Name));
 
-        await play.Press(Key.Escape);
+        play.Step("On keys the way out wears the key of cancel, and that key leaves");
+        var glyph = play.Find("Close/Prompt/Key")?.Require<Image>();
+        play.Expect(glyph is { SceneObject.IsActive: true }, "the close button shows a key");
+        play.ExpectEqual(
+            IconRepository.GetSprite(ControlHintUtility.GetButtonIconName("UI/Cancel"))?.Name ?? "the glyph of cancel",
+            glyph?.Sprite?.Name
+        );
+        await play.Press(Key.Q);
         await play.Until(() => HasControl);
         await play.Until(() => World.GetEntityCount<FarmingWorldSeedCreature>() == creatures + 3, 3f);
         await play.Seconds(1f);
@@ -458,6 +465,12 @@ public static class EconomyPlaythroughs
         // The way out would show through the card's column of words and buttons.
         var goodNight = "QVM_SHOP_GOOD_NIGHT".Localized();
         play.Expect(play.Sees(goodNight), "the way out shows while browsing");
+        // A row's own buy button is the pointer's, so on keys only the strip tells which key lifts the card.
+        var strip = Farmer.ShownHints.Select(static item => item.Transform.Find("Name")!.Require<Label>().Text);
+        play.Expect(
+            strip.Contains("QVM_GUIDE_INSPECT".Localized()),
+            $"the strip names the key that lifts a card: {string.Join(" | ", strip)}"
+        );
         await play.Press(Key.Enter);
         var card = await play.UntilFound<DudidShopItemCardScreen>();
         // The shade behind the card eases in on real time, up to 0.8 in 0.2 s: its second half takes 0.1 s.

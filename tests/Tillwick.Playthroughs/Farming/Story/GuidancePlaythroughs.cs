@@ -22,6 +22,10 @@ internal static class GuidancePlaythroughs
         await play.UntilText("take out your hoe", 12f);
         await play.Seconds(0.5f);
         play.Shot("hoe");
+        // On keys the hoe is out only for as long as its key is down, and a press alone shows it for a blink.
+        var asked = Stage.Find<ActionHintPopup>()!.Transform.Find("Bubble")!.Find("Message")!.SceneObject;
+        var words = asked.Require<Label>().Text;
+        play.Expect(words.StartsWith("Hold ", StringComparison.Ordinal), $"the hint asks for the key held: {words}");
         play.Expect(!Newcomer.Mission("mis_tool_sickle").IsActive, "the next tutorial waits");
         play.Down(Key.E);
         await play.UntilText("to dig it");
