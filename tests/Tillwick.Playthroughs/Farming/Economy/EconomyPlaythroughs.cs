@@ -227,9 +227,13 @@ public static class EconomyPlaythroughs
             play.Step(isChanged ? "Rows made for other wares are replaced" : "The rows made ahead are listed");
             await farmer.StandAt(29, 16);
             await play.ClickWorld(new Vector2(28.5f, 19.5f));
+            // They are made a few a frame, while Hazel greets the hero.
             FarmingStandardShopItem[] ahead = [];
             await play.Until(() =>
-                (ahead = RowsOf(UIManagerBase.FindReady<FarmingShopListScreen>(SeedShop))).Length > 0
+                UIManagerBase.FindReady<FarmingShopListScreen>(SeedShop) is { } sleeping
+                && (ahead = RowsOf(sleeping)).Length > 0
+                && ahead.Length
+                    == ((StandardShop)sleeping.GetShop()).WaresOf(sleeping.GetShop().GetItemCollection()).Length
             );
             if (isChanged)
             {

@@ -4,6 +4,10 @@ namespace Tillwick.Farming.Creatures.Townsfolk;
 [ExecutionOrder(100)]
 public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
 {
+    // Rows made ahead in each frame of the hero's walk to the keeper: a row is a small tree of objects, and a shop's
+    // worth of them made in one frame would be felt.
+    private const int RowsAheadPerFrame = 2;
+
     [Authored]
     private ShopTimeOfDayAvailability m_SpringAvailability = ShopTimeOfDayAvailability.AllDay;
 
@@ -69,6 +73,8 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
     public DialogueData GreetingDialogue => m_GreetingDialogue;
 
     public DialogueData FallbackDialogue => m_GreetingDialogue;
+
+    private bool m_IsReadyingShop;
 
     private string? OpeningSound =>
         m_VendorData.ItemFilterGroup switch
@@ -137,7 +143,15 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
     {
         RoamingCharacter.SetOverrideRetreatBehaviourCondition(IsCurrentlyClosed);
         RoamingCharacter.OnInteractionStart += OnInteractionStart;
+        RoamingCharacter.OnHeroOnTheWay += ReadyShopOverFrames;
         RoamingCharacter.ParentBuilding?.RegisterVendor(this);
+        FarmingWorldContextManager.OnContextChanged += OnContextChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingWorldContextManager.OnContextChanged -= OnContextChanged;
+        base.OnDestroy();
     }
 
     private bool IsOpen(FarmingSeasonType season, TimeOfDayStageType stage) =>
@@ -153,22 +167,57 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
 
         FarmingGameState.RaiseVendorInteracted(m_VendorData);
         CharacterInteractionManager.ShowVendorGreeting(this);
-        ReadyShop();
+        ReadyShopOverFrames();
     }
 
     /// <summary>
-    /// Has the shop's rows and pictures made, and the card that it will show first readied, while the keeper greets the
-    /// hero, so that the shop's first frames do not also make those rows, pictures and that card's letters.
+    /// A keeper whose shop is a room of its own has it readied as the hero walks in: he is most likely there to shop,
+    /// and the walk to the counter gives the time. One out on the farm's road waits until the hero heads for the keeper.
     /// </summary>
-    private void ReadyShop()
+    private void OnContextChanged(FarmingWorldContext context)
     {
-        if (UIManagerBase.FindReady<FarmingShopListScreen>(m_VendorData.PrefabName) is not { } screen)
+        if (context.CameraConstraintID != CameraConstraintsID.FARM && context.ContainsPoint(Transform.Position2D))
+            ReadyShopOverFrames();
+    }
+
+    /// <summary>
+    /// Has the card that the shop will show first readied, and the shop's rows made a few a frame, and then their
+    /// pictures, while the hero is on his way or the keeper greets him, so that the shop's first frames make none of
+    /// them. A shop opened before all is made makes the rest itself.
+    /// </summary>
+    private void ReadyShopOverFrames()
+    {
+        if (m_IsReadyingShop || IsCurrentlyClosed() || FindReadyScreen() is not { } screen)
             return;
 
-        screen.MakeRowsAhead(m_ShopItemCollection);
-        UIManagerBase.PrepareReady<FarmingShopListScreen>(m_VendorData.PrefabName);
         PreviewCard.ReadyAhead(screen.FirstWareFor(m_VendorData, m_ShopItemCollection), null);
+        StartRoutine(ReadyShopAhead());
     }
+
+    private IEnumerator<Wait> ReadyShopAhead()
+    {
+        m_IsReadyingShop = true;
+        try
+        {
+            while (FindReadyScreen() is { } screen)
+            {
+                if (screen.MakeRowsAhead(m_ShopItemCollection, RowsAheadPerFrame))
+                {
+                    screen.LayOutDetailsAhead(screen.FirstWareFor(m_VendorData, m_ShopItemCollection));
+                    UIManagerBase.PrepareReady<FarmingShopListScreen>(m_VendorData.PrefabName);
+                    yield break;
+                }
+                yield return Wait.NextFrame;
+            }
+        }
+        finally
+        {
+            m_IsReadyingShop = false;
+        }
+    }
+
+    private FarmingShopListScreen? FindReadyScreen() =>
+        UIManagerBase.FindReady<FarmingShopListScreen>(m_VendorData.PrefabName);
 
     private void OnStoreClosed()
     {

@@ -65,22 +65,16 @@ public sealed partial class FarmingShopListScreen
     }
 
     /// <summary>
-    /// Makes the rows of the wares that this screen, not opened yet, will list, so that its first frame takes them up
-    /// rather than making each, and so that their pictures can be made meanwhile. Opened on other wares, the screen
-    /// makes its rows afresh.
+    /// Makes the rows of the wares that this screen, not opened yet, will list, at most this many more of them, so that
+    /// its first frame takes them up rather than making each, and so that their pictures can be made meanwhile. Rows
+    /// made before for the same wares are kept, and those for other wares go. Answers whether every row is made.
     /// </summary>
-    public void MakeRowsAhead(FarmingShopItemCollection? wares)
+    public bool MakeRowsAhead(FarmingShopItemCollection? wares, int most = int.MaxValue)
     {
         if (IsRunning || GetShop() is not StandardShop shop)
-            return;
+            return true;
 
-        var items = shop.WaresOf(wares ?? shop.GetItemCollection());
-        if (AreMadeAheadFor(items))
-            return;
-
-        ForgetRowsMadeAhead();
-        foreach (var item in items)
-            m_RowsMadeAhead.Add(SpawnRow(item));
+        return MakeRows(shop.WaresOf(wares ?? shop.GetItemCollection()), most);
     }
 
     public void UpdateAllDisplayedValues()
@@ -179,22 +173,33 @@ public sealed partial class FarmingShopListScreen
     private static void Reveal(FarmingStandardShopItem row) =>
         row.GetInParents<ScrollRectTweener>()?.SnapTo(row.UIRect);
 
-    /// <summary>Lists the wares, in the rows made ahead for them if there are such.</summary>
+    /// <summary>Lists the wares, in the rows made ahead for them as far as there are such.</summary>
     private void AddRows(InventoryItem[] items)
     {
-        if (!AreMadeAheadFor(items))
-        {
-            ForgetRowsMadeAhead();
-            foreach (var item in items)
-                m_RowsMadeAhead.Add(SpawnRow(item));
-        }
-
+        MakeRows(items, int.MaxValue);
         foreach (var row in m_RowsMadeAhead)
         {
             row.OnSelected += OnRowSelected;
             m_Rows.Add(row);
         }
         m_RowsMadeAhead.Clear();
+    }
+
+    /// <summary>
+    /// Brings the rows made ahead up to the wares, making at most this many: the rows that agree with the first wares
+    /// are kept, and those after them go. Answers whether every ware has its row.
+    /// </summary>
+    private bool MakeRows(InventoryItem[] items, int most)
+    {
+        var kept = 0;
+        while (kept < m_RowsMadeAhead.Count && kept < items.Length && m_RowsMadeAhead[kept].AssignedItem == items[kept])
+            kept++;
+        ForgetRowsMadeAhead(from: kept);
+
+        var end = (int)Math.Min(items.Length, (long)kept + most);
+        for (var i = kept; i < end; i++)
+            m_RowsMadeAhead.Add(SpawnRow(items[i]));
+        return end == items.Length;
     }
 
     private FarmingStandardShopItem SpawnRow(InventoryItem item)
@@ -204,25 +209,12 @@ public sealed partial class FarmingShopListScreen
         return row;
     }
 
-    private bool AreMadeAheadFor(InventoryItem[] items)
-    {
-        if (m_RowsMadeAhead.Count != items.Length)
-            return false;
-
-        for (var i = 0; i < items.Length; i++)
-        {
-            if (m_RowsMadeAhead[i].AssignedItem != items[i])
-                return false;
-        }
-        return true;
-    }
-
     // Gone at once, so that no frame lays them out beside the rows that replace them.
-    private void ForgetRowsMadeAhead()
+    private void ForgetRowsMadeAhead(int from)
     {
-        foreach (var row in m_RowsMadeAhead)
-            row.SceneObject.DestroyNow();
-        m_RowsMadeAhead.Clear();
+        for (var i = from; i < m_RowsMadeAhead.Count; i++)
+            m_RowsMadeAhead[i].SceneObject.DestroyNow();
+        m_RowsMadeAhead.RemoveRange(from, m_RowsMadeAhead.Count - from);
     }
 
     private void OnRowSelected(FarmingStandardShopItem row)
