@@ -4,10 +4,6 @@ namespace Tillwick.Farming.Creatures.Townsfolk;
 [ExecutionOrder(100)]
 public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
 {
-    // Rows made ahead in each frame of the hero's walk to the keeper: a row is a small tree of objects, and a shop's
-    // worth of them made in one frame would be felt.
-    private const int RowsAheadPerFrame = 2;
-
     [Authored]
     private ShopTimeOfDayAvailability m_SpringAvailability = ShopTimeOfDayAvailability.AllDay;
 
@@ -74,7 +70,7 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
 
     public DialogueData FallbackDialogue => m_GreetingDialogue;
 
-    private bool m_IsReadyingShop;
+    private Routine? m_Readying;
 
     private string? OpeningSound =>
         m_VendorData.ItemFilterGroup switch
@@ -181,43 +177,16 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
     }
 
     /// <summary>
-    /// Has the card that the shop will show first readied, and the shop's rows made a few a frame, and then their
-    /// pictures, while the hero is on his way or the keeper greets him, so that the shop's first frames make none of
-    /// them. A shop opened before all is made makes the rest itself.
+    /// Has the shop readied while the hero is on his way or the keeper greets him, so that its first frames make
+    /// neither its rows nor their pictures.
     /// </summary>
     private void ReadyShopOverFrames()
     {
-        if (m_IsReadyingShop || IsCurrentlyClosed() || FindReadyScreen() is not { } screen)
-            return;
-
-        PreviewCard.ReadyAhead(screen.FirstWareFor(m_VendorData, m_ShopItemCollection), null);
-        StartRoutine(ReadyShopAhead());
+        if (m_Readying is not { IsRunning: true } && !IsCurrentlyClosed())
+            m_Readying = StartRoutine(
+                FarmingShopListScreen.ReadyAhead(m_VendorData.PrefabName, m_ShopItemCollection, m_VendorData)
+            );
     }
-
-    private IEnumerator<Wait> ReadyShopAhead()
-    {
-        m_IsReadyingShop = true;
-        try
-        {
-            while (FindReadyScreen() is { } screen)
-            {
-                if (screen.MakeRowsAhead(m_ShopItemCollection, RowsAheadPerFrame))
-                {
-                    screen.LayOutDetailsAhead(screen.FirstWareFor(m_VendorData, m_ShopItemCollection));
-                    UIManagerBase.PrepareReady<FarmingShopListScreen>(m_VendorData.PrefabName);
-                    yield break;
-                }
-                yield return Wait.NextFrame;
-            }
-        }
-        finally
-        {
-            m_IsReadyingShop = false;
-        }
-    }
-
-    private FarmingShopListScreen? FindReadyScreen() =>
-        UIManagerBase.FindReady<FarmingShopListScreen>(m_VendorData.PrefabName);
 
     private void OnStoreClosed()
     {

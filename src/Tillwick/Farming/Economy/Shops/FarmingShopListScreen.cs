@@ -10,6 +10,10 @@ public sealed partial class FarmingShopListScreen
         INextPageHandler,
         ICancelHandler
 {
+    // Rows made ahead in each frame of the hero's way to a shop: a row is a small tree of objects, and a shop's worth
+    // of them made in one frame would be felt.
+    private const int RowsAheadPerFrame = 2;
+
     private readonly List<FarmingStandardShopItem> m_Rows = [];
 
     // Rows made while the screen still sleeps, for the wares that it is expected to list, which its start takes up.
@@ -62,6 +66,30 @@ public sealed partial class FarmingShopListScreen
                 return first;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Readies the sleeping copy of the shop screen of that name for an opening on these wares, over the frames to
+    /// come, while the hero is on his way to the shop: the card of the ware that it shows first at once, its rows a few
+    /// a frame, and then the pictures of them all, so that the screen's first frames make none of them. A screen opened
+    /// before all is made makes the rest itself.
+    /// </summary>
+    public static IEnumerator<Wait> ReadyAhead(string name, FarmingShopItemCollection? wares, FarmingVendorData? vendor)
+    {
+        if (UIManagerBase.FindReady<FarmingShopListScreen>(name) is not { } ready)
+            yield break;
+
+        PreviewCard.ReadyAhead(ready.FirstWareFor(vendor, wares), null);
+        while (UIManagerBase.FindReady<FarmingShopListScreen>(name) is { } screen)
+        {
+            if (screen.MakeRowsAhead(wares, RowsAheadPerFrame))
+            {
+                screen.LayOutDetailsAhead(screen.FirstWareFor(vendor, wares));
+                UIManagerBase.PrepareReady<FarmingShopListScreen>(name);
+                yield break;
+            }
+            yield return Wait.NextFrame;
+        }
     }
 
     /// <summary>
