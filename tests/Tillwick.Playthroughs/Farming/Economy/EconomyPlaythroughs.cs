@@ -213,8 +213,9 @@ public static class EconomyPlaythroughs
     }
 
     /// <summary>
-    /// The list takes up the rows made while Hazel greets the hero, one for each of her wares in their order, and makes
-    /// its own when the wares it opens on are not those the rows were made for.
+    /// The list takes up the rows made while Hazel greets the hero, one for each of her wares in their order, makes its
+    /// own when the wares it opens on are not those the rows were made for, and the rest when it opens before all are
+    /// made.
     /// </summary>
     [Playthrough("economy-shop-rows-ahead", Scene = Farm)]
     public static async Task TheListTakesUpTheRowsMadeWhileTheKeeperGreets(Player play)
@@ -227,9 +228,13 @@ public static class EconomyPlaythroughs
             play.Step(isChanged ? "Rows made for other wares are replaced" : "The rows made ahead are listed");
             await farmer.StandAt(29, 16);
             await play.ClickWorld(new Vector2(28.5f, 19.5f));
+            // They are made a few a frame, while Hazel greets the hero.
             FarmingStandardShopItem[] ahead = [];
             await play.Until(() =>
-                (ahead = RowsOf(UIManagerBase.FindReady<FarmingShopListScreen>(SeedShop))).Length > 0
+                UIManagerBase.FindReady<FarmingShopListScreen>(SeedShop) is { } sleeping
+                && (ahead = RowsOf(sleeping)).Length > 0
+                && ahead.Length
+                    == ((StandardShop)sleeping.GetShop()).WaresOf(sleeping.GetShop().GetItemCollection()).Length
             );
             if (isChanged)
             {
@@ -261,6 +266,21 @@ public static class EconomyPlaythroughs
             // The next copy of the screen is made once the farm has been quiet for a while.
             await play.Until(() => UIManagerBase.FindReady<FarmingShopListScreen>(SeedShop) is not null);
         }
+
+        play.Step("A list opened before all its rows are made takes up the first ones and makes the rest");
+        var sleeping = UIManagerBase.FindReady<FarmingShopListScreen>(SeedShop)!;
+        play.Expect(!sleeping.MakeRowsAhead(null, 2), "the shop has more than two wares");
+        var firstTwo = RowsOf(sleeping);
+        var opened = FarmingShopListScreen.Create(SeedShop)!;
+        await play.Seconds(0.5f);
+        var listed = RowsOf(opened);
+        play.ExpectEqual(
+            string.Join(", ", opened.GetShop().GetItems().Select(item => item.Name)),
+            string.Join(", ", listed.Select(row => row.AssignedItem.Name))
+        );
+        play.Expect(firstTwo.Length == 2 && listed[..2].SequenceEqual(firstTwo), "the first two rows are those made");
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl);
 
         static FarmingStandardShopItem[] RowsOf(FarmingShopListScreen? screen) =>
             screen?.GetAllInChildren<FarmingStandardShopItem>(includeInactive: true) ?? [];

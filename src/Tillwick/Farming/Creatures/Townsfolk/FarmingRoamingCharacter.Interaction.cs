@@ -35,6 +35,9 @@ public partial class FarmingRoamingCharacter : IFarmingInteractable, IPlayerDrop
 
     public event Action? OnInteractionStart;
 
+    /// <summary>Told when the hero sets off to talk to this character, who then waits for him.</summary>
+    public event Action? OnHeroOnTheWay;
+
     public FarmingWorldCell? InteractCell { get; private set; }
 
     public virtual float ActionDelay => 0f;
@@ -78,6 +81,7 @@ public partial class FarmingRoamingCharacter : IFarmingInteractable, IPlayerDrop
 
         ChangeState(BaseCharacterState.Idle);
         m_IsWaitingForInteraction = true;
+        OnHeroOnTheWay?.Invoke();
     }
 
     public void EndWaitForInteraction()

@@ -70,6 +70,8 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
 
     public DialogueData FallbackDialogue => m_GreetingDialogue;
 
+    private Routine? m_Readying;
+
     private string? OpeningSound =>
         m_VendorData.ItemFilterGroup switch
         {
@@ -137,7 +139,15 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
     {
         RoamingCharacter.SetOverrideRetreatBehaviourCondition(IsCurrentlyClosed);
         RoamingCharacter.OnInteractionStart += OnInteractionStart;
+        RoamingCharacter.OnHeroOnTheWay += ReadyShopOverFrames;
         RoamingCharacter.ParentBuilding?.RegisterVendor(this);
+        FarmingWorldContextManager.OnContextChanged += OnContextChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        FarmingWorldContextManager.OnContextChanged -= OnContextChanged;
+        base.OnDestroy();
     }
 
     private bool IsOpen(FarmingSeasonType season, TimeOfDayStageType stage) =>
@@ -153,21 +163,29 @@ public sealed class FarmingShopVendor : FarmingBehaviour, IVendorInteraction
 
         FarmingGameState.RaiseVendorInteracted(m_VendorData);
         CharacterInteractionManager.ShowVendorGreeting(this);
-        ReadyShop();
+        ReadyShopOverFrames();
     }
 
     /// <summary>
-    /// Has the shop's rows and pictures made, and the card that it will show first readied, while the keeper greets the
-    /// hero, so that the shop's first frames do not also make those rows, pictures and that card's letters.
+    /// A keeper whose shop is a room of its own has it readied as the hero walks in: he is most likely there to shop,
+    /// and the walk to the counter gives the time. One out on the farm's road waits until the hero heads for the keeper.
     /// </summary>
-    private void ReadyShop()
+    private void OnContextChanged(FarmingWorldContext context)
     {
-        if (UIManagerBase.FindReady<FarmingShopListScreen>(m_VendorData.PrefabName) is not { } screen)
-            return;
+        if (context.CameraConstraintID != CameraConstraintsID.FARM && context.ContainsPoint(Transform.Position2D))
+            ReadyShopOverFrames();
+    }
 
-        screen.MakeRowsAhead(m_ShopItemCollection);
-        UIManagerBase.PrepareReady<FarmingShopListScreen>(m_VendorData.PrefabName);
-        PreviewCard.ReadyAhead(screen.FirstWareFor(m_VendorData, m_ShopItemCollection), null);
+    /// <summary>
+    /// Has the shop readied while the hero is on his way or the keeper greets him, so that its first frames make
+    /// neither its rows nor their pictures.
+    /// </summary>
+    private void ReadyShopOverFrames()
+    {
+        if (m_Readying is not { IsRunning: true } && !IsCurrentlyClosed())
+            m_Readying = StartRoutine(
+                FarmingShopListScreen.ReadyAhead(m_VendorData.PrefabName, m_ShopItemCollection, m_VendorData)
+            );
     }
 
     private void OnStoreClosed()

@@ -54,6 +54,19 @@ public sealed partial class FarmingShopListScreen
         m_ComboVideoWidgetWidget?.SceneObject.SetActive(m_SetComboWidgetVisibility);
     }
 
+    /// <summary>
+    /// Lays out ahead what the details of the ware that this screen, not opened yet, selects first place for
+    /// themselves, from the row made ahead for it, so that their pictures are made with the screen's own.
+    /// </summary>
+    public void LayOutDetailsAhead(InventoryItem? first)
+    {
+        if (IsRunning || first is null || !m_SetComboWidgetVisibility || m_CropGridWidget is null)
+            return;
+
+        if (m_RowsMadeAhead.Find(row => row.AssignedItem == first) is { WikiData: { } entry })
+            m_CropGridWidget.LayOutAhead(entry);
+    }
+
     /// <summary>Answers whether the details were brought up to date.</summary>
     private bool UpdateDetailsIfRequired()
     {

@@ -10,6 +10,10 @@ public sealed partial class FarmingShopListScreen
         INextPageHandler,
         ICancelHandler
 {
+    // Rows made ahead in each frame of the hero's way to a shop: a row is a small tree of objects, and a shop's worth
+    // of them made in one frame would be felt.
+    private const int RowsAheadPerFrame = 2;
+
     private readonly List<FarmingStandardShopItem> m_Rows = [];
 
     // Rows made while the screen still sleeps, for the wares that it is expected to list, which its start takes up.
@@ -65,22 +69,40 @@ public sealed partial class FarmingShopListScreen
     }
 
     /// <summary>
-    /// Makes the rows of the wares that this screen, not opened yet, will list, so that its first frame takes them up
-    /// rather than making each, and so that their pictures can be made meanwhile. Opened on other wares, the screen
-    /// makes its rows afresh.
+    /// Readies the sleeping copy of the shop screen of that name for an opening on these wares, over the frames to
+    /// come, while the hero is on his way to the shop: the card of the ware that it shows first at once, its rows a few
+    /// a frame, and then the pictures of them all, so that the screen's first frames make none of them. A screen opened
+    /// before all is made makes the rest itself.
     /// </summary>
-    public void MakeRowsAhead(FarmingShopItemCollection? wares)
+    public static IEnumerator<Wait> ReadyAhead(string name, FarmingShopItemCollection? wares, FarmingVendorData? vendor)
+    {
+        if (UIManagerBase.FindReady<FarmingShopListScreen>(name) is not { } ready)
+            yield break;
+
+        PreviewCard.ReadyAhead(ready.FirstWareFor(vendor, wares), null);
+        while (UIManagerBase.FindReady<FarmingShopListScreen>(name) is { } screen)
+        {
+            if (screen.MakeRowsAhead(wares, RowsAheadPerFrame))
+            {
+                screen.LayOutDetailsAhead(screen.FirstWareFor(vendor, wares));
+                UIManagerBase.PrepareReady<FarmingShopListScreen>(name);
+                yield break;
+            }
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>
+    /// Makes the rows of the wares that this screen, not opened yet, will list, at most this many more of them, so that
+    /// its first frame takes them up rather than making each, and so that their pictures can be made meanwhile. Rows
+    /// made before for the same wares are kept, and those for other wares go. Answers whether every row is made.
+    /// </summary>
+    public bool MakeRowsAhead(FarmingShopItemCollection? wares, int most = int.MaxValue)
     {
         if (IsRunning || GetShop() is not StandardShop shop)
-            return;
+            return true;
 
-        var items = shop.WaresOf(wares ?? shop.GetItemCollection());
-        if (AreMadeAheadFor(items))
-            return;
-
-        ForgetRowsMadeAhead();
-        foreach (var item in items)
-            m_RowsMadeAhead.Add(SpawnRow(item));
+        return MakeRows(shop.WaresOf(wares ?? shop.GetItemCollection()), most);
     }
 
     public void UpdateAllDisplayedValues()
@@ -179,22 +201,33 @@ public sealed partial class FarmingShopListScreen
     private static void Reveal(FarmingStandardShopItem row) =>
         row.GetInParents<ScrollRectTweener>()?.SnapTo(row.UIRect);
 
-    /// <summary>Lists the wares, in the rows made ahead for them if there are such.</summary>
+    /// <summary>Lists the wares, in the rows made ahead for them as far as there are such.</summary>
     private void AddRows(InventoryItem[] items)
     {
-        if (!AreMadeAheadFor(items))
-        {
-            ForgetRowsMadeAhead();
-            foreach (var item in items)
-                m_RowsMadeAhead.Add(SpawnRow(item));
-        }
-
+        MakeRows(items, int.MaxValue);
         foreach (var row in m_RowsMadeAhead)
         {
             row.OnSelected += OnRowSelected;
             m_Rows.Add(row);
         }
         m_RowsMadeAhead.Clear();
+    }
+
+    /// <summary>
+    /// Brings the rows made ahead up to the wares, making at most this many: the rows that agree with the first wares
+    /// are kept, and those after them go. Answers whether every ware has its row.
+    /// </summary>
+    private bool MakeRows(InventoryItem[] items, int most)
+    {
+        var kept = 0;
+        while (kept < m_RowsMadeAhead.Count && kept < items.Length && m_RowsMadeAhead[kept].AssignedItem == items[kept])
+            kept++;
+        ForgetRowsMadeAhead(from: kept);
+
+        var end = (int)Math.Min(items.Length, (long)kept + most);
+        for (var i = kept; i < end; i++)
+            m_RowsMadeAhead.Add(SpawnRow(items[i]));
+        return end == items.Length;
     }
 
     private FarmingStandardShopItem SpawnRow(InventoryItem item)
@@ -204,25 +237,12 @@ public sealed partial class FarmingShopListScreen
         return row;
     }
 
-    private bool AreMadeAheadFor(InventoryItem[] items)
-    {
-        if (m_RowsMadeAhead.Count != items.Length)
-            return false;
-
-        for (var i = 0; i < items.Length; i++)
-        {
-            if (m_RowsMadeAhead[i].AssignedItem != items[i])
-                return false;
-        }
-        return true;
-    }
-
     // Gone at once, so that no frame lays them out beside the rows that replace them.
-    private void ForgetRowsMadeAhead()
+    private void ForgetRowsMadeAhead(int from)
     {
-        foreach (var row in m_RowsMadeAhead)
-            row.SceneObject.DestroyNow();
-        m_RowsMadeAhead.Clear();
+        for (var i = from; i < m_RowsMadeAhead.Count; i++)
+            m_RowsMadeAhead[i].SceneObject.DestroyNow();
+        m_RowsMadeAhead.RemoveRange(from, m_RowsMadeAhead.Count - from);
     }
 
     private void OnRowSelected(FarmingStandardShopItem row)
