@@ -28,11 +28,14 @@ internal struct ChannelState
     /// <summary>What it goes back to once no clip drives it.</summary>
     public float Rest;
 
-    /// <summary>The value as the pose being made found it.</summary>
-    public float Current;
-
-    /// <summary>The value as read back after the pose's last write.</summary>
+    /// <summary>
+    /// The value as read back after the pose's last write; from the pose's first touch until its write, the value as
+    /// the pose being made found it.
+    /// </summary>
     public float Written;
+
+    /// <summary>What the still layers of the last pose made of it, where <see cref="IsSettled"/>.</summary>
+    public float SettledValue;
 
     public int PoseStamp;
 
@@ -41,21 +44,54 @@ internal struct ChannelState
     /// <summary>The transform's count of writes when the value was last read, for motion alone.</summary>
     public int SeenWrites;
 
-    public bool IsHeld;
-
-    /// <summary>A switch or a choice, which is never blended.</summary>
-    public bool IsDiscrete;
-
-    /// <summary>Whether it moves, turns or scales its object, which matters only where the object is seen.</summary>
-    public bool IsMotion;
-
     public ChannelKind Kind;
 
     public byte Axis;
+
+    // The switches below share a byte, which keeps a state within seven words.
+    private Marks m_Marks;
+
+    public bool IsHeld
+    {
+        readonly get => Has(Marks.Held);
+        set => Mark(Marks.Held, value);
+    }
+
+    /// <summary>A switch or a choice, which is never blended.</summary>
+    public bool IsDiscrete
+    {
+        readonly get => Has(Marks.Discrete);
+        set => Mark(Marks.Discrete, value);
+    }
+
+    /// <summary>Whether the still layers of the last pose drove it, and left it at <see cref="SettledValue"/>.</summary>
+    public bool IsSettled
+    {
+        readonly get => Has(Marks.Settled);
+        set => Mark(Marks.Settled, value);
+    }
 
     /// <summary>Whether the channel itself reads and writes the value, which the pose does for most.</summary>
     public readonly bool IsVisited => Kind == ChannelKind.Other;
 
     /// <summary>Whether <see cref="Life"/> is the transform that the channel moves, turns or scales.</summary>
     public readonly bool IsPiece => Kind is ChannelKind.Position or ChannelKind.Scale or ChannelKind.Rotation;
+
+    /// <summary>
+    /// Whether it moves, turns or scales its object, which matters only where the object is seen: the channels of
+    /// motion are those of pieces.
+    /// </summary>
+    public readonly bool IsMotion => IsPiece;
+
+    private readonly bool Has(Marks mark) => (m_Marks & mark) != 0;
+
+    private void Mark(Marks mark, bool on) => m_Marks = on ? m_Marks | mark : m_Marks & ~mark;
+
+    [Flags]
+    private enum Marks : byte
+    {
+        Held = 1,
+        Discrete = 2,
+        Settled = 4,
+    }
 }

@@ -88,7 +88,6 @@ internal sealed partial class Pose
                 _ => null,
             },
             IsDiscrete = channel.IsDiscrete,
-            IsMotion = channel.IsMotion,
             Kind = channel.Kind,
             Axis = (byte)channel.Axis,
         };

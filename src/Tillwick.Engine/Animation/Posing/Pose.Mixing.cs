@@ -109,6 +109,9 @@ internal sealed partial class Pose
                 if (m_HeldCount == m_Held.Length)
                     Array.Resize(ref m_Held, Math.Max(2 * m_HeldCount, FirstHeld));
                 m_Held[m_HeldCount++] = slot;
+
+                // What it was left at when it was held before does not count: it was let go of since.
+                state.IsSettled = false;
             }
 
             state.PoseStamp = m_PoseStamp;

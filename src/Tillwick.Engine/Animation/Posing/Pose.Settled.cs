@@ -3,12 +3,13 @@ namespace Tillwick.Engine.Animation.Posing;
 /// <summary>
 /// Keeps what the layers that a pose repeated made of their channels, where the pose first differed from the last. A
 /// figure whose still layers lie under one that moves in every frame, as a field of crops shows its stage under its
-/// sway, then mixes only the moving layer: the still ones are taken from here once their channels are found as left.
+/// sway, then mixes only the moving layer: the still ones are taken from the channels' states, beside all else that
+/// the step reads of them, once their channels are found as left.
 /// </summary>
 internal sealed partial class Pose
 {
-    // What the pose counted Shown made of its channels, before it first mixed anything that the one before did not.
-    private Settled[] m_Settled = [];
+    // How many channels the pose counted Shown left settled, before it first mixed anything that the one before did
+    // not; and how many clips and layer ends it had mixed by then.
     private int m_SettledCount;
     private int m_SettledMixes;
     private int m_SettledShown = -1;
@@ -22,33 +23,48 @@ internal sealed partial class Pose
         if (m_SettledShown != m_Shown || m_SettledMixes != m_MixCount)
             return false;
 
-        ReadOnlySpan<Settled> settled = m_Settled.AsSpan(0, m_SettledCount);
-        for (int i = 0; i < settled.Length; i++)
+        // The held list keeps its order, and lets go only of channels that nothing holds: one settled channel missing
+        // from it has been let go, and the layers are mixed again.
+        ReadOnlySpan<int> held = m_Held.AsSpan(0, m_HeldCount);
+        int taken = 0;
+        for (int i = 0; i < held.Length; i++)
         {
-            ref ChannelState state = ref m_States[settled[i].Slot];
+            ref ChannelState state = ref m_States[held[i]];
+            if (!state.IsSettled)
+                continue;
             if (!state.IsHeld || state.Life.IsDestroyed)
                 return Unsettle(i);
 
-            // As the channel's first touch in a pose would, which finds whether other code has changed it since.
+            // As the channel's first touch in a pose would, which finds whether other code has changed it since. Its
+            // rest has stayed as the last pose left it, unless this finds it changed.
+            float rest = state.Rest;
             state.PoseStamp = m_PoseStamp;
-            Hold(ref state, settled[i].Slot);
-            if (BitConverter.SingleToInt32Bits(state.Rest) != BitConverter.SingleToInt32Bits(settled[i].Rest))
+            Hold(ref state, held[i]);
+            if (BitConverter.SingleToInt32Bits(state.Rest) != BitConverter.SingleToInt32Bits(rest))
                 return Unsettle(i + 1);
 
-            state.Value = settled[i].Value;
+            state.Value = state.SettledValue;
+            taken++;
         }
+
+        if (taken != m_SettledCount)
+            return Unsettle(held.Length);
 
         (m_HasChanges, m_SettledShown) = (false, m_Shown + 1);
         return true;
     }
 
-    /// <summary>Puts the channels taken so far back at their rest, where mixing the layers again starts them.</summary>
-    private bool Unsettle(int taken)
+    /// <summary>
+    /// Puts the settled channels among the first <paramref name="passed"/> held back at their rest, where mixing the
+    /// layers again starts them.
+    /// </summary>
+    private bool Unsettle(int passed)
     {
-        foreach (ref readonly Settled settled in m_Settled.AsSpan(0, taken))
+        foreach (int slot in m_Held.AsSpan(0, passed))
         {
-            ref ChannelState state = ref m_States[settled.Slot];
-            state.Value = state.Rest;
+            ref ChannelState state = ref m_States[slot];
+            if (state.IsSettled)
+                state.Value = state.Rest;
         }
 
         m_SettledShown = -1;
@@ -67,17 +83,14 @@ internal sealed partial class Pose
         foreach (int slot in m_Held.AsSpan(0, m_HeldCount))
         {
             ref ChannelState state = ref m_States[slot];
-            if (state.PoseStamp != m_PoseStamp)
-                continue;
-
-            if (m_SettledCount == m_Settled.Length)
-                Array.Resize(ref m_Settled, Math.Max(2 * m_SettledCount, FirstHeld));
-            m_Settled[m_SettledCount++] = new Settled(slot, state.Value, state.Rest);
+            state.IsSettled = state.PoseStamp == m_PoseStamp;
+            if (state.IsSettled)
+            {
+                state.SettledValue = state.Value;
+                m_SettledCount++;
+            }
         }
 
         (m_SettledMixes, m_SettledShown) = (m_MixCount, m_Shown + 1);
     }
-
-    /// <summary>A channel's value after the repeated layers, and the rest that it was made from.</summary>
-    private readonly record struct Settled(int Slot, float Value, float Rest);
 }

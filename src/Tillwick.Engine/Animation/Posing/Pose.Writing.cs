@@ -87,16 +87,17 @@ internal sealed partial class Pose
         else if (current != state.Written)
             state.Rest = m_Channels[slot].IsMirroring(current, state.Written) ? -state.Rest : current;
 
-        (state.IsHeld, state.Current, state.Written, state.Value) = (true, current, current, state.Rest);
+        (state.IsHeld, state.Written, state.Value) = (true, current, state.Rest);
         Seen(ref state);
     }
 
     /// <summary>Writes a channel's value; false when what could be read back differs from it.</summary>
     // Writing may set other code going, which reaches this pose only to find it busy: the states stay where they are.
+    // Until then the value written last is the one that the pose found, as its first touch read it.
     private bool Flush(ref ChannelState state)
     {
-        if (state.Value == state.Current)
-            return state.Value == state.Written;
+        if (state.Value == state.Written)
+            return true;
 
         Write(in state, state.Value);
         state.Written = Read(in state);
@@ -118,8 +119,8 @@ internal sealed partial class Pose
     /// <summary>Writes two scale axes of one piece at once, as <see cref="Flush"/> writes each.</summary>
     private bool FlushScale(ref ChannelState one, ref ChannelState two)
     {
-        bool writesOne = one.Value != one.Current;
-        bool writesTwo = two.Value != two.Current;
+        bool writesOne = one.Value != one.Written;
+        bool writesTwo = two.Value != two.Written;
         if (writesOne || writesTwo)
         {
             var piece = (Transform)one.Life;
