@@ -153,6 +153,32 @@ public sealed partial class Batch
         }
     }
 
+    /// <summary>Whether quads drawn now must pass through the batch, which gathers them into the shape of a mask.</summary>
+    internal bool TakesCornersOnly => m_IsShapingMask;
+
+    /// <summary>Quads kept on the device for this pass's owner.</summary>
+    internal KeptQuads KeepQuads() => new(m_Device);
+
+    /// <summary>
+    /// Draws ranges of quads from a kept buffer, already placed in the world and coloured, from one texture, after
+    /// all that the batch holds.
+    /// </summary>
+    internal void PutKept(Texture texture, uint buffer, ReadOnlySpan<int> firstVertices, ReadOnlySpan<int> indexCounts)
+    {
+        Texture = texture;
+        var values = Values?.Hash ?? 0;
+        if (m_Material != m_RunMaterial || Texture != m_RunTexture || values != m_RunValues)
+            BeginRun(values);
+        else
+            Flush();
+
+        if (m_RunIsHidden || m_Device.IsMuted)
+            return;
+
+        m_RunTexture?.Upload(m_Device);
+        m_Device.DrawKeptQuads(buffer, firstVertices, indexCounts);
+    }
+
     /// <summary>Works out a quad as <see cref="Quad(Rect, Rect, Color)"/> would draw it, untinted, into given corners.</summary>
     internal void PlaceQuad(Rect rect, Rect uv, Color32 color, Span<Vertex> corners) =>
         Place(m_Transform, EdgesOf(rect), EdgesOf(uv), color, corners);

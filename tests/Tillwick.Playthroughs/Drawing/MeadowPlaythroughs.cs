@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Tiles;
+
 namespace Tillwick.Playthroughs.Drawing;
 
 /// <summary>A small farm built from content files, under a tilted perspective camera.</summary>
@@ -66,6 +68,57 @@ public static class MeadowPlaythroughs
         var inMarker = Camera.Main!.WorldToScreen(new Vector3(0.22f, 0f, 0f));
         play.ExpectEqual(Color.Magenta, Graphics.Capture().GetPixel((int)inMarker.X, (int)inMarker.Y));
         play.Shot("marker");
+    }
+
+    [Playthrough("engine-tile-changes", Scene = Scene)]
+    public static async Task AChangedTileShowsAtOnceAndTheRestStay(Player play)
+    {
+        await play.UntilFound("Hero");
+        var dry = new Tile { Sprite = Sprite.Get("demo-meadow.svg#dry-soil"), Fill = true };
+        var wet = new Tile { Sprite = Sprite.Get("demo-meadow.svg#wet-soil"), Fill = true };
+        var map = new SceneObject("Soil").Add<Tilemap>();
+        map.SortingLayer = SortingLayer.Overlay;
+
+        // More quads than the device's first room for them, so that it makes more while the map is drawn.
+        for (var y = -40; y < 40; y++)
+        {
+            for (var x = -40; x < 40; x++)
+                map.SetTile(new Vector2Int(x, y), dry);
+        }
+        var (changed, beside) = (new Vector2Int(2, 1), new Vector2Int(-3, 1));
+        await play.Frames(2);
+        play.Shot("soil");
+        var dryColor = PixelAt(map, changed);
+        play.Expect(Near(dryColor, PixelAt(map, beside)));
+
+        play.Step("a tile painted over shows the new one, and its neighbours stay");
+        map.SetTile(changed, wet);
+        await play.Frames(1);
+        var wetColor = PixelAt(map, changed);
+        play.Expect(wetColor.R + wetColor.G + wetColor.B < dryColor.R + dryColor.G + dryColor.B);
+        play.Expect(Near(dryColor, PixelAt(map, beside)));
+
+        play.Step("a tile taken away leaves its cell, and one put back shows again");
+        map.SetTile(changed, null);
+        await play.Frames(1);
+        play.Expect(!Near(PixelAt(map, changed), dryColor) && !Near(PixelAt(map, changed), wetColor));
+        map.SetTile(changed, dry);
+        map.Clear();
+        map.SetTile(beside, wet);
+        await play.Frames(1);
+        play.Expect(Near(wetColor, PixelAt(map, beside)));
+        play.Expect(!Near(PixelAt(map, changed), dryColor));
+    }
+
+    // The same place in two cells may fall a little differently between the texels under the tilted camera.
+    private static bool Near(Color a, Color b) =>
+        MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Abs(a.B - b.B)) < 0.04f;
+
+    private static Color PixelAt(Tilemap map, Vector2Int cell)
+    {
+        var center = map.CenterOf(cell);
+        var point = Camera.Main!.WorldToScreen(map.Transform.PointToWorld(new Vector3(center.X, center.Y, 0f)));
+        return Graphics.Capture().GetPixel((int)point.X, (int)point.Y);
     }
 
     /// <summary>The largest step in brightness between neighbouring pixels around a figure.</summary>

@@ -14,6 +14,8 @@ internal sealed unsafe partial class GraphicsDevice
     // by a fresh one: the device makes a buffer every few draws rather than one for each.
     private const int StreamedVertices = QuadsPerDraw * 4 * 4;
 
+    private readonly uint m_StreamBuffer;
+    private nint[] m_NoOffsets = new nint[64];
     private Surface? m_Selected;
     private nuint m_StreamBytes;
     private nuint m_StreamUsed;
@@ -26,7 +28,11 @@ internal sealed unsafe partial class GraphicsDevice
         GL.DepthFunc(DepthFunction.Lequal);
         GL.FrontFace(FrontFaceDirection.CW);
         GL.BindVertexArray(GL.GenVertexArray());
+        m_StreamBuffer = GL.GenBuffer();
+        GL.BindBuffer(BufferTargetARB.ArrayBuffer, m_StreamBuffer);
         DescribeVertices();
+        for (var attribute = 0u; attribute < 3; attribute++)
+            GL.EnableVertexAttribArray(attribute);
         QuadIndices = CreateQuadIndices(QuadsPerDraw);
         GL.BindBuffer(BufferTargetARB.ElementArrayBuffer, QuadIndices);
     }
@@ -36,6 +42,9 @@ internal sealed unsafe partial class GraphicsDevice
     public Surface Window { get; } = new(0);
 
     public ConcurrentQueue<TextureStorage> Abandoned { get; } = new();
+
+    /// <summary>Vertex buffers whose owners are gone, to be deleted before the next frame.</summary>
+    public ConcurrentQueue<uint> AbandonedBuffers { get; } = new();
 
     public uint QuadIndices { get; }
 
@@ -51,6 +60,8 @@ internal sealed unsafe partial class GraphicsDevice
     {
         while (Abandoned.TryDequeue(out var storage))
             storage.Delete();
+        while (AbandonedBuffers.TryDequeue(out var buffer))
+            GL.DeleteBuffer(buffer);
     }
 
     public void Select(Surface surface)
@@ -124,6 +135,63 @@ internal sealed unsafe partial class GraphicsDevice
         DrawCalls++;
     }
 
+    public uint CreateKeptBuffer() => GL.GenBuffer();
+
+    /// <summary>Gives a kept buffer fresh, empty storage; draws already sent still read the old.</summary>
+    public void ReplaceKeptStorage(uint buffer, int vertices)
+    {
+        GL.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        GL.BufferData(
+            BufferTargetARB.ArrayBuffer,
+            (nuint)(vertices * sizeof(Vertex)),
+            null,
+            BufferUsageARB.DynamicDraw
+        );
+        GL.BindBuffer(BufferTargetARB.ArrayBuffer, m_StreamBuffer);
+    }
+
+    public void WriteKept(uint buffer, int firstVertex, ReadOnlySpan<Vertex> corners)
+    {
+        GL.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        fixed (Vertex* first = corners)
+        {
+            var offset = (nint)(firstVertex * sizeof(Vertex));
+            GL.BufferSubData(BufferTargetARB.ArrayBuffer, offset, (nuint)(corners.Length * sizeof(Vertex)), first);
+        }
+        GL.BindBuffer(BufferTargetARB.ArrayBuffer, m_StreamBuffer);
+    }
+
+    /// <summary>Draws ranges of quads from a kept buffer in one call, each of at most <see cref="QuadsPerDraw"/>.</summary>
+    public void DrawKeptQuads(uint buffer, ReadOnlySpan<int> firstVertices, ReadOnlySpan<int> indexCounts)
+    {
+        if (IsMuted)
+            return;
+
+        if (m_NoOffsets.Length < firstVertices.Length)
+            m_NoOffsets = new nint[firstVertices.Length];
+
+        GL.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        DescribeVertices();
+        var start = Stopwatch.GetTimestamp();
+        fixed (int* counts = indexCounts)
+        fixed (int* firsts = firstVertices)
+        fixed (nint* offsets = m_NoOffsets)
+        {
+            GL.MultiDrawElementsBaseVertex(
+                PrimitiveType.Triangles,
+                (uint*)counts,
+                DrawElementsType.UnsignedInt,
+                (void**)offsets,
+                (uint)firstVertices.Length,
+                firsts
+            );
+        }
+        DrawTicks += Stopwatch.GetTimestamp() - start;
+        DrawCalls++;
+        GL.BindBuffer(BufferTargetARB.ArrayBuffer, m_StreamBuffer);
+        DescribeVertices();
+    }
+
     public uint CreateQuadIndices(int quads)
     {
         ReadOnlySpan<int> twoTriangles = [0, 1, 2, 0, 2, 3];
@@ -137,16 +205,14 @@ internal sealed unsafe partial class GraphicsDevice
         return buffer;
     }
 
+    /// <summary>Points the vertex attributes into the buffer bound for vertices.</summary>
     private void DescribeVertices()
     {
         var stride = (uint)sizeof(Vertex);
         var uvOffset = sizeof(Vector3);
         var colorOffset = uvOffset + sizeof(Vector2);
-        GL.BindBuffer(BufferTargetARB.ArrayBuffer, GL.GenBuffer());
         GL.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, null);
         GL.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)uvOffset);
         GL.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)colorOffset);
-        for (var attribute = 0u; attribute < 3; attribute++)
-            GL.EnableVertexAttribArray(attribute);
     }
 }

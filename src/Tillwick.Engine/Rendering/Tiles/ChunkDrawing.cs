@@ -5,7 +5,8 @@ namespace Tillwick.Engine.Rendering.Tiles;
 
 /// <summary>
 /// A chunk's quads as last placed in the world, kept while its pieces, the map's place and colour, and the pictures
-/// that its sprites are drawn from stay the same.
+/// that its sprites are drawn from stay the same: here, and in a slot of its map's buffer on the device, which they are
+/// drawn from.
 /// </summary>
 /// <remarks>
 /// A map draws many chunks in a frame, each read from memory afresh, so what deciding to keep them reads lies in arrays
@@ -22,6 +23,7 @@ internal sealed class ChunkDrawing
     private Matrix4x4 m_Transform;
     private Color m_Color;
     private bool m_IsKept;
+    private (int First, int Size, int Generation) m_Slot;
 
     public void Forget() => m_IsKept = false;
 
@@ -37,10 +39,20 @@ internal sealed class ChunkDrawing
     /// placed with holds.
     /// </summary>
     /// <param name="shown">Runs of pieces in their order, which do not overlap.</param>
-    public void Draw(Batch batch, TileChunk chunk, Color color, float pixelsPerUnit, ReadOnlySpan<PieceRange> shown)
+    public void Draw(
+        Batch batch,
+        KeptQuads kept,
+        TileChunk chunk,
+        Color color,
+        float pixelsPerUnit,
+        ReadOnlySpan<PieceRange> shown
+    )
     {
-        if (!IsKept(batch, color, pixelsPerUnit))
+        if (!IsKept(batch, kept, color, pixelsPerUnit))
+        {
             Place(batch, chunk.Pieces, color, pixelsPerUnit);
+            Keep(batch, kept);
+        }
 
         // The runs of one texture and the shown ranges both go in the pieces' order, and are walked side by side.
         ReadOnlySpan<Vertex> corners = m_Corners.AsSpan(0, m_CornerCount);
@@ -53,16 +65,19 @@ internal sealed class ChunkDrawing
                     runStart += m_Runs[run++].Quads;
 
                 var end = Math.Min(range.End, runStart + m_Runs[run].Quads);
-                batch.PutQuads(m_Runs[run].Texture, corners[(piece * 4)..(end * 4)]);
+                if (batch.TakesCornersOnly)
+                    batch.PutQuads(m_Runs[run].Texture, corners[(piece * 4)..(end * 4)]);
+                else
+                    kept.Draw(batch, m_Runs[run].Texture, m_Slot.First + piece * 4, end - piece);
                 piece = end;
             }
         }
     }
 
     // The sprites are asked for their pictures in the order in which drawing the pieces first asks for them.
-    private bool IsKept(Batch batch, Color color, float pixelsPerUnit)
+    private bool IsKept(Batch batch, KeptQuads kept, Color color, float pixelsPerUnit)
     {
-        if (!m_IsKept || m_Color != color || batch.Transform != m_Transform)
+        if (!m_IsKept || m_Slot.Generation != kept.Generation || m_Color != color || batch.Transform != m_Transform)
             return false;
 
         foreach (var (sprite, image) in m_Pictures.AsSpan(0, m_PictureCount))
@@ -104,6 +119,17 @@ internal sealed class ChunkDrawing
             var corner = new Vector2(uv.X, uv.Y) + size * part.Min;
             batch.PlaceQuad(rect, new Rect(corner, size * part.Size), tint * color, m_Corners.AsSpan(i * 4, 4));
         }
+    }
+
+    /// <summary>Writes the placed quads into the chunk's slot, reserving a larger one where they outgrow it.</summary>
+    private void Keep(Batch batch, KeptQuads kept)
+    {
+        if (m_Slot.Generation != kept.Generation || m_Slot.Size < m_CornerCount)
+        {
+            var (first, size) = kept.Reserve(batch, m_CornerCount, m_Slot.Generation, m_Slot.Size);
+            m_Slot = (first, size, kept.Generation);
+        }
+        kept.Write(m_Slot.First, m_Corners.AsSpan(0, m_CornerCount));
     }
 
     private bool HasPictureOf(Sprite sprite)

@@ -48,6 +48,7 @@ public sealed partial class Tilemap
         var shown = CollectionsMarshal.AsSpan(m_ShownChunks);
         var seen = FindSeenChunks(batch, shown);
 
+        var kept = m_Kept ??= batch.KeepQuads();
         var pixelsPerUnit = batch.PixelsPerUnit;
         var strips = CollectionsMarshal.AsSpan(m_ShownStrips);
         for (var k = 0; k < seen; k++)
@@ -62,8 +63,9 @@ public sealed partial class Tilemap
             ref readonly var entry = ref shown[m_Seen[k]];
             var chunkStrips = strips.Slice(entry.FirstStrip, entry.StripCount);
             var pieces = m_SeenWhole[k] ? AllPieces(chunkStrips) : SeenPieces(batch, chunkStrips);
-            entry.Drawing.Draw(batch, entry.Chunk, Color, pixelsPerUnit, pieces);
+            entry.Drawing.Draw(batch, kept, entry.Chunk, Color, pixelsPerUnit, pieces);
         }
+        kept.Send(batch);
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public sealed partial class Tilemap : Renderer
     private float m_ShownStray;
     private bool m_AreChunksChanged = true;
 
+    // The quads of the chunks, on the device, made when the map is first drawn.
+    private KeptQuads? m_Kept;
+
     // Which of them the pass being drawn sees, whether it sees each whole, and the runs of pieces that it sees of the
     // chunk being drawn.
     private int[] m_Seen = [];
@@ -83,6 +86,7 @@ public sealed partial class Tilemap : Renderer
         m_IsPainted = true;
         m_Chunks.Clear();
         m_DrawOrder.Clear();
+        m_Kept?.Forget();
         m_AreChunksChanged = true;
         InvalidateBounds();
     }
