@@ -115,6 +115,41 @@ public sealed class XmlRecordTests
         Assert.NotEqual(before, XmlRecord.ToText(farm));
     }
 
+    public abstract class Stall
+    {
+        public List<string> wares = [];
+    }
+
+    public sealed class SeedStall : Stall
+    {
+        public int[] prices = [];
+    }
+
+    public sealed class Market
+    {
+        public List<Stall> stalls = [];
+    }
+
+    /// <summary>
+    /// A farm begun afresh holds empty lists, whose items a rehearsal of its save never meets: readying its classes
+    /// compiles the copying steps of whatever they may hold, so that the save that first meets one does not.
+    /// </summary>
+    [Fact]
+    public void ReadyingAClassReadiesTheCopyOfWhatItsEmptyListsMayHold()
+    {
+        XmlRecord.Prepare([typeof(Market)]);
+
+        Assert.True(XmlRecord.IsCopyReady(typeof(Market)));
+        Assert.True(XmlRecord.IsCopyReady(typeof(SeedStall)));
+
+        var market = new Market { stalls = [new SeedStall { wares = ["beans"], prices = [3] }] };
+        var copy = (Market)XmlRecord.Copy(market);
+        ((SeedStall)market.stalls[0]).prices[0] = 4;
+        market.stalls[0].wares.Add("corn");
+        Assert.Equal(["beans"], copy.stalls[0].wares);
+        Assert.Equal([3], ((SeedStall)copy.stalls[0]).prices);
+    }
+
     public sealed class Texts
     {
         public string? text;

@@ -52,8 +52,25 @@ public static partial class XmlRecord
             return CopyCollection(value, type, shape, itemType);
 
         var copy = s_ShallowCopy(value);
-        s_DeepCopies.GetOrAdd(type, _ => CompileDeepCopy(type, shape))(value, copy);
+        DeepCopyOf(type, shape)(value, copy);
         return copy;
+    }
+
+    /// <summary>Whether the steps that copy the class's records are compiled.</summary>
+    internal static bool IsCopyReady(Type type) => s_DeepCopies.ContainsKey(type);
+
+    private static Action<object, object> DeepCopyOf(Type type, XmlShape shape) =>
+        s_DeepCopies.GetOrAdd(type, _ => CompileDeepCopy(type, shape));
+
+    /// <summary>
+    /// Compiles the copying steps of a blank record's class, and runs them over it so that they are compiled to code:
+    /// its members are all empty, so there is nothing to copy and nothing is changed.
+    /// </summary>
+    private static void ReadyCopy(object blank)
+    {
+        var type = blank.GetType();
+        if (!IsShared(type))
+            DeepCopyOf(type, XmlShape.Of(type))(blank, blank);
     }
 
     private static Array CopyArray(Array array)

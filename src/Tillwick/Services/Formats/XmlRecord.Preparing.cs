@@ -7,9 +7,10 @@ namespace MardoviUtils;
 public static partial class XmlRecord
 {
     /// <summary>
-    /// Readies what summing up records of these types takes the first time: the shape of every class that they can
-    /// hold, through their members and the subclasses of those, each with its digest compiled. A farm's first save
-    /// would otherwise compile those it meets in its own frame. It reads no record, so a worker may run it while the
+    /// Readies what summing up and copying records of these types takes the first time: the shape of every class that
+    /// they can hold, through their members and the subclasses of those, each with its digest and its copying steps
+    /// compiled. A save would otherwise compile those it meets in its own frame, and a farm that started afresh meets
+    /// the classes of its empty lists only as the days fill them. It reads no record, so a worker may run it while the
     /// game plays; a save that comes first readies what it meets itself, as it always could.
     /// </summary>
     public static void Prepare(IEnumerable<Type> recordTypes)
@@ -46,11 +47,11 @@ public static partial class XmlRecord
         var held = new List<Type>();
         if (!type.IsAbstract)
         {
-            // Summing up a blank value, whose members are all empty, gets the compiled digest itself compiled to code.
-            shape.DigestMembers(
-                RuntimeHelpers.GetUninitializedObject(Nullable.GetUnderlyingType(type) ?? type),
-                new RecordDigest()
-            );
+            // Summing up and copying a blank value, whose members are all empty, gets the compiled steps themselves
+            // compiled to code.
+            var blank = RuntimeHelpers.GetUninitializedObject(Nullable.GetUnderlyingType(type) ?? type);
+            shape.DigestMembers(blank, new RecordDigest());
+            ReadyCopy(blank);
             foreach (var (_, field) in shape.Members)
                 held.Add(field.FieldType);
         }
