@@ -56,6 +56,51 @@ public static class MenuPlaythroughs
         play.Restart(TheSettingsAreKept);
     }
 
+    /// <summary>A player who has spent every coin still finds the purse saying so, not standing empty.</summary>
+    [Playthrough("menus-empty-purse", Scene = Farmer.Farm)]
+    public static async Task AnEmptyPurseSaysItHoldsNoCoins(Player play)
+    {
+        await Farmer.Arrive(play);
+        foreach (var value in FarmingCurrencyManager.GetPlayersCurrencyBundle().GetValues())
+            FarmingCurrencyManager.SetCurrency(value.CurrencyType, 0);
+        foreach (var (width, height) in play.AskedWindows ?? [(1280, 720), (1920, 1080), (1024, 768)])
+        {
+            await play.Resize(width, height);
+            await play.Press(Key.Escape);
+            await Opened<FarmingPauseScreen>(play);
+            var purse = Purse();
+            var shown = purse.Transform.Children.ToArray().Where(static child => child.SceneObject.IsActive).ToArray();
+            play.Expect(shown.Length == 1, $"the purse shows one row at 0 coins, not {shown.Length}");
+            play.ExpectEqual(
+                "0",
+                shown.FirstOrDefault()?.SceneObject.GetInChildren<Label>()?.Text,
+                "the empty purse shows no coins"
+            );
+            play.ExpectLegible("the pause menu");
+            play.Shot($"empty-{width}x{height}");
+
+            play.Step($"a coin earned takes the stand-in's place at {width} x {height}");
+            await play.Press(Key.Escape);
+            await play.Until(() => Farmer.HasControl);
+            FarmingCurrencyManager.AddCurrency("coin", 3);
+            await play.Press(Key.Escape);
+            await Opened<FarmingPauseScreen>(play);
+            purse = Purse();
+            shown = purse.Transform.Children.ToArray().Where(static child => child.SceneObject.IsActive).ToArray();
+            play.ExpectEqual("3", shown.Single().SceneObject.GetInChildren<Label>()?.Text);
+            await play.Press(Key.Escape);
+            await play.Until(() => Farmer.HasControl);
+            FarmingCurrencyManager.SetCurrency("coin", 0);
+        }
+
+        // The copy of the menu made ahead for the next opening stands beside the open one.
+        static SceneObject Purse() =>
+            Stage
+                .Find<FarmingPauseScreen>()!
+                .Transform.Find("Panel/Sheet/Diary/Savings/Purse/Viewport/Content")!
+                .SceneObject;
+    }
+
     /// <summary>
     /// Each opening of the pause menu takes a copy made before it was asked for, the first while the farm loaded and the
     /// next while the menu before stood open, and shows the farm as it is when it opens, not as it was when it was made.

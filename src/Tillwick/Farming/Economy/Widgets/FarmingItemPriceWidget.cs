@@ -1,6 +1,9 @@
 namespace Tillwick.Farming.Economy.Widgets;
 
-/// <summary>Shows a price as an icon and an amount for each of its currencies, or says that it costs nothing.</summary>
+/// <summary>
+/// Shows a price as an icon and an amount for each of its currencies, or says that it costs nothing; a purse that holds
+/// nothing shows its stand-in, so that it never stands empty.
+/// </summary>
 public sealed class FarmingItemPriceWidget : FarmingScreenWidget
 {
     [Authored]
@@ -8,6 +11,9 @@ public sealed class FarmingItemPriceWidget : FarmingScreenWidget
 
     [Authored]
     private SceneObject? m_FreeLabel;
+
+    [Authored]
+    private SceneObject? m_NothingLabel;
 
     private FarmingCurrencyValue[]? m_Values;
 
@@ -24,6 +30,7 @@ public sealed class FarmingItemPriceWidget : FarmingScreenWidget
     protected override void UpdateContents()
     {
         m_FreeLabel?.SetActive(m_Values!.Length > 0 && m_Values.All(static value => value.Amount <= 0));
+        var shown = 0;
         for (var i = 0; i < m_CurrencyCounters.Length; i++)
         {
             var (counter, value) = (m_CurrencyCounters[i], m_Values!.ElementAtOrDefault(i));
@@ -31,10 +38,12 @@ public sealed class FarmingItemPriceWidget : FarmingScreenWidget
             if (value.Amount <= 0)
                 continue;
 
+            shown++;
             counter
                 .GetInChildren<Image>(includeInactive: true)
                 ?.Sprite = IconRepository.GetSprite($"qvm_currency_{value.CurrencyType.ToLowerInvariant()}");
             counter.GetInChildren<Label>(includeInactive: true)?.Text = value.Amount.ToString();
         }
+        m_NothingLabel?.SetActive(shown == 0);
     }
 }
