@@ -62,7 +62,20 @@ public static class TownsfolkPlaythroughs
         await farmer.StandAt(bramwell.CellCoord.X + 2, bramwell.CellCoord.Y);
         await play.Hold(0.8f, Key.LeftArrow);
         await play.Press(Key.Space);
-        await play.UntilFound<FarmingCharacterDialogueScreen>();
+        var (steps, slides) = (0, 0);
+        while (Stage.Find<FarmingCharacterDialogueScreen>() is null)
+        {
+            play.Expect(steps < 120, "the talk begins within two seconds");
+            if (Hero.CurrentState == Hero.InteractState && Hero.BaseVelocity != Vector2.Zero)
+            {
+                steps++;
+                if (!Hero.AnimationPlayer.IsCurrentStateWalking())
+                    slides++;
+            }
+            await play.Frames(1);
+        }
+        play.Expect(steps > 0, "the hero steps back before he talks");
+        play.ExpectEqual(0, slides, "frames of his step back with his feet still");
         await play.Seconds(0.3f);
         play.Shot("keys-talk");
         ExpectSideBySide(play, bramwell);
@@ -70,6 +83,29 @@ public static class TownsfolkPlaythroughs
         await play.UntilFound<FarmingShopListScreen>();
         await play.Press(Key.Escape);
         await play.Until(() => HasControl && bramwell.CurrentState == BaseCharacterState.Idle);
+
+        play.Step(
+            "standing off the middle of his cell towards the hero, Bramwell is walked to and talked to from beside him"
+        );
+        var middle = bramwell.Position2D;
+        bramwell.Position2D = middle + new Vector2(0.35f, 0f);
+        await farmer.StandAt(bramwell.CellCoord.X + 3, bramwell.CellCoord.Y);
+        await play.Tap(bramwell);
+        var closest = float.PositiveInfinity;
+        while (Stage.Find<FarmingCharacterDialogueScreen>() is null)
+        {
+            closest = MathF.Min(closest, Vector2.Distance(Hero.WorldPosition2D, bramwell.Position2D));
+            await play.Frames(1);
+        }
+        // A cell apart, the two figures already overlap a little; the walk must not end any nearer.
+        play.Expect(closest >= 1f, $"the hero walked up to {closest:0.00} of a cell from Bramwell");
+        await ShootOnBothWindows(play, "off-middle-talk", back: true);
+        ExpectSideBySide(play, bramwell);
+        await play.HearOut("off-middle-greeting");
+        await play.UntilFound<FarmingShopListScreen>();
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl && bramwell.CurrentState == BaseCharacterState.Idle);
+        bramwell.Position2D = middle;
 
         SetWeather(WeatherCondition.Storm);
         var hazel = Folk("npc_seedkeeper");

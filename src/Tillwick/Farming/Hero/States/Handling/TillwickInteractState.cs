@@ -41,8 +41,13 @@ public sealed class TillwickInteractState(TillwickCharacterController controller
             && Vector2.Distance(spot, Controller.WorldPosition2D) > CHAR_WALK_SPEED * Time.PhysicsStep
                 ? spot
                 : null;
-        Play(Controller.IsTired ? IDLE_TIRED : IDLE);
+        Play(m_StepTo is not null ? StepAnimation : StandAnimation);
     }
+
+    // He steps back facing whoever he is to talk to, his feet going as on any walk.
+    private TillwickAnimationType StepAnimation => Controller.IsTired ? WALK_TIRED : WALK;
+
+    private TillwickAnimationType StandAnimation => Controller.IsTired ? IDLE_TIRED : IDLE;
 
     public override void OnExit(Toolkit.Core.State? nextState)
     {
@@ -68,6 +73,7 @@ public sealed class TillwickInteractState(TillwickCharacterController controller
 
         Controller.SetMoveVelocity(Vector2.Zero);
         m_StepTo = null;
+        Play(StandAnimation);
     }
 
     public override void OnUpdate()

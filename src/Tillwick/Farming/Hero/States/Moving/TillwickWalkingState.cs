@@ -112,7 +112,7 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
     }
 
     /// <summary>
-    /// The talking spot on the side of someone that the walk comes to, when it lies in the cell where the walk ends; none
+    /// The talking spot on the side of someone that the walk comes to, kept within the cell where the walk ends; none
     /// when the walk ends elsewhere.
     /// </summary>
     private Vector2? FindTalkingSpot()
@@ -121,11 +121,12 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
             return null;
 
         var end = World.WorldToCellCoord(PathEnd);
-        return
-            TalkingSpot.Beside(character, end - character.CellCoordinate, Controller) is { } spot
-            && World.WorldToCellCoord(spot) == end
-            ? spot
-            : null;
+        if (TalkingSpot.Beside(character, end - character.CellCoordinate, Controller) is not { } spot)
+            return null;
+
+        // Someone who stands off the middle of their cell, towards the walk, puts the spot past the cell where it ends:
+        // the hero then stands as far off as that cell lets him, not in its middle, up against them.
+        return World.WorldToCellCoord(spot) == end ? spot : TalkingSpot.WithinCell(spot, end, Controller);
     }
 
     protected override int GetPathfindingCost() => m_TargetState?.MinPathfindingCost ?? 0;
