@@ -400,9 +400,31 @@ public static class HudPlaythroughs
                 );
             }
             play.Shot($"forest-foot-{width}");
+
+            play.Step($"up at the top, the hint keeps off Dudid at {width} x {height}");
+            await play.Seconds(0.5f);
+            var bubble = (UIRect)panel.Transform.Find("Bubble")!;
+            var dudid = Drawn(Stage.Find<FarmingWorldRoamingDudid>()!.SceneObject);
+            play.Expect(
+                !dudid.Overlaps(bubble.ScreenRect),
+                $"the hint {bubble.ScreenRect} keeps off Dudid {dudid} at {width} x {height}"
+            );
+            play.Shot($"forest-top-{width}x{height}");
             await play.Hold(0.6f, Key.W);
             await play.Until(() => panel.Transform.Parent!.Name == "BottomPlace", 2f, "the hint comes back down");
         }
+    }
+
+    /// <summary>The figure on the screen, without its shadow on the ground.</summary>
+    private static Rect Drawn(SceneObject figure)
+    {
+        var corners = figure
+            .GetAllInChildren<Renderer>()
+            .Where(static renderer => renderer.Enabled && renderer.SortingLayer != SortingLayer.Shadows)
+            .SelectMany(static renderer => new[] { renderer.Bounds.Min, renderer.Bounds.Max })
+            .Select(Sight.ToScreen)
+            .ToArray();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     [Playthrough("hud-tray-click", Scene = Farmer.Farm)]
