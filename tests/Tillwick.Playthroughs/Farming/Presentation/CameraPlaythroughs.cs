@@ -256,6 +256,52 @@ public static class CameraPlaythroughs
         play.Expect(play.Find("art_indoor_surround") is null, "and is released on leaving");
     }
 
+    /// <summary>
+    /// The foot of the screen is the to-do hint's: a thirsty crop under it is out of the view's safe zone, where the
+    /// watering hand would point at it, and one a little above it is in.
+    /// </summary>
+    [Playthrough("camera-safe-zone", Scene = Farmer.Farm)]
+    public static async Task TheSafeZoneEndsAboveTheFootHint(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+        var place = (UIRect)play.Find("BottomPlace")!.Transform;
+        foreach (var (width, height) in play.AskedWindows ?? [(1280, 720), (1920, 1080), (1024, 768)])
+        {
+            play.Step($"at {width} x {height}");
+            await play.Resize(width, height);
+            await farmer.StandAt(39, 12);
+            await play.Seconds(1f);
+            var band = place.ScreenRect;
+            var (under, above) = (
+                CellAt(new Vector2(band.Center.X, band.Center.Y)),
+                CellAt(new Vector2(band.Center.X, band.YMax + 2f * band.Height))
+            );
+            Farmer.Clear(new RectInt(under.X, under.Y, 1, above.Y - under.Y + 1));
+            var crops = new[] { under, above }
+                .Select(cell => Farmer.Place<FarmingWorldCrop>("worldcrop_corn", cell.X, cell.Y))
+                .ToArray();
+            await play.Frames(2);
+            play.Expect(crops.All(static crop => crop.NeedsWatering()), "both crops are thirsty");
+            play.Expect(
+                !TutorialPointerUtility.IsInSafeZone(crops[0]),
+                $"the crop at {under}, under the hint, lies outside the safe zone"
+            );
+            play.Expect(
+                TutorialPointerUtility.IsInSafeZone(crops[1]),
+                $"the crop at {above}, a little above the hint, lies in the safe zone"
+            );
+            play.Shot($"foot-{width}x{height}");
+            foreach (var crop in crops)
+                crop.Destroy();
+        }
+
+        static Vector2Int CellAt(Vector2 screen) =>
+            Farmer.World.WorldToCellCoord(
+                CameraBorders.GroundPointAt(Controls.Camera, screen / new Vector2(Screen.Width, Screen.Height)).XY
+            );
+    }
+
     private static bool IsAtDistance(float distance) => MathF.Abs(Controls.TargetDistance - distance) < 0.05f;
 
     private static bool IsNear(Color expected, Color seen) =>
