@@ -12,6 +12,9 @@ public sealed class LowerPastDudid : UIComponent
     // Less than this of a canvas unit is not worth moving the place for.
     private const float Settled = 0.5f;
 
+    // How often, in seconds of real time, a Dudid who is not there is looked for.
+    private const float SearchSeconds = 1f;
+
     // As far round the hero as the hint's own test of him reaches, in world units.
     private static readonly Vector3 HeroExtent = new(1f, 1f, 0f);
 
@@ -25,6 +28,7 @@ public sealed class LowerPastDudid : UIComponent
     private FarmingWorldRoamingDudid? m_Dudid;
     private Renderer[] m_Art = [];
     private float m_Lowered;
+    private float m_NextSearch;
 
     protected override void OnUpdate()
     {
@@ -89,8 +93,9 @@ public sealed class LowerPastDudid : UIComponent
 
     private Renderer[]? FindDudid()
     {
-        if (!m_Dudid.IsAlive)
+        if (!m_Dudid.IsAlive && Time.UnscaledNow >= m_NextSearch)
         {
+            m_NextSearch = Time.UnscaledNow + SearchSeconds;
             m_Dudid = Stage.Find<FarmingWorldRoamingDudid>();
             m_Art = Array.FindAll(
                 m_Dudid?.GetAllInChildren<Renderer>() ?? [],
