@@ -202,11 +202,34 @@ public abstract class Renderer : Component
     /// transform alone: the box comes out as the renderer would work it out itself.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static void FollowMove(int slot)
+    internal static void FollowMove(int slot) => Follow(slot, s_Draws[slot].Transform!.LocalToWorld);
+
+    /// <summary>
+    /// Brings the records in a slot up to date with their renderer's move to <paramref name="world"/>, its transform's
+    /// fresh world matrix, unless the renderer changed more than its place, when they are left stale for collecting
+    /// to take from the renderer itself.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void FollowSettled(int slot, in Matrix4x4 world)
+    {
+        // A changed renderer is stale already, and waits for collecting.
+        if ((s_Records[slot].Flags & CullFlags.Restyled) == 0)
+            Follow(slot, world);
+    }
+
+    /// <summary>Asks for what following a move reads and writes of the records in a slot.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void FetchFollowed(int slot)
+    {
+        Prefetch.Value(ref s_Records[slot]);
+        Prefetch.Value(ref s_Draws[slot]);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Follow(int slot, in Matrix4x4 world)
     {
         ref var record = ref s_Records[slot];
         ref var draw = ref s_Draws[slot];
-        ref readonly var world = ref draw.Transform!.LocalToWorld;
         record.Box = draw.LocalBox.Transformed(world);
         record.Flags &= ~CullFlags.Stale;
         (draw.Right, draw.Up, draw.Origin) = (world.X, world.Y, world.W);

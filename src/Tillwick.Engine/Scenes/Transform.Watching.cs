@@ -11,8 +11,10 @@ namespace Tillwick.Engine.Scenes;
 /// A figure's pose turns and squashes a piece in every frame, and its renderers lie a few transforms further down: told
 /// at once, each figure would wait on every link of that chain in turn. Where nothing but renderers watches below, a
 /// pose's move only marks the piece, and the marked pieces tell their subtrees together, level by level, and then work
-/// out their world matrices in that order, before any world pose is read and before anything is drawn; renderers read
-/// the news in drawing alone, so none can tell the difference, and find the matrices ready.
+/// out their world matrices in that order, before any world pose is read and before anything is drawn. Each matrix,
+/// once worked out, is carried at once into the records of the renderers there, while it is at hand, so that collecting
+/// finds a moved renderer's box and place as ready as a still one's, and reads no transform. Renderers read the news in
+/// drawing alone, so none can tell the difference.
 /// </remarks>
 public partial class Transform
 {
@@ -54,7 +56,6 @@ public partial class Transform
 
     // How far ahead of the piece being told its successors are asked for: first the transform, then what it names.
     private const int LaterAhead = 16;
-    private const int TransformLines = 5;
 
     internal void Watch(Component watcher, bool watching)
     {
@@ -208,75 +209,91 @@ public partial class Transform
     }
 
     /// <summary>
-    /// Tells the subtrees of the pieces that poses moved, all together, and brings their world matrices up to date: each
-    /// level is known well before it is reached, so its transforms and watchers are asked for ahead, where told one
-    /// figure at a time each would be a wait.
+    /// Tells the subtrees of the pieces that poses moved, all together, and brings their world matrices up to date in the
+    /// same pass, parents before children, with the records of the renderers there: each level is known well before it
+    /// is reached, so its transforms and records are asked for ahead, where told one figure at a time each would be a
+    /// wait.
     /// </summary>
     internal static void ResolveMoves()
     {
         // Telling a watcher runs no code that moves anything, so nothing joins but the children found here. Those come
-        // after the pieces that poses marked, and each is looked at only once it has been asked for: marked here, or
-        // passed over when it is stale already.
+        // after the pieces that poses marked, and each is looked at only once it has been asked for.
         int marked = s_LaterCount;
         for (int i = 0; i < s_LaterCount; i++)
         {
             if (i + LaterAhead < s_LaterCount)
-                Prefetch.Object(s_Later[i + LaterAhead], TransformLines);
+                Prefetch.Object(s_Later[i + LaterAhead], Lines);
             if (i + LaterAhead / 2 < s_LaterCount)
-                s_Later[i + LaterAhead / 2].FetchWatchers();
+                s_Later[i + LaterAhead / 2].FetchSettled();
 
             Transform piece = s_Later[i];
+            s_Later[i] = null!;
             if (i >= marked)
             {
                 s_Moves++;
                 if (piece.m_IsStale)
+                {
+                    // Stale already, its watched descendants too, or a marked piece yet to come: its parent is up to
+                    // date now.
+                    if (piece.m_WatchedBelow > 0)
+                        piece.Settle();
                     continue;
+                }
                 piece.m_IsStale = true;
             }
 
-            for (int w = 0; piece.WatcherAt(w) is { } watcher; w++)
-                piece.Tell(w, watcher);
+            piece.TellUnsettled();
+            if (piece.m_IsStale && piece.m_WatchedBelow > 0)
+                piece.Settle();
             for (int c = 0; c < piece.m_WatchedChildCount; c++)
                 TellLater(piece.m_WatchedChildren![c]);
         }
-
-        int told = s_LaterCount;
         s_LaterCount = 0;
-        SettleMoved(told);
     }
 
     /// <summary>
-    /// Works out the world matrices of the transforms just told, in the order in which they were found, so that those
-    /// who read them, the camera above all, find them ready rather than each climbing its parent chain in turn.
+    /// Brings a stale watched transform up to date, and first any stale ancestors, all of them watched, and with each
+    /// the records of its first two watchers, which the telling left for this.
     /// </summary>
     /// <remarks>
-    /// A watched transform is told of every move above it, and its ancestors are watched too, so once the telling is
-    /// done being stale is the whole of being out of date for all of them. One that lost its watchers since it was
-    /// marked may have missed moves, and is left to find its place when read. Children come after the parent that
-    /// found them; a marked piece may come before a stale ancestor, which is then settled first and passed over in its
-    /// own turn.
+    /// A marked piece may come before an ancestor that a pose also moved, which is then settled first, or before one
+    /// that is yet to be found below such an ancestor, which has not yet been told: it is then worked out from the
+    /// matrices as they were, but found again below that one, and worked out afresh.
     /// </remarks>
-    private static void SettleMoved(int count)
-    {
-        var later = s_Later;
-        for (int i = 0; i < count; i++)
-        {
-            if (i + LaterAhead < count)
-                Prefetch.Object(later[i + LaterAhead], Lines);
-
-            Transform piece = later[i];
-            later[i] = null!;
-            if (piece.m_IsStale && piece.m_WatchedBelow > 0)
-                piece.Settle();
-        }
-    }
-
-    /// <summary>Brings a stale watched transform up to date, and first any stale ancestors, all of them watched.</summary>
     private void Settle()
     {
         if (Parent is { m_IsStale: true } parent)
             parent.Settle();
         Recompute();
+        if (m_FirstRecord >= 0)
+            Renderer.FollowSettled(m_FirstRecord, m_LocalToWorld);
+        if (m_SecondRecord >= 0)
+            Renderer.FollowSettled(m_SecondRecord, m_LocalToWorld);
+    }
+
+    /// <summary>
+    /// Tells the watchers whose records do not follow the move as it is settled: the renderers beyond the first two.
+    /// Only renderers watch a piece whose move waits, so the first two are settled with it.
+    /// </summary>
+    private void TellUnsettled()
+    {
+        if (m_FirstRecord == NotDrawn && m_FirstWatcher is { } first)
+            first.TellMoved();
+        if (m_SecondRecord == NotDrawn && m_SecondWatcher is { } second)
+            second.TellMoved();
+        for (int w = 2; WatcherAt(w) is { } watcher; w++)
+            watcher.TellMoved();
+    }
+
+    /// <summary>Asks for the children that settling the transform goes on to, and the records that it follows in.</summary>
+    private void FetchSettled()
+    {
+        if (m_WatchedChildren is { } children)
+            Prefetch.Object(children, 1);
+        if (m_FirstRecord >= 0)
+            Renderer.FetchFollowed(m_FirstRecord);
+        if (m_SecondRecord >= 0)
+            Renderer.FetchFollowed(m_SecondRecord);
     }
 
     private static void TellLater(Transform piece)

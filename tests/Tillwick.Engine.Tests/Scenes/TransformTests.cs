@@ -1,3 +1,5 @@
+using Tillwick.Engine.Rendering.Device;
+
 namespace Tillwick.Engine.Tests.Scenes;
 
 public sealed class TransformTests : StageTest
@@ -164,7 +166,8 @@ public sealed class TransformTests : StageTest
     /// <summary>
     /// A figure whose pieces a pose moves, a child before its parent as often as not, while code moves the figure, reads
     /// any piece mid-way and turns its drawing off and on, ends with the very matrices of a figure built at once in
-    /// that pose, drawn pieces and hidden ones alike.
+    /// that pose, drawn pieces and hidden ones alike; and whenever a drawn piece's records say they are up to date, they
+    /// hold the box and place that its renderer works out itself.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -179,6 +182,7 @@ public sealed class TransformTests : StageTest
         object pose = new();
         var moved = Figure();
         var drawn = moved[^2].SceneObject.Require<SpriteRenderer>();
+        var body = moved[2].SceneObject.Require<SpriteRenderer>();
         for (int step = 0; step < 200; step++)
         {
             var piece = moved[random.Next(1, moved.Length)];
@@ -189,6 +193,8 @@ public sealed class TransformTests : StageTest
                     break;
                 case 1:
                     _ = moved[random.Next(moved.Length)].LocalToWorld;
+                    AssertRecordsFollow(body);
+                    AssertRecordsFollow(drawn);
                     break;
                 case 2:
                     drawn.Enabled = !drawn.Enabled;
@@ -227,6 +233,19 @@ public sealed class TransformTests : StageTest
         built[^2].LocalPosition += Vector3.UnitY;
         built[0].LocalPosition += Vector3.UnitX;
         Assert.Equal(built[^2].LocalToWorld, moved[^2].LocalToWorld);
+
+        // Once its records have been taken, a piece that only a pose moved has them followed as its pose is read.
+        drawn.Enabled = true;
+        foreach (var renderer in new[] { body, drawn })
+            renderer.RefreshRecord();
+        moved[2].SetLocalRotation(Quaternion.Euler(new Vector3(0f, 0f, 30f)), pose);
+        moved[^2].SetLocalPosition(moved[^2].LocalPosition + Vector3.UnitX, pose);
+        _ = moved[0].LocalToWorld;
+        foreach (var renderer in new[] { body, drawn })
+        {
+            Assert.Equal(CullFlags.None, Renderer.Records[renderer.Slot].Flags & CullFlags.Stale);
+            AssertRecordsFollow(renderer);
+        }
 
         // Drawn on the body and the hand; the last piece, below the hand, is drawn by nothing.
         Transform[] Figure()
@@ -317,6 +336,15 @@ public sealed class TransformTests : StageTest
         Assert.Equal([0], Move());
         (watches[2].Enabled, watches[1].Enabled, watches[3].Enabled) = (true, true, true);
         Assert.Equal([0, 2, 1, 3], Move());
+    }
+
+    private static void AssertRecordsFollow(Renderer renderer)
+    {
+        if (renderer.Slot < 0 || (Renderer.Records[renderer.Slot].Flags & CullFlags.Stale) != 0)
+            return;
+
+        Assert.Equal(new Box(renderer.Bounds), Renderer.Records[renderer.Slot].Box);
+        Assert.Equal(renderer.Transform.LocalToWorld.W, Renderer.Draws[renderer.Slot].Origin);
     }
 
     private static Transform Under(Transform parent, string name, Vector3 position)

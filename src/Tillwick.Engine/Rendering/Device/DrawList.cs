@@ -191,7 +191,7 @@ internal sealed class DrawList
     /// </summary>
     private void FindCandidates(Camera camera, in View view)
     {
-        // Renderers that poses moved hear of it only now, all together.
+        // The pieces that poses moved are settled only now, all together, and the records of their renderers with them.
         Transform.ResolveMoves();
         var renderers = CollectionsMarshal.AsSpan(Renderer.Enlisted);
         var slots = CollectionsMarshal.AsSpan(Renderer.EnlistedSlots);
