@@ -16,10 +16,15 @@ internal sealed partial class GraphicsDevice
 
     private readonly Dictionary<(Shader, uint), ShaderProgram?> m_Programs = [];
     private readonly uint[] m_BoundTextures = new uint[MostSamplers];
+
+    // What each feature was last switched to; one never switched yet is unknown.
+    private readonly Dictionary<EnableCap, bool> m_Switched = [];
     private uint m_UsedProgram;
     private BlendMode? m_Blend;
     private StencilState m_Stencil;
     private RectInt? m_Scissor;
+    private bool m_IsScissorKnown;
+    private bool? m_DepthMask;
     private bool m_DiscardsPixels;
 
     /// <summary>
@@ -124,14 +129,17 @@ internal sealed partial class GraphicsDevice
 
         surface.HoldsDepth |= writesDepth;
         Switch(EnableCap.DepthTest, usesDepth && surface.HoldsDepth);
-        GL.DepthMask(writesDepth);
+        SetDepthMask(writesDepth);
         Switch(EnableCap.CullFace, material.HidesBackFaces);
         SetStencil(stencil);
     }
 
     public void SetScissor(RectInt? area)
     {
-        m_Scissor = area;
+        if (m_IsScissorKnown && m_Scissor == area)
+            return;
+
+        (m_Scissor, m_IsScissorKnown) = (area, true);
         Switch(EnableCap.ScissorTest, area.HasValue);
         if (area is { } box)
             GL.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
@@ -157,7 +165,7 @@ internal sealed partial class GraphicsDevice
         var scissor = m_Scissor;
         SetScissor(null);
         SetStencil(default);
-        GL.DepthMask(true);
+        SetDepthMask(true);
         GL.StencilMask(0xFF);
         var start = Stopwatch.GetTimestamp();
         GL.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
@@ -178,8 +186,21 @@ internal sealed partial class GraphicsDevice
         return program;
     }
 
+    private void SetDepthMask(bool writes)
+    {
+        if (m_DepthMask == writes)
+            return;
+
+        m_DepthMask = writes;
+        GL.DepthMask(writes);
+    }
+
     private void Switch(EnableCap feature, bool isOn)
     {
+        if (m_Switched.TryGetValue(feature, out var wasOn) && wasOn == isOn)
+            return;
+
+        m_Switched[feature] = isOn;
         if (isOn)
             GL.Enable(feature);
         else
