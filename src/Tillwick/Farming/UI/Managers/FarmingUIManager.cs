@@ -117,8 +117,9 @@ public sealed partial class FarmingUIManager : UIManagerBase
     }
 
     /// <summary>
-    /// The first pause looks up its profile, asks the encyclopedia whether anything is newly found and scrolls its
-    /// lists, each through a library class made for one of the game's types, whose code a worker compiles ahead.
+    /// The first pause looks up its profile, stills the farm's pace, asks the encyclopedia whether anything is newly
+    /// found and scrolls its lists, each through a library class made for one of the game's types, whose code a worker
+    /// compiles ahead.
     /// </summary>
     private static void CompilePauseAhead() =>
         CodeAhead.Compile(
