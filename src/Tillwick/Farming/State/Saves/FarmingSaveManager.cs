@@ -6,6 +6,9 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
 {
     private static int s_AreRecordsReadied;
 
+    // The worker compiling the summing up and copying of the records' classes, begun at most once a run.
+    private static Task? s_ClassesReadied;
+
     // The first farm's records being readied on a worker, which its first save waits for.
     private static Handover<bool>? s_Readying;
 
@@ -68,32 +71,62 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
     }
 
     /// <summary>
+    /// Has a worker compile, once a run, how every class that the farm's records may hold is summed up and copied. It
+    /// reads no record, so the title starts it: loading a slot sums up each of its records as loaded, and would otherwise
+    /// compile each class's digest in its own frame. A class that the loading meets before the worker has readied it is
+    /// compiled there as it always was; the loading never waits for the worker.
+    /// </summary>
+    public static void ReadyRecordClasses()
+    {
+        if (s_ClassesReadied != null)
+            return;
+
+        var readying = new Task(() =>
+        {
+            try
+            {
+                XmlRecord.Prepare(FarmingMementoLoaderUtilities.GetAllMementoLoaderTypes());
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Warning($"The farm's record classes could not be readied ahead: {exception.Message}");
+            }
+        });
+        if (Interlocked.CompareExchange(ref s_ClassesReadied, readying, null) == null)
+            readying.Start(TaskScheduler.Default);
+    }
+
+    /// <summary>
     /// The first save of a run would compile how every class of the farm's records is summed up and written, and grow
     /// the buffers that the world's record needs, all in its own frame: a worker does it while the farm settles, before
-    /// the morning's save comes, by rehearsing that save on the records as they are. Later farms of the run find it done.
+    /// the morning's save comes, by rehearsing that save on the records as they are, once their classes are readied.
+    /// Later farms of the run find it done.
     /// </summary>
     private static void ReadyRecordsOnAWorker()
     {
         if (Interlocked.Exchange(ref s_AreRecordsReadied, 1) == 1)
             return;
 
+        ReadyRecordClasses();
         var records = FarmingMementoLoaderUtilities.GetLoadedRecords();
         s_Readying = new Handover<bool>(
-            Task.Run(() =>
-            {
-                try
+            s_ClassesReadied!.ContinueWith(
+                _ =>
                 {
-                    XmlRecord.Prepare(FarmingMementoLoaderUtilities.GetAllMementoLoaderTypes());
-                    XmlRecord.Rehearse(records);
-                }
-                catch (Exception exception)
-                {
-                    EngineLog.Warning(
-                        $"The farm's records could not be readied ahead of its first save: {exception.Message}"
-                    );
-                }
-                return true;
-            })
+                    try
+                    {
+                        XmlRecord.Rehearse(records);
+                    }
+                    catch (Exception exception)
+                    {
+                        EngineLog.Warning(
+                            $"The farm's records could not be readied ahead of its first save: {exception.Message}"
+                        );
+                    }
+                    return true;
+                },
+                TaskScheduler.Default
+            )
         );
     }
 

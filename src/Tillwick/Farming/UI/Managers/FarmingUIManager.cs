@@ -112,8 +112,22 @@ public sealed partial class FarmingUIManager : UIManagerBase
         MissionManager.OnMissionCompleted += OnMissionCompleted;
         StartRoutine(Initialize());
         KeepMenusReady();
+        CompilePauseAhead();
         StartRoutine(PreparePauseMenu());
     }
+
+    /// <summary>
+    /// The first pause looks up its profile, stills the farm's pace, asks the encyclopedia whether anything is newly
+    /// found and scrolls its lists, each through a library class made for one of the game's types, whose code a worker
+    /// compiles ahead.
+    /// </summary>
+    private static void CompilePauseAhead() =>
+        CodeAhead.Compile(
+            typeof(Dictionary<PauseProfile, ClocksPauseProfile>),
+            typeof(Dictionary<string, DiscoveryStages>),
+            typeof(Dictionary<object, float>),
+            typeof(WiredEvent<Vector2>)
+        );
 
     /// <summary>
     /// The pause menu, which the player may open at any moment of the day, has its pictures made once the farm has

@@ -156,6 +156,7 @@ public sealed class StartSceneUIManager : UIManagerBase
     protected override void OnStart()
     {
         base.OnStart();
+        FarmingSaveManager.ReadyRecordClasses();
         // Its screens answer the menu key themselves, as the farm does: the navigator's back key would otherwise go
         // back as well, to whatever scene led here, while the title asks whether to quit.
         Services.GetInstance().SetBackKeyAction(null);
