@@ -416,6 +416,16 @@ internal sealed class Newcomer(Player play, Hands hands)
             await WorkWhereTheHandPoints();
     }
 
+    /// <summary>Carries on with whatever the steps ask until something holds.</summary>
+    public async Task CarryOnUntil(Func<bool> condition)
+    {
+        for (var until = Time.UnscaledNow + CutscenePatience; !condition(); await play.Seconds(0.3f))
+        {
+            play.Expect(Time.UnscaledNow < until, $"the story goes on from '{Step}'");
+            await CarryOn();
+        }
+    }
+
     /// <summary>The stone nearest the hero, also beyond the few cells within which the hand points at one.</summary>
     private static Vector2? NearestStone() =>
         Stage

@@ -96,6 +96,56 @@ internal static class WaywardIntroPlaythroughs
         }
     }
 
+    /// <summary>
+    /// A drag of the ground carries the hero the way the view goes, against the finger, so one made from beside him
+    /// towards the soil by the lot's edge takes him over it: a seed that hopped away leaves a late press on the grass.
+    /// He is told once that he must stay, lands just inside the lot, and the rest of that drag carries him no further.
+    /// </summary>
+    [Playthrough("intro-carried-out")]
+    public static async Task IsCarriedOverTheEdgeByADragOfTheGround(Player play)
+    {
+        var hands = new MouseHands(play);
+        await IntroPlaythroughs.StartTheFirstSlot(play, hands);
+        await play.Until(static () => Farmer.Hero.IsAlive);
+        var newcomer = new Newcomer(play, hands);
+        await newcomer.CarryOnUntil(static () => Newcomer.Step == "plant" && Farmer.HasControl);
+
+        play.Step("dragging the grass beside the hero towards the soil");
+        var nearTheEdge = new Vector2(46f, 15f);
+        Farmer.Hero.Teleport(nearTheEdge.XY0);
+        GameplayCameraControls.MakeGameplayCamerasForceFramePosition(nearTheEdge);
+        await play.Seconds(1.5f);
+        var (lines, farthest) = (new HashSet<FarmingDialoguePrompt>(), 0f);
+        void Watch()
+        {
+            if (Stage.Find<FarmingDialoguePrompt>() is { } line)
+                lines.Add(line);
+            farthest = MathF.Max(farthest, Farmer.Hero.Transform.Position.X);
+        }
+        MissionManager.OnFrame += Watch;
+        var from = play.ScreenPoint(nearTheEdge + new Vector2(1.2f, 0.3f));
+        var soil = play.ScreenPoint(new Vector2(43.5f, 14.5f));
+        // Over the soil and on to the window's edge, as a hand that has missed its seed goes on sweeping.
+        await play.Drag(from, new Vector2(10f, soil.Y), 1.5f);
+        await play.Seconds(1f);
+        MissionManager.OnFrame -= Watch;
+        play.Shot("carried-out");
+
+        var landed = Farmer.Hero.Transform.Position2D;
+        play.Expect(farthest > 48f, $"the drag carried the hero off the lot, to x {farthest:0.00}");
+        play.Expect(
+            lines.Count == 1 && play.Sees("wander off"),
+            $"he is told once that he must stay home: {lines.Count} lines"
+        );
+        // The edge of where he is put back to lies a little inside the lot's own.
+        play.Expect(
+            landed is { X: > 47.3f and <= 47.4f, Y: > 4.2f and < 15.8f },
+            $"he lands just inside the lot, at {landed}"
+        );
+        await newcomer.ReadUntil(static () => Farmer.HasControl);
+        play.Expect(Farmer.Hero.CurrentState is TillwickIdleState, "he is the player's again, standing");
+    }
+
     private static async Task ResumesAtTheRescue(Player play)
     {
         await play.UntilText("hiding");
