@@ -183,6 +183,27 @@ public sealed class ContentTests : StageTest
         Assert.Equal("shelf 3", a.Others[2].Label);
     }
 
+    [Fact]
+    public void Plain_properties_are_set_through_their_fields_and_others_through_their_setters()
+    {
+        Content(
+            """
+            - TestDial: a
+              Turns: 3
+              Level: 7
+              Label: Oven
+            - TestDial: b
+              Turns: 5
+              Level: -2
+            """
+        );
+
+        var (a, b) = (Assets.Require<TestDial>("a"), Assets.Require<TestDial>("b"));
+
+        Assert.Equal((3, 1f, "oven"), (a.Turns, a.Level, a.Label));
+        Assert.Equal((5, 0f, ""), (b.Turns, b.Level, b.Label));
+    }
+
     [Theory]
     [InlineData("components: { TestLamb: }", "unknown Component 'TestLamb'; nearest is 'TestLamp'")]
     [InlineData("components: { TestLamp: { Socket: ., Wats: 1 } }", "'Wats'; nearest is 'Watts'")]
@@ -282,6 +303,26 @@ public sealed class ContentTests : StageTest
     private sealed class TestWick
     {
         public int Length { get; set; }
+    }
+
+    private sealed class TestDial : DataAsset
+    {
+        [Authored]
+        public int Turns { get; private set; }
+
+        [Authored]
+        public float Level
+        {
+            get;
+            set => field = Math.Clamp(value, 0f, 1f);
+        }
+
+        [Authored]
+        public string Label
+        {
+            get;
+            private set => field = value.ToLowerInvariant();
+        } = "";
     }
 
     private sealed class TestShelf : DataAsset

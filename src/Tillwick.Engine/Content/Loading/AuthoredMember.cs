@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -12,8 +13,18 @@ internal sealed class AuthoredMember
     private static readonly Dictionary<Type, OrderedDictionary<string, AuthoredMember>> s_ByType = [];
     private static readonly NullabilityInfoContext s_Nullability = new();
 
+    // The bodies that a compiler gives the accessors of a property of its own making: they load the owner, store or
+    // load its hidden field and return, the four bytes before the return naming the field.
+    private static readonly byte[] s_StoreOnly = [0x02, 0x03, 0x7D, 0, 0, 0, 0, 0x2A];
+    private static readonly byte[] s_LoadOnly = [0x02, 0x7B, 0, 0, 0, 0, 0x2A];
+
     private readonly FieldInfo? m_Field;
     private readonly PropertyInfo? m_Property;
+
+    // The field behind a property whose accessors do nothing but store and load it, which reading and writing use in
+    // place of the accessors: a property's accessor called through reflection has code made for the call and
+    // compiled on the game's thread, a field does not.
+    private readonly FieldInfo? m_Behind;
     private bool? m_IsRequired;
     private bool m_IsPrepared;
     private volatile Access? m_Access;
@@ -22,6 +33,7 @@ internal sealed class AuthoredMember
     {
         m_Field = member as FieldInfo;
         m_Property = member as PropertyInfo;
+        m_Behind = m_Property is null ? null : FieldBehind(m_Property);
         Name = member.GetCustomAttribute<AuthoredAttribute>()?.Key ?? member.Name;
         Type = m_Field?.FieldType ?? m_Property!.PropertyType;
     }
@@ -61,14 +73,52 @@ internal sealed class AuthoredMember
         return s_ByType[type] = members;
     }
 
-    public object? Get(object owner) => m_Field is null ? m_Property!.GetValue(owner) : m_Field.GetValue(owner);
+    public object? Get(object owner) =>
+        (m_Field ?? m_Behind) is { } field ? field.GetValue(owner) : m_Property!.GetValue(owner);
 
     public void Set(object owner, object? value)
     {
-        if (m_Field is null)
-            m_Property!.SetValue(owner, value);
+        if ((m_Field ?? m_Behind) is { } field)
+            field.SetValue(owner, value);
         else
-            m_Field.SetValue(owner, value);
+            m_Property!.SetValue(owner, value);
+    }
+
+    /// <summary>The field that both accessors of the property only store and load, if they do nothing else.</summary>
+    private static FieldInfo? FieldBehind(PropertyInfo property)
+    {
+        if (
+            property.DeclaringType
+                is not { IsValueType: false, ContainsGenericParameters: false, IsGenericType: false } owner
+            || property.GetIndexParameters() is not []
+            || FieldOnlyAccessed(property.SetMethod, s_StoreOnly) is not { } stored
+            || FieldOnlyAccessed(property.GetMethod, s_LoadOnly) != stored
+        )
+            return null;
+
+        return
+            owner.Module.ResolveField(stored) is { IsStatic: false } field
+            && field.DeclaringType == owner
+            && field.FieldType == property.PropertyType
+            ? field
+            : null;
+    }
+
+    /// <summary>The token of the field that the accessor's body only loads or stores, as the given body does.</summary>
+    private static int? FieldOnlyAccessed(MethodInfo? accessor, byte[] body)
+    {
+        if (accessor is null || accessor.IsStatic || accessor.GetMethodBody()?.GetILAsByteArray() is not { } code)
+            return null;
+        if (code.Length != body.Length)
+            return null;
+
+        var tokenAt = body.Length - 1 - sizeof(int);
+        for (var i = 0; i < code.Length; i++)
+        {
+            if ((i < tokenAt || i >= tokenAt + sizeof(int)) && code[i] != body[i])
+                return null;
+        }
+        return BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(tokenAt));
     }
 
     private bool IsDirectlyAccessible =>
