@@ -470,6 +470,28 @@ public static class TownPlaythroughs
         play.Expect(away is > 4f and < 5.5f, $"the cave closed with the hero {away} cells away");
     }
 
+    [Playthrough("town-honesty-stall", Scene = Farm)]
+    public static async Task TheHonestyStallSellsFoodWithNobodyKeepingIt(Player play)
+    {
+        var farmer = await Arrive(play);
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Clear);
+        var stall = Stage.Find<FarmingWorldShop>()!;
+        await farmer.StandAt(38, 29);
+        play.Shot("stall");
+        await play.ClickWorld(stall.Position2D);
+        await play.UntilFound<FarmingShopListScreen>();
+        await play.Seconds(1.5f);
+        play.Shot("shop");
+        var shop = Stage.Find<FarmingShopListScreen>()!.GetShop();
+        play.Expect(
+            shop.GetItems().Any()
+                && shop.GetItems().All(item => item.Name.StartsWith("food_", StringComparison.Ordinal)),
+            "the stall sells food and nothing else"
+        );
+        await play.Press(Key.Escape);
+        await play.Until(() => HasControl && !UIManagerBase.HasAnyScreen);
+    }
+
     /// <summary>Says yes to whatever is asked, until something has come of it and the hero is free again.</summary>
     private static async Task Answer(Player play, Func<bool> isDone, string shot)
     {

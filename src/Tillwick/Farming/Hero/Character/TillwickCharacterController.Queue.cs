@@ -173,6 +173,7 @@ public sealed partial class TillwickCharacterController : ICellClickHandler
                 MarkerManager.SetMarkerInPosition(seed, MarkerType.SQUARE);
                 break;
             default:
+                (GetInteractableTargetInCell(cell) as FarmingWorldInteractable)?.BeginHeroOnTheWay();
                 MarkerManager.SetMarkerInPosition(cell, GetMarkerForCell(cell));
                 break;
         }

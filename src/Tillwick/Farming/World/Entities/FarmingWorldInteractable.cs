@@ -45,6 +45,9 @@ public abstract class FarmingWorldInteractable : FarmingWorldEntity, IFarmingInt
 
     public virtual bool IsInteractEnabled() => true;
 
+    /// <summary>Told when the hero sets off to use it, so that what its use opens can be readied on the way.</summary>
+    public virtual void BeginHeroOnTheWay() { }
+
     protected override void OnStart()
     {
         RegisterInteractable(this);

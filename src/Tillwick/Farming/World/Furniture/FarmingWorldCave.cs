@@ -30,6 +30,7 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
     private SceneObject? m_OpenedColliders;
 
     private FarmingShopListScreen? m_ShopScreen;
+    private Routine? m_Readying;
     private bool m_HasBoughtSomething;
 
     static FarmingWorldCave() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingWorldCave));
@@ -47,6 +48,16 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
     public override FarmingWorldCell? GetInteractionStartCell(FarmingWorldCell cell) => EntranceCell;
 
     public override bool IsInteractEnabled() => !IsCurrentlyClosed;
+
+    public override void BeginHeroOnTheWay()
+    {
+        if (IsCurrentlyClosed)
+            return;
+
+        // The skips are priced first, as the opening prices them, so that the rows are made with their prices.
+        PriceSkips();
+        m_Readying = FarmingWorldShop.ReadyListOverFrames(this, m_Readying, m_ShopItemCollection);
+    }
 
     public override void Interact(Component source)
     {

@@ -48,6 +48,8 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
     [Authored]
     private Transform? cameraOffset;
 
+    private Routine? m_Readying;
+
     /// <summary>Opens the shop list for a piece of furniture, with its own wares and camera target.</summary>
     public static FarmingShopListScreen? OpenList(FarmingShopItemCollection? items, Transform? cameraTarget)
     {
@@ -65,6 +67,21 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
         if (cameraTarget is not null)
             screen.Get<VendorScreenCameraConfigurator>()?.SetCameraTarget(cameraTarget);
         return screen;
+    }
+
+    /// <summary>
+    /// Has the shop list that <see cref="OpenList"/> opens readied for these wares over the frames to come, unless it
+    /// already is being readied: a counter has no keeper to greet the hero, so the hero's way to it gives the time.
+    /// </summary>
+    public static Routine ReadyListOverFrames(Component owner, Routine? readying, FarmingShopItemCollection? items) =>
+        readying is { IsRunning: true }
+            ? readying
+            : owner.StartRoutine(FarmingShopListScreen.ReadyAhead("", items, null));
+
+    public override void BeginHeroOnTheWay()
+    {
+        if (IsCurrentlyOpen())
+            m_Readying = ReadyListOverFrames(this, m_Readying, shopItemCollection);
     }
 
     public bool IsCurrentlyOpen() =>
