@@ -22,20 +22,25 @@ public sealed class FarmingCardRendererSettings : Component
 
     public int GetMaterialIndex(CardMaterialType type)
     {
-        if (!Enum.IsDefined(type))
-            EngineLog.Warning("The provided Card Material Type is not valid.", this);
-
-        return type switch
+        switch (type)
         {
-            CardMaterialType.Back => m_BackMaterialIndex,
-            CardMaterialType.Front => m_FrontMaterialIndex,
-            CardMaterialType.Rim => m_RimMaterialIndex,
-            _ => -1,
-        };
+            case CardMaterialType.Back:
+                return m_BackMaterialIndex;
+            case CardMaterialType.Front:
+                return m_FrontMaterialIndex;
+            case CardMaterialType.Rim:
+                return m_RimMaterialIndex;
+            default:
+                EngineLog.Warning("The provided Card Material Type is not valid.", this);
+                return -1;
+        }
     }
 
-    public Material? GetSharedMaterial(CardMaterialType type) =>
-        m_CardMeshRenderer.Materials.ElementAtOrDefault(GetMaterialIndex(type));
+    public Material? GetSharedMaterial(CardMaterialType type)
+    {
+        var (materials, index) = (m_CardMeshRenderer.Materials, GetMaterialIndex(type));
+        return index >= 0 && index < materials.Count ? materials[index] : null;
+    }
 
     public void SetSharedMaterial(CardMaterialType type, Material material)
     {

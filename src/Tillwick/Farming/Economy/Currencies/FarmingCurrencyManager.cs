@@ -38,8 +38,15 @@ public sealed class FarmingCurrencyManager : FarmingSingleton<FarmingCurrencyMan
 
     public static bool HasCurrency(FarmingCurrencyValue value) => HasCurrency(value.CurrencyType, value.Amount);
 
-    public static bool HasCurrency(FarmingCurrencyBundle? price) =>
-        Array.TrueForAll(price?.GetValues() ?? [], HasCurrency);
+    public static bool HasCurrency(FarmingCurrencyBundle? price)
+    {
+        foreach (var value in price?.GetValues() ?? [])
+        {
+            if (!HasCurrency(value))
+                return false;
+        }
+        return true;
+    }
 
     public static void AddCurrency(string type, int amount) => ProcessCurrencyInternal(type, amount, true);
 

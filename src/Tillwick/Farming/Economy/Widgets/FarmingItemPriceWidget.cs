@@ -29,11 +29,15 @@ public sealed class FarmingItemPriceWidget : FarmingScreenWidget
 
     protected override void UpdateContents()
     {
-        m_FreeLabel?.SetActive(m_Values!.Length > 0 && m_Values.All(static value => value.Amount <= 0));
+        var values = m_Values!;
+        var isFree = values.Length > 0;
+        foreach (var value in values)
+            isFree &= value.Amount <= 0;
+        m_FreeLabel?.SetActive(isFree);
         var shown = 0;
         for (var i = 0; i < m_CurrencyCounters.Length; i++)
         {
-            var (counter, value) = (m_CurrencyCounters[i], m_Values!.ElementAtOrDefault(i));
+            var (counter, value) = (m_CurrencyCounters[i], i < values.Length ? values[i] : default);
             counter.SetActive(value.Amount > 0);
             if (value.Amount <= 0)
                 continue;
