@@ -29,8 +29,14 @@ public sealed class FarmingCropGridDisplay : Component
 
     private readonly List<UIRect> hitIconPool = [];
 
-    public static int GetMaxComboDistance(IEnumerable<Vector2Int> offsets) =>
-        offsets.Select(offset => Math.Max(Math.Abs(offset.X), Math.Abs(offset.Y))).DefaultIfEmpty().Max();
+    /// <summary>How many cells the farthest hit lies from the crop, along either axis; none for no hits.</summary>
+    public static int GetMaxComboDistance(IReadOnlyList<Vector2Int> offsets)
+    {
+        var farthest = 0;
+        for (var i = 0; i < offsets.Count; i++)
+            farthest = Math.Max(farthest, Math.Max(Math.Abs(offsets[i].X), Math.Abs(offsets[i].Y)));
+        return farthest;
+    }
 
     /// <summary>Given no pattern, shows the empty grid.</summary>
     public void DisplayComboCoordinates(IReadOnlyList<Vector2Int>? offsets)
