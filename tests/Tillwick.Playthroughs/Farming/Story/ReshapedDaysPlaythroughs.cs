@@ -95,7 +95,10 @@ internal static class ReshapedDaysPlaythroughs
             await play.Press(Key.Space);
             await play.Seconds(1f);
             await Reshape(play, faults, screen);
-            await play.Press(Key.Q);
+            if (screen == "guide")
+                await TheKeyboardsPage(play, faults);
+            else
+                await play.Press(Key.Q);
             await play.Seconds(1f);
             play.Expect(Stage.Find<FarmingPauseScreen>() is { IsAlive: true }, $"back at the pause from the {screen}");
             for (var i = 0; i < downs; i++)
@@ -103,6 +106,31 @@ internal static class ReshapedDaysPlaythroughs
         }
         await play.Press(Key.Escape);
         await play.Seconds(1f);
+    }
+
+    /// <summary>
+    /// Turns the guide from the mouse's page, which is open in mouse mode, to the keyboard's, listens for a key for the
+    /// first action and gives it the key it had, and leaves for the pause, taking up the keys as it is asked to.
+    /// </summary>
+    private static async Task TheKeyboardsPage(Player play, List<string> faults)
+    {
+        await play.Press(Key.Z);
+        await play.Press(Key.Z);
+        await play.Seconds(0.8f);
+        await Reshape(play, faults, "guide-keyboard");
+        play.ExpectEqual("Up", EventSystem.Current?.Selected?.Name);
+        await play.Press(Key.Space);
+        await play.Seconds(0.5f);
+        await Reshape(play, faults, "guide-listening");
+        await play.Press(Key.W);
+        await play.Seconds(0.8f);
+        await Reshape(play, faults, "guide-rebound");
+        await play.Press(Key.Q);
+        await play.Seconds(0.8f);
+        await Reshape(play, faults, "guide-apply-question");
+        await Choose(play, "Second", Key.RightArrow);
+        await play.Seconds(0.8f);
+        play.Expect(!FarmingInputManager.IsMouseMode, "the keys are the way of playing");
     }
 
     /// <summary>Leaves the farm for the title by the pause, and comes to the slots again.</summary>
