@@ -4,7 +4,7 @@ namespace Tillwick.Playthroughs.Farming.Story;
 /// A new slot played in English on the keyboard alone, from the smallest window the game allows, with the window
 /// reshaped at every stop on the way: the title and the slots, a line of the intro, the first morning, the list of
 /// things to do, the pause with its encyclopedia, guide and settings, the bedtime question, the night and its market,
-/// the seed shop, the way back to the title, the languages there and back, a second slot, and the first slot again.
+/// the seed shop, a keeper's offer, the way back to the title, the languages there and back, a second slot, and the first slot again.
 /// At each shape every text reads whole, the chosen control stands on the screen, and the title's sky fills the view.
 /// </summary>
 internal static class ReshapedDaysPlaythroughs
@@ -66,6 +66,7 @@ internal static class ReshapedDaysPlaythroughs
         await ToBed(play, hands, faults);
         await TheNight(play, faults, from: 1);
         await Reshape(play, faults, "day2-morning");
+        await AKeeper(play, hands, faults);
         var date = FarmingBehaviour.TimeOfDay.GlobalDaysElapsed;
 
         await TheTitleAgain(play, faults);
@@ -80,6 +81,45 @@ internal static class ReshapedDaysPlaythroughs
         await Reshape(play, faults, "slot-a-again");
         play.Expect(faults.Count == 0, string.Join("; ", faults));
         play.Expect(strays.Count == 0, $"only the keyboard is used, not {string.Join(", ", strays)}");
+    }
+
+    /// <summary>
+    /// The title's sky on a tall narrow window and on one far wider than 21:9, and the arrow keys going round the
+    /// language list, which the slots beneath it would otherwise take the focus from.
+    /// </summary>
+    [Playthrough("title-reshaped-keys")]
+    public static async Task TheTitleOnKeys(Player play)
+    {
+        var faults = new List<string>();
+        await play.UntilFound<FarmingSplashScreen>();
+        await play.Seconds(1.1f);
+        await play.Press(Key.Space);
+        await play.UntilFound<FarmingFileSelectScreen>();
+        await play.Seconds(1.1f);
+        foreach (var (width, height) in ((int, int)[])[(Screen.SmallestWidth, 900), (1600, 360)])
+        {
+            await play.Resize(width, height);
+            await play.Seconds(0.3f);
+            if (SkyShort(play) is { } sky)
+                faults.Add($"{width}x{height}: {sky}");
+        }
+        await play.Resize(UsualWidth, UsualHeight);
+        await Choose(play, "Language", Key.DownArrow);
+        await play.UntilFound<FarmingLanguageSelectionScreen>();
+        await play.Seconds(0.5f);
+        var list = Stage.Find<FarmingLanguageSelectionScreen>()!;
+        var visited = new List<string>();
+        foreach (var key in (Key[])[Key.DownArrow, Key.DownArrow, Key.DownArrow, Key.UpArrow, Key.LeftArrow])
+        {
+            await play.Press(key);
+            await play.Seconds(0.2f);
+            var chosen = EventSystem.Current?.Selected;
+            visited.Add(chosen?.Name ?? "nothing");
+            if (chosen is null || !chosen.Transform.IsWithin(list.Transform))
+                faults.Add($"{key} leads the focus out of the language list, to {chosen?.Path ?? "nothing"}");
+        }
+        play.Expect(faults.Count == 0, string.Join("; ", faults));
+        play.ExpectEqual("Spanish, Apply, English, Apply, Apply", string.Join(", ", visited));
     }
 
     /// <summary>The pause, and from it the settings, the guide and the encyclopedia, all chosen by the arrows.</summary>
@@ -131,6 +171,32 @@ internal static class ReshapedDaysPlaythroughs
         await Choose(play, "Second", Key.RightArrow);
         await play.Seconds(0.8f);
         play.Expect(!FarmingInputManager.IsMouseMode, "the keys are the way of playing");
+    }
+
+    /// <summary>
+    /// The keeper met on the keys' way from the house to Hazel's stall, Moss at his lot's sign, asked and answered
+    /// by the cancel key.
+    /// </summary>
+    private static async Task AKeeper(Player play, Hands hands, List<string> faults)
+    {
+        for (var i = 0; !Farmer.HasControl; i++)
+        {
+            play.Expect(i < 15, "the morning hands the hero over");
+            await play.Press(UIManagerBase.HasAnyScreen ? Key.Q : Key.Space);
+            await play.Seconds(0.8f);
+        }
+        await hands.WalkTo(Farmer.Cell(26, 16).WorldPosition);
+        await hands.Work(Farmer.Cell(23, 16));
+        await play.UntilFound<FarmingCharacterDialogueScreen>();
+        // The offer is written out by then.
+        await play.Seconds(2f);
+        await Reshape(play, faults, "keeper");
+        for (var i = 0; !Farmer.HasControl; i++)
+        {
+            play.Expect(i < 10, "the keeper lets the hero go");
+            await play.Press(Key.Q);
+            await play.Seconds(0.8f);
+        }
     }
 
     /// <summary>Leaves the farm for the title by the pause, and comes to the slots again.</summary>
