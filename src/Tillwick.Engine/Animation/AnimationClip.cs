@@ -119,6 +119,12 @@ public class AnimationClip : DataAsset
         }
     }
 
+    /// <summary>
+    /// Gathers and sorts the events as the clip is loaded, on the loader's worker: done when the first event was looked
+    /// up, the sorting's code was compiled in the frame of play that first met the clip.
+    /// </summary>
+    protected override void OnLoad() => _ = Events;
+
     /// <summary>Reports what a figure lacks to play the clip.</summary>
     internal void CheckOn(SceneObject figure, Action<string> report)
     {

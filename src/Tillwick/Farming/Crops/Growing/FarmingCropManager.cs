@@ -200,7 +200,20 @@ public sealed class FarmingCropManager : FarmingSingleton<FarmingCropManager>
         // Fetched tunables may change the growth factors that a doze was measured by.
         Services.OnReceivedDataFromRemoteConfig += FarmingWorldCrop.WakeAllDozing;
         WakesDozingCrops = true;
+        CompileFirstGrowthAhead();
     }
+
+    /// <summary>
+    /// The first field to step on in a session queues the grow effects past a frame's share and starts sparkles, which
+    /// look up their clip's state by a map keyed by an enumeration: library code made for the game's own types, which a
+    /// worker compiles ahead while the farm loads.
+    /// </summary>
+    private static void CompileFirstGrowthAhead() =>
+        CodeAhead.Compile(
+            typeof((CropFXEmitter Emitter, Vector3 Position)),
+            typeof(Queue<(CropFXEmitter Emitter, Vector3 Position)>),
+            typeof(Dictionary<CosmeticAnimation, int>)
+        );
 
     protected override void OnDestroy()
     {
