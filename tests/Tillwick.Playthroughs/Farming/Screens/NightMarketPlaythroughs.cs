@@ -74,6 +74,7 @@ internal static class NightMarketPlaythroughs
         await play.Seconds(0.6f);
         play.Shot("welcome");
         play.Expect(!NameTagCoversCard(welcome, shop.SelectedRow!), "Dudid's name tag keeps off the chosen card");
+        play.Expect(!LineCoversLeave(welcome, shop), "Dudid's line keeps off the market's good-night button");
         var (moves, rows) = (0, shop.ListItems.ToList());
         while (welcome.IsAlive && !welcome.IsClosing && moves < rows.Count - 1)
         {
@@ -89,6 +90,14 @@ internal static class NightMarketPlaythroughs
         }
         play.Expect(!welcome.TypeWriter.IsWriting, "the presses go on past the end of Dudid's line");
         play.Shot("through-welcome");
+    }
+
+    /// <summary>Whether the box of the line stands over the button that ends the market, in the screen's corner.</summary>
+    private static bool LineCoversLeave(FarmingDialoguePrompt line, FarmingDudidShopScreen shop)
+    {
+        var box = line.Transform.Find("Panel/Box") ?? throw new PlayFailure("the line has no box");
+        var leave = shop.Transform.Find("Panel/Leave") ?? throw new PlayFailure("the market has no good-night button");
+        return ((UIRect)box).ScreenRect.Overlaps(((UIRect)leave).ScreenRect);
     }
 
     /// <summary>Whether the speaker's name tag stands over any of the card, its name included, when it is chosen.</summary>
