@@ -1,5 +1,7 @@
 using Tillwick.Engine.Rendering.Textures;
 using Tillwick.Engine.Sounds;
+using Tillwick.Engine.Sounds.Mixing;
+using Tillwick.Engine.UI;
 
 namespace Tillwick.Engine.Video;
 
@@ -12,6 +14,7 @@ public sealed class VideoPlayer : Component
 {
     private readonly VideoTexture m_Texture = new();
     private VideoSession? m_Session;
+    private Mixer? m_Mixer;
     private Task m_Work = Task.CompletedTask;
     private double m_From;
     private bool m_WantsPlaying;
@@ -110,6 +113,13 @@ public sealed class VideoPlayer : Component
         session.Seek(seconds);
     }
 
+    /// <summary>A raw image beside the player, with no texture of its own, shows the clip.</summary>
+    protected override void OnWake()
+    {
+        if (Get<RawImage>() is { Texture: null } image)
+            image.Texture = m_Texture;
+    }
+
     protected override void OnStart()
     {
         if (PlayOnStart)
@@ -128,6 +138,13 @@ public sealed class VideoPlayer : Component
     {
         if (m_Session is not { } session)
             return;
+
+        if (Audio.Mixer is { } mixer && mixer != m_Mixer)
+        {
+            // Opened before the device was, or since it was opened again.
+            mixer.Add(session.Sound);
+            m_Mixer = mixer;
+        }
 
         session.Sound.Gain = Math.Max(0f, Volume);
         session.Sound.IsHeld = Audio.AreSourcesHeld;
@@ -182,7 +199,6 @@ public sealed class VideoPlayer : Component
         var session = new VideoSession(library, address.Text, address.IsPath, Bus);
         m_Session = session;
         m_Texture.Frames = session.Frames;
-        Audio.Mixer?.Add(session.Sound);
         m_From = Math.Max(0.0, m_From);
         Queue(static state => ((VideoPlayer)state!).OpenOnWorker(), this);
     }
@@ -274,7 +290,7 @@ public sealed class VideoPlayer : Component
         if (m_Session is not { } session)
             return;
 
-        m_Session = null;
+        (m_Session, m_Mixer) = (null, null);
         m_Texture.Frames = null;
         var closing = m_Work.ContinueWith(
             static (_, state) => ((VideoSession)state!).Close(),
