@@ -75,6 +75,8 @@ public sealed class VideoPlayerTests : StageTest
         [
             ("missing.webm", false, "no such file"),
             ("broken.webm", false, "no picture"),
+            ("http://127.0.0.1:9/meadow.webm", false, "could not be opened"),
+            ("https://", false, "not well formed"),
             ("", false, "names no clip"),
             (Clip, true, "not installed"),
         ];
@@ -82,7 +84,8 @@ public sealed class VideoPlayerTests : StageTest
         {
             if (pretend)
                 VideoLibrary.Pretend = false;
-            if (source == "broken.webm" && !VideoPlayer.IsSupported)
+            var needsTheLibrary = source == "broken.webm" || source.StartsWith("http:", StringComparison.Ordinal);
+            if (needsTheLibrary && !VideoPlayer.IsSupported)
                 continue;
 
             var player = new SceneObject("Video").Add<VideoPlayer>();
