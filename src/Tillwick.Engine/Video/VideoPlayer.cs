@@ -21,6 +21,7 @@ public sealed class VideoPlayer : Component
     private bool m_HasEnded;
     private bool m_HasFailed;
     private bool m_IsStopped;
+    private volatile string? m_WorkerFailure;
 
     /// <summary>A content file's name, or an http or https address.</summary>
     [Authored]
@@ -148,6 +149,12 @@ public sealed class VideoPlayer : Component
 
         session.Sound.Gain = Math.Max(0f, Volume);
         session.Sound.IsHeld = Audio.AreSourcesHeld;
+        if (m_WorkerFailure is { } failure)
+        {
+            Fail(failure);
+            return;
+        }
+
         if (session.TakeError())
         {
             Fail("the clip could not be opened or decoded");
@@ -234,10 +241,15 @@ public sealed class VideoPlayer : Component
         try
         {
             m_Session?.Open(m_From);
+
+            // Paused while it was opening.
+            if (!m_WantsPlaying)
+                m_Session?.Pause();
         }
         catch (Exception exception)
         {
-            EngineLog.Exception(exception);
+            // Logged once, with the clip's name, when the game thread takes it up.
+            m_WorkerFailure = $"the video library refused it: {exception.Message}";
         }
     }
 
@@ -255,7 +267,7 @@ public sealed class VideoPlayer : Component
         }
         catch (Exception exception)
         {
-            EngineLog.Exception(exception);
+            m_WorkerFailure = $"the video library could not start it again: {exception.Message}";
         }
     }
 
