@@ -11,7 +11,7 @@ internal sealed unsafe class VideoSound(SoundBus bus) : IMixedVoice
 {
     public const int Channels = 2;
 
-    /// <summary>Half a second of stereo, far more than the decoder runs ahead of the device.</summary>
+    /// <summary>A third of a second of stereo, far more than the decoder runs ahead of the device.</summary>
     private const int Capacity = 32768;
 
     private readonly float[] m_Ring = new float[Capacity];
