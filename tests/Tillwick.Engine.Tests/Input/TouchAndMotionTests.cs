@@ -77,6 +77,21 @@ public sealed class TouchAndMotionTests : StageTest
         Assert.Equal(new Vector3(1f, 1f, -1f), Devices.Gyroscope.Value);
     }
 
+    [Fact]
+    public void FollowingTheMouseAndTheSensorsAllocatesNothing()
+    {
+        Frame(InputEvent.ForMouseMove(new Vector2(40, 50)), InputEvent.ForMouseButton(MouseButton.Left, true));
+        Frame(InputEvent.ForMouseMove(new Vector2(45, 55)));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Devices.Update();
+            _ = Pointers.Touches;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Frame(InputEvent.ForMouseButton(MouseButton.Left, false));
+    }
+
     private static void Frame(params ReadOnlySpan<InputEvent> events)
     {
         foreach (var inputEvent in events)

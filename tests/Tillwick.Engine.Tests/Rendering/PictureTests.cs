@@ -22,6 +22,13 @@ public sealed class PictureTests : StageTest
         Assert.Equal(picture.Size, back.Size);
         Assert.True(back.Pixels.SequenceEqual(picture.Pixels));
         Assert.True(picture.ToTexture().ToPicture().Pixels.SequenceEqual(picture.Pixels));
+
+        // A head cut out of its background keeps its see-through edge.
+        var cutOut = new Picture(2, 1);
+        cutOut.SetPixel(1, 0, s_Berry with { A = 0.5f });
+        var kept = Picture.Decode(cutOut.EncodePng())!;
+        Assert.Equal(0f, kept.GetPixel(0, 0).A);
+        Assert.True(Near(s_Berry with { A = 0.5f }, kept.GetPixel(1, 0)), $"{kept.GetPixel(1, 0)}");
     }
 
     [Fact]

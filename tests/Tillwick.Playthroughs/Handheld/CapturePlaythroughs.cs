@@ -100,6 +100,12 @@ public static class CapturePlaythroughs
         var screen = Capture.Screen();
         await play.Until(() => screen.IsDone);
         play.Expect(screen.Result!.Pixels.SequenceEqual(view.Pixels), "the screen to be the camera's view");
+
+        // A frame that is not drawn is drawn off screen for whoever asked for its picture.
+        Graphics.DrawsFrames = false;
+        var unseen = Capture.Screen();
+        await play.Until(() => unseen.IsDone);
+        play.Expect(unseen.Result!.Pixels.SequenceEqual(view.Pixels), "the unseen screen to be the camera's view");
     }
 
     /// <summary>
