@@ -55,31 +55,31 @@ public sealed class PaintDemo : Component
         m_Brush.Target = Canvas;
         m_Brush.Clear = CameraClear.Color;
         m_Board.Texture = Canvas;
-        m_Brush.BeforeRender += PlaceDab;
         m_Brush.AfterRender += CountDab;
     }
 
     protected override void OnDestroy()
     {
-        m_Brush.BeforeRender -= PlaceDab;
         m_Brush.AfterRender -= CountDab;
         Canvas.Dispose();
     }
 
-    // A camera's hooks also run in frames that fill no pixel, which leave the canvas as it was.
-    private static bool FillsPixels => Graphics.IsAttached && Graphics.DrawsFrames;
-
-    private void PlaceDab(Camera brush)
+    // The dab is placed before the frame is drawn, as anything that a camera is to see this frame must be.
+    protected override void OnLateUpdate()
     {
         if (IsDone || !FillsPixels)
             return;
 
+        var brush = m_Brush;
         var unitsPerPixel = 2f * brush.OrthographicSize / m_CanvasSize.Y;
         var offset = (DabPixel(Painted) - new Vector2(m_CanvasSize.X, m_CanvasSize.Y) / 2f) * unitsPerPixel;
         m_Dab.Transform.Position = new Vector3(brush.Transform.Position.XY + offset, 0f);
         m_Dab.Color = DabColor(Painted);
         DabRadius = 0.875f * m_Dab.Bounds.Size.X / 2f / unitsPerPixel;
     }
+
+    // A camera's hooks also run in frames that fill no pixel, which leave the canvas as it was.
+    private static bool FillsPixels => Graphics.IsAttached && Graphics.DrawsFrames;
 
     private void CountDab(Camera brush)
     {

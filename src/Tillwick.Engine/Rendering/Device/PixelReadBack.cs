@@ -3,10 +3,15 @@ using Silk.NET.OpenGL;
 namespace Tillwick.Engine.Rendering.Device;
 
 /// <summary>
-/// A surface's pixels on their way back from the device: copied into a pixel buffer of the device's own, behind a
-/// fence, so that nothing waits for them until they are taken up on a later frame.
+/// A surface's pixels on their way back from the device: copied on the device into a texture of their own, behind a
+/// fence, and read from it on a later frame once the device has passed the fence, so that nothing waits for them.
 /// </summary>
-internal sealed unsafe class PixelReadBack
+/// <remarks>
+/// The copy is a draw like any other, so it follows every draw that came before it, however far behind the device is.
+/// Reading the surface itself at once would not: a software driver that is still filling earlier frames on its own
+/// threads hands back what it has filled so far.
+/// </remarks>
+internal sealed class PixelReadBack
 {
     // Once this long has gone by, a slow device is waited for rather than left to hold the picture back for ever.
     private const int MostFramesUnwaited = 8;
@@ -15,7 +20,7 @@ internal sealed unsafe class PixelReadBack
     private readonly GraphicsDevice? m_Device;
     private readonly Vector2Int m_Size;
     private readonly bool m_IsOpaque;
-    private readonly uint m_Buffer;
+    private RenderTexture? m_Copy;
     private nint m_Fence;
     private Picture? m_Ready;
 
@@ -26,15 +31,13 @@ internal sealed unsafe class PixelReadBack
         m_Device = device;
         m_Size = from.Size;
         m_IsOpaque = isOpaque;
-        var gl = device.GL;
-        var bytes = (nuint)(m_Size.X * m_Size.Y * 4);
-        m_Buffer = gl.GenBuffer();
-        gl.BindBuffer(BufferTargetARB.PixelPackBuffer, m_Buffer);
-        gl.BufferData(BufferTargetARB.PixelPackBuffer, bytes, null, BufferUsageARB.StreamRead);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
-        gl.ReadPixels(0, 0, (uint)m_Size.X, (uint)m_Size.Y, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
-        m_Fence = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        m_Copy = new RenderTexture(m_Size) { Name = "Read back" };
+
+        var selected = device.Selected;
+        device.Copy(from, m_Copy.Upload(device).Surface);
+        if (selected is not null)
+            device.Select(selected);
+        m_Fence = device.GL.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
     }
 
     /// <summary>Pixels that need no device, handed over on the next frame all the same.</summary>
@@ -64,7 +67,7 @@ internal sealed unsafe class PixelReadBack
             var state = device.GL.ClientWaitSync(m_Fence, SyncObjectMask.Bit, mustWait ? LongestWaitNanoseconds : 0);
             if (state == GLEnum.TimeoutExpired && !mustWait)
                 return false;
-            m_Ready = Take(device, isSignalled: state is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied);
+            m_Ready = Take(device, isPassed: state is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied);
         }
 
         Operation.Finish(m_Ready!);
@@ -78,30 +81,22 @@ internal sealed unsafe class PixelReadBack
         Operation.Finish(m_Ready);
     }
 
-    private Picture Take(GraphicsDevice device, bool isSignalled)
+    private Picture Take(GraphicsDevice device, bool isPassed)
     {
-        var gl = device.GL;
-        var pixels = new byte[m_Size.X * m_Size.Y * 4];
-        if (!isSignalled)
-            EngineLog.Error("The device did not hand pixels back in time; the picture is blank.");
+        // Past the fence the copy is finished, and nothing draws into it, so reading it waits for nothing.
+        byte[] pixels;
+        if (isPassed)
+            pixels = m_Copy!.ReadPixels();
         else
         {
-            gl.BindBuffer(BufferTargetARB.PixelPackBuffer, m_Buffer);
-            var mapped = gl.MapBufferRange(
-                BufferTargetARB.PixelPackBuffer,
-                0,
-                (nuint)pixels.Length,
-                MapBufferAccessMask.ReadBit
-            );
-            if (mapped is not null)
-                new ReadOnlySpan<byte>(mapped, pixels.Length).CopyTo(pixels);
-            gl.UnmapBuffer(BufferTargetARB.PixelPackBuffer);
-            gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
+            EngineLog.Error("The device did not hand pixels back in time; the picture is blank.");
+            pixels = new byte[m_Size.X * m_Size.Y * 4];
         }
 
-        gl.DeleteSync(m_Fence);
-        gl.DeleteBuffer(m_Buffer);
+        device.GL.DeleteSync(m_Fence);
         m_Fence = 0;
+        m_Copy?.Dispose();
+        m_Copy = null;
         if (m_IsOpaque)
         {
             for (var alpha = 3; alpha < pixels.Length; alpha += 4)
