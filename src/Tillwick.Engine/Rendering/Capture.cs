@@ -23,8 +23,9 @@ public static class Capture
             camera.Target = before;
         }
 
+        // The read-back copies what was drawn at once, so the texture drawn into is done with already.
         var picture = target.ReadPixelsAsync();
-        picture.Completed += target.Dispose;
+        target.Dispose();
         return picture;
     }
 
