@@ -35,6 +35,7 @@ public static class GameLoop
         Time.Advance(realDelta);
         Devices.Update();
         MainThread.RunPosted();
+        Graphics.TakeUpReadBacks();
         Stage.AdvanceLoads();
         Steps.RunStarts();
 

@@ -64,6 +64,9 @@ internal sealed unsafe partial class GraphicsDevice
             GL.DeleteBuffer(buffer);
     }
 
+    /// <summary>The surface that draws go to now.</summary>
+    public Surface? Selected => m_Selected;
+
     public void Select(Surface surface)
     {
         m_Selected = surface;
