@@ -100,6 +100,20 @@ public sealed class MeshRenderer : EffectRenderer
         }
     }
 
+    /// <summary>Solid when every part's material is.</summary>
+    private protected override bool SortsAsSolid
+    {
+        get
+        {
+            for (var part = 0; part < Mesh.Parts.Length; part++)
+            {
+                if ((part < Materials.Count ? Materials[part] : Material) is not { IsSolid: true })
+                    return false;
+            }
+            return Mesh.Parts.Length > 0;
+        }
+    }
+
     protected override Bounds? MeasureBounds() => Mesh.Measure();
 
     internal override void DrawEffect(Batch batch)
@@ -109,6 +123,10 @@ public sealed class MeshRenderer : EffectRenderer
             (m_CheckedMesh, m_IsMeshSound) = (mesh, mesh.HasSoundParts());
         if (!m_IsMeshSound)
             return;
+
+        // A material swapped in the list is only seen here; the order follows from the next pass on.
+        if (SortsAsSolid != IsRecordedSolid)
+            MarkRestyled();
 
         var shared = Values.IsEmpty ? null : Values;
         batch.Tint = IsHosted ? Color * batch.Tint : Color;

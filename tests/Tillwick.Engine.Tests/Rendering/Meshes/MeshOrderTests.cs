@@ -30,12 +30,13 @@ public sealed class MeshOrderTests
         m_Camera.Orthographic = orthographic;
         Place("near", s_Glass, new Vector3(0f, 0f, 0f));
         Place("far", s_Glass, new Vector3(1f, 0f, 4f));
-        Place("solid", s_Solid, new Vector3(0f, 0f, -2f));
+        Place("solid", null, new Vector3(0f, 0f, -2f)).Materials.Add(s_Solid);
+        Place("solid far", s_Solid, new Vector3(0f, 0f, 8f));
         Place("middle", s_Glass, new Vector3(-1f, 0f, 2f));
         Place("beside middle", s_Glass, new Vector3(1f, 0f, 2f));
         Place("ordered in front", s_Glass, new Vector3(0f, 0f, 6f)).SortingOrder = 1;
 
-        const string Expected = "solid, far, middle, beside middle, near, ordered in front";
+        const string Expected = "solid far, solid, far, middle, beside middle, near, ordered in front";
         Assert.Equal(Expected, Drawn());
         Assert.Equal(Expected, Drawn());
     }
@@ -51,7 +52,7 @@ public sealed class MeshOrderTests
         Assert.Equal("still, moving", Drawn());
     }
 
-    private static MeshRenderer Place(string name, Material material, Vector3 position)
+    private static MeshRenderer Place(string name, Material? material, Vector3 position)
     {
         var renderer = new SceneObject(name).Add(new MeshRenderer { Mesh = Mesh.Box, Material = material });
         renderer.Transform.Position = position;
