@@ -6,6 +6,10 @@ namespace Tillwick.Playthroughs.Drawing;
 /// <summary>Shows meshes drawn with depth and light: a book's leaf turning through its blend shape, and solid shapes.</summary>
 public static class MeshPlaythroughs
 {
+    // Where the middle of each page lies in the world, a little towards the far edge.
+    private static readonly Vector3 s_RightPage = new(0.7f, 0f, 0.3f);
+    private static readonly Vector3 s_LeftPage = new(-0.7f, 0f, 0.3f);
+
     [Playthrough("engine-book-leaf", Scene = "BookDemo")]
     public static async Task ALeafTurnsOverTheNextPageWithoutFlicker(Player play)
     {
@@ -13,11 +17,36 @@ public static class MeshPlaythroughs
         var leaf = play.Find("Leaf")!.Require<MeshRenderer>();
         var turn = leaf.Mesh.BlendShapeIndex("turn");
         play.Expect(turn >= 0, "the leaf has its blend shape");
+
+        play.Step("the pages under the leaf");
+        leaf.Enabled = false;
+        await play.Frames(1);
+        var bare = Graphics.Capture();
+        var (nextPage, leftPage) = (ColorAt(bare, s_RightPage), ColorAt(bare, s_LeftPage));
+        leaf.Enabled = true;
+
+        // The leaf is drawn before the pages, so that only depth keeps it in front of them.
         foreach (var weight in (float[])[0f, 0.5f, 1f, 1.5f, 2f, 2.5f, 3f, 3.5f, 4f])
         {
+            var name = weight.ToString("0.0", CultureInfo.InvariantCulture);
+            play.Step($"weight {name}");
             leaf.SetBlendShapeWeight(turn, weight);
             await play.Frames(1);
-            play.Shot($"weight-{weight.ToString("0.0", CultureInfo.InvariantCulture)}");
+            var first = Graphics.Capture();
+            await play.Frames(1);
+            var second = Graphics.Capture();
+            play.Expect(first.ReadPixels().SequenceEqual(second.ReadPixels()), "two frames at one weight are alike");
+            play.Shot($"weight-{name}");
+            if (weight == 0f)
+            {
+                play.Expect(ColorAt(first, s_RightPage) != nextPage, "the leaf hides the next page");
+                play.ExpectEqual(leftPage, ColorAt(first, s_LeftPage));
+            }
+            else if (weight == 4f)
+            {
+                play.ExpectEqual(nextPage, ColorAt(first, s_RightPage));
+                play.Expect(ColorAt(first, s_LeftPage) != leftPage, "the leaf lies over the left page");
+            }
         }
     }
 
@@ -25,9 +54,46 @@ public static class MeshPlaythroughs
     public static async Task SolidShapesStandLitOnAFloorThroughEitherCamera(Player play)
     {
         await play.UntilFound("Floor");
-        play.Shot("perspective");
-        Camera.Main!.Orthographic = true;
-        await play.Frames(1);
-        play.Shot("orthographic");
+        var camera = Camera.Main!;
+        var ball = play.Find("Ball")!.Require<MeshRenderer>();
+        foreach (var orthographic in (bool[])[false, true])
+        {
+            var name = orthographic ? "orthographic" : "perspective";
+            play.Step(name);
+            camera.Orthographic = orthographic;
+            await play.Frames(1);
+            play.Shot(name);
+            var picture = Graphics.Capture();
+
+            // The ball's middle is where the camera says it is, and a ray through it meets the ball.
+            var middle = ball.Transform.Position;
+            var seen = ColorAt(picture, middle);
+            play.Expect(seen.R > 0.8f && seen.G > 0.8f && seen.B > 0.7f, $"the ball is seen at its middle, not {seen}");
+            var ray = camera.ScreenRay(camera.WorldToScreen(middle).XY);
+            var toMiddle = middle - ray.Origin;
+            var miss = (toMiddle - ray.Direction * Vector3.Dot(toMiddle, ray.Direction)).Length();
+            play.Expect(miss < 0.01f, $"the ray through the ball passes {miss} from its middle");
+
+            // A sprite standing behind the crate, facing the camera, is hidden by it and shows beside it.
+            var crate = play.Find("Crate")!.Transform.Position;
+            var behind = camera.ScreenRay(camera.WorldToScreen(crate).XY).Direction;
+            var sign = new SceneObject("Sign").Add(new SpriteRenderer { Sprite = Sprite.Get("demo-pages.svg#stars") });
+            sign.Transform.Position = crate + behind * 1.2f + camera.Transform.Up;
+            (sign.Transform.Rotation, sign.Transform.LocalScale) = (camera.Transform.Rotation, new Vector3(0.5f));
+            await play.Frames(1);
+            var signed = Graphics.Capture();
+            var beside = crate + camera.Transform.Right * 0.85f + camera.Transform.Up * 0.5f;
+            play.ExpectEqual(ColorAt(picture, crate), ColorAt(signed, crate));
+            play.Expect(ColorAt(picture, beside) != ColorAt(signed, beside), "the sign shows beside the crate");
+            if (!orthographic)
+                play.Shot("sign");
+            sign.SceneObject.DestroyNow();
+        }
+    }
+
+    private static Color ColorAt(Texture picture, Vector3 world)
+    {
+        var pixel = Camera.Main!.WorldToScreen(world);
+        return picture.GetPixel((int)pixel.X, (int)pixel.Y);
     }
 }
