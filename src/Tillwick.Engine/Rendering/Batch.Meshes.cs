@@ -9,6 +9,9 @@ public sealed partial class Batch
     private const int MostWaitingCorners = 16_384;
     private const int MostSolidMaterials = 64;
 
+    // How many draws of solids a material's bucket outlasts its last use by, once there are many.
+    private const int SolidDrawsKept = 120;
+
     private MeshVertex[] m_MeshVertices = new MeshVertex[256];
     private int m_MeshVertexCount;
     private MeshVertex[] m_WaitingCorners = new MeshVertex[1024];
@@ -24,6 +27,7 @@ public sealed partial class Batch
     private readonly List<SolidParts> m_Solids = [];
     private int m_SolidsWaiting;
     private int m_Placement;
+    private int m_SolidDraws;
     private bool m_IsDrawingSolids;
 
     /// <summary>
@@ -138,10 +142,17 @@ public sealed partial class Batch
         (m_Material, Values, Texture) = (material, values, texture);
         m_SolidsWaiting = 0;
         m_IsDrawingSolids = false;
+        m_SolidDraws++;
 
-        // The materials of a scene that is gone are let go of.
-        if (m_Solids.Count > MostSolidMaterials)
-            m_Solids.Clear();
+        // Materials that are no longer drawn, as those of a scene that is gone, are let go of.
+        if (m_Solids.Count <= MostSolidMaterials)
+            return;
+
+        for (var i = m_Solids.Count - 1; i >= 0; i--)
+        {
+            if (m_SolidDraws - m_Solids[i].LastDrawn > SolidDrawsKept)
+                m_Solids.RemoveAt(i);
+        }
     }
 
     private void DrawSolid(SolidParts parts)
@@ -155,6 +166,7 @@ public sealed partial class Batch
             m_Device.DrawMeshTriangles(first, parts.Indices.AsSpan(0, parts.IndexCount));
         }
         (parts.CornerCount, parts.IndexCount, parts.Placement) = (0, 0, -1);
+        parts.LastDrawn = m_SolidDraws;
     }
 
     private void Defer(ReadOnlySpan<int> indices, ulong values)
@@ -214,5 +226,8 @@ public sealed partial class Batch
         // Which placement of the batch's corners was last copied here, and where.
         public int Placement = -1;
         public int PlacedAt;
+
+        /// <summary>The batch's count of draws of solids when these were last drawn.</summary>
+        public int LastDrawn;
     }
 }
