@@ -27,6 +27,7 @@ public sealed partial class Batch
     private readonly List<SolidParts> m_Solids = [];
     private int m_SolidsWaiting;
     private int m_Placement;
+    private bool m_IsMirrored;
     private int m_SolidDraws;
     private bool m_IsDrawingSolids;
 
@@ -69,6 +70,9 @@ public sealed partial class Batch
         }
         (m_MeshVertexCount, m_PlacedAt) = (vertices.Length, -1);
         m_Placement++;
+
+        // A mirroring transform turns clockwise corners anticlockwise, which would show a mesh's back faces.
+        m_IsMirrored = turn.GetDeterminant() < 0f;
     }
 
     /// <summary>Draws triangles, three indices each, between the corners last placed, with the batch's material.</summary>
@@ -106,9 +110,7 @@ public sealed partial class Batch
         }
 
         Grow(ref m_WaitingIndices, m_WaitingIndexCount + indices.Length);
-        var waiting = m_WaitingIndices.AsSpan(m_WaitingIndexCount, indices.Length);
-        for (var i = 0; i < indices.Length; i++)
-            waiting[i] = indices[i] + m_PlacedAt;
+        CopyTriangles(indices, m_WaitingIndices.AsSpan(m_WaitingIndexCount, indices.Length), m_PlacedAt);
         m_WaitingIndexCount += indices.Length;
     }
 
@@ -198,11 +200,21 @@ public sealed partial class Batch
         }
 
         Grow(ref parts.Indices, parts.IndexCount + indices.Length);
-        var waiting = parts.Indices.AsSpan(parts.IndexCount, indices.Length);
-        for (var i = 0; i < indices.Length; i++)
-            waiting[i] = indices[i] + parts.PlacedAt;
+        CopyTriangles(indices, parts.Indices.AsSpan(parts.IndexCount, indices.Length), parts.PlacedAt);
         parts.IndexCount += indices.Length;
         m_SolidsWaiting++;
+    }
+
+    /// <summary>Copies a part's triangles to where its corners wait, turned round under a mirroring transform.</summary>
+    private void CopyTriangles(ReadOnlySpan<int> indices, Span<int> into, int firstCorner)
+    {
+        var (second, third) = m_IsMirrored ? (2, 1) : (1, 2);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            into[i] = indices[i] + firstCorner;
+            into[i + 1] = indices[i + second] + firstCorner;
+            into[i + 2] = indices[i + third] + firstCorner;
+        }
     }
 
     private static void Grow<T>(ref T[] array, int length)

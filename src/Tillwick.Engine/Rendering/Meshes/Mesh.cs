@@ -101,11 +101,13 @@ public sealed partial class Mesh : DataAsset
         Normals = normals;
     }
 
-    /// <summary>Whether every index of every part names a corner, so that drawing reads nothing beyond them.</summary>
+    /// <summary>Whether every part is whole triangles whose indices name corners, so that drawing reads nothing beyond.</summary>
     internal bool HasSoundParts()
     {
         foreach (var part in Parts)
         {
+            if (part.Length % 3 != 0)
+                return false;
             foreach (var index in part)
             {
                 if ((uint)index >= (uint)Positions.Length)
@@ -148,7 +150,9 @@ public sealed partial class Mesh : DataAsset
     protected override void OnCheck(ContentCheck check)
     {
         if (!HasSoundParts())
-            check.Error($"a part names a corner beyond the {Positions.Length} that there are");
+            check.Error(
+                $"a part is not whole triangles, or names a corner beyond the {Positions.Length} that there are"
+            );
         if (Normals.Length is not 0 && Normals.Length != Positions.Length)
             check.Error($"there are {Normals.Length} normals for {Positions.Length} corners");
         foreach (var shape in BlendShapes)

@@ -120,7 +120,11 @@ public sealed class MeshRenderer : EffectRenderer
     {
         var mesh = Mesh;
         if (m_CheckedMesh != mesh)
+        {
             (m_CheckedMesh, m_IsMeshSound) = (mesh, mesh.HasSoundParts());
+            if (!m_IsMeshSound)
+                EngineLog.Error($"The mesh '{mesh}' is not drawn: a part is not whole triangles of its corners.", this);
+        }
         if (!m_IsMeshSound)
             return;
 
