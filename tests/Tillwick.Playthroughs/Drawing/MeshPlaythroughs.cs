@@ -91,6 +91,25 @@ public static class MeshPlaythroughs
         }
     }
 
+    [Playthrough("engine-mesh-mirrored", Scene = "MeshDemo")]
+    public static async Task AMirroredCrateShowsItsOutside(Player play)
+    {
+        // A cube mirrored across x is the same cube, face for face, if its faces still face outwards.
+        var crate = (await play.UntilFound("Crate")).Transform;
+        var plain = Graphics.Capture();
+        crate.LocalScale = new Vector3(-1f, 1f, 1f);
+        await play.Frames(1);
+        play.Shot("mirrored");
+        var mirrored = Graphics.Capture();
+
+        var (right, up) = (Camera.Main!.Transform.Right, Camera.Main.Transform.Up);
+        foreach (var offset in (Vector3[])[up * 0.25f, right * 0.3f, -right * 0.3f, up * 0.25f - right * 0.3f])
+        {
+            var point = crate.Position + offset;
+            play.ExpectEqual(ColorAt(plain, point), ColorAt(mirrored, point));
+        }
+    }
+
     private static Color ColorAt(Texture picture, Vector3 world)
     {
         var pixel = Camera.Main!.WorldToScreen(world);
