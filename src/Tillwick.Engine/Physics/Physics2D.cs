@@ -34,6 +34,12 @@ public static partial class Physics2D
         }
     }
 
+    /// <summary>Whether colliders of the two layers report touches to each other; the 3D world reads the same matrix.</summary>
+    internal static bool CanMeetLayers(Layer a, Layer b) => Matrix[a.Index].Contains(b);
+
+    /// <summary>Whether solids of the two layers stop each other.</summary>
+    internal static bool CanBlockLayers(Layer a, Layer b) => CanMeetLayers(a, b) && SolidMatrix[a.Index].Contains(b);
+
     internal static bool CanMeet(Collider2D a, Collider2D b) =>
         a.SceneObject != b.SceneObject
         && (a.Body is null || a.Body != b.Body)
