@@ -44,9 +44,6 @@ public static partial class Physics3D
 
     internal static World World => s_World ??= CreateWorld();
 
-    /// <summary>Whether the layers' colliders report touches to each other.</summary>
-    public static bool LayersMeet(Layer a, Layer b) => Physics2D.GetCollisionMask(a).Contains(b);
-
     internal static bool CanMeet(Collider3D a, Collider3D b) =>
         a.SceneObject != b.SceneObject
         && (a.Body is null || a.Body != b.Body)

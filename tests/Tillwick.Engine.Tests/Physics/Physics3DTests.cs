@@ -264,6 +264,66 @@ public sealed class Physics3DTests : StageTest
         Assert.False(rod.IsHolding);
     }
 
+    /// <summary>Each kind of collider, dropped onto a ground of triangles, comes to rest where its shape says.</summary>
+    [Theory]
+    [InlineData("box", 0.5f)]
+    [InlineData("sphere", 0.5f)]
+    [InlineData("lying capsule", 0.25f)]
+    [InlineData("hull off its centre", 0f)]
+    public void Each_shape_rests_on_a_ground_of_triangles_where_its_size_says(string shape, float height)
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(40f, 0f, 0f);
+        ground.Add(new MeshCollider3D { Mesh = Square(10f) });
+        var toy = new SceneObject("Toy");
+        toy.Transform.Position = new Vector3(40f, 2f, 0f);
+        var body = toy.Add(new Body3D());
+        toy.Add<Collider3D>(
+            shape switch
+            {
+                "box" => new BoxCollider3D(),
+                "sphere" => new SphereCollider3D(),
+                "lying capsule" => new CapsuleCollider3D
+                {
+                    Radius = 0.25f,
+                    Height = 2f,
+                    Axis = CapsuleAxis.X,
+                },
+                _ => new ConvexCollider3D { Mesh = Cube() },
+            }
+        );
+        Step(180);
+
+        Assert.Equal(height, body.Position.Y, 0.03f);
+        Assert.Equal(40f, body.Position.X, 0.05f);
+    }
+
+    private static Mesh Square(float size) =>
+        new()
+        {
+            Positions = [new(-size, 0f, -size), new(-size, 0f, size), new(size, 0f, size), new(size, 0f, -size)],
+            Parts =
+            [
+                [0, 1, 2, 0, 2, 3],
+            ],
+        };
+
+    /// <summary>A unit cube with a corner at the origin.</summary>
+    private static Mesh Cube()
+    {
+        var corners = new Vector3[8];
+        for (int i = 0; i < 8; i++)
+            corners[i] = new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1);
+        return new Mesh
+        {
+            Positions = corners,
+            Parts =
+            [
+                [0, 1, 2],
+            ],
+        };
+    }
+
     private static Body3D Spawn(string name, Vector3 position, Vector3 size)
     {
         var thing = new SceneObject(name);
