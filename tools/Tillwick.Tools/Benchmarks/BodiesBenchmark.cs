@@ -2,7 +2,10 @@ using Tillwick.Playthroughs.Harness;
 
 namespace Tillwick.Tools.Benchmarks;
 
-/// <summary>A heap of dynamic boxes tumbling onto a floor, undrawn: what a 60 Hz physics step costs, and allocates.</summary>
+/// <summary>
+/// A heap of dynamic boxes tumbling onto a floor and through a trigger, undrawn, some of them listening for touches:
+/// what a 60 Hz physics step costs, and allocates.
+/// </summary>
 internal sealed class BodiesBenchmark : IBenchmark
 {
     private const int Count = 500;
@@ -23,6 +26,12 @@ internal sealed class BodiesBenchmark : IBenchmark
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.Add(new BoxCollider3D { Size = new Vector3(60f, 1f, 60f) });
 
+        // A trigger over a corner of the floor, and a listener on every tenth box, so that touches are counted too.
+        var zone = new SceneObject("Zone");
+        zone.Transform.Position = new Vector3(-4f, 1f, -4f);
+        zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(6f, 2f, 6f) });
+        zone.Add(new TouchCounter());
+
         var heap = new SceneObject("Heap");
         for (var i = 0; i < Count; i++)
         {
@@ -36,10 +45,28 @@ internal sealed class BodiesBenchmark : IBenchmark
             box.Transform.Rotation = Quaternion.Euler(7f * layer, 11f * (i % 7), 5f * (i % 3));
             box.Add(new Body3D());
             box.Add(new BoxCollider3D());
+            if (i % 10 == 0)
+                box.Add(new TouchCounter());
         }
 
         var cost = FrameCost.Measure(host.Step, Frames, WarmUpFrames);
         yield return new Figure("bodies3d_step", cost.Median, "ms");
         yield return new Figure("bodies3d_bytes", cost.Bytes, "bytes");
+    }
+
+    /// <summary>Counts what it hears, so that the touches are told to someone.</summary>
+    private sealed class TouchCounter : Component
+    {
+        public int Heard { get; private set; }
+
+        protected override void OnCollisionEnter(Collision3D collision) => Heard++;
+
+        protected override void OnCollisionStay(Collision3D collision) => Heard++;
+
+        protected override void OnCollisionExit(Collision3D collision) => Heard++;
+
+        protected override void OnTriggerEnter(Collider3D other) => Heard++;
+
+        protected override void OnTriggerExit(Collider3D other) => Heard++;
     }
 }
