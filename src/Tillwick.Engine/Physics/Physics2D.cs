@@ -21,6 +21,11 @@ public static partial class Physics2D
     private static LayerMask[] Matrix => s_Matrix ??= LoadMatrix(static rules => rules.Ignore);
     private static LayerMask[] SolidMatrix => s_SolidMatrix ??= LoadMatrix(static rules => rules.PassOver);
 
+    /// <summary>What pulls the bodies that have a <see cref="Body2D.GravityScale"/>, in units a second each second.</summary>
+    public static Vector2 Gravity { get; set; } = DefaultGravity;
+
+    private static Vector2 DefaultGravity => new(0f, -9.81f);
+
     /// <summary>The layers that a layer meets.</summary>
     public static LayerMask GetCollisionMask(Layer layer) => Matrix[layer.Index];
 
@@ -68,6 +73,7 @@ public static partial class Physics2D
     internal static void Reset()
     {
         s_Matrix = s_SolidMatrix = null;
+        Gravity = DefaultGravity;
         Solver.Reset();
     }
 

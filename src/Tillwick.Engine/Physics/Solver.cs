@@ -80,7 +80,7 @@ internal static class Solver
 
         foreach (var body in s_Bodies)
         {
-            body.BeforeStep();
+            body.BeforeStep(delta);
             if (body.Kind == BodyKind.Dynamic)
                 MirrorSurroundings(body, NearMargin + body.Velocity.Length() * delta, grid);
         }

@@ -231,35 +231,47 @@ public sealed class Physics3DTests : StageTest
     }
 
     [Fact]
-    public void Two_dimensional_joints_hold_a_chain_of_bodies_together()
+    public void Two_dimensional_joints_hold_a_rope_of_links_as_it_falls_and_swings()
     {
         var top = new SceneObject("Top");
-        top.Transform.Position = new Vector3(0f, 0f, 0f);
-        var topBody = top.Add(new Body2D { Kind = BodyKind.Static });
+        var previous = top.Add(new Body2D { Kind = BodyKind.Static });
         top.Add(new CircleCollider2D { Radius = 0.1f });
-        var link = new SceneObject("Link");
-        link.Transform.Position = new Vector3(1f, 0f, 0f);
-        var linkBody = link.Add(new Body2D());
-        link.Add(new CircleCollider2D { Radius = 0.1f });
-        link.Add(new HingeJoint2D { ConnectedBody = topBody, Anchor = new Vector2(-1f, 0f) });
-        var end = new SceneObject("End");
-        end.Transform.Position = new Vector3(3f, 0f, 0f);
-        var endBody = end.Add(new Body2D());
-        end.Add(new CircleCollider2D { Radius = 0.1f });
-        var rod = end.Add(new DistanceJoint2D { ConnectedBody = linkBody });
-        Step();
-
-        for (int frame = 0; frame < 60; frame++)
+        var links = new List<Body2D>();
+        for (int i = 1; i <= 4; i++)
         {
-            endBody.Velocity += new Vector2(0f, -0.5f);
-            Step();
-            Assert.Equal(2f, Vector2.Distance(endBody.Position, linkBody.Position), 0.05f);
-            Assert.True(Vector2.Distance(linkBody.Position, topBody.Position) < 1.05f);
+            var link = new SceneObject($"Link {i}");
+            link.Transform.Position = new Vector3(0.5f * i, 0f, 0f);
+            var body = link.Add(new Body2D { FreezeRotation = false, GravityScale = 1f });
+            link.Add(new CircleCollider2D { Radius = 0.1f });
+            link.Add(new HingeJoint2D { ConnectedBody = previous, Anchor = new Vector2(-0.25f, 0f) });
+            links.Add(previous = body);
         }
 
+        var weight = new SceneObject("Weight");
+        weight.Transform.Position = new Vector3(2f, -1f, 0f);
+        var weightBody = weight.Add(new Body2D { GravityScale = 1f });
+        weight.Add(new CircleCollider2D { Radius = 0.2f });
+        var rod = weight.Add(new DistanceJoint2D { ConnectedBody = previous });
+        Step();
+
+        float lowest = 0f;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Step();
+            for (int i = 1; i < links.Count; i++)
+            {
+                var pin = Vector2.Transform(new Vector2(-0.25f, 0f), links[i].Transform.LocalToWorld);
+                var held = Vector2.Transform(new Vector2(0.25f, 0f), links[i - 1].Transform.LocalToWorld);
+                Assert.True(Vector2.Distance(pin, held) < 0.05f, $"link {i + 1} slipped {Vector2.Distance(pin, held)}");
+            }
+
+            Assert.Equal(1f, Vector2.Distance(weightBody.Position, previous.Position), 0.05f);
+            lowest = MathF.Min(lowest, previous.Position.Y);
+        }
+
+        Assert.True(lowest < -1.5f, $"the rope's end should have swung down, and went no lower than {lowest}");
         Assert.True(rod.IsHolding);
-        Assert.True(endBody.Position.Y < -0.2f, $"the end should have swung down, to {endBody.Position}");
-        link.Destroy();
+        previous.SceneObject.Destroy();
         Step();
         Assert.False(rod.IsHolding);
     }
