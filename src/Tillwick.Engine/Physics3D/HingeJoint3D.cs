@@ -15,14 +15,38 @@ public sealed class HingeJoint3D : Joint3D
     public Vector3 Axis { get; set; } = Vector3.UnitX;
 
     [Authored]
-    public bool UseLimits { get; set; }
+    public bool UseLimits
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyLimits();
+        }
+    }
 
     /// <summary>The least and the most angle in degrees, from the pose in which the joint took hold.</summary>
     [Authored]
-    public Vector2 Limits { get; set; } = new(-90f, 90f);
+    public Vector2 Limits
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyLimits();
+        }
+    } = new(-90f, 90f);
 
     [Authored]
-    public bool UseMotor { get; set; }
+    public bool UseMotor
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyMotor();
+        }
+    }
 
     [Authored]
     public JointMotor3D Motor
@@ -41,21 +65,24 @@ public sealed class HingeJoint3D : Joint3D
     /// </summary>
     public float Angle => m_Hinge is { } hinge ? -hinge.HingeAngle.Angle.Degree : 0f;
 
+    // The solver measures the connected body against this one: the other way round.
+    private AngularLimit Limit => UseLimits ? AngularLimit.FromDegree(-Limits.Y, -Limits.X) : AngularLimit.Full;
+
     private protected override void Build(World world, RigidBody first, RigidBody second)
     {
+        // The motor is always there, with no torque while unused, so that it can be switched on at any time.
         var axis = Transform.Rotation.Turn(Axis).Normalized;
-        // The solver measures the connected body against this one: the other way round.
-        var limit = UseLimits ? AngularLimit.FromDegree(-Limits.Y, -Limits.X) : AngularLimit.Full;
-        m_Hinge = new HingeJoint(
-            world,
-            first,
-            second,
-            WorldAnchor.ToJ(),
-            axis.ToJ(),
-            limit,
-            UseMotor ? JointDrive.Motor : JointDrive.None
-        );
+        m_Hinge = new HingeJoint(world, first, second, WorldAnchor.ToJ(), axis.ToJ(), Limit, JointDrive.Motor);
         ApplyMotor();
+    }
+
+    private void ApplyLimits()
+    {
+        if (m_Hinge is null)
+            return;
+
+        m_Hinge.HingeAngle.Limit = Limit;
+        m_Hinge.Body1.SetActivationState(true);
     }
 
     private protected override void Release()
@@ -72,7 +99,7 @@ public sealed class HingeJoint3D : Joint3D
 
         // The solver drives the turn of the connected body against this one; the motor turns this one.
         motor.TargetVelocity = -Motor.Speed * Scalar.DegreesToRadians;
-        motor.MaximumTorque = Motor.MaxTorque;
+        motor.MaximumTorque = UseMotor ? Motor.MaxTorque : 0f;
         m_Hinge.Body1.SetActivationState(true);
     }
 }

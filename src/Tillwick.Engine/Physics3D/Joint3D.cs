@@ -44,6 +44,15 @@ public abstract class Joint3D : Component
 
     private protected Vector3 WorldAnchor => Vector3.Transform(Anchor, Transform.LocalToWorld);
 
+    /// <summary>The own body's twin while the joint holds.</summary>
+    private protected RigidBody? First => m_First;
+
+    /// <summary>The connected body's twin, or the world's, while the joint holds.</summary>
+    private protected RigidBody? Second => m_Second;
+
+    /// <summary>Works on the bodies before the solver's step, for a joint that the solver has no constraint for.</summary>
+    internal virtual void BeforeStep(float delta) { }
+
     internal bool Uses(Body3D body) => IsHolding && (body.Twin == m_First || body.Twin == m_Second);
 
     internal void BuildIfDue(World world)

@@ -182,7 +182,10 @@ public static partial class Physics3D
         foreach (var body in s_Bodies)
             body.BeforeStep(delta);
         foreach (var joint in s_Joints)
+        {
             joint.BuildIfDue(World);
+            joint.BeforeStep(delta);
+        }
 
         s_Filter.BeginStep();
         World.Step(delta, multiThread: false);

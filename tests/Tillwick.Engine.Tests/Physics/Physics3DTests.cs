@@ -228,6 +228,37 @@ public sealed class Physics3DTests : StageTest
         Assert.InRange(hinge.Angle, -31f, 31f);
         Assert.True(hinge.Angle > 25f, $"the door hangs at {hinge.Angle}");
         Assert.Equal(90f, wheel.AngularVelocity.Z * Scalar.RadiansToDegrees, 1f);
+
+        hinge.Limits = new Vector2(-60f, 60f);
+        Step(120);
+        Assert.InRange(hinge.Angle, 50f, 61f);
+    }
+
+    [Fact]
+    public void A_spring_draws_its_body_to_a_point_that_moves()
+    {
+        var toy = Spawn("Toy", new Vector3(0f, 8f, 0f), new Vector3(0.5f));
+        toy.UseGravity = false;
+        var spring = toy.SceneObject.Add(
+            new SpringJoint3D
+            {
+                ConnectedAnchor = new Vector3(3f, 8f, 0f),
+                Spring = 40f,
+                Damper = 12f,
+            }
+        );
+        Step(180);
+        Assert.True(
+            Vector3.Distance(toy.Position, new Vector3(3f, 8f, 0f)) < 0.05f,
+            $"the toy stands at {toy.Position}"
+        );
+
+        spring.ConnectedAnchor = new Vector3(3f, 8f, 3f);
+        Step(180);
+        Assert.True(
+            Vector3.Distance(toy.Position, new Vector3(3f, 8f, 3f)) < 0.05f,
+            $"the toy stands at {toy.Position}"
+        );
     }
 
     [Fact]
