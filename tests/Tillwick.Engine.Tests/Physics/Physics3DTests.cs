@@ -307,6 +307,36 @@ public sealed class Physics3DTests : StageTest
         Assert.False(rod.IsHolding);
     }
 
+    [Fact]
+    public void A_tumbling_heap_lands_the_same_way_on_every_run()
+    {
+        static Vector3[] Tumble()
+        {
+            GameLoop.Reset(seed: 1);
+            var floor = new SceneObject("Floor");
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.Add(new BoxCollider3D { Size = new Vector3(20f, 1f, 20f) });
+            var bodies = new List<Body3D>();
+            for (int i = 0; i < 27; i++)
+            {
+                var box = Spawn(
+                    $"Box {i}",
+                    new Vector3(i % 3 * 1.1f, 1f + i / 9 * 1.2f, i / 3 % 3 * 1.1f),
+                    Vector3.One
+                );
+                box.Rotation = Quaternion.Euler(i * 13f, i * 7f, 0f);
+                bodies.Add(box);
+            }
+
+            Step(150);
+            return [.. bodies.Select(body => body.Position)];
+        }
+
+        var first = Tumble();
+        Assert.Equal(first, Tumble());
+        Assert.Contains(first, position => position.Y < 1f);
+    }
+
     /// <summary>Each kind of collider, dropped onto a ground of triangles, comes to rest where its shape says.</summary>
     [Theory]
     [InlineData("box", 0.5f)]
