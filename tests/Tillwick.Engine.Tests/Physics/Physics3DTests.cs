@@ -105,6 +105,12 @@ public sealed class Physics3DTests : StageTest
 
         Assert.Equal(11f, m_Box.Position.X, 0.01f);
         Assert.Equal(["enter Zone", "exit Zone"], m_Log.Seen);
+
+        var turned = Quaternion.Euler(0f, 90f, 0f);
+        m_Box.MoveRotation(turned);
+        Step(3);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(turned, m_Box.Rotation)), 0.001f);
+        Assert.Equal(Vector3.Zero, m_Box.AngularVelocity);
     }
 
     [Fact]
