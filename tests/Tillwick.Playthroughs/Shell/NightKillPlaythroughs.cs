@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;
@@ -46,7 +47,7 @@ internal static class NightKillPlaythroughs
 
     private static async Task TheCardTellsOfTheMorning(Player play)
     {
-        var night = int.Parse(play.Notes["night"]);
+        var night = int.Parse(play.Notes["night"], CultureInfo.InvariantCulture);
         await Farmer.ReachTheSlots(play);
         var (date, coins) = (CardText(play, "Date"), CardText(play, "Coins"));
         play.Shot($"card-{night}");

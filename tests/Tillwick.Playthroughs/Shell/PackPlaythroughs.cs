@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Net;
 
@@ -133,7 +134,7 @@ internal static class PackPlaythroughs
             ProjectConfig.ASSET_BUNDLES_URL,
             request =>
             {
-                int start = int.Parse(request.Range?.Split('=', '-')[1] ?? "0");
+                int start = int.Parse(request.Range?.Split('=', '-')[1] ?? "0", CultureInfo.InvariantCulture);
                 byte[] rest = Archive()[start..];
                 return request.Method == "HEAD"
                     ? new(HttpStatusCode.OK, rest.Length, [])

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using static Tillwick.Farming.Cheats.FarmingCheatManager;
 
@@ -380,7 +381,7 @@ public static class BossPlaythroughs
         var watering = shown
             .SkipWhile(text => !text.StartsWith("0:"))
             .TakeWhile(text => text.StartsWith("0:"))
-            .Select(text => int.Parse(text[2..]))
+            .Select(text => int.Parse(text[2..], CultureInfo.InvariantCulture))
             .ToList();
         play.Expect(
             watering.Count > 20

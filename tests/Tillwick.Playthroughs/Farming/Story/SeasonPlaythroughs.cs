@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>A new player's first days after the intro, farmed, sold and slept through by hand.</summary>
@@ -200,7 +202,7 @@ internal static class YearPlaythroughs
     private static async Task FarmASeason(Player play)
     {
         await Farmer.Arrive(play);
-        var seen = int.Parse(play.Notes[Seasons]);
+        var seen = int.Parse(play.Notes[Seasons], CultureInfo.InvariantCulture);
         var cycle = FarmingBehaviour.Season.SeasonCycle;
         var season = FarmingBehaviour.Season.CurrentSeasonType;
         play.ExpectEqual(cycle[seen % cycle.Length], season);

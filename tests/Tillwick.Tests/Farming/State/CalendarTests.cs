@@ -47,7 +47,7 @@ public class CalendarTests
             .SelectMany(run =>
                 Enumerable.Repeat(
                     float.Parse(run[(run.IndexOf('x') + 1)..], CultureInfo.InvariantCulture),
-                    int.Parse(run[..run.IndexOf('x')])
+                    int.Parse(run[..run.IndexOf('x')], CultureInfo.InvariantCulture)
                 )
             )
             .ToArray();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>What the helpers that clear clutter have in common.</summary>
@@ -19,7 +21,12 @@ internal static class ClutterWork
         var level = (InventoryItem.Find(itemName) as PermanentItem)?.GetCurrentLevel() ?? 0;
         return
             perLevel.Length > 0
-            && float.TryParse(perLevel[Math.Clamp(level - 1, 0, perLevel.Length - 1)], out var damage)
+            && float.TryParse(
+                perLevel[Math.Clamp(level - 1, 0, perLevel.Length - 1)],
+                NumberStyles.Float | NumberStyles.AllowThousands,
+                CultureInfo.InvariantCulture,
+                out var damage
+            )
             ? damage
             : 0f;
     }

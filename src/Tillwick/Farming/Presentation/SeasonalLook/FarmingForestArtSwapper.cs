@@ -18,7 +18,7 @@ public sealed class FarmingForestArtSwapper : SeasonFollower
     [Authored]
     private List<SpriteRenderer> m_ShadowSpriteRenderers = [];
 
-    private readonly Random random = new(Seed);
+    private readonly Random random = Rng.Stream(Seed);
     private Routine? m_Swap;
 
     public void AddTree(SpriteRenderer tree, SpriteRenderer shadow)

@@ -21,7 +21,7 @@ public sealed class Woodland : Component
 
     protected override void OnWake()
     {
-        var chance = new Random(m_Areas.Length);
+        var chance = Rng.Stream(m_Areas.Length);
         foreach (var area in m_Areas)
         {
             var rows = 1 + (int)(area.Height / m_Spacing.Y);
