@@ -10,7 +10,7 @@ public sealed partial class ScenesManager
     /// <summary>A transition's template, its weight among the others, and its sound.</summary>
     public sealed class LoadingTransition
     {
-        public ObjectTemplate template;
+        public ObjectTemplate template = null!;
         public float chance = 1f;
         public SoundId sfxEvent;
     }

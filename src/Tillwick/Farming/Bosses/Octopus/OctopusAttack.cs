@@ -5,7 +5,7 @@ public abstract class OctopusAttack : FarmingBehaviour
 {
     private Guid m_Routine;
 
-    public AlienOctopusBossFight Owner { get; private set; }
+    public AlienOctopusBossFight Owner { get; private set; } = null!;
 
     public virtual void Initialize(AlienOctopusBossFight owner) => Owner = owner;
 

@@ -16,7 +16,7 @@ public sealed class BrokenCrop
     /// <summary>The chance of a find, which grows with each broken crop that has none.</summary>
     private static float s_SpawnAccumulator;
 
-    private FarmingWorldCollectable m_Collectable;
+    private FarmingWorldCollectable m_Collectable = null!;
     private BrokenCropData m_Data = new();
 
     static BrokenCrop() => RemoteGameDesign.ProcessStaticParams(typeof(BrokenCrop));

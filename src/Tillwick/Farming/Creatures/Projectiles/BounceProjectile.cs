@@ -9,7 +9,7 @@ public class BounceProjectile : CellProjectile
     private const float EndSeconds = 1f;
 
     private Vector2 m_Offset;
-    private Curve m_MovementCurve;
+    private Curve m_MovementCurve = null!;
     private Action<FarmingWorldCell>? m_OnProjectileEnd;
     private FarmingWorldCell? m_Target;
     private Vector2 m_HopStart;

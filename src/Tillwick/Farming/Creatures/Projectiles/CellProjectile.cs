@@ -7,7 +7,7 @@ public abstract class CellProjectile : FarmingBehaviour
 
     public FarmingWorldCell? CurrentCell { get; protected set; }
 
-    protected FarmingCombo Combo { get; private set; }
+    protected FarmingCombo Combo { get; private set; } = null!;
 
     protected DamageData Damage { get; private set; }
 

@@ -6,7 +6,7 @@ public sealed class FarmingWorldChatter : FarmingBehaviour
     [Authored]
     private DialogueData dialogueData;
 
-    private FarmingRoamingCharacter m_Character;
+    private FarmingRoamingCharacter m_Character = null!;
 
     public void Interact() => FarmingDialoguePrompt.Create(dialogueData, m_Character.EndWaitForInteraction);
 

@@ -22,7 +22,7 @@ public sealed class BigCrop : FarmingBehaviour, IFarmingTilledHandler
     [Authored]
     private Vector2Int[] m_ReplantPattern = [];
 
-    private FarmingWorldCollectable m_Collectable;
+    private FarmingWorldCollectable m_Collectable = null!;
 
     static BigCrop() => RemoteGameDesign.ProcessStaticParams(typeof(BigCrop));
 

@@ -85,7 +85,7 @@ public partial class FarmingWorldCrop
     }
 
     /// <summary>The dry days that the crop can still stand.</summary>
-    public FarmingWorldTimer WitherTimer { get; private set; }
+    public FarmingWorldTimer WitherTimer { get; private set; } = null!;
 
     public CropState State
     {

@@ -18,7 +18,7 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
     [Authored]
     private ActorReplacementSource? qvmActor;
 
-    private TimelineDirector m_Director;
+    private TimelineDirector m_Director = null!;
     private WrapMode m_UsualWrapMode;
 
     /// <summary>The one that woke last.</summary>

@@ -3,7 +3,7 @@ namespace Tillwick.Farming.Cutscenes.Props;
 /// <summary>Tracks what the dragged hero hovers over, stirs it, and tells it when he is dropped.</summary>
 public sealed class PlayerColliderOverlapDetector : ColliderOverlapDetector
 {
-    private TillwickCharacterController m_Hero;
+    private TillwickCharacterController m_Hero = null!;
 
     public TillwickCharacterController GetCharacter() => m_Hero;
 

@@ -10,8 +10,8 @@ public sealed class ComboTrigger : FarmingWorldEntity
 
     private Color m_EffectColor;
 
-    public FarmingCombo Combo { get; set; }
-    public ComboTriggerSettings Settings { get; private set; }
+    public FarmingCombo Combo { get; set; } = null!;
+    public ComboTriggerSettings Settings { get; private set; } = null!;
     public Vector2Int RootCoordinate { get; private set; }
 
     private float SubDelay => Settings.EnableSubDelay ? FarmingComboManager.ComboTriggerSubDelay : 0f;

@@ -51,8 +51,8 @@ public sealed class DudidShopItemCardScreen
     [Authored]
     private float m_PurchaseExitDuration = 2.2f;
 
-    private FarmingDudidShopScreen m_Shop;
-    private FarmingShopDudidListItem m_Row;
+    private FarmingDudidShopScreen m_Shop = null!;
+    private FarmingShopDudidListItem m_Row = null!;
     private SceneObject? m_LastSelected;
     private bool m_IsFastBuy;
     private bool m_IsEntering = true;

@@ -36,8 +36,8 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
     private string? m_WelcomeDialogueScreen;
 
     private StateMachine? m_StateMachine;
-    private DudidStoreListState m_ListState;
-    private DudidStoreInspectItemState m_InspectState;
+    private DudidStoreListState m_ListState = null!;
+    private DudidStoreInspectItemState m_InspectState = null!;
     private FarmingDialoguePrompt? m_Welcome;
     private CanvasGroup? m_DreamVeil;
 

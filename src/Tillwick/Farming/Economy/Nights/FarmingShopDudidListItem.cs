@@ -24,10 +24,10 @@ public sealed class FarmingShopDudidListItem : Selectable, IFarmingShopListItem,
     [Authored]
     private Curve m_TransitionSpeedCurve = Curve.Constant(1f);
 
-    private FarmingDudidShopScreen m_Screen;
-    private DefaultShopListItemBehaviour m_Behaviour;
-    private FarmingListItemWikiData m_WikiData;
-    private FarmingCardRendererSettings m_CardMesh;
+    private FarmingDudidShopScreen m_Screen = null!;
+    private DefaultShopListItemBehaviour m_Behaviour = null!;
+    private FarmingListItemWikiData m_WikiData = null!;
+    private FarmingCardRendererSettings m_CardMesh = null!;
     private Animator? m_Animator;
     private UIRect? m_Viewport;
     private bool m_IsDirty = true;
@@ -35,7 +35,7 @@ public sealed class FarmingShopDudidListItem : Selectable, IFarmingShopListItem,
     private bool m_HasSelection;
     private bool m_WasSelectedAtPress;
 
-    public InventoryItem AssignedItem { get; private set; }
+    public InventoryItem AssignedItem { get; private set; } = null!;
     public bool IsInsideViewport { get; private set; }
     public bool IsSoldOut => !m_Behaviour.GetItemIsAvailable();
     public Transform Card => m_CardMesh.Transform;

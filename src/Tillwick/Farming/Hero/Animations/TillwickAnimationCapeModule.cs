@@ -16,8 +16,8 @@ public sealed class TillwickAnimationCapeModule : FarmingBehaviour
         .SelectMany(from => Directions.Select(to => (from, to)))
         .ToDictionary(turn => turn, turn => Animator.Hash($"{turn.from} > {turn.to}"));
 
-    private TillwickCharacterController m_Character;
-    private Animator m_Animator;
+    private TillwickCharacterController m_Character = null!;
+    private Animator m_Animator = null!;
     private int m_CapeLayer;
     private bool m_IsFlying;
     private FacingDirection m_PreviousDirection;

@@ -14,7 +14,7 @@ public sealed partial class TillwickAnimationPlayer : Component
     [Authored]
     private float m_Fade = 0.07f;
 
-    private Animator m_Animator;
+    private Animator m_Animator = null!;
     private FacingDirection m_FacingDirectionOverride;
     private bool m_RequiresForcedLateUpdate;
 

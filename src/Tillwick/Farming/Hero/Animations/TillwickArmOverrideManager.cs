@@ -12,8 +12,8 @@ public sealed class TillwickArmOverrideManager : Component
     [Authored]
     private bool m_Bypass;
 
-    private TillwickCharacterController m_Character;
-    private Animator m_Animator;
+    private TillwickCharacterController m_Character = null!;
+    private Animator m_Animator = null!;
     private int m_PickupLayer;
     private int m_HoeLayer;
 

@@ -10,7 +10,7 @@ public sealed class CharacterTargeting : FarmingBehaviour
     [Authored]
     private CharacterTargetingProfile[] m_TargetingProfiles;
 
-    private TillwickCharacterController m_Character;
+    private TillwickCharacterController m_Character = null!;
 
     public event Action<Vector2Int>? OnChangedTargetingPosition;
 

@@ -35,7 +35,7 @@ public sealed class FarmingInputIconReplacer : Component
     {
         public FarmingInputDeviceType m_InputDevice;
         public string m_ActionName = "";
-        public SceneObject m_Target;
+        public SceneObject m_Target = null!;
         public bool m_UseSpriteReplacement;
     }
 }

@@ -28,7 +28,7 @@ public sealed class FarmingInventoryElementUI : FarmingBehaviour
     private int m_ShownTenths = -1;
 
     public int Amount { get; private set; }
-    public InventoryItem Item { get; private set; }
+    public InventoryItem Item { get; private set; } = null!;
 
     public void Setup(int amount, InventoryItem item)
     {

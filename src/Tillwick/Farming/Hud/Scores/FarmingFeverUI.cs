@@ -72,7 +72,7 @@ public sealed class FarmingFeverUI : FarmingBehaviour
     [Authored]
     private float m_FeverScoreSparklePreAnimationTime = 0.5f;
 
-    private FeverSparkleManager feverSparkleManager;
+    private FeverSparkleManager feverSparkleManager = null!;
     private Routine? feverRoutine;
     private int m_ShownSeconds = -1;
 

@@ -19,7 +19,7 @@ public sealed class FarmingUIComboElement : Component
 
     private Animator? m_Animator;
 
-    public FarmingCombo Combo { get; private set; }
+    public FarmingCombo Combo { get; private set; } = null!;
     public float TimeSinceLastUpdate => TimeManager.GameplayClock.GetTotalElapsedTime() - Combo.LastUpdatedTime;
 
     private Animator Animator => m_Animator ??= Require<Animator>();

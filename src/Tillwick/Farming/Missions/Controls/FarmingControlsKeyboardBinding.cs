@@ -13,7 +13,7 @@ public sealed class FarmingControlsKeyboardBinding : Singleton<FarmingControlsKe
     [Authored]
     private InputActionAsset m_InputActionAsset;
 
-    private KeyboardBindingsMemento m_Memento;
+    private KeyboardBindingsMemento m_Memento = null!;
 
     public void InitializeMemento() => m_Memento = KeyboardBindingsMemento.LoadFromStorage();
 

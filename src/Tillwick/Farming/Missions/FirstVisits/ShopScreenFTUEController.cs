@@ -7,7 +7,7 @@ public sealed class ShopScreenFTUEController : Component, IPriceOverrideProvider
     [Authored]
     private FarmingVendorData? m_VendorData;
 
-    private IFarmingShopScreen m_Screen;
+    private IFarmingShopScreen m_Screen = null!;
     private ShopScreenFTUESettings? m_Settings;
 
     public bool IsInFTUE { get; private set; }

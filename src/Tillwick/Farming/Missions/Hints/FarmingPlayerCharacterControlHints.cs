@@ -6,7 +6,7 @@ public sealed class FarmingPlayerCharacterControlHints : Component, IFarmingCont
     private const int MaxHints = 4;
 
     private readonly ControlHintData?[] m_DefaultHints = new ControlHintData?[MaxHints];
-    private TillwickCharacterController m_Hero;
+    private TillwickCharacterController m_Hero = null!;
 
     public int GetHintPriority() => 0;
 

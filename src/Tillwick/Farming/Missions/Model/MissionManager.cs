@@ -8,7 +8,7 @@ public sealed class MissionManager : Singleton<MissionManager>
     private readonly List<string> m_ActiveMissions = [];
     private readonly HashSet<DoruzovOzadezaravMissionBase> m_Completing = [];
     private readonly List<(DoruzovOzadezaravMissionBase Mission, Routine Routine)> m_Waits = [];
-    private MissionManagerMemento m_Memento;
+    private MissionManagerMemento m_Memento = null!;
     private float m_LastProgressTime;
 
     public static event Action<DoruzovOzadezaravMissionBase>? OnMissionActivated;

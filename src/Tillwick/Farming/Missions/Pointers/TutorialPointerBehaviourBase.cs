@@ -5,7 +5,7 @@ public abstract class TutorialPointerBehaviourBase : Component
 {
     protected static Vector2 HeroPosition => TillwickCharacterController.Instance.Transform.Position2D;
 
-    protected TutorialPointer Pointer { get; private set; }
+    protected TutorialPointer Pointer { get; private set; } = null!;
 
     protected override void OnWake() => Pointer = Require<TutorialPointer>();
 

@@ -19,7 +19,7 @@ public sealed class FarmingMissionItem : Selectable, IFarmingShopListItem
 
     public event Action<FarmingMissionItem>? OnSelected;
 
-    public DoruzovOzadezaravMissionBase Mission { get; private set; }
+    public DoruzovOzadezaravMissionBase Mission { get; private set; } = null!;
     public string Description { get; private set; } = "";
     public bool IsCompleted { get; private set; }
 

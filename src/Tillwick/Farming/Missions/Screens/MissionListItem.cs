@@ -39,7 +39,7 @@ public sealed class MissionListItem : Selectable, ISubmitHandler
     [Authored]
     private Label? m_CompletionDateLabel;
 
-    public DoruzovOzadezaravMissionBase Mission { get; private set; }
+    public DoruzovOzadezaravMissionBase Mission { get; private set; } = null!;
 
     public void BindMission(DoruzovOzadezaravMissionBase mission)
     {

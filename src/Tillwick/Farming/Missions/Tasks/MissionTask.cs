@@ -19,7 +19,7 @@ public abstract class MissionTask : DataAsset, IMissionTask
     [Authored]
     private TutorialHintMessage? m_HintMessage;
 
-    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; }
+    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; } = null!;
     public bool IsRegistered { get; set; }
     public bool IsBufferRegistered { get; set; }
     public bool WasSkipped { get; private set; }

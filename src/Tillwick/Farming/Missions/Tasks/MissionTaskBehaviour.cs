@@ -10,7 +10,7 @@ public abstract class MissionTaskBehaviour : IMissionTask
     private int requiredPoints = 1;
 
     public string Name => name;
-    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; }
+    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; } = null!;
     public bool IsRegistered { get; set; }
     public bool IsBufferRegistered { get; set; }
 

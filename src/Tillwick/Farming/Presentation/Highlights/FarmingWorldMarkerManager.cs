@@ -11,10 +11,10 @@ public sealed partial class FarmingWorldMarkerManager : FarmingSingleton<Farming
     [Authored]
     private FarmingWorldMarker m_DangerMarkerPrefab;
 
-    private FarmingWorldMarker playerCharacterMarker;
-    private FarmingWorldMarker mindStateMarker;
-    private FarmingWorldMarker helperMarker;
-    private FarmingWorldMarker dangerActionMarker;
+    private FarmingWorldMarker playerCharacterMarker = null!;
+    private FarmingWorldMarker mindStateMarker = null!;
+    private FarmingWorldMarker helperMarker = null!;
+    private FarmingWorldMarker dangerActionMarker = null!;
 
     public bool HasHighlightedCell => playerCharacterMarker.SceneObject.ActiveSelf;
 

@@ -16,7 +16,7 @@ public sealed partial class GameplayCameraControls : FarmingSingleton<GameplayCa
     private CameraSetting[] m_CameraSettings;
 
     private readonly Dictionary<CameraSettingsType, CameraSetting> cameraSettingsDictionary = [];
-    private TillwickCharacterController characterController;
+    private TillwickCharacterController characterController = null!;
     private FarmingGameState? gameState;
 
     /// <summary>Raised after the camera's step of every frame, and after a cut.</summary>

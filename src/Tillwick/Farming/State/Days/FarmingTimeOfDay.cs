@@ -7,7 +7,7 @@ public sealed partial class FarmingTimeOfDay : FarmingSingleton<FarmingTimeOfDay
     [Authored]
     private FarmingTimeOfDayStage[] m_Stages;
 
-    private TimeOfDayMemento m_Memento;
+    private TimeOfDayMemento m_Memento = null!;
     private int m_StageIndex;
     private TimeOfDayStageType m_SkipStage = TimeOfDayStageType.None;
     private float m_DayElapsedTime;

@@ -8,7 +8,7 @@ public sealed class FarmingSeasonManager : FarmingSingleton<FarmingSeasonManager
     [Authored]
     private FarmingSeasonCycle m_SeasonCycle;
 
-    private FarmingSeasonMemento m_Memento;
+    private FarmingSeasonMemento m_Memento = null!;
 
     public static event Action<FarmingSeason>? OnSeasonEnd;
     public static event Action<FarmingSeason>? OnSeasonChanged;

@@ -13,7 +13,7 @@ public sealed class FarmingWeather : FarmingSingleton<FarmingWeather>
     [Authored, EntityRef]
     private string m_BrokenCropEntity;
 
-    private FarmingWeatherMemento m_Memento;
+    private FarmingWeatherMemento m_Memento = null!;
     private bool m_HadWaterCan;
 
     public static event Action? OnInitializationComplete;

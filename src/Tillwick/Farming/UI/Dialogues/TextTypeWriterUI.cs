@@ -9,8 +9,8 @@ public sealed class TextTypeWriterUI : Component
     [Authored]
     private float delay;
 
-    private Label m_Label;
-    private Clock m_Clock;
+    private Label m_Label = null!;
+    private Clock m_Clock = null!;
     private FarmingDialogueScreenController? m_Speaker;
     private Routine? m_Writing;
 

@@ -6,7 +6,7 @@ public sealed class FarmingScreenSelectionHistory : Component, IChildSelectionHa
     [Authored]
     private Selectable? m_DefaultSelection;
 
-    private FarmingScreenHistory.ScreenHistoryEntry m_Entry;
+    private FarmingScreenHistory.ScreenHistoryEntry m_Entry = null!;
 
     public Selectable? FindSelectableOrDefault(string? name) =>
         Array.Find(GetAllInChildren<Selectable>(), control => !string.IsNullOrEmpty(name) && control.Name == name)

@@ -7,7 +7,7 @@ public sealed class FarmingSelectionIndicator : Component
     private bool m_OnlySelectionIndicatorHelpers;
 
     private FarmingScreenLayer? m_Layer;
-    private Canvas m_Canvas;
+    private Canvas m_Canvas = null!;
     private bool hasValidTarget;
 
     public void SetHasValidTarget(bool value)

@@ -21,7 +21,7 @@ public sealed class FarmingMailboxOverviewListItem : UIComponent
 
     private string m_Title = "";
 
-    public FarmingMailData MailData { get; private set; }
+    public FarmingMailData MailData { get; private set; } = null!;
 
     public FarmingMailboxOverviewListItem BindData(FarmingMailData mail)
     {

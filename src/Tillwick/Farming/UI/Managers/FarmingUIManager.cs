@@ -22,7 +22,7 @@ public sealed partial class FarmingUIManager : UIManagerBase
     private InputAction m_MissionsButton;
 
     private UIFlags? temporaryUIFlags;
-    private UIManagerMemento memento;
+    private UIManagerMemento memento = null!;
     private FarmingScreenLayer? pauseLayer;
 
     /// <summary>Raised when the HUD flags are about to be applied for the first time.</summary>

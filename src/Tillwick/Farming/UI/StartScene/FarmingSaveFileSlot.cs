@@ -38,8 +38,8 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
     private int topSortingOrder;
 
     private int originalSortingOrder;
-    private Canvas canvas;
-    private FarmingFileSelectScreen fileSelectScreen;
+    private Canvas canvas = null!;
+    private FarmingFileSelectScreen fileSelectScreen = null!;
     private FarmingDialogBox? deleteSaveFilePrompt;
 
     /// <summary>Shows the delete button of a used slot even without the focus.</summary>

@@ -24,7 +24,7 @@ public sealed class StartSceneUIManager : UIManagerBase
     private readonly Dictionary<MenuScreen.MenuScreenType, MenuScreen> menuScreens = [];
     private MenuScreen? currentScreen;
     private MenuScreen? previousScreen;
-    private ScreenCircleFocus circleFocusInstance;
+    private ScreenCircleFocus circleFocusInstance = null!;
     private Action? m_WhenCircleCloses;
 
     /// <summary>The maker screen shows only until the scene is first loaded again.</summary>

@@ -6,7 +6,7 @@ public sealed class FarmingClutterPostComboHitPointRegen
         IPostComboHitPointRegenerator,
         IComboThreatReceiver
 {
-    private FarmingWorldClutter m_Clutter;
+    private FarmingWorldClutter m_Clutter = null!;
     private bool m_WasDamaged;
 
     private float Amount => m_Clutter.GetClutterData().PostComboHitPointRegen;

@@ -36,7 +36,7 @@ public partial class FarmingWorldEntity : FarmingBehaviour, IWeightedObject
     public FarmingWorldEntityData Data =>
         m_Data ?? throw new InvalidOperationException($"'{EntityID}' has no record: the world did not spawn it.");
 
-    public FarmingWorld ParentWorld { get; private set; }
+    public FarmingWorld ParentWorld { get; private set; } = null!;
     public FarmingWorldCell? Cell { get; private set; }
     public Vector2Int CellCoordinate { get; private set; }
     public Vector2Int ChunkCoordinate { get; private set; }

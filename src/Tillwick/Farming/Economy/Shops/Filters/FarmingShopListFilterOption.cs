@@ -9,7 +9,7 @@ public sealed class FarmingShopListFilterOption : UIComponent
     [Authored]
     private string m_ToggleValueParameter = "ToggleValue";
 
-    public IFarmingShopFilter AssignedFilter { get; private set; }
+    public IFarmingShopFilter AssignedFilter { get; private set; } = null!;
 
     public void Setup(IFarmingShopFilter filter)
     {

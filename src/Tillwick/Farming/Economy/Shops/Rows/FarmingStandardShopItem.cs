@@ -23,9 +23,9 @@ public class FarmingStandardShopItem : Selectable, IFarmingShopListItem, ISubmit
 
     public event Action<FarmingStandardShopItem>? OnSelected;
 
-    public InventoryItem AssignedItem { get; private set; }
-    public FarmingListItemWikiData WikiData { get; private set; }
-    public DefaultShopListItemBehaviour ListItemBehaviour { get; private set; }
+    public InventoryItem AssignedItem { get; private set; } = null!;
+    public FarmingListItemWikiData WikiData { get; private set; } = null!;
+    public DefaultShopListItemBehaviour ListItemBehaviour { get; private set; } = null!;
 
     protected virtual bool OffersAction => true;
 

@@ -5,7 +5,7 @@ namespace Tillwick.Farming.Hero.States.Handling;
 /// <summary>The hero uses his next power-up, or else eats, while time stands still.</summary>
 public sealed class TillwickConsumeState(TillwickCharacterController controller) : TillwickState(controller)
 {
-    private ConsumableItem m_Item;
+    private ConsumableItem m_Item = null!;
     private TillwickState? m_FromState;
     private bool m_IsOnTheWayToIdle;
 

@@ -5,7 +5,7 @@ namespace Tillwick.Farming.Hero.States.Harvest;
 /// <summary>The hero kicks a ripe crop, which bounces off and harvests what it lands on.</summary>
 public sealed class TillwickCropKickState(TillwickCharacterController controller) : TillwickState(controller)
 {
-    private FarmingCombo m_Combo;
+    private FarmingCombo m_Combo = null!;
 
     public static bool ValidateCell(FarmingWorldCell? cell) =>
         cell

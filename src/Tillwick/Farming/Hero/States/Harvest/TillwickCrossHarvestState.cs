@@ -19,7 +19,7 @@ public sealed class TillwickCrossHarvestState(TillwickCharacterController contro
 
     private static readonly Vector2Int[] Diagonals = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
 
-    private FarmingCombo m_Combo;
+    private FarmingCombo m_Combo = null!;
 
     static TillwickCrossHarvestState() => RemoteGameDesign.ProcessStaticParams(typeof(TillwickCrossHarvestState));
 

@@ -10,7 +10,7 @@ public sealed class TillwickLaserHarvestState(TillwickCharacterController contro
         BEAM_RATE = 0.02f,
         BEAM_DELAY = 0.5f;
 
-    private FarmingCombo m_Combo;
+    private FarmingCombo m_Combo = null!;
     private Vector2Int m_BeamCoordinate;
     private Vector2Int m_BeamDirection;
     private float m_Timer;

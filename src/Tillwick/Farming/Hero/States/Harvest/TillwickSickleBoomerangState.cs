@@ -8,7 +8,7 @@ public sealed class TillwickSickleBoomerangState(TillwickCharacterController con
     private const float InBoomerangDelay = 0.2f;
 
     private SickleBoomerangProjectile? m_Projectile;
-    private FarmingCombo m_Combo;
+    private FarmingCombo m_Combo = null!;
     private bool m_IsThrown;
 
     public override bool StateFreezesTime => true;
