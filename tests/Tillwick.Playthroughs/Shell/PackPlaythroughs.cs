@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.IO.Compression;
 using System.Net;
+using Tillwick.App.Bundles;
+using Tillwick.App.Config;
+using Tillwick.App.Navigation;
+using Tillwick.App.Packs;
 
 namespace Tillwick.Playthroughs.Shell;
 

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;

@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.App.Packs;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Events;
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.App.Navigation;
 
 public sealed partial class ScenesManager

@@ -1,3 +1,5 @@
+using Tillwick.App.Config;
+
 namespace MardoviUtils;
 
 /// <summary>The service locator. Its getters answer once <see cref="FullInitReady"/> holds; the storage answers at any time.</summary>

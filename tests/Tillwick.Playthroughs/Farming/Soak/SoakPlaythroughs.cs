@@ -1,4 +1,14 @@
 using System.Globalization;
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Items;
 using Tillwick.Playthroughs.Shell;
 
 namespace Tillwick.Playthroughs.Farming.Soak;

@@ -1,4 +1,16 @@
 using System.Globalization;
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Missions.ToolTutorials;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
 
 namespace Tillwick.Playthroughs.Farming.Story;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillwick.Farming.State.Days;
 
 namespace Tillwick.Tests.Farming.State;
 

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 /// <summary>Base of the octopus's attacks: a routine on the gameplay clock that runs while the component is enabled.</summary>

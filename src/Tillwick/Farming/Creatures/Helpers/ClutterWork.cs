@@ -1,4 +1,12 @@
 using System.Globalization;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Items;
 
 namespace Tillwick.Farming.Creatures.Helpers;
 

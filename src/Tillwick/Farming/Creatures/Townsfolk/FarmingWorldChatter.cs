@@ -1,3 +1,7 @@
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Creatures.Townsfolk;
 
 /// <summary>Gives the character beside it something to say.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>Base of the components that make the crop on their object a special one.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Reactions;
+
 namespace Tillwick.Farming.Cutscenes.Props;
 
 /// <summary>Tracks what the dragged hero hovers over, stirs it, and tells it when he is dropped.</summary>

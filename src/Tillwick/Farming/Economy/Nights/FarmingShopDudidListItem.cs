@@ -1,3 +1,13 @@
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Economy.Widgets;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 /// <summary>One card in the night shop. It turns up as it scrolls into view, and shows its price while it is selected.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Records;
 
 /// <summary>Announces each item and pickup that the player collects, and keeps their totals.</summary>

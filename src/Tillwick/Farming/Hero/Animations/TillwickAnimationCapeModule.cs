@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 /// <summary>Swings the cape round, on a layer of its own, when the hero turns in full flight.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 /// <summary>The hero's way to his animator: plays animations by type and direction, and tells what is playing.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 /// <summary>Lays the carrying and hoe-holding arms over the hero's animation.</summary>

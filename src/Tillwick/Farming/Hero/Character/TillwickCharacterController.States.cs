@@ -1,3 +1,15 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.Hero.States.Harvest;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Furniture;
+
 namespace Tillwick.Farming.Hero.Character;
 
 // The hero's states, the ways into them, and which of them a cell calls for.

@@ -1,3 +1,29 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hero.Targeting;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.SpriteLooks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Auras;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Paths;
+using Tillwick.Farming.World.Zones;
+
 namespace Tillwick.Farming.Hero.Character;
 
 /// <summary>The hero: his parts, his states, and everything that the rest of the farm may ask of him.</summary>

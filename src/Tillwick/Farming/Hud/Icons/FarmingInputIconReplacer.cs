@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.Hints;
+
 namespace Tillwick.Farming.Hud.Icons;
 
 /// <summary>Shows the variant of a prompt that belongs to the device in use.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>One kind of item in the inventory bar, with its count or its remaining time.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>Keeps the player's key bindings with the slot, and makes the menus' keys follow the hero's.</summary>

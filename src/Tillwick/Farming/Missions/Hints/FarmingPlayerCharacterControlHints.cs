@@ -1,3 +1,10 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>Names what the hero can do where he stands.</summary>

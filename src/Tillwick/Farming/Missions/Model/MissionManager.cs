@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Support;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>Loads the missions and makes every change of their state: activation, completion, claim and skip.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hud.Widgets;
+
 namespace Tillwick.Farming.Missions.Pointers;
 
 /// <summary>Base of the components that choose where a tutorial hand points. The hand hides when one is removed.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>One line of the to-do list.</summary>

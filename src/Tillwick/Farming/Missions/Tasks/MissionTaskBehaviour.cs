@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Model;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>A task that belongs to one mission class. Unless it asks, it also counts while its mission is not active.</summary>

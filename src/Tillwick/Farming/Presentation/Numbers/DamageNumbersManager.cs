@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Farming.Presentation.Numbers;
 
 /// <summary>Shows the damage of hits as pooled numbers, one for each thing that is being hit.</summary>

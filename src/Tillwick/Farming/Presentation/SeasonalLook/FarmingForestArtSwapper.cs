@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>Gives a wood the season's trees, a few each frame and one wood at a time.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>Plants scenery trees in loose rows, the same on every run, for the swapper beside it to dress.</summary>

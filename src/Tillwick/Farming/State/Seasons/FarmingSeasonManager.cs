@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Seasons;
 
 /// <summary>Knows the season and the day in it, and moves on to the next season when it is over.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Dialogues;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>Reveals the text of its label letter by letter, on the dialogue clock.</summary>

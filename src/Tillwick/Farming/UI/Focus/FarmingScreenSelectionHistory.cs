@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.Focus;
 
 /// <summary>Selects a screen's first control: the one used last when the screen is returned to, else its default.</summary>

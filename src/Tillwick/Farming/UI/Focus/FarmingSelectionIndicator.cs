@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.UI.Focus;
 
 /// <summary>A marker that follows the selected control while its layer has the focus.</summary>

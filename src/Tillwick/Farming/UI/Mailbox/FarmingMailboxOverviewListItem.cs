@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.Mailbox;
 
 /// <summary>One envelope in the mailbox's strip: shut and marked until its letter is read.</summary>

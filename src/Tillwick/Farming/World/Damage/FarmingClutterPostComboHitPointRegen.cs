@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.World.Damage;
 
 /// <summary>Heals its damaged clutter when a chain of combos ends.</summary>

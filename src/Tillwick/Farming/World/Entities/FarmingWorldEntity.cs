@@ -1,3 +1,15 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Records;
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Farming.World.Entities;
 
 /// <summary>Base of everything that lives in the world: it has an id, a save record and a place on the grid.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Records;
 
 namespace Tillwick.Farming.World.Grid;
 

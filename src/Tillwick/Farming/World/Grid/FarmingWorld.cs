@@ -1,3 +1,16 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Presentation.SeasonalLook;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Records;
+using Tillwick.Farming.World.Zones;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.World.Grid;
 
 /// <summary>The ground the game is played on: chunks of cells and the entities that stand on them.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillwick.Farming.State.Player;
 
 namespace Tillwick.Farming.World.Items;
 

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Collections;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>What one level of an item looks like and is called.</summary>

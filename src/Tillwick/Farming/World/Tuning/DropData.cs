@@ -1,4 +1,7 @@
 using System.Globalization;
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.World.Foundations;
 
 namespace Tillwick.Farming.World.Tuning;
 

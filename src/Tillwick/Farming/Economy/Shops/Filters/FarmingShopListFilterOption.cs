@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Scrolling;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Shops.Filters;
 
 /// <summary>One tab of a shop's filter bar.</summary>

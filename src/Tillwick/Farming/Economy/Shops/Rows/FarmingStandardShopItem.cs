@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Shops.Rows;
 
 /// <summary>One row of a shop's list, with a button that buys its item.</summary>

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Harvest;
