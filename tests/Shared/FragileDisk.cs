@@ -36,7 +36,8 @@ internal sealed class FragileDisk : IFileSystem
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Gate?.Wait();
+        if (Gate is { } gate && !gate.Wait(TimeSpan.FromSeconds(30)))
+            throw new TimeoutException("The disk stayed busy for 30 s: nothing opened its gate.");
         if (Folders.Contains(path))
             throw new UnauthorizedAccessException($"{path} is a folder.");
         if (!IsThere(Above(path)))

@@ -3,7 +3,8 @@ namespace Tillwick.Engine.Content;
 /// <summary>Loads all content with the real loader, waking nothing, and gathers every mistake.</summary>
 public sealed class ContentCheck
 {
-    private EngineObject m_Subject;
+    // Set to each object in turn before anything it holds is checked.
+    private EngineObject m_Subject = null!;
 
     private ContentCheck() { }
 

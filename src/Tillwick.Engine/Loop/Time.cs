@@ -22,7 +22,7 @@ public static class Time
     private static double s_PhysicsNow;
     private static double s_SceneLoadedAt;
     private static float s_FrameDelta;
-    private static DateTime s_WallClockAtStart = DateTime.Now;
+    private static DateTime s_WallClockAtStart = MachineClock;
 
     // Each delta is written twice, a history apart, so that any run of recent frames lies in one piece.
     private static readonly float[] s_Deltas = new float[2 * DeltaHistory];
@@ -60,6 +60,11 @@ public static class Time
     public static bool InPhysicsStep { get; internal set; }
 
     public static float SinceSceneLoad => (float)(s_Now - s_SceneLoadedAt);
+
+    /// <summary>The machine's own clock, read here alone: everything else asks <see cref="WallClock"/>.</summary>
+#pragma warning disable RS0030 // This is the one place that reads the machine's clock.
+    internal static DateTime MachineClock => DateTime.Now;
+#pragma warning restore RS0030
 
     /// <summary>The local date and time: that of start-up, plus the real time since.</summary>
     public static DateTime WallClock

@@ -5,6 +5,7 @@ public static class Rng
 {
     private const int FloatSteps = 1 << 24;
 
+#pragma warning disable RS0030 // Rng is where chance is made.
     private static Random s_Source = new(0);
 
     /// <summary>From 0 to 1, both included.</summary>
@@ -14,7 +15,20 @@ public static class Rng
 
     public static Vector2 InsideUnitCircle => OnUnitCircle * MathF.Sqrt(Value);
 
+    /// <summary>
+    /// Chance that no run needs to repeat and that the game never depends on, such as a sound's small variations or
+    /// the seed of a run that was given none.
+    /// </summary>
+    public static Random Loose => Random.Shared;
+
     public static void Seed(int seed) => s_Source = new Random(seed);
+
+    /// <summary>
+    /// A stream of its own, the same for the same seed, so that what draws from it never changes what the game rolls
+    /// next nor is changed by it.
+    /// </summary>
+    public static Random Stream(int seed) => new(seed);
+#pragma warning restore RS0030
 
     /// <summary>Never <paramref name="end"/>, unless the range is empty; a reversed range counts downwards.</summary>
     public static int Range(int start, int end) =>

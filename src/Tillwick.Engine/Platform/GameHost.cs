@@ -25,7 +25,7 @@ public sealed class GameHost : IDisposable
         m_Options = options;
         Application.IsDeveloper = options.IsDeveloper;
         GameLoop.Reset(options.Seed);
-        Time.WallClock = options.StartDate ?? DateTime.Now;
+        Time.WallClock = options.StartDate ?? Time.MachineClock;
         try
         {
             OpenDataFolder();
@@ -70,7 +70,7 @@ public sealed class GameHost : IDisposable
     {
         m_HasShownPicture = true;
         using var process = Process.GetCurrentProcess();
-        var waited = DateTime.Now - process.StartTime;
+        var waited = Time.MachineClock - process.StartTime;
         EngineLog.Info($"{FirstPictureNote} {waited.TotalMilliseconds:0} ms");
     }
 

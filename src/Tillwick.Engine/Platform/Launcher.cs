@@ -14,7 +14,7 @@ public static class Launcher
             {
                 Presentation = Presentation.Window,
                 DataFolder = Application.UserFolder,
-                Seed = Random.Shared.Next(),
+                Seed = Rng.Loose.Next(),
             };
             var options = defaults.With(arguments);
             if (options.WantsHelp)

@@ -3,6 +3,7 @@ namespace Tillwick.Engine.Sounds;
 /// <summary>Makes a quality of a sound follow a parameter along a line between two [value, result] points.</summary>
 public sealed class ParameterLink
 {
+    [Authored]
     public string Parameter { get; init; }
     public Vector2 From { get; init; }
     public Vector2 To { get; init; }

@@ -120,7 +120,7 @@ public sealed partial class Sound
 
     private Recording Render(int variant)
     {
-        var random = new Random(Seed(Name) ^ variant);
+        var random = Rng.Stream(Seed(Name) ^ variant);
         var channels = m_Score?.Render(Room, random) ?? [RenderRecipe(m_Recipes![variant], random)];
         Mastering.SetLevel(OrdinaryDecibels + Level, Loops, channels);
         return new Recording(channels[0], channels[^1]);

@@ -11,7 +11,7 @@ internal sealed class SoundPlayer
 
     private readonly List<Playback> m_Playing = [];
     private readonly Stack<Playback> m_Finished = [];
-    private readonly Random m_Random = new();
+    private readonly Random m_Random = Rng.Stream(Rng.Loose.Next());
 
     public SoundControls<string> Switches { get; } = new();
     public SoundControls<float?> Parameters { get; } = new();

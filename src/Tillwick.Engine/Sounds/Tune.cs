@@ -20,7 +20,10 @@ public sealed class Tune
     /// <summary>The share of a step by which every second step comes late.</summary>
     public float Swing { get; init; }
 
+    [Authored]
     public string Chords { get; init; }
+
+    [Authored]
     public List<TunePart> Parts { get; init; }
 
     private float StepSeconds => 60f / Tempo / StepsPerBeat;

@@ -4,9 +4,11 @@ namespace Tillwick.Engine.Sounds;
 public sealed class TunePart
 {
     /// <summary>Who plays in each round of the tune; <c>rest</c> sits a round out.</summary>
+    [Authored]
     public List<string> Instruments { get; init; }
 
     /// <summary>Bars of steps, repeated until the round is full.</summary>
+    [Authored]
     public string Notes { get; init; }
 
     /// <summary>Where notes taken from the chord lie.</summary>

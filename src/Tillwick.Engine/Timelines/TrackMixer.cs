@@ -5,9 +5,10 @@ public class TrackMixer
 {
     private ClipInput[] m_Inputs = [];
 
-    public TimelineDirector Director { get; private set; }
+    // Both are set as soon as the track has made its mixer, before the mixer is handed to anyone.
+    public TimelineDirector Director { get; private set; } = null!;
 
-    public Track Track { get; private set; }
+    public Track Track { get; private set; } = null!;
 
     /// <summary>One for each clip, in the track's order.</summary>
     public ReadOnlySpan<ClipInput> Inputs => m_Inputs;

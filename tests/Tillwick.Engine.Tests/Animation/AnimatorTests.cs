@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tillwick.Engine.Animation.States;
 
 namespace Tillwick.Engine.Tests.Animation;
@@ -48,9 +49,9 @@ public sealed class AnimatorTests : FigureTest
             else if (word[0] == '>')
                 Animator.Play(Animator.Hash(word[1..]));
             else if (word[0] == '!')
-                Animator.Step(float.Parse(word[1..]));
+                Animator.Step(float.Parse(word[1..], CultureInfo.InvariantCulture));
             else if (char.IsDigit(word[0]))
-                Step(1, float.Parse(word));
+                Step(1, float.Parse(word, CultureInfo.InvariantCulture));
             else
                 Assert.Equal(word, State);
         }

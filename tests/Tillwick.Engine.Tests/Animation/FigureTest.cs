@@ -3,7 +3,7 @@ namespace Tillwick.Engine.Tests.Animation;
 /// <summary>Gives a test a small figure to animate.</summary>
 public abstract class FigureTest : StageTest
 {
-    protected SceneObject Figure { get; private set; }
+    protected SceneObject Figure { get; private set; } = null!;
 
     protected Animator Animator => Figure.Require<Animator>();
 

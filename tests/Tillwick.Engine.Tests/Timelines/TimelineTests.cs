@@ -7,7 +7,7 @@ public sealed class TimelineTests : StageTest
 {
     private const string Signals = "length: 1, signals: [Say(c)@0.5, Say(a)@0, Say(b)@0.25, Say(d)@0.5, Say(z)@1]";
 
-    private TimelineDirector m_Director;
+    private TimelineDirector m_Director = null!;
 
     private CallLog Log => m_Director.Require<CallLog>();
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tillwick.Engine.Tests.UI;
 
 /// <summary>Who gets which event, and in what order.</summary>
@@ -142,7 +144,10 @@ public sealed class PointerTests : StageTest
         if (words.Length > 3)
         {
             var group = parent!.Add<SortingGroup>();
-            (group.SortingLayer, group.SortingOrder) = (Enum.Parse<SortingLayer>(words[3]), int.Parse(words[4]));
+            (group.SortingLayer, group.SortingOrder) = (
+                Enum.Parse<SortingLayer>(words[3]),
+                int.Parse(words[4], CultureInfo.InvariantCulture)
+            );
         }
 
         var thing = new SceneObject(name, parent?.Transform);
@@ -153,7 +158,10 @@ public sealed class PointerTests : StageTest
         if (words.Length > 1)
         {
             var renderer = thing.Add<SpriteRenderer>();
-            (renderer.SortingLayer, renderer.SortingOrder) = (Enum.Parse<SortingLayer>(words[0]), int.Parse(words[1]));
+            (renderer.SortingLayer, renderer.SortingOrder) = (
+                Enum.Parse<SortingLayer>(words[0]),
+                int.Parse(words[1], CultureInfo.InvariantCulture)
+            );
         }
     }
 

@@ -1,3 +1,35 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Playthroughs.Farming;
 
 /// <summary>A player on the farm: gets there, sets scenes up, and does the daily chores through real input.</summary>

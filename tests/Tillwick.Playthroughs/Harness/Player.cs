@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Tillwick.Playthroughs.Harness;
@@ -144,7 +145,11 @@ public sealed partial class Player
     private static (int Width, int Height) ParseWindow(string window)
     {
         var sides = window.Split('x');
-        if (sides.Length != 2 || !int.TryParse(sides[0], out var width) || !int.TryParse(sides[1], out var height))
+        if (
+            sides.Length != 2
+            || !int.TryParse(sides[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(sides[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var height)
+        )
             throw new PlayFailure($"a window is written as WIDTHxHEIGHT, not \"{window}\"");
         return (width, height);
     }

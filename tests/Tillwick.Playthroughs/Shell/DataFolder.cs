@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Playthroughs.Shell;
 
 /// <summary>The files through which a playthrough plays the world outside the game.</summary>

@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.Hud.Icons;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.Playthroughs.Shell;
 
 /// <summary>The shared dialogs, their backdrop, the parental gates and who has the back key.</summary>

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Buttons;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Playthroughs.Shell;
 
 /// <summary>The toolkit's buttons, lists and adapters in the gallery, and its parts for the world in a yard.</summary>

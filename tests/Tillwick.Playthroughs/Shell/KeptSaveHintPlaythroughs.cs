@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Playback;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;

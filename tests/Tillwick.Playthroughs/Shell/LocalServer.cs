@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -61,7 +62,7 @@ internal sealed class LocalServer : IDisposable
         var headers = new Dictionary<string, string>();
         while (reader.ReadLine()?.Split(": ", 2) is [var name, var value])
             headers[name] = value;
-        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
+        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"), CultureInfo.InvariantCulture)];
         if (body.Length > 0)
             reader.ReadBlock(body);
         return new Request(method, headers.GetValueOrDefault("Range"), new string(body));

@@ -1,5 +1,15 @@
 using System.Security.Cryptography;
 using System.Text;
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;

@@ -1,3 +1,9 @@
+using System.Globalization;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;
@@ -46,7 +52,7 @@ internal static class NightKillPlaythroughs
 
     private static async Task TheCardTellsOfTheMorning(Player play)
     {
-        var night = int.Parse(play.Notes["night"]);
+        var night = int.Parse(play.Notes["night"], CultureInfo.InvariantCulture);
         await Farmer.ReachTheSlots(play);
         var (date, coins) = (CardText(play, "Date"), CardText(play, "Coins"));
         play.Shot($"card-{night}");

@@ -1,5 +1,10 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Net;
+using Tillwick.App.Bundles;
+using Tillwick.App.Config;
+using Tillwick.App.Navigation;
+using Tillwick.App.Packs;
 
 namespace Tillwick.Playthroughs.Shell;
 
@@ -133,7 +138,7 @@ internal static class PackPlaythroughs
             ProjectConfig.ASSET_BUNDLES_URL,
             request =>
             {
-                int start = int.Parse(request.Range?.Split('=', '-')[1] ?? "0");
+                int start = int.Parse(request.Range?.Split('=', '-')[1] ?? "0", CultureInfo.InvariantCulture);
                 byte[] rest = Archive()[start..];
                 return request.Method == "HEAD"
                     ? new(HttpStatusCode.OK, rest.Length, [])

@@ -1,3 +1,8 @@
+using System.Globalization;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;
@@ -21,7 +26,10 @@ internal static class PowerCutPlaythroughs
     /// <summary>A cut before the new file is in place leaves the day before; one after it, the new day. Never a mix.</summary>
     private static async Task TheSlotHoldsOneDay(Player play)
     {
-        var (day, stepsDone) = (int.Parse(play.Notes["day"]), int.Parse(play.Notes["steps"]));
+        var (day, stepsDone) = (
+            int.Parse(play.Notes["day"], CultureInfo.InvariantCulture),
+            int.Parse(play.Notes["steps"], CultureInfo.InvariantCulture)
+        );
         var expected = stepsDone < StepsUntilInPlace ? day : day + 1;
         await OpenTheFirstSlot(play, expected);
         play.ExpectEqual((expected, CoinsOn(expected)), (Farmer.Day, Farmer.Coins));

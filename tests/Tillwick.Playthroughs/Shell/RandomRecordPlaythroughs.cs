@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Text;
 using System.Xml.Linq;
+using MardoviUtils;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.StartScene;
 using Tillwick.Playthroughs.Farming;
 using Tillwick.Playthroughs.Farming.Soak;
 

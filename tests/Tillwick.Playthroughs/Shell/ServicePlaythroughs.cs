@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.App.Config;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Helpers;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Menus;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;

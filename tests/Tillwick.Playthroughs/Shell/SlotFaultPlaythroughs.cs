@@ -1,6 +1,12 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;
@@ -65,7 +71,7 @@ internal static class SlotFaultPlaythroughs
     /// <summary>The save after the failed ones wrote what they could not, though nothing changed since.</summary>
     private static async Task TheLastDayIsWrittenWhole(Player play)
     {
-        var day = int.Parse(play.Notes["day"]);
+        var day = int.Parse(play.Notes["day"], CultureInfo.InvariantCulture);
         await Farmer.OpenTheFirstSlot(play);
         play.ExpectEqual((day, CoinsOn(day)), (Farmer.Day, Farmer.Coins));
         play.ExpectEqual(play.Notes["second slot"], Fingerprint(SecondSlot));
@@ -88,7 +94,7 @@ internal static class SlotFaultPlaythroughs
     private static async Task CutThePowerAtRandom(Player play)
     {
         var saves = FarmingSaveManager.GetInstance()!;
-        var cutsLeft = int.Parse(play.Notes["cuts left"]);
+        var cutsLeft = int.Parse(play.Notes["cuts left"], CultureInfo.InvariantCulture);
         var random = new Random(cutsLeft);
         var clock = Stopwatch.StartNew();
         saves.ForceSave();
@@ -118,7 +124,7 @@ internal static class SlotFaultPlaythroughs
 
     private static async Task TheSlotsSurviveARandomCut(Player play)
     {
-        var day = int.Parse(play.Notes["day"]);
+        var day = int.Parse(play.Notes["day"], CultureInfo.InvariantCulture);
         await Farmer.OpenTheFirstSlot(play);
         play.Expect(
             Farmer.Day is var now && now >= day && now <= day + SavesPerCut,
@@ -129,7 +135,7 @@ internal static class SlotFaultPlaythroughs
             $"{Farmer.Coins} coins on day {Farmer.Day}, where {string.Join(" or ", CoinsHeldOn(Farmer.Day))} were set"
         );
         play.ExpectEqual(play.Notes["second slot"], Fingerprint(SecondSlot));
-        if (int.Parse(play.Notes["cuts left"]) > 0)
+        if (int.Parse(play.Notes["cuts left"], CultureInfo.InvariantCulture) > 0)
             await CutThePowerAtRandom(play);
     }
 

@@ -1,4 +1,13 @@
+using MardoviUtils;
+using Tillwick.App.Navigation;
+using Tillwick.App.Notifications;
+using Tillwick.App.StartUp;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.StartScene;
 using Tillwick.Playthroughs.Farming;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Playthroughs.Shell;
 

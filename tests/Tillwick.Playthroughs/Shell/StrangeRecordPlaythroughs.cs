@@ -1,6 +1,13 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using MardoviUtils;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Mailbox;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming;
 
 namespace Tillwick.Playthroughs.Shell;

@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.App.Bundles;
 using Tillwick.App.Widgets;
 using Tillwick.Toolkit.Core;

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using System.Xml.Schema;
+using MardoviUtils;
 
 namespace Tillwick.Tests.Library;
 

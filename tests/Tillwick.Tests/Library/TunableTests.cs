@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using MardoviUtils;
+using Range = MardoviUtils.Range;
 
 namespace Tillwick.Tests.Library;
 

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming;
 using Tillwick.Playthroughs.Harness;
 

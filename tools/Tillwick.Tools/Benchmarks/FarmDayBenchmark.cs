@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming;
 using Tillwick.Playthroughs.Harness;
 

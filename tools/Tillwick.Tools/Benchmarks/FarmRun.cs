@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tillwick.Farming.UI.Helpers;
 using Tillwick.Playthroughs.Farming;
 using Tillwick.Playthroughs.Harness;
 

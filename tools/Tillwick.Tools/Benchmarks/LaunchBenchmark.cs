@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tillwick.Tools.Benchmarks;
 
@@ -105,7 +106,10 @@ internal sealed class LaunchBenchmark : IBenchmark
         {
             var at = line.IndexOf(GameHost.FirstPictureNote, StringComparison.Ordinal);
             if (at >= 0)
-                return double.Parse(line[(at + GameHost.FirstPictureNote.Length)..].Trim().Split(' ')[0]);
+                return double.Parse(
+                    line[(at + GameHost.FirstPictureNote.Length)..].Trim().Split(' ')[0],
+                    CultureInfo.InvariantCulture
+                );
         }
         return null;
     }

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.UI.StartScene;
 using Tillwick.Playthroughs.Farming;
 using Tillwick.Playthroughs.Harness;
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Tillwick.Tools.Drawing;
 
 namespace Tillwick.Tools.Commands;
@@ -143,7 +144,18 @@ internal sealed class DrawCommand : IToolCommand
         };
 
     private static Rect ParseArea(string text) =>
-        Array.ConvertAll(text.Split(','), part => float.TryParse(part, out var number) ? number : float.NaN)
+        Array.ConvertAll(
+            text.Split(','),
+            part =>
+                float.TryParse(
+                    part,
+                    NumberStyles.Float | NumberStyles.AllowThousands,
+                    CultureInfo.InvariantCulture,
+                    out var number
+                )
+                    ? number
+                    : float.NaN
+        )
             is [var x, var y, > 0f and var width, > 0f and var height]
         && float.IsFinite(x + y)
             ? new Rect(x, y, width, height)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using MardoviUtils;
 
 namespace Tillwick.Tools.Commands;
 

@@ -18,7 +18,7 @@ internal sealed class ChoiceChannel(Component component, MemberAccess access)
         return m_Choices.Count - 1;
     }
 
-    public override float Read() => NumberOf(access.GetChoice(component));
+    public override float Read() => NumberOf(access.GetChoice!(component));
 
-    public override void Write(float value) => access.SetChoice(component, m_Choices[(int)value]);
+    public override void Write(float value) => access.SetChoice!(component, m_Choices[(int)value]);
 }

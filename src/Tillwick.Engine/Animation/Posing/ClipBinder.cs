@@ -19,7 +19,7 @@ internal sealed class ClipBinder(Pose pose, Action<string>? report = null)
 
     private Room m_Room = null!;
     private AnimationClip? m_Clip;
-    private ClipLine m_Line;
+    private ClipLine m_Line = null!;
     private ClipStyle m_Style;
 
     private List<BoundLane> m_Lanes => m_Room.Lanes;

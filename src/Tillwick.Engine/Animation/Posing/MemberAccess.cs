@@ -53,13 +53,14 @@ internal sealed class MemberAccess
 
     public bool IsDiscrete => Type == typeof(bool) || Type.IsEnum;
 
-    public Func<Component, Vector4> GetLanes { get; }
+    /// <summary>Set for a member of counted lanes, and <see cref="GetChoice"/> and its setter for any other.</summary>
+    public Func<Component, Vector4>? GetLanes { get; }
 
-    public Action<Component, Vector4> SetLanes { get; }
+    public Action<Component, Vector4>? SetLanes { get; }
 
-    public Func<Component, object?> GetChoice { get; }
+    public Func<Component, object?>? GetChoice { get; }
 
-    public Action<Component, object?> SetChoice { get; }
+    public Action<Component, object?>? SetChoice { get; }
 
     /// <summary>Null when the class has no such member, or a clip could not set it.</summary>
     public static MemberAccess? Find(Type componentType, string name)

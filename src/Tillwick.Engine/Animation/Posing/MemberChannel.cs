@@ -16,8 +16,8 @@ internal sealed class MemberChannel(Component component, MemberAccess access, in
     /// <summary>Asks for the component, whose member may lie anywhere in it, ahead of a write that may come.</summary>
     public void FetchTarget() => Prefetch.Object(component, ComponentLines);
 
-    public override float Read() => access.GetLanes(component)[lane];
+    public override float Read() => access.GetLanes!(component)[lane];
 
     public override void Write(float value) =>
-        access.SetLanes(component, access.GetLanes(component).WithElement(lane, value));
+        access.SetLanes!(component, access.GetLanes!(component).WithElement(lane, value));
 }

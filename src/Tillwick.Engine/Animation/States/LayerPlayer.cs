@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tillwick.Engine.Animation.States;
 
 /// <summary>Where one animator is in one layer's states.</summary>
@@ -60,6 +62,7 @@ internal sealed partial class LayerPlayer
     /// <summary>As <see cref="Info"/>, at a time kept outside.</summary>
     public AnimatorStateInfo InfoAt(double time) => InfoOf(State, time);
 
+    [MemberNotNull(nameof(State))]
     public void Restart() => Play(Graph.Start, Graph.Start.Source.Scatters ? ScatteredStart() : 0, 0f);
 
     /// <summary>
@@ -72,6 +75,7 @@ internal sealed partial class LayerPlayer
         return Noise.Hash((int)MathF.Round(spot.X), (int)MathF.Round(spot.Y)) / HashValues;
     }
 
+    [MemberNotNull(nameof(State))]
     public void Play(StateNode state, double normalizedTime, float fade)
     {
         Wake();

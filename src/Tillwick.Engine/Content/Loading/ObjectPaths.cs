@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tillwick.Engine.Content.Loading;
 
 /// <summary>Follows the paths by which content points from one object to another.</summary>
@@ -17,7 +19,11 @@ internal static class ObjectPaths
         if (wanted.IsInstanceOfType(target))
             return target;
 
-        int ordinal = parts is [_, var digits] && int.TryParse(digits, out int number) ? number : 1;
+        int ordinal =
+            parts is [_, var digits]
+            && int.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)
+                ? number
+                : 1;
         return target.Components.Where(wanted.IsInstanceOfType).ElementAtOrDefault(ordinal - 1)
             ?? throw node.Error($"'{node.Text}' ({target.Path}) has no {wanted.Name}");
     }

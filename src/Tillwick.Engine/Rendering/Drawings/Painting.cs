@@ -26,7 +26,7 @@ internal sealed class Painting(Drawing drawing, int width, int height, PixelBuff
     public ReadOnlySpan<byte> Finish(out ExceptionDispatchInfo? error)
     {
         if (!TryPaint())
-            m_Done.Wait();
+            WorkerWait.For(m_Done, "a drawing's pixels");
         error = m_Error;
         return error is null && m_Padded is { } padded ? padded.Span[..m_Length] : default;
     }
@@ -40,7 +40,7 @@ internal sealed class Painting(Drawing drawing, int width, int height, PixelBuff
         if (m_Padded is not { } buffer)
             return;
         if (Interlocked.Exchange(ref m_IsTaken, 1) != 0)
-            m_Done.Wait();
+            WorkerWait.For(m_Done, "a drawing's pixels");
         m_Padded = null;
         buffer.Dispose();
     }

@@ -5,7 +5,7 @@ public sealed partial class ParticleEmitter
     private const int FirstCapacity = 16;
     private const int MostSpareBuffers = 64;
 
-    private static Random s_Seeds = new(0);
+    private static Random s_Seeds = Rng.Stream(0);
 
     // The first buffers of emitters that went empty, for the first births of those to come: effects come and go by
     // the dozen, and their first bursts need not allocate.
@@ -19,9 +19,9 @@ public sealed partial class ParticleEmitter
     internal Span<Particle> Particles => m_Particles.AsSpan(0, ParticleCount);
 
     // A stream of its own: how many sparks fly must never change what the game rolls next.
-    private Random Chance => field ??= new Random(s_Seeds.Next());
+    private Random Chance => field ??= Rng.Stream(s_Seeds.Next());
 
-    internal static void Seed(int seed) => s_Seeds = new Random(seed);
+    internal static void Seed(int seed) => s_Seeds = Rng.Stream(seed);
 
     private void AddParticle(Vector3 origin, float age)
     {

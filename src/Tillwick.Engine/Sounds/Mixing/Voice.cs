@@ -60,7 +60,9 @@ internal sealed class Voice(Task<Recording> clip, SoundBus bus, bool loops, floa
         var gain = m_Gain ?? target;
         m_Gain = target;
         if (m_Unheld > 0f || gain > 0f)
+#pragma warning disable RS0030 // It has finished, as asked above, and so does not wait.
             Resample(clip.Result, stereo, gain, (target - gain) / frames);
+#pragma warning restore RS0030
     }
 
     private float Fade(float seconds)

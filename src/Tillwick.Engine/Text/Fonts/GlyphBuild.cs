@@ -27,7 +27,7 @@ internal sealed class GlyphBuild(SKPath outline, SKRectI box, int border) : IThr
     public byte[] Finish()
     {
         if (!TryBuild())
-            m_Done.Wait();
+            WorkerWait.For(m_Done, "a glyph's distance field");
         m_Error?.Throw();
         return m_Pixels!;
     }

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.App.Bundles;
 
 /// <summary>Loads a bundle that was installed beside the program.</summary>

@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.App.Config;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.App.Bundles;
 
 /// <summary>Loads bundles by name and counts their users; a bundle that is not installed is downloaded from the bundle server.</summary>

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Xml;
+using MardoviUtils;
 
 namespace Tillwick.App.Bundles;
 

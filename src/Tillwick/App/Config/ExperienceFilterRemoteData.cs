@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.App.Config;
 
 /// <summary>One filter of the home's carousel: the activities that it shows, and its title in each language.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.App.Config;
 
 /// <summary>Remembers whether the player has already sent a rating or a written comment.</summary>

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.App.Packs;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.App.Config;
 
 /// <summary>Finds the counterpart of a font in the current language's set.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.App.Config;
 
 /// <summary>The identity of this build. Accounts and addresses come from the <see cref="DeploymentSettings"/>.</summary>

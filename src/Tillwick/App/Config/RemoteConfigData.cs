@@ -1,4 +1,6 @@
 using System.Globalization;
+using MardoviUtils;
+using Tillwick.Toolkit.Core;
 
 namespace Tillwick.App.Config;
 

@@ -1,3 +1,12 @@
+using MardoviUtils;
+using Tillwick.App.Bundles;
+using Tillwick.App.Config;
+using Tillwick.App.Navigation;
+using Tillwick.App.Packs;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Events;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.App.Developing;
 
 /// <summary>Buttons for the services that no game screen reaches, and a line that shows what they did.</summary>

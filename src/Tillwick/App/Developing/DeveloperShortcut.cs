@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.App.Navigation;
+
 namespace Tillwick.App.Developing;
 
 /// <summary>Under <c>--developer</c>, F2 opens the developer scene from anywhere.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.App.Developing;
 
 /// <summary>Lists the tunables of a category and lets a designer edit each as JSON.</summary>

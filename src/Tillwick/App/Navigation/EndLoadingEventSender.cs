@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Events;
+
 namespace Tillwick.App.Navigation;
 
 /// <summary>Tells the app that the loading animation has ended, when it is destroyed with it.</summary>

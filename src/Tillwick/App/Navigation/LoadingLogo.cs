@@ -1,3 +1,5 @@
+using Tillwick.App.StartUp;
+
 namespace Tillwick.App.Navigation;
 
 /// <summary>Makes the four parts of the loading logo jump in turn, over and over.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.App.Navigation;
 
 /// <summary>Shows the loading texts in rotation, each loading screen going on where the last one stopped.</summary>

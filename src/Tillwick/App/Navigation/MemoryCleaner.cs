@@ -1,3 +1,5 @@
+using Tillwick.App.Packs;
+
 namespace Tillwick.App.Navigation;
 
 /// <summary>Lets go of its scene's heavy parts while a transition hides them, before the next scene is built.</summary>

@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.App.Packs;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Events;
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.App.Navigation;
 
 public sealed partial class ScenesManager
@@ -10,7 +16,7 @@ public sealed partial class ScenesManager
     /// <summary>A transition's template, its weight among the others, and its sound.</summary>
     public sealed class LoadingTransition
     {
-        public ObjectTemplate template;
+        public ObjectTemplate template = null!;
         public float chance = 1f;
         public SoundId sfxEvent;
     }

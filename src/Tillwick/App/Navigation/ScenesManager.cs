@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.App.Packs;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Events;
+
 namespace Tillwick.App.Navigation;
 
 /// <summary>The one way in which scenes change; it keeps the back history and answers the back key.</summary>

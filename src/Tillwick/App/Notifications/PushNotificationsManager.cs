@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.App.Navigation;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Events;
+
 namespace Tillwick.App.Notifications;
 
 /// <summary>Starts the notification services, takes each push message once, and clears stale reminders.</summary>

@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.App.Config;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.App.Notifications;
 
 /// <summary>Refreshes the app's user properties every ten seconds of game time.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.App.Packs;
 
 /// <summary>Follows the delivery's requests frame by frame, gives up on a stalled one, and asks before using mobile data.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.App.Packs;
 
 /// <summary>Writes large files on a worker, and reports the outcome on the main thread.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.App.Navigation;
+
 namespace Tillwick.App.Packs;
 
 public sealed partial class ODRController

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.App.Packs;
 
 public sealed partial class ODRController

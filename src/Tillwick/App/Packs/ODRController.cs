@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.App.Config;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.App.Packs;
 
 /// <summary>The app's one door to resource packs: which are present, their download queue, and loading out of them.</summary>

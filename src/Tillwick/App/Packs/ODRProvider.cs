@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.App.Packs;
 
 /// <summary>Retrieves packs from a platform's delivery service, and loads scenes and assets out of them.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.App.Packs;
 
 /// <summary>One retrieval from the pack delivery. Packs lie beside the program; the developer settings can make one act remote.</summary>

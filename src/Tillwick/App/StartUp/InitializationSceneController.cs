@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.App.Config;
+using Tillwick.App.Navigation;
+using Tillwick.App.Packs;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.App.StartUp;
 
 /// <summary>Waits for the services, counts the start, preloads the farm's packs and hands over to the title.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.App.Navigation;
+
 namespace Tillwick.App.StartUp;
 
 /// <summary>Tells the navigator which scene this is, when it was not the navigator that opened it.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.App.Navigation;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.App.StartUp;
 
 /// <summary>Brings the four parts of the logo in, in a new order every time, and as an intro goes on to the home.</summary>

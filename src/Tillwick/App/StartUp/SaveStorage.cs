@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.App.StartUp;
 
 /// <summary>Writes all mementos when its scene starts.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.App.StartUp;
 
 /// <summary>Reports a screen to the analytics when its object starts.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.App.StartUp;
 
 /// <summary>Lets a scene be opened with <c>--scene</c>: it holds the scene back, runs start-up, and has the scene opened again.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.App.Widgets;
 
 /// <summary>Lets an object of the world be dragged within a rectangle.</summary>

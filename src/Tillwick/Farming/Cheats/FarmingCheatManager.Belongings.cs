@@ -1,3 +1,12 @@
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Cheats;
 
 // Money, stamina, items and mail.

@@ -1,3 +1,16 @@
+using Tillwick.Farming.Creatures.Eaters;
+using Tillwick.Farming.Creatures.Octopus;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+
 namespace Tillwick.Farming.Cheats;
 
 // Crops, pests, the boss, and ready-made layouts on the home lot.

@@ -1,3 +1,19 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Controls;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.Cheats;
 
 /// <summary>The tester's toolbox: a table of actions that drive the farm directly.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Cheats;
 
 /// <summary>Hosts the debug overlay, a column of panels on the right third of the screen, and the lighting switches.</summary>

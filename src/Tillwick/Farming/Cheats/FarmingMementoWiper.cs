@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.Cheats;
 
 /// <summary>Shows whether a farm is saved, and deletes every stored record when O or the north button is held long.</summary>

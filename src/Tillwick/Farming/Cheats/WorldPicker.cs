@@ -1,3 +1,7 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Cheats;
 
 /// <summary>While the overlay is open: digits choose a cell action, the left button picks a cell and the right applies it.</summary>

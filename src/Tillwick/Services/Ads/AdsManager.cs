@@ -1,3 +1,6 @@
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
+
 namespace MardoviUtils;
 
 /// <summary>The app's one door to ads. Without a manager behind it, it offers nothing and never calls back.</summary>

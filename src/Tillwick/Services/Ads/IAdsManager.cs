@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Dialogs;
+
 namespace MardoviUtils;
 
 /// <summary>Chooses among ad providers and offers their videos; callbacks hear whether the reward was earned.</summary>

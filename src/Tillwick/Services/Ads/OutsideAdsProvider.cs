@@ -1,3 +1,5 @@
+using Tillwick.App.Config;
+
 namespace MardoviUtils;
 
 /// <summary>A provider over an outside network. No network is bound to the desktop, so it never has an ad.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tillwick.App.Config;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
 using static MardoviUtils.IAdProvider;
 
 namespace MardoviUtils;

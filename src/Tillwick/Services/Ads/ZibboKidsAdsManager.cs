@@ -1,3 +1,6 @@
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
+
 namespace MardoviUtils;
 
 /// <summary>The ads manager of editions without ads: nothing is ever available.</summary>

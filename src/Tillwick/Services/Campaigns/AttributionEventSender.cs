@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace MardoviUtils;
 
 /// <summary>Sends chosen events to the install-attribution service, which hears none of the other reports.</summary>

@@ -17,10 +17,10 @@ public sealed partial class Store(IStoreImpl delegateImpl, IPersistentStorage st
     }
 
     [GameDesignParam("Store")]
-    private static int initialCoins;
+    private static int initialCoins = 0;
 
     [GameDesignParam("Store")]
-    private static int initialGems;
+    private static int initialGems = 0;
 
     private readonly StoreVCBatchHandler m_Batch = new();
     private readonly List<TimerNotification> pushNotifications = [];

@@ -1,3 +1,5 @@
+using Tillwick.App.Config;
+
 namespace MardoviUtils;
 
 /// <summary>Game services that sign in on request and make up a leaderboard.</summary>

@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Tillwick.App.Config;
+using Tillwick.Toolkit.Wording;
 
 namespace MardoviUtils;
 

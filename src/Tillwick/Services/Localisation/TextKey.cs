@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Wording;
+
 namespace MardoviUtils;
 
 /// <summary>The key of a localised text, which <c>check</c> verifies. The default, like the empty key, is no text.</summary>

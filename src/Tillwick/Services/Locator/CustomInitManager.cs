@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace MardoviUtils;
 
 /// <summary>Named conditions that a scene can wait for before it begins.</summary>

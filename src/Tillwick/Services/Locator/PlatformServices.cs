@@ -1,3 +1,5 @@
+using Tillwick.App.Notifications;
+
 namespace MardoviUtils;
 
 /// <summary>Starts the service library, runs the back key, and tells the library when the app may be closing.</summary>

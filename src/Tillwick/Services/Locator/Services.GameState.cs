@@ -1,3 +1,5 @@
+using Tillwick.App.Config;
+
 namespace MardoviUtils;
 
 public sealed partial class Services

@@ -1,3 +1,5 @@
+using Tillwick.App.Config;
+
 namespace MardoviUtils;
 
 /// <summary>The service locator. Its getters answer once <see cref="FullInitReady"/> holds; the storage answers at any time.</summary>
@@ -9,19 +11,19 @@ public sealed partial class Services
     private static Services? instance;
 
     private IPlatformServices? platformServices;
-    private IGameServicesInternal gameServices;
+    private IGameServicesInternal gameServices = null!;
     private PersistentStorageGameServices? storage;
-    private Store store;
-    private Analytics analytics;
-    private AdNetwork adNetwork;
-    private IMediaShare mediaShare;
-    private GameSettings gameSettings;
-    private I18NSupport i18nSupport;
-    private GameMetrics gameMetrics;
-    private IHardware hardware;
-    private INotifications notifications;
-    private IPermissions permissions;
-    private CampaignReceiver campaignReceiver;
+    private Store store = null!;
+    private Analytics analytics = null!;
+    private AdNetwork adNetwork = null!;
+    private IMediaShare mediaShare = null!;
+    private GameSettings gameSettings = null!;
+    private I18NSupport i18nSupport = null!;
+    private GameMetrics gameMetrics = null!;
+    private IHardware hardware = null!;
+    private INotifications notifications = null!;
+    private IPermissions permissions = null!;
+    private CampaignReceiver campaignReceiver = null!;
 
     static Services() => RemoteGameDesign.ProcessStaticParams(typeof(Services));
 

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Wording;
+
 namespace MardoviUtils;
 
 /// <summary>The screen that sends the player to the store when this build is too old.</summary>

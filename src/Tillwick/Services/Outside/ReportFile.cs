@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace MardoviUtils;
 
 /// <summary>
@@ -32,7 +34,7 @@ public static class ReportFile
 
         var line = new Dictionary<string, object?>
         {
-            ["time"] = TimeKeeper.Now().ToString("s"),
+            ["time"] = TimeKeeper.Now().ToString("s", CultureInfo.InvariantCulture),
             ["service"] = service,
             ["kind"] = kind,
             ["name"] = name,

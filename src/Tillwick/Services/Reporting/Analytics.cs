@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillwick.App.Config;
 
 namespace MardoviUtils;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tillwick.App.Config;
 
 namespace MardoviUtils;
 

@@ -11,7 +11,7 @@ public sealed class RandomGenerator
     public RandomGenerator(int version, int level)
     {
         seed = new RandomSeedEncoder(version, level);
-        random = new Random(seed.Seed);
+        random = Rng.Stream(seed.Seed);
     }
 
     public int SeedVersion => seed.Version;
@@ -31,14 +31,14 @@ public sealed class RandomGenerator
         if (!seed.SetCode(code))
             return false;
 
-        random = new Random(seed.Seed);
+        random = Rng.Stream(seed.Seed);
         return true;
     }
 
     public void ForceSeed(int forcedSeed)
     {
         seed.ForceSeed(forcedSeed);
-        random = new Random(forcedSeed);
+        random = Rng.Stream(forcedSeed);
     }
 
     public override string ToString() => $"[RandomGenerator seed={seed}]";

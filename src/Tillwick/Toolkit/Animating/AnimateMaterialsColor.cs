@@ -6,7 +6,7 @@ public sealed class AnimateMaterialsColor : Component
     public sealed class Entry
     {
         public Material? material;
-        public Gradient colorGradient;
+        public Gradient colorGradient = null!;
         internal Color originalColor;
     }
 

@@ -3,7 +3,7 @@ namespace Tillwick.Toolkit.Animating;
 /// <summary>Draws a whole number for a parameter when its state is entered.</summary>
 public sealed class RandomizeIntParam : StateBehaviour
 {
-    public string intParameter;
+    public string intParameter = null!;
     public int minInclusive;
     public int maxInclusive = 1;
 

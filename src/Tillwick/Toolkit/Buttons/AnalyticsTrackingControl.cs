@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>A settings switch that, when on, turns the analytics off.</summary>

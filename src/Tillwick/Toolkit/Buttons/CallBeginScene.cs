@@ -1,3 +1,6 @@
+using Tillwick.App.Navigation;
+using Tillwick.App.StartUp;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>Goes to the scene that the app begins with.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.App.Navigation;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>Goes to a fixed scene.</summary>

@@ -1,3 +1,5 @@
+using Timer = Tillwick.Toolkit.Core.Timer;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>Keeps a button from being used for a moment each time this is enabled.</summary>

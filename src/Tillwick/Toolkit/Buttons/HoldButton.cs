@@ -1,3 +1,5 @@
+using Tillwick.App.Widgets;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>Acts once it has been held for long enough; leaving it starts the hold again.</summary>

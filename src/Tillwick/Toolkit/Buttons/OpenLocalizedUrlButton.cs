@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.App.Navigation;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>Opens the web page that a text names, behind the parental gate when that is needed.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>Opens a web page in the browser.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.App.Navigation;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>Goes back one scene.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>Goes back only on a second tap, or press of the back key, soon after the first.</summary>

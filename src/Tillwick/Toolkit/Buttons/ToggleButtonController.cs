@@ -1,3 +1,6 @@
+using Tillwick.App.Widgets;
+using Tillwick.Toolkit.Events;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>Animates a toggle, sounds it, and keeps it in step with a shared flag; it can be made read-only.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>The press, release and click sounds of a button.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Toolkit.Buttons;
 
 /// <summary>A button for an object of the world.</summary>

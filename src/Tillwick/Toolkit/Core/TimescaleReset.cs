@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.App.Navigation;
+
 namespace Tillwick.Toolkit.Core;
 
 /// <summary>Makes sure that a scene begins with time running at its normal speed.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>Gives a pop-up its backdrop, its answer to the back key, its sounds and an animated close.</summary>

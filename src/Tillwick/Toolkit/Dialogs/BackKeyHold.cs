@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>One pop-up's turn at the back key: it keeps the action that it replaced, and gives it back exactly once.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Toolkit.Sfx;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>A question that answers its callback once, with yes or no; the back key says no.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Buttons;
+
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>A parental gate: a small challenge that a young child is unlikely to pass.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using MardoviUtils;
+
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>
@@ -77,7 +80,10 @@ public sealed class DadSidePromptBirthYear : DadSidePrompt
     // The year is the one in UTC, so the accepted years move on at midnight UTC on New Year's Eve.
     private void CheckBirthYear(string code)
     {
-        if (int.TryParse(code, out int year) && IsGrownUpsYear(year, TimeKeeper.Now().Year))
+        if (
+            int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out int year)
+            && IsGrownUpsYear(year, TimeKeeper.Now().Year)
+        )
         {
             InvokeCorrectAnswer();
             return;

@@ -1,3 +1,6 @@
+using Tillwick.Toolkit.Sfx;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>A message with one button.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>The one dimming backdrop of a scene, which follows the topmost pop-up and fades in real time.</summary>

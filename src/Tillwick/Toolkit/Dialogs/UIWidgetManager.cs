@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Pointers;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>Opens the shared dialogs and pop-ups on the right layer; each closes and destroys itself.</summary>

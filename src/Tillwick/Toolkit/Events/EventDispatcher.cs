@@ -1,3 +1,5 @@
+using Tillwick.App.Navigation;
+
 namespace Tillwick.Toolkit.Events;
 
 /// <summary>App-wide notices whose raisers and listeners need not know each other.</summary>

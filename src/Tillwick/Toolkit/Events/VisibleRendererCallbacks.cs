@@ -9,7 +9,7 @@ public sealed class VisibleRendererCallbacks : Component
     [Authored]
     public WiredEvent onBecameInvisible = new();
 
-    private Renderer m_Renderer;
+    private Renderer m_Renderer = null!;
     private bool m_Visible;
 
     protected override void OnWake() => m_Renderer = Require<Renderer>();

@@ -1,3 +1,5 @@
+using Tillwick.App.Widgets;
+
 namespace Tillwick.Toolkit.Lifetimes;
 
 /// <summary>Keeps another object inactive for the first seconds.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.App.Widgets;
+
 namespace Tillwick.Toolkit.Lifetimes;
 
 /// <summary>Deactivates its object a while after each time it is enabled.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.App.Widgets;
+
 namespace Tillwick.Toolkit.Motion;
 
 /// <summary>Slides a panel between its shown and its hidden place; a movement that is reversed half way does not jump.</summary>

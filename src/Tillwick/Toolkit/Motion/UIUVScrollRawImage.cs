@@ -6,7 +6,7 @@ public sealed class UIUVScrollRawImage : Component
     [Authored]
     private Vector2 scrollSpeed;
 
-    private RawImage rawImage;
+    private RawImage rawImage = null!;
 
     protected override void OnStart() => rawImage = Require<RawImage>();
 

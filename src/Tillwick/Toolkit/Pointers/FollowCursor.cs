@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Toolkit.Pointers;
 
 /// <summary>An on-screen cursor. It stays transparent, because the desktop draws its own pointer.</summary>

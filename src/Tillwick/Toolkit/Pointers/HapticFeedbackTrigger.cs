@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Buttons;
+
 namespace Tillwick.Toolkit.Pointers;
 
 /// <summary>Asks for a pulse on a press, a release and a click.</summary>

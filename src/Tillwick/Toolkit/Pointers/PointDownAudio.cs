@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Toolkit.Pointers;
 
 /// <summary>Plays a sound key when a pointer goes down on the object.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Toolkit.Pointers;
 
 /// <summary>Plays sound keys as a dropdown opens and as a choice is made.</summary>

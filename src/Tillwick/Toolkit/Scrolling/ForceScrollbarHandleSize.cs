@@ -7,7 +7,7 @@ public sealed class ForceScrollbarHandleSize : Component
     [Authored]
     private float size;
 
-    private ScrollBar m_Bar;
+    private ScrollBar m_Bar = null!;
 
     protected override void OnWake() => m_Bar = Require<ScrollBar>();
 

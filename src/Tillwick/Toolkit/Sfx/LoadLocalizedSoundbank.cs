@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Events;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Toolkit.Sfx;
 
 /// <summary>Keeps the language of the sounds in step with the language of the texts.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Toolkit.Sfx;
 
 /// <summary>A stack of requested mixer states, of which the newest counts.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Toolkit.Sfx;
 
 /// <summary>Puts the clip of the current language into the object's audio source.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Toolkit.Sfx;
 
 /// <summary>Plays the sound elements on and below its object by key.</summary>

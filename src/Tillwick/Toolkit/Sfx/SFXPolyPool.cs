@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Toolkit.Sfx;
 
 /// <summary>Copies of an element's audio source that take turns, so that its plays can overlap.</summary>

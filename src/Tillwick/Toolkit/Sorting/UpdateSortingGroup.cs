@@ -6,7 +6,7 @@ public sealed class UpdateSortingGroup : Component
     [Authored]
     public int orderInLayer;
 
-    private SortingGroup sortingGroup;
+    private SortingGroup sortingGroup = null!;
     private int previousOrderInLayer;
 
     protected override void OnStart()

@@ -1,3 +1,6 @@
+using Tillwick.App.Config;
+using Tillwick.App.Packs;
+
 namespace Tillwick.Toolkit.Streaming;
 
 /// <summary>The name of a clip in the streamed pack, which is loaded when it is first asked for.</summary>

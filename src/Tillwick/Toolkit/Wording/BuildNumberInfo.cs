@@ -1,3 +1,5 @@
+using Tillwick.App.Config;
+
 namespace Tillwick.Toolkit.Wording;
 
 /// <summary>Shows the build number in the object's label.</summary>

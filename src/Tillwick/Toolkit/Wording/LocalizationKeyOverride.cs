@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Toolkit.Wording;
 
 /// <summary>The key of the object's label, for a label whose own text is something else.</summary>

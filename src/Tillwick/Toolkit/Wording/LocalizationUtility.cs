@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using MardoviUtils;
 
 namespace Tillwick.Toolkit.Wording;
 

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Toolkit.Wording;
 
 /// <summary>Localises every label on and below its object when it wakes.</summary>

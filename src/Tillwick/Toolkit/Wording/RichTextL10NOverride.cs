@@ -1,3 +1,5 @@
+using Tillwick.App.Config;
+
 namespace Tillwick.Toolkit.Wording;
 
 /// <summary>Gives the object's label the font of the current language.</summary>

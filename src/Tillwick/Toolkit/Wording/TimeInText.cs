@@ -1,4 +1,5 @@
 using System.Globalization;
+using MardoviUtils;
 
 namespace Tillwick.Toolkit.Wording;
 

@@ -1,3 +1,16 @@
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming.Crops;
 using Tillwick.Playthroughs.Farming.Steering;
 using static Tillwick.Playthroughs.Farming.Creatures.Paddock;

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming.Steering;
 using static Tillwick.Playthroughs.Farming.Farmer;
 

@@ -1,3 +1,15 @@
+using Tillwick.Farming.Creatures.Eaters;
+using Tillwick.Farming.Creatures.Ghouls;
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming.Crops;
 using static Tillwick.Playthroughs.Farming.Creatures.Paddock;
 using static Tillwick.Playthroughs.Farming.Farmer;

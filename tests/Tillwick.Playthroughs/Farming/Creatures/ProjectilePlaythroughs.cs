@@ -1,3 +1,12 @@
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Creatures.Leavings;
+using Tillwick.Farming.Creatures.Projectiles;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.World.Damage;
 using Tillwick.Playthroughs.Farming.Crops;
 using Tillwick.Playthroughs.Farming.Steering;
 using static Tillwick.Playthroughs.Farming.Creatures.Paddock;

@@ -1,3 +1,24 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Ghouls;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
 using static Tillwick.Playthroughs.Farming.Creatures.Paddock;
 using static Tillwick.Playthroughs.Farming.Farmer;
 

@@ -1,3 +1,4 @@
+using Tillwick.Farming.Missions.Model;
 using static Tillwick.Playthroughs.Farming.Crops.Plot;
 
 namespace Tillwick.Playthroughs.Farming.Crops;

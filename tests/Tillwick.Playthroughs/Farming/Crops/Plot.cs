@@ -1,3 +1,13 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Playthroughs.Farming.Crops;
 
 /// <summary>A bare patch of the home lot, with the hero in the middle of it, for trying crops on.</summary>

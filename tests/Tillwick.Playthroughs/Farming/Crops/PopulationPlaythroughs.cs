@@ -1,3 +1,15 @@
+using Tillwick.Farming.Creatures.Ghouls;
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
 using static Tillwick.Playthroughs.Farming.Crops.Plot;
 
 namespace Tillwick.Playthroughs.Farming.Crops;

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Crops.Seeds.States;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Foundations;
 using static Tillwick.Playthroughs.Farming.Crops.Plot;
 using SeedIdleState = Tillwick.Farming.Crops.Seeds.States.IdleState;
 

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Projectiles;
+using Tillwick.Farming.Crops.Special;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
 using static Tillwick.Playthroughs.Farming.Crops.Plot;
 
 namespace Tillwick.Playthroughs.Farming.Crops;

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Trees;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Presentation.Numbers;
+using Tillwick.Farming.State.Saves;
 using static Tillwick.Playthroughs.Farming.Crops.Plot;
 
 namespace Tillwick.Playthroughs.Farming.Crops;

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Playthroughs.Farming.Crops.Plot;
 
 namespace Tillwick.Playthroughs.Farming.Crops;

@@ -1,3 +1,15 @@
+using MardoviUtils;
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Missions.Controls;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Playthroughs.Farming.Creatures;
 
 namespace Tillwick.Playthroughs.Farming.Developer;

@@ -1,4 +1,36 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Bosses.Octopus;
+using Tillwick.Farming.Creatures.Ghouls;
+using Tillwick.Farming.Creatures.Octopus;
+using Tillwick.Farming.Creatures.Projectiles;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Motion;
 using static Tillwick.Farming.Cheats.FarmingCheatManager;
 
 namespace Tillwick.Playthroughs.Farming.Octopus;
@@ -380,7 +412,7 @@ public static class BossPlaythroughs
         var watering = shown
             .SkipWhile(text => !text.StartsWith("0:"))
             .TakeWhile(text => text.StartsWith("0:"))
-            .Select(text => int.Parse(text[2..]))
+            .Select(text => int.Parse(text[2..], CultureInfo.InvariantCulture))
             .ToList();
         play.Expect(
             watering.Count > 20

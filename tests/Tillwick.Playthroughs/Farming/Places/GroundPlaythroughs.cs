@@ -1,5 +1,28 @@
+using Tillwick.App.Widgets;
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.Intro;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Auras;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Records;
+using Tillwick.Farming.World.Zones;
 using Tillwick.Playthroughs.Farming.Creatures;
 using Tillwick.Playthroughs.Farming.Steering;
+using Tillwick.Toolkit.Motion;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Places;

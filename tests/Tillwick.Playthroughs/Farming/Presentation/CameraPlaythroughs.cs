@@ -1,3 +1,17 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.CameraStates;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.Presentation.SpriteLooks;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Playthroughs.Farming.Presentation;
 
 /// <summary>The gameplay camera under keys and mouse, and between areas.</summary>

@@ -1,3 +1,20 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.Presentation.Guidance;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.Numbers;
+using Tillwick.Farming.Presentation.Reactions;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Playthroughs.Farming.Presentation;
 
 /// <summary>Marks, numbers, prompts and cosmetics.</summary>

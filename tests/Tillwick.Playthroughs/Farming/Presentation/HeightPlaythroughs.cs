@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Entities;
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Playthroughs.Farming.Presentation;
 
 /// <summary>What stands lower on the ground is drawn in front.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Playthroughs.Farming.Presentation;
 
 /// <summary>The world's look through the seasons, the day and the weather.</summary>

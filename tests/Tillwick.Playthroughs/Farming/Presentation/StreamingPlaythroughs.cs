@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Streaming;
+
 namespace Tillwick.Playthroughs.Farming.Presentation;
 
 /// <summary>Streamed art and effects, when things go wrong and when they should go away.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Eaters;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Cutscenes.Nights;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Toolkit.Events;
+using Tillwick.Toolkit.Motion;
 using static Tillwick.Playthroughs.Farming.Creatures.Paddock;
 using static Tillwick.Playthroughs.Farming.Farmer;
 

@@ -1,3 +1,15 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Bosses.Octopus;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Wording;
 using static Tillwick.Farming.Cheats.FarmingCheatManager;
 
 namespace Tillwick.Playthroughs.Farming.Presentation;

@@ -1,4 +1,32 @@
 using System.Text.RegularExpressions;
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Missions.Controls;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Mailbox;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Playthroughs.Farming.Screens;
 

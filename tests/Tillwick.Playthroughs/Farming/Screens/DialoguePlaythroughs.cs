@@ -1,3 +1,14 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Playthroughs.Farming.Screens;
 
 /// <summary>Spoken lines and questions.</summary>

@@ -1,5 +1,37 @@
+using System.Globalization;
+using MardoviUtils;
+using Tillwick.App.Navigation;
+using Tillwick.App.Widgets;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Hud.Scores;
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
 using Tillwick.Playthroughs.Farming.Story;
 using Tillwick.Playthroughs.Shell;
+using Tillwick.Toolkit.Events;
 using static Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
 namespace Tillwick.Playthroughs.Farming.Screens;
@@ -55,7 +87,11 @@ public static class HudPlaythroughs
         await play.Until(
             () =>
             {
-                if (int.Parse(coins.Text) + int.Parse(delta.Text) != Farmer.Coins)
+                if (
+                    int.Parse(coins.Text, CultureInfo.InvariantCulture)
+                        + int.Parse(delta.Text, CultureInfo.InvariantCulture)
+                    != Farmer.Coins
+                )
                     unsummed.Add($"{coins.Text} {delta.Text}");
                 return coins.Text == Farmer.Coins.ToString();
             },

@@ -1,6 +1,35 @@
 using System.Globalization;
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Filters;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Missions.Controls;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Mailbox;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
 using Tillwick.Playthroughs.Farming.Creatures;
 using Tillwick.Playthroughs.Shell;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Playthroughs.Farming.Screens;
 

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
 using Tillwick.Playthroughs.Farming.Story;
 using static Tillwick.Playthroughs.Farming.Farmer;
 

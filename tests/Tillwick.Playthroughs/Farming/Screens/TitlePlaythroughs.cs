@@ -1,4 +1,16 @@
+using Tillwick.App.Config;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.StartScene;
 using Tillwick.Playthroughs.Shell;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Playthroughs.Farming.Screens;
 

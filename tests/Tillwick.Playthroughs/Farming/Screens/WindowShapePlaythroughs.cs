@@ -1,3 +1,11 @@
+using Tillwick.Farming.Presentation.Staging;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Playthroughs.Farming.Screens;
 
 /// <summary>

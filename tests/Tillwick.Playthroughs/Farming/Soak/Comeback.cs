@@ -1,4 +1,20 @@
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
 using Tillwick.Playthroughs.Farming.Story;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Playthroughs.Farming.Soak;
 

@@ -1,3 +1,7 @@
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Playthroughs.Farming.Soak;
 
 /// <summary>

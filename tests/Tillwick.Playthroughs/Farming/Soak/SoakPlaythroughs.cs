@@ -1,3 +1,14 @@
+using System.Globalization;
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Items;
 using Tillwick.Playthroughs.Shell;
 
 namespace Tillwick.Playthroughs.Farming.Soak;
@@ -32,7 +43,7 @@ internal static class SoakPlaythroughs
 
     private static async Task PlayRounds(Player play, int rounds, float seconds, Func<Player, Task> again)
     {
-        var round = play.Notes.TryGetValue(Round, out var done) ? int.Parse(done) : 0;
+        var round = play.Notes.TryGetValue(Round, out var done) ? int.Parse(done, CultureInfo.InvariantCulture) : 0;
         // Round r of seed s plays as round 1 of seed s + r does, so that any round can be played again alone: each
         // starts over with the game seeded by its own seed and nothing left of the round before, not even the settings.
         var seed = play.Seed;
@@ -71,7 +82,7 @@ internal static class SoakPlaythroughs
     {
         await play.UntilFound<FarmingSplashScreen>();
         play.ExpectEqual("1", play.Notes[Round]);
-        play.ExpectEqual(int.Parse(play.Notes[FirstSeed]) + 1, play.Seed);
+        play.ExpectEqual(int.Parse(play.Notes[FirstSeed], CultureInfo.InvariantCulture) + 1, play.Seed);
         // A game that has run in the folder before leaves its log behind, which the next start keeps aside.
         play.Expect(!File.Exists(DataFolder.PathOf("log.previous.txt")), "the folder holds nothing of the first round");
     }

@@ -1,3 +1,25 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.Presentation.SeasonalLook;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Wording;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using static Tillwick.Playthroughs.Farming.Steering.Yard;
 

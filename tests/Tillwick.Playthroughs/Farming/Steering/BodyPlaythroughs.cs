@@ -1,3 +1,20 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Trees;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Wording;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using static Tillwick.Playthroughs.Farming.Steering.Yard;
 

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.Missions.Controls;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using static Tillwick.Playthroughs.Farming.Steering.Yard;
 

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using static Tillwick.Playthroughs.Farming.Steering.Yard;

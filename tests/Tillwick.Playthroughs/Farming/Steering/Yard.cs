@@ -1,3 +1,10 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.Missions.ToolTutorials;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Steering;

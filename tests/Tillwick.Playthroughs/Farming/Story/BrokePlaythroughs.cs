@@ -1,3 +1,9 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>A farm with nothing left on it still earns: the wild seeds of the next morning pay for a new start.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>Steers the hero with the keyboard or with a gamepad.</summary>

@@ -1,4 +1,35 @@
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Cutscenes.Signals;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hud.Icons;
+using Tillwick.Farming.Hud.Scores;
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.Missions.Controls;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.Presentation.CameraStates;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
 using Tillwick.Playthroughs.Farming.Steering;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Playthroughs.Farming.Story;
 

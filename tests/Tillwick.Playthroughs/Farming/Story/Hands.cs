@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>The few things that a new player does, each by one kind of device alone.</summary>

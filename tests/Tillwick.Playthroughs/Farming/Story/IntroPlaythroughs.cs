@@ -1,3 +1,21 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Guidance;
+using Tillwick.Farming.Presentation.Staging;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Records;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>From an empty data folder to the first free morning, by each kind of device alone.</summary>

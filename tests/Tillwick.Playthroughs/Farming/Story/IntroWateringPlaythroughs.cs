@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Growing;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>The intro's watering step counts the drinks that a sprout gets, not the presses.</summary>

@@ -1,3 +1,22 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Mailbox;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Zones;
 using Tillwick.Playthroughs.Shell;
 using static Tillwick.Farming.Cheats.FarmingCheatManager;
 

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>The to-do list and the gazette's challenges.</summary>

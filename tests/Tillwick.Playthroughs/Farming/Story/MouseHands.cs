@@ -1,3 +1,7 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>Plays by clicks and drags.</summary>

@@ -1,3 +1,29 @@
+using Tillwick.App.Widgets;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.Intro;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Zones;
+using Tillwick.Toolkit.Motion;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>A new player, who does what each step of the intro asks and reads every line on the way.</summary>

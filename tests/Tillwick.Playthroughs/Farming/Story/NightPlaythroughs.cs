@@ -1,3 +1,14 @@
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Cutscenes.Nights;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>The night's cutscenes, and a preview of the theft.</summary>

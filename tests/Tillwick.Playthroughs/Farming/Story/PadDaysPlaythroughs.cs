@@ -1,3 +1,14 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>Ways through the game's screens by gamepad that several gamepad playthroughs take.</summary>

@@ -1,3 +1,17 @@
+using System.Globalization;
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Missions.ToolTutorials;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>A new player's first days after the intro, farmed, sold and slept through by hand.</summary>
@@ -200,7 +214,7 @@ internal static class YearPlaythroughs
     private static async Task FarmASeason(Player play)
     {
         await Farmer.Arrive(play);
-        var seen = int.Parse(play.Notes[Seasons]);
+        var seen = int.Parse(play.Notes[Seasons], CultureInfo.InvariantCulture);
         var cycle = FarmingBehaviour.Season.SeasonCycle;
         var season = FarmingBehaviour.Season.CurrentSeasonType;
         play.ExpectEqual(cycle[seen % cycle.Length], season);

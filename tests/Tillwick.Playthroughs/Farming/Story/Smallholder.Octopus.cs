@@ -1,3 +1,13 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Bosses.Octopus;
+using Tillwick.Farming.Creatures.Octopus;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>

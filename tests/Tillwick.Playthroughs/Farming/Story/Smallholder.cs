@@ -1,3 +1,25 @@
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>

@@ -1,3 +1,16 @@
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Presentation.Guidance;
+using Tillwick.Farming.Presentation.Staging;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>How the story's cutscenes are framed, and what they leave behind.</summary>

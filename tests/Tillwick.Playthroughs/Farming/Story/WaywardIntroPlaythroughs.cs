@@ -1,3 +1,16 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Missions.Controls;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Dialogues;
+
 namespace Tillwick.Playthroughs.Farming.Story;
 
 /// <summary>The intro in the hands of someone who strays, idles and quits.</summary>

@@ -1,3 +1,14 @@
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
 using Tillwick.Playthroughs.Farming.Creatures;
 using Tillwick.Playthroughs.Shell;
 using static Tillwick.Farming.Cheats.FarmingCheatManager;

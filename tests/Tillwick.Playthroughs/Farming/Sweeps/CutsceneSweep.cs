@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Sweeps;

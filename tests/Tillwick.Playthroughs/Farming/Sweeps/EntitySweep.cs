@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Sweeps;

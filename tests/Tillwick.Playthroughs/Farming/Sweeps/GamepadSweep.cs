@@ -1,4 +1,26 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Bosses.Octopus;
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
 using Tillwick.Playthroughs.Farming.Story;
+using Tillwick.Toolkit.Wording;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Sweeps;

@@ -1,5 +1,19 @@
 using System.Reflection;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Furniture;
 using Tillwick.Playthroughs.Farming.Creatures;
+using Tillwick.Toolkit.Wording;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Sweeps;

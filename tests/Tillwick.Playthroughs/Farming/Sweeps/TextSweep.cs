@@ -1,4 +1,20 @@
 using System.Text.RegularExpressions;
+using MardoviUtils;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Wording;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Sweeps;

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Crops.Special;
+
 namespace Tillwick.Tests.Farming.Crops;
 
 public class CropRulesTests

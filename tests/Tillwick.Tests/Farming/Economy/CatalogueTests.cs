@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Special;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Tests.Farming.Economy;
 
 /// <summary>Loads the shipped content once, as the game does without a window.</summary>

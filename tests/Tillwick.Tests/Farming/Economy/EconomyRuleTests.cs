@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+
 namespace Tillwick.Tests.Farming.Economy;
 
 public class EconomyRuleTests

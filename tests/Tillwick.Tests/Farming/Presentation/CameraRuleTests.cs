@@ -1,3 +1,7 @@
+using Tillwick.Farming.Presentation.CameraStates;
+using Tillwick.Farming.Presentation.Staging;
+using Tillwick.Farming.Presentation.Viewing;
+
 namespace Tillwick.Tests.Farming.Presentation;
 
 public class CameraRuleTests

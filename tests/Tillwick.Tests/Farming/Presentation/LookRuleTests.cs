@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Reactions;
+using Tillwick.Farming.Presentation.SpriteLooks;
+
 namespace Tillwick.Tests.Farming.Presentation;
 
 public class LookRuleTests

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
 using Tillwick.Tests.Farming.Economy;
 
 namespace Tillwick.Tests.Farming.Presentation;

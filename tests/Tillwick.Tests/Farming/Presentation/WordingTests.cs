@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using MardoviUtils;
 using Tillwick.Tests.Farming.Economy;
 
 namespace Tillwick.Tests.Farming.Presentation;

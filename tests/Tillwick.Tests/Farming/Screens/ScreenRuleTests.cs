@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hud.Scores;
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Menus;
+
 namespace Tillwick.Tests.Farming.Screens;
 
 public class ScreenRuleTests

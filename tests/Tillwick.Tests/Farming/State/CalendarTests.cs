@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillwick.Farming.State.Days;
 
 namespace Tillwick.Tests.Farming.State;
 
@@ -47,7 +48,7 @@ public class CalendarTests
             .SelectMany(run =>
                 Enumerable.Repeat(
                     float.Parse(run[(run.IndexOf('x') + 1)..], CultureInfo.InvariantCulture),
-                    int.Parse(run[..run.IndexOf('x')])
+                    int.Parse(run[..run.IndexOf('x')], CultureInfo.InvariantCulture)
                 )
             )
             .ToArray();

@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.Farming.State.Saves;
 
 namespace Tillwick.Tests.Farming.State;

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Hero.Targeting;
+using Tillwick.Farming.Presentation.Helpers;
+
 namespace Tillwick.Tests.Farming.Steering;
 
 public class HeroGeometryTests

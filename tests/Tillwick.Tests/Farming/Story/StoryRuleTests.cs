@@ -1,3 +1,7 @@
+using Tillwick.Farming.Cutscenes.Nights;
+using Tillwick.Farming.Cutscenes.Signals;
+using Tillwick.Farming.Missions.Hints;
+
 namespace Tillwick.Tests.Farming.Story;
 
 public class StoryRuleTests

@@ -1,4 +1,5 @@
 using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Cells;
 using Tillwick.Farming.World.Furniture;
 using Tillwick.Farming.World.Spawnables;
 using Tillwick.Farming.World.Tuning;

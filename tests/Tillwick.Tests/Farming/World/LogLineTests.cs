@@ -1,3 +1,4 @@
+using Tillwick.Farming.Crops.Growing;
 using Tillwick.Farming.World.Foundations;
 using Tillwick.Tests.Library;
 

@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.Farming.Creatures.Leavings;
 using Tillwick.Farming.Crops.Special;
 using Tillwick.Farming.State.Days;

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+
 namespace Tillwick.Farming.Bosses.Fights;
 
 /// <summary>Base of a boss fight, as its manager sees it: a playing field, an activator and a time limit.</summary>

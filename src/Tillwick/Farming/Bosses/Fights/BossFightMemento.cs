@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Bosses.Fights;
 
 /// <summary>The saved countdown to the next boss day, where today's boss comes up, and the fights so far.</summary>

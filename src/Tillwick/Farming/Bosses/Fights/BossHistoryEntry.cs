@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.Bosses.Fights;
 
 /// <summary>One finished fight, as saved.</summary>

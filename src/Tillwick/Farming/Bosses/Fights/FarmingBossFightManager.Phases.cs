@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.Bosses.Fights;
 
 // A boss day from nightfall to its end, and the countdowns on the way.

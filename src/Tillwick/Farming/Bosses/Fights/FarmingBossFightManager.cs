@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+
 namespace Tillwick.Farming.Bosses.Fights;
 
 /// <summary>Counts down to boss days and spawns the boss on them.</summary>

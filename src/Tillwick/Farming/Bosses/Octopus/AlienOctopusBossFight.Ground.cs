@@ -1,3 +1,9 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Creatures.Octopus;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 // The farm under the fight: where seeds may go, what is ruined, and the garden that a win leaves.

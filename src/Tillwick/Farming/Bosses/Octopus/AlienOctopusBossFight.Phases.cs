@@ -1,3 +1,12 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Creatures.Octopus;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Playback;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 // The course of the fight.

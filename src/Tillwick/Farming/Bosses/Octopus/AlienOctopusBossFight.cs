@@ -1,3 +1,15 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Creatures.Octopus;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 /// <summary>The octopus: knock all its tentacles down to bring the head up, then beat the head before it hides again.</summary>

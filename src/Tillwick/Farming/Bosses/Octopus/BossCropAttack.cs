@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Projectiles;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 /// <summary>The octopus's artillery: it rests, marks crops, then shells them and a few cells more.</summary>

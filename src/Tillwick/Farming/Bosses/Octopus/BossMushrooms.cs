@@ -1,3 +1,8 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 /// <summary>Sprouts stamina mushrooms round the octopus for as long as the hero is worn out.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.State.Clocks;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 /// <summary>Keeps the hero supplied with the octopus's own seeds, taking turns with its artillery.</summary>

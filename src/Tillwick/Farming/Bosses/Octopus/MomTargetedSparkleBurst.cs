@@ -1,3 +1,7 @@
+using Tillwick.Farming.Creatures.Projectiles;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 /// <summary>Showers cells with sparkles, each of which makes the crop it lands on grow a step.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 /// <summary>Base of the octopus's attacks: a routine on the gameplay clock that runs while the component is enabled.</summary>
@@ -5,7 +8,7 @@ public abstract class OctopusAttack : FarmingBehaviour
 {
     private Guid m_Routine;
 
-    public AlienOctopusBossFight Owner { get; private set; }
+    public AlienOctopusBossFight Owner { get; private set; } = null!;
 
     public virtual void Initialize(AlienOctopusBossFight owner) => Owner = owner;
 

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Octopus;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Furniture;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 /// <summary>The exposed octopus cries, and its tears water the cells round it. A hit makes it stop for a moment.</summary>

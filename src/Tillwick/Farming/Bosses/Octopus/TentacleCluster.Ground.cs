@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 // What a cluster does to the soil round it.

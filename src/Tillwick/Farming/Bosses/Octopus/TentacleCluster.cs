@@ -1,3 +1,8 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Creatures.Octopus;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.Bosses.Octopus;
 
 /// <summary>An X of 13 cells on which some of the octopus's tentacles come up.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Creatures.Characters;
 
 /// <summary>A rectangle of cells, counted from the cell that its object stands on.</summary>

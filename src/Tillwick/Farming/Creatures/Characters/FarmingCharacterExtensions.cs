@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.Creatures.Characters;
 
 /// <summary>Short ways from cells and characters to their world's <see cref="FarmingCharacterManager"/>.</summary>

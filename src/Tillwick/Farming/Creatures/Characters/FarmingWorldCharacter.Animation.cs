@@ -1,3 +1,8 @@
+using Tillwick.Farming.Presentation.Animating;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.Creatures.Characters;
 
 // The animator's parameters. Each does nothing while there is no art.

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.Creatures.Characters;
 
 // Walking towards a point, one frame at a time.

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.SpriteLooks;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Creatures.Characters;
 
 /// <summary>Base of everyone who walks the farm besides the hero: a state, a facing, a gait and an animator.</summary>

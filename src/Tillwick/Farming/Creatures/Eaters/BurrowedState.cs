@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>An eater hides underground, where nothing can hit it.</summary>

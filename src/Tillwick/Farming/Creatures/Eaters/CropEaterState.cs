@@ -1,3 +1,10 @@
+using Tillwick.Farming.Presentation.Animating;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>Base of a crop eater's states.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Spawnables;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>An eater chews its crop, or spins a web round it.</summary>

@@ -1,3 +1,13 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Spawnables;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 // Being hit, pushed about, healed and beaten.

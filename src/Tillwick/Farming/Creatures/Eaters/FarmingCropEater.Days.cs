@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 // What an eater does overnight: finish its crop, heal, and move towards the next.

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Toolkit.Events;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 // What an eater does about the hero, combos and the weather.

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Presentation.Animating;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Spawnables;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>A pest that settles on a crop and eats it overnight, unless the hero beats it first.</summary>

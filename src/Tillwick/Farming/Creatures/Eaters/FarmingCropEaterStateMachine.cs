@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>An eater's states. It refuses quietly, and lets a beaten eater do nothing but die.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>An eater that has outlived a combo regains hit points, in real time, while the game stands still.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>An eater leaps out of the hero's reach, for choice in the direction that the hero faces.</summary>

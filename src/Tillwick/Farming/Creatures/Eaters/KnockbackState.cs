@@ -1,3 +1,7 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>An eater that cannot be pushed on bounces half-way out and back, and hurts what it ran into.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>An eater is pushed into a free cell, and rests there.</summary>

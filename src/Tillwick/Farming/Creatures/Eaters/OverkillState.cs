@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Animating;
+using Tillwick.Farming.State.Clocks;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>A beaten eater stays a little, for as long as further hits keep paying.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Creatures.Eaters;
 
 /// <summary>An eater roars the hero off its crop.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.Creatures.Ghouls;
 
 // What a ghoul does about the zones it drifts into, and about the hero.

@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Auras;
+
 namespace Tillwick.Farming.Creatures.Ghouls;
 
 /// <summary>A ghoul of the dead night: it drifts towards the hero, and knocks the hero out with a touch.</summary>

@@ -1,3 +1,13 @@
+using System.Globalization;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>What the helpers that clear clutter have in common.</summary>
@@ -19,7 +29,12 @@ internal static class ClutterWork
         var level = (InventoryItem.Find(itemName) as PermanentItem)?.GetCurrentLevel() ?? 0;
         return
             perLevel.Length > 0
-            && float.TryParse(perLevel[Math.Clamp(level - 1, 0, perLevel.Length - 1)], out var damage)
+            && float.TryParse(
+                perLevel[Math.Clamp(level - 1, 0, perLevel.Length - 1)],
+                NumberStyles.Float | NumberStyles.AllowThousands,
+                CultureInfo.InvariantCulture,
+                out var damage
+            )
             ? damage
             : 0f;
     }

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The bubble helper, who swims after the hero under water and blows bubbles of oxygen.</summary>

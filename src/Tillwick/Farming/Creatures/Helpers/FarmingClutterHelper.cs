@@ -1,3 +1,9 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>Base of the helpers that clear one kind of clutter.</summary>

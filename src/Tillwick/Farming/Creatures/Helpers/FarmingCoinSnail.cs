@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.State.Clocks;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The coin snail, who fetches pickups in surges.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The ghoul magnet, who keeps out of the hero's way; ghouls flee from its range.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The hammer rhino, who breaks a few rocks a day.</summary>

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 // Being clicked, carried, dragged, dropped and steered.

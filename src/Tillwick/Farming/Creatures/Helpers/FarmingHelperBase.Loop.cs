@@ -1,3 +1,5 @@
+using Tillwick.Farming.Creatures.Characters;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 // What a helper does each frame, by state.

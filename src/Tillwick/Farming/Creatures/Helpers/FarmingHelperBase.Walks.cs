@@ -1,3 +1,8 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Helpers;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 // The walks that are not for work: roaming, getting out of the way, and going where a cutscene says.

@@ -1,3 +1,14 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>Base of the helper creatures: finds work, walks to it, does it, roams, and goes home to sleep.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Auras;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The little fire, who hops after the hero, lights the night and goes out in the rain.</summary>

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The mermaid, whose song speeds up the crops round her. On dry land she only sleeps.</summary>

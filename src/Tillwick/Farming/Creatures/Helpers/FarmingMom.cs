@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Animating;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>Mum, who sings one crop at a time into growing at once.</summary>

@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The multi-octopus, who waters, weeds and breaks rocks, whichever is nearest, by night too.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>Base of the helpers from the sea, which leave a gem beside them while they sleep.</summary>

@@ -1,3 +1,12 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The water dog, who waters dry crops by day, and any soil to its left while it is dragged.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The weed crab, who snips weeds from the side and is too shy to work near the hero.</summary>

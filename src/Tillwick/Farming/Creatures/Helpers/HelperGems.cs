@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Creatures.Helpers;
 
 /// <summary>The gems that helpers leave behind, or sing out of crops.</summary>

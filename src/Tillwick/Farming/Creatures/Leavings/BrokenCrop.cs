@@ -1,3 +1,15 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Creatures.Leavings;
 
 /// <summary>The remains of a crop. Now and then they hide a find, which is collected in their stead.</summary>
@@ -16,7 +28,7 @@ public sealed class BrokenCrop
     /// <summary>The chance of a find, which grows with each broken crop that has none.</summary>
     private static float s_SpawnAccumulator;
 
-    private FarmingWorldCollectable m_Collectable;
+    private FarmingWorldCollectable m_Collectable = null!;
     private BrokenCropData m_Data = new();
 
     static BrokenCrop() => RemoteGameDesign.ProcessStaticParams(typeof(BrokenCrop));

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.Creatures.Leavings;
 
 /// <summary>What a broken crop hides, as saved with it.</summary>

@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Creatures.Leavings;
 
 /// <summary>Pours a reward out of one point, a pickup at a time, and then removes itself.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Bosses.Octopus;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Creatures.Octopus;
 
 // What the head does to the soil round it.

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Bosses.Octopus;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.State.Clocks;
+
 namespace Tillwick.Farming.Creatures.Octopus;
 
 /// <summary>The octopus's head, which hides while tentacles stand and can be beaten while it is up.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Bosses.Octopus;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Damage;
+
 namespace Tillwick.Farming.Creatures.Octopus;
 
 /// <summary>Base of the octopus's head and tentacles: they block seed creatures and shake the view.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Numbers;
+
 namespace Tillwick.Farming.Creatures.Octopus;
 
 /// <summary>A tentacle: any hit knocks it down, and the fight brings it up again.</summary>

@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Creatures.Projectiles;
 
 /// <summary>A fruit shaken from a tree.</summary>

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Numbers;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+
 namespace Tillwick.Farming.Creatures.Projectiles;
 
 /// <summary>Hops from cell to random cell, acting on each, until it finds a free one to rest on.</summary>
@@ -9,7 +17,7 @@ public class BounceProjectile : CellProjectile
     private const float EndSeconds = 1f;
 
     private Vector2 m_Offset;
-    private Curve m_MovementCurve;
+    private Curve m_MovementCurve = null!;
     private Action<FarmingWorldCell>? m_OnProjectileEnd;
     private FarmingWorldCell? m_Target;
     private Vector2 m_HopStart;

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.Creatures.Projectiles;
 
 /// <summary>The ball of a bouncing crop: it turns a corner at each hit, ten times.</summary>

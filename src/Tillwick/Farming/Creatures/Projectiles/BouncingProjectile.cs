@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+
 namespace Tillwick.Farming.Creatures.Projectiles;
 
 /// <summary>Rolls in a straight line, acts on each cell it enters and bounces off what it hits.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Creatures.Projectiles;
 
 /// <summary>Base of the projectiles that act on the cells they meet, and harvest within a combo.</summary>
@@ -7,7 +14,7 @@ public abstract class CellProjectile : FarmingBehaviour
 
     public FarmingWorldCell? CurrentCell { get; protected set; }
 
-    protected FarmingCombo Combo { get; private set; }
+    protected FarmingCombo Combo { get; private set; } = null!;
 
     protected DamageData Damage { get; private set; }
 

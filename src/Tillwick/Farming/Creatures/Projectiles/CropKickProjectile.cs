@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.Creatures.Projectiles;
 
 /// <summary>A kicked crop: it bounces about until it leaves the screen.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Creatures.Projectiles;
 
 /// <summary>Flies on an arc to a target in a fixed time, and says when it lands.</summary>

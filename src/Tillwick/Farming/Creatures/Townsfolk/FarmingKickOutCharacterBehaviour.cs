@@ -1,3 +1,13 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Foundations;
+using ForceMoveType = Tillwick.Farming.Hero.States.Moving.TillwickForcedMoveState.ForceMoveType;
+
 namespace Tillwick.Farming.Creatures.Townsfolk;
 
 /// <summary>Lets a keeper send the hero out of a shop that closes with the hero inside.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.World.Dialogues;
+
 namespace Tillwick.Farming.Creatures.Townsfolk;
 
 /// <summary>Makes the character beside it hand out the missions of one provider.</summary>

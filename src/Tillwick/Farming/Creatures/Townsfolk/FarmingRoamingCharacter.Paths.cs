@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Paths;
+
 namespace Tillwick.Farming.Creatures.Townsfolk;
 
 // Choosing where to wander, and the ways there and home.

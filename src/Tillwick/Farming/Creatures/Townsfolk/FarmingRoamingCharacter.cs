@@ -1,3 +1,12 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Paths;
+
 namespace Tillwick.Farming.Creatures.Townsfolk;
 
 /// <summary>One of the townsfolk: wanders by day, stops to talk, and walks home to sleep.</summary>

@@ -1,3 +1,17 @@
+using Tillwick.Farming.Cutscenes.Helpers;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Creatures.Townsfolk;
 
 /// <summary>Makes the character beside it a shop keeper, with opening hours by season and weather.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.Creatures.Townsfolk;
 
 /// <summary>Shows a speech bubble over a vendor who can be talked to, with a mark when a reward waits.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Creatures.Helpers;
+
 namespace Tillwick.Farming.Creatures.Townsfolk;
 
 /// <summary>Mum off duty: the twin that the singing helper turns into.</summary>

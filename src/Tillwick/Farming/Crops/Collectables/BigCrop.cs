@@ -1,3 +1,13 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Tuning;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Crops.Collectables;
 
 /// <summary>A giant crop over several cells, which falls only to a run of combo hits.</summary>
@@ -22,7 +32,7 @@ public sealed class BigCrop : FarmingBehaviour, IFarmingTilledHandler
     [Authored]
     private Vector2Int[] m_ReplantPattern = [];
 
-    private FarmingWorldCollectable m_Collectable;
+    private FarmingWorldCollectable m_Collectable = null!;
 
     static BigCrop() => RemoteGameDesign.ProcessStaticParams(typeof(BigCrop));
 

@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Crops.Collectables;
 
 /// <summary>Shows how many more hits a big crop can take.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.State.Playback;
+
 namespace Tillwick.Farming.Crops.Collectables;
 
 /// <summary>A big crop's count, drawn over everything, that shows only while the player may care about it.</summary>

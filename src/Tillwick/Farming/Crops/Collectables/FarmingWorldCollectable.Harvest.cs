@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Presentation.Numbers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Crops.Collectables;
 
 // Being collected, by hand or by a combo.

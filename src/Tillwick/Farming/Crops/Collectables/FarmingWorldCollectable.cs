@@ -1,3 +1,13 @@
+using Tillwick.Farming.Creatures.Leavings;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Presentation.Reactions;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Records;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Crops.Collectables;
 
 /// <summary>A thing to pick up, on a cell or lying free: a wild find, a fallen fruit, a big crop, a power-up.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Crops.Collectables;
 
 /// <summary>

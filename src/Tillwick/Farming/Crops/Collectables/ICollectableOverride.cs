@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Crops.Collectables;
 
 /// <summary>Answers for a collectable that holds another one, and takes its harvest.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Crops.Collectables;
 
 /// <summary>Something on a cell that the hero or a combo can harvest.</summary>

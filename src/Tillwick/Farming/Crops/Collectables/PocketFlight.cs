@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Collectables;
 
 /// <summary>Carries a harvested thing into the hero's pocket.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Controls;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 /// <summary>The sounds that crops and collectables share.</summary>

@@ -1,3 +1,14 @@
+using MardoviUtils;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Records;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 /// <summary>Lists the planted crops, and takes them all through each new day and season.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 // Bites, webs and withering, and clearing away what has withered.

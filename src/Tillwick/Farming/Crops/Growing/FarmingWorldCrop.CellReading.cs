@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 // What a growing crop reads from its cell in every frame. It is kept for as long as neither the wetness of any cell

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.State.Clocks;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 // A crop that only counts seconds toward its next step dozes through the updates, and counts the frames it slept

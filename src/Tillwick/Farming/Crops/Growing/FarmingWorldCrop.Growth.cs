@@ -1,3 +1,13 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Tuning;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 // From seed to plant, by the second and by the day.

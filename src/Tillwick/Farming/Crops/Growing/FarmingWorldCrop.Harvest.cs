@@ -1,3 +1,19 @@
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Numbers;
+using Tillwick.Farming.Presentation.Reactions;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 // Bearing stock, and giving it up to the hero or to a combo.

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Guidance;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 // The art, and what it plays for each state, ailment and touch.

@@ -1,3 +1,17 @@
+using Tillwick.Farming.Creatures.Eaters;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Records;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 /// <summary>A planted crop: it grows, bears, is harvested, falls ill and withers on its cell.</summary>
@@ -85,7 +99,7 @@ public partial class FarmingWorldCrop
     }
 
     /// <summary>The dry days that the crop can still stand.</summary>
-    public FarmingWorldTimer WitherTimer { get; private set; }
+    public FarmingWorldTimer WitherTimer { get; private set; } = null!;
 
     public CropState State
     {

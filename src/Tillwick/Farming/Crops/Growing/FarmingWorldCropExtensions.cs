@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 /// <summary>Clearing withered crops, and telling thirsty ones.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.Crops.Growing;
 
 /// <summary>Something that gives when the hero shakes it.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>The crop-eater manager's save.</summary>

@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>Grows new weeds and stones overnight, and lists all clutter for the helpers that clear it.</summary>

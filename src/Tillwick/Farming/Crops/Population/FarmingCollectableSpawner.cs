@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>Leaves new finds about the farm overnight.</summary>

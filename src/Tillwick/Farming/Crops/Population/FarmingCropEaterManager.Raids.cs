@@ -1,3 +1,13 @@
+using Tillwick.Farming.Creatures.Eaters;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Spawnables;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Population;
 
 // When eaters come, how many, and from where.

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Eaters;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>Lists the crop eaters, moves them on each morning, and counts the days to the next raid.</summary>

@@ -1,3 +1,15 @@
+using MardoviUtils;
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Auras;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>Sends ghouls in from out of sight when the hero stays up too late.</summary>

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>Holds back whatever a combo has beaten, and lets it all go off one by one when the combo is over.</summary>

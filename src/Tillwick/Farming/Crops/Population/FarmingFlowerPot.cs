@@ -1,3 +1,12 @@
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>Keeps one helper creature on the farm for each helper item that the player owns.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>Runs the spawners on its object each morning.</summary>

@@ -1,3 +1,12 @@
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>Base of the spawners that scatter things from a weighted table over the farm.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Crops.Population;
 
 /// <summary>Sets out one flower pot for each level of the pot upgrade, and draws what grows in them.</summary>

@@ -1,4 +1,8 @@
 using System.Runtime.InteropServices;
+using MardoviUtils;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.UI.Helpers;
 
 namespace Tillwick.Farming.Crops.Seeds;
 

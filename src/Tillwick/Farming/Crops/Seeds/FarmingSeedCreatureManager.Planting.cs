@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Crops.Seeds;
 
 // Turning a seed into a crop, and sending seeds off to do so by themselves.

@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Crops.Seeds;
 
 /// <summary>Lists the seed creatures, plants them, and thins them out overnight.</summary>

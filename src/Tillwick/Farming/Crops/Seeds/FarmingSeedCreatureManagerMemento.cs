@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Crops.Seeds;
 
 /// <summary>The seed manager's save.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.Reactions;
+
 namespace Tillwick.Farming.Crops.Seeds;
 
 // Being clicked, dragged by a pointer or steered by the hero's mind.

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Auras;
+
 namespace Tillwick.Farming.Crops.Seeds;
 
 // Getting about, one cell at a time.

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds.States;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Reactions;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Crops.Seeds;
 
 // Being carried, put down and planted.

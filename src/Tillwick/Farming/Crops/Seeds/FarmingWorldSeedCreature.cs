@@ -1,3 +1,19 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Crops.Seeds.States;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Auras;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Records;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Crops.Seeds;
 
 /// <summary>The walking seed of a crop. It hops about, follows the hero, and plants itself on tilled soil.</summary>

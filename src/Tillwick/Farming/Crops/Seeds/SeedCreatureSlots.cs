@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Crops.Seeds;
 
 /// <summary>A slowly turning ring of places around the hero, shared out among its listeners.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>Turns a block of ripe crops of one kind into a single big one.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Creatures.Projectiles;
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>A crop whose fruit bounces off across the field when it is picked.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>A seed that drifts to a cell, and takes root there if the soil is tilled.</summary>

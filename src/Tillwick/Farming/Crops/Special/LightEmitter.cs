@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>A crop that is a lamp: around it, others grow at the time of day that they would sleep through.</summary>

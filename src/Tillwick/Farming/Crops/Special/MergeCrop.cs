@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>A fruit that rolls into an equal neighbour, which grows a level and reaches further in a combo.</summary>

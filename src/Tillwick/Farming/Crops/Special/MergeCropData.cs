@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>What a merging crop saves.</summary>

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Events;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>An underwater crop that holds out bubbles of air. Neighbours give theirs together.</summary>

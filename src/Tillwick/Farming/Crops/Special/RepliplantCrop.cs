@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>A crop whose harvest throws seeds that plant more of it.</summary>

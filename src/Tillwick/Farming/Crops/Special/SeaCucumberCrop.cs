@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>A crop whose body creeps from cell to cell, and sets off a combo all along it when it is pulled.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>What a sea cucumber saves.</summary>

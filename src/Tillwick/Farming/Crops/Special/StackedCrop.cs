@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>A fruit that piles up, and reaches further with each one that a combo takes off the pile.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Special;
 
 /// <summary>A crop that, while it is ripe, spits water at its neighbours.</summary>

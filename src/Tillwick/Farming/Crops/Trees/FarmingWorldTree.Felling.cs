@@ -1,3 +1,13 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Numbers;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Trees;
 
 // Being chopped, healing between blows, and falling.

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Projectiles;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Crops.Trees;
 
 // The fruit that hangs in the crown, and its way down to the ground.

@@ -1,3 +1,13 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.SpriteLooks;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Trees;
 
 /// <summary>A crop that stays: its fruit is shaken down, and once it is bare it can be felled.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Crops.Trees;
 
 /// <summary>Makes a felled tree's stump drop its wood when it is cleared.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Focus;
+
 namespace Tillwick.Farming.Cutscenes.Helpers;
 
 /// <summary>Passes the page events on to the nearest handler above.</summary>

@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Cutscenes.Helpers;
 
 /// <summary>Asks the store for its review prompt, once ever, on a morning from the third day of a season on.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Cutscenes.Helpers;
 
 /// <summary>Has the shop camera frame the vendor beside a screen for as long as the screen exists.</summary>

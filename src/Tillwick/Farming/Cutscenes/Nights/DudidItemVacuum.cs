@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Collections;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Cutscenes.Nights;
 
 /// <summary>Flies a row of item pictures, one after the other, into Dudid's hoover.</summary>

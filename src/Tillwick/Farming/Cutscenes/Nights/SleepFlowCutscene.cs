@@ -1,3 +1,17 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Cutscenes.Tracks;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Staging;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.Cutscenes.Nights;
 
 /// <summary>What the night's cutscenes do to the game: the bill, the shop, the change of day and the waking.</summary>
@@ -18,7 +32,7 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
     [Authored]
     private ActorReplacementSource? qvmActor;
 
-    private TimelineDirector m_Director;
+    private TimelineDirector m_Director = null!;
     private WrapMode m_UsualWrapMode;
 
     /// <summary>The one that woke last.</summary>

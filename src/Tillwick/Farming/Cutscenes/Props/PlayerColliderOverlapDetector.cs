@@ -1,9 +1,13 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Reactions;
+
 namespace Tillwick.Farming.Cutscenes.Props;
 
 /// <summary>Tracks what the dragged hero hovers over, stirs it, and tells it when he is dropped.</summary>
 public sealed class PlayerColliderOverlapDetector : ColliderOverlapDetector
 {
-    private TillwickCharacterController m_Hero;
+    private TillwickCharacterController m_Hero = null!;
 
     public TillwickCharacterController GetCharacter() => m_Hero;
 

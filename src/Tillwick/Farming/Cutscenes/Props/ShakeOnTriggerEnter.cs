@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Toolkit.Events;
+
 namespace Tillwick.Farming.Cutscenes.Props;
 
 /// <summary>Rocks a prop when something that its filters let by passes through it, and bumps a dragged hero.</summary>

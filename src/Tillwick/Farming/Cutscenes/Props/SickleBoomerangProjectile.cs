@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Creatures.Projectiles;
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.Cutscenes.Props;
 
 /// <summary>The thrown sickle, which cuts weeds along its way and comes back.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Cutscenes.Signals;
 
 /// <summary>General things for a cutscene's signals to do, and the sprites that stay above the circle wipe meanwhile.</summary>

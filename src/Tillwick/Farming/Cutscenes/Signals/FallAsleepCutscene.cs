@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Cutscenes.Signals;
 
 /// <summary>Lets a cutscene make the hero pass out.</summary>

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Cutscenes.Signals;
 
 /// <summary>Frees the tutorial's first seed creature, sends it to soil away from the hero, and ends the cutscene once it is planted.</summary>

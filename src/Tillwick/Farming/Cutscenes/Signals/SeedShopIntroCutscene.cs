@@ -1,3 +1,9 @@
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Staging;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Cutscenes.Signals;
 
 /// <summary>Takes the hero to a vendor, opens the shop, and tells the timeline when it has been left.</summary>

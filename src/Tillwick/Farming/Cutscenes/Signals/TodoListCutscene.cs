@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Cutscenes.Signals;
 
 /// <summary>Shows the to-do list and its button for the first time.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.App.Packs;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Presentation.Streaming;
+
 namespace Tillwick.Farming.Cutscenes.Theft;
 
 /// <summary>Loads the picture of each kind of crop once, ahead of its flight.</summary>

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.Cutscenes.Theft;
 
 /// <summary>The theft of one crop: it shakes for a while, and then its picture flies off in its place.</summary>

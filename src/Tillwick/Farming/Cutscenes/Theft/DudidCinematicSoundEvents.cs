@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.World.Foundations;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Cutscenes.Theft;
 
 /// <summary>The sounds of Dudid's cutscenes, for their signals to call.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.App.Widgets;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Support;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.Cutscenes.Theft;
 
 /// <summary>Shakes the crops loose and flies them into the hoover.</summary>

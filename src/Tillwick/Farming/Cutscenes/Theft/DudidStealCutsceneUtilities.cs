@@ -1,3 +1,21 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Toolkit.Motion;
+using ForceMoveType = Tillwick.Farming.Hero.States.Moving.TillwickForcedMoveState.ForceMoveType;
+
 namespace Tillwick.Farming.Cutscenes.Theft;
 
 /// <summary>The theft: Dudid hoovers up the crops, the helpers and the money, and the farm starts again from nothing.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Dialogues;
+
 namespace Tillwick.Farming.Cutscenes.Tracks;
 
 /// <summary>Opens each clip's dialogue as the director reaches it, and keeps the director there until it is closed.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Dialogues;
+
 namespace Tillwick.Farming.Cutscenes.Tracks;
 
 /// <summary>A line of dialogue, inside which the timeline stays until it is closed.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.State.Flows;
+
 namespace Tillwick.Farming.Cutscenes.Tracks;
 
 /// <summary>Opens or shuts the circle wipe.</summary>

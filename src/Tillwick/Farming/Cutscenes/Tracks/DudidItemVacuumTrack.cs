@@ -1,3 +1,5 @@
+using Tillwick.Farming.Cutscenes.Nights;
+
 namespace Tillwick.Farming.Cutscenes.Tracks;
 
 /// <summary>Runs a <see cref="DudidItemVacuum"/> over each clip, and hides its pictures between them.</summary>

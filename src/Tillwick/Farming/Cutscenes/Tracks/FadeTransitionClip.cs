@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Helpers;
+
 namespace Tillwick.Farming.Cutscenes.Tracks;
 
 /// <summary>Fades the screen to or from a colour.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Belongings;
 
 /// <summary>The hero's stock of one item that gets used up.</summary>

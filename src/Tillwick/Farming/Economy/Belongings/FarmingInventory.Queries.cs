@@ -1,3 +1,6 @@
+using Tillwick.Farming.Cheats;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Belongings;
 
 // What the hero has. The questions about one item allocate nothing, because the hero asks them every frame.

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Belongings;
 
 /// <summary>Everything the hero owns, by item name. It is saved inside the game state's record.</summary>

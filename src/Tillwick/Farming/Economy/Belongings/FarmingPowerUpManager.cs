@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Belongings;
 
 /// <summary>Gives each power-up its effect when the hero takes it, and ends those effects with the day.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Belongings;
 
 /// <summary>How many of one item the hero has. It is saved with the inventory, so it holds the item's name.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Economy.Belongings;
 
 /// <summary>Keeps the day's power-ups through a restart.</summary>

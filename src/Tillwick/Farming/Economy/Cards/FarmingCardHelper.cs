@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Streaming;
+
 namespace Tillwick.Farming.Economy.Cards;
 
 /// <summary>The front of a helper's card, on which the creature itself trembles until it is rescued.</summary>

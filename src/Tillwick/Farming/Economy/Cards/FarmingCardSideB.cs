@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Hints;
+
 namespace Tillwick.Farming.Economy.Cards;
 
 /// <summary>The back of a card: facts about the item, and what its next level brings.</summary>

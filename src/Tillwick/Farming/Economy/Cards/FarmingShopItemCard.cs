@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Cards;
 
 /// <summary>A card that is held up on a screen, and can be turned over, bought or put back.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Collections;
+
 namespace Tillwick.Farming.Economy.Cards;
 
 /// <summary>Something that can be shown as a collectable card.</summary>

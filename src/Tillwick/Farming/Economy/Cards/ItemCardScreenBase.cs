@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.Economy.Cards;
 
 /// <summary>Base of the screens that hold up one card.</summary>

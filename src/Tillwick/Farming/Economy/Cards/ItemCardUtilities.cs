@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Cards;
 
 /// <summary>Makes cards and writes their texts.</summary>

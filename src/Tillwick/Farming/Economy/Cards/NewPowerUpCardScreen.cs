@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Cards;
 
 /// <summary>Shows for a moment the card of the power-up that the hero has just taken.</summary>

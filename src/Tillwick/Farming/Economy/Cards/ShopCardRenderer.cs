@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Cards;
 
 /// <summary>Lays the sides of cards out in a grid before a camera of its own, and pictures them into one texture.</summary>

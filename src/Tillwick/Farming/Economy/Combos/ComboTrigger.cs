@@ -1,3 +1,14 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Economy.Combos;
 
 /// <summary>Carries a combo from one harvest to the cells around it, one after another, and is then gone.</summary>
@@ -10,8 +21,8 @@ public sealed class ComboTrigger : FarmingWorldEntity
 
     private Color m_EffectColor;
 
-    public FarmingCombo Combo { get; set; }
-    public ComboTriggerSettings Settings { get; private set; }
+    public FarmingCombo Combo { get; set; } = null!;
+    public ComboTriggerSettings Settings { get; private set; } = null!;
     public Vector2Int RootCoordinate { get; private set; }
 
     private float SubDelay => Settings.EnableSubDelay ? FarmingComboManager.ComboTriggerSubDelay : 0f;

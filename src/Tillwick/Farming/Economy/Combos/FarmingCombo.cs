@@ -1,3 +1,7 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Economy.Combos;
 
 /// <summary>One chain of harvests and hits, whose score is paid in coins when it ends.</summary>

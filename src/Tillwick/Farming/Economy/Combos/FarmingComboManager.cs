@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Foundations;
 using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
 namespace Tillwick.Farming.Economy.Combos;

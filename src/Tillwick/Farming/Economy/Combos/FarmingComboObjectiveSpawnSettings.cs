@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Economy.Combos;
 
 /// <summary>How many combo objectives of each size one season begins with.</summary>

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.Economy.Combos;
 
 /// <summary>On the first day of a season, scatters things to break with combos over the player's free land.</summary>

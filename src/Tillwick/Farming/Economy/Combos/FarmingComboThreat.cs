@@ -1,3 +1,7 @@
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Economy.Combos;
 
 /// <summary>Warns whatever stands in the path of a combo, and gives the all-clear when every such combo has ended.</summary>

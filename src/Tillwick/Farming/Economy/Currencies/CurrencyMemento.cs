@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Economy.Currencies;
 
 /// <summary>The saved amounts, by currency name, in the order in which each was first held.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Player;
+
 namespace Tillwick.Farming.Economy.Currencies;
 
 /// <summary>Moves into the purse the coins and wood that the game state's record holds in a new slot or an old save.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Currencies;
 
 /// <summary>The player's purse: every gain and every spend goes through it, and no amount falls below 0.</summary>

@@ -1,3 +1,4 @@
+using Tillwick.Farming.Economy.Pickups;
 using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
 namespace Tillwick.Farming.Economy.Currencies;

@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.App.Config;
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Currencies;
 
 /// <summary>The HUD's offer of coins for watching an advert; it shows only while one is ready.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Missions.Tutorials;
+
 namespace Tillwick.Farming.Economy.Fever;
 
 // The numbers behind fever mode.

@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Fever;
 
 /// <summary>Gathers fever points until they start a fever, times it, and then cools down.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Economy.Fever;
 
 /// <summary>What is saved of fever mode: how many points the next fever needs.</summary>

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Tuning;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Economy.Fever;
 
 /// <summary>The ring around the hero during a fever: crops inside it grow back at once, and the first are picked unasked.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Buildings;
+
 namespace Tillwick.Farming.Economy.Land;
 
 /// <summary>Lets scenery follow whether a building's shop is open.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Land;
 
 /// <summary>A piece of land for sale. It bears the name of its region, and changes its scenery once it is bought.</summary>

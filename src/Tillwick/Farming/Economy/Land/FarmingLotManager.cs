@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.Economy.Land;
 
 /// <summary>Sells the lots below it, and knows which land is the player's.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Economy.Land;
 
 /// <summary>The saved names of the lots that the player owns, in the order they were bought.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Economy.Land;
 
 /// <summary>What is saved of the buildings, by id: which stand, and which are paid for and go up overnight.</summary>

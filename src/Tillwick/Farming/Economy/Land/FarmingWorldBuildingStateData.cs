@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Land;
 
 /// <summary>The register of buildings: sells those that are not built, and puts them up when the day changes.</summary>

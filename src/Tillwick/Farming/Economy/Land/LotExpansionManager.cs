@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Land;
 
 /// <summary>Turns each level of the expansion upgrade into a lot, at the end of the day on which it was bought.</summary>

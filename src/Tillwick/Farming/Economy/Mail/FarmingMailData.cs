@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Mail;
 
 /// <summary>One letter, as it is saved.</summary>

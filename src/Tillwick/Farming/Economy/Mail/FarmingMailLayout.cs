@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Mail;
 
 /// <summary>Presents a letter as a sealed envelope that opens to its texts.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Mail;
 
 /// <summary>Lets the player take, once, the item that came with a letter.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Mail;
 
 /// <summary>The post office: takes letters in, and knows the layouts that present them.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Economy.Mail;
 
 /// <summary>The saved letters, oldest first.</summary>

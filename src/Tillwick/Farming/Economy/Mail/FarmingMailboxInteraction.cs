@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Mailbox;
+
 namespace Tillwick.Farming.Economy.Mail;
 
 /// <summary>Opens the mailbox screen, one at a time, and tells when it has closed.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 /// <summary>What Dudid has on sale tonight, and a card for each item.</summary>

@@ -1,3 +1,16 @@
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Widgets;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Motion;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 /// <summary>Lifts one card of the night shop out of its row, to be read and bought or put back.</summary>
@@ -51,8 +64,8 @@ public sealed class DudidShopItemCardScreen
     [Authored]
     private float m_PurchaseExitDuration = 2.2f;
 
-    private FarmingDudidShopScreen m_Shop;
-    private FarmingShopDudidListItem m_Row;
+    private FarmingDudidShopScreen m_Shop = null!;
+    private FarmingShopDudidListItem m_Row = null!;
     private SceneObject? m_LastSelected;
     private bool m_IsFastBuy;
     private bool m_IsEntering = true;

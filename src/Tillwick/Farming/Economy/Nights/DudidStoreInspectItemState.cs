@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 /// <summary>One card has left its row and is held up on a screen of its own.</summary>

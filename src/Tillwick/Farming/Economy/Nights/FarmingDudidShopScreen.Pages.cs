@@ -1,3 +1,9 @@
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.Scrolling;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 // Which card is selected, and which three are in view.

@@ -1,3 +1,19 @@
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 /// <summary>The night shop: a strip of cards from which Dudid sells back what he took.</summary>
@@ -36,8 +52,8 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
     private string? m_WelcomeDialogueScreen;
 
     private StateMachine? m_StateMachine;
-    private DudidStoreListState m_ListState;
-    private DudidStoreInspectItemState m_InspectState;
+    private DudidStoreListState m_ListState = null!;
+    private DudidStoreInspectItemState m_InspectState = null!;
     private FarmingDialoguePrompt? m_Welcome;
     private CanvasGroup? m_DreamVeil;
 

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 /// <summary>Takes the new season's share of the player's coins.</summary>

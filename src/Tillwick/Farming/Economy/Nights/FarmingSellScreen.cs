@@ -1,3 +1,17 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Sfx;
+using Tillwick.Toolkit.Wording;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 /// <summary>The nightly bill: sells the day's harvest, lists what Dudid charges, and pays the total when it closes.</summary>

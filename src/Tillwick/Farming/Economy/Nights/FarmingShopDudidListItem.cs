@@ -1,3 +1,13 @@
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Economy.Widgets;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 /// <summary>One card in the night shop. It turns up as it scrolls into view, and shows its price while it is selected.</summary>
@@ -24,10 +34,10 @@ public sealed class FarmingShopDudidListItem : Selectable, IFarmingShopListItem,
     [Authored]
     private Curve m_TransitionSpeedCurve = Curve.Constant(1f);
 
-    private FarmingDudidShopScreen m_Screen;
-    private DefaultShopListItemBehaviour m_Behaviour;
-    private FarmingListItemWikiData m_WikiData;
-    private FarmingCardRendererSettings m_CardMesh;
+    private FarmingDudidShopScreen m_Screen = null!;
+    private DefaultShopListItemBehaviour m_Behaviour = null!;
+    private FarmingListItemWikiData m_WikiData = null!;
+    private FarmingCardRendererSettings m_CardMesh = null!;
     private Animator? m_Animator;
     private UIRect? m_Viewport;
     private bool m_IsDirty = true;
@@ -35,7 +45,7 @@ public sealed class FarmingShopDudidListItem : Selectable, IFarmingShopListItem,
     private bool m_HasSelection;
     private bool m_WasSelectedAtPress;
 
-    public InventoryItem AssignedItem { get; private set; }
+    public InventoryItem AssignedItem { get; private set; } = null!;
     public bool IsInsideViewport { get; private set; }
     public bool IsSoldOut => !m_Behaviour.GetItemIsAvailable();
     public Transform Card => m_CardMesh.Transform;

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Nights;
 
 /// <summary>One line of the nightly bill: goods sold, or a charge.</summary>

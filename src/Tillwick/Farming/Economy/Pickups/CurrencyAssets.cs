@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Currencies;
+
 namespace Tillwick.Farming.Economy.Pickups;
 
 /// <summary>How one kind of pickup looks, and how it sounds when it is collected.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Pickups;
 
 /// <summary>Remembers which pickups each spawner has lying about, so that it can wait until they are gone.</summary>

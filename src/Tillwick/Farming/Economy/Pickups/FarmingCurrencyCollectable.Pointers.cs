@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Controls;
+
 namespace Tillwick.Farming.Economy.Pickups;
 
 // A finger or mouse button that pressed one pickup collects every other that it sweeps over.

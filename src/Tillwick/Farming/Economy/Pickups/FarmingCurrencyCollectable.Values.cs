@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Kind = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
 namespace Tillwick.Farming.Economy.Pickups;

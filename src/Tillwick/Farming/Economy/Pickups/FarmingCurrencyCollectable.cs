@@ -1,3 +1,19 @@
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Reactions;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Motion;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Economy.Pickups;
 
 /// <summary>A coin, gem or other pickup: it lands, waits a while to be collected, and then pays into the purse.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Leavings;
+using Tillwick.Farming.World.Foundations;
 using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
 namespace Tillwick.Farming.Economy.Pickups;

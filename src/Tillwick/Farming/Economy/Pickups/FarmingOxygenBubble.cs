@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Pickups;
 
 /// <summary>A pickup that drifts upwards for a few seconds and holds an item, a breath of air, in place of money.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Economy.Records;
 
 /// <summary>The saved totals of all that the slot's player has collected, by item and by pickup name.</summary>

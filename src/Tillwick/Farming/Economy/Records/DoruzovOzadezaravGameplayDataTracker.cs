@@ -1,9 +1,12 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Records;
 
 /// <summary>Announces each item and pickup that the player collects, and keeps their totals.</summary>
 public sealed class DoruzovOzadezaravGameplayDataTracker : FarmingSingleton<DoruzovOzadezaravGameplayDataTracker>
 {
-    private DoruzovOzadezaravGameplayDataMemento m_Memento;
+    private DoruzovOzadezaravGameplayDataMemento m_Memento = null!;
 
     public static event Action<string, int>? OnItemCollected;
 

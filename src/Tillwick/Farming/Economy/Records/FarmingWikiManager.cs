@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
 using Badge = Tillwick.Farming.Hud.Encyclopedia.WikiNotification.NotificationTrigger;
 
 namespace Tillwick.Farming.Economy.Records;

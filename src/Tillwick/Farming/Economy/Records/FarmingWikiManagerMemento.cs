@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Economy.Records;
 
 /// <summary>The saved discovery stage of each entry, by asset name.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>The business side of a shop screen: its vendor, its wares and the sale itself.</summary>

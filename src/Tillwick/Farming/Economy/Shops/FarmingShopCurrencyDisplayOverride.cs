@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Hud.Counters;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>Makes the HUD count the currencies that the selected item of a shop costs.</summary>

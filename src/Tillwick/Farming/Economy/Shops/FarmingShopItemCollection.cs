@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>Everything that one shop may sell.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Economy.Widgets;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 // The column beside the list, which describes the selected item.

@@ -1,3 +1,17 @@
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Shops.Filters;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.Scrolling;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>The screen of an ordinary shop: tabs, a list of wares, and the details of the selected one.</summary>

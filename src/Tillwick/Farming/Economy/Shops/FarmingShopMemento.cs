@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>What has been bought today, in all the shops together.</summary>

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>The rules of price, stock and availability that all shops share.</summary>

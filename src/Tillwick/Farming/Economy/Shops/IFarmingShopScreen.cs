@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Shops.Rows;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>Any screen that lists things to buy.</summary>

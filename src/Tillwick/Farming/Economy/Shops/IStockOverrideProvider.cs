@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>A component beside a shop that sets its daily stock in place of the items.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>The order of a shop's list: by shop order, then by price, with what every hero owns at the end.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>A shop that lists all of its wares that are in season.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Widgets;
 
 /// <summary>Shows a line of explanation when it is clicked, until the next press anywhere.</summary>

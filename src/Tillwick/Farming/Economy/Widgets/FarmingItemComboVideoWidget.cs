@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Presentation.Animating;
+using Tillwick.Farming.State.Clocks;
+
 namespace Tillwick.Farming.Economy.Widgets;
 
 /// <summary>Plays a crop's little film, which is named by the middle of its data's name: "corn" for crop_corn_data.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hud.Encyclopedia;
+
 namespace Tillwick.Farming.Economy.Widgets;
 
 /// <summary>Shows on a grid which cells a crop's combo reaches.</summary>

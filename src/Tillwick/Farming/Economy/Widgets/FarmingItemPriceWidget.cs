@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hud.Icons;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Widgets;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hud.Encyclopedia;
+
 namespace Tillwick.Farming.Economy.Widgets;
 
 /// <summary>Feeds a set of detail widgets and a preview card from one entry of the encyclopedia.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Widgets;
 
 /// <summary>Shows how many of an item a shop has left today.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hud.Encyclopedia;
+
 namespace Tillwick.Farming.Economy.Widgets;
 
 /// <summary>Base of the widgets that show something about an entry of the encyclopedia.</summary>

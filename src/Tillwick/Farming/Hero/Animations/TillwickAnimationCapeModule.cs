@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 /// <summary>Swings the cape round, on a layer of its own, when the hero turns in full flight.</summary>
@@ -16,8 +21,8 @@ public sealed class TillwickAnimationCapeModule : FarmingBehaviour
         .SelectMany(from => Directions.Select(to => (from, to)))
         .ToDictionary(turn => turn, turn => Animator.Hash($"{turn.from} > {turn.to}"));
 
-    private TillwickCharacterController m_Character;
-    private Animator m_Animator;
+    private TillwickCharacterController m_Character = null!;
+    private Animator m_Animator = null!;
     private int m_CapeLayer;
     private bool m_IsFlying;
     private FacingDirection m_PreviousDirection;

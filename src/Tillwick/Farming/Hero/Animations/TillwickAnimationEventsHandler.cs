@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Zones;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 /// <summary>Receives the events of the hero's clips, and answers them with sounds, dust and rumble.</summary>

@@ -4,5 +4,5 @@ namespace Tillwick.Farming.Hero.Animations;
 public sealed class TillwickAnimationParameterData
 {
     public TillwickAnimationParameter m_Parameter;
-    public string m_ParameterName;
+    public string m_ParameterName = null!;
 }

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 // What shows on top of any animation: the hoe, the umbrella, water, and the thing in the hero's hands.

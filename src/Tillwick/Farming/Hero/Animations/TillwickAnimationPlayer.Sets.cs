@@ -1,3 +1,6 @@
+using Tillwick.App.Packs;
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 // Controllers that are streamed in for the animations that they hold.

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 /// <summary>The hero's way to his animator: plays animations by type and direction, and tells what is playing.</summary>
@@ -14,7 +17,7 @@ public sealed partial class TillwickAnimationPlayer : Component
     [Authored]
     private float m_Fade = 0.07f;
 
-    private Animator m_Animator;
+    private Animator m_Animator = null!;
     private FacingDirection m_FacingDirectionOverride;
     private bool m_RequiresForcedLateUpdate;
 

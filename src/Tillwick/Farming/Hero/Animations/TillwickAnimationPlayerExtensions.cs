@@ -1,3 +1,4 @@
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.Animations;

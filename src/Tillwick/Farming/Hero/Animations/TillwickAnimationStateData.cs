@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Helpers;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 /// <summary>The animator state that plays one type of animation. Content may give just the type.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.Hero.Animations;
 
 /// <summary>Lays the carrying and hoe-holding arms over the hero's animation.</summary>
@@ -12,8 +14,8 @@ public sealed class TillwickArmOverrideManager : Component
     [Authored]
     private bool m_Bypass;
 
-    private TillwickCharacterController m_Character;
-    private Animator m_Animator;
+    private TillwickCharacterController m_Character = null!;
+    private Animator m_Animator = null!;
     private int m_PickupLayer;
     private int m_HoeLayer;
 

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Hero.Character;
 
 /// <summary>The report of one action: what was done, by whom, to what, and with which item.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Viewing;
+
 namespace Tillwick.Farming.Hero.Character;
 
 /// <summary>Keeps the hero and the camera agreeing on what is being dragged.</summary>

@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using MardoviUtils;
+using Tillwick.App.Notifications;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Support;
 
 namespace Tillwick.Farming.Hero.Character;
 

@@ -1,3 +1,19 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.Hero.States.Harvest;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Farming.Hero.Character;
 
 // The one thing that the hero carries, and putting it down when he needs his hands.

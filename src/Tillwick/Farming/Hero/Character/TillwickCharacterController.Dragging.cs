@@ -1,3 +1,13 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Farming.Hero.Character;
 
 // Dragging and clicking the hero himself.

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Hero.Character;
 
 // Where the hero is, how he moves, which way he faces, and what he bumps into.

@@ -1,3 +1,14 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.Pointers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using CellEventType = Tillwick.Farming.Hero.Controls.FarmingInputManager.CellEventType;
+
 namespace Tillwick.Farming.Hero.Character;
 
 // The cells that the player has tapped in mouse mode, which the hero works through in order.

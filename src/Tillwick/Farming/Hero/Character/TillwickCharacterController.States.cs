@@ -1,47 +1,59 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.Hero.States.Harvest;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Furniture;
+
 namespace Tillwick.Farming.Hero.Character;
 
 // The hero's states, the ways into them, and which of them a cell calls for.
 public sealed partial class TillwickCharacterController
 {
-    private TillwickCollectState m_CollectState;
-    private TillwickPickupState m_PickupState;
-    private TillwickCropKickState m_CropKickState;
-    private TillwickCrossHarvestState m_CrossHarvestState;
-    private TillwickSickleBoomerangState m_SickleBoomerangState;
-    private TillwickLaserHarvestState m_LaserHarvestState;
-    private TillwickNudgeState m_NudgeState;
-    private TillwickPlowingState m_PlowingState;
-    private TillwickWateringState m_WateringState;
-    private TillwickClearingState m_ClearingState;
-    private TillwickWakeUpState m_WakeUpState;
-    private TillwickPlantGrassState m_PlantGrassState;
-    private TillwickFallOnGroundState m_FallOnGroundState;
-    private TillwickKnockbackState m_KnockbackState;
-    private TillwickTakeOxygenState m_TakeOxygenState;
-    private TillwickClearWebState m_ClearWebState;
+    private TillwickCollectState m_CollectState = null!;
+    private TillwickPickupState m_PickupState = null!;
+    private TillwickCropKickState m_CropKickState = null!;
+    private TillwickCrossHarvestState m_CrossHarvestState = null!;
+    private TillwickSickleBoomerangState m_SickleBoomerangState = null!;
+    private TillwickLaserHarvestState m_LaserHarvestState = null!;
+    private TillwickNudgeState m_NudgeState = null!;
+    private TillwickPlowingState m_PlowingState = null!;
+    private TillwickWateringState m_WateringState = null!;
+    private TillwickClearingState m_ClearingState = null!;
+    private TillwickWakeUpState m_WakeUpState = null!;
+    private TillwickPlantGrassState m_PlantGrassState = null!;
+    private TillwickFallOnGroundState m_FallOnGroundState = null!;
+    private TillwickKnockbackState m_KnockbackState = null!;
+    private TillwickTakeOxygenState m_TakeOxygenState = null!;
+    private TillwickClearWebState m_ClearWebState = null!;
 
     /// <summary>Made, like the states, when the hero starts.</summary>
-    public TillwickStateMachine StateMachine { get; private set; }
+    public TillwickStateMachine StateMachine { get; private set; } = null!;
 
-    public TillwickWalkingState WalkingState { get; private set; }
-    public TillwickIdleState IdleState { get; private set; }
-    public TillwickInteractState InteractState { get; private set; }
-    public TillwickDenyActionState DenyActionState { get; private set; }
-    public TillwickDropPickupState DropPickupState { get; private set; }
-    public TillwickConsumeState ConsumeState { get; private set; }
-    public TillwickFlyingState FlyingState { get; private set; }
-    public TillwickDragState DragState { get; private set; }
-    public TillwickDragBackgroundState DragBackgroundState { get; private set; }
-    public TillwickSwimmingState SwimmingState { get; private set; }
-    public TillwickMindState MindState { get; private set; }
-    public TillwickStaminaDepletedState StaminaDepletedState { get; private set; }
-    public TillwickPassOutState PassOutState { get; private set; }
-    public TillwickSleepState SleepState { get; private set; }
-    public TillwickWhistleState WhistleState { get; private set; }
-    public TillwickBathState BathState { get; private set; }
-    public TillwickForcedMoveState ForcedMoveState { get; private set; }
-    public TillwickFeverTimeState FeverTimeState { get; private set; }
-    public TillwickForceAnimCollectState ForceAnimCollectState { get; private set; }
+    public TillwickWalkingState WalkingState { get; private set; } = null!;
+    public TillwickIdleState IdleState { get; private set; } = null!;
+    public TillwickInteractState InteractState { get; private set; } = null!;
+    public TillwickDenyActionState DenyActionState { get; private set; } = null!;
+    public TillwickDropPickupState DropPickupState { get; private set; } = null!;
+    public TillwickConsumeState ConsumeState { get; private set; } = null!;
+    public TillwickFlyingState FlyingState { get; private set; } = null!;
+    public TillwickDragState DragState { get; private set; } = null!;
+    public TillwickDragBackgroundState DragBackgroundState { get; private set; } = null!;
+    public TillwickSwimmingState SwimmingState { get; private set; } = null!;
+    public TillwickMindState MindState { get; private set; } = null!;
+    public TillwickStaminaDepletedState StaminaDepletedState { get; private set; } = null!;
+    public TillwickPassOutState PassOutState { get; private set; } = null!;
+    public TillwickSleepState SleepState { get; private set; } = null!;
+    public TillwickWhistleState WhistleState { get; private set; } = null!;
+    public TillwickBathState BathState { get; private set; } = null!;
+    public TillwickForcedMoveState ForcedMoveState { get; private set; } = null!;
+    public TillwickFeverTimeState FeverTimeState { get; private set; } = null!;
+    public TillwickForceAnimCollectState ForceAnimCollectState { get; private set; } = null!;
 
     public TillwickState? CurrentState => StateMachine?.CurrentState;
     public bool IsSwiming => CurrentState is TillwickSwimmingState;

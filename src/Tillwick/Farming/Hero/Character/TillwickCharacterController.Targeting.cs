@@ -1,3 +1,16 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.Hero.States.Harvest;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Pointers;
+
 namespace Tillwick.Farming.Hero.Character;
 
 // The cell that the Action button would act on. Validators answer a priority, and a negative one rejects.

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Seeds;
+
 namespace Tillwick.Farming.Hero.Character;
 
 // Tunables, and the timings that content matches to the clips. Speeds are units a second and times are seconds.

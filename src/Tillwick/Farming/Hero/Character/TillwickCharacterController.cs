@@ -1,3 +1,29 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hero.Targeting;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.SpriteLooks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Auras;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Paths;
+using Tillwick.Farming.World.Zones;
+
 namespace Tillwick.Farming.Hero.Character;
 
 /// <summary>The hero: his parts, his states, and everything that the rest of the farm may ask of him.</summary>
@@ -49,20 +75,20 @@ public sealed partial class TillwickCharacterController
     public static event Action<CharacterActionData>? OnCharacterDoAction;
 
     /// <summary>The hero, for as long as the farm scene runs; elsewhere test it with <c>IsAlive</c>.</summary>
-    public static TillwickCharacterController Instance { get; set; }
+    public static TillwickCharacterController Instance { get; set; } = null!;
 
     public WiredEvent<Vector3> OnTeleport { get; } = new();
 
-    public Body2D PhysicsBody2D { get; private set; }
-    public TillwickAnimationPlayer AnimationPlayer { get; private set; }
-    public TillwickFXEmitter FXEmitter { get; private set; }
-    public CharacterTargeting Targeting { get; private set; }
-    public TillwickDirectInput Input { get; private set; }
-    public GrowthBlocker GrowthBlocker { get; private set; }
-    public WhistleCosmetics WhistleCosmetics { get; private set; }
-    public FarmingPathfinder Pathfinder { get; private set; }
-    public PlayerColliderOverlapDetector OverlapDetector { get; private set; }
-    public SortingGroup PickupAttachmentPointSortingGroup { get; private set; }
+    public Body2D PhysicsBody2D { get; private set; } = null!;
+    public TillwickAnimationPlayer AnimationPlayer { get; private set; } = null!;
+    public TillwickFXEmitter FXEmitter { get; private set; } = null!;
+    public CharacterTargeting Targeting { get; private set; } = null!;
+    public TillwickDirectInput Input { get; private set; } = null!;
+    public GrowthBlocker GrowthBlocker { get; private set; } = null!;
+    public WhistleCosmetics WhistleCosmetics { get; private set; } = null!;
+    public FarmingPathfinder Pathfinder { get; private set; } = null!;
+    public PlayerColliderOverlapDetector OverlapDetector { get; private set; } = null!;
+    public SortingGroup PickupAttachmentPointSortingGroup { get; private set; } = null!;
 
     public CircleCollider2D PhysicalCollider => m_PhysicalCollider;
     public Transform PickupAttachmentPoint => m_PickupAttachmentPoint;

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 
 namespace Tillwick.Farming.Hero.Character;

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Zones;
+using ForceMoveType = Tillwick.Farming.Hero.States.Moving.TillwickForcedMoveState.ForceMoveType;
+
 namespace Tillwick.Farming.Hero.Character;
 
 /// <summary>Sends the hero somewhere without the player steering.</summary>

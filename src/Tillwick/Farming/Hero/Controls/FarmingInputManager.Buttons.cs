@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Menus;
+
 namespace Tillwick.Farming.Hero.Controls;
 
 // On-screen buttons and rumble.

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Pointers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Hero.Controls;
 
 // From screen points to cells, and the handlers that hear of them.

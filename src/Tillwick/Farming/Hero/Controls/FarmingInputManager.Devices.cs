@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Toolkit.Pointers;
+
 namespace Tillwick.Farming.Hero.Controls;
 
 // The device in use and the control scheme.

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Hero.Controls;
 
 public sealed partial class FarmingInputManager

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.Hero.Controls;
 
 // Presses, holds and drags on the ground.

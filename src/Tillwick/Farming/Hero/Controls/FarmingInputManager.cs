@@ -1,4 +1,7 @@
 using System.Text;
+using MardoviUtils;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Pointers;
 
 namespace Tillwick.Farming.Hero.Controls;
 

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.Hero.Controls;
 
 /// <summary>Switches on one of the scene's two interface input modules.</summary>

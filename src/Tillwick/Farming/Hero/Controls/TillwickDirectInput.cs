@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.Hero.Controls;
 
 /// <summary>Reads the sticks and buttons that steer the hero, once a frame and before anyone needs them.</summary>

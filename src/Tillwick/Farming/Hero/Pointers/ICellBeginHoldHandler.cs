@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Hero.Pointers;
 
 /// <summary>Hears when the pointer has rested on a cell long enough.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Hero.Pointers;
 
 /// <summary>Hears when a hold on a cell ends.</summary>

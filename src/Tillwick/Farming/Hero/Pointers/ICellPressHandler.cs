@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Hero.Pointers;
 
 /// <summary>Hears when the pointer goes down on a cell.</summary>

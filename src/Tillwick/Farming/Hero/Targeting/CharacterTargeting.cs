@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hero.Targeting;
 
 /// <summary>Scans the cells and creatures in front of the hero and keeps the best target: highest priority, then nearest.</summary>
@@ -10,7 +15,7 @@ public sealed class CharacterTargeting : FarmingBehaviour
     [Authored]
     private CharacterTargetingProfile[] m_TargetingProfiles;
 
-    private TillwickCharacterController m_Character;
+    private TillwickCharacterController m_Character = null!;
 
     public event Action<Vector2Int>? OnChangedTargetingPosition;
 

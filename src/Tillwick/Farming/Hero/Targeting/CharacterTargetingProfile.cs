@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Hero.Targeting;
 
 /// <summary>The cone in front of the hero in which he looks for a target, and what counts as one.</summary>

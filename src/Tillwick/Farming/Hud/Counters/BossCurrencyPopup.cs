@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Hud.Counters;
 
 /// <summary>Presents the boss's reward. Its timeline pays it, throws it to the counter, and closes the screen by ending.</summary>

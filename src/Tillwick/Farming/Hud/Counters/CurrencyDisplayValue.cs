@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Currencies;
+
 namespace Tillwick.Farming.Hud.Counters;
 
 /// <summary>The number shown for one currency, which trails the real amount.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hud.Icons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Counters;
 
 /// <summary>Shows one currency: it holds still while pickups arrive, then counts to the real amount.</summary>

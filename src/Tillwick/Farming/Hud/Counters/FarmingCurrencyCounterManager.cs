@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Hud.Counters;
 
 /// <summary>Gives the HUD's counters their currencies: one always shows, and others pop up for whatever has just changed.</summary>

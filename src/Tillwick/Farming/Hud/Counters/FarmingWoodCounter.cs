@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Counters;
 
 /// <summary>Always shows how much wood the player has.</summary>

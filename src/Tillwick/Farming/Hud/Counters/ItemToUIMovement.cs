@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.Hud.Counters;
 
 /// <summary>Flies a small element from where it was collected to where it is counted, with a wobble of its own.</summary>

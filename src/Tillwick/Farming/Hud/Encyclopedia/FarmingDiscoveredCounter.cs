@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Encyclopedia;
 
 /// <summary>Writes how many of the encyclopedia's entries have been found.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Hud.Encyclopedia;
 
 /// <summary>Describes one list item to the detail widgets of the encyclopedia and the shops.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Hud.Encyclopedia;
 
 /// <summary>The encyclopedia's front page, with its five categories.</summary>

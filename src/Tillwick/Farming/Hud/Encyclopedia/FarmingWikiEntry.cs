@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Encyclopedia;
 
 /// <summary>One picture in an encyclopedia list; its animator masks it until it is discovered.</summary>

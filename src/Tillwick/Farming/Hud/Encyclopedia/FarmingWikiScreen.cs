@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Economy.Widgets;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.Scrolling;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Hud.Encyclopedia;
 
 /// <summary>One category of the encyclopedia: a list of entries, and the details of the selected one.</summary>

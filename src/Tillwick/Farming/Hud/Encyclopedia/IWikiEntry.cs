@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Encyclopedia;
 
 /// <summary>A data asset that the encyclopedia can show.</summary>

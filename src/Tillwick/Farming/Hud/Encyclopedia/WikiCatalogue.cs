@@ -1,3 +1,9 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Hud.Encyclopedia;
 
 /// <summary>What the encyclopedia's five lists hold, and how much of it has been found.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Records;
+
 namespace Tillwick.Farming.Hud.Encyclopedia;
 
 /// <summary>A badge that shows while a category has discoveries that nobody has looked at.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.Hints;
+
 namespace Tillwick.Farming.Hud.Icons;
 
 /// <summary>Shows the variant of a prompt that belongs to the device in use.</summary>
@@ -35,7 +38,7 @@ public sealed class FarmingInputIconReplacer : Component
     {
         public FarmingInputDeviceType m_InputDevice;
         public string m_ActionName = "";
-        public SceneObject m_Target;
+        public SceneObject m_Target = null!;
         public bool m_UseSpriteReplacement;
     }
 }

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Icons;
 
 /// <summary>Shows the hoe's switch only to a mouse player who owns the hoe and is free to use it.</summary>

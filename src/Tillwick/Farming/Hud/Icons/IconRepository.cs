@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Hud.Icons;
 
 /// <summary>The scene's icons, merged from its libraries, for whoever asks by name.</summary>

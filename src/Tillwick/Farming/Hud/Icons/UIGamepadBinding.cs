@@ -1,3 +1,6 @@
+using Tillwick.Toolkit.Buttons;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.Farming.Hud.Icons;
 
 /// <summary>Takes the selection, so that submit and cancel press two buttons of a pop-up.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Editions;
+
 namespace Tillwick.Farming.Hud.Icons;
 
 /// <summary>Keeps its object only in the editions that are ticked.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Controls;
+
 namespace Tillwick.Farming.Hud.Icons;
 
 /// <summary>An on-screen switch for one of the hero's buttons.</summary>

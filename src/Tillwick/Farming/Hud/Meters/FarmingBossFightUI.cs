@@ -1,3 +1,8 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Bosses.Octopus;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>The boss fight's overlay: phase, countdown, time bonus, tentacles left and the head's hit points.</summary>

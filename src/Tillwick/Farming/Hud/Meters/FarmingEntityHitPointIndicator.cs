@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>The hit points written over something breakable, which stand out when the hero is near or looking.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>Slides a HUD widget between its place and a spot off the screen, in real time.</summary>

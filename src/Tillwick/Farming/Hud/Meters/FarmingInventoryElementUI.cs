@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>One kind of item in the inventory bar, with its count or its remaining time.</summary>
@@ -28,7 +31,7 @@ public sealed class FarmingInventoryElementUI : FarmingBehaviour
     private int m_ShownTenths = -1;
 
     public int Amount { get; private set; }
-    public InventoryItem Item { get; private set; }
+    public InventoryItem Item { get; private set; } = null!;
 
     public void Setup(int amount, InventoryItem item)
     {

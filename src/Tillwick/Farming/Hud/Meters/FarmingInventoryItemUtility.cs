@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>Questions about items that shops and the HUD ask.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>The strip of foods and power-ups that the hero carries, which slides out further as it fills.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Trees;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>The bar over a tree, shown for a few seconds after each chop.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>The stamina bar, which loses its shine and shakes ever harder as the hero nears collapse.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tillwick.App.Widgets;
+using Tillwick.Farming.World.Foundations;
 
 namespace Tillwick.Farming.Hud.Meters;
 

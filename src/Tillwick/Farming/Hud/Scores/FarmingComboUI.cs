@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Farming.Hud.Scores;
 
 /// <summary>Shows each running combo at the side of the screen that the hero is not under.</summary>

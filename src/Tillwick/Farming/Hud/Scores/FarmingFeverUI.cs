@@ -1,3 +1,14 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Scores;
 
 /// <summary>The fever bar: points while it fills, then the fever's time, then the cooldown.</summary>
@@ -72,7 +83,7 @@ public sealed class FarmingFeverUI : FarmingBehaviour
     [Authored]
     private float m_FeverScoreSparklePreAnimationTime = 0.5f;
 
-    private FeverSparkleManager feverSparkleManager;
+    private FeverSparkleManager feverSparkleManager = null!;
     private Routine? feverRoutine;
     private int m_ShownSeconds = -1;
 

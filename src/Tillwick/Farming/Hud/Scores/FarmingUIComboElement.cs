@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Hud.Scores;
 
 /// <summary>One combo's message: what began it, its hits and its score.</summary>
@@ -19,7 +27,7 @@ public sealed class FarmingUIComboElement : Component
 
     private Animator? m_Animator;
 
-    public FarmingCombo Combo { get; private set; }
+    public FarmingCombo Combo { get; private set; } = null!;
     public float TimeSinceLastUpdate => TimeManager.GameplayClock.GetTotalElapsedTime() - Combo.LastUpdatedTime;
 
     private Animator Animator => m_Animator ??= Require<Animator>();

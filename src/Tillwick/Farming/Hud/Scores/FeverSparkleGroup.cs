@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hud.Counters;
+
 namespace Tillwick.Farming.Hud.Scores;
 
 /// <summary>The sparkles of one award, or of one whole combo, and the points that they share.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.App.Widgets;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Scores;
 
 /// <summary>Turns fever points into sparkles that hover where they were earned, then fly to the bar and count as they land.</summary>

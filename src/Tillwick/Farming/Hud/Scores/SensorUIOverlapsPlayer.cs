@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.Hud.Scores;
 
 /// <summary>Reports when the hero walks under its rectangle, and out again.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hud.Widgets;
 
 /// <summary>A progress ring that can be put over a point of the world or made to follow an object.</summary>

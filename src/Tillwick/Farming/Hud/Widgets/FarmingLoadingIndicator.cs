@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.App.Bundles;
+using Tillwick.App.Navigation;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Toolkit.Events;
+
 namespace Tillwick.Farming.Hud.Widgets;
 
 /// <summary>The corner badge that shows after a save, and during a load that takes a while.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Hud.Widgets;
 
 /// <summary>Scales its object's own frame for the language, while its children keep their size.</summary>

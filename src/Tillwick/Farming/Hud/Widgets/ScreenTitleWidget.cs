@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Hud.Widgets;
 
 /// <summary>A screen's title.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Popups;
+
 namespace Tillwick.Farming.Hud.Widgets;
 
 /// <summary>Drops the page that explains combos once any crop's combo pop-up has been seen.</summary>

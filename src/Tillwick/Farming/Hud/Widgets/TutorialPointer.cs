@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Pointers;
+
 namespace Tillwick.Farming.Hud.Widgets;
 
 /// <summary>The hand that shows where to tap, hold and drag, over and over until it is stopped.</summary>

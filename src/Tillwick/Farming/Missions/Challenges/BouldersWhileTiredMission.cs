@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Damage;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Break boulders while tired.</summary>

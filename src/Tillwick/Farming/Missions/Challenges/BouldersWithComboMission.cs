@@ -1,3 +1,9 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Damage;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Break boulders with combos.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Harvest big peas in combos of ten hits or more.</summary>

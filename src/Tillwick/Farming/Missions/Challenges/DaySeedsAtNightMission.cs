@@ -1,3 +1,9 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Have day crops ripen at night.</summary>

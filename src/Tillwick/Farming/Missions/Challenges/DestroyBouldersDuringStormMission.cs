@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Damage;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Break boulders in a storm.</summary>

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Get through wet days without a harvest.</summary>

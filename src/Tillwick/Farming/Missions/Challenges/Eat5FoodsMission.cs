@@ -1,3 +1,9 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Eat things that are not power-ups.</summary>

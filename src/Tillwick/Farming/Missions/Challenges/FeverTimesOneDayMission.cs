@@ -1,3 +1,9 @@
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Start fever time several times in one day.</summary>

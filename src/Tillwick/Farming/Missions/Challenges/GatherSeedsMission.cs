@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Have many seed creatures follow the hero.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Creatures.Eaters;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Beat blue crop eaters.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Eaters;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Beat several orange crop eaters in one day.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Start fever time many times in one season.</summary>

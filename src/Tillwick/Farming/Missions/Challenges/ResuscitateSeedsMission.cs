@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Get seeds back out of the ground with the hoe.</summary>

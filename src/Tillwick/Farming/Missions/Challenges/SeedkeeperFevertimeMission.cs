@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Visit the seed shop during fever time.</summary>

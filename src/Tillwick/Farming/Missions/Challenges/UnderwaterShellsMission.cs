@@ -1,3 +1,6 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Pick up shells away from the farm, under water.</summary>

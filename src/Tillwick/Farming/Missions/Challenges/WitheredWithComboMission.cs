@@ -1,3 +1,10 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Missions.Challenges;
 
 /// <summary>Harvest withered crops with combos.</summary>

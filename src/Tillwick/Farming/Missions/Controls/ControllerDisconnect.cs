@@ -1,3 +1,7 @@
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>Says that the gamepad is gone, and closes on any answer.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Controls;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>The guide's page for one way of playing.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Economy.Shops.Filters;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.UI.Focus;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>Turns the guide's pages, and applies the way of playing that the open one stands for.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>Asks how the player wants to play, and applies the answer in one step.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>Keeps the player's key bindings with the slot, and makes the menus' keys follow the hero's.</summary>
@@ -13,7 +15,7 @@ public sealed class FarmingControlsKeyboardBinding : Singleton<FarmingControlsKe
     [Authored]
     private InputActionAsset m_InputActionAsset;
 
-    private KeyboardBindingsMemento m_Memento;
+    private KeyboardBindingsMemento m_Memento = null!;
 
     public void InitializeMemento() => m_Memento = KeyboardBindingsMemento.LoadFromStorage();
 

@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>The guide's panel of key bindings, which holds its screen while a key is being chosen.</summary>

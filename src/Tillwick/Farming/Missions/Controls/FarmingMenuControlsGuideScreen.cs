@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>The pause menu's guide to the controls. It asks before leaving with a new scheme or a missing key.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Missions.Hints;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>A button that shows one key binding and, when pressed, takes the next key in its place.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>The slot's record of the keys that the player chose.</summary>

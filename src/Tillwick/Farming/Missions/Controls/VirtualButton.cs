@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>An on-screen button that is on while held, or toggles with each press.</summary>

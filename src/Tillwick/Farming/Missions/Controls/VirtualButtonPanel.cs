@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Controls;
 
 /// <summary>Gives a pointer player buttons for the whistle and the hoe, once they own them.</summary>

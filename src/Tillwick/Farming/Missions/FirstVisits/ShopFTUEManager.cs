@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Missions.FirstVisits;
 
 /// <summary>Knows which vendors have a first visit with free items, and whose is over.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Missions.FirstVisits;
 
 /// <summary>The slot's record of the vendors whose first visit is over.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Missions.FirstVisits;
 
 /// <summary>Runs a first visit on a shop's screen: a few items are free, and nothing else is in stock until they are taken.</summary>
@@ -7,7 +14,7 @@ public sealed class ShopScreenFTUEController : Component, IPriceOverrideProvider
     [Authored]
     private FarmingVendorData? m_VendorData;
 
-    private IFarmingShopScreen m_Screen;
+    private IFarmingShopScreen m_Screen = null!;
     private ShopScreenFTUESettings? m_Settings;
 
     public bool IsInFTUE { get; private set; }

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Missions.FirstVisits;
 
 /// <summary>What a vendor gives away on the player's first visit.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hud.Scores;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>The panel in which tutorials say what to do next. It gives way to screens, cutscenes and the hero.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>A button, or an icon, and the name of what it does.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>Turns the tokens of a text into glyphs and words: <c>|BTN-Action|</c>, <c>|ICO-Stone|</c>, <c>|DIR-Move|</c> and <c>|PTR-Down|</c>.</summary>

@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Icons;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>Finds the glyph of a button for the device in use.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Playback;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>Offers a fixed list of hints while any cutscene plays.</summary>

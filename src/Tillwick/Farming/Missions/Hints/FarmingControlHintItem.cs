@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>One slot of the hint strip: a button's glyph and what it does.</summary>

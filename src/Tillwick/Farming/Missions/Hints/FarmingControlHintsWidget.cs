@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Controls;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>The strip that tells a keyboard or gamepad player what the buttons do.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Controls;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>Shows the variant of a piece of interface that suits the device in use; any pointer gets the touch variant.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>Names what the hero can do where he stands.</summary>
@@ -6,7 +13,7 @@ public sealed class FarmingPlayerCharacterControlHints : Component, IFarmingCont
     private const int MaxHints = 4;
 
     private readonly ControlHintData?[] m_DefaultHints = new ControlHintData?[MaxHints];
-    private TillwickCharacterController m_Hero;
+    private TillwickCharacterController m_Hero = null!;
 
     public int GetHintPriority() => 0;
 

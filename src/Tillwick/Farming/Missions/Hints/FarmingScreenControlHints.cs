@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.UI.Focus;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>Names what cancel and submit do on an open screen.</summary>

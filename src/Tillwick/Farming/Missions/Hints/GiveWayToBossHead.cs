@@ -1,3 +1,6 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Bosses.Octopus;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>

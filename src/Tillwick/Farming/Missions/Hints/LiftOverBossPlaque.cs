@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hud.Meters;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>Lifts a place of the HUD above the boss's plaque at the foot of the screen while the plaque shows.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Viewing;
+
 namespace Tillwick.Farming.Missions.Hints;
 
 /// <summary>Lifts a place of the HUD while a camera override has taken over, so that what it frames low stays in sight.</summary>

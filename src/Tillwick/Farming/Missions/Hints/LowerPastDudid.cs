@@ -1,3 +1,6 @@
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Areas;
 using Tillwick.Farming.Presentation.Viewing;
 
 namespace Tillwick.Farming.Missions.Hints;

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+
 namespace Tillwick.Farming.Missions.Intro;
 
 /// <summary>The step that brings on the theft, at the first quiet moment.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Missions.Intro;
 
 /// <summary>A planting step that leaves the hero worn out and saves the slot.</summary>

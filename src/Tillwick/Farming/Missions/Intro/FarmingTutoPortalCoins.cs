@@ -1,3 +1,11 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Flows;
+
 namespace Tillwick.Farming.Missions.Intro;
 
 /// <summary>The step in which portals toss coins, until enough are picked up or time runs out.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Skies;
+
 namespace Tillwick.Farming.Missions.Intro;
 
 /// <summary>The simpler seed rescue: the first stone picked up in the rain shows a seed planting itself.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Missions.Intro;
 
 /// <summary>Leads the hand from stone to seed to soil.</summary>

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Guidance;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Skies;
+
 namespace Tillwick.Farming.Missions.Intro;
 
 /// <summary>The seed rescue: stones in the rain hide seed creatures, and the second one planted ends the day.</summary>

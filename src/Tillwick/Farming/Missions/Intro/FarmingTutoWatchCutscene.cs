@@ -1,3 +1,6 @@
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Playback;
+
 namespace Tillwick.Farming.Missions.Intro;
 
 /// <summary>A step of the intro that plays a cutscene.</summary>

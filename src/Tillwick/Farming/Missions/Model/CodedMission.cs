@@ -1,3 +1,7 @@
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>A mission whose class brings its own task, and which runs once, after the intro and perhaps in one season only.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>The mission's progress, all of which lives in its saved record.</summary>

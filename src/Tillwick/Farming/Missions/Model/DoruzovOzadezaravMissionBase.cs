@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>Something the player is asked to do: tasks, a reward, and the rules it switches. Its name is its id.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>Base of the conditions that content puts on a mission.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>Met from a date on.</summary>

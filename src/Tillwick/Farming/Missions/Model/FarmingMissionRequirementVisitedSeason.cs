@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>Met once a season counts as visited.</summary>

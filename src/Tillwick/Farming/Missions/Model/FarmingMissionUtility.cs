@@ -1,3 +1,5 @@
+using Tillwick.Farming.Creatures.Townsfolk;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>What a vendor asks about its missions.</summary>

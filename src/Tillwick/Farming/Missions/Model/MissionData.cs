@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>The saved progress of one mission.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>A change of the game's rules that a mission makes as it starts, stops or completes.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Support;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>Loads the missions and makes every change of their state: activation, completion, claim and skip.</summary>
@@ -8,7 +13,7 @@ public sealed class MissionManager : Singleton<MissionManager>
     private readonly List<string> m_ActiveMissions = [];
     private readonly HashSet<DoruzovOzadezaravMissionBase> m_Completing = [];
     private readonly List<(DoruzovOzadezaravMissionBase Mission, Routine Routine)> m_Waits = [];
-    private MissionManagerMemento m_Memento;
+    private MissionManagerMemento m_Memento = null!;
     private float m_LastProgressTime;
 
     public static event Action<DoruzovOzadezaravMissionBase>? OnMissionActivated;

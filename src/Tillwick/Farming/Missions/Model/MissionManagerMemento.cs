@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Missions.Model;
 
 /// <summary>The slot's record of every mission's progress.</summary>

@@ -6,7 +6,7 @@ public sealed class MissionProvider : Component
     [Authored]
     private MissionCollection m_MissionCollection;
 
-    public MissionManager MissionManager { get; private set; }
+    public MissionManager MissionManager { get; private set; } = null!;
 
     /// <summary>In the collection's order.</summary>
     public IReadOnlyList<DoruzovOzadezaravMissionBase> Missions => field ??= [.. m_MissionCollection];

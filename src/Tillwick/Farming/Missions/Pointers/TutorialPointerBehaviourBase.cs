@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hud.Widgets;
+
 namespace Tillwick.Farming.Missions.Pointers;
 
 /// <summary>Base of the components that choose where a tutorial hand points. The hand hides when one is removed.</summary>
@@ -5,7 +8,7 @@ public abstract class TutorialPointerBehaviourBase : Component
 {
     protected static Vector2 HeroPosition => TillwickCharacterController.Instance.Transform.Position2D;
 
-    protected TutorialPointer Pointer { get; private set; }
+    protected TutorialPointer Pointer { get; private set; } = null!;
 
     protected override void OnWake() => Pointer = Require<TutorialPointer>();
 

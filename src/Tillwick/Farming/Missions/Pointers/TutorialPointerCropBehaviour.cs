@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Growing;
+
 namespace Tillwick.Farming.Missions.Pointers;
 
 /// <summary>Points at the best crop for a job, and looks for another when that one no longer suits.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Pointers;
 
 /// <summary>Taps a ripe crop: one on a special cell, else of the earliest kind asked for.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Missions.ToolTutorials;
+
 namespace Tillwick.Farming.Missions.Pointers;
 
 /// <summary>Presses and holds on the nearest crop worth inspecting.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Filters;
+using Tillwick.Farming.Economy.Shops.Rows;
+
 namespace Tillwick.Farming.Missions.Pointers;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.Missions.Pointers;
 
 /// <summary>Searches the farm for things to point at.</summary>

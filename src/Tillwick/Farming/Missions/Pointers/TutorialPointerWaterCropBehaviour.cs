@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Growing;
+
 namespace Tillwick.Farming.Missions.Pointers;
 
 /// <summary>Taps the nearest thirsty crop that is well in view.</summary>

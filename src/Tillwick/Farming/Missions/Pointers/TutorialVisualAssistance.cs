@@ -1,3 +1,11 @@
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Missions.Pointers;
 
 /// <summary>Owns the three tutorial hands: one led by a step's tasks, one by a step's script, and one for shops.</summary>

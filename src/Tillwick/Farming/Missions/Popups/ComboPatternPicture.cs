@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Missions.Popups;
 
 /// <summary>Lays out a copy of a tile on each cell that a crop's combo reaches, for a pop-up's page.</summary>

@@ -1,3 +1,15 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Missions.Popups;
 
 /// <summary>Shows each explaining pop-up once in a slot, one at a time and not too often.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Missions.Popups;
 
 /// <summary>The slot's record of the pop-ups that have been shown.</summary>

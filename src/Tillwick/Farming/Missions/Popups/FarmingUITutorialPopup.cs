@@ -1,3 +1,13 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Missions.Popups;
 
 /// <summary>Freezes the game a moment after something new has happened, and explains it in a few pages.</summary>

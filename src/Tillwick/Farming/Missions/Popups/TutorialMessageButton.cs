@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Icons;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Popups;
 
 /// <summary>Shows the button of an input action: its icon, or else its name in a frame.</summary>

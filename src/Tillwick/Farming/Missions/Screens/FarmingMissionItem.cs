@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>One line of the to-do list.</summary>
@@ -19,7 +23,7 @@ public sealed class FarmingMissionItem : Selectable, IFarmingShopListItem
 
     public event Action<FarmingMissionItem>? OnSelected;
 
-    public DoruzovOzadezaravMissionBase Mission { get; private set; }
+    public DoruzovOzadezaravMissionBase Mission { get; private set; } = null!;
     public string Description { get; private set; } = "";
     public bool IsCompleted { get; private set; }
 

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>A vendor's missions, with their progress and rewards. Opening it starts all that may run.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>The HUD's button for the to-do list, whose signal stops once the list is open.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.State.Playback;
+
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>Builds the list as it was last seen, then plays what has changed since.</summary>

@@ -1,3 +1,18 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>The to-do list: three open missions and all that are done, ticked off as the player watches.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>Remembers the to-do list as it was last shown in this scene.</summary>

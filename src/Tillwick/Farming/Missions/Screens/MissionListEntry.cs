@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Model;
+
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>A mission on the to-do list, and whether it was done when the list was drawn up.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hud.Icons;
+using Tillwick.Farming.Missions.Model;
+
 namespace Tillwick.Farming.Missions.Screens;
 
 /// <summary>One mission of a vendor's list: its goal, progress and reward, and the button that claims it.</summary>
@@ -39,7 +43,7 @@ public sealed class MissionListItem : Selectable, ISubmitHandler
     [Authored]
     private Label? m_CompletionDateLabel;
 
-    public DoruzovOzadezaravMissionBase Mission { get; private set; }
+    public DoruzovOzadezaravMissionBase Mission { get; private set; } = null!;
 
     public void BindMission(DoruzovOzadezaravMissionBase mission)
     {

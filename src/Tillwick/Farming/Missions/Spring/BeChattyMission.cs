@@ -1,3 +1,8 @@
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Talk to the character who sleeps at a given waypoint.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Gather pickups of one kind, in any season.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Pick up stones.</summary>

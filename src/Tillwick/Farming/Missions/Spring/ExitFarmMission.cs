@@ -1,3 +1,8 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Walk into the forest.</summary>

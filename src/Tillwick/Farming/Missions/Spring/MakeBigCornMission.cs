@@ -1,3 +1,9 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Special;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Grow a big corn.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Make a combo of five hits or more.</summary>

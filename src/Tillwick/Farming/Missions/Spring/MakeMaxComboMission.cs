@@ -1,3 +1,9 @@
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Make a combo of over a hundred hits, or pick up what one pays, in any season.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Buildings;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Ask about each of the two unbuilt buildings.</summary>

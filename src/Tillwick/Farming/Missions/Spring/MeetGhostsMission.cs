@@ -1,3 +1,8 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Stay up until the dead of night.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Missions.Spring;
 
 /// <summary>Plant seeds.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>Counts things that the hero does.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Records;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>Counts the items or currency collected whose name contains a text.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>Counts combos of at least some length.</summary>

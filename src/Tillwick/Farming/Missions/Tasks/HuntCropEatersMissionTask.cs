@@ -1,3 +1,6 @@
+using Tillwick.Farming.Creatures.Eaters;
+using Tillwick.Farming.Crops.Population;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>Counts crop eaters beaten.</summary>

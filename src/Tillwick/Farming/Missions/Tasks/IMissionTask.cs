@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Model;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>The counting part of a mission. Its points are kept in the mission's record, under its name.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Records;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>A task that hears of every item the player picks up, and judges each by its name.</summary>

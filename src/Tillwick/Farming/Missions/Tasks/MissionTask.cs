@@ -1,3 +1,8 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Guidance;
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>A task written in content. It counts only while its mission is active, and may show a hint meanwhile.</summary>
@@ -19,7 +24,7 @@ public abstract class MissionTask : DataAsset, IMissionTask
     [Authored]
     private TutorialHintMessage? m_HintMessage;
 
-    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; }
+    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; } = null!;
     public bool IsRegistered { get; set; }
     public bool IsBufferRegistered { get; set; }
     public bool WasSkipped { get; private set; }

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Model;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>A task that belongs to one mission class. Unless it asks, it also counts while its mission is not active.</summary>
@@ -10,7 +12,7 @@ public abstract class MissionTaskBehaviour : IMissionTask
     private int requiredPoints = 1;
 
     public string Name => name;
-    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; }
+    public DoruzovOzadezaravMissionBase OwnerMission { get; private set; } = null!;
     public bool IsRegistered { get; set; }
     public bool IsBufferRegistered { get; set; }
 

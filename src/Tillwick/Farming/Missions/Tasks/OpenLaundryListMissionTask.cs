@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>Counts the player's own looks at the to-do list.</summary>

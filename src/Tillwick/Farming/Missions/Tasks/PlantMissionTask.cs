@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>Counts plantings of the seed creatures whose name contains a text.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Creatures.Ghouls;
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>Counts ghouls touched, each once a day.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Playback;
+
 namespace Tillwick.Farming.Missions.Tasks;
 
 /// <summary>Counts the ends of one cutscene.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>Teaches one of the tools that clear clutter.</summary>

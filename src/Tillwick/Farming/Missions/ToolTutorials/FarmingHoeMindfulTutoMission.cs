@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Guidance;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Guidance;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>Teaches the hoe: first how to take it out, and while it is out, how to use it.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Presentation.Guidance;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>Teaches inspecting, once a crop with a combo pattern is in view.</summary>

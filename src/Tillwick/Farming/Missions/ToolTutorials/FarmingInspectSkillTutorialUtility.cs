@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Missions.Pointers;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>Tells which crops are worth inspecting in the tutorial.</summary>

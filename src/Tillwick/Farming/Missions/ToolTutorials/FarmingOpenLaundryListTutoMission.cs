@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Tutorials;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>Teaches where the to-do list is.</summary>

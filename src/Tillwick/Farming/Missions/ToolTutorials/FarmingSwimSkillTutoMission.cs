@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>Teaches swimming.</summary>

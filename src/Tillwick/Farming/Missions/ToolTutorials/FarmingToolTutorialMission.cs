@@ -1,3 +1,6 @@
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Guidance;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>The tutorial of a tool or skill, which shows a hint for as long as it runs.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Days;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>Teaches each tool and skill when the player can first use it, one at a time.</summary>

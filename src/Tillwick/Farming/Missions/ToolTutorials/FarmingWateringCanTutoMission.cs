@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Pointers;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Guidance;
+using Tillwick.Farming.State.Skies;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Seeds;
+
 namespace Tillwick.Farming.Missions.ToolTutorials;
 
 /// <summary>Teaches the whistle, once there is a seed creature to hear it.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Presentation.Guidance;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Tutorials;
 
 /// <summary>A step of the intro, or a tool's tutorial.</summary>

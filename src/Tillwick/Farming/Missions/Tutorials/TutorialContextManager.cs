@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Zones;
+
 namespace Tillwick.Farming.Missions.Tutorials;
 
 /// <summary>Fences the home lot in, on the ground and in the air, while the tutorial confines the hero.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Missions.Tutorials;
 
 /// <summary>Leads through the intro's missions one by one, and tells the rest of the game when it is over.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.Missions.Tutorials;
 
 /// <summary>The tutorial's tunables.</summary>

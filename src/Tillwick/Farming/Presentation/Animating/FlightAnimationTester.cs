@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Helpers;
+
 namespace Tillwick.Farming.Presentation.Animating;
 
 /// <summary>Turns a flying figure a random way every second, to try its animations.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Creatures.Eaters;
+
 namespace Tillwick.Farming.Presentation.Animating;
 
 /// <summary>A crop eater flinching from a hit.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Helpers;
+
 namespace Tillwick.Farming.Presentation.Animating;
 
 /// <summary>Plays the poses of the hero's spare arms, and hides his usual ones while any of those shows.</summary>

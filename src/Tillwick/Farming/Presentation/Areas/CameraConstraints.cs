@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Areas;
 
 /// <summary>The rectangle that the view must stay in while the hero is in one area.</summary>

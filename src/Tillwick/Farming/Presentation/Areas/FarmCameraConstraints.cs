@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.Presentation.Areas;
 
 /// <summary>The farm's constraints: the bought lots together, or the one unbought lot that the hero has come to look at.</summary>

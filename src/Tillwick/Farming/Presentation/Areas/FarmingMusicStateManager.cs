@@ -1,3 +1,14 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Presentation.Areas;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Areas;
 
 /// <summary>A named area of the world. Contexts nest as their objects do.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Areas;
 
 /// <summary>Works out which context the hero is in, and announces each change.</summary>

@@ -1,3 +1,12 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.Presentation.Viewing;
+using PointerData = Tillwick.Farming.Hero.Controls.FarmingInputManager.PointerData;
+
 namespace Tillwick.Farming.Presentation.CameraStates;
 
 /// <summary>Lets the pointer drag the ground, and the view glide on when it is let go.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Viewing;
+
 namespace Tillwick.Farming.Presentation.CameraStates;
 
 /// <summary>Scrolls while the hero is dragged into a margin, and takes him along.</summary>

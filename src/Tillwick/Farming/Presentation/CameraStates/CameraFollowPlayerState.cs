@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Viewing;
+
 namespace Tillwick.Farming.Presentation.CameraStates;
 
 /// <summary>Keeps the hero in the middle, for play with keys or a gamepad.</summary>

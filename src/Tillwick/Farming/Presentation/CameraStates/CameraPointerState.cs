@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Viewing;
+
 namespace Tillwick.Farming.Presentation.CameraStates;
 
 /// <summary>Holds the view still for pointer play, until the hero nears an edge.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Viewing;
+
 namespace Tillwick.Farming.Presentation.CameraStates;
 
 /// <summary>Shows a vendor at the place that the shop's screen leaves free.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Viewing;
+
 namespace Tillwick.Farming.Presentation.CameraStates;
 
 /// <summary>One way of steering the view: it moves the point that its own virtual camera follows.</summary>

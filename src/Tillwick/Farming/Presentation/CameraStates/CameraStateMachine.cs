@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Presentation.CameraStates;
 
 /// <summary>Runs the current camera state and keeps the mixer camera on it.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
 /// <summary>A cosmetic as the shop sells it.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
 /// <summary>The cosmetics chosen in a save slot.</summary>

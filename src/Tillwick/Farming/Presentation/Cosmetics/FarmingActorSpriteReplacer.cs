@@ -1,3 +1,5 @@
+using Tillwick.App.Packs;
+
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
 /// <summary>Dresses a stand-in for a piece of furniture in the cosmetic that the real one wears.</summary>

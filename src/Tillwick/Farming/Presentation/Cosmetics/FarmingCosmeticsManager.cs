@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
 /// <summary>Remembers which cosmetic each piece of furniture wears, and dresses the pieces as they appear.</summary>

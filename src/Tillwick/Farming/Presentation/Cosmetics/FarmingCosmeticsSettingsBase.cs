@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
 /// <summary>A cosmetic for one kind of furniture. Its name is what a save remembers.</summary>

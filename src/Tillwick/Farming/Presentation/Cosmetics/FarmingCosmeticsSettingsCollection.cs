@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Collections;
+
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
 /// <summary>Every cosmetic of the game.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Streaming;
+
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
 /// <summary>One choice on the slot screen: a number, and the furniture as it looks now.</summary>

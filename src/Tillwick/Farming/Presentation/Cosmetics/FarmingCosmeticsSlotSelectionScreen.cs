@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
 /// <summary>Asks which of several like pieces of furniture is to wear a cosmetic, and keeps its choice selected.</summary>

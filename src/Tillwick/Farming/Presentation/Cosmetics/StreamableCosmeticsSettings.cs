@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Streaming;
+
 namespace Tillwick.Farming.Presentation.Cosmetics;
 
 /// <summary>A cosmetic that gives its furniture other streamed art.</summary>

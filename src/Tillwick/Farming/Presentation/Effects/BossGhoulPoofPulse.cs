@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Creatures.Ghouls;
+using Tillwick.Farming.State.Clocks;
+
 namespace Tillwick.Farming.Presentation.Effects;
 
 /// <summary>Sends out a growing circle in which ghouls vanish.</summary>

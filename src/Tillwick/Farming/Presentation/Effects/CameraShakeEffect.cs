@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Menus;
+
 namespace Tillwick.Farming.Presentation.Effects;
 
 /// <summary>Shakes the view through the impulse source beside it, unless the player has switched that off.</summary>

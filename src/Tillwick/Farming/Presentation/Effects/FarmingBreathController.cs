@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.SeasonalLook;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Presentation.Effects;
 
 /// <summary>Shows a figure's breath in the cold season.</summary>

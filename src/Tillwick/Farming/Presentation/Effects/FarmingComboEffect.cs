@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Presentation.Effects;
 
 /// <summary>The burst of a combo, in its crop's colour.</summary>

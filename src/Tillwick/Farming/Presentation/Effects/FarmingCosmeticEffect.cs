@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Helpers;
+
 namespace Tillwick.Farming.Presentation.Effects;
 
 /// <summary>A spawned effect: plays its state, faces a direction and goes when its clip says that it is over.</summary>

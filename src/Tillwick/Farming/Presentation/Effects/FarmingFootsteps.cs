@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Effects;
 
 /// <summary>Leaves the hero's footprints in the snow, left and right by turns.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Auras;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Presentation.Effects;
 
 /// <summary>A drop that flies from its holder to a cell for the wet-feet aura.</summary>

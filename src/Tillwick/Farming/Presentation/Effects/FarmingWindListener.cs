@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Effects;
 
 /// <summary>Lets the wind push the particles beside it.</summary>

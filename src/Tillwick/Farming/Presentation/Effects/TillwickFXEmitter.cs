@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Effects;
 
 /// <summary>The hero's effects; under water it also shows each lost breath as bubbles.</summary>

@@ -1,3 +1,12 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Guidance;
 
 /// <summary>Shows the tutorials' hints by turns in the hint pop-up, and each once more when it is done.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Bosses.Octopus;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Presentation.Guidance;
 
 /// <summary>Teaches the octopus fight: an arrow over one of its seeds, and marks on the cells to plant it in.</summary>

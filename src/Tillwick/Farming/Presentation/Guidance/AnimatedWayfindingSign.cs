@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Presentation.Guidance;
 
 /// <summary>A sign that can drop into the world, and stays in the save under its object's name.</summary>

@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Guidance;
 
 /// <summary>Every few seconds, lets a handful of the thirsty crops in view ask for water.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.Presentation.Guidance;
 
 /// <summary>A short instruction, worded for each kind of input device.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.Presentation.Guidance;
 
 /// <summary>What a save remembers of a sign.</summary>

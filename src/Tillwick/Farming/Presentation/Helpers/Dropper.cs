@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.UI.Helpers;
+
 namespace Tillwick.Farming.Presentation.Helpers;
 
 /// <summary>Puts a copy of an interface item on a canvas and lets it fly to a target.</summary>

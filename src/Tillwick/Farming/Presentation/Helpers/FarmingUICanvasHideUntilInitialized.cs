@@ -1,3 +1,7 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Flows;
+
 namespace Tillwick.Farming.Presentation.Helpers;
 
 /// <summary>Keeps a canvas invisible until the farm has started and, in the tutorial, its first mission has begun.</summary>

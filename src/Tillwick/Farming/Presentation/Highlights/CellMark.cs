@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Highlights;
 
 /// <summary>One pooled mark over the ground, which may pulse between two colours and expire.</summary>

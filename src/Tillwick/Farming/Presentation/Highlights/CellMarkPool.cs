@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Highlights;
 
 /// <summary>Keeps marks of one template, so that its owner can clear and redraw them every frame without making objects.</summary>

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Presentation.Highlights;
 
 // What is shown for one inspected cell.

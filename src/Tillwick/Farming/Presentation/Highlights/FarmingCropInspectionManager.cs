@@ -1,3 +1,13 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.Pointers;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Reactions;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using CellEventType = Tillwick.Farming.Hero.Controls.FarmingInputManager.CellEventType;
+
 namespace Tillwick.Farming.Presentation.Highlights;
 
 /// <summary>Decides each frame what the player inspects, and shows its name and its combo pattern.</summary>

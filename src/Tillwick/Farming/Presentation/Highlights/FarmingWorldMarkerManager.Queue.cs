@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.Presentation.Highlights;
 
 // The markers of the cells that wait in the hero's queue.

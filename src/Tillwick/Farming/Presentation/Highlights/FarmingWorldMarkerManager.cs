@@ -1,3 +1,10 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Highlights;
 
 /// <summary>Owns the frames on the ground: the hero's target, cursors, and one for each queued click.</summary>
@@ -11,10 +18,10 @@ public sealed partial class FarmingWorldMarkerManager : FarmingSingleton<Farming
     [Authored]
     private FarmingWorldMarker m_DangerMarkerPrefab;
 
-    private FarmingWorldMarker playerCharacterMarker;
-    private FarmingWorldMarker mindStateMarker;
-    private FarmingWorldMarker helperMarker;
-    private FarmingWorldMarker dangerActionMarker;
+    private FarmingWorldMarker playerCharacterMarker = null!;
+    private FarmingWorldMarker mindStateMarker = null!;
+    private FarmingWorldMarker helperMarker = null!;
+    private FarmingWorldMarker dangerActionMarker = null!;
 
     public bool HasHighlightedCell => playerCharacterMarker.SceneObject.ActiveSelf;
 

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.UI.Helpers;
+
 namespace Tillwick.Farming.Presentation.Numbers;
 
 /// <summary>A number that floats up from a hit, and adds up the further hits on the same thing.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Farming.Presentation.Numbers;
 
 /// <summary>Shows the damage of hits as pooled numbers, one for each thing that is being hit.</summary>
@@ -21,10 +26,10 @@ public sealed class DamageNumbersManager : Singleton<DamageNumbersManager>
     [Authored]
     private ManageChildSortingOrder? m_Stacking;
 
-    private FarmingObjectPool m_DamageNumberPool;
-    private FarmingObjectPool m_DamageNumberOverkillSmallPool;
-    private FarmingObjectPool m_DamageNumberOverkillMediumPool;
-    private FarmingObjectPool m_DamageNumberOverkillLargePool;
+    private FarmingObjectPool m_DamageNumberPool = null!;
+    private FarmingObjectPool m_DamageNumberOverkillSmallPool = null!;
+    private FarmingObjectPool m_DamageNumberOverkillMediumPool = null!;
+    private FarmingObjectPool m_DamageNumberOverkillLargePool = null!;
 
     public static void SpawnDamageIndicator(SceneMember emitter, float damageDealt, Transform? offsetPosition) =>
         Spawn(emitter, damageDealt, null, offsetPosition);

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Passes;
 
 /// <summary>Lifts some sprites above the circle wipe while their group is switched on.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Passes;
 
 /// <summary>The fade between areas: holds the old view over the new one and fades it out, through dusk.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Passes;
 
 /// <summary>Grades the world by season, time of day and weather.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Passes;
 
 /// <summary>Draws its own layers from exactly the gameplay camera's view.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Passes;
 
 /// <summary>Takes the picture of the old view that a cross-fade holds.</summary>

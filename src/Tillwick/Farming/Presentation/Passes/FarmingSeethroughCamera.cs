@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Passes;
 
 /// <summary>Draws marked sprites once more, faintly, so that they show through whatever stands in front of them.</summary>

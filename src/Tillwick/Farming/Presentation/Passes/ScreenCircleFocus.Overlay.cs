@@ -34,7 +34,7 @@ public sealed partial class ScreenCircleFocus
     [Authored]
     private CanvasGroup? m_CanvasGroup;
 
-    private Material focusMaterialInstance;
+    private Material focusMaterialInstance = null!;
     private Camera? circleFocusCamera;
     private float m_Size;
     private float currentAlpha = 1f;

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Toolkit.Sfx;
+
 namespace Tillwick.Farming.Presentation.Passes;
 
 /// <summary>The circle wipe: the screen is covered except for a circle round a point or a moving object.</summary>

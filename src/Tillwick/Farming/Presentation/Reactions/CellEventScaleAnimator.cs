@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.Pointers;
+using Tillwick.Farming.World.Cells;
+using CellEventType = Tillwick.Farming.Hero.Controls.FarmingInputManager.CellEventType;
+
 namespace Tillwick.Farming.Presentation.Reactions;
 
 /// <summary>Shrinks an object while one of its cells is pressed.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.World.Damage;
+
 namespace Tillwick.Farming.Presentation.Reactions;
 
 /// <summary>Plays the sound of clutter being hit, by the tool that hit it.</summary>

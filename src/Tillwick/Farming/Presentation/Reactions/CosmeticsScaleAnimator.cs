@@ -1,3 +1,10 @@
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Reactions;
 
 /// <summary>

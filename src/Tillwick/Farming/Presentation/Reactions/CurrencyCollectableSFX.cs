@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Currencies;
+
 namespace Tillwick.Farming.Presentation.Reactions;
 
 /// <summary>The sound of a pickup bouncing, by its kind.</summary>

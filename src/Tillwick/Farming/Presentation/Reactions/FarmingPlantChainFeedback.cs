@@ -1,3 +1,11 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.Presentation.Reactions;
 
 /// <summary>Swells the crops that a combo from the carried seed's cell would reach.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Presentation.Reactions;
 
 /// <summary>Shrinks an object while the pointer is down on it; a drag from it moves the view as on open ground.</summary>

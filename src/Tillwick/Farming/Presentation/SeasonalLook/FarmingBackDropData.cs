@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>What a backdrop shows in one season.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>Shows an object in one season only.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>The scenery trees of each season.</summary>

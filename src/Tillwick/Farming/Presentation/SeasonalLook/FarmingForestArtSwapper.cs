@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>Gives a wood the season's trees, a few each frame and one wood at a time.</summary>
@@ -18,7 +21,7 @@ public sealed class FarmingForestArtSwapper : SeasonFollower
     [Authored]
     private List<SpriteRenderer> m_ShadowSpriteRenderers = [];
 
-    private readonly Random random = new(Seed);
+    private readonly Random random = Rng.Stream(Seed);
     private Routine? m_Swap;
 
     public void AddTree(SpriteRenderer tree, SpriteRenderer shadow)

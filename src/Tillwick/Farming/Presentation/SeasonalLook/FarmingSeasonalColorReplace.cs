@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>Paints groups of sprites in the season's colours.</summary>

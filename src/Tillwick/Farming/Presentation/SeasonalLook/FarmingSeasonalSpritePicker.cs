@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>Takes the sprite of the season in which it appears, by that season's place in the year.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>The sea's colours and motion in each season; under water there is no sea to draw.</summary>

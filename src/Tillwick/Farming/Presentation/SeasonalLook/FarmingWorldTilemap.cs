@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>The ground's tilemaps: their look in each season, and the soil that the cells show.</summary>

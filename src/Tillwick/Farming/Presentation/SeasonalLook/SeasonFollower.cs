@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>A component that dresses for the season on its first frame, and again at every change.</summary>

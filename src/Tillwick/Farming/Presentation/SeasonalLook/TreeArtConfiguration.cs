@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Collections;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>One kind of scenery tree, with its shadow.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Farming.Presentation.SeasonalLook;
 
 /// <summary>Plants scenery trees in loose rows, the same on every run, for the swapper beside it to dress.</summary>
@@ -21,7 +23,7 @@ public sealed class Woodland : Component
 
     protected override void OnWake()
     {
-        var chance = new Random(m_Areas.Length);
+        var chance = Rng.Stream(m_Areas.Length);
         foreach (var area in m_Areas)
         {
             var rows = 1 + (int)(area.Height / m_Spacing.Y);

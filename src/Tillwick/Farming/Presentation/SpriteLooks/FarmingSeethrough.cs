@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.Presentation.SpriteLooks;
 
 /// <summary>Fades a tall object while the hero is behind it.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Viewing;
+
 namespace Tillwick.Farming.Presentation.SpriteLooks;
 
 /// <summary>Turns flat art to face the farm's gameplay camera.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.Presentation.SpriteLooks;
 
 /// <summary>Fades some sprites while a target stands behind them.</summary>

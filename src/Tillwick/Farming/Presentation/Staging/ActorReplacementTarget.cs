@@ -1,3 +1,5 @@
+using Tillwick.Farming.Creatures.Characters;
+
 namespace Tillwick.Farming.Presentation.Staging;
 
 /// <summary>A real actor, for whom a cutscene may bring a stand-in. It is known by its object's name.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+using ForceMoveType = Tillwick.Farming.Hero.States.Moving.TillwickForcedMoveState.ForceMoveType;
+
 namespace Tillwick.Farming.Presentation.Staging;
 
 /// <summary>The steps that the timeline of the boss's defeat calls.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Presentation.Staging;
 
 /// <summary>The scene's handle on the letterbox beside it.</summary>

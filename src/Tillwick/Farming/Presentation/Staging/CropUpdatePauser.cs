@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Growing;
+
 namespace Tillwick.Farming.Presentation.Staging;
 
 /// <summary>Stops the crops' updates while any instance is enabled.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Staging;
 
 /// <summary>Takes the hero out of the player's hands during cutscenes, except those of the night.</summary>

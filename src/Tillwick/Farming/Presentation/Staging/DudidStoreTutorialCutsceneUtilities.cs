@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Staging;
 
 /// <summary>The step that the timeline of Dudid's first night shop calls.</summary>

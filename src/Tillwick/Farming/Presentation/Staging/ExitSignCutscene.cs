@@ -1,3 +1,8 @@
+using Tillwick.Farming.Presentation.Guidance;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Presentation.Staging;
 
 /// <summary>The steps that the timeline of the exit sign calls.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Presentation.Staging;
 
 /// <summary>Brings Mum onto the farm as the opening cutscene starts, and plays that timeline's sounds.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.App.Packs;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>Fetches sheets of sprites that are not part of the first download from their pack.</summary>

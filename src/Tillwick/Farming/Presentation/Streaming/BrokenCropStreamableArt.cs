@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>The art of a broken crop, in one of several looks.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.App.Packs;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>A sprite or clip inside a pack, with a stand-in for as long as it has not arrived.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Growing;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>The root of a crop's art: the pieces that the crop shows in its states.</summary>

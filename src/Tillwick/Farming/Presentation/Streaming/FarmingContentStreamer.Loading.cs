@@ -1,3 +1,5 @@
+using Tillwick.App.Packs;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 // Fetching, showing and releasing the template.

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>Holds a template of a pack as its child only while the camera or the hero is near.</summary>

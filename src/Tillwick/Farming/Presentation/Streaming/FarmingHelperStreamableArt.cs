@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>The root of a helper creature's art.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>The art of the octopus helper, which swims while the farm is under water.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Pickups;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>The art of an oxygen bubble, whose clip says when it may be taken.</summary>

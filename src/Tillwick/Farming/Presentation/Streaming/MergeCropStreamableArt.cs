@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Special;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>The art of a crop that merges with its neighbours.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Crops.Special;
+using Tillwick.Farming.Presentation.SpriteLooks;
+
 namespace Tillwick.Farming.Presentation.Streaming;
 
 /// <summary>The art of a crop whose fruit piles up.</summary>

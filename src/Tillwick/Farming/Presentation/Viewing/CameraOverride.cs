@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.Presentation.Viewing;
 
 /// <summary>A virtual camera that takes over while the hero is in its trigger, or on request.</summary>

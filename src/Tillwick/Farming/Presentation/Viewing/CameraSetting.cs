@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Presentation.Areas;
+
 namespace Tillwick.Farming.Presentation.Viewing;
 
 /// <summary>The camera's distances (as negative Z positions) and scrolling, by area.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.Presentation.Viewing;
 
 // Which area the view is kept in.

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.World.Damage;
+
 namespace Tillwick.Farming.Presentation.Viewing;
 
 // How far back the camera stands, with the zooms for combos and fever.

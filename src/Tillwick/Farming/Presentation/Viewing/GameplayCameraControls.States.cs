@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.CameraStates;
+using PointerData = Tillwick.Farming.Hero.Controls.FarmingInputManager.PointerData;
+
 namespace Tillwick.Farming.Presentation.Viewing;
 
 // The five camera states, and the mixer camera that shows the current one.

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.CameraStates;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.Presentation.Viewing;
 
 // Moving to another area by a cut, a cross-fade or the circle wipe.

@@ -1,3 +1,15 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Presentation.Viewing;
 
 /// <summary>The farm's camera director: runs the camera state, sets the distance and keeps the view inside its area.</summary>
@@ -16,7 +28,7 @@ public sealed partial class GameplayCameraControls : FarmingSingleton<GameplayCa
     private CameraSetting[] m_CameraSettings;
 
     private readonly Dictionary<CameraSettingsType, CameraSetting> cameraSettingsDictionary = [];
-    private TillwickCharacterController characterController;
+    private TillwickCharacterController characterController = null!;
     private FarmingGameState? gameState;
 
     /// <summary>Raised after the camera's step of every frame, and after a cut.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.State.Clocks;
 
 /// <summary>Lets an animator stop with the game only while the pause screen is open.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.State.Clocks;
 
 /// <summary>Game time that runs on real time, so that only pausing it, and not the timescale, holds it up.</summary>

@@ -6,7 +6,7 @@ public sealed class ClockControlledAnimator : Component
     [Authored]
     private string clockName;
 
-    private Animator m_Animator;
+    private Animator m_Animator = null!;
     private Clock? m_Clock;
 
     protected override void OnStart()

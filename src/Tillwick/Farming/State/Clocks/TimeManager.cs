@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.State.Clocks;
 
 /// <summary>Keeps the named clocks and steps them each frame, before anything reads them.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Streaming;
+
 namespace Tillwick.Farming.State.Collections;
 
 /// <summary>An animation clip that may have to come from a pack first.</summary>

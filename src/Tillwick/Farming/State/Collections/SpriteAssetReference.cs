@@ -1,3 +1,6 @@
+using Tillwick.App.Packs;
+using Tillwick.Farming.Presentation.Streaming;
+
 namespace Tillwick.Farming.State.Collections;
 
 /// <summary>A sprite that may have to come from a pack first. Content writes a plain sprite name for one that does not.</summary>

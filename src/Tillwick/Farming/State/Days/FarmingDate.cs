@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Days;
 
 /// <summary>A day of the game: its place in the season, the season's place in the year, and the year.</summary>

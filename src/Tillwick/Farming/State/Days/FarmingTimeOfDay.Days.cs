@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.State.Days;
 
 // From one day to the next, and from one year to the next. The events are listed in the order in which they come.

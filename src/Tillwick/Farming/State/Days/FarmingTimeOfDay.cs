@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Days;
 
 /// <summary>Runs the day through its stages. It never ends by itself: time stands still until the hero sleeps.</summary>
@@ -7,7 +15,7 @@ public sealed partial class FarmingTimeOfDay : FarmingSingleton<FarmingTimeOfDay
     [Authored]
     private FarmingTimeOfDayStage[] m_Stages;
 
-    private TimeOfDayMemento m_Memento;
+    private TimeOfDayMemento m_Memento = null!;
     private int m_StageIndex;
     private TimeOfDayStageType m_SkipStage = TimeOfDayStageType.None;
     private float m_DayElapsedTime;

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Days;
 
 /// <summary>Lets content react to morning and nightfall.</summary>

@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Days;
 
 /// <summary>One part of the day and its length in each season, in seconds.</summary>

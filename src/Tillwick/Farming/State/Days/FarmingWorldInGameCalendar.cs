@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.State.Days;
 
 /// <summary>The calendar that stands in the world and shows the season and the day.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.State.Days;
 
 /// <summary>The saved day, hour and year, each counted from 0.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.UI.Menus;
+
 namespace Tillwick.Farming.State.Editions;
 
 /// <summary>The edition of the game that this build is: its defaults and the features it has.</summary>

@@ -1,3 +1,14 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Events;
+using ForceMoveType = Tillwick.Farming.Hero.States.Moving.TillwickForcedMoveState.ForceMoveType;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Carries the hero through a gate or a door, after walking into it or being dropped on its zone.</summary>

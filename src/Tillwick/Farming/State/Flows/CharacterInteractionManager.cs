@@ -1,3 +1,10 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Runs the talk with vendors and the reading of signs.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>A control of the night shop that shows only while dream land is on offer, and leads there.</summary>

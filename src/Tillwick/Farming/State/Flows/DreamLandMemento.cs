@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Dream land's save.</summary>

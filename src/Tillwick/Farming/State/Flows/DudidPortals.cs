@@ -1,3 +1,15 @@
+using Tillwick.App.Widgets;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.Intro;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Toolkit.Core;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Runs the tutorial's trail of coins: portals open one after another in view, the last at a set place.</summary>

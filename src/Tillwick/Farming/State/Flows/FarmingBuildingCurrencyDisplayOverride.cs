@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hud.Counters;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Makes the HUD count the currencies of a price for as long as its screen is open.</summary>

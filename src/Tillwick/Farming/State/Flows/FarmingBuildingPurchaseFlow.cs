@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Widgets;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Buildings;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>The talk in which a building is offered, and bought or turned down.</summary>

@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Lets the hero wander a dream of the farm while the night shop is open. Off unless switched on remotely.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.App.Navigation;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Goes back towards the title after a long time without input, as a demonstration machine should.</summary>

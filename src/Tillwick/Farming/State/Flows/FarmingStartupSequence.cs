@@ -1,3 +1,12 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.ToolTutorials;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Playback;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Starts missions and tutorials, and keeps the player's hands off until the farm is ready.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Dialogues;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Someone who greets the hero and then opens a store.</summary>

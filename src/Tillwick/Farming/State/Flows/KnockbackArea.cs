@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Pushes the hero away from a point.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Collectables;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Tells the seed-rescue mission when its collectable is picked up.</summary>

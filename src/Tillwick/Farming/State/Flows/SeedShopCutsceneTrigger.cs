@@ -1,3 +1,9 @@
+using Tillwick.Farming.Missions.FirstVisits;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Introduces the seed shop on a set morning, unless the player has found it already.</summary>

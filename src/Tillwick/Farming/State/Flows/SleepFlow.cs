@@ -1,3 +1,21 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Cutscenes.Nights;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+
 namespace Tillwick.Farming.State.Flows;
 
 /// <summary>Takes the hero through the night: the question at the bed, the bill and Dudid's shop, and the morning.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.State.Playback;
 
 /// <summary>One cutscene: its template, named directly or streamed from a pack, and how it frames the screen.</summary>

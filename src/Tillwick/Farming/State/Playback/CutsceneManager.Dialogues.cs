@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.State.Playback;
 
 // Lines close by themselves, and sooner once the player has let several go by untouched.

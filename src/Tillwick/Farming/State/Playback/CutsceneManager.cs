@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.App.Bundles;
+using Tillwick.Farming.Presentation.Staging;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Playback;
 
 /// <summary>Plays one cutscene at a time. While it does, the world, the day and the autosave wait.</summary>

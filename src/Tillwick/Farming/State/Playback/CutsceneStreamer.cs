@@ -1,3 +1,5 @@
+using Tillwick.App.Packs;
+
 namespace Tillwick.Farming.State.Playback;
 
 /// <summary>Fetches the templates of streamed cutscenes and holds them until they are played.</summary>

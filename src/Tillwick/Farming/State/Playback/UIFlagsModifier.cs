@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Playback;
 
 /// <summary>The parts of the HUD that show during a cutscene.</summary>

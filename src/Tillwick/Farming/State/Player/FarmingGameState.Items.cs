@@ -1,3 +1,13 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Items;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.State.Player;
 
 // Buying, getting and using items, and what Dudid takes at night.

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.State.Player;
 
 // Oxygen: it runs out outdoors in a season that drains it and comes back at once indoors. It is not saved.

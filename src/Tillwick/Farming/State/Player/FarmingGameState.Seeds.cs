@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.State.Player;
 
 // The seed creatures that arrive on the farm: the first day's gift, wild ones, and those bought in the shop.

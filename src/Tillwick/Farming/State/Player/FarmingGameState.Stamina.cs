@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.State.Player;
 
 // Stamina: work and bad weather use it up, and below the limit the hero faints.

@@ -1,3 +1,16 @@
+using MardoviUtils;
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.State.Player;
 
 /// <summary>The player's lasting state: stamina, oxygen, inventory and the rules in force.</summary>

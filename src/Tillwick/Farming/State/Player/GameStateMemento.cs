@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.State.Player;
 
 /// <summary>The player's save: stamina, inventory, counters and the rules in force.</summary>

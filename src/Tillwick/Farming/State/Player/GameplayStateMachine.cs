@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.State.Player;
 
 /// <summary>Switches between play and cutscenes. It never refuses, not even the state it is already in.</summary>

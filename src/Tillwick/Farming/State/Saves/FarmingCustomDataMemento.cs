@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.State.Saves;
 
 /// <summary>The saved state of scene objects, by key.</summary>

@@ -1,4 +1,6 @@
 using System.Xml.Serialization;
+using MardoviUtils;
+using Tillwick.Farming.UI.StartScene;
 
 namespace Tillwick.Farming.State.Saves;
 

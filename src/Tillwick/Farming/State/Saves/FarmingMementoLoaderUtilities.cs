@@ -1,4 +1,5 @@
 using System.Reflection;
+using MardoviUtils;
 
 namespace Tillwick.Farming.State.Saves;
 

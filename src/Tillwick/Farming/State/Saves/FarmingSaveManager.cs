@@ -1,3 +1,13 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Trees;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.StartScene;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.State.Saves;
 
 /// <summary>Decides when the slot is written: each morning, when the night shop opens, and when the story asks.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.App.Packs;
+
 namespace Tillwick.Farming.State.Seasons;
 
 /// <summary>Lets go of the last season's streamed art.</summary>

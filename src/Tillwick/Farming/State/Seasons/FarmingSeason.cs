@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Seasons;
 
 /// <summary>One season: its length, weather, drains, the moves it allows and its crop eaters.</summary>

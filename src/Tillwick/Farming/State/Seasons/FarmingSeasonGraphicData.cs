@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Seasons;
 
 /// <summary>A season's look. The prefixes stand for tilled soil (ts), grass soil (gs), the home (h) and sand (s).</summary>

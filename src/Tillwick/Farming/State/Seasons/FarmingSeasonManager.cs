@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Seasons;
 
 /// <summary>Knows the season and the day in it, and moves on to the next season when it is over.</summary>
@@ -8,7 +10,7 @@ public sealed class FarmingSeasonManager : FarmingSingleton<FarmingSeasonManager
     [Authored]
     private FarmingSeasonCycle m_SeasonCycle;
 
-    private FarmingSeasonMemento m_Memento;
+    private FarmingSeasonMemento m_Memento = null!;
 
     public static event Action<FarmingSeason>? OnSeasonEnd;
     public static event Action<FarmingSeason>? OnSeasonChanged;

@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Skies;
+
 namespace Tillwick.Farming.State.Seasons;
 
 /// <summary>The slot's order of seasons and its place in them.</summary>

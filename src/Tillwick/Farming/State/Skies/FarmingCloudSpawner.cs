@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
+
 namespace Tillwick.Farming.State.Skies;
 
 /// <summary>Sends a new rain cloud a while after the last one has gone.</summary>

@@ -1,3 +1,14 @@
+using MardoviUtils;
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.State.Skies;
 
 /// <summary>Gives each day its weather from two countdowns, and breaks crops after a storm.</summary>
@@ -13,7 +24,7 @@ public sealed class FarmingWeather : FarmingSingleton<FarmingWeather>
     [Authored, EntityRef]
     private string m_BrokenCropEntity;
 
-    private FarmingWeatherMemento m_Memento;
+    private FarmingWeatherMemento m_Memento = null!;
     private bool m_HadWaterCan;
 
     public static event Action? OnInitializationComplete;

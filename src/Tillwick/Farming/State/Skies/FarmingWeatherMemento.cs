@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.State.Skies;
 
 /// <summary>Today's weather, and the days until the next rain and storm.</summary>

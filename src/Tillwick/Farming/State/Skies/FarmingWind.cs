@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Skies;
 
 /// <summary>Turns a stormy day into a gusting force on the hero and on particles.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Support;
+
 namespace Tillwick.Farming.State.Skies;
 
 /// <summary>Hides rain and wind while the hero is under a roof. Such zones must not overlap.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Skies;
 
 /// <summary>Shows the season's kind of rain, and a storm's wind, in front of the camera.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using MardoviUtils;
+using Tillwick.App.Notifications;
 
 namespace Tillwick.Farming.State.Support;
 

@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.State.Support;
 
 /// <summary>Applies the player's volumes and keeps them in the settings.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.App.Packs;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.State.Support;
 
 /// <summary>Releases what is no longer used, once after a burst of requests.</summary>

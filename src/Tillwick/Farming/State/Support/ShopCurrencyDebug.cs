@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.State.Support;
 
 /// <summary>A developer's overlay on a shop: what the selected item costs against what the player has.</summary>

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Dialogues;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>Offers a plot of land at its price.</summary>

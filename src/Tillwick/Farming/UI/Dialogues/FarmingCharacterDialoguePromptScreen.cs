@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Dialogues;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>A yes-or-no question; going away without a yes counts as no.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>A spoken line: it is typed out, can be hurried, and closes once it has been up long enough to read.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>One answer of a dialogue.</summary>

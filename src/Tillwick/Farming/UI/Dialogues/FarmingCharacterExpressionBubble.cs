@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>The little speech or thought bubble over a character's head.</summary>

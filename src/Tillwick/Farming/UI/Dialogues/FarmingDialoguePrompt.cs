@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Dialogues;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>A plain spoken line, with an optional action for when it has gone.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>Fills a dialogue screen with its speaker, line and answers, and keeps the selection among them.</summary>

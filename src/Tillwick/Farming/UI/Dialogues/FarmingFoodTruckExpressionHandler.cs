@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Buildings;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>Keeps the food truck's bubble chattering while the truck is open.</summary>

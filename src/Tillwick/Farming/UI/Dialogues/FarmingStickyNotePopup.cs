@@ -1,3 +1,7 @@
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>A short written note that any confirm or cancel takes down.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>Shows another food of the season each time it is enabled.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.World.Dialogues;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>Reveals the text of its label letter by letter, on the dialogue clock.</summary>
@@ -9,8 +12,8 @@ public sealed class TextTypeWriterUI : Component
     [Authored]
     private float delay;
 
-    private Label m_Label;
-    private Clock m_Clock;
+    private Label m_Label = null!;
+    private Clock m_Clock = null!;
     private FarmingDialogueScreenController? m_Speaker;
     private Routine? m_Writing;
 

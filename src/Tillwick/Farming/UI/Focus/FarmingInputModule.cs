@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.UI.Focus;
 
 /// <summary>Adds menu, delete and the two page turns to the events that the selected object receives.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Controls;
+
 namespace Tillwick.Farming.UI.Focus;
 
 /// <summary>Finds the binding of an action that belongs to the device in use.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.Focus;
 
 /// <summary>Selects a screen's first control: the one used last when the screen is returned to, else its default.</summary>
@@ -6,7 +9,7 @@ public sealed class FarmingScreenSelectionHistory : Component, IChildSelectionHa
     [Authored]
     private Selectable? m_DefaultSelection;
 
-    private FarmingScreenHistory.ScreenHistoryEntry m_Entry;
+    private FarmingScreenHistory.ScreenHistoryEntry m_Entry = null!;
 
     public Selectable? FindSelectableOrDefault(string? name) =>
         Array.Find(GetAllInChildren<Selectable>(), control => !string.IsNullOrEmpty(name) && control.Name == name)

@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.Focus;
 
 /// <summary>Moves the selection from its control to a neighbour in the same group, unless the screen's choice is locked.</summary>

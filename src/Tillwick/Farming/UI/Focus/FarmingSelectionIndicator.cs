@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.UI.Focus;
 
 /// <summary>A marker that follows the selected control while its layer has the focus.</summary>
@@ -7,7 +9,7 @@ public sealed class FarmingSelectionIndicator : Component
     private bool m_OnlySelectionIndicatorHelpers;
 
     private FarmingScreenLayer? m_Layer;
-    private Canvas m_Canvas;
+    private Canvas m_Canvas = null!;
     private bool hasValidTarget;
 
     public void SetHasValidTarget(bool value)

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Controls;
+
 namespace Tillwick.Farming.UI.Focus;
 
 /// <summary>Shows a graphic while its control is selected, unless the player is using a pointer.</summary>

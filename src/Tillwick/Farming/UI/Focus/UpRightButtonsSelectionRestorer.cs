@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.UI.Mailbox;
+
 namespace Tillwick.Farming.UI.Focus;
 
 /// <summary>A press on a HUD button leaves the selection with whichever shop, list or mailbox is open.</summary>

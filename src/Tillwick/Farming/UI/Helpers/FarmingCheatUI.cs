@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.UI.Helpers;
 
 /// <summary>Keeps the cheat panel's canvas out of sight and out of the pointer's way.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.UI.Helpers;
 
 /// <summary>The sheet of colour that cutscenes fade through, in real time.</summary>

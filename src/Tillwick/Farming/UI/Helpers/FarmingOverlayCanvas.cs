@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Passes;
+
 namespace Tillwick.Farming.UI.Helpers;
 
 /// <summary>Has its canvas drawn by the overlay camera.</summary>

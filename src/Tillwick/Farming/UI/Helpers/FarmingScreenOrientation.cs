@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.UI.Helpers;
 
 /// <summary>Holds whether portrait orientations are allowed; a desktop window never rotates.</summary>

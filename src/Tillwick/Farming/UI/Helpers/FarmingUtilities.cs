@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillwick.Farming.World.Foundations;
 
 namespace Tillwick.Farming.UI.Helpers;
 

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Mail;
+
 namespace Tillwick.Farming.UI.Mailbox;
 
 /// <summary>One page of the mailbox, holding a letter in its own layout.</summary>

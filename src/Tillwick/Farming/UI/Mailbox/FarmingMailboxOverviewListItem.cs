@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.Mailbox;
 
 /// <summary>One envelope in the mailbox's strip: shut and marked until its letter is read.</summary>
@@ -21,7 +24,7 @@ public sealed class FarmingMailboxOverviewListItem : UIComponent
 
     private string m_Title = "";
 
-    public FarmingMailData MailData { get; private set; }
+    public FarmingMailData MailData { get; private set; } = null!;
 
     public FarmingMailboxOverviewListItem BindData(FarmingMailData mail)
     {

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.Scrolling;
+
 namespace Tillwick.Farming.UI.Mailbox;
 
 /// <summary>The player's letters: one page at a time, over a strip of envelopes.</summary>

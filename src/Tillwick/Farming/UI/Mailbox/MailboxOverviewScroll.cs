@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Scrolling;
+
 namespace Tillwick.Farming.UI.Mailbox;
 
 /// <summary>Opens the letter whose envelope a drag leaves in the middle, or the next one a notch of the wheel away.</summary>

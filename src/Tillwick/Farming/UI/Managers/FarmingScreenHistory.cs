@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.UI.Managers;
 
 /// <summary>The stack of menu screens that going back returns to.</summary>

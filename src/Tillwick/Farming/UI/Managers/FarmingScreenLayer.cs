@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.UI.Focus;
+
 namespace Tillwick.Farming.UI.Managers;
 
 /// <summary>A parent of screens, with a sorting base, a focus priority and a hold on the hero's input.</summary>

@@ -1,3 +1,14 @@
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.Farming.UI.Managers;
 
 public sealed partial class FarmingUIManager

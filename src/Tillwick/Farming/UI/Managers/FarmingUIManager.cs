@@ -1,3 +1,16 @@
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.UI.Managers;
 
 /// <summary>The farm's UI manager: decides which parts of the HUD show, and opens the menus.</summary>
@@ -22,7 +35,7 @@ public sealed partial class FarmingUIManager : UIManagerBase
     private InputAction m_MissionsButton;
 
     private UIFlags? temporaryUIFlags;
-    private UIManagerMemento memento;
+    private UIManagerMemento memento = null!;
     private FarmingScreenLayer? pauseLayer;
 
     /// <summary>Raised when the HUD flags are about to be applied for the first time.</summary>

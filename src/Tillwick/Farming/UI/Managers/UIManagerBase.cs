@@ -1,3 +1,8 @@
+using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.UI.Managers;
 
 /// <summary>The scene's one UI manager: opens screens on their layers and moves the navigation focus between the layers.</summary>

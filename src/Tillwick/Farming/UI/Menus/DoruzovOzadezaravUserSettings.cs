@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Editions;
 
 namespace Tillwick.Farming.UI.Menus;
 

@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>Base of the pause menu's sub-screens, which free what they loaded when they go.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hud.Widgets;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>A question with a row of answers, any of which closes it.</summary>

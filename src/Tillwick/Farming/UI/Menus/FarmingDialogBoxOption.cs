@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>One answer button of a dialog box.</summary>

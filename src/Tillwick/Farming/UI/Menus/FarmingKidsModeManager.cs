@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>The gentle mode without boss or crop eaters: the edition sets it, and a slot may override it.</summary>

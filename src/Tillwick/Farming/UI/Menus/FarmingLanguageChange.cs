@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.UI.StartScene;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>Changes the language and rebuilds the start scene in it.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>The list of languages. Dismissing it applies the pick; its close and back buttons discard it.</summary>

@@ -1,3 +1,14 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Widgets;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.UI.StartScene;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>The pause menu: the state of the slot, the way to the other menus, and the two ways out.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.App.Navigation;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.UI.StartScene;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>Leaves the farm behind a closing circle, for the title or for good. Nothing is saved on the way.</summary>

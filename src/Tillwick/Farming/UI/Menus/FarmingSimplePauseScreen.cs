@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>The bare pause that opens over a cutscene, a shop or the to-do list.</summary>

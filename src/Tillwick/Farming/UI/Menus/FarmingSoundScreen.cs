@@ -1,3 +1,10 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.Controls;
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.UI.Screens;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>

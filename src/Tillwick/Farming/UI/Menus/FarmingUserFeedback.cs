@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.Farming.UI.Menus;
 
 /// <summary>Opens the feedback page, once a grown-up has passed the parental gate.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.App.Navigation;
+
 namespace Tillwick.Farming.UI.Screens;
 
 /// <summary>Makes its button load the start scene.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Missions.Controls;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+
 namespace Tillwick.Farming.UI.Screens;
 
 /// <summary>Moves between menu screens, keeping the history that leads back.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Focus;
+
 namespace Tillwick.Farming.UI.Screens;
 
 /// <summary>The dimmed sheet behind a pop-up: a press gives the pop-up its selection back, and a click dismisses it.</summary>

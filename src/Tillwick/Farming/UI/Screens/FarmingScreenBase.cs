@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.UI.Screens;
 
 /// <summary>The root of a screen: pauses the game while it exists, sorts itself on its layer, and closes with a transition.</summary>

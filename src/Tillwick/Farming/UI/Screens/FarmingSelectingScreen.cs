@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Focus;
+
 namespace Tillwick.Farming.UI.Screens;
 
 /// <summary>A screen that remembers its selected control, and gives it the selection back after a pop-up or a stray press.</summary>

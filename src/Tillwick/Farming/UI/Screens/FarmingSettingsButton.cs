@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Managers;
+
 namespace Tillwick.Farming.UI.Screens;
 
 /// <summary>Makes its button open the pause menu.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.UI.Screens;
 
 /// <summary>Brings a menu screen in and takes it out, knows which it last did, and can hide the screen until it comes.</summary>

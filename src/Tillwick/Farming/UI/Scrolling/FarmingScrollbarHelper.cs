@@ -9,7 +9,7 @@ public sealed class FarmingScrollbarHelper : Component
     [Authored]
     private FarmingScrollbar? m_VerticalScrollbar;
 
-    private ScrollView scrollRect;
+    private ScrollView scrollRect = null!;
 
     public bool IsScrollbarInUse() => IsInUse(m_HorizontalScrollbar) || IsInUse(m_VerticalScrollbar);
 

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Scrolling;
+
 namespace Tillwick.Farming.UI.Scrolling;
 
 /// <summary>

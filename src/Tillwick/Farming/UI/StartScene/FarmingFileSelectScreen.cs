@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>The screen of the three save slots.</summary>

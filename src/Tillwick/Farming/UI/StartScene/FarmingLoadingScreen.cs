@@ -1,3 +1,6 @@
+using Tillwick.App.Navigation;
+using Tillwick.Toolkit.Events;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>Shows while the farm loads.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>The maker's greeting, which moves on when its animation ends.</summary>

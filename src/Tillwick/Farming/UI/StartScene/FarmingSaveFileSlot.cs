@@ -1,3 +1,12 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>One card of the slot screen: shows what the slot holds, and starts or deletes it.</summary>
@@ -38,8 +47,8 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
     private int topSortingOrder;
 
     private int originalSortingOrder;
-    private Canvas canvas;
-    private FarmingFileSelectScreen fileSelectScreen;
+    private Canvas canvas = null!;
+    private FarmingFileSelectScreen fileSelectScreen = null!;
     private FarmingDialogBox? deleteSaveFilePrompt;
 
     /// <summary>Shows the delete button of a used slot even without the focus.</summary>

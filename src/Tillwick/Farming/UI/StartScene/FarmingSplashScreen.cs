@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.UI.Screens;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>The title: one button goes on, and the way back asks whether to quit.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>Floats the game's logo over the farm once the player has got going.</summary>

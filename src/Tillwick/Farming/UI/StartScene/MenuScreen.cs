@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>One of the start scene's full screens; all exist from the start, and one has the focus.</summary>

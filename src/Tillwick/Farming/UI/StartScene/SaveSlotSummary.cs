@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>The words in which the slot screen and the pause menu describe a save.</summary>

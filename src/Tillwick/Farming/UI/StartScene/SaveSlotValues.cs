@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>What the slots need to know of the farm's content, which is not loaded on the title.</summary>

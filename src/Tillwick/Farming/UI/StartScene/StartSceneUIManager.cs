@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.App.Navigation;
+using Tillwick.App.Packs;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.UI.Menus;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>The start scene's UI manager: switches between maker, title, slot and loading screens behind a circle wipe.</summary>
@@ -24,7 +32,7 @@ public sealed class StartSceneUIManager : UIManagerBase
     private readonly Dictionary<MenuScreen.MenuScreenType, MenuScreen> menuScreens = [];
     private MenuScreen? currentScreen;
     private MenuScreen? previousScreen;
-    private ScreenCircleFocus circleFocusInstance;
+    private ScreenCircleFocus circleFocusInstance = null!;
     private Action? m_WhenCircleCloses;
 
     /// <summary>The maker screen shows only until the scene is first loaded again.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Keeps the set of cells within a radius of its object and reports those that enter, stay and leave.</summary>

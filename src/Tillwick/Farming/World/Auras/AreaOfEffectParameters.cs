@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Makes the radius of an area of effect a remote game-design value.</summary>

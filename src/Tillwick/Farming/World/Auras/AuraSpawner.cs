@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Holds the auras of a character, one of each kind.</summary>

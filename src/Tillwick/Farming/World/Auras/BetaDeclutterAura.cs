@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Has the flying hero cut down the clutter in view, one piece at a time.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Gives its character the auras of consumed power-ups, until the power-ups are reset.</summary>

@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Drops coins while the hero is worn out.</summary>

@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
 
 namespace Tillwick.Farming.World.Auras;
 

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Withers the crops it passes over and drops a gem for each.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Makes crops shoot up around a ghoul.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Keeps anything from growing on the cell under its object.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Lights the cells around it, for crops that need day or night to grow.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Seeds;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Frightens the seed creatures around it until they are out of reach.</summary>

@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>The point that seed creatures are drawn to and follow.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.World.Auras;
 
 /// <summary>Sends a drop of water to each dry cell that the hero walks by.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Creatures.Townsfolk;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>Finds the note of a closed building from whatever the hero tried to use.</summary>

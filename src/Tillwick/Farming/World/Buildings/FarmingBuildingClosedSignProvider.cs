@@ -1,3 +1,9 @@
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>Writes the note on its closed building. Both messages take the opening time as {0}.</summary>

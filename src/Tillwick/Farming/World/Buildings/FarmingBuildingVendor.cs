@@ -1,3 +1,10 @@
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>Stands on a building site and sells the building; it leaves once that is built.</summary>

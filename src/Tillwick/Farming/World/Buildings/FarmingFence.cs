@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>A gate that is shown open or closed.</summary>

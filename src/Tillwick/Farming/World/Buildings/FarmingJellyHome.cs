@@ -1,3 +1,5 @@
+using Tillwick.Farming.Bosses.Fights;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>Makes the hero's house look alarmed during a boss fight.</summary>

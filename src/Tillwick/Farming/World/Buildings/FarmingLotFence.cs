@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Land;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>A gate that opens once all the lots it guards are bought.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>Sells one lot of farm land.</summary>

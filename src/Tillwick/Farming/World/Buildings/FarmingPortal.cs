@@ -1,3 +1,12 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>A doorway that takes the hero to its twin behind a screen transition.</summary>

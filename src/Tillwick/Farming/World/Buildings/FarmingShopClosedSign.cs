@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>The sign that stands before a closed building and tells when it opens.</summary>

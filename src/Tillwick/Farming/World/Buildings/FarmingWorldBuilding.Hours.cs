@@ -1,3 +1,7 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.World.Buildings;
 
 // Opening and closing: the door, the way in and the signs in front.

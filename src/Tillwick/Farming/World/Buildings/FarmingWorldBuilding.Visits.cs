@@ -1,3 +1,6 @@
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.World.Buildings;
 
 // A click on the building, or the hero dropped on it, becomes an action on a sign, the way in or the shopkeeper.

@@ -1,3 +1,13 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Buildings;
 
 /// <summary>A house or shop of the scene. It stands from the start, or from the morning after it was bought.</summary>

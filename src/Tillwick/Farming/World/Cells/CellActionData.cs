@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Cells;
 
 /// <summary>One request to change a cell. A plain <see cref="CellAction"/> converts to it.</summary>

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.World.Auras;
 
 namespace Tillwick.Farming.World.Cells;
 

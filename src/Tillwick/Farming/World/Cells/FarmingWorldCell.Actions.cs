@@ -1,3 +1,10 @@
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.World.Cells;
 
 // The gate through which a cell changes, and what each action does.

@@ -1,4 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Trees;
+using Tillwick.Farming.World.Buildings;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Records;
 
 namespace Tillwick.Farming.World.Cells;
 

@@ -1,3 +1,11 @@
+using Tillwick.Farming.Creatures.Ghouls;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Cells;
 
 // What reaches the cell from outside: auras, growth blockers and combos. None of it is saved.

@@ -1,3 +1,13 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Records;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Cells;
 
 /// <summary>One square of the world. Everything that changes it goes through <see cref="TryPerformAction"/>.</summary>

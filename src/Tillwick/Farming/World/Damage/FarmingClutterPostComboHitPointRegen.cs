@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Combos;
+
 namespace Tillwick.Farming.World.Damage;
 
 /// <summary>Heals its damaged clutter when a chain of combos ends.</summary>
@@ -6,7 +8,7 @@ public sealed class FarmingClutterPostComboHitPointRegen
         IPostComboHitPointRegenerator,
         IComboThreatReceiver
 {
-    private FarmingWorldClutter m_Clutter;
+    private FarmingWorldClutter m_Clutter = null!;
     private bool m_WasDamaged;
 
     private float Amount => m_Clutter.GetClutterData().PostComboHitPointRegen;

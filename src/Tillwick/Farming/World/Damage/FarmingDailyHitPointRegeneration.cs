@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.World.Damage;
 
 /// <summary>Heals everything registered with it when a day begins.</summary>

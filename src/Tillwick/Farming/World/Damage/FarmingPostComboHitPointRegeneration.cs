@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.World.Damage;
 
 /// <summary>Freezes the game after a chain of combos and lets the damaged heal, one after another.</summary>

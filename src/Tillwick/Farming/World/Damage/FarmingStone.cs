@@ -1,3 +1,13 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Numbers;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Tuning;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.World.Damage;
 
 /// <summary>Makes its entity a stone for the pickaxe: every hit takes one point and pays.</summary>

@@ -1,3 +1,16 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Numbers;
+using Tillwick.Farming.Presentation.Reactions;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Spawnables;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Damage;
 
 /// <summary>A weed, boulder or stump that blocks its cell until it is cleared with the right tool.</summary>

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Damage;
 
 // Falling, and what it pays.

@@ -1,3 +1,12 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Presentation.Numbers;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Records;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
+
 namespace Tillwick.Farming.World.Damage;
 
 /// <summary>An entity with saved hit points that can be beaten down, heals over time and pays when it falls.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Creatures.Hits;
+
 namespace Tillwick.Farming.World.Damage;
 
 /// <summary>Something that one of the hero's tools can hit.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Dialogues;
+
 namespace Tillwick.Farming.World.Dialogues;
 
 /// <summary>Closes the open dialogue.</summary>

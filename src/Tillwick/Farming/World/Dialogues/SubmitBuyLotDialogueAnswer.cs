@@ -1,3 +1,5 @@
+using Tillwick.Farming.UI.Dialogues;
+
 namespace Tillwick.Farming.World.Dialogues;
 
 /// <summary>Buys the lot that the open prompt offers.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Helpers;
+
 namespace Tillwick.Farming.World.Entities;
 
 /// <summary>Questions that hold for every interactable.</summary>

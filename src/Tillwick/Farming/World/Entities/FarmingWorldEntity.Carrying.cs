@@ -1,3 +1,9 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Tuning;
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Farming.World.Entities;
 
 // Being picked up, carried and dropped by the hero.

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Zones;
+using PointerData = Tillwick.Farming.Hero.Controls.FarmingInputManager.PointerData;
+
 namespace Tillwick.Farming.World.Entities;
 
 // Being dragged by the pointer, and letting clicks through to the cell underneath.

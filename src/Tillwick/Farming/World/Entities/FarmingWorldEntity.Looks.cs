@@ -1,3 +1,5 @@
+using Tillwick.Farming.Presentation.Highlights;
+
 namespace Tillwick.Farming.World.Entities;
 
 // Scale animations, and where the selection marker goes.

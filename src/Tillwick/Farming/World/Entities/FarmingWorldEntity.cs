@@ -1,3 +1,15 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.Presentation.Streaming;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Records;
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Farming.World.Entities;
 
 /// <summary>Base of everything that lives in the world: it has an id, a save record and a place on the grid.</summary>
@@ -36,7 +48,7 @@ public partial class FarmingWorldEntity : FarmingBehaviour, IWeightedObject
     public FarmingWorldEntityData Data =>
         m_Data ?? throw new InvalidOperationException($"'{EntityID}' has no record: the world did not spawn it.");
 
-    public FarmingWorld ParentWorld { get; private set; }
+    public FarmingWorld ParentWorld { get; private set; } = null!;
     public FarmingWorldCell? Cell { get; private set; }
     public Vector2Int CellCoordinate { get; private set; }
     public Vector2Int ChunkCoordinate { get; private set; }

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.World.Entities;
 
 /// <summary>Base of the furniture that the hero can use.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.World.Entities;
 
 /// <summary>Something the hero can walk up to and use.</summary>

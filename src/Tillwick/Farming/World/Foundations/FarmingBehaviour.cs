@@ -1,4 +1,18 @@
 using System.Runtime.CompilerServices;
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Zones;
 
 namespace Tillwick.Farming.World.Foundations;
 

@@ -1,3 +1,15 @@
+using Tillwick.Farming.Bosses.Fights;
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Zones;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.World.Foundations;
 
 /// <summary>Base of the farm's data assets, with the logging and the manager shortcuts of <see cref="FarmingBehaviour"/>.</summary>

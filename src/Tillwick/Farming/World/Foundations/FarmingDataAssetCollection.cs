@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.State.Collections;
+
 namespace Tillwick.Farming.World.Foundations;
 
 /// <summary>A collection of data assets that takes remote tuning and feeds the encyclopedia.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>The thing that starts a boss fight when the hero pokes it.</summary>

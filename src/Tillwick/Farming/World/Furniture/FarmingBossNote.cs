@@ -1,3 +1,7 @@
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>The note that a boss leaves behind. It burns its cell once it is read.</summary>

@@ -1,3 +1,11 @@
+using Tillwick.App.Widgets;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Pickups;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>A hole that opens in the ground, tosses a coin towards the hero and closes again.</summary>

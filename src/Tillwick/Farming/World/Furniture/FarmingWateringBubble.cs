@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>A drop of water that flies in an arc and waters the cell it lands on.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>The bath, in which a tired hero gets stamina back.</summary>

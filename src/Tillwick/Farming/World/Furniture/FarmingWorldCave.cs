@@ -1,3 +1,17 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Items;
+using Tillwick.Farming.World.Zones;
+using Tillwick.Toolkit.Wording;
+using ForceMoveType = Tillwick.Farming.Hero.States.Moving.TillwickForcedMoveState.ForceMoveType;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>The time cave, which opens each new year and sells one skip to a later season.</summary>

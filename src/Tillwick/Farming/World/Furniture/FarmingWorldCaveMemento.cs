@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Saves;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>The time cave's save.</summary>

@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>A drifting rain cloud that waters the ground for as long as the player drags it about.</summary>

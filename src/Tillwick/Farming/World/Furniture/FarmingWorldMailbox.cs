@@ -1,3 +1,11 @@
+using Tillwick.Farming.Economy.Mail;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Editions;
+using Tillwick.Farming.State.Playback;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>The mailbox: it calls attention to unread letters and opens the mail screen.</summary>

@@ -1,3 +1,13 @@
+using MardoviUtils;
+using Tillwick.Farming.Cutscenes.Helpers;
+using Tillwick.Farming.Economy.Shops;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.UI.Dialogues;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>A shop counter without a keeper, open by season, hour and weather.</summary>

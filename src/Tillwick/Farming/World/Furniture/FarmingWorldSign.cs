@@ -1,3 +1,11 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Dialogues;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>A sign that the hero reads from the front.</summary>

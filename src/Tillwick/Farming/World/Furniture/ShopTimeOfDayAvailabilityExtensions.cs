@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.World.Furniture;
 
 /// <summary>Reads a shop's opening hours.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.World.Grid;
 
 /// <summary>Adds chunks outside the main block, for an interior or another separate area.</summary>

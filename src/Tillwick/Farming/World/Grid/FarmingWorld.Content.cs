@@ -1,3 +1,7 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.World.Grid;
 
 // The starting layout that the scene authors, in its tutorial and its regular variant.

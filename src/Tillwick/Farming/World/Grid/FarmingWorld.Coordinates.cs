@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.World.Grid;
 
 // Conversions between world positions, cells and chunks, and the look-ups that stand on them.

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.World.Grid;
 
 // The walks over all cells that follow a day change or a change of weather, one chunk a frame.

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Grid;
 
 // Finding entities. The type of a query may be any component class or interface on an entity's object.

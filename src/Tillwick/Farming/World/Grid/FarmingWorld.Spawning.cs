@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Records;
 
 namespace Tillwick.Farming.World.Grid;
 
@@ -12,8 +14,8 @@ public sealed partial class FarmingWorld
     // made for many cells in a frame, passes over a field of crops that way.
     private readonly List<FarmingWorldEntity> m_AttachedPickups = [];
     private readonly List<FarmingWorldEntity> m_DetachedPickups = [];
-    private Transform m_AttachedContainer;
-    private Transform m_DetachedContainer;
+    private Transform m_AttachedContainer = null!;
+    private Transform m_DetachedContainer = null!;
 
     public IReadOnlyList<FarmingWorldEntity> AttachedEntities => m_AttachedEntities;
     public IReadOnlyList<FarmingWorldEntity> DetachedEntities => m_DetachedEntities;

@@ -1,3 +1,16 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Presentation.SeasonalLook;
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Records;
+using Tillwick.Farming.World.Zones;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.World.Grid;
 
 /// <summary>The ground the game is played on: chunks of cells and the entities that stand on them.</summary>
@@ -46,7 +59,7 @@ public sealed partial class FarmingWorld : Singleton<FarmingWorld>
     private SpawnerRegion m_FirstDaySeedSpawner;
 
     private readonly Dictionary<Vector2Int, FarmingWorldChunk> m_Chunks = [];
-    private FarmingWorldMemento m_Memento;
+    private FarmingWorldMemento m_Memento = null!;
 
     static FarmingWorld() => RemoteGameDesign.ProcessStaticParams(typeof(FarmingWorld));
 
@@ -57,12 +70,12 @@ public sealed partial class FarmingWorld : Singleton<FarmingWorld>
     public SpawnerRegion WildSeedSpawner => m_WildSeedSpawner;
     public SpawnerRegion FirstDaySeedSpawner => m_FirstDaySeedSpawner;
 
-    public FarmingCharacterManager FarmingCharacterManager { get; private set; }
-    public BeaconTracker BeaconTracker { get; private set; }
-    public FarmingTimeOfDay TimeOfDay { get; private set; }
-    public FarmingWeather Weather { get; private set; }
-    public FarmingSeasonManager Season { get; private set; }
-    public FarmingWorldRegionManager WorldRegions { get; private set; }
+    public FarmingCharacterManager FarmingCharacterManager { get; private set; } = null!;
+    public BeaconTracker BeaconTracker { get; private set; } = null!;
+    public FarmingTimeOfDay TimeOfDay { get; private set; } = null!;
+    public FarmingWeather Weather { get; private set; } = null!;
+    public FarmingSeasonManager Season { get; private set; } = null!;
+    public FarmingWorldRegionManager WorldRegions { get; private set; } = null!;
 
     /// <summary>True once every chunk exists; cells may be linked from then on.</summary>
     public bool IsInitialized { get; private set; }

@@ -1,3 +1,7 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.World.Grid;
 
 /// <summary>A rectangle of cells: the unit in which the world is stored, extended and aged.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Records;
+
 namespace Tillwick.Farming.World.Grid;
 
 /// <summary>Authored cell content: one record for a rectangle of cells, or a drawn map with a record for each letter.</summary>

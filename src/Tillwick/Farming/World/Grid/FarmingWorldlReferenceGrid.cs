@@ -1,3 +1,5 @@
+using Tillwick.Farming.Cheats;
+
 namespace Tillwick.Farming.World.Grid;
 
 /// <summary>Shows the grid drawn over the farm only while the debug interface is on.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Grid;
 
 /// <summary>How far an authored crop has already grown.</summary>

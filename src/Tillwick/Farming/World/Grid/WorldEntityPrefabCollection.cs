@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Grid;
 
 /// <summary>The catalogue of entity templates, found by the name that is their entity id.</summary>

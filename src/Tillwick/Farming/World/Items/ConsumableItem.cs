@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Collections;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>An item that is used up.</summary>

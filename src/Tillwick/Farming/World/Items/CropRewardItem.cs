@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>A harvested crop.</summary>

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Shops.Filters;
+using Tillwick.Farming.UI.Managers;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>One vendor's shop: its title, its screen and its tabs.</summary>

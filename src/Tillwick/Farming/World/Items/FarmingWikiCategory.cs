@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>A category of the encyclopedia.</summary>

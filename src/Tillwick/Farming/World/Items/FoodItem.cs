@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hud.Encyclopedia;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>Something to eat, which gives stamina back.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>Owning it puts a helper creature on the farm.</summary>

@@ -1,3 +1,12 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>Anything the hero can own, buy, sell or use. Its identity is its asset name.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>A list of items.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tillwick.Farming.State.Player;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>Reads the lists that give an item a value for each level.</summary>
@@ -17,5 +20,7 @@ public static class InventoryUtility
     internal static T ClampedAt<T>(T[] values, int index) => values[Math.Clamp(index, 0, values.Length - 1)];
 
     internal static int[] ParseNumbers(string commaList) =>
-        string.IsNullOrWhiteSpace(commaList) ? [] : Array.ConvertAll(commaList.Split(','), int.Parse);
+        string.IsNullOrWhiteSpace(commaList)
+            ? []
+            : Array.ConvertAll(commaList.Split(','), text => int.Parse(text, CultureInfo.InvariantCulture));
 }

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.State.Collections;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>An item that is kept for good and goes up a level with each purchase.</summary>

@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Records;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.World.Spawnables;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>An item whose effect the power-up manager applies.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>A find that is sold at night, for a price that may follow the seasons.</summary>

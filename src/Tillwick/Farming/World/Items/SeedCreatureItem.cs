@@ -1,3 +1,8 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>A seed in the pocket, which becomes a seed creature on the farm.</summary>

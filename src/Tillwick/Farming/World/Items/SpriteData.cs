@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>A named sprite, so that sprites can be gathered in a <see cref="SpriteCollection"/>.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>The upgrade that raises the hero's stamina with each level.</summary>

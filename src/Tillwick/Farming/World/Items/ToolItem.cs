@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.World.Items;
 
 /// <summary>A tool, which hits harder with each level.</summary>

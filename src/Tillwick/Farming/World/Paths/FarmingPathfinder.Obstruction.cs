@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.World.Paths;
 
 // What blocks a node, and the search for a free spot. Triggers never block.

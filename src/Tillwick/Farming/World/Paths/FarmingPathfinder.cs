@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Paths;
 
 /// <summary>Finds a walking character's way over cells, or half cells, around clutter and colliders.</summary>

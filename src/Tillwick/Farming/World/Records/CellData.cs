@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.World.Records;
 
 /// <summary>The saved state of one cell, and the form in which scenes author it.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.World.Records;
 
 /// <summary>The save record of one entity. The order in which a class registers its values is part of the format.</summary>

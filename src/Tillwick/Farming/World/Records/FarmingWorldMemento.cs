@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Saves;
+using Tillwick.Farming.World.Grid;
+
 namespace Tillwick.Farming.World.Records;
 
 /// <summary>The world's save. It holds the live records of cells and entities, so it is always up to date.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.World.Records;
 
 /// <summary>An entity's saved timers. A registered timer is never missing.</summary>

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>A kind of clutter: the tool that clears it, its hit points and what it pays.</summary>

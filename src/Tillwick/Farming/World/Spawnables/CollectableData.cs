@@ -1,3 +1,7 @@
+using MardoviUtils;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>A kind of collectable and the item it gives.</summary>

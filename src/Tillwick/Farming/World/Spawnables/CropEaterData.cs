@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.World.Entities;
+
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>A kind of crop eater: what it goes for, how it dodges and fights back, and what it drops.</summary>

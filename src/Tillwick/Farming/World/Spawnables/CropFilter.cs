@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>A choice of crops, written as "fruit, !Melon, !special": kinds and parts of names, "!" to rule one out.</summary>

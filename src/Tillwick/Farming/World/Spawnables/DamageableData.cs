@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.World.Tuning;
+
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>A kind of spawnable that can be beaten: what beating it pays at once, and what it drops.</summary>

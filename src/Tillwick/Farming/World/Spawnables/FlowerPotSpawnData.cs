@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>An item that may grow in a flower pot.</summary>

@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>Something the population managers may place: how likely it is in each season, and which it survives.</summary>

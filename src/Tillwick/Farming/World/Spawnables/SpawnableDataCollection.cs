@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Collections;
+
 namespace Tillwick.Farming.World.Spawnables;
 
 /// <summary>A weighted table of things to place.</summary>

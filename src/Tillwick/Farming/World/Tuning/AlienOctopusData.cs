@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>The tuning of the octopus boss fight. Times are in seconds.</summary>

@@ -1,3 +1,8 @@
+using MardoviUtils;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>A boss's entry in the encyclopedia.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>A list of bosses.</summary>

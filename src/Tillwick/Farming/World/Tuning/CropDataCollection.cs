@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>A list of crop kinds.</summary>

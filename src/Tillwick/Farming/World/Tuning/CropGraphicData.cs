@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>How a withered or webbed crop looks.</summary>

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+
 namespace Tillwick.Farming.World.Tuning;
 
 // The weight of each pickup in a weighted pick, a field apiece so that each can be tuned remotely.

@@ -1,3 +1,8 @@
+using System.Globalization;
+using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>Decides which pickups something drops: weighted picks, then ranged amounts, then fixed ones.</summary>
@@ -87,12 +92,15 @@ public sealed partial class DropData : FarmingDataAsset
         {
             var currency = FarmingCurrencyUtility.ToFarmingCurrencyType(name);
             var bounds = amounts.Split('-');
-            if (currency == FarmingCurrencyType.None || !int.TryParse(bounds[0], out var min))
+            if (
+                currency == FarmingCurrencyType.None
+                || !int.TryParse(bounds[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var min)
+            )
                 continue;
 
             if (bounds.Length == 1)
                 m_FixedDrops.AddRange(FarmingCurrencyUtility.GetCollectablesForCurrencyAmount(currency, min));
-            else if (int.TryParse(bounds[1], out var max))
+            else if (int.TryParse(bounds[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var max))
                 m_RangeDrops.Add((currency, min, max));
         }
     }

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Collections;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>A list of drop tables.</summary>

@@ -1,3 +1,14 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Cards;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.State.Collections;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>One kind of crop: its templates and items, how it grows and withers, and what it is worth.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>Hands out the tuning assets that all entities of a kind share.</summary>

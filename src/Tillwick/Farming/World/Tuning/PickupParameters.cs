@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>How a carried thing falls when it is put down.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>The speeds and timings that all seed creatures share.</summary>

@@ -1,3 +1,5 @@
+using MardoviUtils;
+
 namespace Tillwick.Farming.World.Tuning;
 
 /// <summary>The data of a plant that waters its neighbours.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Zones;
 
 /// <summary>Tells the hero's animation when there is water underfoot.</summary>

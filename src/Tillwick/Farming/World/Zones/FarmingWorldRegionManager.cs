@@ -1,3 +1,7 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Zones;
 
 /// <summary>Answers for the named areas of the world: each direct child is a region made of its cell bounds.</summary>

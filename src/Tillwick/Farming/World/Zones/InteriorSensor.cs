@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Zones;
 
 /// <summary>Tells whether its object is indoors, by the triggers tagged as interiors that it touches.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Zones;
 
 /// <summary>Says where a dragged hero or entity may come down. With no active zone, nothing may land anywhere.</summary>

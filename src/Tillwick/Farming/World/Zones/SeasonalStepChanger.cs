@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.World.Zones;
 
 /// <summary>Turns the water of its floor area into ice or lava, and its grass into snow, as the seasons go.</summary>

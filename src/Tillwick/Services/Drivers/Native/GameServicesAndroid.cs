@@ -1,3 +1,5 @@
+using Tillwick.App.Config;
+
 namespace MardoviUtils;
 
 /// <summary>Game services that are never signed in: no leaderboards, achievements or cloud saves.</summary>

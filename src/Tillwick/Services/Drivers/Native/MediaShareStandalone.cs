@@ -1,3 +1,5 @@
+using Tillwick.App.Config;
+
 namespace MardoviUtils;
 
 /// <summary>Shares by writing files into the "shared" folder of the data folder.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Toolkit.Sorting;
+
 namespace Tillwick.Farming.Crops.Seeds.States;
 
 /// <summary>It has been tossed over the hero's shoulder, and is falling.</summary>

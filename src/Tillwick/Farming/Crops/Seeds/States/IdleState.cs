@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Auras;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Crops.Seeds.States;
 
 /// <summary>Left to itself: it roams, follows the hero, runs home from danger or walks to the cell it was sent to.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Clocks;
+
 namespace Tillwick.Farming.Crops.Seeds.States;
 
 /// <summary>The hero is shoving it along. When that stops, it hops back to the middle of its cell.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Character;
+
 namespace Tillwick.Farming.Crops.Seeds.States;
 
 /// <summary>It has landed where it cannot plant, and after a moment finds its feet with a hop.</summary>

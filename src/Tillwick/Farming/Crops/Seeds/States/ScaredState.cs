@@ -1,3 +1,5 @@
+using Tillwick.Farming.Bosses.Fights;
+
 namespace Tillwick.Farming.Crops.Seeds.States;
 
 /// <summary>It cowers where it is, and only moves to get away from the boss.</summary>

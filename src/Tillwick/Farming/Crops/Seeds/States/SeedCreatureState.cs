@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Clocks;
+
 namespace Tillwick.Farming.Crops.Seeds.States;
 
 /// <summary>Base of the things that a seed creature can be doing. Its time is the gameplay clock's.</summary>

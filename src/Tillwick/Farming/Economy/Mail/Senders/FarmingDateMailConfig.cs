@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Days;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Mail.Senders;
 
 /// <summary>The day on which one letter comes. Its object is named after the letter's layout.</summary>

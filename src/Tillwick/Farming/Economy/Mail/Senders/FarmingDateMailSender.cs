@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Days;
+
 namespace Tillwick.Farming.Economy.Mail.Senders;
 
 /// <summary>Posts the letters of the <see cref="FarmingDateMailConfig"/>s below it, each on its day.</summary>

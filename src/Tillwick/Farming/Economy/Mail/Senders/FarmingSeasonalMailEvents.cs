@@ -1,3 +1,5 @@
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Economy.Mail.Senders;
 
 /// <summary>Announces each new season by letter.</summary>

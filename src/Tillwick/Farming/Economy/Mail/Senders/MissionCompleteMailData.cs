@@ -1,3 +1,7 @@
+using Tillwick.Farming.Missions.Model;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Mail.Senders;
 
 /// <summary>The letter that comes when a mission is complete.</summary>

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Missions.Model;
+
 namespace Tillwick.Farming.Economy.Mail.Senders;
 
 /// <summary>Posts the letters that belong to a mission when it is completed.</summary>

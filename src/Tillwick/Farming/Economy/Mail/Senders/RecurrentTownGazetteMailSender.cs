@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.State.Seasons;
+
 namespace Tillwick.Farming.Economy.Mail.Senders;
 
 /// <summary>Delivers the gazette each season, once its office is built.</summary>

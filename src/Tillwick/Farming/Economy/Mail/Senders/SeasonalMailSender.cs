@@ -1,3 +1,6 @@
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Mail.Senders;
 
 /// <summary>Base of the senders that may post something when the season changes.</summary>

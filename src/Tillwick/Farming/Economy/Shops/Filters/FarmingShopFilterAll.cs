@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops.Filters;
 
 /// <summary>Lists everything.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops.Filters;
 
 /// <summary>Lists carpets.</summary>

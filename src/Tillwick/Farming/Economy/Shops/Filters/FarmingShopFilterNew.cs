@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops.Filters;
 
 /// <summary>Lists what the player has not met yet.</summary>

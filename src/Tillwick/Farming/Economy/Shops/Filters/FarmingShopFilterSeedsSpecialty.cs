@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops.Filters;
 
 /// <summary>Lists the seeds of crops with a trick of their own.</summary>

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Economy.Shops.Rows;
+using Tillwick.Farming.UI.Screens;
+
 namespace Tillwick.Farming.Economy.Shops.Filters;
 
 /// <summary>A shop's bar of tabs: one for each filter that any of its rows passes.</summary>

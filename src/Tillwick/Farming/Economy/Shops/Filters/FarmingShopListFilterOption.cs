@@ -1,3 +1,6 @@
+using Tillwick.Farming.UI.Scrolling;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Shops.Filters;
 
 /// <summary>One tab of a shop's filter bar.</summary>
@@ -9,7 +12,7 @@ public sealed class FarmingShopListFilterOption : UIComponent
     [Authored]
     private string m_ToggleValueParameter = "ToggleValue";
 
-    public IFarmingShopFilter AssignedFilter { get; private set; }
+    public IFarmingShopFilter AssignedFilter { get; private set; } = null!;
 
     public void Setup(IFarmingShopFilter filter)
     {

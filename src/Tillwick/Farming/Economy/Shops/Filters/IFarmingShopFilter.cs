@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops.Filters;
 
 /// <summary>One tab of a shop: which items it lists, and what it is called.</summary>

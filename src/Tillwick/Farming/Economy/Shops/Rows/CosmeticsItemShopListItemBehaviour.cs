@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Presentation.Cosmetics;
+
 namespace Tillwick.Farming.Economy.Shops.Rows;
 
 /// <summary>The tags and button of a cosmetic, which is bought once and can then be put in place at will.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops.Rows;
 
 /// <summary>Decides the tags of a row and the word on its button.</summary>

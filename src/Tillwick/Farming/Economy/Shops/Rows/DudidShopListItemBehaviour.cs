@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops.Rows;
 
 /// <summary>The tags of a card in the night shop, where only the selected one shows its price.</summary>

@@ -1,3 +1,7 @@
+using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Economy.Widgets;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Economy.Shops.Rows;
 
 /// <summary>Shows and hides the tags of a row.</summary>

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hud.Encyclopedia;
+using Tillwick.Farming.Presentation.Cosmetics;
+using Tillwick.Farming.UI.Screens;
+using Tillwick.Farming.World.Items;
+using Tillwick.Toolkit.Wording;
+
 namespace Tillwick.Farming.Economy.Shops.Rows;
 
 /// <summary>One row of a shop's list, with a button that buys its item.</summary>
@@ -23,9 +29,9 @@ public class FarmingStandardShopItem : Selectable, IFarmingShopListItem, ISubmit
 
     public event Action<FarmingStandardShopItem>? OnSelected;
 
-    public InventoryItem AssignedItem { get; private set; }
-    public FarmingListItemWikiData WikiData { get; private set; }
-    public DefaultShopListItemBehaviour ListItemBehaviour { get; private set; }
+    public InventoryItem AssignedItem { get; private set; } = null!;
+    public FarmingListItemWikiData WikiData { get; private set; } = null!;
+    public DefaultShopListItemBehaviour ListItemBehaviour { get; private set; } = null!;
 
     protected virtual bool OffersAction => true;
 

@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops.Rows;
 
 /// <summary>One row of any shop screen.</summary>

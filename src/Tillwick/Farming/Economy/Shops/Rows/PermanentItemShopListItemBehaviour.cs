@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hud.Meters;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops.Rows;
 
 /// <summary>The tags of an item that has levels.</summary>

@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Hero.States.Moving;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Support;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Body;

@@ -1,4 +1,7 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
 
 namespace Tillwick.Farming.Hero.States.Body;
 

@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.World.Cells;
+
 namespace Tillwick.Farming.Hero.States.Body;
 
 /// <summary>Base of the states that end with the hero getting up, and going where the player has tapped meanwhile.</summary>

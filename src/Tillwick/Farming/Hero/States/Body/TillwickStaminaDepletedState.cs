@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.UI.Dialogues;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

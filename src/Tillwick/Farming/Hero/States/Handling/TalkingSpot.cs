@@ -1,3 +1,7 @@
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.World.Foundations;
+
 namespace Tillwick.Farming.Hero.States.Handling;
 
 /// <summary>Where the hero stands to talk with someone: beside them, far enough off for the two to be seen side by side.</summary>

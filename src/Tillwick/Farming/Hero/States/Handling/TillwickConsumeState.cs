@@ -1,3 +1,8 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Handling;
@@ -5,7 +10,7 @@ namespace Tillwick.Farming.Hero.States.Handling;
 /// <summary>The hero uses his next power-up, or else eats, while time stands still.</summary>
 public sealed class TillwickConsumeState(TillwickCharacterController controller) : TillwickState(controller)
 {
-    private ConsumableItem m_Item;
+    private ConsumableItem m_Item = null!;
     private TillwickState? m_FromState;
     private bool m_IsOnTheWayToIdle;
 

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Crops.Seeds;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 
 namespace Tillwick.Farming.Hero.States.Handling;

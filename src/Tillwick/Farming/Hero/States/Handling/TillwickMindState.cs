@@ -1,3 +1,11 @@
+using Tillwick.Farming.Creatures.Helpers;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

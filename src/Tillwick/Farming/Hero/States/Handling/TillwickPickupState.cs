@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Handling;

@@ -1,3 +1,12 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Creatures.Projectiles;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Harvest;
@@ -5,7 +11,7 @@ namespace Tillwick.Farming.Hero.States.Harvest;
 /// <summary>The hero kicks a ripe crop, which bounces off and harvests what it lands on.</summary>
 public sealed class TillwickCropKickState(TillwickCharacterController controller) : TillwickState(controller)
 {
-    private FarmingCombo m_Combo;
+    private FarmingCombo m_Combo = null!;
 
     public static bool ValidateCell(FarmingWorldCell? cell) =>
         cell

@@ -1,3 +1,11 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Tuning;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Harvest;
@@ -19,7 +27,7 @@ public sealed class TillwickCrossHarvestState(TillwickCharacterController contro
 
     private static readonly Vector2Int[] Diagonals = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
 
-    private FarmingCombo m_Combo;
+    private FarmingCombo m_Combo = null!;
 
     static TillwickCrossHarvestState() => RemoteGameDesign.ProcessStaticParams(typeof(TillwickCrossHarvestState));
 

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Helpers;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Harvest;

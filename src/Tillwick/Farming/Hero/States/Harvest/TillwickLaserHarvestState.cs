@@ -1,3 +1,13 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Collectables;
+using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Harvest;
@@ -10,7 +20,7 @@ public sealed class TillwickLaserHarvestState(TillwickCharacterController contro
         BEAM_RATE = 0.02f,
         BEAM_DELAY = 0.5f;
 
-    private FarmingCombo m_Combo;
+    private FarmingCombo m_Combo = null!;
     private Vector2Int m_BeamCoordinate;
     private Vector2Int m_BeamDirection;
     private float m_Timer;

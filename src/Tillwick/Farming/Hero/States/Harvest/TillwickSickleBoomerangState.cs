@@ -1,3 +1,11 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Cutscenes.Props;
+using Tillwick.Farming.Economy.Combos;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Harvest;
@@ -8,7 +16,7 @@ public sealed class TillwickSickleBoomerangState(TillwickCharacterController con
     private const float InBoomerangDelay = 0.2f;
 
     private SickleBoomerangProjectile? m_Projectile;
-    private FarmingCombo m_Combo;
+    private FarmingCombo m_Combo = null!;
     private bool m_IsThrown;
 
     public override bool StateFreezesTime => true;

@@ -1,3 +1,9 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Toolkit.Pointers;
+
 namespace Tillwick.Farming.Hero.States.Machine;
 
 // The buttons that work whenever the hero is standing or walking.

@@ -1,3 +1,18 @@
+using MardoviUtils;
+using Tillwick.Farming.Economy.Belongings;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Player;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Grid;
+using Tillwick.Farming.World.Paths;
+
 namespace Tillwick.Farming.Hero.States.Machine;
 
 /// <summary>Base of the hero's states: their flags, their clock, their target and their shortcuts.</summary>

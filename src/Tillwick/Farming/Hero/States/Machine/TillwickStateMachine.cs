@@ -1,3 +1,6 @@
+using Tillwick.Farming.World.Cells;
+using Tillwick.Toolkit.Core;
+
 namespace Tillwick.Farming.Hero.States.Machine;
 
 /// <summary>The hero's state machine, which refuses quietly and remembers the last state that Action started.</summary>

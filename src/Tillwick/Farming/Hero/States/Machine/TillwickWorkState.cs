@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Moving;
+
 namespace Tillwick.Farming.Hero.States.Machine;
 
 /// <summary>Base of the states that act on a neighbouring cell: closed to an exhausted or flying hero, and slow for a tired one.</summary>

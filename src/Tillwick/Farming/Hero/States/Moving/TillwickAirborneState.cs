@@ -1,3 +1,5 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 
 namespace Tillwick.Farming.Hero.States.Moving;

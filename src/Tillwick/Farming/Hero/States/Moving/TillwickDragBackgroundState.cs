@@ -1,3 +1,7 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.Presentation.Passes;
+using Tillwick.Farming.World.Zones;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

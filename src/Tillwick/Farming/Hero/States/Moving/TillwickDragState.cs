@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.Hero.States.Harvest;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Presentation.Helpers;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

@@ -1,3 +1,10 @@
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Flows;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Zones;
+using Tillwick.Toolkit.Sorting;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

@@ -1,3 +1,10 @@
+using MardoviUtils;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Foundations;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+
 namespace Tillwick.Farming.Hero.States.Moving;
 
 /// <summary>Base of the states in which the hero follows a path from waypoint to waypoint.</summary>

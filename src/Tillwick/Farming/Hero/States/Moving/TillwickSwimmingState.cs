@@ -1,3 +1,6 @@
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

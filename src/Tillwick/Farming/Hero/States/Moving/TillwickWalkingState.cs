@@ -1,3 +1,10 @@
+using Tillwick.Farming.Creatures.Characters;
+using Tillwick.Farming.Creatures.Townsfolk;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Handling;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

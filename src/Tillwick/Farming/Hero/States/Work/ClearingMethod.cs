@@ -1,3 +1,6 @@
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Work;

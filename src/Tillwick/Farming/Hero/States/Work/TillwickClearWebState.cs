@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Animations;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 
 namespace Tillwick.Farming.Hero.States.Work;

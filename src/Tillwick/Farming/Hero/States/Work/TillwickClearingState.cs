@@ -1,4 +1,18 @@
+using MardoviUtils;
+using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.UI.Helpers;
+using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Damage;
+using Tillwick.Farming.World.Entities;
+using Tillwick.Farming.World.Items;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
+using RUMBLE_TYPE = Tillwick.Farming.Hero.Controls.FarmingInputManager.RUMBLE_TYPE;
 
 namespace Tillwick.Farming.Hero.States.Work;
 

@@ -1,3 +1,9 @@
+using MardoviUtils;
+using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Highlights;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

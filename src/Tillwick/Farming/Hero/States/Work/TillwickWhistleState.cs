@@ -1,3 +1,8 @@
+using Tillwick.Farming.Crops.Seeds;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Machine;
+using Tillwick.Farming.Presentation.Helpers;
+using Tillwick.Farming.World.Cells;
 using static Tillwick.Farming.Hero.Animations.TillwickAnimationType;
 using static Tillwick.Farming.Hero.Character.TillwickCharacterController;
 

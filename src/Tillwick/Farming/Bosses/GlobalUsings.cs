@@ -1,2 +1,0 @@
-global using Tillwick.Farming.Bosses.Fights;
-global using Tillwick.Farming.Bosses.Octopus;

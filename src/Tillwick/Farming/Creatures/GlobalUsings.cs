@@ -1,9 +1,0 @@
-global using Tillwick.Farming.Creatures.Characters;
-global using Tillwick.Farming.Creatures.Eaters;
-global using Tillwick.Farming.Creatures.Ghouls;
-global using Tillwick.Farming.Creatures.Helpers;
-global using Tillwick.Farming.Creatures.Hits;
-global using Tillwick.Farming.Creatures.Leavings;
-global using Tillwick.Farming.Creatures.Octopus;
-global using Tillwick.Farming.Creatures.Projectiles;
-global using Tillwick.Farming.Creatures.Townsfolk;

@@ -1,9 +1,0 @@
-global using Tillwick.Farming.UI.Dialogues;
-global using Tillwick.Farming.UI.Focus;
-global using Tillwick.Farming.UI.Helpers;
-global using Tillwick.Farming.UI.Mailbox;
-global using Tillwick.Farming.UI.Managers;
-global using Tillwick.Farming.UI.Menus;
-global using Tillwick.Farming.UI.Screens;
-global using Tillwick.Farming.UI.Scrolling;
-global using Tillwick.Farming.UI.StartScene;

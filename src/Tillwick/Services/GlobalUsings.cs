@@ -1,2 +1,0 @@
-global using MardoviUtils;
-global using Range = MardoviUtils.Range;
