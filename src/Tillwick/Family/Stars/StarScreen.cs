@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Family.Stars;
 
@@ -39,7 +40,11 @@ public sealed class StarScreen : Component
         callback?.Invoke();
     }
 
-    protected override void OnWake() => animator = Require<Animator>();
+    protected override void OnWake()
+    {
+        animator = Require<Animator>();
+        GetOrAdd<PopupBackdropInstancer>().OnClose = CloseScreen;
+    }
 
     protected override void OnStart()
     {
