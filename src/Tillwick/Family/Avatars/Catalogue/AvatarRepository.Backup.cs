@@ -119,8 +119,4 @@ public sealed partial class AvatarRepository
         to.facialHairColors = [.. from.facialHairColors];
         to.hairColors = [.. from.hairColors];
     }
-
-    private static bool HasLockKeeper() => false;
-
-    private static bool IsLocked(AvatarPart part) => false;
 }

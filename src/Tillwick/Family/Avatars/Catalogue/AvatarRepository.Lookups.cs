@@ -1,6 +1,7 @@
 using MardoviUtils;
 using Tillwick.App.Config;
 using Tillwick.Family.Avatars.Parts;
+using Tillwick.Family.Locks;
 using Tillwick.Family.Members;
 
 namespace Tillwick.Family.Avatars.Catalogue;
@@ -61,13 +62,13 @@ public sealed partial class AvatarRepository
     /// <summary>The parts that are not locked, in the same order; all of them while there is no lock keeper.</summary>
     public IReadOnlyList<AvatarPart> GetUnlockedParts(IReadOnlyList<AvatarPart> parts)
     {
-        if (!HasLockKeeper())
+        if (LockedContentManager.GetInstance() is not { } locks)
             return parts;
 
         var unlocked = new List<AvatarPart>(parts.Count);
         foreach (var part in parts)
         {
-            if (!IsLocked(part))
+            if (!locks.IsLockedAvatarPart(part.id))
                 unlocked.Add(part);
         }
         return unlocked;
