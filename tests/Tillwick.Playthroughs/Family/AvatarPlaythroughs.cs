@@ -25,6 +25,12 @@ public static class AvatarPlaythroughs
         }
         await play.Seconds(1f);
         play.Shot("row");
+
+        var camera = Camera.Main!;
+        camera.OrthographicSize = 1.4f;
+        camera.Transform.Position = new Vector3(row.Position.X + Spacing * 0.5f, row.Position.Y + 1.8f, -10f);
+        await play.Frames(2);
+        play.Shot("close");
     }
 
     private static BipedAvatarArt Spawn(
