@@ -1,5 +1,6 @@
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
+using Tillwick.Family.Avatars.Maker;
 using Tillwick.Family.Members;
 
 namespace Tillwick.Playthroughs.Family;
@@ -44,5 +45,42 @@ public static class AvatarPlaythroughs
         avatar.Transform.LocalPosition = at;
         avatar.RandomizeAvatar(includeLockedContent: true);
         return avatar;
+    }
+
+    [Playthrough("avatars-workshop", Scene = "AvatarWorkshop")]
+    public static async Task ASeedCopiedAndPastedBringsTheLookBackAndEachKindKeepsItsOwn(Player play)
+    {
+        var maker = await play.UntilFound<AvatarMaker>();
+        await play.Until(() => maker.avatar.IsAlive);
+        play.Step("copy the seed, randomise, paste it back");
+        await play.ClickText("Copy");
+        string copied = maker.avatar!.Export();
+        await play.ClickText("Random parts");
+        await play.ClickText("Random colours");
+        await play.Frames(2);
+        play.Expect(maker.avatar.Export() != copied);
+        play.Shot("randomised");
+        await play.ClickText("Paste");
+        play.ExpectEqual(copied, maker.avatar.Export());
+
+        play.Step("switch to the kid and back");
+        await play.ClickText("Random parts");
+        string adult = maker.avatar.Export();
+        await play.ClickText("Kid or adult");
+        await play.Until(() => maker.CurrentKind == FamilyMember.Kind.KID && maker.avatar.IsAlive);
+        await play.Frames(2);
+        play.Shot("kid");
+        string kid = maker.avatar.Export();
+        await play.ClickText("Kid or adult");
+        await play.Until(() => maker.CurrentKind == FamilyMember.Kind.ADULT);
+        play.ExpectEqual(adult, maker.avatar.Export());
+
+        play.Step("paste the kid's seed into the adult");
+        Application.Clipboard = kid;
+        await play.ClickText("Paste");
+        await play.ExpectLog("Mismatching kind, expecting ADULT but got KID");
+        play.ExpectEqual(adult, maker.avatar.Export());
+        await play.Frames(2);
+        play.Shot("adult");
     }
 }
