@@ -47,6 +47,32 @@ public static class AvatarPlaythroughs
         return avatar;
     }
 
+    [Playthrough("avatars-presets", Scene = "AvatarLineUp")]
+    public static async Task ThePresetFamilyWearsItsOwnParts(Player play)
+    {
+        var catalogue = await play.UntilFound<AvatarRepository>();
+        var presets = Assets.All<IPFamilyData>().First();
+        (string Seed, FamilyMember.Kind Kind, int Gender)[] family =
+        [
+            (presets.grandpaAvatarSeed, FamilyMember.Kind.ADULT, 1),
+            (presets.grandmaAvatarSeed, FamilyMember.Kind.ADULT, 0),
+            (presets.dadAvatarSeed, FamilyMember.Kind.ADULT, 1),
+            (presets.momAvatarSeed, FamilyMember.Kind.ADULT, 0),
+            (presets.daughterAvatarSeed, FamilyMember.Kind.KID, 0),
+            (presets.sonAvatarSeed, FamilyMember.Kind.KID, 1),
+        ];
+        var row = play.Find("Row")!.Transform;
+        await play.Frames(1);
+        for (int i = 0; i < family.Length; i++)
+        {
+            var avatar = catalogue.GetAvatarPrefab(family[i].Kind).Spawn(row).Require<BipedAvatarArt>();
+            avatar.Transform.LocalPosition = new Vector3(2f + i * Spacing * 1.3f, 0f, 0f);
+            avatar.Import(family[i].Seed, family[i].Gender);
+        }
+        await play.Seconds(1f);
+        play.Shot("family");
+    }
+
     [Playthrough("avatars-workshop", Scene = "AvatarWorkshop")]
     public static async Task ASeedCopiedAndPastedBringsTheLookBackAndEachKindKeepsItsOwn(Player play)
     {
