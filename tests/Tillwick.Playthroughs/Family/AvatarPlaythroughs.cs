@@ -1,5 +1,6 @@
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
+using Tillwick.Family.Avatars.Heads;
 using Tillwick.Family.Avatars.Maker;
 using Tillwick.Family.Members;
 
@@ -71,6 +72,39 @@ public static class AvatarPlaythroughs
         }
         await play.Seconds(1f);
         play.Shot("family");
+    }
+
+    [Playthrough("avatars-flat-head", Scene = "AvatarLineUp")]
+    public static async Task TheFlatHeadToolPutsOneSpriteWhereTheHeadWas(Player play)
+    {
+        var catalogue = await play.UntilFound<AvatarRepository>();
+        var row = play.Find("Row")!.Transform;
+        var avatars = new BipedAvatarArt[2];
+        for (int i = 0; i < avatars.Length; i++)
+        {
+            avatars[i] = Spawn(catalogue, FamilyMember.Kind.ADULT, row, new Vector3(4f + i * Spacing, 0f, 0f));
+            avatars[i].Import(avatars[0].Export(), avatars[0].GetGender());
+        }
+        var detail = avatars[1].GetHeadTransform(faceInstead: false).Parent!;
+        var tool = detail.Parent!.SceneObject.Add<AvatarRenderHead>();
+        tool.fakeHeadPrefab = Assets.Find<ObjectTemplate>("avatar_flat_head")!;
+        tool.fakeHeadParent = detail.Parent;
+        tool.headPartsToDisable = [detail.SceneObject];
+        // Accessories that swaps replaced go at the end of the frame.
+        await play.Frames(1);
+        Bounds? before = null;
+        foreach (var renderer in detail.SceneObject.GetAllInChildren<Renderer>())
+        {
+            if (renderer.Bounds.Size != Vector3.Zero)
+                before = before is { } box ? box.Including(renderer.Bounds) : renderer.Bounds;
+        }
+        tool.capturing = true;
+        await play.Until(() => !detail.SceneObject.ActiveSelf);
+        await play.Frames(2);
+        var flat = detail.Parent.Find("avatar_flat_head(Clone)")!.Require<SpriteRenderer>();
+        play.Expect(Vector2.Distance(flat.Bounds.Center.XY, before!.Value.Center.XY) < 0.05f);
+        play.Expect(MathF.Abs(flat.Bounds.Size.Y - before.Value.Size.Y) < 0.05f);
+        play.Shot("flat");
     }
 
     [Playthrough("avatars-workshop", Scene = "AvatarWorkshop")]
