@@ -116,6 +116,7 @@ public static class AvatarPlaythroughs
         await play.ClickText("Copy");
         string copied = maker.avatar!.Export();
         await play.ClickText("Random parts");
+        play.Expect(maker.avatar.Export() != copied);
         await play.ClickText("Random colours");
         await play.Frames(2);
         play.Expect(maker.avatar.Export() != copied);
@@ -140,6 +141,10 @@ public static class AvatarPlaythroughs
         await play.ClickText("Paste");
         await play.ExpectLog("Mismatching kind, expecting ADULT but got KID");
         play.ExpectEqual(adult, maker.avatar.Export());
+
+        play.Step("make a flat copy of the random kid beside it");
+        await play.ClickText("Flat copy");
+        await play.UntilFound("avatar_flat_head(Clone)");
         await play.Frames(2);
         play.Shot("adult");
     }
