@@ -72,6 +72,16 @@ public static class AvatarPlaythroughs
         }
         await play.Seconds(1f);
         play.Shot("family");
+
+        var camera = Camera.Main!;
+        camera.OrthographicSize = 1.2f;
+        camera.Transform.Position = new Vector3(
+            row.Position.X + 2f + Spacing * 1.3f * 2.5f,
+            row.Position.Y + 2.2f,
+            -10f
+        );
+        await play.Frames(2);
+        play.Shot("grown-ups");
     }
 
     [Playthrough("avatars-flat-head", Scene = "AvatarLineUp")]
