@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Family.Stars;
 using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Pointers;
 using Tillwick.Toolkit.Wording;
@@ -43,6 +44,24 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
 
     [Authored]
     private ClickCapturer clickCapturer;
+
+    [Authored]
+    private ObjectTemplate? starsScreen;
+
+    [Authored]
+    private StarsRewardPopup[] starsRewardPopups = [];
+
+    [Authored]
+    private ObjectTemplate? familyJoinShareScreen;
+
+    [Authored]
+    private ObjectTemplate? enterYourCodeScreen;
+
+    [Authored]
+    private ObjectTemplate? thisIsYourCodeScreen;
+
+    [Authored]
+    private ObjectTemplate? loadingScreen;
 
     /// <summary>
     /// The pop-ups on the news and pop-up layers, closing or not. The shared backdrop is none of them: it stays on the
@@ -102,6 +121,43 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     public SceneObject CreateCustomScreen(SceneObject template, Transform? layer = null) =>
         template.Spawn(layer ?? popUpLayer);
 
+    /// <summary>Offers to share this family with another device or to join another family.</summary>
+    public SceneObject? ShowFamilyJoinShareScreen() => OpenInFront(familyJoinShareScreen);
+
+    /// <summary>Takes the code of another family to join.</summary>
+    public SceneObject? ShowEnterYourCodeScreen() => OpenInFront(enterYourCodeScreen);
+
+    /// <summary>Shows the code under which another device may join this family.</summary>
+    public SceneObject? ShowThisIsYourCodeScreen() => OpenInFront(thisIsYourCodeScreen);
+
+    /// <summary>The overlay that shows while a request runs; whoever opens it removes it.</summary>
+    public SceneObject? ShowLoading() => OpenInFront(loadingScreen);
+
+    /// <summary>Opens the screen that offers ways to earn stars, on the app's own pop-up canvas.</summary>
+    public static void MakeStarsScreen()
+    {
+        if (GetInstance() is { starsScreen: { } screen } manager)
+            manager.CreateCustomScreen(screen);
+        else
+            Log.w("There is no star screen to open here");
+    }
+
+    /// <summary>Opens the reward pop-up of a kind, in front of its siblings; a kind without one opens nothing.</summary>
+    public StarsRewardPopup? ShowStarsRewardPopup(StarsRewardType kind, Action? closeCallback, Transform? parent = null)
+    {
+        foreach (var template in starsRewardPopups)
+        {
+            if (template.Kind != kind)
+                continue;
+
+            var popup = template.Spawn(parent ?? popUpLayer);
+            popup.Transform.MakeLastSibling();
+            popup.SetUp(closeCallback);
+            return popup;
+        }
+        return null;
+    }
+
     public void CreateClickCapturer(ClickCapturerListener listener) => clickCapturer.Spawn(Transform).Setup(listener);
 
     /// <summary>The template of the parental gate that the remote configuration chooses.</summary>
@@ -124,6 +180,19 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
         var gate = OpenGate(closeImmediately);
         gate.ChallengeCallback = callback;
         return gate;
+    }
+
+    private SceneObject? OpenInFront(ObjectTemplate? template)
+    {
+        if (template == null)
+        {
+            Log.w("There is no such screen to open here");
+            return null;
+        }
+
+        var screen = template.Spawn(popUpLayer);
+        screen.Transform.MakeLastSibling();
+        return screen;
     }
 
     private static int PopupsOn(UIRect layer) =>

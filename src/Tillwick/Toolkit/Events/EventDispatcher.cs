@@ -1,4 +1,5 @@
 using Tillwick.App.Navigation;
+using Tillwick.Family.Members;
 
 namespace Tillwick.Toolkit.Events;
 
@@ -17,6 +18,8 @@ public static class EventDispatcher
     public static Action? OnFeedbackSent;
     public static Action? OnEmailSet;
     public static Action? OnChangeLanguage;
+    public static Action<FamilyMember>? OnFamilyMemberCreated;
+    public static Action<FamilyMember>? OnFamilyMemberEdited;
 
     public static void DragOnXAxisStarted() => OnDragOnXAxisStarted.RaiseSafely();
 
@@ -42,4 +45,8 @@ public static class EventDispatcher
     public static void EmailSet() => OnEmailSet.RaiseSafely();
 
     public static void LanguageChanged() => OnChangeLanguage.RaiseSafely();
+
+    public static void FamilyMemberCreated(FamilyMember member) => OnFamilyMemberCreated.RaiseSafely(member);
+
+    public static void FamilyMemberEdited(FamilyMember member) => OnFamilyMemberEdited.RaiseSafely(member);
 }
