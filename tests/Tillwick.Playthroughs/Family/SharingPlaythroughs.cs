@@ -1,6 +1,8 @@
+using MardoviUtils;
 using Tillwick.Family.Members;
 using Tillwick.Family.Net;
 using Tillwick.Family.Sharing;
+using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.Family;
 

@@ -1,5 +1,7 @@
+using MardoviUtils;
 using Tillwick.Family.Stars;
 using Tillwick.Playthroughs.Shell;
+using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.Family;
 

@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.Family.Members;
 using Tillwick.Family.Net;
 using Tillwick.Tests.Library;
@@ -16,7 +17,7 @@ public abstract class FamilyTest : LibraryTest, IDisposable
 
     protected FamilyInfoManager Family { get; private set; }
 
-    protected IPersistentStorage Storage { get; private set; }
+    protected IPersistentStorage Storage { get; private set; } = null!;
 
     /// <summary>Saves everything and starts over, as a new run of the app on the same device.</summary>
     protected void Restart()

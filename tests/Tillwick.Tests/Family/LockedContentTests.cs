@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Locks;
 using Tillwick.Family.Messages;
@@ -9,7 +10,7 @@ namespace Tillwick.Tests.Family;
 public sealed class LockedContentTests : LibraryTest, IDisposable
 {
     private readonly SceneObject m_Holder = new("Locks");
-    private IPersistentStorage m_Storage;
+    private IPersistentStorage m_Storage = null!;
 
     public LockedContentTests() => Locks = Launch();
 

@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.Family.Stars;
 using Tillwick.Tests.Library;
 
@@ -6,7 +7,7 @@ namespace Tillwick.Tests.Family;
 public sealed class StarRulesTests : LibraryTest, IDisposable
 {
     private readonly List<string> m_Events = [];
-    private IPersistentStorage m_Storage;
+    private IPersistentStorage m_Storage = null!;
 
     public StarRulesTests()
     {

@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.Family.Messages;
 using Tillwick.Tests.Library;
 

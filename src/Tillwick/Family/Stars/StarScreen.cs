@@ -16,7 +16,7 @@ public sealed class StarScreen : Component
     [Authored]
     private Button? m_CloseButton;
 
-    private Animator animator;
+    private Animator animator = null!;
     private Action? previousBackAction;
     private bool isClosing;
 

@@ -3,6 +3,7 @@ using Tillwick.Family.Stars;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Sfx;
+using Tillwick.Toolkit.Wording;
 
 namespace MardoviUtils;
 

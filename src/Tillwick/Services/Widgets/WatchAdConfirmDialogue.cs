@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Wording;
 
 namespace MardoviUtils;
 
