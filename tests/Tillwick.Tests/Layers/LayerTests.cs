@@ -57,13 +57,21 @@ public sealed class LayerTests
     /// </summary>
     private static readonly (string Type, string Reason)[] s_SharedMayUse =
     [
-        ("Tillwick.Family.FamilyMember", "the app-wide hub passes on members created or edited"),
+        ("Tillwick.Family.Members.FamilyMember", "the app-wide hub passes on members created or edited"),
         (
             "Tillwick.FaceCam.FaceRecordingGalleryData+FaceTrackingData",
             "the app-wide hub passes on edited face recordings"
         ),
-        ("Tillwick.Family.FamilyInfoManager", "the family holds the app's language, which the shell reads and sets"),
-        ("Tillwick.Family.StarManager", "the services' star counter and reward pop-up show and boost the stars"),
+        (
+            "Tillwick.Family.Members.FamilyInfoManager",
+            "the family holds the app's language and place, which the shell reads and sets, and names the family's forms"
+        ),
+        (
+            "Tillwick.Family.Members.FamilyInfoManager+RelationshipData",
+            "the family form's relationship list offers the family's own relationships"
+        ),
+        ("Tillwick.Family.Stars.StarManager", "the services' star counter and reward pop-up show and boost the stars"),
+        ("Tillwick.Family.Stars.StarsRewardType", "the reward pop-up and the widget maker say which stars they give"),
     ];
 
     [Fact]
