@@ -24,5 +24,12 @@ internal static class VoicePlaythroughs
         play.ExpectEqual(1, Audio.PostCount("voiceover_avatar_created_kid_other"));
         play.ExpectEqual(2, Audio.PostCount("voiceover_avatar_created_adult_male"));
         play.ExpectEqual(0, Audio.PostCount("sfx_ui_touch") + Audio.PostCount("sfx_tick"));
+
+        play.Step("Each changed feature climbs a step of its scale, and goes round");
+        for (var change = 0; change < 5; change++)
+            sounds.PlayInLayer("sfx_avatareditor_feature");
+        await play.Frames(2);
+        play.ExpectEqual(2, Audio.PostCount("sfx_avatareditor_feature_1"));
+        play.ExpectEqual(1, Audio.PostCount("sfx_avatareditor_feature_4"));
     }
 }
