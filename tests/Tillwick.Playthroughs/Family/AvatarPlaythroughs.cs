@@ -72,6 +72,16 @@ public static class AvatarPlaythroughs
         }
         await play.Seconds(1f);
         play.Shot("family");
+
+        var camera = Camera.Main!;
+        camera.OrthographicSize = 1.2f;
+        camera.Transform.Position = new Vector3(
+            row.Position.X + 2f + Spacing * 1.3f * 2.5f,
+            row.Position.Y + 2.2f,
+            -10f
+        );
+        await play.Frames(2);
+        play.Shot("grown-ups");
     }
 
     [Playthrough("avatars-flat-head", Scene = "AvatarLineUp")]
@@ -107,6 +117,49 @@ public static class AvatarPlaythroughs
         play.Shot("flat");
     }
 
+    [Playthrough("avatars-display-rules", Scene = "AvatarLineUp")]
+    public static async Task TheDisplayKeepsItsRecordEqualToWhatItShows(Player play)
+    {
+        var catalogue = await play.UntilFound<AvatarRepository>();
+        var row = play.Find("Row")!.Transform;
+        var adult = Spawn(catalogue, FamilyMember.Kind.ADULT, row, Vector3.Zero);
+        var kid = Spawn(catalogue, FamilyMember.Kind.KID, row, new Vector3(Spacing, 0f, 0f));
+
+        play.Step("a woman wears no facial hair, whatever her seed says");
+        adult.SwapPart(AvatarRepository.AvatarPartEnum.FACIAL_HAIR, catalogue.GetPartById("adult_facial_hair_full")!);
+        adult.Import(adult.Export(), 0);
+        play.Expect(adult.Export().Contains("\"facial_hair\":{\"id\":\"adult_facial_hair_NONE\""));
+
+        play.Step("a seed of the other kind changes neither the look nor the export");
+        string kidSeed = kid.Export();
+        adult.Import(kidSeed, 1);
+        await play.ExpectLog("Mismatching kind, expecting ADULT but got KID");
+        play.Expect(adult.Export().Contains("\"kind\":{\"id\":\"adult\"}"));
+
+        play.Step("random women never go bald, and hoods always match the clothes");
+        for (int i = 0; i < 40; i++)
+        {
+            adult.SetGender(0);
+            adult.RandomizeAvatar(includeLockedContent: true);
+            play.Expect(adult.avData.hair!.part.partId != "adult_hair_NONE");
+            play.ExpectEqual(adult.avData.mainColor!.color, adult.avData.head!.color.color);
+            play.ExpectEqual(adult.GetMainColor(), adult.headPC.color);
+        }
+
+        play.Step("a depth of 2.7 sorts the avatar and its accessories two layers up, new accessories too");
+        adult.SwapPart(AvatarRepository.AvatarPartEnum.HEAD, catalogue.GetPartById("adult_hood_round")!);
+        adult.zPosition = 2.7f;
+        await play.Frames(1);
+        play.ExpectEqual(2, adult.Require<SortingGroup>().SortingOrder);
+        adult.SwapPart(AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_SIDE, catalogue.GetPartById("adult_ears_round")!);
+        adult.SwapPart(AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_CENTER, catalogue.GetPartById("adult_top_pompom")!);
+        await play.Frames(1);
+        // Ears sit behind the hood, drawn 18 below the head's order of 25, 5 further behind; the pompom 3 in front.
+        play.ExpectEqual(200 + 25 - 5 - 18, adult.accTopLeftPC.control!.allSprites[0].SortingOrder);
+        play.ExpectEqual(200 + 25 + 3, adult.accTopCenterPC.control!.allSprites[0].SortingOrder);
+        play.Shot("rules");
+    }
+
     [Playthrough("avatars-workshop", Scene = "AvatarWorkshop")]
     public static async Task ASeedCopiedAndPastedBringsTheLookBackAndEachKindKeepsItsOwn(Player play)
     {
@@ -116,6 +169,7 @@ public static class AvatarPlaythroughs
         await play.ClickText("Copy");
         string copied = maker.avatar!.Export();
         await play.ClickText("Random parts");
+        play.Expect(maker.avatar.Export() != copied);
         await play.ClickText("Random colours");
         await play.Frames(2);
         play.Expect(maker.avatar.Export() != copied);
@@ -140,6 +194,10 @@ public static class AvatarPlaythroughs
         await play.ClickText("Paste");
         await play.ExpectLog("Mismatching kind, expecting ADULT but got KID");
         play.ExpectEqual(adult, maker.avatar.Export());
+
+        play.Step("make a flat copy of the random kid beside it");
+        await play.ClickText("Flat copy");
+        await play.UntilFound("avatar_flat_head(Clone)");
         await play.Frames(2);
         play.Shot("adult");
     }

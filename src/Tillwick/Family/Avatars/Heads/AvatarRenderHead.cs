@@ -35,6 +35,9 @@ public sealed class AvatarRenderHead : Component
 
     public static LayerMask camMask => camLayer;
 
+    /// <summary>Asks for a capture, as a developer screen's button does.</summary>
+    public void RequestCapture() => capturing = true;
+
     protected override void OnUpdate()
     {
         if (!capturing || currWorkingAvatarRenderHead.IsAlive)
@@ -42,7 +45,7 @@ public sealed class AvatarRenderHead : Component
 
         currWorkingAvatarRenderHead = this;
         capturing = false;
-        StartRoutine(Capture());
+        StartRoutine(CaptureHead());
     }
 
     protected override void OnDestroy()
@@ -51,7 +54,7 @@ public sealed class AvatarRenderHead : Component
             currWorkingAvatarRenderHead = null;
     }
 
-    private IEnumerator<Wait> Capture()
+    private IEnumerator<Wait> CaptureHead()
     {
         try
         {

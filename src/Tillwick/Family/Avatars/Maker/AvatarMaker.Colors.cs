@@ -13,15 +13,15 @@ public sealed partial class AvatarMaker
 
     public void RandomizeColorsPalette()
     {
-        bodyColorIndex = Draw(repo.bodyColors);
-        headColorIndex = Draw(repo.headColors);
-        faceColorIndex = Draw(repo.faceColors);
-        eyeColorIndex = Draw(repo.eyeColors);
-        noseColorIndex = Draw(repo.noseColors);
+        bodyColorIndex = Draw(Repo.bodyColors);
+        headColorIndex = Draw(Repo.headColors);
+        faceColorIndex = Draw(Repo.faceColors);
+        eyeColorIndex = Draw(Repo.eyeColors);
+        noseColorIndex = Draw(Repo.noseColors);
         if (IsAdult)
-            facialHairColorIndex = Draw(repo.facialHairColors);
-        hairColorIndex = Draw(repo.hairColors2);
-        browColorIndex = Draw(repo.hairColors2);
+            facialHairColorIndex = Draw(Repo.facialHairColors);
+        hairColorIndex = Draw(Repo.hairColors2);
+        browColorIndex = Draw(Repo.hairColors2);
         ApplyColors();
     }
 
@@ -47,28 +47,28 @@ public sealed partial class AvatarMaker
         switch ((AvatarRepository.AvatarPartEnum)slot)
         {
             case AvatarRepository.AvatarPartEnum.HEAD:
-                headColorIndex = Step(repo.headColors, headColorIndex);
+                headColorIndex = Step(Repo.headColors, headColorIndex);
                 break;
             case AvatarRepository.AvatarPartEnum.FACE:
-                faceColorIndex = Step(repo.faceColors, faceColorIndex);
+                faceColorIndex = Step(Repo.faceColors, faceColorIndex);
                 break;
             case AvatarRepository.AvatarPartEnum.EYE:
-                eyeColorIndex = Step(repo.eyeColors, eyeColorIndex);
+                eyeColorIndex = Step(Repo.eyeColors, eyeColorIndex);
                 break;
             case AvatarRepository.AvatarPartEnum.NOSE:
-                noseColorIndex = Step(repo.noseColors, noseColorIndex);
+                noseColorIndex = Step(Repo.noseColors, noseColorIndex);
                 break;
             case AvatarRepository.AvatarPartEnum.FACIAL_HAIR:
-                facialHairColorIndex = Step(repo.facialHairColors, facialHairColorIndex);
+                facialHairColorIndex = Step(Repo.facialHairColors, facialHairColorIndex);
                 break;
             case AvatarRepository.AvatarPartEnum.BODY:
-                bodyColorIndex = Step(repo.bodyColors, bodyColorIndex);
+                bodyColorIndex = Step(Repo.bodyColors, bodyColorIndex);
                 break;
             case AvatarRepository.AvatarPartEnum.HAIR:
-                hairColorIndex = Step(repo.hairColors2, hairColorIndex);
+                hairColorIndex = Step(Repo.hairColors2, hairColorIndex);
                 break;
             case AvatarRepository.AvatarPartEnum.BROW:
-                browColorIndex = Step(repo.hairColors2, browColorIndex);
+                browColorIndex = Step(Repo.hairColors2, browColorIndex);
                 break;
         }
         ApplyColors();
@@ -82,20 +82,20 @@ public sealed partial class AvatarMaker
         if (!avatar.IsAlive)
             return;
 
-        Apply(AvatarRepository.AvatarPartEnum.BODY, repo.bodyColors, bodyColorIndex, btnColorBody);
-        Apply(AvatarRepository.AvatarPartEnum.HEAD, repo.headColors, headColorIndex, btnColorHead);
-        Apply(AvatarRepository.AvatarPartEnum.FACE, repo.faceColors, faceColorIndex, btnColorFace);
-        Apply(AvatarRepository.AvatarPartEnum.EYE, repo.eyeColors, eyeColorIndex, btnColorEyes);
-        Apply(AvatarRepository.AvatarPartEnum.NOSE, repo.noseColors, noseColorIndex, btnColorNose);
+        Apply(AvatarRepository.AvatarPartEnum.BODY, Repo.bodyColors, bodyColorIndex, btnColorBody);
+        Apply(AvatarRepository.AvatarPartEnum.HEAD, Repo.headColors, headColorIndex, btnColorHead);
+        Apply(AvatarRepository.AvatarPartEnum.FACE, Repo.faceColors, faceColorIndex, btnColorFace);
+        Apply(AvatarRepository.AvatarPartEnum.EYE, Repo.eyeColors, eyeColorIndex, btnColorEyes);
+        Apply(AvatarRepository.AvatarPartEnum.NOSE, Repo.noseColors, noseColorIndex, btnColorNose);
         if (IsAdult)
             Apply(
                 AvatarRepository.AvatarPartEnum.FACIAL_HAIR,
-                repo.facialHairColors,
+                Repo.facialHairColors,
                 facialHairColorIndex,
                 btnColorFacialHair
             );
-        var main = repo.GetHairColors();
-        var second = repo.GetSecondHairColors();
+        var main = Repo.GetHairColors();
+        var second = Repo.GetSecondHairColors();
         if (main.Count == 0)
             return;
 
@@ -122,13 +122,13 @@ public sealed partial class AvatarMaker
 
     private void PaintSwatches(bool includeBrows)
     {
-        Paint(btnColorBody, repo.bodyColors, bodyColorIndex);
-        Paint(btnColorHead, repo.headColors, headColorIndex);
-        Paint(btnColorFace, repo.faceColors, faceColorIndex);
-        Paint(btnColorEyes, repo.eyeColors, eyeColorIndex);
-        Paint(btnColorNose, repo.noseColors, noseColorIndex);
-        Paint(btnColorFacialHair, repo.facialHairColors, facialHairColorIndex);
-        var main = repo.GetHairColors();
+        Paint(btnColorBody, Repo.bodyColors, bodyColorIndex);
+        Paint(btnColorHead, Repo.headColors, headColorIndex);
+        Paint(btnColorFace, Repo.faceColors, faceColorIndex);
+        Paint(btnColorEyes, Repo.eyeColors, eyeColorIndex);
+        Paint(btnColorNose, Repo.noseColors, noseColorIndex);
+        Paint(btnColorFacialHair, Repo.facialHairColors, facialHairColorIndex);
+        var main = Repo.GetHairColors();
         Paint(btnColorHair, main, hairColorIndex);
         if (includeBrows)
             Paint(btnColorBrowHair, main, browColorIndex);

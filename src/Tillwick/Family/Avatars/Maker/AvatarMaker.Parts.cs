@@ -5,6 +5,8 @@ namespace Tillwick.Family.Avatars.Maker;
 
 public sealed partial class AvatarMaker
 {
+    private const string NO_FACIAL_HAIR = "adult_facial_hair_NONE";
+
     public void NextPartBtn(int slot) => ChangePart(slot, true);
 
     public void PrevPartBtn(int slot) => ChangePart(slot, false);
@@ -48,8 +50,11 @@ public sealed partial class AvatarMaker
         Draw(AvatarRepository.AvatarPartEnum.EYE);
         Draw(AvatarRepository.AvatarPartEnum.NOSE);
         Draw(AvatarRepository.AvatarPartEnum.MOUTH);
-        if (currentKind == FamilyMember.Kind.ADULT)
+        // A woman's seed always carries no facial hair, so she is not drawn any: the look survives a re-import.
+        if (currentKind == FamilyMember.Kind.ADULT && genderIndex != 0)
             Draw(AvatarRepository.AvatarPartEnum.FACIAL_HAIR);
+        else if (currentKind == FamilyMember.Kind.ADULT && Repo.GetPartById(NO_FACIAL_HAIR) is { } none)
+            avatar.SwapPart(AvatarRepository.AvatarPartEnum.FACIAL_HAIR, none);
         Draw(AvatarRepository.AvatarPartEnum.CHEEK);
         Draw(AvatarRepository.AvatarPartEnum.GLASSES);
         Draw(AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_CENTER);

@@ -75,6 +75,9 @@ public sealed partial class AvatarMaker : Component
     private string lastAdult = "";
     private FamilyMember.Kind currentKind;
 
+    /// <summary>The catalogue kept across scenes, when one came before this screen's own copy, which then went.</summary>
+    private AvatarRepository Repo => AvatarRepository.GetInstance() ?? repo;
+
     public FamilyMember.Kind CurrentKind => currentKind;
 
     public int GenderIndex => genderIndex;
@@ -98,7 +101,7 @@ public sealed partial class AvatarMaker : Component
     }
 
     private BipedAvatarArt Instantiate(FamilyMember.Kind kind) =>
-        repo.GetAvatarPrefab(kind).Spawn(avatarTransform).Require<BipedAvatarArt>();
+        Repo.GetAvatarPrefab(kind).Spawn(avatarTransform).Require<BipedAvatarArt>();
 
     /// <summary>The wrap-around step through a list: forwards from the last entry gives 0, back from 0 the last.</summary>
     public static int GetNewIndex<T>(IReadOnlyList<T> collection, int currentIndex, bool next)
@@ -178,7 +181,7 @@ public sealed partial class AvatarMaker : Component
     public void SwapAnimation() => avatar?.SwapAnimation();
 
     private IReadOnlyList<AvatarPart> Parts(AvatarRepository.AvatarPartEnum slot) =>
-        repo.GetAvailableParts(currentKind, genderIndex, slot, includeLockedContent: true);
+        Repo.GetAvailableParts(currentKind, genderIndex, slot, includeLockedContent: true);
 
     private void ShowGender(int gender) =>
         genderLbl.Text = gender switch
