@@ -1,4 +1,5 @@
 using Tillwick.Family.Members;
+using Tillwick.Toolkit.Sfx;
 
 namespace Tillwick.Playthroughs.Family;
 

@@ -9,7 +9,7 @@ public sealed class AvatarSelectKindPopUp : Component
 {
     private static readonly int s_Out = Animator.Hash("out");
 
-    private Animator animator;
+    private Animator animator = null!;
     private Action? previousBackAction;
     private bool fromCarousel;
     private bool exit;
