@@ -70,6 +70,11 @@ public sealed class LayerTests
             "Tillwick.Family.Members.FamilyInfoManager+RelationshipData",
             "the family form's relationship list offers the family's own relationships"
         ),
+        ("Tillwick.Family.Members.FamilyMember+Kind", "the sound layer gives each kind of member its own voice"),
+        (
+            "Tillwick.Family.Creation.AvatarSelectKindPopUp",
+            "the widget maker opens the pop-up that starts a new member"
+        ),
         ("Tillwick.Family.Stars.StarManager", "the services' star counter and reward pop-up show and boost the stars"),
         ("Tillwick.Family.Stars.StarsRewardType", "the reward pop-up and the widget maker say which stars they give"),
     ];
