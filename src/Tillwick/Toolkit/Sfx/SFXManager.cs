@@ -38,6 +38,33 @@ public sealed class SFXManager : Singleton<SFXManager>
         }
     }
 
+    /// <summary>Plays a family-member sound in the voice of that member kind and gender.</summary>
+    public void PlayMemberSfx(int kind, int gender, string sfx, bool replay)
+    {
+        if (!sfxLibrary.TryGetValue(sfx, out var element) || element is not SFXFamilyMemberElement member)
+            return;
+
+        if (replay && sfxLayers.Contains(member))
+            member.Stop(false);
+        sfxLayers.SingleAdd(member);
+        member.Play(kind, gender);
+    }
+
+    /// <summary>Takes in an element that lives outside the manager's own object, as a scene's sounds do.</summary>
+    public void Register(SFXElement element)
+    {
+        if (!sfxLibrary.TryAdd(element.GetSfxKey(), element))
+            Log.w("[SFX] duplicate sfx key: sfxKey={0}", element.GetSfxKey());
+    }
+
+    public void Unregister(SFXElement element)
+    {
+        string key = element.GetSfxKey();
+        if (sfxLibrary.TryGetValue(key, out var held) && held == element)
+            sfxLibrary.Remove(key);
+        sfxLayers.Remove(element);
+    }
+
     public void PlayVoiceOver(string sfx)
     {
         StopStartsWith("voiceover_");

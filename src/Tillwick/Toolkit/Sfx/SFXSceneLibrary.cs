@@ -1,0 +1,34 @@
+namespace Tillwick.Toolkit.Sfx;
+
+/// <summary>
+/// Lends the sound elements below it to the app's one <see cref="SFXManager"/> while its scene is open, so that a
+/// scene's own keys play by name like the app's.
+/// </summary>
+public sealed class SFXSceneLibrary : Component
+{
+    private readonly List<SFXElement> lent = [];
+
+    protected override void OnEnable()
+    {
+        if (SFXManager.GetInstance() is not { } manager)
+        {
+            Log.w("[SFX] no sound manager to lend this scene's sounds to");
+            return;
+        }
+        foreach (var element in GetAllInChildren<SFXElement>())
+        {
+            manager.Register(element);
+            lent.Add(element);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (SFXManager.GetInstance() is { } manager)
+        {
+            foreach (var element in lent)
+                manager.Unregister(element);
+        }
+        lent.Clear();
+    }
+}
