@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
 using Tillwick.Family.Messages;

@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Members;
 using Tillwick.Family.Net;
 using Tillwick.Toolkit.Core;

@@ -3,13 +3,11 @@ using Tillwick.App.Navigation;
 
 namespace Tillwick.Toolkit.Buttons;
 
-/// <summary>Goes back one scene.</summary>
+/// <summary>Goes back one scene. The kid side shows no advertisement on the way.</summary>
 public sealed class PreviousSceneButton : Component
 {
     public void GoBack()
     {
-        if (Services.GetInstance().remoteConfigData is { dev_disable_ads: 0 })
-            AdsManager.GetInstance()?.ShowInterstitial();
         ScenesManager.GetInstance()?.PreviousScene();
         Audio.Post("exit_experience", SceneObject);
     }

@@ -55,6 +55,36 @@ public sealed class SFXManager : Singleton<SFXManager>
         }
     }
 
+    /// <summary>Takes in an element that lives outside the manager's own object, as a scene's sounds do.</summary>
+    public void Register(SFXElement element)
+    {
+        if (!sfxLibrary.TryAdd(element.GetSfxKey(), element))
+            Log.w("[SFX] duplicate sfx key: sfxKey={0}", element.GetSfxKey());
+    }
+
+    public void Unregister(SFXElement element)
+    {
+        string key = element.GetSfxKey();
+        if (sfxLibrary.TryGetValue(key, out var held) && held == element)
+            sfxLibrary.Remove(key);
+        sfxLayers.Remove(element);
+    }
+
+    /// <summary>Takes in a choice of keys that lives outside the manager's own object, as a scene's voices do.</summary>
+    public void Register(SFXAbstractElement choice)
+    {
+        if (!sfxAbstractCalls.TryAdd(choice.GetSfxKey(), choice))
+            Log.w("[SFX] duplicate sfx key: sfxKey={0}", choice.GetSfxKey());
+    }
+
+    public void Unregister(SFXAbstractElement choice)
+    {
+        string key = choice.GetSfxKey();
+        if (sfxAbstractCalls.TryGetValue(key, out var held) && held == choice)
+            sfxAbstractCalls.Remove(key);
+        sfxAbstractLayers.Remove(choice);
+    }
+
     public void PlayVoiceOver(string sfx)
     {
         StopStartsWith("voiceover_");

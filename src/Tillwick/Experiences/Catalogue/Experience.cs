@@ -1,0 +1,48 @@
+using Tillwick.App.Navigation;
+
+namespace Tillwick.Experiences.Catalogue;
+
+/// <summary>A play experience: a scene of its own that the home opens.</summary>
+public sealed class Experience : KidSideElement
+{
+    [Authored]
+    public string resourceTag = "";
+
+    [Authored]
+    public ScenesManager.Scenes experienceScene;
+
+    [Authored]
+    public List<string> threeFeedDescriptions = [];
+
+    [Authored]
+    public bool recordVideo = true;
+
+    [Authored]
+    public float recordLength = 5f;
+
+    [Authored]
+    public float recordStartDelay = 2f;
+
+    [Authored]
+    public bool requiresCameraPermission;
+
+    [Authored]
+    public bool requiresMicrophonePermission;
+
+    [Authored]
+    public bool requiresSpeechPermission;
+
+    public override Kind GetKind() => Kind.EXPERIENCE;
+
+    public override IReadOnlyList<string> GetDescriptionStrings() => threeFeedDescriptions;
+
+    public override string GetResourceTag() => resourceTag;
+
+    public ScenesManager.Scenes GetExperienceSceneName() => experienceScene;
+
+    public bool IsRecordVideoActiveForThisExperience() => recordVideo;
+
+    public float GetRecordLength() => recordLength;
+
+    public float GetRecordStartDelay() => recordStartDelay;
+}
