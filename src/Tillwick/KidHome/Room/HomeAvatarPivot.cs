@@ -40,7 +40,10 @@ public sealed class HomeAvatarPivot : Component
         return avatar;
     }
 
-    /// <summary>A seed that names parts the catalogue lacks still puts someone on the spot, dressed at random.</summary>
+    /// <summary>
+    /// A seed that names parts the catalogue lacks still puts someone on the spot, dressed at random; the member keeps
+    /// that new seed, so that it looks the same on every visit rather than changing each time.
+    /// </summary>
     private static void Dress(AvatarArt avatar, FamilyMember member)
     {
         try
@@ -55,6 +58,7 @@ public sealed class HomeAvatarPivot : Component
                 e.Message
             );
             avatar.RandomizeAvatar(includeLockedContent: false);
+            member.avatarSeed = avatar.Export();
         }
     }
 
