@@ -66,6 +66,41 @@ public static class HomePlaythroughs
         await Shoot(play, "back");
     }
 
+    /// <summary>A tapped avatar comes close; swipes go from one to the next, and a swipe down goes back to the ring.</summary>
+    [Playthrough("kidhome-closeup", Scene = "Home")]
+    public static async Task TapAnAvatarSwipeToItsNeighboursAndReturn(Player play)
+    {
+        AllowPresetSeeds(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+
+        play.Step("a tap on the first avatar gives its close-up");
+        var first = home.GetFirstAvatar()!;
+        await play.ClickAt(play.ScreenPoint(first.Transform.Position.XY + new Vector2(0f, 1.4f)));
+        await play.Until(() => controller.IsInZoomState);
+        await play.Seconds(1f);
+        play.Expect(!ring.FrontElement!.SceneObject.IsActive, "the cards step aside for the close-up");
+        await Shoot(play, "closeup");
+
+        play.Step("a swipe goes to a neighbour");
+        int before = home.SelectedMemberId;
+        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f);
+        await play.Drag(middle, middle - new Vector2(Screen.Dpi * 1.5f, 0f), 0.3f);
+        await play.Until(() => home.SelectedMemberId != before);
+        await play.Seconds(0.8f);
+        await Shoot(play, "neighbour");
+
+        play.Step("a swipe down returns to the ring");
+        await play.Drag(middle, middle - new Vector2(0f, Screen.Dpi * 1.5f), 0.3f);
+        await play.Until(() => controller.IsInCarouselState);
+        await play.Until(() => ring.FrontElement is { } front && front.SceneObject.IsActive);
+        await play.Seconds(1f);
+        await Shoot(play, "returned");
+    }
+
     /// <summary>Left alone, the ring steps on by itself after a while, one card at a time.</summary>
     [Playthrough("kidhome-idle", Scene = "Home")]
     public static async Task LeftAloneTheRingStepsOn(Player play)

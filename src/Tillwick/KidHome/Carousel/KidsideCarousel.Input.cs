@@ -5,6 +5,8 @@ namespace Tillwick.KidHome.Carousel;
 
 public sealed partial class KidsideCarousel
 {
+    private const float SwipeInches = 0.3f;
+
     public void OnPointerDown(PointerEvent e)
     {
         if (pressed)
@@ -54,6 +56,12 @@ public sealed partial class KidsideCarousel
         if (dragging)
             return;
 
+        if (!IsInCarouselState)
+        {
+            iniDragPosition = e.Position;
+            return;
+        }
+
         clickPointerId = FreePointer;
         dragging = true;
         draggingPointerId = e.PointerId;
@@ -84,6 +92,11 @@ public sealed partial class KidsideCarousel
 
     public void OnEndDrag(PointerEvent e)
     {
+        if (!IsInCarouselState)
+        {
+            RelaySwipe(e.Position - iniDragPosition);
+            return;
+        }
         if (e.PointerId != draggingPointerId)
             return;
 
@@ -94,6 +107,32 @@ public sealed partial class KidsideCarousel
         {
             velocity = 0f;
             snapTo = CarouselRing.Snap(carouselValue);
+        }
+    }
+
+    /// <summary>
+    /// Away from the ring, the same surface hears swipes: sideways they go from one avatar to the next in the close-up,
+    /// up and down they leave it.
+    /// </summary>
+    private void RelaySwipe(Vector2 moved)
+    {
+        if (moved.Length() < Screen.Dpi * SwipeInches)
+            return;
+
+        if (MathF.Abs(moved.X) > MathF.Abs(moved.Y))
+        {
+            if (moved.X < 0f)
+                home.SwipeRight();
+            else
+                home.SwipeLeft();
+        }
+        else if (moved.Y > 0f)
+        {
+            controller.SwipeUp();
+        }
+        else
+        {
+            controller.SwipeDown();
         }
     }
 

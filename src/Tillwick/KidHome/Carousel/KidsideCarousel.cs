@@ -1,6 +1,7 @@
 using MardoviUtils;
 using Tillwick.KidHome.Catalogue;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.KidHome.Carousel;
@@ -67,6 +68,9 @@ public sealed partial class KidsideCarousel
 
     [Authored]
     private KidSideController controller = null!;
+
+    [Authored]
+    private KidSideHome home = null!;
 
     [Authored]
     public bool allowIdleAutoScrolling = true;
@@ -159,13 +163,19 @@ public sealed partial class KidsideCarousel
         controller.CarouselState.OnExitEvent.Remove(OnExit);
     }
 
+    /// <summary>The cards stand between the camera and the family, so they step aside while another area shows.</summary>
     private void OnEnter()
     {
         IsInCarouselState = true;
         autoScrollTimeLeft = autoScrollingDelay;
+        SetContentActive(true);
     }
 
-    private void OnExit() => IsInCarouselState = false;
+    private void OnExit()
+    {
+        IsInCarouselState = false;
+        SetContentActive(false);
+    }
 
     public void Setup(List<KidSideElement> kidSideElements) => StartRoutine(SetupRoutine(kidSideElements));
 

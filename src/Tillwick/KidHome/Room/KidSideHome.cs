@@ -3,6 +3,7 @@ using MardoviUtils;
 using Tillwick.App.Widgets;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
+using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 
 namespace Tillwick.KidHome.Room;
@@ -11,7 +12,7 @@ namespace Tillwick.KidHome.Room;
 /// The home's stage: it stands the family on the avatar pivots, plays their idles, frames the one tapped for a
 /// close-up, lets the child swipe from one to the next there, and points at one avatar once a run to invite a tap.
 /// </summary>
-public sealed partial class KidSideHome : Component
+public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private const float HiddenHeight = 1000f;
     private static readonly int EnterAvtHash = Animator.Hash("EnterAvt");
@@ -52,13 +53,17 @@ public sealed partial class KidSideHome : Component
     private float cameraMoveSeconds = 0.5f;
 
     [Authored]
-    private Vector3 cameraAdultAvatarOffset = new(0f, 2.2f, -8f);
+    private Vector3 cameraAdultAvatarOffset = new(0f, 2.3f, -6f);
 
     [Authored]
-    private Vector3 cameraKidAvatarOffset = new(0f, 1.5f, -6.5f);
+    private Vector3 cameraKidAvatarOffset = new(0f, 1.7f, -4.8f);
 
     [Authored]
     private KidSideController kidSideController = null!;
+
+    /// <summary>A drag that starts on an avatar moves the ring, or in a close-up swipes, as one on the floor would.</summary>
+    [Authored]
+    private KidsideCarousel dragRelay = null!;
 
     public static bool showedTapMePopUp;
 
@@ -211,6 +216,12 @@ public sealed partial class KidSideHome : Component
         GeneralTools.Shuffle(indices);
         return variation;
     }
+
+    public void OnBeginDrag(PointerEvent e) => dragRelay.OnBeginDrag(e);
+
+    public void OnDrag(PointerEvent e) => dragRelay.OnDrag(e);
+
+    public void OnEndDrag(PointerEvent e) => dragRelay.OnEndDrag(e);
 
     public void ChangeFirstAvatarIdle() => changeFirstAvatarIdleAction();
 
