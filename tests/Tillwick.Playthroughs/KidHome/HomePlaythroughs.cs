@@ -1,5 +1,6 @@
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Dialogs;
 
@@ -99,6 +100,37 @@ public static class HomePlaythroughs
         await play.Until(() => ring.FrontElement is { } front && front.SceneObject.IsActive);
         await play.Seconds(1f);
         await Shoot(play, "returned");
+    }
+
+    /// <summary>A tab of three entries fills the ring with them over and over; the first tab brings the others back.</summary>
+    [Playthrough("kidhome-tabs", Scene = "Home")]
+    public static async Task ATabOfThreeRepeatsThemRoundTheRing(Player play)
+    {
+        AllowPresetSeeds(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+
+        play.Step("the animals tab shows its three cards round the ring");
+        await play.Click("Tab3");
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 3);
+        await play.Until(() => ring.FilteredCarouselElements.Length == 12 && ring.FrontElement is not null);
+        var shown = ring.FilteredCarouselElements;
+        for (int i = 0; i < shown.Length; i++)
+            play.ExpectEqual(shown[i % 3].ActivityID, shown[i].ActivityID);
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
+        await play.Seconds(0.6f);
+        await Shoot(play, "animals");
+
+        play.Step("the new tab brings its own six back");
+        await play.Click("Tab0");
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 0);
+        await play.Until(() => ring.FilteredCarouselElements.Length == 15 && ring.FrontElement is not null);
+        var ids = new HashSet<string>();
+        foreach (var card in ring.FilteredCarouselElements)
+            ids.Add(card.ActivityID);
+        play.ExpectEqual(6, ids.Count);
     }
 
     /// <summary>Left alone, the ring steps on by itself after a while, one card at a time.</summary>

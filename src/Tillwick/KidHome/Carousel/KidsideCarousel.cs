@@ -1,6 +1,8 @@
 using MardoviUtils;
+using Tillwick.App.StartUp;
 using Tillwick.KidHome.Catalogue;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Dialogs;
 
@@ -54,6 +56,7 @@ public sealed partial class KidsideCarousel
 
     private static string lastSelected = "";
     private static string lastPlayed = "";
+    private static bool filterRunFTUE;
 
     static KidsideCarousel() => RemoteGameDesign.ProcessStaticParams(typeof(KidsideCarousel));
 
@@ -71,6 +74,9 @@ public sealed partial class KidsideCarousel
 
     [Authored]
     private KidSideHome home = null!;
+
+    [Authored]
+    private KidsideCarouselFilter? filter;
 
     [Authored]
     public bool allowIdleAutoScrolling = true;
@@ -155,10 +161,14 @@ public sealed partial class KidsideCarousel
         controller.CarouselState.OnExitEvent.Add(OnExit);
         if (controller.IsInCarouselState)
             OnEnter();
+        if (filter is not null)
+            filter.OnFilterChanged += OnNewFilter;
     }
 
     protected override void OnDestroy()
     {
+        if (filter.IsAlive)
+            filter!.OnFilterChanged -= OnNewFilter;
         controller.CarouselState.OnEnterEvent.Remove(OnEnter);
         controller.CarouselState.OnExitEvent.Remove(OnExit);
     }
@@ -203,7 +213,7 @@ public sealed partial class KidsideCarousel
         InitialSequenceDone = true;
         autoScrollTimeLeft = autoScrollingDelay;
         yield return Wait.EndOfFrame;
-        ShowAll();
+        ChooseFirstFilter();
     }
 
     private KidsideCarouselElement SpawnElement(KidSideElement entry)
@@ -216,37 +226,91 @@ public sealed partial class KidsideCarousel
     }
 
     /// <summary>
-    /// Shows every entry, with copies when there are too few to go round the slots; the ring then turns to the card
-    /// last played, or on a run's first visit to the default one.
+    /// The first choice of a filter: the one chosen last in this run, else the first. Without filters the ring
+    /// shows every entry.
     /// </summary>
-    private void ShowAll()
+    private void ChooseFirstFilter()
     {
+        LongShuffleScroll(ftueSwap);
+        if (filter is { FilterElements.Count: > 0 } tabs)
+            tabs.SetToggleOn(
+                KidsideCarouselFilter.lastSelectedIndex >= 0 ? KidsideCarouselFilter.lastSelectedIndex : 0
+            );
+        else
+            StartRoutine(Rebuild(null, differentFilter: true));
+    }
+
+    private void OnNewFilter(int newFilter, int lastFilter)
+    {
+        bool differentFilter = newFilter != lastFilter;
+        var included = filter?.ActivitiesOf(newFilter) ?? [];
+        if (differentFilter || !string.IsNullOrEmpty(lastSelected) || !filterRunOnce)
+            StartRoutine(Rebuild(included, differentFilter));
+        else
+            UpdateFilteredCarousel(differentFilter);
+    }
+
+    /// <summary>Shows the filter's cards, with copies when there are too few to go round the slots.</summary>
+    private IEnumerator<Wait> Rebuild(List<string>? included, bool differentFilter)
+    {
+        foreach (var element in carouselElements)
+            element.SceneObject.SetActive(false);
         filtered.Clear();
-        filtered.AddRange(carouselElements);
+        foreach (var element in carouselElements)
+            if (included is null || included.Contains(element.ActivityID))
+                filtered.Add(element);
         CloneElements();
-        lastRepositionElementValues = new float[filtered.Count];
-        Array.Fill(lastRepositionElementValues, float.PositiveInfinity);
-        delayPerElement = new float[filtered.Count];
         foreach (var element in filtered)
             element.SceneObject.SetActive(false);
 
+        // One cell per shown card, copies included, and fresh at each rebuild.
+        lastRepositionElementValues = new float[filtered.Count];
+        Array.Fill(lastRepositionElementValues, float.PositiveInfinity);
+        delayPerElement = new float[filtered.Count];
+        frontElement = null;
+
+        if (!filterRunOnce)
+            while (!controller.IsInCarouselState)
+                yield return Wait.NextFrame;
+        yield return Wait.EndOfFrame;
+
         carouselValue = 0f;
         PlaceAll(carouselValue, force: true);
+        UpdateFilteredCarousel(differentFilter);
         foreach (var element in filtered)
             element.SkipTransitions();
+    }
 
-        if (!string.IsNullOrEmpty(lastSelected) || !string.IsNullOrEmpty(lastPlayed))
-        {
-            controller.GoToLastSelectedOrPlayedElement(0f);
-        }
-        else
+    /// <summary>
+    /// Turns the ring to where it should rest: on a first visit to the default card, coming back to the card last
+    /// played, else to new content or a shuffle.
+    /// </summary>
+    private void UpdateFilteredCarousel(bool differentFilter)
+    {
+        if (IsFirstSession() && !filterRunFTUE)
         {
             carouselValue = -(filtered.Count / 2);
             controller.GoToDefaultElement(ftueSwap);
+            filterRunFTUE = true;
+        }
+        else if (!string.IsNullOrEmpty(lastSelected) || !string.IsNullOrEmpty(lastPlayed))
+        {
+            controller.GoToLastSelectedOrPlayedElement(0f);
+        }
+        else if (!differentFilter)
+        {
+            controller.GoToNewContentElement(newContentSwap);
+        }
+        else if (!controller.GoToNewContentElement(0f))
+        {
+            LongShuffleScroll(filterRunOnce ? 0f : ftueSwap);
         }
         RestartSnap(currentGoToDuration + Time.MaxDelta);
         filterRunOnce = true;
     }
+
+    private static bool IsFirstSession() =>
+        InitializationSceneController.GetInstance() is not { } startUp || startUp.memento.sessionsCounter < 2;
 
     /// <summary>
     /// With no more cards than slots, the ring repeats them: copy k is made from the card then at k, so three cards
@@ -271,8 +335,6 @@ public sealed partial class KidsideCarousel
         }
     }
 
-    public bool HasShownFilter => filterRunOnce;
-
-    /// <summary>The analytics name of the selected filter; the ring shows every entry, so there is none.</summary>
-    public string SelectedFilterAnalyticName() => "";
+    /// <summary>The analytics name of the chosen filter; empty before the first choice.</summary>
+    public string SelectedFilterAnalyticName() => filter?.SelectedFilterAnalyticData ?? "";
 }

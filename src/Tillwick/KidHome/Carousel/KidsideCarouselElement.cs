@@ -3,6 +3,7 @@ using MardoviUtils;
 using Tillwick.App.Packs;
 using Tillwick.Family.Stars;
 using Tillwick.KidHome.Catalogue;
+using Tillwick.KidHome.Filter;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Wording;
@@ -91,8 +92,8 @@ public abstract class KidsideCarouselElement : Component
 
     public KidSideElement.Kind GetKind() => kidSideElement.GetKind();
 
-    /// <summary>No filter records downloads here, so no card carries the "new" dot.</summary>
-    public bool IsNewContent() => false;
+    public bool IsNewContent() =>
+        KidsideCarouselFilter.GetInstance()?.IsActivityRecentlyDownloaded(ActivityID) ?? false;
 
     public float GetLastDeltaToCenter() => lastDeltaToCenter;
 

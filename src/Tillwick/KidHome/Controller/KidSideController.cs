@@ -4,6 +4,7 @@ using Tillwick.App.Navigation;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Catalogue;
+using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Popups;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Core;
@@ -66,6 +67,9 @@ public sealed partial class KidSideController : Singleton<KidSideController>
 
     [Authored]
     public KidsideCarousel kidsideCarousel = null!;
+
+    [Authored]
+    private KidsideCarouselFilter? carouselFilter;
 
     [Authored]
     private SoundId? music;
@@ -236,6 +240,7 @@ public sealed partial class KidSideController : Singleton<KidSideController>
             return;
 
         kidsideCarousel.SceneObject.SetActive(true);
+        carouselFilter?.InitFilterToggles();
         var elements = LoadKidSideElements();
         kidsideCarousel.Setup(elements ?? []);
         carouselInitialized = true;
