@@ -1,6 +1,8 @@
+using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
+using Tillwick.KidHome.Pools;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Dialogs;
 
@@ -131,6 +133,43 @@ public static class HomePlaythroughs
         foreach (var card in ring.FilteredCarouselElements)
             ids.Add(card.ActivityID);
         play.ExpectEqual(6, ids.Count);
+    }
+
+    /// <summary>The shared avatars go round their ring of copies, respect the cool-down, and count kids before adults.</summary>
+    [Playthrough("kidhome-avatar-pool", Scene = "Home")]
+    public static async Task TheSharedAvatarsGoRoundTheirRing(Player play)
+    {
+        AllowPresetSeeds(play);
+        var pool = await play.UntilFound<GlobalAvatarPool>();
+        await play.Frames(2);
+        var taken = new List<SceneObject>();
+        for (int i = 0; i < pool.kidPoolSize; i++)
+        {
+            var kid = pool.GetNextAvatarInstance(FamilyMember.Kind.KID, ignoreCooldown: true)!;
+            play.ExpectEqual($"kid_{i:00}", kid.Name);
+            play.ExpectEqual(i, GlobalAvatarPool.GetInstanceIndex(kid));
+            kid.SetActive(true);
+            taken.Add(kid);
+        }
+        play.Expect(
+            pool.GetNextAvatarInstance(FamilyMember.Kind.KID, ignoreCooldown: true) is null,
+            "all kids are out"
+        );
+        play.Expect(
+            pool.GetNextAvatarInstance(FamilyMember.Kind.ADULT, ignoreCooldown: false) is null,
+            "the cool-down holds"
+        );
+        play.Expect(
+            pool.GetNextAvatarInstance(FamilyMember.Kind.PET, ignoreCooldown: true) is null,
+            "pets have no pool"
+        );
+
+        taken[1].SetActive(false);
+        play.ExpectEqual(taken[1], pool.GetNextAvatarInstance(FamilyMember.Kind.KID, ignoreCooldown: true));
+        var adult = pool.GetNextAvatarInstance(FamilyMember.Kind.ADULT, ignoreCooldown: true)!;
+        play.ExpectEqual(pool.kidPoolSize, GlobalAvatarPool.GetInstanceIndex(adult));
+        await play.Seconds(pool.spawnCooldown + 0.1f);
+        play.Expect(!pool.IsSpawnOnCooldown, "the cool-down ends");
     }
 
     /// <summary>Left alone, the ring steps on by itself after a while, one card at a time.</summary>

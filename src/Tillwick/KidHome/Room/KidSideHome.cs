@@ -43,6 +43,10 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
     [Authored]
     public IdleAnimator kidAnimatorController = null!;
 
+    /// <summary>Sparkles over an avatar at each tap, so that every touch answers.</summary>
+    [Authored]
+    private ObjectTemplate? tapSparkle;
+
     [Authored]
     private Transform? introCam;
 
@@ -236,6 +240,7 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
 
         selectedAvatarParent = pivot;
         bool silent = avatar.nextTapIsSilent;
+        tapSparkle?.Spawn(avatar.GetHeadTransform().Position, null);
         if (pivot.avID == selectedMemberId)
         {
             if (!silent)
