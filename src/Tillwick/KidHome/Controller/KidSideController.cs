@@ -127,13 +127,7 @@ public sealed partial class KidSideController : Singleton<KidSideController>
         if (!IsInstance)
             return;
 
-        IntroState.RegisterState(registeredStates);
-        CarouselState.RegisterState(registeredStates);
-        ChatState.RegisterState(registeredStates);
-        BoardState.RegisterState(registeredStates);
-        ZoomState.RegisterState(registeredStates);
-        FTCameraState.RegisterState(registeredStates);
-        BookState.RegisterState(registeredStates);
+        RegisterStates();
 
         // The rig shows the enabled camera of highest priority; the states enable theirs one at a time.
         foreach (var state in registeredStates.Values)
@@ -170,6 +164,21 @@ public sealed partial class KidSideController : Singleton<KidSideController>
         _kidSideElements = null;
         CurrentState = null;
         currentCamera = null;
+    }
+
+    /// <summary>Once, on waking or on the first listener, whichever comes first.</summary>
+    private void RegisterStates()
+    {
+        if (registeredStates.Count > 0)
+            return;
+
+        IntroState.RegisterState(registeredStates);
+        CarouselState.RegisterState(registeredStates);
+        ChatState.RegisterState(registeredStates);
+        BoardState.RegisterState(registeredStates);
+        ZoomState.RegisterState(registeredStates);
+        FTCameraState.RegisterState(registeredStates);
+        BookState.RegisterState(registeredStates);
     }
 
     private void SetUpStates()
@@ -323,6 +332,7 @@ public sealed partial class KidSideController : Singleton<KidSideController>
 
     public void AddStateEventListener(IStateEventHandler listener)
     {
+        RegisterStates();
         if (registeredStates.TryGetValue(listener.StateName, out var state))
             state.AddListener(listener);
     }
