@@ -172,6 +172,51 @@ public static class HomePlaythroughs
         play.Expect(!pool.IsSpawnOnCooldown, "the cool-down ends");
     }
 
+    /// <summary>The controller's inputs: only transitions that exist sound and move, and a change may repeat a state.</summary>
+    [Playthrough("kidhome-states", Scene = "Home")]
+    public static async Task InputsMoveOnlyAlongTheirTransitions(Player play)
+    {
+        AllowPresetSeeds(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        var posted = new List<string>();
+        void Heard(SoundId sound, SceneObject? on) => posted.Add(sound.ToString());
+        Audio.Posted += Heard;
+        try
+        {
+            controller.SwipeUp();
+            play.Expect(
+                controller.IsInCarouselState && !posted.Contains("sfx_ui_scroll_up"),
+                "no swipe leads up from the ring"
+            );
+
+            controller.MemberClick();
+            play.Expect(controller.IsInZoomState, "a member's tap gives the close-up");
+
+            controller.ignoreInputStateChanges = true;
+            controller.SwipeDown();
+            play.Expect(controller.IsInZoomState && posted.Contains("sfx_ui_scroll_down"), "a held swipe still sounds");
+            controller.ignoreInputStateChanges = false;
+            controller.SwipeDown();
+            play.Expect(controller.IsInCarouselState, "the swipe down returns to the ring");
+
+            var heard = new List<string>();
+            controller.CarouselState.OnExitEvent.Add(() => heard.Add("exit"));
+            controller.CarouselState.OnEnterEvent.Add(() => heard.Add("enter"));
+            controller.ChangeToCarouselState();
+            play.ExpectEqual("exit enter", string.Join(' ', heard));
+
+            controller.ChangeToState("Nowhere");
+            await play.ExpectLog("ChangeToState failed, \"Nowhere\" not found.");
+            play.Expect(controller.IsInCarouselState, "an unknown state changes nothing");
+        }
+        finally
+        {
+            Audio.Posted -= Heard;
+        }
+    }
+
     /// <summary>Left alone, the ring steps on by itself after a while, one card at a time.</summary>
     [Playthrough("kidhome-idle", Scene = "Home")]
     public static async Task LeftAloneTheRingStepsOn(Player play)
