@@ -232,6 +232,11 @@ public static class HomePlaythroughs
         var second = ring.FrontElement!;
         await play.Until(() => ring.FrontElement is { } now && now != second, seconds: 5f);
         play.Expect(ring.AutoScrollTimeLeft <= ring.autoScrollingInterval, "later steps come every few seconds");
+
+        play.Step("after a while a hand invites a tap on one of the family");
+        await play.Until(() => play.Find("TapHint") is { IsActive: true }, seconds: 20f);
+        await play.Seconds(0.6f);
+        await Shoot(play, "tap-hint");
     }
 
     private static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
