@@ -1,5 +1,7 @@
 using Tillwick.Family.Members;
+using Tillwick.Family.Stars;
 using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Catalogue;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Pools;
@@ -40,6 +42,7 @@ public static class HomePlaythroughs
         await Shoot(play, "flung");
 
         play.Step("a tapped side card comes to the front");
+        ring.allowIdleAutoScrolling = false;
         var beatBox = ring.GetCarouselElement(BeatBox)!;
         await BringToFront(play, ring, beatBox);
         await Shoot(play, "beatbox-front");
@@ -215,6 +218,46 @@ public static class HomePlaythroughs
         {
             Audio.Posted -= Heard;
         }
+    }
+
+    /// <summary>A locked, gated card takes its stars once, then asks for a grown-up; dismissed, it charges nothing more.</summary>
+    [Playthrough("kidhome-star-gate", Scene = "Home")]
+    public static async Task ALockedGatedCardChargesOnceAndAsksAGrownUp(Player play)
+    {
+        AllowPresetSeeds(play);
+        var entry = Assets.Find<Experience>(BeatBox)!;
+        entry.starLocked = true;
+        entry.parentalGated = true;
+        entry.unlockStarCost = 3;
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        // The ring must not step on by itself under the finger.
+        ring.allowIdleAutoScrolling = false;
+        var card = ring.GetCarouselElement(BeatBox)!;
+        await BringToFront(play, ring, card);
+        play.Expect(card.starsCostObject is { IsActive: true }, "the card shows its price");
+
+        int stars = StarManager.GetStarCount();
+        var button = card.playButton!;
+        await play.Until(() => button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilFound<DadSidePrompt>();
+        play.ExpectEqual(stars - 3, StarManager.GetStarCount());
+        await play.Seconds(0.5f);
+        play.Shot("gate");
+        await play.Press(Key.Escape);
+        await play.Until(() => Stage.Find<DadSidePrompt>() is null);
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await play.Seconds(0.6f);
+
+        play.Step("tapped again, the card asks again and charges nothing");
+        await play.Until(() => ring.FrontElement == card && button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilFound<DadSidePrompt>();
+        play.ExpectEqual(stars - 3, StarManager.GetStarCount());
+        play.ExpectEqual("Home", Stage.Open.Name);
     }
 
     /// <summary>Left alone, the ring steps on by itself after a while, one card at a time.</summary>

@@ -235,7 +235,7 @@ public abstract class KidsideCarouselElement : Component
         if (!kidSideElement.starLocked || watchedRewardAd || starsPaid)
             return true;
 
-        if (StoreFlowUtility.HasEnoughCurrency("coins", starCost))
+        if (StoreFlowUtility.HasEnoughCurrency(StarManager.Currency, starCost))
         {
             StarManager.SpendStarCountForCustomAction(
                 starCost,

@@ -16,6 +16,7 @@ namespace Tillwick.KidHome.Carousel;
 public sealed class KidsideCarouselExperience : KidsideCarouselElement
 {
     private static readonly int AsleepHash = Animator.Hash("Asleep");
+    private static readonly int WriggleHash = Animator.Hash("Wriggle");
 
     [Authored]
     private SceneObject? asleepBadge;
@@ -84,8 +85,7 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
             return;
         }
 
-        animator?.SetTrigger(ShowOffHash);
-        animator?.SetTrigger(ShowExperienceHash);
+        animator?.SetTrigger(WriggleHash);
         Audio.Post("sfx_kidside_card_asleep", SceneObject);
     }
 
