@@ -14,6 +14,9 @@ public sealed class WiredEvent : WiredEventBase
     /// <summary>Removes the listeners that code added.</summary>
     public void Clear() => m_Listeners = null;
 
+    /// <summary>Whether content or code listens to it.</summary>
+    public bool HasListeners => HasWiredCalls || m_Listeners is not null;
+
     public void Invoke()
     {
         InvokeWired<object?>(null);

@@ -8,6 +8,9 @@ public abstract class WiredEventBase
 
     private protected abstract Type? Passed { get; }
 
+    /// <summary>Whether content wired any call to it.</summary>
+    public bool HasWiredCalls => m_Calls.Length > 0;
+
     internal void Wire(ContentNode node, ContentReader reader) =>
         m_Calls = [.. node.AsList().Select(call => WiredCall.Read(call, reader, Passed))];
 

@@ -6,7 +6,9 @@ using Tillwick.Farming.State.Saves;
 using Tillwick.Farming.UI.Helpers;
 using Tillwick.Farming.UI.Menus;
 using Tillwick.Farming.UI.StartScene;
+using Tillwick.KidHome.Carousel;
 using Tillwick.Playthroughs.Farming;
+using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Playthroughs.Shell;
@@ -151,23 +153,25 @@ internal static class StartUpPlaythroughs
     private static async Task HomeAppears(Player play)
     {
         play.AllowLog("DOWNLOAD FAILED");
+        play.AllowLog("could not be dressed from its seed");
+        play.AllowLog("Avatar part not found in repository");
         await play.ExpectLog("Could not find scene content: doruzov_ozadezarav_title");
-        await play.UntilText("could not be loaded");
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => ring.FrontElement is not null);
         play.ExpectEqual(ScenesManager.Scenes.HOME, ScenesManager.GetInstance()!.GetCurrentScene());
         await play.Seconds(0.5f);
         play.Shot("home");
+        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
+            await play.Click("Buttons/Take");
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         await play.Press(Key.Escape);
         await play.UntilText("Do you want to leave");
 
-        play.Step("Once the retry has reached the title, the menu key there asks to quit and stays");
+        play.Step("Staying keeps the kid-side home, with no farm behind it");
         await play.ClickText("No");
-        await play.ClickText("Try again");
-        await play.UntilFound<FarmingSplashScreen>();
-        await play.Seconds(1.5f);
-        await play.Press(Key.Escape);
-        await play.Seconds(2f);
-        play.ExpectEqual(Title, Stage.Open.Name);
-        play.Expect(Stage.Find<FarmingDialogBox>() is not null, "the title asks whether to quit");
+        await play.UntilNoText("Do you want to leave");
+        play.ExpectEqual("Home", Stage.Open.Name);
+        play.Expect(Stage.Find<KidsideCarousel>() is not null, "the ring is still there");
     }
 
     private static async Task InboxIsRead(Player play)

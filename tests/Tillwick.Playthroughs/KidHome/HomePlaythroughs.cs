@@ -1,0 +1,331 @@
+using Tillwick.Family.Members;
+using Tillwick.Family.Stars;
+using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Catalogue;
+using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Filter;
+using Tillwick.KidHome.Pools;
+using Tillwick.KidHome.Room;
+using Tillwick.Toolkit.Dialogs;
+
+namespace Tillwick.Playthroughs.KidHome;
+
+/// <summary>The kid-side home's main road: the greeting, the ring, a fling, a launch and the way back.</summary>
+public static class HomePlaythroughs
+{
+    private const string BeatBox = "exp_beatbox";
+
+    [Playthrough("kidhome-road", Scene = "Home")]
+    public static async Task GreetFlingLaunchAndComeBack(Player play)
+    {
+        AllowPresetSeeds(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        play.Step("the first avatar greets in the intro");
+        await play.Until(() => controller.IsInIntro && home.GetFirstAvatar() is not null);
+        await play.Seconds(0.6f);
+        await Shoot(play, "greeting");
+
+        play.Step("the ring appears and settles in the carousel state");
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null);
+        await DismissStartupPopups(play);
+        await Shoot(play, "ring");
+
+        play.Step("a fling coasts and snaps to a whole card");
+        float before = ring.CarouselValue;
+        var centre = play.ScreenPoint(ring.FrontElement!.SceneObject);
+        await play.Drag(centre + new Vector2(260f, 0f), centre - new Vector2(260f, 0f), 0.15f);
+        await play.Until(() => ring.FrontElement is not null && !ring.IsMoving && !ring.AnimatingRotation);
+        play.Expect(MathF.Abs(ring.CarouselValue - before) >= 1f, "the fling turned the ring by at least one card");
+        play.ExpectEqual(MathF.Round(ring.CarouselValue), ring.CarouselValue);
+        await Shoot(play, "flung");
+
+        play.Step("a tapped side card comes to the front");
+        ring.allowIdleAutoScrolling = false;
+        var beatBox = ring.GetCarouselElement(BeatBox)!;
+        await BringToFront(play, ring, beatBox);
+        await Shoot(play, "beatbox-front");
+
+        play.Step("its play button opens the beat box");
+        int played = MardoviUtils.Services.GetInstance().GetGameMetrics().GetIntVariable("GamesPlayed");
+        var button = beatBox.playButton!;
+        await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilScene("BeatBoxExperience");
+        play.ExpectEqual(
+            played + 1,
+            MardoviUtils.Services.GetInstance().GetGameMetrics().GetIntVariable("GamesPlayed")
+        );
+        play.ExpectEqual(BeatBox, KidSideController.LastActivityId);
+        await play.Seconds(1f);
+        await Shoot(play, "beatbox");
+
+        play.Step("the back button returns to the home with the same card in front, and no intro");
+        await play.Click("Back");
+        await play.UntilScene("Home");
+        var back = await play.UntilFound<KidsideCarousel>();
+        var again = await play.UntilFound<KidSideController>();
+        await play.Until(() => back.FrontElement is { ActivityID: BeatBox } && !back.AnimatingRotation);
+        play.Expect(!again.IsInIntro, "the second visit skips the intro");
+        await DismissStartupPopups(play);
+        await Shoot(play, "back");
+    }
+
+    /// <summary>A tapped avatar comes close; swipes go from one to the next, and a swipe down goes back to the ring.</summary>
+    [Playthrough("kidhome-closeup", Scene = "Home")]
+    public static async Task TapAnAvatarSwipeToItsNeighboursAndReturn(Player play)
+    {
+        AllowPresetSeeds(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+
+        play.Step("a tap on the first avatar gives its close-up");
+        var first = home.GetFirstAvatar()!;
+        await play.ClickAt(play.ScreenPoint(first.Transform.Position.XY + new Vector2(0f, 1.4f)));
+        await play.Until(() => controller.IsInZoomState);
+        await play.Seconds(1f);
+        play.Expect(!ring.FrontElement!.SceneObject.IsActive, "the cards step aside for the close-up");
+        await Shoot(play, "closeup");
+
+        play.Step("a swipe goes to a neighbour");
+        int before = home.SelectedMemberId;
+        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f);
+        await play.Drag(middle, middle - new Vector2(Screen.Dpi * 1.5f, 0f), 0.3f);
+        await play.Until(() => home.SelectedMemberId != before);
+        await play.Seconds(0.8f);
+        await Shoot(play, "neighbour");
+
+        play.Step("a swipe down returns to the ring");
+        await play.Drag(middle, middle - new Vector2(0f, Screen.Dpi * 1.5f), 0.3f);
+        await play.Until(() => controller.IsInCarouselState);
+        await play.Until(() => ring.FrontElement is { } front && front.SceneObject.IsActive);
+        await play.Seconds(1f);
+        await Shoot(play, "returned");
+    }
+
+    /// <summary>A tab of three entries fills the ring with them over and over; the first tab brings the others back.</summary>
+    [Playthrough("kidhome-tabs", Scene = "Home")]
+    public static async Task ATabOfThreeRepeatsThemRoundTheRing(Player play)
+    {
+        AllowPresetSeeds(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+
+        play.Step("the animals tab shows its three cards round the ring");
+        await play.Click("Tab3");
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 3);
+        await play.Until(() => ring.FilteredCarouselElements.Length == 12 && ring.FrontElement is not null);
+        var shown = ring.FilteredCarouselElements;
+        for (int i = 0; i < shown.Length; i++)
+            play.ExpectEqual(shown[i % 3].ActivityID, shown[i].ActivityID);
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
+        await play.Seconds(0.6f);
+        await Shoot(play, "animals");
+
+        play.Step("the new tab brings its own six back");
+        await play.Click("Tab0");
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 0);
+        await play.Until(() => ring.FilteredCarouselElements.Length == 15 && ring.FrontElement is not null);
+        var ids = new HashSet<string>();
+        foreach (var card in ring.FilteredCarouselElements)
+            ids.Add(card.ActivityID);
+        play.ExpectEqual(6, ids.Count);
+    }
+
+    /// <summary>The shared avatars go round their ring of copies, respect the cool-down, and count kids before adults.</summary>
+    [Playthrough("kidhome-avatar-pool", Scene = "Home")]
+    public static async Task TheSharedAvatarsGoRoundTheirRing(Player play)
+    {
+        AllowPresetSeeds(play);
+        var pool = await play.UntilFound<GlobalAvatarPool>();
+        await play.Frames(2);
+        var taken = new List<SceneObject>();
+        for (int i = 0; i < pool.kidPoolSize; i++)
+        {
+            var kid = pool.GetNextAvatarInstance(FamilyMember.Kind.KID, ignoreCooldown: true)!;
+            play.ExpectEqual($"kid_{i:00}", kid.Name);
+            play.ExpectEqual(i, GlobalAvatarPool.GetInstanceIndex(kid));
+            kid.SetActive(true);
+            taken.Add(kid);
+        }
+        play.Expect(
+            pool.GetNextAvatarInstance(FamilyMember.Kind.KID, ignoreCooldown: true) is null,
+            "all kids are out"
+        );
+        play.Expect(
+            pool.GetNextAvatarInstance(FamilyMember.Kind.ADULT, ignoreCooldown: false) is null,
+            "the cool-down holds"
+        );
+        play.Expect(
+            pool.GetNextAvatarInstance(FamilyMember.Kind.PET, ignoreCooldown: true) is null,
+            "pets have no pool"
+        );
+
+        taken[1].SetActive(false);
+        play.ExpectEqual(taken[1], pool.GetNextAvatarInstance(FamilyMember.Kind.KID, ignoreCooldown: true));
+        var adult = pool.GetNextAvatarInstance(FamilyMember.Kind.ADULT, ignoreCooldown: true)!;
+        play.ExpectEqual(pool.kidPoolSize, GlobalAvatarPool.GetInstanceIndex(adult));
+        await play.Seconds(pool.spawnCooldown + 0.1f);
+        play.Expect(!pool.IsSpawnOnCooldown, "the cool-down ends");
+    }
+
+    /// <summary>The controller's inputs: only transitions that exist sound and move, and a change may repeat a state.</summary>
+    [Playthrough("kidhome-states", Scene = "Home")]
+    public static async Task InputsMoveOnlyAlongTheirTransitions(Player play)
+    {
+        AllowPresetSeeds(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        var posted = new List<string>();
+        void Heard(SoundId sound, SceneObject? on) => posted.Add(sound.ToString());
+        Audio.Posted += Heard;
+        try
+        {
+            controller.SwipeUp();
+            play.Expect(
+                controller.IsInCarouselState && !posted.Contains("sfx_ui_scroll_up"),
+                "no swipe leads up from the ring"
+            );
+
+            controller.MemberClick();
+            play.Expect(controller.IsInZoomState, "a member's tap gives the close-up");
+
+            controller.ignoreInputStateChanges = true;
+            controller.SwipeDown();
+            play.Expect(controller.IsInZoomState && posted.Contains("sfx_ui_scroll_down"), "a held swipe still sounds");
+            controller.ignoreInputStateChanges = false;
+            controller.SwipeDown();
+            play.Expect(controller.IsInCarouselState, "the swipe down returns to the ring");
+
+            var heard = new List<string>();
+            controller.CarouselState.OnExitEvent.Add(() => heard.Add("exit"));
+            controller.CarouselState.OnEnterEvent.Add(() => heard.Add("enter"));
+            controller.ChangeToCarouselState();
+            play.ExpectEqual("exit enter", string.Join(' ', heard));
+
+            controller.ChangeToState("Nowhere");
+            await play.ExpectLog("ChangeToState failed, \"Nowhere\" not found.");
+            play.Expect(controller.IsInCarouselState, "an unknown state changes nothing");
+        }
+        finally
+        {
+            Audio.Posted -= Heard;
+        }
+    }
+
+    /// <summary>A locked, gated card takes its stars once, then asks for a grown-up; dismissed, it charges nothing more.</summary>
+    [Playthrough("kidhome-star-gate", Scene = "Home")]
+    public static async Task ALockedGatedCardChargesOnceAndAsksAGrownUp(Player play)
+    {
+        AllowPresetSeeds(play);
+        var entry = Assets.Find<Experience>(BeatBox)!;
+        entry.starLocked = true;
+        entry.parentalGated = true;
+        entry.unlockStarCost = 3;
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        // The ring must not step on by itself under the finger.
+        ring.allowIdleAutoScrolling = false;
+        var card = ring.GetCarouselElement(BeatBox)!;
+        await BringToFront(play, ring, card);
+        play.Expect(card.starsCostObject is { IsActive: true }, "the card shows its price");
+
+        int stars = StarManager.GetStarCount();
+        var button = card.playButton!;
+        await play.Until(() => button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilFound<DadSidePrompt>();
+        play.ExpectEqual(stars - 3, StarManager.GetStarCount());
+        await play.Seconds(0.5f);
+        play.Shot("gate");
+        await play.Press(Key.Escape);
+        await play.Until(() => Stage.Find<DadSidePrompt>() is null);
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await play.Seconds(0.6f);
+
+        play.Step("tapped again, the card asks again and charges nothing");
+        await play.Until(() => ring.FrontElement == card && button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilFound<DadSidePrompt>();
+        play.ExpectEqual(stars - 3, StarManager.GetStarCount());
+        play.ExpectEqual("Home", Stage.Open.Name);
+    }
+
+    /// <summary>Left alone, the ring steps on by itself after a while, one card at a time.</summary>
+    [Playthrough("kidhome-idle", Scene = "Home")]
+    public static async Task LeftAloneTheRingStepsOn(Player play)
+    {
+        AllowPresetSeeds(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        await play.Until(() => !ring.AnimatingRotation && ring.FrontElement is not null);
+        var first = ring.FrontElement!;
+        await play.Until(() => ring.FrontElement is { } now && now != first, seconds: 14f);
+        var second = ring.FrontElement!;
+        await play.Until(() => ring.FrontElement is { } now && now != second, seconds: 5f);
+        play.Expect(ring.AutoScrollTimeLeft <= ring.autoScrollingInterval, "later steps come every few seconds");
+
+        play.Step("after a while a hand invites a tap on one of the family");
+        await play.Until(() => play.Find("TapHint") is { IsActive: true }, seconds: 20f);
+        await play.Seconds(0.6f);
+        await Shoot(play, "tap-hint");
+    }
+
+    private static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
+    {
+        for (int tries = 0; tries < 12 && ring.FrontElement != card; tries++)
+        {
+            if (card.SceneObject.IsActive)
+            {
+                await play.ClickAt(play.ScreenPoint(card.SceneObject));
+            }
+            else
+            {
+                var centre = play.ScreenPoint(ring.FrontElement!.SceneObject);
+                await play.Drag(centre, centre - new Vector2(Screen.Dpi * 1.2f, 0f), 0.6f);
+            }
+            await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        }
+        play.Expect(ring.FrontElement == card, "the tapped card stands in front");
+    }
+
+    /// <summary>The day's star reward comes first among the home's pop-ups; it is taken, as a child would.</summary>
+    private static async Task DismissStartupPopups(Player play)
+    {
+        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
+        {
+            await play.Click("Buttons/Take");
+            await play.Until(() => play.Find("Buttons/Take") is null);
+        }
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await play.Seconds(0.6f);
+    }
+
+    /// <summary>The preset family's seeds name parts that the avatars' catalogue does not hold yet.</summary>
+    private static void AllowPresetSeeds(Player play)
+    {
+        play.AllowLog("could not be dressed from its seed");
+        play.AllowLog("Avatar part not found in repository");
+    }
+
+    private static async Task Shoot(Player play, string name)
+    {
+        play.Shot(name);
+        await play.Resize(1024, 768);
+        await play.Frames(3);
+        play.Shot(name + "-1024");
+        await play.Resize(1280, 720);
+        await play.Frames(3);
+    }
+}
