@@ -1,7 +1,7 @@
+using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
 using Tillwick.KidHome.Carousel;
-using Tillwick.KidHome.Catalogue;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Pools;

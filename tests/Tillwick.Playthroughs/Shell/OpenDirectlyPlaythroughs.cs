@@ -1,3 +1,5 @@
+using Tillwick.KidHome.Carousel;
+
 namespace Tillwick.Playthroughs.Shell;
 
 /// <summary>That a scene named at launch opens after the services start, without the farm's title on the way.</summary>
@@ -8,7 +10,7 @@ internal static class OpenDirectlyPlaythroughs
     {
         List<string> opened = [];
         Stage.SceneLoaded += scene => opened.Add(scene.Name);
-        await play.UntilText("Oh dear!");
+        await play.UntilFound<KidsideCarousel>();
         play.ExpectEqual("Home", Stage.Open.Name);
         play.Shot("home");
 

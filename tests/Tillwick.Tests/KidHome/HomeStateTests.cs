@@ -1,4 +1,4 @@
-using Tillwick.KidHome.Catalogue;
+using Tillwick.Experiences.Catalogue;
 using Tillwick.KidHome.Controller;
 
 namespace Tillwick.Tests.KidHome;

@@ -40,6 +40,9 @@ public sealed class Experience : KidSideElement
 
     public ScenesManager.Scenes GetExperienceSceneName() => experienceScene;
 
+    /// <summary>Whether the experience's scene is in the content; a card never points at a scene that is not.</summary>
+    public bool IsSceneBuilt() => Assets.HasScene(ScenesManager.NameOf(experienceScene));
+
     public bool IsRecordVideoActiveForThisExperience() => recordVideo;
 
     public float GetRecordLength() => recordLength;

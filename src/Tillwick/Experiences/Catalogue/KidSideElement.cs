@@ -1,3 +1,5 @@
+using Tillwick.KidHome.Carousel;
+
 namespace Tillwick.Experiences.Catalogue;
 
 /// <summary>
@@ -31,7 +33,7 @@ public abstract class KidSideElement : DataAsset
     public bool wide;
 
     [Authored]
-    public ObjectTemplate? kidSidePrefab;
+    public KidsideCarouselElement? kidSidePrefab;
 
     [Authored]
     public bool parentalGated;
@@ -63,7 +65,8 @@ public abstract class KidSideElement : DataAsset
 
     public bool IsWide() => wide;
 
-    public ObjectTemplate? GetKidsideCarouselElementPrefab() => kidSidePrefab;
+    /// <summary>None for an entry that the ring does not show, as a family message's content.</summary>
+    public KidsideCarouselElement? GetKidsideCarouselElementPrefab() => kidSidePrefab;
 
     public int GetUnlockStarCost() => unlockStarCost;
 

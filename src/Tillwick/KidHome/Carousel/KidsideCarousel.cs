@@ -1,6 +1,6 @@
 using MardoviUtils;
 using Tillwick.App.StartUp;
-using Tillwick.KidHome.Catalogue;
+using Tillwick.Experiences.Catalogue;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Room;
@@ -205,6 +205,11 @@ public sealed partial class KidsideCarousel
         carouselElements.Clear();
         foreach (var entry in entries)
         {
+            if (entry.GetKidsideCarouselElementPrefab() is null)
+            {
+                EngineLog.Warning($"[Carousel] {entry.GetActivityId()} has no card to show");
+                continue;
+            }
             var element = SpawnElement(entry);
             carouselElements.Add(element);
         }
@@ -219,7 +224,7 @@ public sealed partial class KidsideCarousel
     private KidsideCarouselElement SpawnElement(KidSideElement entry)
     {
         var element = entry
-            .GetKidsideCarouselElementPrefab()
+            .GetKidsideCarouselElementPrefab()!
             .Spawn(new Vector3(0f, -NEW_INSTANCE_INITIAL_DISTANCE, 0f), elementsParent);
         element.Setup(this, entry);
         return element;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using MardoviUtils;
 using Tillwick.App.Packs;
+using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Stars;
-using Tillwick.KidHome.Catalogue;
 using Tillwick.KidHome.Filter;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;

@@ -2,8 +2,9 @@ using System.Globalization;
 using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.App.Packs;
-using Tillwick.KidHome.Catalogue;
+using Tillwick.Experiences.Catalogue;
 using Tillwick.KidHome.Controller;
+using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Wording;
 

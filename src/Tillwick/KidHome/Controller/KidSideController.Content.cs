@@ -1,7 +1,7 @@
 using MardoviUtils;
 using Tillwick.App.Widgets;
+using Tillwick.Experiences.Catalogue;
 using Tillwick.KidHome.Carousel;
-using Tillwick.KidHome.Catalogue;
 
 namespace Tillwick.KidHome.Controller;
 

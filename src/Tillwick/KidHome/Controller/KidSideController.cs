@@ -1,9 +1,9 @@
 using MardoviUtils;
 using Tillwick.App.Config;
 using Tillwick.App.Navigation;
+using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
-using Tillwick.KidHome.Catalogue;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Popups;
 using Tillwick.KidHome.Room;

@@ -1,8 +1,8 @@
 using MardoviUtils;
 using Tillwick.App.Config;
+using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
-using Tillwick.KidHome.Catalogue;
 using Tillwick.KidHome.Controller;
 using Tillwick.Toolkit.Core;
 
