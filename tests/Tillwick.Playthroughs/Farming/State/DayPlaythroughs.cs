@@ -1,3 +1,4 @@
+using MardoviUtils;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using static Tillwick.Playthroughs.Farming.Steering.Yard;
 
@@ -12,7 +13,16 @@ public static class DayPlaythroughs
     public static async Task TheDayRunsOutAndStopsForThePauseScreen(Player play)
     {
         await Arrive(play);
+        // Losing the focus, the pause is noted while the sound still plays, and the sound is then stopped.
+        var level = Log.Level;
+        Log.Level = LogLevel.DEBUG;
+        bool? heardAtPause = null;
+        void Note(LogEntry entry) => heardAtPause ??= entry.Text.StartsWith("PAUSE:") ? !Audio.IsSuspended : null;
+        EngineLog.Logged += Note;
         await play.SetFocus(false);
+        EngineLog.Logged -= Note;
+        Log.Level = level;
+        play.ExpectEqual((true, true), (heardAtPause, Audio.IsSuspended));
         await play.Until(() => FarmingPauseManager.IsPausedAllProfileActive);
         var pausedAt = (TimeOfDay.CurrentTimeOfDay, TimeManager.GameplayClock.GetTotalElapsedTime());
         await play.SetFocus(true);
