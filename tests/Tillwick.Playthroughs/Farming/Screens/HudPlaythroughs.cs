@@ -445,6 +445,18 @@ public static class HudPlaythroughs
             "a click on a meal in the tray sends the hero nowhere"
         );
         play.Shot("clicked");
+
+        play.Step("Filled afresh, the tray puts the food of the last unit in front, though its element came first");
+        var other = Assets.All<FoodItem>().Skip(1).First();
+        FarmingGameState.TryBuyItem(other, FarmingCurrencyBundle.Free());
+        FarmingGameState.TryBuyItem(Assets.All<FoodItem>().First(), FarmingCurrencyBundle.Free());
+        Stage.Find<FarmingInventoryUI>()!.LoadFood();
+        await play.Until(() => Stage.FindAll<FarmingInventoryElementUI>().Length == 2, 3f, "the old elements close");
+        var shown = Stage.FindAll<FarmingInventoryElementUI>().OrderBy(element => element.Transform.SiblingIndex);
+        play.ExpectEqual(
+            $"{Assets.All<FoodItem>().First().Name} 2, {other.Name} 1",
+            string.Join(", ", shown.Select(element => $"{element.Item.Name} {element.Amount}"))
+        );
     }
 
     [Playthrough("hud-meters", Scene = Farmer.Farm)]
