@@ -27,4 +27,11 @@ public class EconomyRuleTests
     [InlineData(-7, "-$7")]
     public void TheBillsTotalCarriesItsSign(int total, string text) =>
         Assert.Equal(text, FarmingSellScreen.FormatTotal(total));
+
+    [Theory]
+    [InlineData(7, "Stock:  07")]
+    [InlineData(12, "Stock:  12")]
+    [InlineData(0, "Stock: -")]
+    public void TheStockStandsInTwoDigitsBehindABlank(int count, string text) =>
+        Assert.Equal(text, FarmingStockCounterWidget.Format("Stock", count));
 }
