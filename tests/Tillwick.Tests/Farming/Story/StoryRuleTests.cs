@@ -8,6 +8,24 @@ public class StoryRuleTests
     public void TheHooverTakesOneOfEachKindInTurn(int limit, string order) =>
         Assert.Equal(order, string.Concat(SleepFlowCutscene.Interleave([('A', 3), ('B', 1)], limit)));
 
+    /// <summary>The night shop's closing reaches every night's cutscene: one that is switched off stays held.</summary>
+    [Theory]
+    [InlineData(true, true, WrapMode.None)]
+    [InlineData(false, true, WrapMode.Hold)]
+    [InlineData(true, false, WrapMode.Hold)]
+    public void OnlyARunningNightCutsceneGoesOnWhenTheShopCloses(bool isEnabled, bool isActive, WrapMode after)
+    {
+        var night = new SceneObject("Night");
+        var director = night.Add<TimelineDirector>();
+        var cutscene = night.Add<SleepFlowCutscene>();
+        director.HoldAt(1);
+        cutscene.Enabled = isEnabled;
+        night.SetActive(isActive);
+
+        cutscene.OnDudidShopScreenClosed();
+        Assert.Equal(after, director.WrapMode);
+    }
+
     [Theory]
     [InlineData(6, 5, true)]
     [InlineData(4, 4, true)]
