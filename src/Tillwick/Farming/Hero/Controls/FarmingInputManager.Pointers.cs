@@ -1,3 +1,5 @@
+using Tillwick.Farming.Crops.Seeds;
+
 namespace Tillwick.Farming.Hero.Controls;
 
 // Presses, holds and drags on the ground.
@@ -46,6 +48,7 @@ public sealed partial class FarmingInputManager
             m_PointerData[eventData.PointerId] = pointer = new PointerData();
 
         pointer.Press(eventData);
+        pointer.NearSeed = FarmingSeedCreatureManager.NearestWithinReach(pointer.StartingWorldPosition.XY);
         if (!SendsCellEvents || pointer.IsStartCellPressed)
             return;
 
@@ -77,6 +80,9 @@ public sealed partial class FarmingInputManager
     public void OnBeginDrag(PointerEvent eventData)
     {
         if (Find(eventData) is not { } pointer)
+            return;
+
+        if (HandsDragToSeed(pointer, eventData))
             return;
 
         if (EnableWorldPointerInput)
@@ -131,6 +137,27 @@ public sealed partial class FarmingInputManager
             ReleaseStartCell(pointer);
             pointer.IsActive = false;
         }
+    }
+
+    /// <summary>
+    /// A drag from the ground beside a seed is the seed's: the seed had hopped from under the press, or was about to be
+    /// reached. The ground lets the press go without a click, and the seed takes the drag from its beginning.
+    /// </summary>
+    private bool HandsDragToSeed(PointerData pointer, PointerEvent eventData)
+    {
+        if (
+            !pointer.IsActive
+            || pointer.IsHolding
+            || !EnableWorldPointerInput
+            || pointer.NearSeed is not { IsAlive: true, CanBePickedUp: true } seed
+        )
+            return false;
+
+        ReleaseStartCell(pointer);
+        pointer.IsActive = false;
+        eventData.DragReceiver = seed.SceneObject;
+        seed.OnBeginDrag(eventData);
+        return true;
     }
 
     private static void ReleaseStartCell(PointerData pointer)
