@@ -488,6 +488,7 @@ public static class TownPlaythroughs
                 && shop.GetItems().All(item => item.Name.StartsWith("food_", StringComparison.Ordinal)),
             "the stall sells food and nothing else"
         );
+        play.Expect(play.Sees("The Honesty Stall") && !play.Sees("Time Cave"), "the stall's shop bears its own name");
         await play.Press(Key.Escape);
         await play.Until(() => HasControl && !UIManagerBase.HasAnyScreen);
     }
