@@ -147,6 +147,8 @@ internal static class SoakPlaythroughs
         await EnterTheFirstSlot(play, withTutorial: false);
         var farmer = await Farmer.Arrive(play);
         await farmer.StandAt(39, 20);
+        // A rested hero has no need of it, and says so.
+        Farmer.GameState.SetStamina(5);
         await play.ClickWorld(Farmer.Cell(41, 21).WorldPosition);
         await play.Until(() => Farmer.Hero.CurrentState is TillwickBathState, 10f, "he gets into the bath");
         await play.Seconds(1f);
