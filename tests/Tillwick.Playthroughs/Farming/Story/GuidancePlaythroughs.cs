@@ -306,6 +306,10 @@ internal static class GuidancePlaythroughs
                 $"the timeline stands from {times.Min():0.00} s to {times.Max():0.00} s while a line is open"
             );
             heldAt.Add(times[^1]);
+            play.Expect(
+                newcomer.StayedToBeRead(wait),
+                $"a line of {newcomer.LastLineLength} letters stays {wait:0.00} s"
+            );
             return wait;
         }
         var waits = new List<float> { await HoldALine() };
@@ -331,10 +335,6 @@ internal static class GuidancePlaythroughs
 
         waits.Add(await HoldALine());
         waits.Add(await HoldALine());
-        play.Expect(
-            waits.All(static wait => wait is > 2.95f and < 3.1f),
-            $"untouched lines close {string.Join(", ", waits.Select(static wait => $"{wait:0.00}"))} s after writing"
-        );
 
         play.Step("the timeline circles while any screen of the shop is open");
         var shopping = new List<double>();
