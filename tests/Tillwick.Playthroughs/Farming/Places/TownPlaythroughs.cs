@@ -20,7 +20,8 @@ public static class TownPlaythroughs
 
         var (price, before) = (FarmingLotManager.GetLot("lot_meadow")!.GetBuyPrice().GetValue("coin"), Coins);
         await play.ClickWorld(Cell(23, 16).WorldPosition);
-        await play.UntilText($"${price}");
+        await play.UntilText($"Price: {FarmingCurrencyUtility.FormatAmount(price, "en")}");
+        play.Expect(!play.Texts.Any(text => text.Contains('$')), "no amount reads as dollars");
         await Answer(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"), "offer");
         play.ExpectEqual(before - price, Coins);
         await farmer.Work(25, 12);
@@ -90,7 +91,10 @@ public static class TownPlaythroughs
         await play.Until(() => ShownCurrencies() is ["coin", "wood"]);
         await play.ClickWorld(Cell(18, 18).WorldPosition);
         await play.UntilText("Yes");
-        play.Expect(play.Sees($"{building.BuildingBuyPrice.GetValue("coin")}"), "the question shows the price");
+        play.Expect(
+            play.Sees(FarmingCurrencyUtility.FormatAmount(building.BuildingBuyPrice.GetValue("coin"), "en")),
+            "the question shows the price"
+        );
         play.ExpectEqual(
             string.Join(", ", building.BuildingBuyPrice.GetCurrencyTypes()),
             string.Join(", ", ShownCurrencies())

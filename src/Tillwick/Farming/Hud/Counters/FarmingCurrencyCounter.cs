@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Currencies;
+
 namespace Tillwick.Farming.Hud.Counters;
 
 /// <summary>Shows one currency: it holds still while pickups arrive, then counts to the real amount.</summary>
@@ -166,7 +168,7 @@ public sealed class FarmingCurrencyCounter : FarmingBehaviour
         Animator.SetBool(AnimEnableDeltaCounter, isCounting);
         m_CounterIcon.Sprite = IconRepository.GetSprite(value.IconID);
         var shown = Scalar.FloorToInt(value.DisplayedValue);
-        m_CounterLabel.Text = shown.ToString();
+        m_CounterLabel.Text = FarmingCurrencyUtility.FormatAmount(shown);
         // What is still to count is taken from the number shown, so that the two always add up to the amount.
         m_DeltaCounterLabel.Text = (Scalar.RoundToInt(value.ActualValue) - shown).ToString("+0;-0;0");
     }

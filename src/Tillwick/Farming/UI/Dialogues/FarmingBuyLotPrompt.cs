@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Currencies;
+
 namespace Tillwick.Farming.UI.Dialogues;
 
 /// <summary>Offers a plot of land at its price.</summary>
@@ -27,7 +29,10 @@ public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
 
         m_Lot = lot;
         var price = lot.GetBuyPrice();
-        m_Price?.Text += price.GetValues() is [{ CurrencyType: "coin" } coins] ? $" ${coins.Amount}" : $" ${price}";
+        // The label carries the coin's picture, so the amount follows it alone.
+        m_Price?.Text += price.GetValues() is [{ CurrencyType: "coin" } coins]
+            ? $" {FarmingCurrencyUtility.FormatAmount(coins.Amount)}"
+            : $" {price}";
     }
 
     public void OnBuy()

@@ -1,3 +1,5 @@
+using Tillwick.Farming.Economy.Currencies;
+
 namespace Tillwick.Farming.UI.StartScene;
 
 /// <summary>One card of the slot screen: shows what the slot holds, and starts or deletes it.</summary>
@@ -169,7 +171,8 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             summary.Year
         );
         timeLabel.Text = SaveSlotTexts.PlayTime(summary.PlayTime);
-        currencyLabel.Text = $"{summary.Coins} $";
+        // Beside the coin's own picture.
+        currencyLabel.Text = FarmingCurrencyUtility.FormatAmount(summary.Coins);
         itemLabel.Text = SaveSlotTexts.ItemsFound(
             FarmingWikiManager.GetDiscoveredItemsCountFromSaveSlot(slotIndex),
             saveSlotValues.WikiEntriesCount
