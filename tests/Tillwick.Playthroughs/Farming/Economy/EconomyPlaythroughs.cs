@@ -949,8 +949,8 @@ public static class EconomyPlaythroughs
         await play.Click(row);
         await play.Seconds(0.6f);
         play.Expect(
-            Sight.Texts().Count(static text => Regex.IsMatch(Sight.Plain(text), @"^In stock: \d{2}$")) == 1,
-            "what is left reads as two digits, one space after the words"
+            Sight.Texts().Count(static text => Regex.IsMatch(Sight.Plain(text), @"^In stock:  \d{2}$")) == 1,
+            "what is left reads as two digits behind a blank, after the words and their colon"
         );
         for (var level = Level(); level < ((PermanentItem)sickle).MaxLevel; level = Level())
         {
