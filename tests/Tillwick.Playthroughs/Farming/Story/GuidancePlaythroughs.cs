@@ -39,6 +39,15 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.4f);
         play.Shot("well-done");
 
+        play.Step("a lesson learnt and taken up again, as a loaded farm takes up a listed one, asks for nothing");
+        var hoe = (FarmingToolTutorialMission)Newcomer.Mission("mis_tool_hoe");
+        var hints = ActionHintTutorialManager.GetInstance()!;
+        await play.Until(() => hoe.IsComplete(), 5f);
+        MissionManager.GetInstance()!.DeactivateMission(hoe);
+        MissionManager.GetInstance()!.ActivateMission(hoe);
+        play.Expect(hoe.LessonHints.Count > 0 && !hoe.LessonHints.Any(hints.IsShowingHint), "its hints stay gone");
+        MissionManager.GetInstance()!.DeactivateMission(hoe);
+
         play.Step("the next hint's words come in only once the praise has faded out");
         var bubble = Stage.Find<ActionHintPopup>()!.Transform.Find("Bubble")!;
         var message = bubble.Find("Message")!.SceneObject.Require<Label>();
