@@ -121,6 +121,8 @@ public static class EconomyPlaythroughs
         FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingBehaviour.Season.SeasonCycle[1]);
         await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && Coins != 95);
         play.ExpectEqual(86, Coins);
+        await play.UntilText("its tax took 9 coins", 10f);
+        play.Shot("taxed");
     }
 
     /// <summary>
