@@ -1,4 +1,7 @@
 using MardoviUtils;
+using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.State.Days;
 using Tillwick.Farming.State.Playback;
 using Tillwick.Farming.State.Saves;
 using Tillwick.Farming.UI.Managers;
@@ -11,8 +14,6 @@ namespace Tillwick.Farming.Hud.Widgets;
 /// </summary>
 public sealed class FarmingCornerNotice : Component
 {
-    private static FarmingCornerNotice? s_Current;
-
     [Authored]
     private Label m_Label;
 
@@ -37,46 +38,59 @@ public sealed class FarmingCornerNotice : Component
 
     protected override void OnWake()
     {
-        s_Current = this;
         Hide();
         m_Saves = FarmingSaveManager.GetInstance();
         m_Saves?.OnSavingChanged += Show;
+        FarmingTimeOfDay.OnDayBegin += OnDayBegin;
     }
 
     protected override void OnDestroy()
     {
-        if (s_Current == this)
-            s_Current = null;
         m_Saves?.OnSavingChanged -= Show;
+        FarmingTimeOfDay.OnDayBegin -= OnDayBegin;
     }
 
-    /// <summary>Says the words in the corner for a while, once no screen or cutscene stands over the farm.</summary>
-    public static void Tell(string words, float seconds)
+    // Words waiting for the farm to be in view: kept by the class, since the night between may build the interface anew.
+    private static (string Words, float Seconds)? s_Pending;
+    private static bool s_WaitsForMorning;
+
+    /// <summary>
+    /// Says the words in the corner for a while, once no screen or cutscene stands over the farm and the hero is in the
+    /// player's hands; with <paramref name="afterTheNight"/>, not before the next morning.
+    /// </summary>
+    public static void Tell(string words, float seconds, bool afterTheNight = false) =>
+        (s_Pending, s_WaitsForMorning) = ((words, seconds), afterTheNight);
+
+    private static void OnDayBegin() => s_WaitsForMorning = false;
+
+    protected override void OnUpdate()
     {
-        if (s_Current is { IsAlive: true } notice)
-            notice.Say(words, seconds, waitsForPlay: true);
+        if (s_Pending is not { } pending || s_WaitsForMorning || !IsFarmInView)
+            return;
+
+        s_Pending = null;
+        Say(pending.Words, pending.Seconds);
     }
 
     private void Show(bool isSaving) =>
-        Say(
-            isSaving ? m_SavedAgainKey.Text : m_FailedKey.Text,
-            isSaving ? m_SavedAgainSeconds : m_FailedSeconds,
-            waitsForPlay: false
-        );
+        Say(isSaving ? m_SavedAgainKey.Text : m_FailedKey.Text, isSaving ? m_SavedAgainSeconds : m_FailedSeconds);
 
-    private void Say(string words, float seconds, bool waitsForPlay)
+    private void Say(string words, float seconds)
     {
         m_Showing?.Stop();
-        m_Showing = StartRoutine(Showing(words, seconds, waitsForPlay));
+        m_Showing = StartRoutine(Showing(words, seconds));
     }
 
-    private static bool IsFarmInView => !UIManagerBase.HasAnyScreen && !CutsceneManager.IsPlayingCutscene;
+    // The hero in the player's hands again: not fainting, asleep or carried off to bed.
+    private static bool IsFarmInView =>
+        !UIManagerBase.HasAnyScreen
+        && !CutsceneManager.IsPlayingCutscene
+        && FarmingInputManager.GetCharacterInputEnabled()
+        && TillwickCharacterController.Instance is { } hero
+        && hero.CurrentState == hero.IdleState;
 
-    private IEnumerator<Wait> Showing(string words, float seconds, bool waitsForPlay)
+    private IEnumerator<Wait> Showing(string words, float seconds)
     {
-        Hide();
-        if (waitsForPlay)
-            yield return Wait.Until(static () => IsFarmInView);
         Shown = m_Label.Text = words;
         Get<CanvasGroup>()?.Alpha = 1f;
         yield return Wait.RealSeconds(seconds);
