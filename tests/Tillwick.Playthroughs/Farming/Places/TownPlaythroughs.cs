@@ -445,6 +445,7 @@ public static class TownPlaythroughs
             letter!.TextFields.All(field => texts.TryLocalizeString(field, out _)),
             "the cave's letter is written in the player's language"
         );
+        play.ExpectEqual("QVM_MAIL_FROM_ANONYMOUS", letter.TextFields.ElementAtOrDefault(2), "and signed by its writer");
         play.ExpectEqual(FarmingWorldCaveState.Opened, cave.State);
         FarmingCurrencyManager.AddCurrency("coin", 60000);
         await play.Seconds(1.5f);

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tillwick.Tests.Farming.Economy;
 
 /// <summary>Loads the shipped content once, as the game does without a window.</summary>
@@ -124,6 +126,19 @@ public sealed class CatalogueTests(ShippedContent content)
             if (entry.Severity != LogSeverity.Info)
                 missing.Add(entry.Text);
         }
+    }
+
+    /// <summary>A sentence of any text, in either language, begins with a capital, as a young reader learns it.</summary>
+    [Fact]
+    public void EverySentenceBeginsWithACapital()
+    {
+        var sentence = new Regex(@"(?<!\.)[.!?]\s+\p{Ll}");
+        Assert.Empty(
+            from language in Texts.Languages
+            from line in Texts.Table(language)!
+            where sentence.IsMatch(line.Value)
+            select $"{language} {line.Key}: {line.Value}"
+        );
     }
 
     private static string IconName(SpriteAssetReference? icon) =>
