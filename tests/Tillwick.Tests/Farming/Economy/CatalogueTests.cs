@@ -128,6 +128,23 @@ public sealed class CatalogueTests(ShippedContent content)
         }
     }
 
+    /// <summary>Each of the time cave's naps bears the name of the season that it wakes in, as the calendar calls it.</summary>
+    [Fact]
+    public void EachNapIsNamedForItsSeason()
+    {
+        foreach (var language in Texts.Languages)
+        {
+            var table = Texts.Table(language)!;
+            foreach (
+                var season in (string[])["SPRING", "VOLCANIC", "RADIOACTIVE", "ZERORORI", "UNDERWATER", "TIMEWARP"]
+            )
+            {
+                var (nap, name) = (table[$"QVM_pwr_to_{season.ToLowerInvariant()}"], table[$"QVM_SEASON_{season}"]);
+                Assert.True(nap.Contains(name, StringComparison.OrdinalIgnoreCase), $"{language}: {nap} for {name}");
+            }
+        }
+    }
+
     /// <summary>A sentence of any text, in either language, begins with a capital, as a young reader learns it.</summary>
     [Fact]
     public void EverySentenceBeginsWithACapital()
