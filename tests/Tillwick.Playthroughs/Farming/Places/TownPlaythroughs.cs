@@ -85,6 +85,14 @@ public static class TownPlaythroughs
         var building = FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!;
         await farmer.StandAt(20, 16);
         play.Shot("site");
+        var builders = Stage
+            .FindAll<FarmingBuildingVendor>()
+            .Select(static vendor => vendor.QuestionDialogue.Speaker?.NameKey.Localized())
+            .ToList();
+        play.Expect(
+            builders.Count > 1 && builders.Distinct().Count() == builders.Count,
+            $"each builder has his own name: {string.Join(", ", builders)}"
+        );
 
         play.Step("the price's currencies take the counters while the builder asks");
         FarmingCurrencyManager.AddCurrency("wood", 3);
@@ -445,7 +453,11 @@ public static class TownPlaythroughs
             letter!.TextFields.All(field => texts.TryLocalizeString(field, out _)),
             "the cave's letter is written in the player's language"
         );
-        play.ExpectEqual("QVM_MAIL_FROM_ANONYMOUS", letter.TextFields.ElementAtOrDefault(2), "and signed by its writer");
+        play.ExpectEqual(
+            "QVM_MAIL_FROM_ANONYMOUS",
+            letter.TextFields.ElementAtOrDefault(2),
+            "and signed by its writer"
+        );
         play.ExpectEqual(FarmingWorldCaveState.Opened, cave.State);
         FarmingCurrencyManager.AddCurrency("coin", 60000);
         await play.Seconds(1.5f);

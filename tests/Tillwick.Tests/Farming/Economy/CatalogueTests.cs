@@ -128,6 +128,20 @@ public sealed class CatalogueTests(ShippedContent content)
         }
     }
 
+    /// <summary>No two speakers go by one name, as two moles once did.</summary>
+    [Fact]
+    public void NoTwoSpeakersShareAName()
+    {
+        var table = Texts.Table("en")!;
+        Assert.Empty(
+            Assets
+                .All<DialogueSpeaker>()
+                .GroupBy(speaker => table.GetValueOrDefault(speaker.NameKey, speaker.NameKey))
+                .Where(same => same.Count() > 1)
+                .Select(same => $"{same.Key}: {string.Join(", ", same.Select(speaker => speaker.Name))}")
+        );
+    }
+
     /// <summary>Each of the time cave's naps bears the name of the season that it wakes in, as the calendar calls it.</summary>
     [Fact]
     public void EachNapIsNamedForItsSeason()
