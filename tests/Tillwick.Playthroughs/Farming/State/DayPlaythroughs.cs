@@ -13,6 +13,11 @@ public static class DayPlaythroughs
     public static async Task TheDayRunsOutAndStopsForThePauseScreen(Player play)
     {
         await Arrive(play);
+        var played = GameStateMemento.GetMemento().PlayTime;
+        await play.Seconds(3f);
+        played = GameStateMemento.GetMemento().PlayTime - played;
+        play.Expect(played is > 2.9f and < 3.2f, $"three seconds of play count as {played:0.00} s");
+
         // Losing the focus, the pause is noted while the sound still plays, and the sound is then stopped.
         var level = Log.Level;
         Log.Level = LogLevel.DEBUG;
