@@ -506,6 +506,12 @@ public static class TownPlaythroughs
             "the stall sells food and nothing else"
         );
         play.Expect(play.Sees("The Honesty Stall") && !play.Sees("Time Cave"), "the stall's shop bears its own name");
+
+        play.Step("Bought, a meal is new no more");
+        int News() => play.Texts.Count(static text => text == "New!");
+        var news = News();
+        await play.ClickText("Buy");
+        await play.Until(() => News() == news - 1, 3f, "the meal bought loses its New! tag");
         await play.Press(Key.Escape);
         await play.Until(() => HasControl && !UIManagerBase.HasAnyScreen);
     }

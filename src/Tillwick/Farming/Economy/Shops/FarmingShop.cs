@@ -1,3 +1,5 @@
+using Tillwick.Farming.World.Items;
+
 namespace Tillwick.Farming.Economy.Shops;
 
 /// <summary>The business side of a shop screen: its vendor, its wares and the sale itself.</summary>
@@ -45,7 +47,8 @@ public abstract class FarmingShop : FarmingBehaviour, IShopCounter
         if (!FarmingShopUtility.TryPayFor(this, item))
             return false;
 
-        if (item is SeedCreatureItem)
+        // Bought, a seed or a meal is no longer new to the player.
+        if (item is SeedCreatureItem or FoodItem)
             FarmingWikiManager.DiscoverThing(item.Name);
         FarmingGameState.GetShopMemento().ConsumeStock(item.Name);
         OnBuy?.Invoke(item);
