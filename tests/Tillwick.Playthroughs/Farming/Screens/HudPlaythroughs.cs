@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tillwick.Playthroughs.Farming.Story;
 using Tillwick.Playthroughs.Shell;
 using static Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
@@ -55,9 +56,10 @@ public static class HudPlaythroughs
         await play.Until(
             () =>
             {
-                if (int.Parse(coins.Text) + int.Parse(delta.Text) != Farmer.Coins)
+                var shown = int.Parse(coins.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+                if (shown + int.Parse(delta.Text, CultureInfo.InvariantCulture) != Farmer.Coins)
                     unsummed.Add($"{coins.Text} {delta.Text}");
-                return coins.Text == Farmer.Coins.ToString();
+                return coins.Text == FarmingCurrencyUtility.FormatAmount(Farmer.Coins, "en");
             },
             2f
         );
