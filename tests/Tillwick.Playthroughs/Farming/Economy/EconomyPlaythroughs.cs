@@ -123,6 +123,10 @@ public static class EconomyPlaythroughs
         play.ExpectEqual(86, Coins);
         await play.UntilText("its tax took 9 coins", 10f);
         play.Shot("taxed");
+        var arrived = FarmingMailManager
+            .GetMailData()
+            .Last(letter => letter.TextFields.Contains("QVM_MAIL_SEASON_TITLE"));
+        play.Expect(!arrived.Date.Equals(default(FarmingDate)), "the season's letter is dated");
     }
 
     /// <summary>
