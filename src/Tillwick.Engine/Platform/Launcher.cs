@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tillwick.Engine.Platform.Sdl;
 
 namespace Tillwick.Engine.Platform;
 
@@ -8,15 +9,15 @@ public static class Launcher
     /// <summary>Answers the exit code.</summary>
     public static int Run(LaunchOptions game, string[] arguments)
     {
+        var options = game with
+        {
+            Presentation = Presentation.Window,
+            DataFolder = Application.UserFolder,
+            Seed = Rng.Loose.Next(),
+        };
         try
         {
-            var defaults = game with
-            {
-                Presentation = Presentation.Window,
-                DataFolder = Application.UserFolder,
-                Seed = Rng.Loose.Next(),
-            };
-            var options = defaults.With(arguments);
+            options = options.With(arguments);
             if (options.WantsHelp)
                 Console.WriteLine(LaunchOptions.Usage);
             else
@@ -25,7 +26,10 @@ public static class Launcher
         }
         catch (LaunchException failure)
         {
+            // A game started from a desktop's menu has nobody reading its standard error.
             Console.Error.WriteLine(failure.Message);
+            if (options.Presentation == Presentation.Window)
+                SystemMessage.ShowError(failure.Message);
             return 1;
         }
     }

@@ -97,6 +97,9 @@ public static partial class Audio
 
     public static void WakeUp() => SetSuspension(isMuted: false, isHeld: false);
 
+    /// <summary>Whether the output is silenced until <see cref="WakeUp"/>.</summary>
+    public static bool IsSuspended => s_IsMuted;
+
     /// <summary>Lets the game be heard. Until then, or without a device, sounds are tracked but never rendered.</summary>
     public static void OpenDevice()
     {

@@ -23,13 +23,44 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
     // A farm's file runs to megabytes, which a buffer made afresh for each save would leave to the slowest collection.
     private readonly ArrayBufferWriter<byte> m_Buffer = new();
 
+    // Whether the file loaded is the current one, so that the previous one is older still and may hold a record whole
+    // that the current one holds damaged.
+    private bool m_HasLoadedCurrent;
+    private Dictionary<string, object>? m_PreviousEntries;
+
+    // Whether the next save keeps the file in place aside, as damaged, and leaves the previous one where it is.
+    private bool m_KeepsLoadedAside;
+
+    /// <summary>
+    /// The largest file read. A farm's file runs to a few megabytes, every record in it unpacking to at most 64 MB; one
+    /// far larger is not one that the game wrote, and holds texts longer than any save could write out again.
+    /// </summary>
+    public const int LargestFile = 64 * 1024 * 1024;
+
     public Dictionary<string, object> Load()
     {
         NoteFoldersInTheWay();
-        var entries = TryRead(m_Current) ?? TryRead(m_Previous) ?? [];
+        var current = TryRead(m_Current);
+        m_HasLoadedCurrent = current is not null;
+        m_PreviousEntries = null;
+        m_KeepsLoadedAside = false;
+        var entries = current ?? TryRead(m_Previous) ?? [];
         Attempt("move a damaged preferences file aside", MoveDamagedAside);
         return entries;
     }
+
+    /// <summary>
+    /// The entries of the file from before the one loaded, read once: none when the file loaded was that one already.
+    /// Asked for before the first save, which would put the loaded file in its place.
+    /// </summary>
+    public IReadOnlyDictionary<string, object> ReadPrevious() =>
+        m_PreviousEntries ??= m_HasLoadedCurrent ? TryRead(m_Previous) ?? [] : [];
+
+    /// <summary>
+    /// Has the next save move the file loaded aside, as damaged, rather than over the previous one, which stays in its
+    /// place with the records that the loaded file held damaged.
+    /// </summary>
+    public void KeepLoadedFileAside() => m_KeepsLoadedAside = m_HasLoadedCurrent;
 
     /// <summary>
     /// After a save that failed, whether the file in place is still the one from before it: it is unless the disk took
@@ -37,7 +68,16 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
     /// </summary>
     public bool IsOldFileInPlace { get; private set; } = true;
 
-    public bool Save(Dictionary<string, object> entries) => Write(Encode(entries));
+    public bool Save(Dictionary<string, object> entries) => TryEncode(entries, out var bytes) && Write(bytes);
+
+    /// <summary>The file's bytes, as <see cref="Encode"/> gives them; entries that cannot be written are logged.</summary>
+    public bool TryEncode(Dictionary<string, object> entries, out ReadOnlyMemory<byte> bytes)
+    {
+        var encoded = ReadOnlyMemory<byte>.Empty;
+        var isEncoded = Attempt("save the preferences", () => encoded = Encode(entries));
+        bytes = encoded;
+        return isEncoded;
+    }
 
     /// <summary>
     /// Puts bytes that <see cref="Encode"/> gave in the file's place. It may run on any thread, one save at a time, and
@@ -53,10 +93,11 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
                 // The first save of a new folder makes it, or puts back one that was taken away while the game ran.
                 files.CreateFolders(folder);
                 MoveDamagedAside();
+                var keptAside = m_KeepsLoadedAside ? KeepCopyAside(m_Current) : null;
                 files.Write(m_Temporary, bytes.Span);
                 files.Sync(m_Temporary);
                 var hadCurrent = files.Exists(m_Current);
-                if (hadCurrent)
+                if (hadCurrent && keptAside is null)
                     files.Rename(m_Current, m_Previous);
                 files.Rename(m_Temporary, m_Current);
 
@@ -68,24 +109,41 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
                 }
                 catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
                 {
-                    PutTheOldFileBack(hadCurrent, exception);
+                    PutTheOldFileBack(keptAside ?? (hadCurrent ? m_Previous : null), exception);
                     throw;
                 }
+                m_KeepsLoadedAside = false;
             }
         );
+
+    /// <summary>
+    /// Copies a damaged file aside before a save replaces it: the new file goes in its place, and the previous one,
+    /// which holds whole what this one held damaged, stays. Answers where the copy is.
+    /// </summary>
+    private string? KeepCopyAside(string path)
+    {
+        if (!files.Exists(path))
+            return null;
+
+        var aside = FreeAsideName();
+        files.Write(aside, files.Read(path));
+        files.Sync(aside);
+        EngineLog.Warning($"{Path.GetFileName(path)} is kept aside as {Path.GetFileName(aside)}.");
+        return aside;
+    }
 
     /// <summary>
     /// Undoes the renames of a save whose folder could not be synced, so that a save answered as not written is not on
     /// the disk either: the game goes on from the old file, and a deleted farm that the player was told still stands
     /// would otherwise be gone at the next start. A disk that fails that too is told of with the save's own failure.
     /// </summary>
-    private void PutTheOldFileBack(bool hadCurrent, Exception failure)
+    private void PutTheOldFileBack(string? replaced, Exception failure)
     {
         try
         {
             files.Rename(m_Current, m_Temporary);
-            if (hadCurrent)
-                files.Rename(m_Previous, m_Current);
+            if (replaced is not null)
+                files.Rename(replaced, m_Current);
             files.SyncFolder(folder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -98,6 +156,10 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
         }
     }
 
+    /// <summary>
+    /// Runs a task on the file, answering whether it succeeded: whatever fails inside it, the disk or the entries it is
+    /// given, is logged and answered, and never stops the game nor its closing.
+    /// </summary>
     private static bool Attempt(string task, Action work)
     {
         try
@@ -105,7 +167,7 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
             work();
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
             EngineLog.Error($"Could not {task}: {exception.Message}");
             return false;
@@ -116,7 +178,13 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
     {
         try
         {
-            return files.Exists(path) ? Decode(files.Read(path)) : null;
+            if (!files.Exists(path))
+                return null;
+
+            var bytes = files.Read(path);
+            return bytes.Length > LargestFile
+                ? throw new InvalidDataException($"it is larger than {LargestFile / (1024 * 1024)} MB")
+                : Decode(bytes);
         }
         catch (Exception exception)
             when (exception
@@ -125,6 +193,7 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
                         or JsonException
                         or InvalidOperationException
                         or FormatException
+                        or InvalidDataException
             )
         {
             EngineLog.Warning($"{Path.GetFileName(path)} cannot be read and is kept aside: {exception.Message}");
@@ -151,16 +220,16 @@ internal sealed class PreferenceFile(string folder, IFileSystem files)
         while (m_Damaged.TryPeek(out var path))
         {
             if (IsTaken(path))
-                files.Rename(
-                    path,
-                    Enumerable
-                        .Range(1, int.MaxValue)
-                        .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
-                        .First(aside => !IsTaken(aside))
-                );
+                files.Rename(path, FreeAsideName());
             m_Damaged.Dequeue();
         }
     }
+
+    private string FreeAsideName() =>
+        Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
+            .First(aside => !IsTaken(aside));
 
     private bool IsTaken(string path) => files.Exists(path) || files.IsFolder(path);
 

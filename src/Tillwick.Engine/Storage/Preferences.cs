@@ -125,7 +125,11 @@ public static class Preferences
         Settle();
         if (s_HasChanges && s_File is { } file && s_WritesInBackground)
         {
-            var bytes = file.Encode(s_Entries);
+            if (!file.TryEncode(s_Entries, out var bytes))
+            {
+                s_WasLastSaveWritten = false;
+                return false;
+            }
             s_Writing = new Handover<bool>(Task.Run(() => file.Write(bytes)), FramesToWrite);
         }
         else if (s_HasChanges && s_File?.Save(s_Entries) == false)
@@ -155,6 +159,27 @@ public static class Preferences
             s_WritesInBackground = before;
         }
     }
+
+    /// <summary>
+    /// The entries of the file kept from before the one loaded, for a record that is damaged in the loaded file and may
+    /// be whole there; none when the loaded file was that one already. They must be asked for before the first save.
+    /// </summary>
+    public static IReadOnlyDictionary<string, object> Previous
+    {
+        get
+        {
+            FinishWriting();
+            return s_File?.ReadPrevious() ?? s_NoEntries;
+        }
+    }
+
+    private static readonly Dictionary<string, object> s_NoEntries = [];
+
+    /// <summary>
+    /// Keeps the file loaded aside, as damaged, when the next save replaces it, and leaves the previous file in its
+    /// place: for a file that held a record damaged, which the previous one holds whole.
+    /// </summary>
+    public static void KeepLoadedFileAside() => s_File?.KeepLoadedFileAside();
 
     /// <summary>
     /// After a save that failed, whether the file in place is still the one from before it, as it is unless the disk

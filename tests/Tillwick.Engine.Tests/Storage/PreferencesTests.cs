@@ -217,6 +217,43 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains(bytes, m_Disk.Files.Values);
     }
 
+    /// <summary>
+    /// A file of good entries far larger than any save, which holds texts too long to write out again: it is refused as
+    /// damaged, and saves go on from the previous file.
+    /// </summary>
+    [Fact]
+    public void AFileLargerThanAnySaveIsKeptAsideAndThePreviousOneIsUsed()
+    {
+        var huge = new StringBuilder("{\"day\": 3, \"farm\": \"")
+            .Append('a', PreferenceFile.LargestFile)
+            .Append("\"}")
+            .ToString();
+        var bytes = m_Disk.Files[s_Current] = Encoding.UTF8.GetBytes(huge);
+        Reopen();
+        AssertDay(1);
+
+        Assert.True(SaveDay(2));
+        Assert.True(SaveDay(3));
+        Assert.Contains(bytes, m_Disk.Files.Values);
+    }
+
+    /// <summary>Entries that no file can hold make a save fail as a full disk does, each way of saving, and no more.</summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void AnEntryThatCannotBeWrittenFailsTheSaveAndNothingElse(bool inBackground)
+    {
+        Preferences.SetString("farm", new string('a', 170_000_000));
+        bool saved;
+        using (Preferences.WriteInBackground(when: inBackground))
+            saved = Preferences.Save();
+        UntilTheWriteIsDue();
+
+        Assert.False(saved && Preferences.WasLastSaveWritten == true);
+        Preferences.SetString("farm", "farm of day 3");
+        Preferences.SetInt("day", 3);
+        AssertTheNextSaveWritesEverything(day: 3);
+    }
+
     [Theory]
     [InlineData(1), InlineData(2), InlineData(3)]
     public void NoDamageToTheFileStopsTheGameFromStarting(int seed)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using MardoviUtils;
@@ -180,14 +181,19 @@ internal static partial class SaveAgainPlaythroughs
             .GetFiles(folder)
             .ToDictionary(file => Path.GetFileName(file), File.ReadAllText, StringComparer.Ordinal);
         List<string> differences = [];
+        var (playedBefore, playedAfter) = (PlayTimeOf(before), PlayTimeOf(after));
+        play.Expect(
+            playedAfter >= playedBefore,
+            $"the play time goes on from {playedBefore} s, not back to {playedAfter} s"
+        );
         foreach (var key in before.Keys.Union(after.Keys).Order(StringComparer.Ordinal))
         {
             if (!before.TryGetValue(key, out var first))
                 differences.Add($"{key} is new");
             else if (!after.TryGetValue(key, out var second))
                 differences.Add($"{key} is gone");
-            else if (first != second)
-                differences.Add($"{key} differs:\n{Parting(first, second)}");
+            else if (Comparable(first) != Comparable(second))
+                differences.Add($"{key} differs:\n{Parting(Comparable(first), Comparable(second))}");
         }
         play.Expect(differences.Count == 0, string.Join("\n", differences));
         play.Step($"{after.Count} records saved alike");
@@ -204,8 +210,22 @@ internal static partial class SaveAgainPlaythroughs
             .Keys.Where(key =>
                 key.StartsWith(Slot, StringComparison.Ordinal) && !key.EndsWith("_i") && !key.EndsWith("_v")
             )
-            .ToDictionary(key => key, key => WithoutFollowers(TextOf(key)), StringComparer.Ordinal);
+            .ToDictionary(key => key, key => TextOf(key), StringComparer.Ordinal);
     }
+
+    /// <summary>The play time that the records hold, which grows with every frame played, between the two saves too.</summary>
+    private static float PlayTimeOf(Dictionary<string, string> records) =>
+        records.Values.Select(static text => PlayTime().Match(text)).FirstOrDefault(static found => found.Success)
+            is { } found
+            ? float.Parse(found.Groups["seconds"].Value, CultureInfo.InvariantCulture)
+            : 0f;
+
+    /// <summary>A record as the comparison sees it: without the counts that loading changes by right.</summary>
+    private static string Comparable(string text) =>
+        PlayTime().Replace(WithoutFollowers(text), "<PlayTime>*</PlayTime>");
+
+    [GeneratedRegex("<PlayTime>(?<seconds>[^<]*)</PlayTime>")]
+    private static partial Regex PlayTime();
 
     /// <summary>
     /// The gathering mission counts every seed that takes up with the hero, and those that were following him when the

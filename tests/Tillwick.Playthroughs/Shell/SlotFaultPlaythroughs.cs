@@ -59,6 +59,27 @@ internal static class SlotFaultPlaythroughs
         play.Expect(problems >= 2 * FailingDisk.StepsOfASave, "every failed save is logged");
         play.ExpectEqual(2 * FailingDisk.StepsOfASave, told, "saves told of as written, the good ones only");
 
+        // The player is told of a run of failed saves once, in the corner, and of its end.
+        disk.Heal();
+        saves.ForceSave();
+        await play.Frames(3);
+        var changes = new List<bool>();
+        saves.OnSavingChanged += changes.Add;
+        disk.Fail(0, FailingDisk.FullDisk);
+        for (var day = 0; day < 3; day++)
+        {
+            NextDay();
+            saves.ForceSave();
+            await play.Frames(3);
+        }
+        await play.UntilText("The farm could not be saved!");
+        play.Shot("told");
+        disk.Heal();
+        saves.ForceSave();
+        await play.UntilText("The farm is saved again.");
+        play.ExpectEqual("False True", string.Join(' ', changes));
+        await play.UntilNoText("The farm is saved again.", seconds: 10);
+
         var failed = problems;
         disk.Heal();
         saves.ForceSave();

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using System.Text.Json.Nodes;
 using System.Xml.Schema;
 using MardoviUtils;
 
@@ -57,6 +58,39 @@ public sealed class StorageTests : LibraryTest
         // A tampered record is reported, and only once however often it is looked for.
         again.HasKey("PURSE");
         Assert.Equal(problems, Problems.Count(problem => problem.Contains("PURSE does not match its signature")));
+    }
+
+    /// <summary>
+    /// A record damaged on the disk, whose copy in the file before is whole, is taken from there; the damaged file is
+    /// kept, and the save after it leaves the good copy where it was.
+    /// </summary>
+    [Theory]
+    [InlineData("PURSE"), InlineData("PURSE_i")]
+    public void ARecordDamagedInTheFileIsTakenFromTheFileBefore(string tamperedEntry)
+    {
+        var disk = new FragileDisk();
+        Preferences.Open(SavesFolder, disk);
+        var storage = Launch();
+        var purse = storage.RegisterNew<Purse>("PURSE", 8);
+        purse.coins = 5;
+        storage.SaveAll();
+        purse.coins = 9;
+        storage.SaveAll();
+
+        var current = Path.Combine(SavesFolder, "preferences.json");
+        var file = JsonNode.Parse(disk.Files[current])!.AsObject();
+        if (tamperedEntry == "PURSE")
+            file["PURSE"] = file["PURSE"]!.GetValue<string>()[1..];
+        else
+            file.Remove(tamperedEntry);
+        var damaged = disk.Files[current] = Encoding.UTF8.GetBytes(file.ToJsonString());
+
+        Preferences.Open(SavesFolder, disk);
+        Assert.Equal(5, Launch().LoadOrCreate<Purse>("PURSE", 8).coins);
+        Preferences.Open(SavesFolder, disk);
+        Assert.Equal(5, Launch().LoadOrCreate<Purse>("PURSE", 8).coins);
+        Assert.Contains(damaged, disk.Files.Values);
+        Assert.Single(Problems, problem => problem.Contains("PURSE does not match its signature and is taken"));
     }
 
     [Fact]

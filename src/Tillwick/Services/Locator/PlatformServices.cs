@@ -86,11 +86,17 @@ public sealed partial class PlatformServices : Component, IPlatformServices
         if (!Services.FullInitReady())
             return;
 
-        SetAway(!hasFocus);
+        // Leaving, the pause is noted before the sound stops and the game is saved; coming back, the sound wakes first.
         if (hasFocus)
+        {
+            SetAway(false);
             ApplicationResume();
+        }
         else
+        {
             Locator.ApplicationPause();
+            SetAway(true);
+        }
     }
 
     private static void ApplicationResume()

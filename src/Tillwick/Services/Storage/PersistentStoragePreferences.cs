@@ -19,7 +19,11 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
     // Records found unusable: each is reported once, however often it is looked for.
     private readonly HashSet<string> reportedRecords = [];
 
-    public PersistentStoragePreferences() => RegisterABKeyAndSave();
+    public PersistentStoragePreferences()
+    {
+        TakeDamagedRecordsFromThePreviousFile();
+        RegisterABKeyAndSave();
+    }
 
     private static string KEY => DeploymentSettings.Current.recordKey;
 
@@ -269,6 +273,49 @@ public sealed class PersistentStoragePreferences : IPersistentStorage
 
     private static bool CheckData(string data, string key) =>
         Envelope.Sign(KEY, data) == Preferences.GetString(key + IntegritySuffix);
+
+    /// <summary>
+    /// Takes each record of this format that fails its signature from the file before the one loaded, where it is whole
+    /// there, before the first save would put that file away; the damaged file is kept aside. A record whole nowhere
+    /// starts afresh when it is loaded.
+    /// </summary>
+    private static void TakeDamagedRecordsFromThePreviousFile()
+    {
+        var damaged = new List<string>();
+        foreach (var name in Preferences.Keys)
+        {
+            if (!name.EndsWith(VersionSuffix, StringComparison.Ordinal))
+                continue;
+
+            var key = name[..^VersionSuffix.Length];
+            if (
+                GetSaveVersion(Preferences.GetInt(name)) == SAVE_VERSION
+                && Preferences.Has(key)
+                && !CheckData(Preferences.GetString(key), key)
+            )
+                damaged.Add(key);
+        }
+        if (damaged.Count == 0)
+            return;
+
+        Preferences.KeepLoadedFileAside();
+        var previous = Preferences.Previous;
+        foreach (var key in damaged)
+        {
+            if (
+                previous.GetValueOrDefault(key) is not string data
+                || previous.GetValueOrDefault(key + VersionSuffix) is not int version
+                || GetSaveVersion(version) != SAVE_VERSION
+                || Envelope.Sign(KEY, data) != previous.GetValueOrDefault(key + IntegritySuffix) as string
+            )
+                continue;
+
+            Preferences.SetString(key, data);
+            Preferences.SetInt(key + VersionSuffix, version);
+            Preferences.SetString(key + IntegritySuffix, Envelope.Sign(KEY, data));
+            Log.w("The record {0} does not match its signature and is taken from the file before.", key);
+        }
+    }
 
     private void SaveAndFlush(Func<MementoRef, bool> selected)
     {

@@ -41,14 +41,22 @@ public sealed class AsyncAnimationBehaviour(AsyncAnimationPlayable asset) : Time
         ExecuteClipEvents(actor, clip, before, localClipTime);
     }
 
+    /// <summary>Sends the name of each event that the stretch passed over, without its argument.</summary>
     private static void ExecuteClipEvents(SceneObject actor, AnimationClip clip, float start, float end)
     {
         for (int i = 0; i < clip.Events.Count; i++)
         {
             var call = clip.Events[i];
-            bool wrapped = start > end;
-            if (wrapped ? call.Time > start || call.Time <= end : call.Time > start && call.Time <= end)
-                actor.Send(call.Name, call.Argument);
+            if (IsPassed(call.Time, start, end))
+                actor.Send(call.Name);
         }
     }
+
+    /// <summary>
+    /// Whether an event at the time lies in the stretch from one frame's clip time to the next's, also when the loop
+    /// wrapped: after the start and up to the end, so that an event on a frame's boundary is sent in one frame, not in
+    /// both.
+    /// </summary>
+    internal static bool IsPassed(float time, float start, float end) =>
+        start > end ? time > start || time <= end : time > start && time <= end;
 }

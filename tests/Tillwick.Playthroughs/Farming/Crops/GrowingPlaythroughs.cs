@@ -96,6 +96,22 @@ public static class GrowingPlaythroughs
         await farmer.Work(X + 1, Y);
         play.Expect(!Farmer.Cell(X + 1, Y).IsCrop);
 
+        play.Step("A withered crop cleared by a combo counts for the missions that ask for it, one cleared alone not");
+        var counted = new List<bool>();
+        void Count(FarmingWorldEntity entity, FarmingCombo? combo) => counted.Add(combo is not null);
+        FarmingWorldCrop.OnCropCollected += Count;
+        foreach (var combo in (FarmingCombo?[])[new FarmingCombo(), null])
+        {
+            var dry = Plant("potato", X + 1, Y);
+            dry.ForceState(CropState.Sprout);
+            await play.Frames(3);
+            dry.ApplyAilment(CropAilment.PlantWithered);
+            dry.CollectWithCombo(combo);
+            await play.Frames(3);
+        }
+        FarmingWorldCrop.OnCropCollected -= Count;
+        play.ExpectEqual("True", string.Join(' ', counted));
+
         play.Step("Clearing a withered crop leaves tilled soil about half the time");
         // Wild seeds would plant themselves in the tilled cells, or be lifted in place of a crop.
         foreach (var seed in Seeds.ToArray())

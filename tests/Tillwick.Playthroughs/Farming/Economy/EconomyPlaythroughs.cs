@@ -161,6 +161,12 @@ public static class EconomyPlaythroughs
         FarmingBehaviour.Season.AdvanceToSeasonWrapper(FarmingBehaviour.Season.SeasonCycle[1]);
         await play.Until(() => !FarmingTimeOfDay.ForceSkipDay && Coins != 95);
         play.ExpectEqual(86, Coins);
+        await play.UntilText("its tax took 9 coins", 10f);
+        play.Shot("taxed");
+        var arrived = FarmingMailManager
+            .GetMailData()
+            .Last(letter => letter.TextFields.Contains("QVM_MAIL_SEASON_TITLE"));
+        play.Expect(!arrived.Date.Equals(default(FarmingDate)), "the season's letter is dated");
     }
 
     /// <summary>
@@ -989,8 +995,8 @@ public static class EconomyPlaythroughs
         await play.Click(row);
         await play.Seconds(0.6f);
         play.Expect(
-            Sight.Texts().Count(static text => Regex.IsMatch(Sight.Plain(text), @"^In stock: \d{2}$")) == 1,
-            "what is left reads as two digits, one space after the words"
+            Sight.Texts().Count(static text => Regex.IsMatch(Sight.Plain(text), @"^In stock:  \d{2}$")) == 1,
+            "what is left reads as two digits behind a blank, after the words and their colon"
         );
         for (var level = Level(); level < ((PermanentItem)sickle).MaxLevel; level = Level())
         {

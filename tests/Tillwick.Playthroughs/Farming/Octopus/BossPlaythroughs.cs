@@ -589,10 +589,13 @@ public static class BossPlaythroughs
     public static async Task RunningOutOfTimeRuinsTheFarm(Player play)
     {
         var farmer = await BeginFight(play);
+        await play.UntilText("harvest them to hit him", 10f);
+        play.Shot("how-to-fight");
         var head = Boss.HeadSpawnCoord;
         var today = Farmer.Day;
         await play.Until(() => Manager.CurrentPhase == BossFightPhase.End, 170f);
         await farmer.SeeNightThrough(today);
+        await play.UntilText("King Inkwell won", 30f);
         await farmer.StandAt(head.X, head.Y - 1);
         play.Shot("scorched");
         play.ExpectEqual(1, Count("boss_stickynote"));

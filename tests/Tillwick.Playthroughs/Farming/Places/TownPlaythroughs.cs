@@ -48,7 +48,8 @@ public static class TownPlaythroughs
 
         var (price, before) = (FarmingLotManager.GetLot("lot_meadow")!.GetBuyPrice().GetValue("coin"), Coins);
         await play.ClickWorld(Cell(23, 16).WorldPosition);
-        await play.UntilText($"${price}");
+        await play.UntilText($"Price: {FarmingCurrencyUtility.FormatAmount(price, "en")}");
+        play.Expect(!play.Texts.Any(text => text.Contains('$')), "no amount reads as dollars");
         await Answer(play, () => FarmingLotManager.IsLotAcquired("lot_meadow"), "offer");
         play.ExpectEqual(before - price, Coins);
         await farmer.Work(25, 12);
@@ -112,13 +113,24 @@ public static class TownPlaythroughs
         var building = FarmingWorldBuildingStateData.GetBuilding("building_homeSupply")!;
         await farmer.StandAt(20, 16);
         play.Shot("site");
+        var builders = Stage
+            .FindAll<FarmingBuildingVendor>()
+            .Select(static vendor => vendor.QuestionDialogue.Speaker?.NameKey.Localized())
+            .ToList();
+        play.Expect(
+            builders.Count > 1 && builders.Distinct().Count() == builders.Count,
+            $"each builder has his own name: {string.Join(", ", builders)}"
+        );
 
         play.Step("the price's currencies take the counters while the builder asks");
         FarmingCurrencyManager.AddCurrency("wood", 3);
         await play.Until(() => ShownCurrencies() is ["coin", "wood"]);
         await play.ClickWorld(Cell(18, 18).WorldPosition);
         await play.UntilText("Yes");
-        play.Expect(play.Sees($"{building.BuildingBuyPrice.GetValue("coin")}"), "the question shows the price");
+        play.Expect(
+            play.Sees(FarmingCurrencyUtility.FormatAmount(building.BuildingBuyPrice.GetValue("coin"), "en")),
+            "the question shows the price"
+        );
         play.ExpectEqual(
             string.Join(", ", building.BuildingBuyPrice.GetCurrencyTypes()),
             string.Join(", ", ShownCurrencies())
@@ -469,6 +481,11 @@ public static class TownPlaythroughs
             letter!.TextFields.All(field => texts.TryLocalizeString(field, out _)),
             "the cave's letter is written in the player's language"
         );
+        play.ExpectEqual(
+            "QVM_MAIL_FROM_ANONYMOUS",
+            letter.TextFields.ElementAtOrDefault(2),
+            "and signed by its writer"
+        );
         play.ExpectEqual(FarmingWorldCaveState.Opened, cave.State);
         FarmingCurrencyManager.AddCurrency("coin", 60000);
         await play.Seconds(1.5f);
@@ -516,6 +533,13 @@ public static class TownPlaythroughs
                 && shop.GetItems().All(item => item.Name.StartsWith("food_", StringComparison.Ordinal)),
             "the stall sells food and nothing else"
         );
+        play.Expect(play.Sees("The Honesty Stall") && !play.Sees("Time Cave"), "the stall's shop bears its own name");
+
+        play.Step("Bought, a meal is new no more");
+        int News() => play.Texts.Count(static text => text == "New!");
+        var news = News();
+        await play.ClickText("Buy");
+        await play.Until(() => News() == news - 1, 3f, "the meal bought loses its New! tag");
         await play.Press(Key.Escape);
         await play.Until(() => HasControl && !UIManagerBase.HasAnyScreen);
     }

@@ -131,6 +131,17 @@ public static class FeedbackPlaythroughs
             prompts.PickedCrops.Count == 5 && prompts.PickedCrops.All(crop => crop.IsShowingWateringPrompt)
         );
         play.Shot("thirsty");
+
+        play.Step("A thirsty bubble sits on its plant, and a click on it waters that plant");
+        Farmer.Give("tool_watercan_1");
+        var thirsty = prompts.PickedCrops.MinBy(crop =>
+            Vector2.Distance(crop.Position2D, Farmer.Hero.WorldPosition2D)
+        )!;
+        var bubble = thirsty.SceneObject.Transform.FindDescendant("Prompt")!;
+        var above = bubble.Position2D.Y - thirsty.Position2D.Y;
+        play.Expect(above is > 0f and < 0.35f, $"the bubble stands {above} above its plant's foot");
+        await play.ClickAt(play.ScreenPoint(bubble.SceneObject));
+        await play.Until(() => thirsty.Cell is { IsWet: true }, 10f, "the plant under the bubble is watered");
     }
 
     [Playthrough("feedback-hit-points-stacked", Scene = Farmer.Farm)]

@@ -97,7 +97,7 @@ public static class DialoguePlaythroughs
         FarmingCurrencyManager.SetCurrency("coin", 3 * price);
         FarmingBuyLotPrompt.Create(lot);
         await play.UntilText("buy it");
-        play.Expect(play.Sees($"${price}"));
+        play.Expect(play.Sees($"Price: {FarmingCurrencyUtility.FormatAmount(price, "en")}") && !play.Sees("$"));
         play.Shot("offer");
         await play.Press(Key.Enter);
         await play.Press(Key.Enter);
@@ -134,6 +134,7 @@ public static class DialoguePlaythroughs
         play.Expect(dawn.R > dusk.R + 0.1f && dawn.G > dusk.G + 0.1f, $"the colour warms from {dusk} to {dawn}");
         await play.Seconds(1f);
         play.Expect(!sheet.Enabled, "the sheet is gone once the fade ends");
-        await play.Until(() => Farmer.HasControl);
+        // The intro's lines, left alone, each stay long enough to be read.
+        await play.Until(() => Farmer.HasControl, 90f);
     }
 }

@@ -87,13 +87,10 @@ public static class HudPlaythroughs
         await play.Until(
             () =>
             {
-                if (
-                    int.Parse(coins.Text, CultureInfo.InvariantCulture)
-                        + int.Parse(delta.Text, CultureInfo.InvariantCulture)
-                    != Farmer.Coins
-                )
+                var shown = int.Parse(coins.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+                if (shown + int.Parse(delta.Text, CultureInfo.InvariantCulture) != Farmer.Coins)
                     unsummed.Add($"{coins.Text} {delta.Text}");
-                return coins.Text == Farmer.Coins.ToString();
+                return coins.Text == FarmingCurrencyUtility.FormatAmount(Farmer.Coins, "en");
             },
             2f
         );
@@ -481,6 +478,18 @@ public static class HudPlaythroughs
             "a click on a meal in the tray sends the hero nowhere"
         );
         play.Shot("clicked");
+
+        play.Step("Filled afresh, the tray puts the food of the last unit in front, though its element came first");
+        var other = Assets.All<FoodItem>().Skip(1).First();
+        FarmingGameState.TryBuyItem(other, FarmingCurrencyBundle.Free());
+        FarmingGameState.TryBuyItem(Assets.All<FoodItem>().First(), FarmingCurrencyBundle.Free());
+        Stage.Find<FarmingInventoryUI>()!.LoadFood();
+        await play.Until(() => Stage.FindAll<FarmingInventoryElementUI>().Length == 2, 3f, "the old elements close");
+        var shown = Stage.FindAll<FarmingInventoryElementUI>().OrderBy(element => element.Transform.SiblingIndex);
+        play.ExpectEqual(
+            $"{Assets.All<FoodItem>().First().Name} 2, {other.Name} 1",
+            string.Join(", ", shown.Select(element => $"{element.Item.Name} {element.Amount}"))
+        );
     }
 
     [Playthrough("hud-meters", Scene = Farmer.Farm)]

@@ -76,9 +76,9 @@ public static class TitlePlaythroughs
         await ArriveOnTitle(play);
         await play.ClickText("Play");
         await UntilShown<FarmingFileSelectScreen>(play);
-        play.Expect(play.Sees("Spring 1, year 1") && play.Sees("1234 $") && play.Sees("0 h 0 min"));
+        play.Expect(play.Sees("Spring 1, year 1") && play.Sees("1,234") && !play.Sees("$") && play.Sees("0 h 0 min"));
         play.Expect(play.Sees($"2 / {entries} found"));
-        play.Expect(play.Sees("Spring 5, year 1") && play.Sees("0 $"), "a slot without some records fills in the rest");
+        play.Expect(play.Sees("Spring 5, year 1") && play.Sees("0"), "a slot without some records fills in the rest");
         play.Shot("saved");
 
         play.Step("Only a yes deletes it");
@@ -98,7 +98,7 @@ public static class TitlePlaythroughs
         await play.Seconds(0.5f);
         play.ExpectEqual(1, Stage.FindAll<FarmingDialogBox>().Length);
         play.Shot("not-deleted");
-        play.Expect(HasRecords(1) && play.Sees("Spring 1, year 1") && play.Sees("1234 $"));
+        play.Expect(HasRecords(1) && play.Sees("Spring 1, year 1") && play.Sees("1,234"));
         await play.ClickText("OK");
         await play.Until(() => Stage.Find<FarmingDialogBox>() is null);
         disk.Heal();

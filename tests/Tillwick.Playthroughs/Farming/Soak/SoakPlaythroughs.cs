@@ -15,7 +15,7 @@ namespace Tillwick.Playthroughs.Farming.Soak;
 
 /// <summary>
 /// Rounds of seeded random play, each in a process of its own, from the first morning of a new farm, an open shop,
-/// the night, the night market, a day of a later season and the boss's fight. After each round the game must have
+/// the night, the night market, a day of a later season, the boss's fight and the bath. After each round the game must have
 /// logged nothing amiss, and the player must be able to take it back and sleep through to the next morning.
 /// </summary>
 internal static class SoakPlaythroughs
@@ -31,6 +31,7 @@ internal static class SoakPlaythroughs
         BossFight,
         NightMarket,
         LaterSeason,
+        InTheBath,
     ];
 
     /// <summary>A round from each starting point, a couple of minutes each.</summary>
@@ -149,6 +150,19 @@ internal static class SoakPlaythroughs
         await play.Press(Key.Enter);
         await play.UntilFound<FarmingDudidShopScreen>();
         await play.Seconds(1.5f);
+    }
+
+    /// <summary>Soaking in the house's bath, from which the hands at random must be able to take him on.</summary>
+    private static async Task InTheBath(Player play, int seed)
+    {
+        await EnterTheFirstSlot(play, withTutorial: false);
+        var farmer = await Farmer.Arrive(play);
+        await farmer.StandAt(39, 20);
+        // A rested hero has no need of it, and says so.
+        Farmer.GameState.SetStamina(5);
+        await play.ClickWorld(Farmer.Cell(41, 21).WorldPosition);
+        await play.Until(() => Farmer.Hero.CurrentState is TillwickBathState, 10f, "he gets into the bath");
+        await play.Seconds(1f);
     }
 
     /// <summary>A clear day of one of the seasons after spring, a different one from seed to seed.</summary>

@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.Farming.Crops.Growing;
 using Tillwick.Farming.Crops.Seeds;
 using Tillwick.Farming.Economy.Currencies;
@@ -34,7 +35,21 @@ public static class DayPlaythroughs
     public static async Task TheDayRunsOutAndStopsForThePauseScreen(Player play)
     {
         await Arrive(play);
+        var played = GameStateMemento.GetMemento().PlayTime;
+        await play.Seconds(3f);
+        played = GameStateMemento.GetMemento().PlayTime - played;
+        play.Expect(played is > 2.9f and < 3.2f, $"three seconds of play count as {played:0.00} s");
+
+        // Losing the focus, the pause is noted while the sound still plays, and the sound is then stopped.
+        var level = Log.Level;
+        Log.Level = LogLevel.DEBUG;
+        bool? heardAtPause = null;
+        void Note(LogEntry entry) => heardAtPause ??= entry.Text.StartsWith("PAUSE:") ? !Audio.IsSuspended : null;
+        EngineLog.Logged += Note;
         await play.SetFocus(false);
+        EngineLog.Logged -= Note;
+        Log.Level = level;
+        play.ExpectEqual((true, true), (heardAtPause, Audio.IsSuspended));
         await play.Until(() => FarmingPauseManager.IsPausedAllProfileActive);
         var pausedAt = (TimeOfDay.CurrentTimeOfDay, TimeManager.GameplayClock.GetTotalElapsedTime());
         await play.SetFocus(true);

@@ -143,6 +143,22 @@ public static class BodyPlaythroughs
         var landedAt = Hero.CurrentCell;
         await play.Hold(1f, Key.Q);
         play.Expect(Hero.CurrentCell == landedAt, "Cancel does not walk him out of a bath that he has left");
+
+        play.Step("Left with a click on the hero, he goes where the next clicks send him: the floor, then the bed");
+        await play.ClickWorld(Cell(41, 21).WorldPosition);
+        await play.Until(() => Hero.AnimationPlayer.IsPlayingAnimation(TillwickAnimationType.RECHARGE_LOOP));
+        await play.Seconds(1f);
+        await play.ClickAt(play.ScreenPoint(Hero.WorldPosition2D + new Vector2(0f, 0.5f)));
+        await play.Until(() => Hero.CurrentState is not TillwickBathState, 5f, "he climbs out");
+        await play.Seconds(0.3f);
+        await play.ClickWorld(Cell(38, 19).WorldPosition);
+        await play.Until(() => Hero.CurrentCell == Cell(38, 19), 8f, $"he walks to the floor, not {Hero.CurrentState}");
+
+        await play.ClickWorld(Cell(41, 21).WorldPosition);
+        await play.Until(() => Hero.AnimationPlayer.IsPlayingAnimation(TillwickAnimationType.RECHARGE_LOOP));
+        await play.Seconds(1f);
+        await play.ClickWorld(Cell(39, 20).WorldPosition);
+        await play.Until(() => Hero.CurrentCell == Cell(39, 20), 8f, $"he gets out and goes, not {Hero.CurrentState}");
     }
 
     [Playthrough("hero-mishaps", Scene = Farm)]

@@ -185,6 +185,51 @@ public static class PointerPlaythroughs
         await HoldAndStray(play, "a seed", () => play.ScreenPoint(seed.SceneObject));
     }
 
+    /// <summary>
+    /// Drags begun where a seed was seen a moment before, as a player's hand follows the eye, at every point of its
+    /// walks and hops: each takes the seed, never the hero nor the view.
+    /// </summary>
+    [Playthrough("hero-seed-aimed-drags", Scene = Farm)]
+    public static async Task ADragAimedAtAHoppingSeedTakesIt(Player play)
+    {
+        await Enter(play);
+        var seed = Seed(X + 2, Y + 1);
+        await play.Seconds(2f);
+        var taken = 0;
+        const int Tries = 12;
+        for (var round = 0; round < Tries; round++)
+        {
+            await play.Seconds(0.23f * (round % 5));
+            var seenWorld = seed.SceneObject.Transform.FindDescendant("Bulb")!.Position2D;
+            var seen = play.ScreenPoint(seenWorld);
+            await play.MoveMouse(seen);
+            await play.Seconds(0.35f);
+            play.Down(MouseButton.Left);
+            await play.Frames(2);
+            await play.MoveMouse(seen + new Vector2(-40f, 10f));
+            await play.Frames(3);
+            await play.MoveMouse(seen + new Vector2(-80f, 20f));
+            await play.Frames(3);
+            var isTaken = seed.IsDragging;
+            taken += isTaken ? 1 : 0;
+            play.Step($"round {round}: {(isTaken ? "the seed" : Hero.CurrentState?.GetType().Name)}");
+            play.Up(MouseButton.Left);
+            await play.Until(() => !Hero.HasPickup && HasControl && !seed.IsDragging);
+            await play.Seconds(0.6f);
+        }
+        play.ExpectEqual(Tries, taken);
+
+        play.Step("Far from any seed, a drag of the ground floats the hero along, as the controls screen says");
+        var ground = play.ScreenPoint(Cell(X - 4, Y - 2).WorldPosition);
+        await play.MoveMouse(ground);
+        play.Down(MouseButton.Left);
+        await play.Frames(2);
+        await play.MoveMouse(ground + new Vector2(60f, 0f));
+        await play.UntilState<TillwickDragBackgroundState>(1f);
+        play.Up(MouseButton.Left);
+        play.Expect("QVM_GUIDE_MOUSE_LOOK".Localized().Contains("float Tillwick"), "the guide tells of the float");
+    }
+
     private static async Task HoldAndStray(Player play, string what, Func<Vector2> spot)
     {
         play.Step($"holding a press on {what}, then straying from it");

@@ -70,6 +70,15 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.4f);
         play.Shot("well-done");
 
+        play.Step("a lesson learnt and taken up again, as a loaded farm takes up a listed one, asks for nothing");
+        var hoe = (FarmingToolTutorialMission)Newcomer.Mission("mis_tool_hoe");
+        var hints = ActionHintTutorialManager.GetInstance()!;
+        await play.Until(() => hoe.IsComplete(), 5f);
+        MissionManager.GetInstance()!.DeactivateMission(hoe);
+        MissionManager.GetInstance()!.ActivateMission(hoe);
+        play.Expect(hoe.LessonHints.Count > 0 && !hoe.LessonHints.Any(hints.IsShowingHint), "its hints stay gone");
+        MissionManager.GetInstance()!.DeactivateMission(hoe);
+
         play.Step("the next hint's words come in only once the praise has faded out");
         var bubble = Stage.Find<ActionHintPopup>()!.Transform.Find("Bubble")!;
         var message = bubble.Find("Message")!.SceneObject.Require<Label>();
@@ -337,6 +346,10 @@ internal static class GuidancePlaythroughs
                 $"the timeline stands from {times.Min():0.00} s to {times.Max():0.00} s while a line is open"
             );
             heldAt.Add(times[^1]);
+            play.Expect(
+                newcomer.StayedToBeRead(wait),
+                $"a line of {newcomer.LastLineLength} letters stays {wait:0.00} s"
+            );
             return wait;
         }
         var waits = new List<float> { await HoldALine() };
@@ -362,10 +375,6 @@ internal static class GuidancePlaythroughs
 
         waits.Add(await HoldALine());
         waits.Add(await HoldALine());
-        play.Expect(
-            waits.All(static wait => wait is > 2.95f and < 3.1f),
-            $"untouched lines close {string.Join(", ", waits.Select(static wait => $"{wait:0.00}"))} s after writing"
-        );
 
         play.Step("the timeline circles while any screen of the shop is open");
         var shopping = new List<double>();

@@ -58,6 +58,24 @@ internal static class MissionPlaythroughs
         await CloseList(play);
     }
 
+    /// <summary>
+    /// A task whose goal is met before the list offers it, as a watering can already owned, is done as it is offered
+    /// and pays, rather than standing in the list for good.
+    /// </summary>
+    [Playthrough("missions-goal-already-met", Scene = Farmer.Farm)]
+    public static async Task ATaskAlreadyDoneIsTickedOffAsItIsOffered(Player play)
+    {
+        await Farmer.Arrive(play);
+        Farmer.Give("tool_watercan_1");
+        var coins = Farmer.Coins;
+        await OpenList(play);
+        play.Shot("ticked");
+        play.ExpectEqual("mis_todo_plant mis_todo_stones", string.Join(' ', OpenRows));
+        play.Expect(Newcomer.Mission("mis_todo_watering_can").IsComplete(), "the can's task is done");
+        play.Expect(Farmer.Coins > coins, "and pays");
+        await CloseList(play);
+    }
+
     /// <summary>The list opened in a new season holds that season's tasks, not the last one's that can no longer be done.</summary>
     [Playthrough("missions-todo-seasons", Scene = Farmer.Farm)]
     public static async Task ToDoListOfANewSeason(Player play)

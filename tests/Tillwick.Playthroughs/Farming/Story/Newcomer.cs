@@ -511,9 +511,20 @@ internal sealed class Newcomer(Player play, Hands hands)
         }
         await play.Until(() => !line.IsAlive || !line.TypeWriter.IsWriting);
         var written = Time.UnscaledNow;
-        await play.Until(() => Open() || !line.IsAlive || line.IsClosing, 10f);
+        LastLineLength = line.TypeWriter.rawText.Length;
+        await play.Until(() => Open() || !line.IsAlive || line.IsClosing, 30f);
         return Time.UnscaledNow - written;
     }
+
+    /// <summary>The letters of the line that <see cref="LeaveALine"/> left last.</summary>
+    public int LastLineLength { get; private set; }
+
+    /// <summary>
+    /// Whether a line left alone stayed long enough for a slow young reader: a second at least, and no more than ten
+    /// letters a second, however many lines went before it untouched.
+    /// </summary>
+    public bool StayedToBeRead(float wait) =>
+        wait >= Math.Max(1f, LastLineLength / 10f) - 0.05f && !CutsceneManager.IsFastSkipping;
 
     /// <summary>Answers dialogues and pop-ups until something holds.</summary>
     public async Task ReadUntil(Func<bool> condition)

@@ -178,6 +178,11 @@ internal sealed partial class Smallholder(Player play, MouseHands hands)
                 // Does what the hint asks, once, so that its bubble no longer covers the ground.
                 await hands.OpenToDoList();
                 await play.UntilText("Things to do");
+                // The list ticks off what is done, a task already done among it, before it can be closed.
+                await play.Until(
+                    static () => Stage.Find<FarmingMissionsScreen>()?.IsClosingAllowed() == true,
+                    Patience
+                );
                 await play.Seconds(1f);
                 await play.Press(Key.Escape);
                 await play.Until(static () => Farmer.HasControl, Patience);

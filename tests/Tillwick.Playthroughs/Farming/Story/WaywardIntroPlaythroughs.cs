@@ -47,12 +47,14 @@ internal static class WaywardIntroPlaythroughs
         play.Step("leaving the theft's lines to close by themselves");
         await play.Until(static () => CutsceneManager.CurrentCutsceneID == FarmingCutsceneID.QVM_TUTO_DUDID_STEAL, 90f);
         var waits = new List<float>();
+        var read = true;
         for (var line = 0; line < 7; line++)
+        {
             waits.Add(await newcomer.LeaveALine());
+            read &= newcomer.StayedToBeRead(waits[^1]);
+        }
         play.Expect(
-            waits.Take(3).All(static wait => wait is > 2.95f and < 3.1f)
-                && waits.Skip(3).All(static wait => wait is > 0.55f and < 0.7f)
-                && CutsceneManager.IsFastSkipping,
+            read,
             $"untouched lines close {string.Join(", ", waits.Select(static wait => $"{wait:0.00}"))} s after writing"
         );
         await play.Until(static () => Newcomer.Step == "seed_rescue", 90f);

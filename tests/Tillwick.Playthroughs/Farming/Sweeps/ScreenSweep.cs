@@ -55,6 +55,7 @@ public static class ScreenSweep
         ["screen_sticky_note_shop"] = Town,
         // Reached only further on in the game, each by the playthrough named.
         ["screen_shop_time_cave"] = "town-cave",
+        ["screen_shop_honesty_stall"] = "town-honesty-stall",
         ["screen_sticky_note_boss"] = Town,
         ["screen_boss_reward"] = "boss-won",
         ["screen_new_power_up"] = "economy-speed-boost",

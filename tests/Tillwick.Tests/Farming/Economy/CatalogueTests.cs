@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tillwick.Farming.Crops.Special;
 using Tillwick.Farming.Hud.Encyclopedia;
 using Tillwick.Farming.Presentation.Cosmetics;
@@ -132,6 +133,50 @@ public sealed class CatalogueTests(ShippedContent content)
             if (entry.Severity != LogSeverity.Info)
                 missing.Add(entry.Text);
         }
+    }
+
+    /// <summary>No two speakers go by one name, as two moles once did.</summary>
+    [Fact]
+    public void NoTwoSpeakersShareAName()
+    {
+        var table = Texts.Table("en")!;
+        Assert.Empty(
+            Assets
+                .All<DialogueSpeaker>()
+                .GroupBy(speaker => table.GetValueOrDefault(speaker.NameKey, speaker.NameKey))
+                .Where(same => same.Count() > 1)
+                .Select(same => $"{same.Key}: {string.Join(", ", same.Select(speaker => speaker.Name))}")
+        );
+    }
+
+    /// <summary>Each of the time cave's naps bears the name of the season that it wakes in, as the calendar calls it.</summary>
+    [Fact]
+    public void EachNapIsNamedForItsSeason()
+    {
+        foreach (var language in Texts.Languages)
+        {
+            var table = Texts.Table(language)!;
+            foreach (
+                var season in (string[])["SPRING", "VOLCANIC", "RADIOACTIVE", "ZERORORI", "UNDERWATER", "TIMEWARP"]
+            )
+            {
+                var (nap, name) = (table[$"QVM_pwr_to_{season.ToLowerInvariant()}"], table[$"QVM_SEASON_{season}"]);
+                Assert.True(nap.Contains(name, StringComparison.OrdinalIgnoreCase), $"{language}: {nap} for {name}");
+            }
+        }
+    }
+
+    /// <summary>A sentence of any text, in either language, begins with a capital, as a young reader learns it.</summary>
+    [Fact]
+    public void EverySentenceBeginsWithACapital()
+    {
+        var sentence = new Regex(@"(?<!\.)[.!?]\s+\p{Ll}");
+        Assert.Empty(
+            from language in Texts.Languages
+            from line in Texts.Table(language)!
+            where sentence.IsMatch(line.Value)
+            select $"{language} {line.Key}: {line.Value}"
+        );
     }
 
     private static string IconName(SpriteAssetReference? icon) =>

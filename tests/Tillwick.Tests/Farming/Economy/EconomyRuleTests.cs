@@ -25,9 +25,25 @@ public class EconomyRuleTests
         Assert.Equal(left, FarmingSeasonalTax.CoinsAfterTax(coins, rate));
 
     [Theory]
+    [InlineData(687, "en", "687")]
+    [InlineData(12500, "en", "12,500")]
+    [InlineData(12500, "es", "12.500")]
+    [InlineData(1000000, "es", "1.000.000")]
+    public void AnAmountIsGroupedAsItsLanguageGroupsNumbers(int amount, string language, string text) =>
+        Assert.Equal(text, FarmingCurrencyUtility.FormatAmount(amount, language));
+
+    [Theory]
+    [InlineData(4000, "+$4,000")]
     [InlineData(40, "+$40")]
     [InlineData(0, "$0")]
     [InlineData(-7, "-$7")]
     public void TheBillsTotalCarriesItsSign(int total, string text) =>
         Assert.Equal(text, FarmingSellScreen.FormatTotal(total));
+
+    [Theory]
+    [InlineData(7, "Stock:  07")]
+    [InlineData(12, "Stock:  12")]
+    [InlineData(0, "Stock: -")]
+    public void TheStockStandsInTwoDigitsBehindABlank(int count, string text) =>
+        Assert.Equal(text, FarmingStockCounterWidget.Format("Stock", count));
 }

@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Farming.Hud.Widgets;
 using Tillwick.Farming.State.Clocks;
 using Tillwick.Farming.State.Days;
 
@@ -94,7 +95,13 @@ public sealed partial class FarmingBossFightManager
         CurrentPhase = BossFightPhase.Fight;
         FarmingBossFightEvent.NotifyEndIntro();
         FarmingBossFightEvent.NotifyBeginFight();
+        // Nothing on the field says how a tentacle is hurt.
+        FarmingCornerNotice.Tell(HowToFight.Localized(), NoticeSeconds);
     }
+
+    private const string HowToFight = "QVM_BOSS_HOW_TO_FIGHT";
+    private const string FightLost = "QVM_BOSS_LOST";
+    private const float NoticeSeconds = 10f;
 
     private void OnBossDefeated()
     {
@@ -108,6 +115,8 @@ public sealed partial class FarmingBossFightManager
         Log("Boss Timer Expired.");
         EndFight(playerWin: false);
         GameState.ForcePassOut(hitByEnemy: true);
+        // Said once the night is over, since the faint cuts to the bill at once.
+        FarmingCornerNotice.Tell(FightLost.Localized(), NoticeSeconds, afterTheNight: true);
     }
 
     private void OnDayEnded()

@@ -34,6 +34,29 @@ public sealed partial class FarmingSeedCreatureManager : FarmingSingleton<Farmin
 
     private static TillwickCharacterController Hero => TillwickCharacterController.Instance!;
 
+    /// <summary>
+    /// How far beyond a seed's handle, in cells, a press still means the seed: one hop, for a hand that follows the eye
+    /// a moment behind a seed that hopped on meanwhile.
+    /// </summary>
+    public const float PressReach = 1f;
+
+    /// <summary>The seed whose handle is nearest a point, within <see cref="PressReach"/>, that could be picked up now.</summary>
+    public static FarmingWorldSeedCreature? NearestWithinReach(Vector2 point)
+    {
+        FarmingWorldSeedCreature? nearest = null;
+        var best = PressReach;
+        foreach (var seed in SeedCreatures)
+        {
+            if (!seed.IsAlive || !seed.CanBePickedUp || seed.DragCollider is not { } handle)
+                continue;
+
+            var distance = Vector2.Distance(handle.ClosestPoint(point), point);
+            if (distance <= best)
+                (nearest, best) = (seed, distance);
+        }
+        return nearest;
+    }
+
     /// <summary>How many of a flock are still there in the morning. A lone seed does not stay.</summary>
     public static int CountSurvivors(int count) => count == 1 ? 0 : (count + 1) / 2;
 

@@ -43,6 +43,9 @@ public sealed partial class FarmingWorldSeedCreature : FarmingWorldCharacter, IF
     public SeedCreatureFXEmitter? FXEmitter { get; private set; }
     public Transform? DragColliderTransform => m_Colliders?.DragCollider.Transform;
 
+    /// <summary>The shape that a press takes the seed by.</summary>
+    public Collider2D? DragCollider => m_Colliders?.DragCollider;
+
     /// <summary>What it is doing; null until it has started.</summary>
     public SeedCreatureState? Behaviour => m_Machine?.CurrentState as SeedCreatureState;
     public bool IsScared { get; private set; }

@@ -121,14 +121,14 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
             vacuum.InitializeSprites(Interleave(SellableStacks(), vacuum.MaxItemCount));
         if (playIntroMusicOnAwake)
             FarmingMusicStateManager.GetInstance()?.SetGameplayState("dudid_intro");
-        FarmingDudidShopScreen.OnDudidShopScreenClosed += ReleaseTimeline;
+        FarmingDudidShopScreen.OnDudidShopScreenClosed += OnDudidShopScreenClosed;
     }
 
     protected override void OnDestroy()
     {
         if (CurrentSleepFlowCutscene == this)
             CurrentSleepFlowCutscene = null;
-        FarmingDudidShopScreen.OnDudidShopScreenClosed -= ReleaseTimeline;
+        FarmingDudidShopScreen.OnDudidShopScreenClosed -= OnDudidShopScreenClosed;
     }
 
     private static (SpriteAssetReference? Icon, int Count)[] SellableStacks()
@@ -156,6 +156,13 @@ public sealed class SleepFlowCutscene : FarmingBehaviour
     }
 
     private void ReleaseTimeline() => m_Director.Release(m_UsualWrapMode);
+
+    /// <summary>The shop's closing is heard by every night's cutscene: only the one that runs takes it up.</summary>
+    internal void OnDudidShopScreenClosed()
+    {
+        if (IsRunning)
+            ReleaseTimeline();
+    }
 
     private void OnSellScreenClosed()
     {

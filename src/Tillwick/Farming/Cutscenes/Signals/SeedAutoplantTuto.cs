@@ -50,16 +50,34 @@ public sealed class SeedAutoplantTuto : FarmingBehaviour
     protected override void OnWake() =>
         m_CameraTarget?.Position2D = World.CellWorldCenter(TutorialManager.LastCollectPosition);
 
-    private FarmingWorldCell? ChooseSoil(Vector2Int seed)
+    private FarmingWorldCell? ChooseSoil(Vector2Int seed) =>
+        ChooseSoil(
+            TutorialPointerUtility.GetTilledCellsInView(),
+            cell => cell.WorldCoordinate,
+            World.WorldToCellCoord(TillwickCharacterController.Instance.Transform.Position),
+            seed,
+            minSearchDist
+        );
+
+    /// <summary>
+    /// The soil that the seed walks to: the nearest past the least distance away from the hero, else any away from him.
+    /// Where all the soil in view is on his side, the nearest of it: the cutscene holds the player's hands until the
+    /// seed is planted, and a seed sent nowhere would never be.
+    /// </summary>
+    internal static T? ChooseSoil<T>(
+        List<T> tilled,
+        Func<T, Vector2Int> at,
+        Vector2Int hero,
+        Vector2Int seed,
+        int least
+    )
+        where T : class
     {
-        var hero = World.WorldToCellCoord(TillwickCharacterController.Instance.Transform.Position);
-        var tilled = TutorialPointerUtility.GetTilledCellsInView();
-        var awayFromHero = tilled.FindAll(cell => !CheckforQVM(cell.WorldCoordinate, hero, seed));
-        return awayFromHero.Where(cell => Steps(cell) > minSearchDist).MinBy(Steps)
+        var awayFromHero = tilled.FindAll(cell => !CheckforQVM(at(cell), hero, seed));
+        return awayFromHero.Where(cell => Steps(cell) > least).MinBy(Steps)
             ?? (awayFromHero.Count > 0 ? Rng.Pick(awayFromHero) : tilled.MinBy(Steps));
 
-        int Steps(FarmingWorldCell cell) =>
-            Math.Abs(cell.WorldCoordinate.X - seed.X) + Math.Abs(cell.WorldCoordinate.Y - seed.Y);
+        int Steps(T cell) => Math.Abs(at(cell).X - seed.X) + Math.Abs(at(cell).Y - seed.Y);
     }
 
     private IEnumerator<Wait> StopWhenSeedIsPlanted()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tillwick.Farming.Economy.Pickups;
 using Pickup = Tillwick.Farming.Economy.Currencies.FarmingCurrencyCollectableType;
 
@@ -93,11 +94,32 @@ public static class FarmingCurrencyUtility
     }
 
     /// <summary>
-    /// Draws a text's currency signs as the coin that they mean, where the coin has a picture: a little smaller than
-    /// in a hint, as it stands among figures.
+    /// Draws a text's currency signs as the coin that they mean: a little smaller than in a hint, as it stands among
+    /// figures. Where the coin has no picture the sign is left out, since a dollar sign beside a coin reads as money
+    /// of another kind.
     /// </summary>
     public static string WithCoinPicture(string text) =>
-        InlineSpriteSheet.Holding(CoinSprite) is null
-            ? text
-            : text.Replace("$", $"<size=80%><sprite name=\"{CoinSprite}\"></size>");
+        text.Replace(
+            "$",
+            InlineSpriteSheet.Holding(CoinSprite) is null ? "" : $"<size=80%><sprite name=\"{CoinSprite}\"></size>"
+        );
+
+    /// <summary>An amount as the player's language writes it, its thousands grouped.</summary>
+    public static string FormatAmount(int amount) =>
+        FormatAmount(amount, MardoviUtils.Services.GetInstance()?.GetI18NSupport()?.GetCurrentLanguage() ?? "en");
+
+    /// <summary>An amount as a language writes it: "12,500" in English, "12.500" in Spanish.</summary>
+    public static string FormatAmount(int amount, string language)
+    {
+        var format = language.StartsWith("es", StringComparison.Ordinal)
+            ? s_SpanishNumbers
+            : NumberFormatInfo.InvariantInfo;
+        return amount.ToString("#,0", format);
+    }
+
+    private static readonly NumberFormatInfo s_SpanishNumbers = new()
+    {
+        NumberGroupSeparator = ".",
+        NumberDecimalSeparator = ",",
+    };
 }

@@ -1,4 +1,5 @@
 using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Hud.Widgets;
 using Tillwick.Farming.Missions.Tutorials;
 using Tillwick.Farming.State.Seasons;
 
@@ -22,8 +23,18 @@ public sealed class FarmingSeasonalTax : Component
             yield break;
 
         var coins = FarmingCurrencyManager.GetCurrency(FarmingCurrencyUtility.Coin);
-        FarmingCurrencyManager.SetCurrency(FarmingCurrencyUtility.Coin, CoinsAfterTax(coins, season.SeasonalTax));
+        var left = CoinsAfterTax(coins, season.SeasonalTax);
+        FarmingCurrencyManager.SetCurrency(FarmingCurrencyUtility.Coin, left);
+        // Coins that go unseen read as lost: the player is told what the season took.
+        if (left < coins)
+            FarmingCornerNotice.Tell(
+                string.Format(TaxNotice.Localized(), FarmingCurrencyUtility.FormatAmount(coins - left)),
+                TaxNoticeSeconds
+            );
     }
+
+    private const string TaxNotice = "QVM_SEASON_TAX";
+    private const float TaxNoticeSeconds = 8f;
 
     private void OnSeasonChanged(FarmingSeason season) => StartRoutine(Levy(season));
 }

@@ -72,8 +72,8 @@ public sealed class FarmingSellScreen
     public static string FormatTotal(int total) =>
         total switch
         {
-            > 0 => $"+${total}",
-            < 0 => $"-${-total}",
+            > 0 => $"+${FarmingCurrencyUtility.FormatAmount(total)}",
+            < 0 => $"-${FarmingCurrencyUtility.FormatAmount(-total)}",
             _ => "$0",
         };
 
@@ -151,7 +151,7 @@ public sealed class FarmingSellScreen
     private int Sell(SpriteAssetReference? icon, string name, int count, int price)
     {
         if (count > 0)
-            AddLine().Setup(icon, $"{count:00}", name, $"{count * price:00}");
+            AddLine().Setup(icon, $"{count:00}", name, FarmingCurrencyUtility.FormatAmount(count * price));
         return count * price;
     }
 

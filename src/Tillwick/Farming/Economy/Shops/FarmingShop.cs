@@ -52,7 +52,8 @@ public abstract class FarmingShop : FarmingBehaviour, IShopCounter
         if (!FarmingShopUtility.TryPayFor(this, item))
             return false;
 
-        if (item is SeedCreatureItem)
+        // Bought, a seed or a meal is no longer new to the player.
+        if (item is SeedCreatureItem or FoodItem)
             FarmingWikiManager.DiscoverThing(item.Name);
         FarmingGameState.GetShopMemento().ConsumeStock(item.Name);
         OnBuy?.Invoke(item);

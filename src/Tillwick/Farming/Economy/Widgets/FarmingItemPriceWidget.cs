@@ -50,7 +50,9 @@ public sealed class FarmingItemPriceWidget : FarmingScreenWidget
             counter
                 .GetInChildren<Image>(includeInactive: true)
                 ?.Sprite = IconRepository.GetSprite($"qvm_currency_{value.CurrencyType.ToLowerInvariant()}");
-            counter.GetInChildren<Label>(includeInactive: true)?.Text = value.Amount.ToString();
+            counter
+                .GetInChildren<Label>(includeInactive: true)
+                ?.Text = FarmingCurrencyUtility.FormatAmount(value.Amount);
         }
         m_NothingLabel?.SetActive(shown == 0);
     }

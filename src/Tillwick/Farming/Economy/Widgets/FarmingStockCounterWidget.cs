@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Farming.Economy.Widgets;
@@ -14,9 +15,13 @@ public sealed class FarmingStockCounterWidget : FarmingScreenWidget
 
     public void SetStockCount(int count)
     {
-        m_Text = $"{"QVM_SHOPHINT_STOCK".Localized()}: {(count >= 1 ? $"{count:00}" : "-")}";
+        m_Text = Format("QVM_SHOPHINT_STOCK".Localized(), count);
         OnWidgetDataChanged();
     }
+
+    /// <summary>The stock after its label, in two digits at least behind a blank that keeps it clear of the colon.</summary>
+    internal static string Format(string label, int count) =>
+        $"{label}: {(count >= 1 ? count.ToString(" 00", CultureInfo.InvariantCulture) : "-")}";
 
     protected override void UpdateContents() => m_StockText?.Text = m_Text;
 }

@@ -49,6 +49,8 @@ public sealed partial class TillwickCharacterController
             return;
         }
 
+        if (!eventData.IsDragging && CurrentState is TillwickBathState bath)
+            bath.Leave();
         if (eventData.IsDragging || CurrentState != IdleState)
             return;
 

@@ -1,3 +1,4 @@
+using Tillwick.Farming.Crops.Seeds;
 using Tillwick.Farming.World.Cells;
 
 namespace Tillwick.Farming.Hero.Controls;
@@ -26,11 +27,15 @@ public sealed partial class FarmingInputManager
         public FarmingWorldCell? CurrentCell { get; private set; }
         public FarmingWorldCell? HoldCell { get; set; }
 
+        /// <summary>The seed that was within reach of the press, which takes a drag begun from it.</summary>
+        public FarmingWorldSeedCreature? NearSeed { get; set; }
+
         public void Reset()
         {
             m_DragSamples.Clear();
             PressTime = Time.Now;
             StartCell = CurrentCell = HoldCell = null;
+            NearSeed = null;
             StartingWorldPosition = WorldPosition = WorldDelta = Vector3.Zero;
             IsActive = true;
             IsDragging = IsHolding = false;

@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Farming.Crops.Seeds;
 
 namespace Tillwick.Farming.Hero.Controls;
 
@@ -48,6 +49,7 @@ public sealed partial class FarmingInputManager
             m_PointerData[eventData.PointerId] = pointer = new PointerData();
 
         pointer.Press(eventData);
+        pointer.NearSeed = FarmingSeedCreatureManager.NearestWithinReach(pointer.StartingWorldPosition.XY);
         if (!SendsCellEvents || pointer.IsStartCellPressed)
             return;
 
@@ -79,6 +81,9 @@ public sealed partial class FarmingInputManager
     public void OnBeginDrag(PointerEvent eventData)
     {
         if (Find(eventData) is not { } pointer)
+            return;
+
+        if (HandsDragToSeed(pointer, eventData))
             return;
 
         if (EnableWorldPointerInput)
@@ -133,6 +138,27 @@ public sealed partial class FarmingInputManager
             ReleaseStartCell(pointer);
             pointer.IsActive = false;
         }
+    }
+
+    /// <summary>
+    /// A drag from the ground beside a seed is the seed's: the seed had hopped from under the press, or was about to be
+    /// reached. The ground lets the press go without a click, and the seed takes the drag from its beginning.
+    /// </summary>
+    private bool HandsDragToSeed(PointerData pointer, PointerEvent eventData)
+    {
+        if (
+            !pointer.IsActive
+            || pointer.IsHolding
+            || !EnableWorldPointerInput
+            || pointer.NearSeed is not { IsAlive: true, CanBePickedUp: true } seed
+        )
+            return false;
+
+        ReleaseStartCell(pointer);
+        pointer.IsActive = false;
+        eventData.DragReceiver = seed.SceneObject;
+        seed.OnBeginDrag(eventData);
+        return true;
     }
 
     private static void ReleaseStartCell(PointerData pointer)

@@ -170,7 +170,7 @@ public sealed class FarmingCurrencyCounter : FarmingBehaviour
         Animator.SetBool(AnimEnableDeltaCounter, isCounting);
         m_CounterIcon.Sprite = IconRepository.GetSprite(value.IconID);
         var shown = Scalar.FloorToInt(value.DisplayedValue);
-        m_CounterLabel.Text = shown.ToString();
+        m_CounterLabel.Text = FarmingCurrencyUtility.FormatAmount(shown);
         // What is still to count is taken from the number shown, so that the two always add up to the amount.
         m_DeltaCounterLabel.Text = (Scalar.RoundToInt(value.ActualValue) - shown).ToString("+0;-0;0");
     }

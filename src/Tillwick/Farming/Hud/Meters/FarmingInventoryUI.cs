@@ -101,13 +101,24 @@ public sealed class FarmingInventoryUI : FarmingUILinearMeter
         FarmingPowerUpManager.OnPowerUpsRestarted -= RemovePowerUps;
     }
 
+    /// <summary>
+    /// Fills the tray afresh with the food in the inventory, one unit at a time: the food whose unit comes last stands
+    /// at the front.
+    /// </summary>
+    public void LoadFood()
+    {
+        for (var i = spawnedElements.Count - 1; i >= 0; i--)
+            Discard(spawnedElements[i]);
+        foreach (var food in Inventory.GetFoodItemList()?.OfType<InventoryItem>() ?? [])
+            AddUnit(food)?.Transform.MakeFirstSibling();
+        m_HasLoadedFood = true;
+        UpdateItemList();
+    }
+
     private IEnumerator<Wait> LoadAfterDelay()
     {
         yield return Wait.Seconds(startDelay);
-        foreach (var food in Inventory.GetFoodItemList()?.OfType<InventoryItem>() ?? [])
-            AddUnit(food);
-        m_HasLoadedFood = true;
-        UpdateItemList();
+        LoadFood();
         UIManager.OnUIFlagsChanged.Add(UpdateVisibility);
         UpdateVisibility(UIManager.GetUIFlags());
     }
@@ -123,18 +134,20 @@ public sealed class FarmingInventoryUI : FarmingUILinearMeter
     private FarmingInventoryElementUI? ElementOf(InventoryItem item) =>
         spawnedElements.Find(element => element.Item == item);
 
-    private void AddUnit(InventoryItem item)
+    /// <summary>Counts one more unit of the item, on its element; answers that element when it was there already.</summary>
+    private FarmingInventoryElementUI? AddUnit(InventoryItem item)
     {
         if (ElementOf(item) is { } known)
         {
             known.AddAmount(1);
-            return;
+            return known;
         }
 
         var element = (item.IsPowerUp ? powerUpPrefab : foodPrefab).Spawn(itemsContainer);
         element.Transform.MakeFirstSibling();
         element.Setup(1, item);
         spawnedElements.Add(element);
+        return null;
     }
 
     private void Discard(FarmingInventoryElementUI element)

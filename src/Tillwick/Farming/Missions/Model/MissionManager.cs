@@ -62,6 +62,11 @@ public sealed class MissionManager : Singleton<MissionManager>
         mission.RegisterTasks();
         mission.OnMissionActivated();
         Announce(OnMissionActivated, mission);
+        foreach (var task in mission.CompiledTaskList)
+        {
+            if (task is MissionTaskBehaviour { IsGoalAlreadyMet: true } met && !met.IsCompleted())
+                met.ForceComplete();
+        }
         if (mission.AutoSkip)
             StartWait(mission, SkipWhenIdle(mission));
     }

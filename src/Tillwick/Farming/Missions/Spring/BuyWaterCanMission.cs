@@ -16,5 +16,10 @@ public sealed class BuyWaterCanMission() : CodedMission<BuyWaterCanMission.BuyWa
         protected override void Unsubscribe() => FarmingGameState.OnItemBought -= OnItemBought;
 
         private void OnItemBought(InventoryItem item) => CountWhileActive(item.ItemL10NKey.Contains("WATERCAN"));
+
+        // Bought back from Dudid before the list offered it, or in a year gone by.
+        public override bool IsGoalAlreadyMet => FarmingBehaviour.Inventory.HasPermanentItem(WateringCan);
+
+        private const string WateringCan = "tool_watercan_1";
     }
 }

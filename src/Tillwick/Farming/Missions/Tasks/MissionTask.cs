@@ -58,17 +58,20 @@ public abstract class MissionTask : DataAsset, IMissionTask
         MissionManager.OnFrame += TaskUpdate;
         if (!IsBufferRegistered)
             RegisterCallbacks(mission);
-        if (m_HintMessage is not null)
+        if (m_HintMessage is not null && !IsCompleted())
             Hints?.ShowHint(m_HintMessage);
         ShowProgress();
         IsRegistered = true;
     }
 
+    /// <summary>Stops listening; the hint of a task left undone goes with it, as its lesson has ended.</summary>
     public void UnregisterTask(DoruzovOzadezaravMissionBase mission)
     {
         MissionManager.OnFrame -= TaskUpdate;
         IsBufferRegistered = false;
         Unsubscribe();
+        if (m_HintMessage is not null && !IsCompleted())
+            Hints?.RemoveHint(m_HintMessage);
     }
 
     public virtual void LoadTaskProgression() => ShowProgress();

@@ -46,6 +46,12 @@ public abstract class MissionTaskBehaviour : IMissionTask
 
     public virtual void LoadTaskProgression() { }
 
+    /// <summary>
+    /// Whether what the task asks for is already so, as a thing to get that is already owned: its mission then
+    /// completes as it is offered, rather than standing in the list with nothing left to do.
+    /// </summary>
+    public virtual bool IsGoalAlreadyMet => false;
+
     public void AddPoints(int points)
     {
         if (IsCompleted())

@@ -15,9 +15,16 @@ public abstract class FarmingToolTutorialMission : FarmingTutoMissionBase
     private IEnumerable<TutorialHintMessage> OwnHints =>
         new[] { m_DefaultHintMessage, ExtraHint }.OfType<TutorialHintMessage>();
 
+    /// <summary>The hints that the lesson shows while it runs.</summary>
+    public IReadOnlyList<TutorialHintMessage> LessonHints => [.. OwnHints];
+
+    /// <summary>A lesson already learnt, as one that a loaded farm finds still listed, shows none of its hints again.</summary>
     public override void OnMissionActivated()
     {
         base.OnMissionActivated();
+        if (IsComplete() || IsClaimed)
+            return;
+
         foreach (var hint in OwnHints)
             Hints?.ShowHint(hint);
     }

@@ -122,7 +122,6 @@ public sealed class SleepFlow : FarmingSingleton<SleepFlow>
         DudidShop.InitShopItems();
         DudidShop.InitItemCards();
         Hero.IsSleeping = true;
-        GameStateMemento.AddElapsedPlayTime(TimeOfDay.GetElapsedTime());
         TimeOfDay.EndCurrentDay();
 
         // During the tutorial, its missions play the night.

@@ -114,6 +114,10 @@ public sealed partial class FarmingGameState : FarmingSingleton<FarmingGameState
     {
         DrainStamina();
         DrainOrRefillOxygen();
+        // Play time is the time played, nights, shops and all, and not the game's clock, which a nap or a skipped day
+        // runs through at once; a minimised window plays nothing.
+        if (!Stage.IsPaused)
+            GameStateMemento.AddElapsedPlayTime(Time.UnscaledDelta);
     }
 
     protected override void OnFocusChanged(bool hasFocus)

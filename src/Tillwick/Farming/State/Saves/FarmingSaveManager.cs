@@ -25,7 +25,13 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
     private Routine? m_SaveRoutine;
     private bool m_IsRoutineForced;
 
+    // Whether the last save of the run failed: the player hears once of a run of failed saves, and once of its end.
+    private static bool s_IsFailing;
+
     public event Action? OnGameSaved;
+
+    /// <summary>Tells, with false, that saves have begun to fail, and, with true, that they are written again.</summary>
+    public event Action<bool>? OnSavingChanged;
 
     public static FarmingSaveUtilsMemento Memento => FarmingSaveUtilsMemento.GetMemento();
 
@@ -188,6 +194,11 @@ public sealed class FarmingSaveManager : FarmingSingleton<FarmingSaveManager>
 
     private void Report(bool written, string report)
     {
+        if (written == s_IsFailing)
+        {
+            s_IsFailing = !written;
+            OnSavingChanged?.Invoke(written);
+        }
         if (!written)
             return;
 

@@ -34,7 +34,10 @@ public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
 
         m_Lot = lot;
         var price = lot.GetBuyPrice();
-        m_Price?.Text += price.GetValues() is [{ CurrencyType: "coin" } coins] ? $" ${coins.Amount}" : $" ${price}";
+        // The label carries the coin's picture, so the amount follows it alone.
+        m_Price?.Text += price.GetValues() is [{ CurrencyType: "coin" } coins]
+            ? $" {FarmingCurrencyUtility.FormatAmount(coins.Amount)}"
+            : $" {price}";
     }
 
     public void OnBuy()

@@ -62,7 +62,7 @@ public sealed class FarmingPauseScreen : FarmingSelectingScreen, ICancelHandler,
             Season.CurrentSeason.NameKey,
             TimeOfDay.CurrentYearNumber
         );
-        m_TimeLabel.Text = SaveSlotTexts.PlayTime(GameStateMemento.GetMemento().PlayTime + TimeOfDay.GetElapsedTime());
+        m_TimeLabel.Text = SaveSlotTexts.PlayTime(GameStateMemento.GetMemento().PlayTime);
         m_ItemLabel.Text = SaveSlotTexts.ItemsFound(
             WikiCatalogue.CountDiscovered(),
             m_saveSlotsValues.WikiEntriesCount

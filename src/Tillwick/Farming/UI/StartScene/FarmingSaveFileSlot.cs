@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Farming.Economy.Currencies;
 using Tillwick.Farming.Economy.Records;
 using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.State.Saves;
@@ -178,7 +179,8 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             summary.Year
         );
         timeLabel.Text = SaveSlotTexts.PlayTime(summary.PlayTime);
-        currencyLabel.Text = $"{summary.Coins} $";
+        // Beside the coin's own picture.
+        currencyLabel.Text = FarmingCurrencyUtility.FormatAmount(summary.Coins);
         itemLabel.Text = SaveSlotTexts.ItemsFound(
             FarmingWikiManager.GetDiscoveredItemsCountFromSaveSlot(slotIndex),
             saveSlotValues.WikiEntriesCount

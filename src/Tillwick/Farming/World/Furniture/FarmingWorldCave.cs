@@ -179,7 +179,8 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
             return;
 
         ChangeState(FarmingWorldCaveState.Opened);
-        FarmingMailManager.CreateMail(new("QVM_MAIL_CAVE", "QVM_MAIL_CAVE_BODY"));
+        // Signed by its writer, who keeps a name to himself, rather than by the post that carries every letter.
+        FarmingMailManager.CreateMail(new("QVM_MAIL_CAVE", "QVM_MAIL_CAVE_BODY", "QVM_MAIL_FROM_ANONYMOUS"));
     }
 
     private void OnHibernatingEnded()

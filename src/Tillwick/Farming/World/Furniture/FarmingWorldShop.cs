@@ -55,15 +55,23 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
     [Authored]
     private FarmingShopItemCollection? shopItemCollection;
 
+    /// <summary>The shop screen of this counter, with its own vendor and title; none opens the first shop screen.</summary>
+    [Authored]
+    private string m_ScreenName = "";
+
     [Authored]
     private Transform? cameraOffset;
 
     private Routine? m_Readying;
 
     /// <summary>Opens the shop list for a piece of furniture, with its own wares and camera target.</summary>
-    public static FarmingShopListScreen? OpenList(FarmingShopItemCollection? items, Transform? cameraTarget)
+    public static FarmingShopListScreen? OpenList(
+        FarmingShopItemCollection? items,
+        Transform? cameraTarget,
+        string screenName = ""
+    )
     {
-        if (FarmingShopListScreen.Create("") is not { } screen)
+        if (FarmingShopListScreen.Create(screenName) is not { } screen)
             return null;
 
         if (items is not null)
@@ -83,15 +91,20 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
     /// Has the shop list that <see cref="OpenList"/> opens readied for these wares over the frames to come, unless it
     /// already is being readied: a counter has no keeper to greet the hero, so the hero's way to it gives the time.
     /// </summary>
-    public static Routine ReadyListOverFrames(Component owner, Routine? readying, FarmingShopItemCollection? items) =>
+    public static Routine ReadyListOverFrames(
+        Component owner,
+        Routine? readying,
+        FarmingShopItemCollection? items,
+        string screenName = ""
+    ) =>
         readying is { IsRunning: true }
             ? readying
-            : owner.StartRoutine(FarmingShopListScreen.ReadyAhead("", items, null));
+            : owner.StartRoutine(FarmingShopListScreen.ReadyAhead(screenName, items, null));
 
     public override void BeginHeroOnTheWay()
     {
         if (IsCurrentlyOpen())
-            m_Readying = ReadyListOverFrames(this, m_Readying, shopItemCollection);
+            m_Readying = ReadyListOverFrames(this, m_Readying, shopItemCollection, m_ScreenName);
     }
 
     public bool IsCurrentlyOpen() =>
@@ -129,7 +142,7 @@ public sealed class FarmingWorldShop : FarmingWorldInteractable
     public override void Interact(Component source)
     {
         if (IsCurrentlyOpen())
-            OpenList(shopItemCollection, cameraOffset);
+            OpenList(shopItemCollection, cameraOffset, m_ScreenName);
         else
             FarmingStickyNotePopup.CreateWithName(
                 "screen_sticky_note_shop",

@@ -7,6 +7,7 @@ public sealed class FarmingSeasonalMailEvents : SeasonalMailSender
 {
     protected override void OnSeasonChanged(FarmingSeason season) =>
         FarmingMailManager.CreateMail(
-            new() { TextFields = ["QVM_MAIL_SEASON_TITLE", "QVM_MAIL_SEASON_BODY"], CustomData = [season.NameKey] }
+            // Dated, as every other letter is, on the first day of its season.
+            new("QVM_MAIL_SEASON_TITLE", "QVM_MAIL_SEASON_BODY") { CustomData = [season.NameKey] }
         );
 }

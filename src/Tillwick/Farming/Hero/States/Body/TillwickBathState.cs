@@ -26,6 +26,7 @@ public sealed class TillwickBathState(TillwickCharacterController controller) : 
 
     private float m_WalkSpeed = 15f;
     private bool m_IsRecovering;
+    private bool m_IsAskedToLeave;
     private bool m_HasSplashed;
     private int m_UsesToday;
     private float m_StaminaAccumulator;
@@ -42,6 +43,12 @@ public sealed class TillwickBathState(TillwickCharacterController controller) : 
     public override bool CanBeResumed => false;
 
     public void ResetDailyUses() => m_UsesToday = 0;
+
+    /// <summary>
+    /// Climbs out once soaking, as a click on the hero asks; a click elsewhere, which queues its cell, does too, and
+    /// the hero then goes there.
+    /// </summary>
+    public void Leave() => m_IsAskedToLeave = true;
 
     public override void OnEnter(Toolkit.Core.State? previousState)
     {
@@ -92,7 +99,8 @@ public sealed class TillwickBathState(TillwickCharacterController controller) : 
         m_IsRecovering = true;
         m_UsesToday++;
         Controller.AllowDragging = true;
-        while (!Input.CancelButton)
+        m_IsAskedToLeave = false;
+        while (!Input.CancelButton && !m_IsAskedToLeave && !Controller.HasEnqueuedActions)
             yield return Wait.NextFrame;
 
         m_IsRecovering = false;
