@@ -2,7 +2,6 @@ using MardoviUtils;
 using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
-using Tillwick.Family.Messages;
 using Tillwick.Family.Net;
 using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Events;

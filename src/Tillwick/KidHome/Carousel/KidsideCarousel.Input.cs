@@ -1,5 +1,4 @@
 using MardoviUtils;
-using Tillwick.Toolkit.Buttons;
 
 namespace Tillwick.KidHome.Carousel;
 

@@ -1,7 +1,5 @@
-using MardoviUtils;
 using Tillwick.App.Widgets;
 using Tillwick.Experiences.Catalogue;
-using Tillwick.KidHome.Carousel;
 
 namespace Tillwick.KidHome.Controller;
 

@@ -1,11 +1,13 @@
 using Tillwick.Farming.Creatures.Helpers;
 using Tillwick.Farming.Crops.Collectables;
 using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Combos;
 using Tillwick.Farming.Economy.Pickups;
 using Tillwick.Farming.Economy.Records;
 using Tillwick.Farming.Presentation.Effects;
 using Tillwick.Farming.State.Seasons;
 using Tillwick.Farming.World.Cells;
+using Tillwick.Farming.World.Entities;
 using Tillwick.Farming.World.Foundations;
 using Tillwick.Farming.World.Tuning;
 using static Tillwick.Playthroughs.Farming.Crops.Plot;

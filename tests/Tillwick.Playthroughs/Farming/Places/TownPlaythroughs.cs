@@ -28,6 +28,7 @@ using Tillwick.Farming.World.Items;
 using Tillwick.Farming.World.Zones;
 using Tillwick.Playthroughs.Farming.Creatures;
 using Tillwick.Playthroughs.Farming.Steering;
+using Tillwick.Toolkit.Wording;
 using static Tillwick.Playthroughs.Farming.Farmer;
 
 namespace Tillwick.Playthroughs.Farming.Places;

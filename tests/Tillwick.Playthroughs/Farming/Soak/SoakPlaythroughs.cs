@@ -4,6 +4,7 @@ using Tillwick.Farming.Economy.Currencies;
 using Tillwick.Farming.Economy.Nights;
 using Tillwick.Farming.Economy.Shops;
 using Tillwick.Farming.Hero.Character;
+using Tillwick.Farming.Hero.States.Body;
 using Tillwick.Farming.State.Saves;
 using Tillwick.Farming.State.Seasons;
 using Tillwick.Farming.UI.Helpers;

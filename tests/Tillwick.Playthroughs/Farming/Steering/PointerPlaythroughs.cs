@@ -15,6 +15,7 @@ using Tillwick.Farming.World.Entities;
 using Tillwick.Farming.World.Foundations;
 using Tillwick.Farming.World.Zones;
 using Tillwick.Playthroughs.Farming.Creatures;
+using Tillwick.Toolkit.Wording;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using static Tillwick.Playthroughs.Farming.Steering.Yard;
 

@@ -10,6 +10,7 @@ using Tillwick.Farming.Hero.States.Moving;
 using Tillwick.Farming.Hero.States.Work;
 using Tillwick.Farming.Missions.FirstVisits;
 using Tillwick.Farming.Missions.Popups;
+using Tillwick.Farming.Missions.Screens;
 using Tillwick.Farming.State.Days;
 using Tillwick.Farming.State.Playback;
 using Tillwick.Farming.State.Player;

@@ -1,9 +1,11 @@
 using System.Text.RegularExpressions;
+using MardoviUtils;
 using Tillwick.Farming.Crops.Special;
 using Tillwick.Farming.Hud.Encyclopedia;
 using Tillwick.Farming.Presentation.Cosmetics;
 using Tillwick.Farming.State.Collections;
 using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Dialogues;
 using Tillwick.Farming.World.Items;
 using Tillwick.Farming.World.Tuning;
 

@@ -1,5 +1,6 @@
 using Tillwick.Farming.Economy.Currencies;
 using Tillwick.Farming.Economy.Nights;
+using Tillwick.Farming.Economy.Widgets;
 
 namespace Tillwick.Tests.Farming.Economy;
 

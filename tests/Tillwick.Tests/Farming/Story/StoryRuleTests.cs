@@ -1,5 +1,6 @@
 using Tillwick.Farming.Cutscenes.Nights;
 using Tillwick.Farming.Cutscenes.Signals;
+using Tillwick.Farming.Cutscenes.Tracks;
 using Tillwick.Farming.Missions.Hints;
 
 namespace Tillwick.Tests.Farming.Story;

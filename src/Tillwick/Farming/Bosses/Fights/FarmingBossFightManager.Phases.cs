@@ -2,6 +2,7 @@ using MardoviUtils;
 using Tillwick.Farming.Hud.Widgets;
 using Tillwick.Farming.State.Clocks;
 using Tillwick.Farming.State.Days;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Farming.Bosses.Fights;
 

@@ -2,6 +2,7 @@ using Tillwick.Farming.Economy.Currencies;
 using Tillwick.Farming.Hud.Widgets;
 using Tillwick.Farming.Missions.Tutorials;
 using Tillwick.Farming.State.Seasons;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Farming.Economy.Nights;
 

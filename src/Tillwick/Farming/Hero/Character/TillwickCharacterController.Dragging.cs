@@ -1,4 +1,5 @@
 using Tillwick.Farming.Hero.Controls;
+using Tillwick.Farming.Hero.States.Body;
 using Tillwick.Farming.Hero.States.Moving;
 using Tillwick.Farming.Presentation.Areas;
 using Tillwick.Farming.Presentation.Helpers;

@@ -1,4 +1,5 @@
 using Tillwick.Farming.Economy.Currencies;
+using Tillwick.Farming.Missions.Tasks;
 using Tillwick.Farming.Missions.Tutorials;
 using Tillwick.Farming.State.Support;
 using Tillwick.Toolkit.Core;

@@ -2,6 +2,7 @@ using Tillwick.Farming.Missions.Model;
 using Tillwick.Farming.Missions.Tasks;
 using Tillwick.Farming.State.Player;
 using Tillwick.Farming.State.Seasons;
+using Tillwick.Farming.World.Foundations;
 using Tillwick.Farming.World.Items;
 
 namespace Tillwick.Farming.Missions.Spring;
