@@ -205,7 +205,7 @@ public sealed class PaintNavigationFlow : Component
             case NavigationState.Drawing:
                 state = NavigationState.Capturing;
                 canvas.FinishDrawing();
-                foreach (var menu in subMenus)
+                foreach (var menu in drawingScreen.GetAllInChildren<PainterSelectablesGroup>())
                     menu.Hide();
                 StartRoutine(Finishing());
                 break;

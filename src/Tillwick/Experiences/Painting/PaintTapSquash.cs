@@ -23,7 +23,12 @@ public sealed class PaintTapSquash : UIComponent, IPointerDownHandler
     {
         m_Progress = 0f;
         RestsFromUpdate = false;
-        sparkles?.Emit(sparkleCount, Transform.Position);
+        if (sparkles is not null)
+        {
+            // The emitter goes to the button, so that its sparkles fly from there in the canvas's own units.
+            sparkles.Transform.Position = Transform.Position;
+            sparkles.Emit(sparkleCount);
+        }
         if (sound.Length > 0)
             SFXManager.Play(sound);
     }
