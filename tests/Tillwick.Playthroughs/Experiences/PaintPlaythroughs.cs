@@ -110,10 +110,11 @@ public static class PaintPlaythroughs
         await play.Seconds(0.5f);
         play.Shot($"{size}-9-gallery-panel");
 
-        play.Step("an untouched sheet saves nothing");
+        play.Step("an untouched sheet saves nothing, put away with the back key");
         await play.Click("Sheet1");
         await play.Until(() => flow.state == NavigationState.Drawing && !canvas.ToolUnset);
-        await play.Click("Back");
+        await play.Press(Key.Escape);
+        await play.Until(() => flow.state == NavigationState.Capturing, 1f);
         await play.Until(() => flow.state == NavigationState.ChoosingOverlay, 10f);
         play.ExpectEqual(1, flow.DrawingsSaved);
         play.ExpectEqual(1, flow.Gallery.GalleryDataProcesed.Count);

@@ -2,6 +2,7 @@ using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.App.Packs;
 using Tillwick.FaceCam.Gallery;
+using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Sfx;
 
 namespace Tillwick.Experiences.Painting;
@@ -62,7 +63,7 @@ public sealed class PaintNavigationFlow : Component
 
     private PaintPage[] m_Pages = [];
     private GalleryData m_Gallery = null!;
-    private Action? m_PreviousBackKey;
+    private BackKeyHold? m_BackKey;
     private Texture? m_GalleryTexture;
 
     public NavigationState state { get; private set; }
@@ -83,7 +84,7 @@ public sealed class PaintNavigationFlow : Component
         if (ScenesManager.GetInstance()?.GetPreviousScene() != ScenesManager.Scenes.PAINT_GALLERY)
             Audio.Post("music_experience_paint", SceneObject);
         m_Gallery = Require<GalleryData>();
-        m_PreviousBackKey = Services.GetInstance().SwapBackKeyAction(GoBack);
+        m_BackKey = new BackKeyHold(GoBack);
 
         m_Pages = PaintPage.Split(illustrationsOverlays, CanvasesPerPage);
         DisplayPage(currentPage);
@@ -92,7 +93,7 @@ public sealed class PaintNavigationFlow : Component
 
     protected override void OnDestroy()
     {
-        Services.GetInstance().SetBackKeyAction(m_PreviousBackKey);
+        m_BackKey?.Release();
         m_GalleryTexture?.Dispose();
     }
 
