@@ -116,6 +116,26 @@ public class GalleryTests : LibraryTest
         Assert.Contains(Problems, problem => problem.Contains("TEXTURE2D IS NULL", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1080, 1.3333f, 1f, 1439, 1080, 719, 540)]
+    [InlineData(720, 1.3333f, 1f, 959, 720, 479, 360)]
+    [InlineData(720, 1.3333f, 0.5f, 479, 360, 239, 180)]
+    [InlineData(768, 2f, 1f, 1536, 768, 768, 384)]
+    public void CapturesAreAsHighAsTheScreenAndOfTheirOwnShape(
+        int screen,
+        float aspect,
+        float multiplier,
+        int fullWidth,
+        int fullHeight,
+        int halfWidth,
+        int halfHeight
+    )
+    {
+        var sizes = CaptureSizes.For(screen, aspect, multiplier);
+        Assert.Equal(new Vector2Int(fullWidth, fullHeight), sizes.Full);
+        Assert.Equal(new Vector2Int(halfWidth, halfHeight), sizes.Half);
+    }
+
     private static GalleryData NewStore(string folder)
     {
         var holder = new SceneObject("Gallery");
