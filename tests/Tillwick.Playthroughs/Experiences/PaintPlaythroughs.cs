@@ -59,6 +59,18 @@ public static class PaintPlaythroughs
         await Stroke(play, canvas, new Vector2(0.2f, 0.75f), new Vector2(0.8f, 0.55f));
         play.ExpectEqual(2, canvas.changesMade);
 
+        play.Step("two fingers zoom the canvas in, and out no further than it was laid out");
+        var pincher = canvas.Require<Pincher>();
+        var middle = canvas.UIRect.ScreenRect.Center;
+        var changes = canvas.changesMade;
+        await play.Pinch(middle, 120f, 240f);
+        play.Expect(canvas.Transform.LocalScale.X > 1.5f, "the canvas zoomed in");
+        play.Shot($"{size}-4b-zoomed");
+        await play.Pinch(canvas.UIRect.ScreenRect.Center, 300f, 60f);
+        play.ExpectEqual(1f, canvas.Transform.LocalScale.X);
+        pincher.ResetView();
+        play.Expect(canvas.changesMade <= changes + 1, "a pinch to paint no more than its first touch");
+
         play.Step("rub out a piece of the stripes with the big eraser");
         await play.Click("Tools/Eraser");
         await play.Until(() => play.Find("EraserSizes")!.Get<PainterSelectablesGroup>()!.IsShown);

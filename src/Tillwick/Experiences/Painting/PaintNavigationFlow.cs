@@ -50,6 +50,9 @@ public sealed class PaintNavigationFlow : Component
     private PainterNeue canvas = null!;
 
     [Authored]
+    private Pincher? pincher;
+
+    [Authored]
     private List<PainterSelectablesGroup> subMenus = [];
 
     [Authored]
@@ -193,6 +196,7 @@ public sealed class PaintNavigationFlow : Component
         canvas.SetOverlaySprite(sheet.Sprite);
         UpdateNavigationArrows();
         canvas.InitialClear();
+        pincher?.ResetView();
         galleryHider?.Hide();
         onPageSelected.Invoke();
         StartRoutine(ChoiceAnimation(sheet));

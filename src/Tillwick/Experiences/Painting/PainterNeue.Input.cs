@@ -17,7 +17,7 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
     public void OnPointerDown(PointerEvent e)
     {
         m_Trail.Clear();
-        if (ToolUnset || m_Stroking || !TryPixel(e.Position, out _))
+        if (ToolUnset || m_Stroking || Pointers.Touches.Length > 1 || !TryPixel(e.Position, out _))
             return;
 
         m_Stroking = true;
@@ -34,6 +34,13 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
     {
         if (ToolUnset || !m_Stroking || e.PointerId != m_StrokePointer)
             return;
+
+        // A second finger means the canvas is being pinched, not painted.
+        if (Pointers.Touches.Length > 1)
+        {
+            EndStroke();
+            return;
+        }
 
         // A sample off the canvas breaks the line; the next one on it starts again with a single dab.
         if (!TryPixel(e.Position, out var pixel))

@@ -54,6 +54,10 @@ public sealed partial class PainterNeue : UIComponent
     [Authored]
     private float aspectRatio = 4f / 3f;
 
+    /// <summary>Room kept free around the canvas, in its parent, for its frame.</summary>
+    [Authored]
+    private float fitMargin;
+
     [Authored]
     private float brushAlpha = 0.1f;
 
@@ -214,7 +218,7 @@ public sealed partial class PainterNeue : UIComponent
     // The canvas is the largest rectangle of its shape that its parent holds, in the parent's middle.
     private void FitToParent()
     {
-        var room = UIRect.ParentRect.Size;
+        var room = UIRect.ParentRect.Size - new Vector2(2f * fitMargin);
         if (room.X <= 0f || room.Y <= 0f)
             return;
         var size =
