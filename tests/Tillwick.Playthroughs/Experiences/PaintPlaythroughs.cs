@@ -145,6 +145,63 @@ public static class PaintPlaythroughs
         play.Shot("after-restart");
     }
 
+    [Playthrough("paint-magic-tools", Scene = Scene)]
+    public static async Task MagicToolsPasteThemselvesIntoTheDrawing(Player play)
+    {
+        var flow = await play.UntilFound<PaintNavigationFlow>();
+        var canvas = flow.Canvas;
+        await play.Click("Sheet4");
+        await play.Until(() => flow.state == NavigationState.Drawing && !canvas.ToolUnset);
+        await play.Click("Wand");
+        await play.Until(() => play.Find("MagicTray")!.Get<PainterSelectablesGroup>()!.IsShown);
+
+        play.Step("a kitty dragged from the tray pastes itself in the picked colour");
+        await play.Click("Colours/Pot7");
+        await play.Click("Wand");
+        await play.Drag(
+            play.ScreenPoint(play.Find("MagicTray/KittyIcon")!),
+            ScreenOf(canvas, new Vector2(0.25f, 0.7f))
+        );
+        await play.Until(() => play.Find("Kitty - pooled copy 0") is not null);
+        play.Shot("kitty");
+        await play.Until(() => play.Find("Kitty - pooled copy 0") is null);
+        play.ExpectEqual(1, canvas.changesMade);
+        await play.Click("MagicTray/KittyIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.25f, 0.7f)));
+        play.Expect(canvas.UsingMagicTool, "a magic tool in hand");
+
+        play.Step("bubbles rise; a popped one leaves a splash");
+        await play.Click("MagicTray/BubbleIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.6f, 0.4f)));
+        await play.Until(() => Stage.FindAll<MagicBubble>().Length == 5);
+        await play.Seconds(0.6f);
+        play.Shot("bubbles");
+        var changes = canvas.changesMade;
+        // Bubbles and clouds never stand still, so they are tapped where they are.
+        await play.ClickAt(play.ScreenPoint(play.Find("Bubble - pooled copy 0")!));
+        await play.Until(() => canvas.changesMade == changes + 1);
+
+        play.Step("a cloud tapped three times rains a picture of itself");
+        await play.Click("MagicTray/CloudIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.5f, 0.75f)));
+        var cloud = (await play.UntilFound("Cloud - pooled copy 0")).Require<MagicCloud>();
+        changes = canvas.changesMade;
+        for (var tap = 0; tap < 3; tap++)
+            await play.ClickAt(play.ScreenPoint(cloud.SceneObject));
+        await play.Until(() => canvas.changesMade == changes + 1);
+
+        play.Step("the car leaves tracks where it is pushed");
+        await play.Click("MagicTray/CarIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.3f, 0.3f)));
+        var car = await play.UntilFound("Car - pooled copy 0");
+        changes = canvas.changesMade;
+        await play.Drag(play.ScreenPoint(car), ScreenOf(canvas, new Vector2(0.75f, 0.2f)));
+        play.ExpectEqual(changes + 1, canvas.changesMade);
+        play.Expect(!IsPaper(canvas, new Vector2(0.5f, 0.25f)), "tracks along the way the car went");
+        await play.Seconds(0.5f);
+        play.Shot("pasted");
+    }
+
     /// <summary>Drags across the canvas between two points given as shares of its width and height.</summary>
     private static async Task<Vector2> Stroke(Player play, PainterNeue canvas, Vector2 from, Vector2 to)
     {

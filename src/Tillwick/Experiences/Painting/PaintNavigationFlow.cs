@@ -20,6 +20,10 @@ public sealed class PaintNavigationFlow : Component
     private const float ShowDrawingSeconds = 2f;
     private const int ThumbnailSide = 320;
 
+    /// <summary>Where the magic tools play on the canvas.</summary>
+    [Authored]
+    private SceneObject? brushRoot;
+
     [Authored]
     private SceneObject leftArrow = null!;
 
@@ -196,6 +200,7 @@ public sealed class PaintNavigationFlow : Component
         canvas.SetOverlaySprite(sheet.Sprite);
         UpdateNavigationArrows();
         canvas.InitialClear();
+        PutMagicToolsAway();
         pincher?.ResetView();
         galleryHider?.Hide();
         onPageSelected.Invoke();
@@ -210,6 +215,7 @@ public sealed class PaintNavigationFlow : Component
             case NavigationState.Drawing:
                 state = NavigationState.Capturing;
                 canvas.FinishDrawing();
+                PutMagicToolsAway();
                 foreach (var menu in drawingScreen.GetAllInChildren<PainterSelectablesGroup>())
                     menu.Hide();
                 StartRoutine(Finishing());
@@ -218,6 +224,19 @@ public sealed class PaintNavigationFlow : Component
                 Audio.Post("exit_experience", SceneObject);
                 Leave();
                 break;
+        }
+    }
+
+    private void PutMagicToolsAway()
+    {
+        if (brushRoot is null)
+            return;
+        foreach (var bubble in brushRoot.GetAllInChildren<MagicBubble>())
+            bubble.DestroyCopies();
+        foreach (var tool in brushRoot.GetAllInChildren<MagicToolCommon>(includeInactive: true))
+        {
+            if (tool.original is not null)
+                tool.Deactivate();
         }
     }
 

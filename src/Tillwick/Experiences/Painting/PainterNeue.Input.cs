@@ -14,11 +14,48 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
 
     public void OnPotentialDrag(PointerEvent e) => e.UseDragThreshold = false;
 
+    private MagicToolCommon? m_SelectedTool;
+    private MagicToolDragIcon? m_SelectedToolIcon;
+    private int m_ToolPointer = NoPointer;
+
+    private const int NoPointer = int.MinValue;
+
+    public bool UsingMagicTool => m_SelectedTool is not null;
+
+    public void SelectMagicTool(MagicToolCommon tool, MagicToolDragIcon icon)
+    {
+        if (m_SelectedTool == tool && m_SelectedToolIcon == icon)
+            return;
+
+        DeselectMagicTool();
+        (m_SelectedTool, m_SelectedToolIcon) = (tool, icon);
+        ToolUnset = false;
+    }
+
+    public void DeselectMagicTool()
+    {
+        m_SelectedToolIcon.OrNull?.Deselect();
+        m_SelectedTool.OrNull?.Deselect();
+        (m_SelectedTool, m_SelectedToolIcon) = (null, null);
+    }
+
     public void OnPointerDown(PointerEvent e)
     {
         m_Trail.Clear();
         if (ToolUnset || m_Stroking || Pointers.Touches.Length > 1 || !TryPixel(e.Position, out _))
             return;
+
+        // With a magic tool in hand, a press drops its next copy where it lands; only one finger drops them at a time.
+        if (m_SelectedTool is { } tool)
+        {
+            if (m_ToolPointer != NoPointer && m_ToolPointer != e.PointerId)
+                return;
+            m_ToolPointer = e.PointerId;
+            tool.GetUnusedTool()?.EnterCanvasAt(e.Position);
+            if (tool.GetUnusedTool() is null)
+                m_SelectedToolIcon?.SceneObject.SetActive(false);
+            return;
+        }
 
         m_Stroking = true;
         m_StrokePointer = e.PointerId;
@@ -72,6 +109,8 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
 
     public void OnPointerUp(PointerEvent e)
     {
+        if (e.PointerId == m_ToolPointer)
+            m_ToolPointer = NoPointer;
         if (!m_Stroking || e.PointerId != m_StrokePointer)
             return;
 

@@ -101,6 +101,9 @@ public sealed partial class PainterNeue : UIComponent
     private Texture? m_LastPattern;
     private float m_LastPatternSize;
     private float m_EraserScale = 1f;
+    private int m_HeldFrames;
+
+    private const int MostHeldFrames = 4;
 
     public PainterNeue() => m_StampLine = StampLine;
 
@@ -127,8 +130,11 @@ public sealed partial class PainterNeue : UIComponent
 
     public Texture? GetLastPickedPattern() => m_LastPattern;
 
-    public void SetBrush(Sprite sprite, float alpha, float spacing, float diameter)
+    /// <summary>Sets a brush; only a car's brush, which paints its tracks, leaves the chosen magic tool chosen.</summary>
+    public void SetBrush(Sprite sprite, float alpha, float spacing, float diameter, bool isCarBrush = false)
     {
+        if (!isCarBrush)
+            DeselectMagicTool();
         brushSprite = sprite;
         brushAlpha = alpha;
         brushSpacing = spacing;
@@ -140,6 +146,7 @@ public sealed partial class PainterNeue : UIComponent
 
     public void SetColor(Color color, Texture? pattern, float patternSize)
     {
+        DeselectMagicTool();
         m_LastPickedColor = color;
         m_LastPattern = pattern;
         m_LastPatternSize = patternSize;
@@ -149,6 +156,7 @@ public sealed partial class PainterNeue : UIComponent
 
     public void SetEraser()
     {
+        DeselectMagicTool();
         m_Erasing = true;
         ToolUnset = false;
         m_Trail.Clear();
@@ -165,6 +173,7 @@ public sealed partial class PainterNeue : UIComponent
     /// <summary>No tool is chosen until the next one is: the picture is done.</summary>
     public void FinishDrawing()
     {
+        DeselectMagicTool();
         ToolUnset = true;
         EndStroke();
     }
@@ -238,6 +247,17 @@ public sealed partial class PainterNeue : UIComponent
         if (overlay is not null)
             overlay.Enabled = m_OverlayPending;
         offscreenCamera.Target = GetCanvasTexture();
+
+        // A picture seen for the first time at this size is still being made: the stamps wait for it a frame or two
+        // rather than paint a blurred stand-in into the drawing for good.
+        if (m_HeldFrames < MostHeldFrames && !offscreenCamera.Prepare(new RectInt(0, 0, TargetSize.X, TargetSize.Y)))
+        {
+            m_HeldFrames++;
+            if (overlay is not null)
+                overlay.Enabled = false;
+            return;
+        }
+        m_HeldFrames = 0;
         offscreenCamera.Render();
         StampsDrawn += m_UsedStamps.Count;
         m_OverlayPending = false;
@@ -270,9 +290,43 @@ public sealed partial class PainterNeue : UIComponent
         stamp.SortingOrder = m_UsedStamps.Count;
         var transform = stamp.Transform;
         transform.LocalPosition = new Vector3(offset, 0f);
+        transform.LocalRotation = Quaternion.Identity;
         transform.LocalScale = new Vector3(diameter * unitsPerPixel / Math.Max(0.0001f, stamp.Sprite.Size.X));
         stamp.SceneObject.SetActive(true);
     }
+
+    /// <summary>Paints a picture into the drawing at a point of it, this many of its pixels high.</summary>
+    public void StampSprite(Sprite sprite, Vector2 pixel, float heightPixels, Color color, float degrees = 0f)
+    {
+        var stamp = m_UnusedStamps.Count > 0 ? m_UnusedStamps.Pop() : NewStamp();
+        m_UsedStamps.Add(stamp);
+        var unitsPerPixel = ViewHeight / TargetSize.Y;
+        stamp.Sprite = sprite;
+        stamp.Material = null;
+        stamp.Color = color;
+        stamp.SortingOrder = m_UsedStamps.Count;
+        var transform = stamp.Transform;
+        transform.LocalPosition = new Vector3(
+            (pixel - new Vector2(TargetSize.X, TargetSize.Y) / 2f) * unitsPerPixel,
+            0f
+        );
+        transform.LocalRotation = Quaternion.Euler(0f, 0f, degrees);
+        transform.LocalScale = new Vector3(heightPixels * unitsPerPixel / Math.Max(0.0001f, sprite.Size.Y));
+        stamp.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Paints an image lying over the canvas into the drawing, where and as large as it is seen.</summary>
+    public void StampImage(Image image)
+    {
+        if (image.Sprite is not { } sprite || !TryPixel(image.UIRect.ScreenRect.Center, out var pixel))
+            return;
+        var height = image.UIRect.ScreenRect.Height / UIRect.ScreenRect.Height * TargetSize.Y;
+        var degrees = image.Transform.Rotation.Angles.Z;
+        StampSprite(sprite, pixel, height, image.Color, degrees);
+    }
+
+    /// <summary>The point of the picture under a screen point, in its pixels; false off the canvas.</summary>
+    public bool TryPixelAt(Vector2 screen, out Vector2 pixel) => TryPixel(screen, out pixel);
 
     private SpriteRenderer NewStamp()
     {
