@@ -53,6 +53,14 @@ public static class PaintPlaythroughs
         play.Expect(!IsPaper(canvas, across), "paint where the roller went");
         play.Shot($"{size}-4-stripes");
 
+        play.Step("a stroke let go of off the canvas leaves no dab anywhere else");
+        await play.Drag(ScreenOf(canvas, new Vector2(0.1f, 0.9f)), ScreenOf(canvas, new Vector2(-0.3f, 0.9f)));
+        await play.Frames(2);
+        play.Expect(IsPaper(canvas, new Vector2(0.005f, 0.005f)), "paper at the picture's corner");
+        play.Expect(!IsPaper(canvas, new Vector2(0.1f, 0.9f)), "paint where the stroke began");
+        await play.Click("Undo");
+        await play.Frames(2);
+
         play.Step("a blue line with the marker");
         await play.Click("Tools/Marker");
         await play.Click("Colours/Pot5");

@@ -8,6 +8,16 @@ public sealed class PainterSelectableReset : PainterSelectableElement
     [Authored]
     private float resetTime = 1.5f;
 
+    /// <summary>The bin's picture, which opens its lid while armed.</summary>
+    [Authored]
+    private Image? icon;
+
+    [Authored]
+    private Sprite? closedSprite;
+
+    [Authored]
+    private Sprite? openSprite;
+
     private float m_ClickTime = -1f;
     private bool m_Clearing;
 
@@ -16,6 +26,8 @@ public sealed class PainterSelectableReset : PainterSelectableElement
 
     protected override void OnChangeValue(bool value)
     {
+        if (icon is not null)
+            icon.Sprite = value ? openSprite : closedSprite;
         if (m_Clearing)
             return;
 
