@@ -170,6 +170,37 @@ public sealed partial class PainterNeue : UIComponent
         brushSpacing = spacing;
     }
 
+    private (
+        Sprite Sprite,
+        float Alpha,
+        float Spacing,
+        float Diameter,
+        Color Color,
+        Texture? Pattern,
+        float Size
+    ) m_Saved;
+
+    /// <summary>Keeps the brush and paint in hand, for a tool that borrows the canvas for a while.</summary>
+    public void SaveBrushAndColor() =>
+        m_Saved = (
+            brushSprite,
+            brushAlpha,
+            brushSpacing,
+            brushDiameter,
+            m_LastPickedColor,
+            m_LastPattern,
+            m_LastPatternSize
+        );
+
+    public void RestoreBrushAndColor()
+    {
+        var saved = m_Saved;
+        if (saved.Sprite is null)
+            return;
+        SetBrush(saved.Sprite, saved.Alpha, saved.Spacing, saved.Diameter);
+        SetColor(saved.Color, saved.Pattern, saved.Size);
+    }
+
     /// <summary>No tool is chosen until the next one is: the picture is done.</summary>
     public void FinishDrawing()
     {
