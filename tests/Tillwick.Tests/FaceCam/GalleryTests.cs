@@ -89,6 +89,7 @@ public class GalleryTests : LibraryTest
         store.DeleteDrawing(name);
         Assert.False(store.CheckFileExists(name));
         Assert.False(NewStore(folder).HasDrawings());
+        Directory.Delete(store.GALLERY_PATH, recursive: true);
     }
 
     [Fact]
@@ -105,6 +106,7 @@ public class GalleryTests : LibraryTest
         Assert.Equal("{ torn", File.ReadAllText(Path.Combine(path, "galleryData.json.unreadable")));
         Assert.Single(NewStore(folder).GalleryDataProcesed);
         Assert.Contains(Problems, problem => problem.Contains("not readable", StringComparison.Ordinal));
+        Directory.Delete(path, recursive: true);
     }
 
     [Fact]
@@ -114,6 +116,7 @@ public class GalleryTests : LibraryTest
         store.SaveToGallery(null, null);
         Assert.False(store.HasDrawings());
         Assert.Contains(Problems, problem => problem.Contains("TEXTURE2D IS NULL", StringComparison.Ordinal));
+        Directory.Delete(store.GALLERY_PATH, recursive: true);
     }
 
     [Theory]
