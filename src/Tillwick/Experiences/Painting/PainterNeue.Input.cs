@@ -2,13 +2,10 @@ namespace Tillwick.Experiences.Painting;
 
 public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHandler, IDragHandler, IPointerUpHandler
 {
-    private const float DrawSoundGap = 0.12f;
-
     private bool m_Stroking;
     private bool m_LineToNext;
     private bool m_QueuedBrush;
     private int m_StrokePointer;
-    private float m_NextDrawSound;
 
     public bool IsStroking => m_Stroking;
 
@@ -64,6 +61,7 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
         RecordUndo(false);
         m_LineToNext = false;
         m_QueuedBrush = true;
+        m_CanvasSound.OnPointerDown(TryPixel(e.Position, out var pressed) ? pressed : default);
         PlaySfx(standalone ? "sfx_whiteboard_draw_start" : "sfx_experience_paint_touch");
     }
 
@@ -95,16 +93,7 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
         }
         MoveBrush(pixel, m_LineToNext);
         m_LineToNext = true;
-        if (Time.UnscaledNow >= m_NextDrawSound && !m_Erasing)
-        {
-            PlaySfx("sfx_experience_paint_draw");
-            m_NextDrawSound = Time.UnscaledNow + DrawSoundGap;
-        }
-        else if (Time.UnscaledNow >= m_NextDrawSound)
-        {
-            PlaySfx("sfx_experience_paint_erase");
-            m_NextDrawSound = Time.UnscaledNow + 2f * DrawSoundGap;
-        }
+        m_CanvasSound.OnDrag(pixel);
     }
 
     public void OnPointerUp(PointerEvent e)
@@ -128,7 +117,7 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
                 MoveBrush(pixel, m_LineToNext);
         }
         EndStroke();
-        PlaySfx(m_Erasing ? "sfx_experience_paint_erase_stop" : "sfx_experience_paint_draw_stop");
+        m_CanvasSound.OnPointerUp();
     }
 
     /// <summary>One sample of a stroke: a single dab, or a point that joins the line being smoothed.</summary>

@@ -101,6 +101,7 @@ public sealed partial class PainterNeue : UIComponent
     private Texture? m_LastPattern;
     private float m_LastPatternSize;
     private float m_EraserScale = 1f;
+    private PainerCanvasSound m_CanvasSound = null!;
     private int m_HeldFrames;
 
     private const int MostHeldFrames = 4;
@@ -142,6 +143,7 @@ public sealed partial class PainterNeue : UIComponent
         m_Erasing = false;
         ToolUnset = false;
         m_Trail.Clear();
+        ReplaceSound(new PainerBrushSound(SceneObject));
     }
 
     public void SetColor(Color color, Texture? pattern, float patternSize)
@@ -160,6 +162,13 @@ public sealed partial class PainterNeue : UIComponent
         m_Erasing = true;
         ToolUnset = false;
         m_Trail.Clear();
+        ReplaceSound(new PainerEraserSound(SceneObject));
+    }
+
+    private void ReplaceSound(PainerCanvasSound sound)
+    {
+        m_CanvasSound.Destroy();
+        m_CanvasSound = sound;
     }
 
     public void SetEraserConfig(float size, Sprite? sprite, float spacing)
@@ -221,6 +230,7 @@ public sealed partial class PainterNeue : UIComponent
 
     protected override void OnWake()
     {
+        m_CanvasSound = new PainerCanvasSound(SceneObject);
         m_BrushMaterialInstance = new Material(brushMaterial.Shader)
         {
             Name = brushMaterial.Name + " (canvas)",
@@ -237,6 +247,8 @@ public sealed partial class PainterNeue : UIComponent
     }
 
     protected override void OnStart() => MakeTargets();
+
+    protected override void OnUpdate() => m_CanvasSound.Step();
 
     protected override void OnDestroy()
     {
