@@ -208,6 +208,13 @@ public static class PaintPlaythroughs
         play.Expect(!IsPaper(canvas, new Vector2(0.5f, 0.25f)), "tracks along the way the car went");
         await play.Seconds(0.5f);
         play.Shot("pasted");
+
+        play.Step("back keeps the drawing and shows the sheets; back again leaves the experience");
+        await play.Click("Back");
+        await play.Until(() => flow.state == NavigationState.ChoosingOverlay, 10f);
+        play.ExpectEqual(1, flow.DrawingsSaved);
+        await play.Click("Back");
+        await play.Until(() => !flow.IsAlive);
     }
 
     /// <summary>Drags across the canvas between two points given as shares of its width and height.</summary>
