@@ -18,6 +18,7 @@ public sealed class PaintNavigationFlow : Component
     private const float ChoiceSeconds = 0.8f;
     private const float ToolBarSeconds = 0.5f;
     private const float ShowDrawingSeconds = 2f;
+    private const float PutAwaySeconds = 0.45f;
     private const int ThumbnailSide = 320;
 
     /// <summary>Where the magic tools play on the canvas.</summary>
@@ -290,9 +291,27 @@ public sealed class PaintNavigationFlow : Component
             }
         }
 
-        yield return Wait.RealSeconds(ShowDrawingSeconds);
+        yield return Wait.RealSeconds(ShowDrawingSeconds - PutAwaySeconds);
         SFXManager.Play("sfx_experience_paint_drawing_out");
+        yield return Wait.For(PutDrawingAway());
         Restart();
+    }
+
+    // The finished drawing shrinks away towards the corner where the latest drawing is pinned up.
+    private IEnumerator<Wait> PutDrawingAway()
+    {
+        var board = canvas.UIRect;
+        var start = board.AnchoredPosition;
+        var corner = board.Parent is UIRect room ? room.Rect.Size / 2f : Vector2.Zero;
+        for (var t = 0f; t < 1f; t += Time.UnscaledDelta / PutAwaySeconds)
+        {
+            var eased = t * t;
+            board.AnchoredPosition = Vector2.Lerp(start, corner, eased);
+            board.Transform.LocalScale = new Vector3(float.Lerp(1f, 0.2f, eased), float.Lerp(1f, 0.2f, eased), 1f);
+            yield return Wait.NextFrame;
+        }
+        board.AnchoredPosition = start;
+        board.Transform.LocalScale = Vector3.One;
     }
 
     // The latest drawing waits beside the choice, so the child sees that it was kept.
