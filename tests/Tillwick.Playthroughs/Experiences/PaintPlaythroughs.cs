@@ -1,5 +1,4 @@
 using Tillwick.Experiences.Painting;
-using Tillwick.FaceCam.Gallery;
 
 namespace Tillwick.Playthroughs.Experiences;
 

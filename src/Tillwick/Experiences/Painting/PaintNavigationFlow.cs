@@ -1,4 +1,3 @@
-using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.App.Packs;
 using Tillwick.FaceCam.Gallery;
