@@ -14,7 +14,8 @@ internal static class ServicePlaythroughs
         await play.Click("Gift 1 gem");
         await play.ExpectLog("Game tried to gift virtual currency over batch!");
         await play.Click("Buy a boost");
-        await play.UntilText("40 gems, 0 stars, boost costs 13");
+        // The stars are the kid side's, which gives its thirty starter stars on the first start.
+        await play.UntilText("40 gems, 30 stars, boost costs 13");
         await play.Click("Buy a boost");
         await play.UntilText("27 gems");
         play.ExpectEqual(2, DataFolder.ReportCount("\"Sink\""));
@@ -40,7 +41,7 @@ internal static class ServicePlaythroughs
 
     private static async Task TunablesAreEdited(Player play)
     {
-        await play.UntilText("27 gems, 0 stars, boost costs 10");
+        await play.UntilText("27 gems, 30 stars, boost costs 10");
         await Edit(play, "cls_Log_currentLevel", "WARNING");
         play.ExpectEqual(LogLevel.WARNING, Log.Level);
         play.Restart(TheEditHoldsUntilAReset);

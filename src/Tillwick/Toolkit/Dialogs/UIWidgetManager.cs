@@ -1,3 +1,5 @@
+using Tillwick.Family.Stars;
+
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>Opens the shared dialogs and pop-ups on the right layer; each closes and destroys itself.</summary>
@@ -38,6 +40,12 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
 
     [Authored]
     private ClickCapturer clickCapturer;
+
+    [Authored]
+    private ObjectTemplate? starsScreen;
+
+    [Authored]
+    private StarsRewardPopup[] starsRewardPopups = [];
 
     /// <summary>
     /// The pop-ups on the news and pop-up layers, closing or not. The shared backdrop is none of them: it stays on the
@@ -96,6 +104,31 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
 
     public SceneObject CreateCustomScreen(SceneObject template, Transform? layer = null) =>
         template.Spawn(layer ?? popUpLayer);
+
+    /// <summary>Opens the screen that offers ways to earn stars, on the app's own pop-up canvas.</summary>
+    public static void MakeStarsScreen()
+    {
+        if (GetInstance() is { starsScreen: { } screen } manager)
+            manager.CreateCustomScreen(screen);
+        else
+            Log.w("There is no star screen to open here");
+    }
+
+    /// <summary>Opens the reward pop-up of a kind, in front of its siblings; a kind without one opens nothing.</summary>
+    public StarsRewardPopup? ShowStarsRewardPopup(StarsRewardType kind, Action? closeCallback, Transform? parent = null)
+    {
+        foreach (var template in starsRewardPopups)
+        {
+            if (template.Kind != kind)
+                continue;
+
+            var popup = template.Spawn(parent ?? popUpLayer);
+            popup.Transform.MakeLastSibling();
+            popup.SetUp(closeCallback);
+            return popup;
+        }
+        return null;
+    }
 
     public void CreateClickCapturer(ClickCapturerListener listener) => clickCapturer.Spawn(Transform).Setup(listener);
 

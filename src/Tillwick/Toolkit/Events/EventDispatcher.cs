@@ -1,3 +1,5 @@
+using Tillwick.Family.Members;
+
 namespace Tillwick.Toolkit.Events;
 
 /// <summary>App-wide notices whose raisers and listeners need not know each other.</summary>
@@ -15,6 +17,8 @@ public static class EventDispatcher
     public static Action? OnFeedbackSent;
     public static Action? OnEmailSet;
     public static Action? OnChangeLanguage;
+    public static Action<FamilyMember>? OnFamilyMemberCreated;
+    public static Action<FamilyMember>? OnFamilyMemberEdited;
 
     public static void DragOnXAxisStarted() => OnDragOnXAxisStarted.RaiseSafely();
 
@@ -40,4 +44,8 @@ public static class EventDispatcher
     public static void EmailSet() => OnEmailSet.RaiseSafely();
 
     public static void LanguageChanged() => OnChangeLanguage.RaiseSafely();
+
+    public static void FamilyMemberCreated(FamilyMember member) => OnFamilyMemberCreated.RaiseSafely(member);
+
+    public static void FamilyMemberEdited(FamilyMember member) => OnFamilyMemberEdited.RaiseSafely(member);
 }

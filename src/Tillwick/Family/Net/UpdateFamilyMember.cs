@@ -1,0 +1,4 @@
+namespace Tillwick.Family.Net;
+
+/// <summary>Tells the family service that a member was edited.</summary>
+public sealed class UpdateFamilyMember : MemberMessage { }

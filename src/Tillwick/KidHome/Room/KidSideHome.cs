@@ -1,0 +1,298 @@
+using System.Globalization;
+using MardoviUtils;
+using Tillwick.App.Widgets;
+using Tillwick.Family.Avatars.Display;
+using Tillwick.Family.Members;
+using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Controller;
+
+namespace Tillwick.KidHome.Room;
+
+/// <summary>
+/// The home's stage: it stands the family on the avatar pivots, plays their idles, frames the one tapped for a
+/// close-up, lets the child swipe from one to the next there, and points at one avatar once a run to invite a tap.
+/// </summary>
+public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    private const float HiddenHeight = 1000f;
+    private static readonly int EnterAvtHash = Animator.Hash("EnterAvt");
+    private static readonly int IdleIdHash = Animator.Hash("IdleId");
+    private static readonly int PlayHash = Animator.Hash("Play");
+    private static readonly int EnterHash = Animator.Hash("Enter");
+    private static readonly int ExitHash = Animator.Hash("Exit");
+    private static readonly int[] PivotsWithoutHint = [7, 1, 5, 6];
+
+    [Authored]
+    public float tapMeTimer = 15f;
+
+    [Authored]
+    private Animator? tapMePopUpAnimator;
+
+    [Authored]
+    private Vector3 kidTapMePopUpOffset = new(0f, 2.6f, 0f);
+
+    [Authored]
+    private Vector3 adultTapMePopUpOffset = new(0f, 3.6f, 0f);
+
+    [Authored]
+    public List<HomeAvatarPivot> avatarParent = [];
+
+    [Authored]
+    public IdleAnimator adultAnimatorController = null!;
+
+    [Authored]
+    public IdleAnimator kidAnimatorController = null!;
+
+    [Authored]
+    private Transform? introCam;
+
+    [Authored]
+    private Transform? camAvatar;
+
+    [Authored]
+    private float cameraMoveSeconds = 0.5f;
+
+    [Authored]
+    private Vector3 cameraAdultAvatarOffset = new(0f, 2.3f, -6f);
+
+    [Authored]
+    private Vector3 cameraKidAvatarOffset = new(0f, 1.7f, -4.8f);
+
+    [Authored]
+    private KidSideController kidSideController = null!;
+
+    /// <summary>A drag that starts on an avatar moves the ring, or in a close-up swipes, as one on the floor would.</summary>
+    [Authored]
+    private KidsideCarousel dragRelay = null!;
+
+    public static bool showedTapMePopUp;
+
+    private float tapMeCounter;
+    private readonly List<int> adultPlayIndices = [];
+    private readonly List<int> kidPlayIndices = [];
+    private int adultPlayIndicesIndex;
+    private int kidPlayIndicesIndex;
+    private readonly List<HomeAvatarPivot> usedPivots = [];
+    private readonly List<HomeAvatarPivot> browseOrder = [];
+    private Action changeFirstAvatarIdleAction = static () => { };
+    private bool isolatedAvatar;
+    private int selectedMemberId = -1;
+    private HomeAvatarPivot? selectedAvatarParent;
+    private int centerMemberId = -1;
+    private HomeAvatarPivot? centerAvatarParent;
+
+    public KidSideController KidSideController => kidSideController;
+
+    public bool CanSwipeAvatars => kidSideController.IsInZoomState;
+
+    public int SelectedMemberId => selectedMemberId;
+
+    protected override void OnStart()
+    {
+        FillIndices(kidPlayIndices, kidAnimatorController.idlesCount);
+        FillIndices(adultPlayIndices, adultAnimatorController.idlesCount);
+
+        if (FamilyInfoManager.GetInstance() is not { } family)
+        {
+            Log.e("FamilyInfoManager unavailable.");
+            return;
+        }
+
+        int[] order = family.GetMembersUseOrder(autofill: true);
+        int count = Math.Min(avatarParent.Count, order.Length);
+        for (int p = 0; p < count; p++)
+            PlaceMember(family, avatarParent[p], p, order[p]);
+    }
+
+    private static void FillIndices(List<int> indices, int count)
+    {
+        indices.Clear();
+        for (int i = 0; i < count; i++)
+            indices.Add(i);
+        GeneralTools.Shuffle(indices);
+    }
+
+    private void PlaceMember(FamilyInfoManager family, HomeAvatarPivot pivot, int position, int memberId)
+    {
+        if (family.GetMember(memberId) is not { } member)
+        {
+            Log.e(
+                "Trying to show an avatar on Home from shuffledMembers on index "
+                    + position.ToString(CultureInfo.InvariantCulture)
+                    + " but this member is null"
+            );
+            return;
+        }
+
+        if (pivot != centerAvatarParent && Array.IndexOf(PivotsWithoutHint, position) < 0)
+            usedPivots.Add(pivot);
+
+        bool intro = position == 0 && kidSideController.IsInIntro;
+        if (pivot.SetAvatar(member) is not { } avatar)
+            return;
+
+        switch (member.kind)
+        {
+            case FamilyMember.Kind.ADULT:
+                SetupAvatar(
+                    pivot,
+                    member,
+                    adultAnimatorController,
+                    adultPlayIndices,
+                    ref adultPlayIndicesIndex,
+                    !intro
+                );
+                break;
+            case FamilyMember.Kind.KID:
+                SetupAvatar(pivot, member, kidAnimatorController, kidPlayIndices, ref kidPlayIndicesIndex, !intro);
+                break;
+            default:
+                Log.w("KidSideHome: Member kind not implemented");
+                break;
+        }
+
+        if (intro)
+            changeFirstAvatarIdleAction = () =>
+            {
+                AdvanceHashAndTriggerAnim(member.kind, avatar);
+                avatar.GetAnimator()?.SetTrigger(PlayHash);
+            };
+    }
+
+    private void SetupAvatar(
+        HomeAvatarPivot pivot,
+        FamilyMember member,
+        IdleAnimator idle,
+        List<int> indices,
+        ref int readIndex,
+        bool autoPlayAnimation
+    )
+    {
+        var avatar = pivot.avatarArt!;
+        int variation = indices.Count > 0 ? indices[readIndex % indices.Count] : 0;
+        pivot.SetAvatarAnimatorController(idle.controller, variation);
+        if (FamilyInfoManager.GetInstance() is { createdAvatar: true } family)
+        {
+            family.createdAvatar = false;
+            if (autoPlayAnimation)
+            {
+                avatar.GetAnimator()?.SetTrigger(EnterAvtHash);
+                AdvanceHashAndTriggerAnim(member.kind, avatar);
+            }
+        }
+        else if (autoPlayAnimation)
+        {
+            AdvanceHashAndTriggerAnim(member.kind, avatar);
+            avatar.GetAnimator()?.SetTrigger(PlayHash);
+        }
+
+        if (centerAvatarParent is null)
+        {
+            centerMemberId = member.id;
+            centerAvatarParent = pivot;
+        }
+        avatar.SetOnTapBehaviour(() => OnAvatarTapped(pivot));
+    }
+
+    /// <summary>Takes the next idle variation of the avatar's kind and reshuffles that kind's list.</summary>
+    private void AdvanceHashAndTriggerAnim(FamilyMember.Kind kind, AvatarArt avatar)
+    {
+        int variation = kind switch
+        {
+            FamilyMember.Kind.ADULT => NextVariation(adultPlayIndices, ref adultPlayIndicesIndex),
+            FamilyMember.Kind.KID => NextVariation(kidPlayIndices, ref kidPlayIndicesIndex),
+            _ => 0,
+        };
+        avatar.GetAnimator()?.SetInt(IdleIdHash, variation);
+    }
+
+    private static int NextVariation(List<int> indices, ref int readIndex)
+    {
+        if (indices.Count == 0)
+            return 0;
+
+        readIndex = (readIndex + 1) % indices.Count;
+        int variation = indices[readIndex];
+        GeneralTools.Shuffle(indices);
+        return variation;
+    }
+
+    public void OnBeginDrag(PointerEvent e) => dragRelay.OnBeginDrag(e);
+
+    public void OnDrag(PointerEvent e) => dragRelay.OnDrag(e);
+
+    public void OnEndDrag(PointerEvent e) => dragRelay.OnEndDrag(e);
+
+    public void ChangeFirstAvatarIdle() => changeFirstAvatarIdleAction();
+
+    public AvatarArt? GetFirstAvatar() => avatarParent.Count > 0 ? avatarParent[0].avatarArt : null;
+
+    public AvatarArt? GetSelectedAvatar() => selectedAvatarParent?.avatarArt;
+
+    private void OnAvatarTapped(HomeAvatarPivot pivot)
+    {
+        if (pivot.avatarArt is not { } avatar)
+            return;
+
+        selectedAvatarParent = pivot;
+        bool silent = avatar.nextTapIsSilent;
+        if (pivot.avID == selectedMemberId)
+        {
+            if (!silent)
+                Audio.Post("sfx_ui_avatar_click", avatar.SceneObject);
+            AdvanceHashAndTriggerAnim(pivot.avatarKind, avatar);
+            avatar.GetAnimator()?.SetTrigger(PlayHash);
+        }
+        else if (selectedMemberId != -1 && !silent)
+        {
+            Audio.Post("sfx_ui_avatar_change", avatar.SceneObject);
+        }
+        avatar.nextTapIsSilent = false;
+
+        CenterCamera(avatar, instant: !kidSideController.IsInZoomState);
+        kidSideController.MemberClick();
+        selectedMemberId = pivot.avID;
+        HideTapMeHint();
+    }
+
+    /// <summary>Frames the avatar for the close-up: the zoom rig eases there, or jumps when asked to.</summary>
+    public void CenterCamera(AvatarArt avatar, bool instant)
+    {
+        var pivot = PivotOf(avatar);
+        var offset = pivot?.avatarKind == FamilyMember.Kind.KID ? cameraKidAvatarOffset : cameraAdultAvatarOffset;
+        var target = avatar.Transform.Position with { Y = (pivot?.Transform.Position.Y ?? 0f) } + offset;
+        if (introCam.IsAlive)
+            introCam!.Position = target;
+        if (!camAvatar.IsAlive)
+            return;
+
+        Tween.KillAll(camAvatar!.SceneObject);
+        if (instant)
+            camAvatar.Position = target;
+        else
+            camAvatar.TweenPosition(target, cameraMoveSeconds).WithEase(Ease.InOutSine);
+    }
+
+    private HomeAvatarPivot? PivotOf(AvatarArt avatar)
+    {
+        foreach (var pivot in avatarParent)
+            if (pivot.avatarArt == avatar)
+                return pivot;
+        return null;
+    }
+
+    public void SelectCenterAvatar()
+    {
+        selectedMemberId = centerMemberId;
+        selectedAvatarParent = centerAvatarParent;
+        if (centerAvatarParent?.avatarArt is { } avatar)
+            CenterCamera(avatar, instant: true);
+    }
+
+    /// <summary>The face camera shows the selected avatar; face tracking is not supported here.</summary>
+    public void LinkAvatar(bool withFT)
+    {
+        if (withFT)
+            Log.d("Face tracking is not supported; the camera shows the avatar without it.");
+    }
+}

@@ -1,0 +1,10 @@
+namespace MardoviUtils;
+
+/// <summary>How the watch-ad dialogue was answered.</summary>
+public enum WatchAdConfirmDialogReply
+{
+    None,
+    Cancel,
+    WatchAd,
+    UnlockWithStars,
+}
