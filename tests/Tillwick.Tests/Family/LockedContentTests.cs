@@ -1,4 +1,6 @@
+using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Locks;
+using Tillwick.Family.Messages;
 using Tillwick.Family.Net;
 using Tillwick.Tests.Library;
 
@@ -101,24 +103,17 @@ public sealed class LockedContentTests : LibraryTest, IDisposable
             {
                 unlockables =
                 [
-                    new Lockable("zibbo_1", "zibbo"),
-                    new Lockable("zibbo_2", "zibbo"),
-                    new Lockable("zibbo_3", "zibbo"),
-                    new Lockable("zibbo_4", "zibbo"),
-                    new Lockable("zibbo_5", "zibbo"),
-                    new Lockable("adult_hair_3", "avatarPart"),
-                    new Lockable("kid_hat_2", "avatarPart"),
+                    new ZibboContent { activityId = "zibbo_1" },
+                    new ZibboContent { activityId = "zibbo_2" },
+                    new ZibboContent { activityId = "zibbo_3" },
+                    new ZibboContent { activityId = "zibbo_4" },
+                    new ZibboContent { activityId = "zibbo_5" },
+                    new AvatarHair { id = "adult_hair_3" },
+                    new AvatarHeadAccessory { id = "kid_hat_2" },
                 ],
             }
         );
         locks.UseStorage(m_Storage);
         return locks;
-    }
-
-    private sealed class Lockable(string id, string type) : DataAsset, ILockableContent
-    {
-        public string LockId => id;
-
-        public string LockType => type;
     }
 }

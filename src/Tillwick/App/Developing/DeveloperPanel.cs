@@ -108,6 +108,7 @@ public sealed class DeveloperPanel : Component
         var navigator = ScenesManager.GetInstance()!;
         Offer("Reload scene", navigator.ReloadScene);
         Offer("Toolkit gallery", () => navigator.LoadScene(ScenesManager.Scenes.TOOLKIT_GALLERY));
+        Offer("Family", () => navigator.LoadScene(ScenesManager.Scenes.FAMILY_DEVELOPER));
         Offer(
             "Title",
             () => navigator.LoadScene(ScenesManager.Scenes.QVM_MAIN_MENU, resourceTag: ProjectConfig.TitlePack)

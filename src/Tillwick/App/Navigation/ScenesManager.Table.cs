@@ -42,6 +42,7 @@ public sealed partial class ScenesManager
         DEVELOPER = 200,
         TOOLKIT_GALLERY = 201,
         TOOLKIT_YARD = 202,
+        FAMILY_DEVELOPER = 210,
     }
 
     private static readonly Dictionary<Scenes, string> sceneNames = new()
@@ -83,6 +84,7 @@ public sealed partial class ScenesManager
         [Scenes.DEVELOPER] = "Developer",
         [Scenes.TOOLKIT_GALLERY] = "ToolkitGallery",
         [Scenes.TOOLKIT_YARD] = "ToolkitYard",
+        [Scenes.FAMILY_DEVELOPER] = "FamilyDeveloper",
     };
 
     public static string NameOf(Scenes scene) => sceneNames[scene];

@@ -1,5 +1,7 @@
 using MardoviUtils;
+using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
+using Tillwick.Family.Messages;
 using Tillwick.Family.Net;
 using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Events;
@@ -223,10 +225,10 @@ public sealed partial class LockedContentManager : Singleton<LockedContentManage
         var zibboIds = new List<string>();
         foreach (var entry in unlockables)
         {
-            if (entry is ILockableContent { LockType: var type } lockable && type == ZIBBO_TYPE)
-                zibboIds.Add(lockable.LockId);
-            else if (entry is ILockableContent { LockType: var partType } part && partType == AVATAR_PART_TYPE)
-                partIds.Add(part.LockId);
+            if (entry is ZibboContent content)
+                zibboIds.Add(content.activityId);
+            else if (entry is AvatarPart part)
+                partIds.Add(part.id);
             else
                 Log.e("Unsuported type unlockable listing: " + entry?.Name);
         }
@@ -275,12 +277,11 @@ public sealed partial class LockedContentManager : Singleton<LockedContentManage
         for (var index = 0; index < count; index++)
         {
             if (
-                unlockables[index] is ILockableContent lockable
-                && lockable.LockType == ZIBBO_TYPE
-                && Array.IndexOf(s_NeverDrawn, lockable.LockId) < 0
-                && IsLockedZibbo(lockable.LockId)
+                unlockables[index] is ZibboContent content
+                && Array.IndexOf(s_NeverDrawn, content.activityId) < 0
+                && IsLockedZibbo(content.activityId)
             )
-                return Zibbos[lockable.LockId];
+                return Zibbos[content.activityId];
         }
         return null;
     }

@@ -16,6 +16,10 @@ public sealed class DadSidePromptDragCircle : DadSidePrompt
 
     protected override bool CanClose => true;
 
+    /// <summary>Whether the circle is near enough its place, in canvas units, to snap onto it.</summary>
+    public static bool IsWithinSnap(Vector2 circle, Vector2 box, float pixelsToSnap) =>
+        Vector2.Distance(circle, box) < pixelsToSnap;
+
     protected override void OnUpdate()
     {
         if (circleDragger.dragging)
@@ -24,7 +28,7 @@ public sealed class DadSidePromptDragCircle : DadSidePrompt
 
     private void CheckIfCircleWithinSnapRange()
     {
-        if (Vector2.Distance(circleDragger.UIRect.AnchoredPosition, boxTransform.AnchoredPosition) < pixelsToSnap)
+        if (IsWithinSnap(circleDragger.UIRect.AnchoredPosition, boxTransform.AnchoredPosition, pixelsToSnap))
             StartRoutine(SnapAndGo());
     }
 

@@ -47,6 +47,18 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     [Authored]
     private StarsRewardPopup[] starsRewardPopups = [];
 
+    [Authored]
+    private ObjectTemplate? familyJoinShareScreen;
+
+    [Authored]
+    private ObjectTemplate? enterYourCodeScreen;
+
+    [Authored]
+    private ObjectTemplate? thisIsYourCodeScreen;
+
+    [Authored]
+    private ObjectTemplate? loadingScreen;
+
     /// <summary>
     /// The pop-ups on the news and pop-up layers, closing or not. The shared backdrop is none of them: it stays on the
     /// layer while it fades after the last one has gone, and a key pressed then is meant for what lies below.
@@ -105,6 +117,18 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     public SceneObject CreateCustomScreen(SceneObject template, Transform? layer = null) =>
         template.Spawn(layer ?? popUpLayer);
 
+    /// <summary>Offers to share this family with another device or to join another family.</summary>
+    public SceneObject? ShowFamilyJoinShareScreen() => OpenInFront(familyJoinShareScreen);
+
+    /// <summary>Takes the code of another family to join.</summary>
+    public SceneObject? ShowEnterYourCodeScreen() => OpenInFront(enterYourCodeScreen);
+
+    /// <summary>Shows the code under which another device may join this family.</summary>
+    public SceneObject? ShowThisIsYourCodeScreen() => OpenInFront(thisIsYourCodeScreen);
+
+    /// <summary>The overlay that shows while a request runs; whoever opens it removes it.</summary>
+    public SceneObject? ShowLoading() => OpenInFront(loadingScreen);
+
     /// <summary>Opens the screen that offers ways to earn stars, on the app's own pop-up canvas.</summary>
     public static void MakeStarsScreen()
     {
@@ -152,6 +176,19 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
         var gate = OpenGate(closeImmediately);
         gate.ChallengeCallback = callback;
         return gate;
+    }
+
+    private SceneObject? OpenInFront(ObjectTemplate? template)
+    {
+        if (template == null)
+        {
+            Log.w("There is no such screen to open here");
+            return null;
+        }
+
+        var screen = template.Spawn(popUpLayer);
+        screen.Transform.MakeLastSibling();
+        return screen;
     }
 
     private static int PopupsOn(UIRect layer) =>

@@ -140,7 +140,12 @@ public sealed partial class BipedAvatarArt : AvatarArt
         avatarLOD = Get<AvatarLOD>();
     }
 
-    protected override void OnStart() => SetHeight();
+    /// <summary>An avatar that nobody gave a seed by its first step shows its template's look.</summary>
+    protected override void OnStart()
+    {
+        EnsureRecord();
+        SetHeight();
+    }
 
     protected override void OnLateUpdate()
     {

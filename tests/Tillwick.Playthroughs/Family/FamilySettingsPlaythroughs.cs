@@ -1,0 +1,57 @@
+using Tillwick.Family.Members;
+using Tillwick.Toolkit.Buttons;
+using Tillwick.Toolkit.Forms;
+
+namespace Tillwick.Playthroughs.Family;
+
+/// <summary>The grown-ups' family settings on the family developer screen: the place, a day and a relationship.</summary>
+internal static class FamilySettingsPlaythroughs
+{
+    [Playthrough("family-settings", Scene = "FamilyDeveloper")]
+    public static async Task APlaceAndADay(Player play)
+    {
+        await play.UntilText("Where we live");
+        await play.Seconds(0.5f);
+        play.Shot("screen");
+
+        play.Step("The place, picked in the dropdowns");
+        await play.ClickText("Change");
+        await play.Click("Editor/Country");
+        await play.ClickText("Argentina");
+        await play.Click("Editor/State");
+        play.Shot("states");
+        await play.ClickText("Córdoba");
+        await play.ClickText("Save");
+        await play.UntilText("Argentina, Córdoba");
+        var family = FamilyInfoManager.GetInstance()!;
+        play.ExpectEqual("3", family.GetCountry());
+
+        play.Step("A day, picked on the calendar");
+        await play.ClickText("Pick a day");
+        var picker = await play.UntilFound<DatePicker>();
+        picker.ReferenceDate = new DateTime(2024, 4, 1);
+        await play.Click("Month/Back");
+        await play.UntilText("March");
+        play.Shot("calendar");
+        // March 2024 begins on a Friday, in the sixth cell, so its fifth falls in the tenth.
+        await play.Click("Days/Day9");
+        await play.UntilText("05-03-2024");
+        play.Expect(!picker.SceneObject.IsActive);
+        play.Shot("picked");
+
+        play.Step("A built check button starts off and flips on each press");
+        var check = await play.UntilFound<PopulateCheckButtonWithArt>();
+        play.Expect(!check.GetState());
+        await play.Click("Makers/Check");
+        await play.Until(check.GetState);
+        await play.Click("Makers/Check");
+        await play.Until(() => !check.GetState());
+        play.Restart(ThePlaceIsKept);
+    }
+
+    private static async Task ThePlaceIsKept(Player play)
+    {
+        await play.UntilText("Argentina, Córdoba");
+        play.ExpectEqual("3", FamilyInfoManager.GetInstance()!.GetCountry());
+    }
+}
