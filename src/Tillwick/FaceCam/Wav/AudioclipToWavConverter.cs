@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Tillwick.FaceCam.Audio;
+namespace Tillwick.FaceCam.Wav;
 
 /// <summary>
 /// Writes sound as a 16-bit PCM WAV file. The samples are interleaved frames of every channel; each is clamped to

@@ -1,0 +1,238 @@
+using MardoviUtils;
+using Tillwick.App.Navigation;
+using Tillwick.FaceCam.Availability;
+using Tillwick.FaceCam.Gallery;
+using Tillwick.FaceCam.Themes;
+using Tillwick.Family.Members;
+using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Room;
+
+namespace Tillwick.FaceCam.Panel;
+
+/// <summary>
+/// The home's camera screen around the framed avatar: the filter strip, the capture button, the preview of a photo
+/// with its send and discard buttons, and the way to the gallery. It opens with the home's camera state, and its own
+/// close button takes the home back to where the camera was opened from.
+/// </summary>
+public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
+{
+    private const float ThemeDelaySeconds = 0.5f;
+
+    [Authored]
+    public KidSideController controller = null!;
+
+    [Authored]
+    public KidSideHome home = null!;
+
+    [Authored]
+    public FilterThemeManager themeManager = null!;
+
+    [Authored]
+    public GalleryData gallery = null!;
+
+    /// <summary>The whole screen, shown while the camera state lasts.</summary>
+    [Authored]
+    public SceneObject content = null!;
+
+    /// <summary>The parts that hide for the photo: the filters, the close and gallery buttons.</summary>
+    [Authored]
+    public SceneObject frame = null!;
+
+    /// <summary>The close-up's button that opens the camera.</summary>
+    [Authored]
+    public SceneObject? openButton;
+
+    [Authored]
+    public CameraButton captureButton = null!;
+
+    [Authored]
+    public SceneObject? cameraFlash;
+
+    [Authored]
+    public SceneObject preview = null!;
+
+    [Authored]
+    public RawImage previewImage = null!;
+
+    [Authored]
+    public Vector2Int photoSize = new(960, 720);
+
+    [Authored]
+    public SoundId? shutterSound;
+
+    [Authored]
+    public SoundId? sentSound;
+
+    [Authored]
+    public SoundId? discardSound;
+
+    private Picture? m_Photo;
+    private Texture? m_PhotoTexture;
+    private bool m_Open;
+    private bool m_Capturing;
+
+    public string StateName => "FTCamera";
+
+    public bool HasCloseButtonCallback => true;
+
+    public bool IsOpen => m_Open;
+
+    public bool IsPreviewing => m_Photo is not null;
+
+    public bool CanCapture => m_Open && !m_Capturing && m_Photo is null;
+
+    /// <summary>Raised once a photo has gone to the gallery.</summary>
+    public event Action? PhotoSent;
+
+    protected override void OnStart()
+    {
+        content.SetActive(false);
+        preview.SetActive(false);
+        cameraFlash?.SetActive(false);
+        openButton?.SetActive(false);
+        controller.AddStateEventListener(this);
+        themeManager.OnThemeChanged += captureButton.OnThemeChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (controller.IsAlive)
+            controller.RemoveStateEventListener(this);
+        if (themeManager.IsAlive)
+            themeManager.OnThemeChanged -= captureButton.OnThemeChanged;
+        FreePhoto();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (openButton is { } button && button.IsActive != (controller.IsInZoomState && !m_Open))
+            button.SetActive(!button.IsActive);
+    }
+
+    /// <summary>The close-up's camera button.</summary>
+    public void OpenCamera() => controller.CameraClickHandler();
+
+    public void OnStateEnter() => OnAvatarCameraEnter();
+
+    public void OnStateExit() => Close();
+
+    public void OnCloseButton() => OnAvatarCameraExit();
+
+    public void OnAvatarCameraEnter()
+    {
+        if (m_Open)
+            return;
+        m_Open = true;
+        content.SetActive(true);
+        ShowFrame(true);
+        Services.GetInstance().GetAnalytics().EnterScreen("Home", "AvatarCamera");
+        StartRoutine(ApplyThemeAfterEntry());
+    }
+
+    /// <summary>The close button: back to the close-up or the ring, whichever opened the camera.</summary>
+    public void OnAvatarCameraExit()
+    {
+        if (!m_Open)
+            return;
+        Close();
+        controller.ExitFTCamera();
+        controller.GoToStateBeforeCamera();
+    }
+
+    public void ShowFrame(bool shown) => frame.SetActive(shown);
+
+    public bool TryStartRecording() => FaceTracking.IsFaceTrackingSupported() && FaceTracking.hasMicPermission;
+
+    public void TakePhoto()
+    {
+        if (!CanCapture || Camera.Main is not { } camera)
+            return;
+        StartRoutine(Photograph(camera));
+    }
+
+    public void SendPhoto()
+    {
+        if (m_Photo is not { } photo)
+            return;
+        gallery.SaveToGallery(photo, photo.Thumbnail(Math.Max(photo.Width, photo.Height) / 2));
+        Services.GetInstance().GetAnalytics().SendEvent("PhotoSent", themeManager.currentTheme?.Id ?? "", "", 1);
+        if (sentSound is { } sound)
+            Audio.Post(sound, SceneObject);
+        ClosePreview();
+        PhotoSent?.Invoke();
+    }
+
+    public void DiscardPhoto()
+    {
+        if (m_Photo is null)
+            return;
+        if (discardSound is { } sound)
+            Audio.Post(sound, SceneObject);
+        ClosePreview();
+    }
+
+    public void OpenGallery()
+    {
+        Close();
+        ScenesManager.GetInstance()?.LoadScene(ScenesManager.Scenes.PAINT_GALLERY);
+    }
+
+    private IEnumerator<Wait> ApplyThemeAfterEntry()
+    {
+        // The close-up links its avatar once the state has changed, so the filters wait for the entry to settle.
+        yield return Wait.Seconds(ThemeDelaySeconds);
+        if (m_Open)
+            themeManager.OnEnterScreen(home.GetSelectedAvatar(), SelectedMember());
+    }
+
+    private FamilyMember? SelectedMember() => FamilyInfoManager.GetInstance()?.GetMember(home.SelectedMemberId);
+
+    private IEnumerator<Wait> Photograph(Camera camera)
+    {
+        m_Capturing = true;
+        var shot = Capture.Camera(camera, photoSize);
+        yield return shot;
+        m_Capturing = false;
+        if (shutterSound is { } sound)
+            Audio.Post(sound, SceneObject);
+        cameraFlash?.SetActive(true);
+        if (!m_Open || shot.Result is not { } photo)
+        {
+            ShowFrame(true);
+            yield break;
+        }
+        FreePhoto();
+        m_Photo = photo;
+        m_PhotoTexture = photo.ToTexture();
+        previewImage.Texture = m_PhotoTexture;
+        preview.SetActive(true);
+        Services.GetInstance().GetAnalytics().SendEvent("PhotoTaken", themeManager.currentTheme?.Id ?? "", "", 1);
+    }
+
+    private void ClosePreview()
+    {
+        preview.SetActive(false);
+        previewImage.Texture = null;
+        FreePhoto();
+        ShowFrame(true);
+    }
+
+    private void FreePhoto()
+    {
+        m_PhotoTexture?.Dispose();
+        m_PhotoTexture = null;
+        m_Photo = null;
+    }
+
+    private void Close()
+    {
+        if (!m_Open)
+            return;
+        m_Open = false;
+        captureButton.CancelCountdown();
+        if (m_Photo is not null)
+            ClosePreview();
+        content.SetActive(false);
+        themeManager.OnExitScreen();
+    }
+}
