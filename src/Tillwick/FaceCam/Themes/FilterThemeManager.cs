@@ -109,8 +109,26 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
         if (parts.Count == 0)
             return;
         var part = parts[Rng.Range(0, parts.Count)];
-        if (GetPartType(part) is var slot && slot != AvatarRepository.AvatarPartEnum.LENGTH)
+        if (SlotFor(part, avatar.kindOfAvatar) is var slot && slot != AvatarRepository.AvatarPartEnum.LENGTH)
             avatar.SwapPart(slot, part);
+    }
+
+    /// <summary>A part's slot; a head accessory goes to the side slot when the catalogue lists it there.</summary>
+    private static AvatarRepository.AvatarPartEnum SlotFor(AvatarPart part, FamilyMember.Kind kind)
+    {
+        var slot = GetPartType(part);
+        if (
+            slot != AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_CENTER
+            || AvatarRepository.GetInstance() is not { } repo
+        )
+            return slot;
+        var sides = repo.GetAvailableParts(kind, -1, AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_SIDE, true);
+        foreach (var side in sides)
+        {
+            if (side == part)
+                return AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_SIDE;
+        }
+        return slot;
     }
 
     private void RestoreAvatar()
