@@ -38,6 +38,7 @@ public sealed class CameraButton : UIComponent, IPointerDownHandler, IPointerUpH
     public SoundId? refusedSound;
 
     private bool m_Held;
+    private bool m_WasRecording;
     private int m_PointerId;
     private float m_DownTime;
     private Vector2 m_DownAt;
@@ -50,6 +51,13 @@ public sealed class CameraButton : UIComponent, IPointerDownHandler, IPointerUpH
 
     public void OnPointerDown(PointerEvent e)
     {
+        if (panel.IsRecording)
+        {
+            // A tap during a recording ends it early.
+            panel.StopRecording();
+            SetProgress(0f);
+            return;
+        }
         if (m_Held || !panel.CanCapture)
             return;
         m_Held = true;
@@ -75,7 +83,9 @@ public sealed class CameraButton : UIComponent, IPointerDownHandler, IPointerUpH
         if (held > HoldSeconds)
         {
             // A hold asks for a recording, which needs a face tracker.
-            if (!panel.TryStartRecording())
+            if (panel.TryStartRecording())
+                RestsFromUpdate = false;
+            else
                 Refuse();
             return;
         }
@@ -110,6 +120,17 @@ public sealed class CameraButton : UIComponent, IPointerDownHandler, IPointerUpH
 
     protected override void OnUpdate()
     {
+        if (panel.IsRecording)
+        {
+            m_WasRecording = true;
+            SetProgress(panel.RecordingShare);
+            return;
+        }
+        if (m_WasRecording)
+        {
+            m_WasRecording = false;
+            SetProgress(0f);
+        }
         if (m_Held && Pointers.Touches.Length > 0)
         {
             var touch = Pointers.Touches[0];
@@ -122,7 +143,7 @@ public sealed class CameraButton : UIComponent, IPointerDownHandler, IPointerUpH
         var wobble = MathF.Sin(m_Squash * MathF.PI * 2.5f) * (1f - m_Squash) * 0.18f;
         Transform.LocalScale = new Vector3(1f + wobble, 1f - wobble, 1f);
         Transform.LocalRotation = Quaternion.Euler(0f, 0f, MathF.Sin(m_Shake * MathF.PI * 6f) * (1f - m_Shake) * 14f);
-        if (m_Squash >= 1f && m_Shake >= 1f && !m_Held)
+        if (m_Squash >= 1f && m_Shake >= 1f && !m_Held && !m_WasRecording)
             RestsFromUpdate = true;
     }
 

@@ -2,7 +2,10 @@ using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.FaceCam.Availability;
 using Tillwick.FaceCam.Gallery;
+using Tillwick.FaceCam.Recordings;
 using Tillwick.FaceCam.Themes;
+using Tillwick.FaceCam.Tracking;
+using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Room;
@@ -54,8 +57,25 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
     [Authored]
     public RawImage previewImage = null!;
 
+    /// <summary>The photo's card in the preview; a recording's preview is the avatar itself.</summary>
+    [Authored]
+    public SceneObject? previewCard;
+
     [Authored]
     public Vector2Int photoSize = new(960, 720);
+
+    [Authored]
+    public FaceTrackingReplayer? replayer;
+
+    [Authored]
+    public AudioRecorder? audioRecorder;
+
+    [Authored]
+    public FaceRecordingGalleryData? faceRecordings;
+
+    /// <summary>Turns the framed avatar's head after the faces that arrive.</summary>
+    [Authored]
+    public FaceTrackTransform? faceTrack;
 
     [Authored]
     public SoundId? shutterSound;
@@ -66,10 +86,14 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
     [Authored]
     public SoundId? discardSound;
 
+    private const float MugshotDelaySeconds = 1f;
+
     private Picture? m_Photo;
     private Texture? m_PhotoTexture;
     private bool m_Open;
     private bool m_Capturing;
+    private bool m_Recording;
+    private bool m_RecordingPreview;
 
     public string StateName => "FTCamera";
 
@@ -79,7 +103,20 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
 
     public bool IsPreviewing => m_Photo is not null;
 
-    public bool CanCapture => m_Open && !m_Capturing && m_Photo is null;
+    public bool CanCapture => m_Open && !m_Capturing && m_Photo is null && !m_RecordingPreview;
+
+    public bool IsRecording => m_Recording;
+
+    public bool IsPreviewingRecording => m_RecordingPreview;
+
+    /// <summary>How much of the longest recording has gone by, 0 to 1.</summary>
+    public float RecordingShare =>
+        m_Recording && replayer is { maxRecordingTime: > 0f } recorder
+            ? (float)(recorder.RecordingTimeElapsed() / recorder.maxRecordingTime)
+            : 0f;
+
+    /// <summary>Raised once a recording has been saved, with its index entry.</summary>
+    public event Action<FaceTrackingData>? RecordingSent;
 
     /// <summary>Raised once a photo has gone to the gallery.</summary>
     public event Action? PhotoSent;
@@ -141,7 +178,41 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
 
     public void ShowFrame(bool shown) => frame.SetActive(shown);
 
-    public bool TryStartRecording() => FaceTracking.IsFaceTrackingSupported() && FaceTracking.hasMicPermission;
+    /// <summary>Starts a recording of face and sound where faces can be tracked; answers whether it started.</summary>
+    public bool TryStartRecording()
+    {
+        if (!FaceTracking.IsFaceTrackingSupported() || replayer is null || !CanCapture || m_Recording)
+            return false;
+        replayer.Record(StopRecording);
+        audioRecorder?.StartRecording();
+        m_Recording = true;
+        ShowFrame(false);
+        themeManager.SetVideoMusicState("recording");
+        Services.GetInstance().GetAnalytics().SendEvent("Face Recording started", "", "", 1);
+        return true;
+    }
+
+    /// <summary>Ends a recording, at its time limit or on a tap, and loops it on the avatar with its sound.</summary>
+    public void StopRecording()
+    {
+        if (!m_Recording || replayer is null)
+            return;
+        m_Recording = false;
+        replayer.OnStop();
+        audioRecorder?.StopRecording();
+        themeManager.SetVideoMusicState("None");
+        Services.GetInstance().GetAnalytics().SendEvent("Face Recording ended", "", "", 1);
+        if (faceTrack is { } track)
+        {
+            track.SetTracking(false);
+            replayer.target = track;
+        }
+        replayer.ForceReplay();
+        audioRecorder?.StartReplay();
+        m_RecordingPreview = true;
+        previewCard?.SetActive(false);
+        preview.SetActive(true);
+    }
 
     public void TakePhoto()
     {
@@ -152,6 +223,11 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
 
     public void SendPhoto()
     {
+        if (m_RecordingPreview)
+        {
+            SendRecording();
+            return;
+        }
         if (m_Photo is not { } photo)
             return;
         gallery.SaveToGallery(photo, photo.Thumbnail(Math.Max(photo.Width, photo.Height) / 2));
@@ -164,7 +240,7 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
 
     public void DiscardPhoto()
     {
-        if (m_Photo is null)
+        if (m_Photo is null && !m_RecordingPreview)
             return;
         if (discardSound is { } sound)
             Audio.Post(sound, SceneObject);
@@ -181,8 +257,14 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
     {
         // The close-up links its avatar once the state has changed, so the filters wait for the entry to settle.
         yield return Wait.Seconds(ThemeDelaySeconds);
-        if (m_Open)
-            themeManager.OnEnterScreen(home.GetSelectedAvatar(), SelectedMember());
+        if (!m_Open)
+            yield break;
+        var avatar = home.GetSelectedAvatar();
+        themeManager.OnEnterScreen(avatar, SelectedMember());
+        if (faceTrack is { } track && avatar is BipedAvatarArt biped && FaceTracking.IsFaceTrackingSupported())
+        {
+            track.Follow(biped.GetHeadTransform(faceInstead: false));
+        }
     }
 
     private FamilyMember? SelectedMember() => FamilyInfoManager.GetInstance()?.GetMember(home.SelectedMemberId);
@@ -209,8 +291,68 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
         Services.GetInstance().GetAnalytics().SendEvent("PhotoTaken", themeManager.currentTheme?.Id ?? "", "", 1);
     }
 
+    private void SendRecording()
+    {
+        if (replayer is null || faceRecordings is null)
+            return;
+        var stamp = new DateTimeOffset(Time.WallClock.ToUniversalTime()).ToUnixTimeSeconds();
+        if (!replayer.SaveRecording(stamp) || SelectedMember() is not { } member)
+        {
+            Log.e("The face recording could not be saved");
+            return;
+        }
+        var stampText = stamp.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var entry = new FaceTrackingData(
+            stamp,
+            member,
+            replayer.LastSave,
+            stampText + "_mugshot.png",
+            audioRecorder?.LastSave ?? "",
+            "LandscapeLeft",
+            themeManager.currentTheme
+        )
+        {
+            // Recordings are kept as the family's, not one member's.
+            familyId = -1,
+            avatarName = "",
+        };
+        faceRecordings.AddData(entry);
+        Services.GetInstance().GetAnalytics().SendEvent("FaceRecordingSent", entry.themeID, "", 1);
+        if (sentSound is { } sound)
+            Audio.Post(sound, SceneObject);
+        StartRoutine(TakeMugshot(entry));
+        ClosePreview();
+        RecordingSent?.Invoke(entry);
+    }
+
+    /// <summary>The recording's picture for the timeline, taken from its replay once its face has come in.</summary>
+    private IEnumerator<Wait> TakeMugshot(FaceTrackingData entry)
+    {
+        replayer?.ForceReplay();
+        yield return Wait.Seconds(MugshotDelaySeconds);
+        if (Camera.Main is not { } camera)
+            yield break;
+        var shot = Capture.Camera(camera, photoSize / 2);
+        yield return shot;
+        replayer?.OnStop();
+        if (shot.Result is not { } picture || !picture.SavePng(entry.full_previewTexturepath))
+            yield break;
+        entry.MugshotIndex = 0;
+        faceRecordings?.EditData(entry);
+    }
+
     private void ClosePreview()
     {
+        if (m_RecordingPreview)
+        {
+            m_RecordingPreview = false;
+            audioRecorder?.StopReplay();
+            audioRecorder?.Reset();
+            if (replayer is { } recorder && recorder.state == FaceTrackingReplayer.RecordingState.REPLAYING)
+                recorder.OnStop();
+            faceTrack?.SetTracking(true);
+            previewCard?.SetActive(true);
+        }
         preview.SetActive(false);
         previewImage.Texture = null;
         FreePhoto();
@@ -230,8 +372,16 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
             return;
         m_Open = false;
         captureButton.CancelCountdown();
-        if (m_Photo is not null)
+        if (m_Recording)
+        {
+            m_Recording = false;
+            replayer?.OnStop();
+            audioRecorder?.StopRecording();
+        }
+        if (m_Photo is not null || m_RecordingPreview)
             ClosePreview();
+        if (faceTrack is { } track)
+            track.Enabled = false;
         content.SetActive(false);
         themeManager.OnExitScreen();
     }
