@@ -1,6 +1,9 @@
+using Tillwick.FaceCam.Availability;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Panel;
+using Tillwick.FaceCam.Recordings;
 using Tillwick.FaceCam.Themes;
+using Tillwick.FaceCam.Tracking;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Room;
@@ -83,6 +86,60 @@ public static class FaceCameraPlaythroughs
         await play.Until(() => controller.IsInZoomState && !panel.IsOpen);
         await play.Seconds(0.8f);
         await Shoot(play, "closed");
+    }
+
+    /// <summary>With the sample tracker, a hold records the face for ten seconds and the sent recording is kept.</summary>
+    [Playthrough("facecam-record", Scene = "Home")]
+    public static async Task RecordAFaceAndSendIt(Player play)
+    {
+        AllowKnownLogs(play);
+        var panel = await OpenCamera(play);
+        FaceTracking.UsesSampleTracker = true;
+        (await play.UntilFound<FakeFaceTracking>()).Enabled = true;
+        await play.Seconds(0.8f);
+        var track = panel.faceTrack!;
+        await play.Until(() => !track.onWarmup && track.didMove);
+        await Shoot(play, "tracked");
+
+        play.Step("a hold of the capture button records rather than taking a photo");
+        var button = play.ScreenPoint(play.Find("Content/Capture")!);
+        await play.Drag(button, button, 1.1f);
+        await play.Until(() => panel.IsRecording);
+        await play.Seconds(3f);
+        await Shoot(play, "recording");
+        await play.Until(() => panel.IsPreviewingRecording, seconds: 12f);
+        var replayer = panel.replayer!;
+        play.Expect(replayer.recordedData.Count > 300, "the sample tracker's records were caught");
+        await play.Seconds(1f);
+        await Shoot(play, "replay");
+
+        play.Step("sending keeps the face frames and an index entry; without a microphone no sound files");
+        var index = (await play.UntilFound<FaceRecordingGalleryData>());
+        await play.Click("Preview/Send");
+        await play.Until(() => !panel.IsPreviewingRecording);
+        var entry = index.dataCollection[^1];
+        play.Expect(File.Exists(entry.full_FTbytePath), "the face frames are written");
+        play.Expect(entry.RawFacedataCache.Count > 300, "the entry reads its frames back");
+        play.Expect(!File.Exists(entry.full_AudiobytePath), "no sound record without a microphone");
+        await play.Until(() => entry.hasMugshot && File.Exists(entry.full_previewTexturepath), seconds: 4f);
+        FaceTracking.UsesSampleTracker = false;
+    }
+
+    private static async Task<HomeAvatarCameraPanel> OpenCamera(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        var panel = await play.UntilFound<HomeAvatarCameraPanel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        var first = home.GetFirstAvatar()!;
+        await play.ClickAt(play.ScreenPoint(first.Transform.Position.XY + new Vector2(0f, 1.4f)));
+        await play.Until(() => controller.IsInZoomState);
+        await play.Seconds(1f);
+        await play.Click("Screen/Open");
+        await play.Until(() => panel.IsOpen && controller.IsInFacetrackState);
+        return panel;
     }
 
     private static async Task DismissStartupPopups(Player play)
