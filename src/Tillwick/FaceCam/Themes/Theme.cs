@@ -48,7 +48,11 @@ public sealed class Theme : DataAsset
     [Authored]
     public List<AvatarPart> adultOtherParts = [];
 
-    public string Id => _id;
+    public string Id
+    {
+        get => _id;
+        init => _id = value;
+    }
 
     public Sprite? GetLightModeSprite => filterButtonSprite.Count > 0 ? filterButtonSprite[0] : null;
 
