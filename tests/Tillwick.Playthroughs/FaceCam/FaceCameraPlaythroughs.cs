@@ -40,7 +40,8 @@ public static class FaceCameraPlaythroughs
         await play.Seconds(0.8f);
         await Shoot(play, "camera");
 
-        play.Step("each filter changes the backdrop and the avatar's look");
+        play.Step("each filter changes the backdrop and the avatar's look, and is new no more");
+        play.ExpectEqual(3, themes.UnseenCount);
         foreach (var name in new[] { "ThemeHalloween", "ThemeXmas", "ThemeSpace" })
         {
             await play.Click("Filters/" + name);
@@ -48,6 +49,7 @@ public static class FaceCameraPlaythroughs
             await play.Seconds(0.5f);
             await Shoot(play, name);
         }
+        play.ExpectEqual(0, themes.UnseenCount);
 
         play.Step("a tap on the capture button counts down and shows the photo");
         var gallery = await play.UntilFound<GalleryData>();
@@ -86,6 +88,16 @@ public static class FaceCameraPlaythroughs
         await play.Until(() => controller.IsInZoomState && !panel.IsOpen);
         await play.Seconds(0.8f);
         await Shoot(play, "closed");
+
+        play.Step("the album button takes the sent photo to the gallery");
+        await play.Click("Screen/Open");
+        await play.Until(() => panel.IsOpen);
+        await play.Click("Frame/Album");
+        await play.UntilScene("PaintGallery");
+        var browser = await play.UntilFound<Tillwick.FaceCam.Viewer.Gallery>();
+        await play.Until(() => browser.PictureCount == before + 1);
+        await play.Seconds(0.6f);
+        await Shoot(play, "gallery");
     }
 
     /// <summary>With the sample tracker, a hold records the face for ten seconds and the sent recording is kept.</summary>

@@ -17,6 +17,10 @@ public sealed class FilterButton : UIComponent, IPointerClickHandler
     [Authored]
     public SceneObject? ring;
 
+    /// <summary>Shown while the filter is still new to the child.</summary>
+    [Authored]
+    public SceneObject? newDot;
+
     private FilterThemeManager? m_Manager;
 
     public void OnPointerClick(PointerEvent e)
@@ -45,5 +49,9 @@ public sealed class FilterButton : UIComponent, IPointerClickHandler
             m_Manager!.OnThemeChanged -= OnThemeChanged;
     }
 
-    private void OnThemeChanged(Theme? applied) => ring?.SetActive(applied == theme);
+    private void OnThemeChanged(Theme? applied)
+    {
+        ring?.SetActive(applied == theme);
+        newDot?.SetActive(m_Manager.IsAlive && m_Manager!.IsUnseen(theme));
+    }
 }

@@ -45,6 +45,10 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
     [Authored]
     public SceneObject? openButton;
 
+    /// <summary>On the open button while some filter is still new.</summary>
+    [Authored]
+    public SceneObject? newFiltersBadge;
+
     [Authored]
     public CameraButton captureButton = null!;
 
@@ -142,8 +146,10 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
 
     protected override void OnUpdate()
     {
-        if (openButton is { } button && button.IsActive != (controller.IsInZoomState && !m_Open))
-            button.SetActive(!button.IsActive);
+        if (openButton is not { } button || button.IsActive == (controller.IsInZoomState && !m_Open))
+            return;
+        button.SetActive(!button.IsActive);
+        newFiltersBadge?.SetActive(themeManager.UnseenCount > 0);
     }
 
     /// <summary>The close-up's camera button.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using MardoviUtils;
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
@@ -25,7 +26,18 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
     [Authored]
     public Transform? Scenery;
 
+    public const string SAVE_KEY = "AVATAR_FILTERS";
+    public const int SAVE_VERSION = 0;
+
+    /// <summary>The saved record: which filters the child has not tried yet.</summary>
+    public sealed class Memento
+    {
+        public SerializableDictionary<string, bool>? FilterNotifications;
+    }
+
     private readonly List<ThemeScenario> m_Scenarios = [];
+    private IPersistentStorage? storage;
+    private Memento? _memento;
     private AvatarArt? _avatarArt;
     private FamilyMember? _member;
     private bool initialized;
@@ -36,6 +48,39 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
     public Theme? currentTheme { get; private set; }
 
     public bool IsOpen => initialized;
+
+    /// <summary>How many filters are still new to the child.</summary>
+    public int UnseenCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var theme in themeCollection.themes)
+            {
+                if (IsUnseen(theme))
+                    count++;
+            }
+            return count;
+        }
+    }
+
+    public bool IsUnseen(Theme theme) => Notifications.GetValueOrDefault(theme.Id);
+
+    private SerializableDictionary<string, bool> Notifications
+    {
+        get
+        {
+            _memento ??= LoadMemento();
+            if (_memento.FilterNotifications is null)
+            {
+                // A fresh record: every filter is new.
+                _memento.FilterNotifications = [];
+                foreach (var theme in themeCollection.themes)
+                    _memento.FilterNotifications[theme.Id] = true;
+            }
+            return _memento.FilterNotifications;
+        }
+    }
 
     protected override void OnStart()
     {
@@ -88,7 +133,31 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
         if (theme.AudioName.Length > 0)
             Audio.SetState("camera_filter", theme.AudioName);
         Dress(theme);
+        MarkSeen(theme);
         OnThemeChanged?.Invoke(theme);
+    }
+
+    private void MarkSeen(Theme theme)
+    {
+        if (!IsUnseen(theme))
+            return;
+        Notifications[theme.Id] = false;
+        storage?.Save(SAVE_KEY);
+        Services
+            .GetInstance()
+            .GetAnalytics()
+            .SendEvent(
+                string.Format(CultureInfo.InvariantCulture, "facetracking filter with {0} discovered", theme.Id),
+                "",
+                "",
+                1
+            );
+    }
+
+    private Memento LoadMemento()
+    {
+        storage ??= Services.GetInstance().GetPersistentStorage();
+        return storage.LoadOrCreate<Memento>(SAVE_KEY, SAVE_VERSION);
     }
 
     public void SetVideoMusicState(string stateName) => Audio.SetState("video", stateName);
