@@ -105,9 +105,18 @@ public static class FaceCameraPlaythroughs
     public static async Task RecordAFaceAndSendIt(Player play)
     {
         AllowKnownLogs(play);
-        var panel = await OpenCamera(play);
         FaceTracking.UsesSampleTracker = true;
         (await play.UntilFound<FakeFaceTracking>()).Enabled = true;
+        var panel = await OpenCamera(play);
+
+        play.Step("the camera asks its permission after a moment, and a yes grants it");
+        var permission = await play.UntilFound<FaceTrackingPermissionHelper>();
+        await play.UntilText("May the camera see faces");
+        await Shoot(play, "permission");
+        await play.ClickText("OK");
+        await play.Until(() => permission.Status == FaceTracking.ZibboCamPermission.granted);
+        play.Expect(FaceTracking.hasCamPermission, "the grant is kept");
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         await play.Seconds(0.8f);
         var track = panel.faceTrack!;
         await play.Until(() => !track.onWarmup && track.didMove);

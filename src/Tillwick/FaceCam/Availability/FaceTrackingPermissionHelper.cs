@@ -22,6 +22,13 @@ public sealed class FaceTrackingPermissionHelper : Component
     [Authored]
     public Transform? popupLayer;
 
+    /// <summary>The texts of the first ask and of the ask after a refusal.</summary>
+    [Authored]
+    public string askTextKey = "";
+
+    [Authored]
+    public string settingsTextKey = "";
+
     [Authored]
     public ToggleButtonController? camToggleButton;
 
@@ -163,7 +170,8 @@ public sealed class FaceTrackingPermissionHelper : Component
             popupInScene = false;
             yield break;
         }
-        dialog.SetUp(ConfirmationCallback, DialogResult.Cancel);
+        var key = status == FaceTracking.ZibboCamPermission.denied ? settingsTextKey : askTextKey;
+        dialog.SetUp(ConfirmationCallback, new ConfirmDialogue.TextGroup(key));
     }
 
     private ConfirmDialogue? Spawn(ObjectTemplate popup) =>

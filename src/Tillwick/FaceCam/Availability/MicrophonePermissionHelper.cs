@@ -19,6 +19,13 @@ public sealed class MicrophonePermissionHelper : Component
     [Authored]
     public Transform? popupLayer;
 
+    /// <summary>The texts of the first ask and of the ask after a refusal.</summary>
+    [Authored]
+    public string askTextKey = "";
+
+    [Authored]
+    public string settingsTextKey = "";
+
     [Authored]
     public ToggleButtonController? MicrophoneToggleButton;
 
@@ -111,15 +118,16 @@ public sealed class MicrophonePermissionHelper : Component
         popupInScene = true;
         askedOnce = true;
         yield return Wait.Seconds(delayBeforePermissionAsk);
-        var template =
-            status == FaceTracking.MicrophonePermission.denied && !deviceAuth ? popUpAskSettings : PopupAskMicrophone;
+        var refused = status == FaceTracking.MicrophonePermission.denied && !deviceAuth;
+        var template = refused ? popUpAskSettings : PopupAskMicrophone;
         if (template?.Spawn(popupLayer ?? Transform).Get<ConfirmDialogue>() is not { } dialog)
         {
             Log.e("The microphone's pop-up is missing or has no confirm dialogue");
             popupInScene = false;
             yield break;
         }
-        dialog.SetUp(ConfirmationCallback, DialogResult.Cancel);
+        var key = refused ? settingsTextKey : askTextKey;
+        dialog.SetUp(ConfirmationCallback, new ConfirmDialogue.TextGroup(key));
     }
 
     private IEnumerator<Wait> Confirm()

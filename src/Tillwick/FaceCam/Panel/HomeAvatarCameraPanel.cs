@@ -77,6 +77,12 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
     [Authored]
     public FaceRecordingGalleryData? faceRecordings;
 
+    [Authored]
+    public FaceTrackingPermissionHelper? cameraPermission;
+
+    [Authored]
+    public MicrophonePermissionHelper? microphonePermission;
+
     /// <summary>Turns the framed avatar's head after the faces that arrive.</summary>
     [Authored]
     public FaceTrackTransform? faceTrack;
@@ -170,6 +176,13 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
         ShowFrame(true);
         Services.GetInstance().GetAnalytics().EnterScreen("Home", "AvatarCamera");
         StartRoutine(ApplyThemeAfterEntry());
+        cameraPermission?.OnEnterRecordingArea();
+        if (microphonePermission is { } microphone)
+        {
+            microphone.OnEnterRecordingArea();
+            if (microphone.IsMicAndFacetrackingSupported() && !FaceTracking.hasMicPermission)
+                microphone.AskPermissionInApp();
+        }
     }
 
     /// <summary>The close button: back to the close-up or the ring, whichever opened the camera.</summary>
