@@ -282,7 +282,16 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
         themeManager.OnEnterScreen(avatar, SelectedMember());
         if (faceTrack is { } track && avatar is BipedAvatarArt biped && FaceTracking.IsFaceTrackingSupported())
         {
-            track.Follow(biped.GetHeadTransform(faceInstead: false));
+            // The hood and the face hang from one head bone, which turns them together.
+            var hood = biped.GetHeadTransform(faceInstead: false);
+            track.Follow(hood.Parent ?? hood);
+            track.FollowFeatures(
+                biped.leftEyePC.Transform,
+                biped.rightEyePC.Transform,
+                biped.mouthPC.Transform,
+                biped.leftBrowPC.Transform,
+                biped.rightBrowPC.Transform
+            );
         }
     }
 

@@ -29,7 +29,14 @@ public sealed class FaceTrackTransform : Component
     [Authored]
     public float lerpCoef = 0.5f;
 
+    private const float BlinkDepth = 0.9f;
+    private const float JawOpening = 0.8f;
+    private const float BrowLift = 0.08f;
+
     private Action<Dictionary<string, object?>?>? m_Listener;
+    private readonly Transform?[] m_Features = new Transform?[5];
+    private readonly Vector3[] m_FeatureScales = new Vector3[5];
+    private readonly Vector3[] m_FeaturePositions = new Vector3[5];
     private Quaternion m_RestRotation = Quaternion.Identity;
     private Vector3 m_RestPosition;
     private float m_Roll;
@@ -66,10 +73,37 @@ public sealed class FaceTrackTransform : Component
     protected override void OnDisable()
     {
         ResetFaceState();
+        RestoreFeatures();
+        Array.Clear(m_Features);
+        gotFaceData = false;
         SetTracking(false);
     }
 
     protected override void OnDestroy() => SetTracking(false);
+
+    /// <summary>
+    /// Also moves a face's features: the eyes close with their blinks, the mouth opens with the jaw and the brows rise.
+    /// </summary>
+    public void FollowFeatures(
+        Transform? leftEye,
+        Transform? rightEye,
+        Transform? mouth,
+        Transform? leftBrow,
+        Transform? rightBrow
+    )
+    {
+        RestoreFeatures();
+        m_Features[0] = leftEye;
+        m_Features[1] = rightEye;
+        m_Features[2] = mouth;
+        m_Features[3] = leftBrow;
+        m_Features[4] = rightBrow;
+        for (var i = 0; i < m_Features.Length; i++)
+        {
+            if (m_Features[i] is { } feature)
+                (m_FeatureScales[i], m_FeaturePositions[i]) = (feature.LocalScale, feature.LocalPosition);
+        }
+    }
 
     /// <summary>Follows another head from its present pose, with a fresh warm-up.</summary>
     public void Follow(Transform head)
@@ -121,6 +155,7 @@ public sealed class FaceTrackTransform : Component
             return;
         head.LocalRotation = m_RestRotation;
         head.LocalPosition = m_RestPosition;
+        RestoreFeatures();
         m_Roll = 0f;
         m_Shift = Vector2.Zero;
         didMove = false;
@@ -136,5 +171,39 @@ public sealed class FaceTrackTransform : Component
         head.LocalRotation = m_RestRotation * Quaternion.Euler(0f, 0f, m_Roll);
         head.LocalPosition = m_RestPosition + new Vector3(m_Shift, 0f);
         didMove = true;
+    }
+
+    // After the avatar's own animation, so that a blink of the face wins over its idle blinking.
+    protected override void OnLateUpdate()
+    {
+        if (!gotFaceData || LastRecord is not { } record)
+            return;
+        Squash(0, 1f - record.Coefficient("eyeBlink_L") * BlinkDepth);
+        Squash(1, 1f - record.Coefficient("eyeBlink_R") * BlinkDepth);
+        Squash(2, 1f + record.Coefficient("jawOpen") * JawOpening);
+        var lift = record.Coefficient("browInnerUp") * BrowLift;
+        Lift(3, lift);
+        Lift(4, lift);
+    }
+
+    private void Squash(int feature, float share)
+    {
+        if (m_Features[feature] is { } part)
+            part.LocalScale = m_FeatureScales[feature] with { Y = m_FeatureScales[feature].Y * share };
+    }
+
+    private void Lift(int feature, float by)
+    {
+        if (m_Features[feature] is { } part)
+            part.LocalPosition = m_FeaturePositions[feature] + new Vector3(0f, by, 0f);
+    }
+
+    private void RestoreFeatures()
+    {
+        for (var i = 0; i < m_Features.Length; i++)
+        {
+            if (m_Features[i] is { IsAlive: true } feature)
+                (feature.LocalScale, feature.LocalPosition) = (m_FeatureScales[i], m_FeaturePositions[i]);
+        }
     }
 }
