@@ -38,6 +38,14 @@ public sealed class FaceCamRulesTests
     public void ARepliesNumberGivesThePermission(string? reply, FaceTracking.ZibboCamPermission expected) =>
         Assert.Equal(expected, PermissionReply.Parse(reply));
 
+    [Theory]
+    [InlineData(2.5, 10.0, 0.25f)]
+    [InlineData(12.0, 10.0, 1f)]
+    [InlineData(0.0, 0.0, 0f)]
+    [InlineData(1.0, 0.0, 0f)]
+    public void TheReplaysRingFillsWithItsLoopAndStaysEmptyForAFacelessOne(double at, double duration, float share) =>
+        Assert.Equal(share, Tillwick.FaceCam.Panel.HomeAvatarCameraPanel.ReplayProgress(at, duration));
+
     [Fact]
     public void AmplifiedSoundStaysWithinRange()
     {

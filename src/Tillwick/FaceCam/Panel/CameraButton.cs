@@ -120,10 +120,10 @@ public sealed class CameraButton : UIComponent, IPointerDownHandler, IPointerUpH
 
     protected override void OnUpdate()
     {
-        if (panel.IsRecording)
+        if (panel.IsRecording || panel.IsPreviewingRecording)
         {
             m_WasRecording = true;
-            SetProgress(panel.RecordingShare);
+            SetProgress(panel.IsRecording ? panel.RecordingShare : panel.ReplayShare);
             return;
         }
         if (m_WasRecording)

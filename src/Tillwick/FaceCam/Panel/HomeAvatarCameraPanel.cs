@@ -125,6 +125,15 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
             ? (float)(recorder.RecordingTimeElapsed() / recorder.maxRecordingTime)
             : 0f;
 
+    /// <summary>How far the preview's loop has played, 0 to 1; 0 for a recording that caught no face.</summary>
+    public float ReplayShare =>
+        m_RecordingPreview && replayer is { } recorder
+            ? ReplayProgress(recorder.LastTimestamp, recorder.recordedDataDuration)
+            : 0f;
+
+    public static float ReplayProgress(double at, double duration) =>
+        duration > 0 ? (float)Math.Clamp(at / duration, 0, 1) : 0f;
+
     /// <summary>Raised once a recording has been saved, with its index entry.</summary>
     public event Action<FaceTrackingData>? RecordingSent;
 
