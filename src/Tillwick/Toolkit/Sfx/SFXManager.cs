@@ -66,41 +66,22 @@ public sealed class SFXManager : Singleton<SFXManager>
     /// <summary>Plays a sound in a member's voice; a key that is no such sound plays nothing.</summary>
     public void PlayMemberSfx(FamilyMember.Kind kind, int gender, string sfx, bool replay = true)
     {
-        if (sfxAbstractCalls.TryGetValue(sfx, out var choice) && choice is SFXFamilyMemberElement voice)
+        if (TryPlayMember(kind, gender, sfx, replay))
+            return;
+        foreach (var guest in m_Guests)
         {
-            voice.PlayFamilySfx(kind, gender, replay);
-            sfxAbstractLayers.SingleAdd(voice);
+            if (guest.TryPlayMember(kind, gender, sfx, replay))
+                return;
         }
     }
 
-    /// <summary>Takes in an element that lives outside the manager's own object, as a scene's sounds do.</summary>
-    public void Register(SFXElement element)
+    private bool TryPlayMember(FamilyMember.Kind kind, int gender, string sfx, bool replay)
     {
-        if (!sfxLibrary.TryAdd(element.GetSfxKey(), element))
-            Log.w("[SFX] duplicate sfx key: sfxKey={0}", element.GetSfxKey());
-    }
-
-    public void Unregister(SFXElement element)
-    {
-        string key = element.GetSfxKey();
-        if (sfxLibrary.TryGetValue(key, out var held) && held == element)
-            sfxLibrary.Remove(key);
-        sfxLayers.Remove(element);
-    }
-
-    /// <summary>Takes in a choice of keys that lives outside the manager's own object, as a scene's voices do.</summary>
-    public void Register(SFXAbstractElement choice)
-    {
-        if (!sfxAbstractCalls.TryAdd(choice.GetSfxKey(), choice))
-            Log.w("[SFX] duplicate sfx key: sfxKey={0}", choice.GetSfxKey());
-    }
-
-    public void Unregister(SFXAbstractElement choice)
-    {
-        string key = choice.GetSfxKey();
-        if (sfxAbstractCalls.TryGetValue(key, out var held) && held == choice)
-            sfxAbstractCalls.Remove(key);
-        sfxAbstractLayers.Remove(choice);
+        if (!sfxAbstractCalls.TryGetValue(sfx, out var choice) || choice is not SFXFamilyMemberElement voice)
+            return false;
+        voice.PlayFamilySfx(kind, gender, replay);
+        sfxAbstractLayers.SingleAdd(voice);
+        return true;
     }
 
     public void PlayVoiceOver(string sfx)
