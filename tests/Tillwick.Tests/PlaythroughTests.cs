@@ -8,12 +8,17 @@ public sealed class PlaythroughTests
 {
     private static readonly string[] s_Names =
     [
-        .. Playthrough.All.Where(playthrough => !playthrough.Setup.IsLong).Select(playthrough => playthrough.Name),
+        .. Playthrough
+            .All.Where(playthrough => !playthrough.Setup.IsLong && !playthrough.Setup.NeedsVideo)
+            .Select(playthrough => playthrough.Name),
     ];
     private static readonly ConcurrentDictionary<string, Task<PlayResult>> s_Runs = [];
     private static readonly SemaphoreSlim s_Cores = new(Math.Max(1, Environment.ProcessorCount / 2));
 
     public static TheoryData<string> Names => [.. s_Names];
+
+    public static TheoryData<string> VideoNames =>
+        [.. Playthrough.All.Where(playthrough => playthrough.Setup.NeedsVideo).Select(playthrough => playthrough.Name)];
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -26,6 +31,14 @@ public sealed class PlaythroughTests
             _ = s_Runs.GetOrAdd(other, Start);
 
         var result = await run;
+        Assert.True(result.Passed, result.Output);
+    }
+
+    [VideoTheory]
+    [MemberData(nameof(VideoNames))]
+    public async Task PlaysClips(string name)
+    {
+        var result = await s_Runs.GetOrAdd(name, Start);
         Assert.True(result.Passed, result.Output);
     }
 

@@ -179,8 +179,12 @@ public sealed partial class ContentReader(SceneObject? holder = null)
                 holder ?? throw node.Error("a data asset cannot point into a scene")
             );
 
-        var known = Assets.Loader.CandidatesFor(type).Select(definition => definition.Name);
+        var known = Assets
+            .Loader.CandidatesFor(type)
+            .Select(definition => definition.Name)
+            .Concat(BuiltInAssets.NamesFor(type));
         return Assets.Loader.Find(type, node.Text)
+            ?? BuiltInAssets.Find(type, node.Text)
             ?? throw (
                 known.Contains(node.Text)
                     ? node.Error($"'{node.Text}' has no {type.Name}")

@@ -25,6 +25,12 @@ public static class Devices
 
     public static Touchscreen Touchscreen { get; } = new();
 
+    /// <summary>The current gamepad's accelerometer when it has one, else the pointer's stand-in.</summary>
+    public static MotionSensor Accelerometer { get; } = new(MotionSensorKind.Accelerometer);
+
+    /// <summary>The current gamepad's gyroscope when it has one, else the pointer's stand-in.</summary>
+    public static MotionSensor Gyroscope { get; } = new(MotionSensorKind.Gyroscope);
+
     /// <summary>The mouse or the touch screen, whichever was used last.</summary>
     public static PointerDevice Pointer { get; private set; } = Mouse;
 
@@ -65,6 +71,11 @@ public static class Devices
         }
         if (s_MustRelease && s_Queue.Count == 0 && !WasAnyPressed)
             ReleaseDevices();
+
+        Pointers.Update(Mouse);
+        var pointerIsKnown = Pointer != Mouse || Mouse.IsOverWindow;
+        Accelerometer.Update(Pointer, pointerIsKnown, Time.UnscaledDelta);
+        Gyroscope.Update(Pointer, pointerIsKnown, Time.UnscaledDelta);
 
         InputCapture.Update();
         InputAction.UpdateEnabled();
@@ -143,6 +154,10 @@ public static class Devices
             case InputEventKind.GamepadAdded:
                 Connect(next.Source, (GamepadKind)next.Code);
                 break;
+            case InputEventKind.Motion:
+                var sensor = (MotionSensorKind)next.Code == MotionSensorKind.Gyroscope ? Gyroscope : Accelerometer;
+                sensor.Measure(next.Source, new Vector3(next.Value, next.Z));
+                break;
             default:
                 if (FindGamepad(next.Source) is { } gamepad)
                     Apply(next, gamepad);
@@ -182,6 +197,8 @@ public static class Devices
     private static void Disconnect(Gamepad gamepad)
     {
         gamepad.ReleaseAll();
+        Accelerometer.Forget(gamepad.Id);
+        Gyroscope.Forget(gamepad.Id);
         s_Gamepads.Remove(gamepad);
         if (Gamepad == gamepad)
             Gamepad = s_Gamepads.LastOrDefault();

@@ -5,7 +5,14 @@ namespace Tillwick.Engine.Input;
 /// <param name="Code">The key, button, axis, character, touch phase or gamepad kind.</param>
 /// <param name="Value">A position or a scroll; a button's or axis's level is in X.</param>
 /// <param name="Source">Which finger or gamepad.</param>
-public readonly record struct InputEvent(InputEventKind Kind, int Code = 0, Vector2 Value = default, long Source = 0)
+/// <param name="Z">A motion sensor's third axis.</param>
+public readonly record struct InputEvent(
+    InputEventKind Kind,
+    int Code = 0,
+    Vector2 Value = default,
+    long Source = 0,
+    float Z = 0f
+)
 {
     internal bool IsDown => Value.X > 0f;
 
@@ -39,6 +46,10 @@ public readonly record struct InputEvent(InputEventKind Kind, int Code = 0, Vect
 
     public static InputEvent ForGamepadAxis(long pad, GamepadAxis axis, float level) =>
         new(InputEventKind.GamepadAxis, (int)axis, new Vector2(level, 0f), pad);
+
+    /// <summary>A reading of a gamepad's accelerometer or gyroscope, in the units of <see cref="MotionSensorKind"/>.</summary>
+    public static InputEvent ForMotion(long pad, MotionSensorKind sensor, Vector3 reading) =>
+        new(InputEventKind.Motion, (int)sensor, reading.XY, pad, reading.Z);
 
     private static Vector2 Level(bool down) => down ? Vector2.UnitX : Vector2.Zero;
 }

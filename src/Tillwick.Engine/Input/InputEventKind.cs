@@ -17,4 +17,7 @@ public enum InputEventKind
 
     /// <summary>The window moved or changed size under a pointer that stayed put: it is somewhere new, unmoved.</summary>
     MousePlaced,
+
+    /// <summary>A reading of a gamepad's accelerometer or gyroscope.</summary>
+    Motion,
 }

@@ -13,6 +13,7 @@ public static class GameLoop
         MainThread.Claim();
         Stage.Clear();
         Physics2D.Reset();
+        Physics3D.Physics3D.Reset();
         Audio.Reset();
         Tween.Reset();
         CameraImpulseSource.Reset();
@@ -35,6 +36,7 @@ public static class GameLoop
         Time.Advance(realDelta);
         Devices.Update();
         MainThread.RunPosted();
+        Graphics.TakeUpReadBacks();
         Stage.AdvanceLoads();
         Steps.RunStarts();
 
@@ -68,6 +70,7 @@ public static class GameLoop
         Time.InPhysicsStep = true;
         Steps.Run(Steps.Physics);
         Physics2D.Step(Time.PhysicsStep);
+        Physics3D.Physics3D.Step(Time.PhysicsStep);
         Routine.ResumeAll(WaitKind.PhysicsStep);
         Time.InPhysicsStep = false;
     }

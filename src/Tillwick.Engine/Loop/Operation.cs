@@ -32,3 +32,20 @@ public abstract class Operation
         m_Completed = null;
     }
 }
+
+/// <summary>Work that ends on a later frame with a result, which a routine can yield and then read.</summary>
+public class Operation<T> : Operation
+{
+    /// <summary>The outcome once <see cref="Operation.IsDone"/>; until then the type's default.</summary>
+    public T? Result { get; private set; }
+
+    /// <summary>Hands the result over and tells the listeners, on the main thread.</summary>
+    internal void Finish(T result)
+    {
+        if (IsDone)
+            return;
+
+        Result = result;
+        Complete();
+    }
+}

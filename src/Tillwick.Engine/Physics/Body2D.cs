@@ -7,6 +7,7 @@ namespace Tillwick.Engine.Physics;
 public sealed class Body2D : Component
 {
     private Vector2 m_SolvedPosition;
+    private Quaternion m_SolvedRotation = Quaternion.Identity;
 
     [Authored]
     public BodyKind Kind { get; set; }
@@ -18,6 +19,23 @@ public sealed class Body2D : Component
     [Authored]
     public Vector2 Velocity { get; set; }
 
+    /// <summary>
+    /// How strongly <see cref="Physics2D.Gravity"/> pulls a dynamic body: none by default, as the farm is seen from
+    /// above, where nothing falls; a hanging rope seen from the side gives its links some.
+    /// </summary>
+    [Authored]
+    public float GravityScale { get; set; }
+
+    /// <summary>
+    /// Keeps the body from turning, as the farm's walkers never do. A body free to turn does so about z, as what it
+    /// meets and its joints turn it, and writes that turn to its transform.
+    /// </summary>
+    [Authored]
+    public bool FreezeRotation { get; set; } = true;
+
+    /// <summary>The turn about z in radians that the solver has; 0 while the rotation is frozen.</summary>
+    internal float Angle => FreezeRotation ? 0f : AngleOf(m_SolvedRotation);
+
     public Vector2 Position
     {
         get => Transform.Position2D;
@@ -26,8 +44,11 @@ public sealed class Body2D : Component
 
     internal Body? Twin { get; private set; }
 
-    internal void BeforeStep()
+    internal void BeforeStep(float delta)
     {
+        if (Kind == BodyKind.Dynamic && GravityScale != 0f)
+            Velocity += Physics2D.Gravity * (GravityScale * delta);
+
         var twin = Twin!;
         twin.BodyType = Kind switch
         {
@@ -37,6 +58,9 @@ public sealed class Body2D : Component
         };
         if (Position != m_SolvedPosition)
             twin.Position = Solver.ToSolver(m_SolvedPosition = Position);
+        twin.FixedRotation = FreezeRotation;
+        if (!FreezeRotation && Transform.Rotation != m_SolvedRotation)
+            twin.Rotation = AngleOf(m_SolvedRotation = Transform.Rotation);
         twin.LinearDamping = Damping;
         twin.LinearVelocity = Solver.ToSolver(Velocity);
     }
@@ -47,11 +71,20 @@ public sealed class Body2D : Component
         Velocity = Solver.FromSolver(Twin.LinearVelocity);
         if (solved != m_SolvedPosition)
             Position = m_SolvedPosition = solved;
+        if (!FreezeRotation && Twin.Rotation != AngleOf(m_SolvedRotation))
+        {
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Twin.Rotation);
+            m_SolvedRotation = Transform.Rotation;
+        }
     }
+
+    // The body turns about z alone.
+    private static float AngleOf(Quaternion rotation) => 2f * MathF.Atan2(rotation.Z, rotation.W);
 
     protected override void OnEnable()
     {
         Twin = Solver.Add(this, m_SolvedPosition = Position);
+        m_SolvedRotation = Quaternion.Identity;
         RegroupColliders();
     }
 

@@ -21,6 +21,11 @@ public static partial class Physics2D
     private static LayerMask[] Matrix => s_Matrix ??= LoadMatrix(static rules => rules.Ignore);
     private static LayerMask[] SolidMatrix => s_SolidMatrix ??= LoadMatrix(static rules => rules.PassOver);
 
+    /// <summary>What pulls the bodies that have a <see cref="Body2D.GravityScale"/>, in units a second each second.</summary>
+    public static Vector2 Gravity { get; set; } = DefaultGravity;
+
+    private static Vector2 DefaultGravity => new(0f, -9.81f);
+
     /// <summary>The layers that a layer meets.</summary>
     public static LayerMask GetCollisionMask(Layer layer) => Matrix[layer.Index];
 
@@ -33,6 +38,12 @@ public static partial class Physics2D
             collider.MarkChanged();
         }
     }
+
+    /// <summary>Whether colliders of the two layers report touches to each other; the 3D world reads the same matrix.</summary>
+    internal static bool CanMeetLayers(Layer a, Layer b) => Matrix[a.Index].Contains(b);
+
+    /// <summary>Whether solids of the two layers stop each other.</summary>
+    internal static bool CanBlockLayers(Layer a, Layer b) => CanMeetLayers(a, b) && SolidMatrix[a.Index].Contains(b);
 
     internal static bool CanMeet(Collider2D a, Collider2D b) =>
         a.SceneObject != b.SceneObject
@@ -62,6 +73,7 @@ public static partial class Physics2D
     internal static void Reset()
     {
         s_Matrix = s_SolidMatrix = null;
+        Gravity = DefaultGravity;
         Solver.Reset();
     }
 

@@ -30,7 +30,10 @@ internal sealed class SolidShape
 
     private Vector2 Anchor => m_Owner?.Position ?? m_Collider.Transform.Position2D;
 
-    private Matrix4x4 ToLocal => Matrix4x4.CreateTranslation(-Anchor.XY0);
+    private Matrix4x4 ToLocal =>
+        m_Owner is { Angle: not 0f } owner
+            ? Matrix4x4.CreateTranslation(-Anchor.XY0) * Matrix4x4.CreateRotationZ(-owner.Angle)
+            : Matrix4x4.CreateTranslation(-Anchor.XY0);
 
     /// <summary>Keeps up with a move; false after any other change, which needs new fixtures.</summary>
     public bool TryFollow()

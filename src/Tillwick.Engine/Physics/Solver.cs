@@ -12,6 +12,7 @@ internal static class Solver
     private const float NearMargin = 0.25f;
 
     private static readonly List<Body2D> s_Bodies = [];
+    private static readonly List<Joint2D> s_Joints = [];
     private static World? s_World;
 
     private static World World => s_World ??= CreateWorld();
@@ -22,7 +23,19 @@ internal static class Solver
 
     public static Vertices ToVertices(ReadOnlySpan<Vector2> points) => new(points.ToArray().Select(ToSolver));
 
-    public static void Reset() => s_World = null;
+    public static void Reset()
+    {
+        s_World = null;
+        s_Joints.Clear();
+    }
+
+    public static void Enlist(Joint2D joint) => s_Joints.Add(joint);
+
+    public static void Withdraw(Joint2D joint)
+    {
+        joint.Unbuild();
+        s_Joints.Remove(joint);
+    }
 
     public static Body Add(Body2D body, Vector2 position)
     {
@@ -35,6 +48,12 @@ internal static class Solver
 
     public static void Remove(Body2D body)
     {
+        foreach (var joint in s_Joints)
+        {
+            if (joint.Uses(body))
+                joint.Unbuild();
+        }
+
         s_Bodies.Remove(body);
         World.Remove(body.Twin);
     }
@@ -61,10 +80,13 @@ internal static class Solver
 
         foreach (var body in s_Bodies)
         {
-            body.BeforeStep();
+            body.BeforeStep(delta);
             if (body.Kind == BodyKind.Dynamic)
                 MirrorSurroundings(body, NearMargin + body.Velocity.Length() * delta, grid);
         }
+
+        foreach (var joint in s_Joints)
+            joint.BuildIfDue(World);
 
         World.Step(delta);
         foreach (var body in s_Bodies)

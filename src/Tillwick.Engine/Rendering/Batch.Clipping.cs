@@ -47,6 +47,7 @@ public sealed partial class Batch
     internal void PushPixelClip(RectInt pixels)
     {
         Flush();
+        DrawSolids();
         m_Clips.Push(pixels);
         m_Device.SetScissor(pixels);
     }
@@ -54,6 +55,7 @@ public sealed partial class Batch
     public void PopClip()
     {
         Flush();
+        DrawSolids();
         m_Clips.Pop();
         m_Device.SetScissor(m_Clips.Count > 0 ? m_Clips.Peek() : null);
     }

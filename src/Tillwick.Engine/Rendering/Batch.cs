@@ -228,7 +228,7 @@ public sealed partial class Batch
         var values = Values?.Hash ?? 0;
         if (m_Material != m_RunMaterial || Texture != m_RunTexture || values != m_RunValues)
             BeginRun(values);
-        else if (m_CornerCount == m_Corners.Length)
+        else if (m_CornerCount == m_Corners.Length || m_WaitingIndexCount > 0)
             Flush();
 
         var corners = Math.Min(quads * 4, m_Corners.Length - m_CornerCount);
@@ -242,6 +242,7 @@ public sealed partial class Batch
     private void BeginRun(ulong values)
     {
         Flush();
+        DrawSolids();
         (m_RunMaterial, m_RunTexture, m_RunValues) = (m_Material, Texture, values);
         m_RunIsHidden = false;
         if (m_IsShapingMask)
@@ -263,11 +264,15 @@ public sealed partial class Batch
     private void EndRun()
     {
         Flush();
+        DrawSolids();
         m_RunMaterial = null;
     }
 
     private void Flush()
     {
+        if (m_WaitingIndexCount > 0)
+            FlushMeshes();
+
         var corners = m_Corners.AsSpan(0, m_CornerCount);
         m_CornerCount = 0;
         if (corners.IsEmpty || m_RunIsHidden)

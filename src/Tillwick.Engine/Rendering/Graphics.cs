@@ -9,6 +9,8 @@ namespace Tillwick.Engine.Rendering;
 public static class Graphics
 {
     private static readonly List<Camera> s_Cameras = [];
+    private static readonly List<PixelReadBack> s_ReadBacks = [];
+    private static readonly List<Operation<Picture>> s_ScreenRequests = [];
     private static Compositor? s_Compositor;
     private static bool s_TargetsAreDrawn;
 
@@ -86,6 +88,9 @@ public static class Graphics
     /// <summary>Forgets the context, before it is destroyed.</summary>
     public static void Detach()
     {
+        foreach (var readBack in s_ReadBacks)
+            readBack.Abandon();
+        s_ReadBacks.Clear();
         Atlas?.Clear();
         s_Compositor = null;
     }
@@ -103,6 +108,8 @@ public static class Graphics
         compositor?.Device.DiscardsPixels = !RasterisesFrames;
         compositor?.BeginFrame(offScreen: WindowSize is { } window && window != Size);
         Draw(compositor, withTargets: true);
+        if (s_ScreenRequests.Count > 0)
+            ReadScreen(compositor);
         compositor?.Present();
         compositor?.Device.DiscardsPixels = false;
         if (compositor is not null)
@@ -115,28 +122,37 @@ public static class Graphics
         if (s_Compositor is not { } compositor)
             return new Texture(Size.X, Size.Y);
 
-        compositor.Device.DiscardsPixels = false;
-        compositor.BeginFrame(offScreen: true);
-
-        // A screenshot shows every sprite as sharp as it is wanted, and every glyph, which a frame may put off for a
-        // frame or two.
-        compositor.Batch.Atlas.AllowsStandIns = false;
-        GlyphAtlas.AllowsLateGlyphs = false;
-        try
-        {
-            Capturing.RaiseSafely();
-            Draw(compositor, withTargets: !s_TargetsAreDrawn);
-        }
-        finally
-        {
-            compositor.Batch.Atlas.AllowsStandIns = true;
-            GlyphAtlas.AllowsLateGlyphs = true;
-        }
+        DrawOffScreen(compositor);
         return compositor.ReadFrame();
     }
 
     /// <summary>Waits until the device has drawn all that it was given.</summary>
     public static void Finish() => Device?.GL.Finish();
+
+    /// <summary>The frame as this one ends, read back without waiting for the device; see <see cref="Rendering.Capture"/>.</summary>
+    internal static Operation<Picture> CaptureLater()
+    {
+        var request = new Operation<Picture>();
+        s_ScreenRequests.Add(request);
+        return request;
+    }
+
+    /// <summary>Begins reading a surface back, to be taken up on a later frame.</summary>
+    internal static Operation<Picture> ReadBack(PixelReadBack readBack)
+    {
+        s_ReadBacks.Add(readBack);
+        return readBack.Operation;
+    }
+
+    /// <summary>Hands over the pictures that the device has read back since. The game loop calls it each frame.</summary>
+    internal static void TakeUpReadBacks()
+    {
+        for (var i = 0; i < s_ReadBacks.Count; i++)
+        {
+            if (s_ReadBacks[i].TryTakeUp())
+                s_ReadBacks.RemoveAt(i--);
+        }
+    }
 
     /// <summary>Replaces the destination (null is the screen) with the source, seen through a material.</summary>
     public static void Blit(Texture? source, RenderTexture? destination, Material? material = null) =>
@@ -191,6 +207,49 @@ public static class Graphics
         DrawCalls = compositor.Device.DrawCalls;
         SpritesRasterised = compositor.Batch.Atlas.Rasterised;
         DrawCallTime = Stopwatch.GetElapsedTime(0, compositor.Device.DrawTicks);
+    }
+
+    /// <summary>
+    /// Draws the present state off screen for a picture of it, with every sprite as sharp as it is wanted and every
+    /// glyph, which a frame may put off for a frame or two.
+    /// </summary>
+    private static void DrawOffScreen(Compositor compositor)
+    {
+        compositor.Device.DiscardsPixels = false;
+        compositor.BeginFrame(offScreen: true);
+        compositor.Batch.Atlas.AllowsStandIns = false;
+        GlyphAtlas.AllowsLateGlyphs = false;
+        try
+        {
+            Capturing.RaiseSafely();
+            Draw(compositor, withTargets: !s_TargetsAreDrawn);
+        }
+        finally
+        {
+            compositor.Batch.Atlas.AllowsStandIns = true;
+            GlyphAtlas.AllowsLateGlyphs = true;
+        }
+    }
+
+    /// <summary>
+    /// Begins reading back the frame just drawn for those who asked for it; an unseen frame, which fills no pixel, is
+    /// drawn off screen for them.
+    /// </summary>
+    private static void ReadScreen(Compositor? drawn)
+    {
+        if (s_Compositor is { } compositor && drawn is null)
+            DrawOffScreen(compositor);
+
+        foreach (var request in s_ScreenRequests)
+        {
+            s_ReadBacks.Add(
+                s_Compositor is { } device
+                    ? new PixelReadBack(device.Device, device.Screen, isOpaque: true, request)
+                    : new PixelReadBack(new Picture(Size.X, Size.Y), request)
+            );
+        }
+        s_ScreenRequests.Clear();
+        s_Compositor?.Device.Select(s_Compositor.Device.Window);
     }
 
     private static void SortCameras()

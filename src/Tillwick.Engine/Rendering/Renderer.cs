@@ -161,6 +161,15 @@ public abstract class Renderer : Component
     /// <summary>Whether it takes the camera's sprite material, rather than the plain one, when it has none.</summary>
     protected virtual bool IsLit => true;
 
+    /// <summary>
+    /// Whether all that it draws is opaque and writes depth, so that it is drawn before everything else. Whatever this
+    /// reads must mark the renderer restyled when it changes.
+    /// </summary>
+    private protected virtual bool SortsAsSolid => Material is { IsSolid: true };
+
+    /// <summary>What its record last took of <see cref="SortsAsSolid"/>.</summary>
+    private protected bool IsRecordedSolid => m_Slot >= 0 && (s_Draws[m_Slot].Flags & DrawFlags.Solid) != 0;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool IsSeenBy(Camera camera, in View view)
     {
@@ -244,6 +253,7 @@ public abstract class Renderer : Component
         draw.Order = DrawList.OrderOf(SortingLayer, SortingOrder);
         (draw.Material, draw.Values) = (Material, m_Values);
         var flags = (draw.Flags & DrawFlags.MoreFigures) | (IsLit ? DrawFlags.Lit : 0);
+        flags |= SortsAsSolid ? DrawFlags.Solid : 0;
         draw.Sprite = null;
         if (MaskInteraction == MaskInteraction.None)
             flags |= RecordQuad(ref draw);
@@ -371,7 +381,7 @@ public abstract class Renderer : Component
     /// <summary>Asks for the culling record in a slot, ahead of a move that marks it.</summary>
     internal static void FetchRecord(int slot) => Prefetch.Value(ref s_Records[slot]);
 
-    private void MarkRestyled()
+    private protected void MarkRestyled()
     {
         if (m_Slot >= 0)
             s_Records[m_Slot].Flags |= CullFlags.Stale | CullFlags.Restyled;

@@ -172,6 +172,31 @@ public abstract partial class Component
         }
     }
 
+    /// <summary>Runs one touch callback of the 3D world, if the class has one of that name; a failure ends only that call.</summary>
+    internal void Call(Callbacks callback, in Collision3D contact)
+    {
+        if (!Traits.Has(callback))
+            return;
+
+        try
+        {
+            // csharpier-ignore
+            switch (callback)
+            {
+                case Callbacks.TriggerEnter: OnTriggerEnter(contact.Other); break;
+                case Callbacks.TriggerStay: OnTriggerStay(contact.Other); break;
+                case Callbacks.TriggerExit: OnTriggerExit(contact.Other); break;
+                case Callbacks.CollisionEnter: OnCollisionEnter(contact); break;
+                case Callbacks.CollisionStay: OnCollisionStay(contact); break;
+                case Callbacks.CollisionExit: OnCollisionExit(contact); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, this);
+        }
+    }
+
     private void Dispatch(Callbacks callback, in Collision2D contact)
     {
         // csharpier-ignore

@@ -213,6 +213,18 @@ public abstract partial class Component : SceneMember
 
     protected virtual void OnCollisionExit(Collision2D collision) { }
 
+    protected virtual void OnTriggerEnter(Collider3D other) { }
+
+    protected virtual void OnTriggerStay(Collider3D other) { }
+
+    protected virtual void OnTriggerExit(Collider3D other) { }
+
+    protected virtual void OnCollisionEnter(Collision3D collision) { }
+
+    protected virtual void OnCollisionStay(Collision3D collision) { }
+
+    protected virtual void OnCollisionExit(Collision3D collision) { }
+
     /// <summary>What an annotated line is made of, handed to the code that writes it.</summary>
     private readonly ref struct Annotation(Component component, ReadOnlySpan<char> text, string kind, int pathLength)
     {

@@ -87,6 +87,41 @@ public sealed partial class Player
         return Frames();
     }
 
+    /// <summary>Two fingers on either side of a point, moving apart or together from one distance to the other.</summary>
+    public Task Pinch(Vector2 center, float fromDistance, float toDistance, float seconds = DragSeconds)
+    {
+        Step($"pinch at {center} from {fromDistance} to {toDistance} pixels apart");
+        return TwoFingers(_ => center, share => float.Lerp(fromDistance, toDistance, share), seconds);
+    }
+
+    /// <summary>Two fingers side by side, this many pixels apart, dragged together from one point to another.</summary>
+    public Task TwoFingerDrag(Vector2 from, Vector2 to, float spread = 100f, float seconds = DragSeconds)
+    {
+        Step($"drag two fingers from {from} to {to}");
+        return TwoFingers(share => Vector2.Lerp(from, to, share), _ => spread, seconds);
+    }
+
+    private async Task TwoFingers(Func<float, Vector2> centerAt, Func<float, float> distanceAt, float seconds)
+    {
+        const int First = 1;
+        const int Second = 2;
+
+        var frames = Math.Max(1, FramesIn(seconds));
+        await Both(TouchPhase.Began, 0f);
+        for (var frame = 1; frame <= frames; frame++)
+            await Both(TouchPhase.Moved, (float)frame / frames);
+        await Both(TouchPhase.Ended, 1f);
+        await Frames(PressFrames);
+
+        Task Both(TouchPhase phase, float share)
+        {
+            var half = new Vector2(distanceAt(share) / 2f, 0f);
+            Devices.Post(InputEvent.ForTouch(First, phase, centerAt(share) - half));
+            Devices.Post(InputEvent.ForTouch(Second, phase, centerAt(share) + half));
+            return Frames();
+        }
+    }
+
     private async Task ClickFirstOf(string description, Func<IEnumerable<SceneObject>> candidates, float seconds)
     {
         Step($"click {description}");

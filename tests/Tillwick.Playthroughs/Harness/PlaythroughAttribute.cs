@@ -11,6 +11,9 @@ public sealed class PlaythroughAttribute(string name) : Attribute
 
     public bool Developer { get; set; }
 
+    /// <summary>Plays clips, so it is skipped on a machine without the system's video library.</summary>
+    public bool NeedsVideo { get; set; }
+
     /// <summary>A long playthrough runs only when it is asked for by its whole name.</summary>
     public bool IsLong { get; set; }
 }

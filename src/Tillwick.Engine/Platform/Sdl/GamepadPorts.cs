@@ -27,6 +27,9 @@ internal sealed unsafe class GamepadPorts : IDisposable
             or SDL_EVENT_GAMEPAD_BUTTON_UP when Translate(next.gbutton.Button) is { } button:
                 Devices.Post(InputEvent.ForGamepadButton((long)next.gbutton.which, button, next.gbutton.down));
                 break;
+            case SDL_EVENT_GAMEPAD_SENSOR_UPDATE when Translate((SDL_SensorType)next.gsensor.sensor) is { } sensor:
+                Devices.Post(InputEvent.ForMotion((long)next.gsensor.which, sensor, Reading(next.gsensor, sensor)));
+                break;
             case SDL_EVENT_GAMEPAD_AXIS_MOTION:
                 var axis = (GamepadAxis)next.gaxis.axis;
                 var level = next.gaxis.value / (float)short.MaxValue;
@@ -73,6 +76,35 @@ internal sealed unsafe class GamepadPorts : IDisposable
 
         m_Motors[id] = Vector2.Zero;
         Devices.Post(InputEvent.ForGamepadAdded((long)id, Translate(SDL_GetGamepadType(gamepad))));
+        foreach (
+            var sensor in (ReadOnlySpan<SDL_SensorType>)
+                [SDL_SensorType.SDL_SENSOR_ACCEL, SDL_SensorType.SDL_SENSOR_GYRO]
+        )
+        {
+            if (SDL_GamepadHasSensor(gamepad, sensor) && !SDL_SetGamepadSensorEnabled(gamepad, sensor, true))
+                EngineLog.Info($"A gamepad's motion sensor could not be switched on: {SDL_GetError()}");
+        }
+    }
+
+    private static MotionSensorKind? Translate(SDL_SensorType sensor) =>
+        sensor switch
+        {
+            SDL_SensorType.SDL_SENSOR_ACCEL => MotionSensorKind.Accelerometer,
+            SDL_SensorType.SDL_SENSOR_GYRO => MotionSensorKind.Gyroscope,
+            _ => null,
+        };
+
+    /// <summary>
+    /// A gamepad's reading as a handheld device's: a gamepad held flat reads as a device lying face up. Its axes run
+    /// right, up out of its face and back towards the player, and its accelerometer reads the push that holds it up;
+    /// a device's run right, up along its face and out of it, and it reads the pull of gravity, in g.
+    /// </summary>
+    private static Vector3 Reading(in SDL_GamepadSensorEvent reading, MotionSensorKind sensor)
+    {
+        var (right, up, back) = (reading.data[0], reading.data[1], reading.data[2]);
+        return sensor == MotionSensorKind.Accelerometer
+            ? -new Vector3(right, -back, up) / SDL_STANDARD_GRAVITY
+            : new Vector3(right, -back, up);
     }
 
     private static GamepadKind Translate(SDL_GamepadType type) =>

@@ -18,6 +18,9 @@ internal sealed class Compositor(GraphicsDevice device)
 
     public bool IsPaused { get; set; }
 
+    /// <summary>Where the frame is put together: the window, or a texture when it is drawn off screen.</summary>
+    public Surface Screen => m_Screen;
+
     public void BeginFrame(bool offScreen)
     {
         Batch.Atlas.Trim();

@@ -242,7 +242,7 @@ internal sealed class DrawList
             (draw.Group, draw.GroupEpoch) = (renderer.Group, SortingGroup.Epoch);
         var parent = draw.Group is { } group ? NodeOf(group, view) : None;
         var depth = parent == None ? view.DepthOf(draw.Origin.AsVector3()) : 0f;
-        var pass = draw.Material is { IsSolid: true } ? 0 : BlendedFlag;
+        var pass = (draw.Flags & DrawFlags.Solid) != 0 ? 0 : BlendedFlag;
         m_Sorter.Add(pass | KeyOf(draw.Order, depth));
         m_Nodes.Add(new Node(renderer, parent));
         return ref CollectionsMarshal.AsSpan(m_Nodes)[^1];

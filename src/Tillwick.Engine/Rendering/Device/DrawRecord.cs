@@ -57,4 +57,7 @@ internal enum DrawFlags : byte
 
     /// <summary>It tells more figures than <see cref="DrawRecord.Figure"/>, which only the renderer knows.</summary>
     MoreFigures = 8,
+
+    /// <summary>All that it draws is opaque and writes depth, so that it is drawn before everything else.</summary>
+    Solid = 16,
 }

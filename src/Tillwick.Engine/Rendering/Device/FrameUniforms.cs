@@ -17,5 +17,6 @@ internal static class FrameUniforms
         globals.SetVector(s_ScreenSize, new Vector2(targetSize.X, targetSize.Y));
         globals.SetFloat(s_Time, (float)Time.Now);
         globals.SetFloat(s_UnscaledTime, (float)Time.UnscaledNow);
+        Lighting.Publish(globals);
     }
 }

@@ -27,12 +27,16 @@ internal sealed unsafe partial class GraphicsDevice
         GL.Disable(EnableCap.Dither);
         GL.DepthFunc(DepthFunction.Lequal);
         GL.FrontFace(FrontFaceDirection.CW);
-        GL.BindVertexArray(GL.GenVertexArray());
+        m_QuadArray = GL.GenVertexArray();
+        GL.BindVertexArray(m_QuadArray);
         m_StreamBuffer = GL.GenBuffer();
         GL.BindBuffer(BufferTargetARB.ArrayBuffer, m_StreamBuffer);
         DescribeVertices();
         for (var attribute = 0u; attribute < 3; attribute++)
             GL.EnableVertexAttribArray(attribute);
+
+        // Quads carry no normal: a lit shader reads them as facing the camera.
+        GL.VertexAttrib3(3, 0f, 0f, -1f);
         QuadIndices = CreateQuadIndices(QuadsPerDraw);
         GL.BindBuffer(BufferTargetARB.ElementArrayBuffer, QuadIndices);
     }
@@ -63,6 +67,9 @@ internal sealed unsafe partial class GraphicsDevice
         while (AbandonedBuffers.TryDequeue(out var buffer))
             GL.DeleteBuffer(buffer);
     }
+
+    /// <summary>The surface that draws go to now.</summary>
+    public Surface? Selected => m_Selected;
 
     public void Select(Surface surface)
     {

@@ -56,8 +56,12 @@ internal sealed unsafe class TextureStorage
         m_MipmapsAreStale = true;
     }
 
+    /// <summary>Waits for every draw that the device was given, and reads the pixels.</summary>
     public byte[] Read()
     {
+        // A software driver may still be filling earlier draws on threads of its own, and would hand back the pixels
+        // that it has filled so far.
+        m_GL.Finish();
         var pixels = new byte[m_Size.X * m_Size.Y * 4];
         Device.BindForEditing(Handle);
         fixed (byte* first = pixels)

@@ -47,6 +47,9 @@ public sealed class Material : DataAsset
         private set => field.CopyFrom(value);
     } = new();
 
+    /// <summary>Whether its shader declares this uniform; see <see cref="Shader.HasProperty"/>.</summary>
+    public bool HasProperty(ShaderProperty property) => Shader.HasProperty(property);
+
     public Color Color
     {
         get => Values.GetColor(ShaderProperty.Color);

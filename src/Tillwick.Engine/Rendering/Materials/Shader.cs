@@ -9,6 +9,7 @@ public sealed class Shader : IContentValue<Shader>
     private static readonly HashSet<string> s_GlobalKeywords = [];
 
     private readonly string[] m_Tags;
+    private readonly HashSet<ShaderProperty> m_Properties;
 
     private Shader(string name, ShaderSource vertex, ShaderSource fragment)
     {
@@ -17,6 +18,7 @@ public sealed class Shader : IContentValue<Shader>
         Fragment = fragment;
         m_Tags = [.. vertex.Pragmas("tag").Union(fragment.Pragmas("tag"))];
         Keywords = [.. vertex.Pragmas("keyword").Union(fragment.Pragmas("keyword"))];
+        m_Properties = [.. vertex.Uniforms.Concat(fragment.Uniforms).Select(static name => new ShaderProperty(name))];
     }
 
     public static Shader Sprite { get; } = Find("sprite")!;
@@ -67,6 +69,12 @@ public sealed class Shader : IContentValue<Shader>
 
     /// <summary>Whether the source has the line <c>#pragma tag Name</c>.</summary>
     public bool HasTag(string tag) => m_Tags.Contains(tag);
+
+    /// <summary>
+    /// Whether either stage declares this uniform, so that a component can leave alone the values that a material's
+    /// shader would never read.
+    /// </summary>
+    public bool HasProperty(ShaderProperty property) => m_Properties.Contains(property);
 
     public override string ToString() => Name;
 

@@ -8,6 +8,7 @@ internal sealed class ShaderSource
     private readonly StringBuilder m_Text = new();
     private readonly List<string> m_Files = [];
     private readonly List<(string Kind, string Name)> m_Pragmas = [];
+    private readonly List<string> m_Uniforms = [];
 
     /// <summary>Says which file each number in a compiler's message stands for.</summary>
     public string FileLegend => string.Join(", ", m_Files.Select((file, number) => $"{number} is {file}"));
@@ -24,6 +25,9 @@ internal sealed class ShaderSource
 
     public IEnumerable<string> Pragmas(string kind) =>
         m_Pragmas.Where(pragma => pragma.Kind == kind).Select(pragma => pragma.Name);
+
+    /// <summary>The names of the uniforms that the stage declares, its includes' among them.</summary>
+    public IReadOnlyList<string> Uniforms => m_Uniforms;
 
     public string WithKeywords(IEnumerable<string> keywords) =>
         $"#version 330 core\n{string.Concat(keywords.Select(keyword => $"#define {keyword} 1\n"))}{m_Text}";
@@ -55,6 +59,10 @@ internal sealed class ShaderSource
                 case ["#pragma", var kind and ("tag" or "keyword"), var name, ..]:
                     m_Pragmas.Add((kind, name));
                     m_Text.Append('\n');
+                    break;
+                case ["uniform", _, var declared, ..]:
+                    m_Uniforms.Add(declared.Split('[', ';', '=')[0]);
+                    m_Text.Append(line).Append('\n');
                     break;
                 default:
                     m_Text.Append(line).Append('\n');

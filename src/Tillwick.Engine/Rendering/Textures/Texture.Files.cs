@@ -36,6 +36,20 @@ public partial class Texture : IContentValue<Texture>
         return new Texture(width, height) { m_Pixels = Flipped(pixels, height) };
     }
 
+    /// <summary>A copy of the pixels, to keep, change or save; an alpha texture comes out white.</summary>
+    public Picture ToPicture()
+    {
+        var pixels = ReadPixels();
+        if (Format == TextureFormat.Rgba)
+            return Picture.Of(Width, Height, (byte[])pixels.Clone());
+
+        // Colours are kept multiplied by their alpha, so white at an alpha is that alpha in every channel.
+        var spread = new byte[pixels.Length * 4];
+        for (var i = 0; i < pixels.Length; i++)
+            spread.AsSpan(i * 4, 4).Fill(pixels[i]);
+        return Picture.Of(Width, Height, spread);
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);

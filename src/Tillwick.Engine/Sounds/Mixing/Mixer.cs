@@ -7,13 +7,13 @@ internal sealed class Mixer
     private const int BlockSamples = 256;
 
     private readonly Lock m_Lock = new();
-    private readonly List<Voice> m_Voices = [];
+    private readonly List<IMixedVoice> m_Voices = [];
     private readonly Limiter m_Limiter = new();
 
     public float EffectsGain { get; set; } = 1f;
     public float MusicGain { get; set; } = 1f;
 
-    public void Add(Voice voice)
+    public void Add(IMixedVoice voice)
     {
         lock (m_Lock)
             m_Voices.Add(voice);

@@ -3,7 +3,7 @@ using Tillwick.Engine.Sounds.Synthesis;
 namespace Tillwick.Engine.Sounds.Mixing;
 
 /// <summary>One clip being mixed. The game thread sets its targets and the audio thread glides to them.</summary>
-internal sealed class Voice(Task<Recording> clip, SoundBus bus, bool loops, float startSeconds = 0f)
+internal sealed class Voice(Task<Recording> clip, SoundBus bus, bool loops, float startSeconds = 0f) : IMixedVoice
 {
     /// <summary>Short enough to seem instant, long enough not to click.</summary>
     public const float QuickFade = 0.01f;

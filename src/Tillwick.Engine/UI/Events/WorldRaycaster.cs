@@ -26,6 +26,31 @@ public abstract class WorldRaycaster : Component
     /// <summary>Adds what the ray meets, in any order.</summary>
     protected abstract void Raycast(Camera camera, Ray ray, List<PointerHit> hits);
 
+    /// <summary>Whether a pointer handler at or above the object answers for it.</summary>
+    private protected static bool HasHandler(SceneObject target)
+    {
+        for (var node = target.Transform; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.SceneObject.ComponentList)
+            {
+                if (
+                    component
+                        is IPointerClickHandler
+                            or IPointerDownHandler
+                            or IPointerUpHandler
+                            or IPointerEnterHandler
+                            or IPointerExitHandler
+                            or IDragHandler
+                            or IDropHandler
+                            or IScrollHandler
+                    && component is not IPointerFilter { WantsPointer: false }
+                )
+                    return true;
+            }
+        }
+        return false;
+    }
+
     protected override void OnEnable() => s_Enabled.Add(this);
 
     protected override void OnDisable() => s_Enabled.Remove(this);

@@ -29,28 +29,4 @@ public sealed class WorldRaycaster2D : WorldRaycaster
                 );
         }
     }
-
-    private static bool HasHandler(SceneObject target)
-    {
-        for (var node = target.Transform; node is not null; node = node.Parent)
-        {
-            foreach (var component in node.SceneObject.ComponentList)
-            {
-                if (
-                    component
-                        is IPointerClickHandler
-                            or IPointerDownHandler
-                            or IPointerUpHandler
-                            or IPointerEnterHandler
-                            or IPointerExitHandler
-                            or IDragHandler
-                            or IDropHandler
-                            or IScrollHandler
-                    && component is not IPointerFilter { WantsPointer: false }
-                )
-                    return true;
-            }
-        }
-        return false;
-    }
 }
