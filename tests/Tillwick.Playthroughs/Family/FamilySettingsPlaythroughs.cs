@@ -1,4 +1,5 @@
 using Tillwick.Family.Members;
+using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Forms;
 
 namespace Tillwick.Playthroughs.Family;
@@ -37,6 +38,14 @@ internal static class FamilySettingsPlaythroughs
         await play.UntilText("05-03-2024");
         play.Expect(!picker.SceneObject.IsActive);
         play.Shot("picked");
+
+        play.Step("A built check button starts off and flips on each press");
+        var check = await play.UntilFound<PopulateCheckButtonWithArt>();
+        play.Expect(!check.GetState());
+        await play.Click("Makers/Check");
+        await play.Until(check.GetState);
+        await play.Click("Makers/Check");
+        await play.Until(() => !check.GetState());
         play.Restart(ThePlaceIsKept);
     }
 

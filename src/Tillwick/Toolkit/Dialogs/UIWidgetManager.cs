@@ -1,3 +1,5 @@
+using Tillwick.Family.Creation;
+using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
 
 namespace Tillwick.Toolkit.Dialogs;
@@ -59,6 +61,9 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     [Authored]
     private ObjectTemplate? loadingScreen;
 
+    [Authored]
+    private AvatarSelectKindPopUp? selectAvatarKindPopUp;
+
     /// <summary>
     /// The pop-ups on the news and pop-up layers, closing or not. The shared backdrop is none of them: it stays on the
     /// layer while it fades after the last one has gone, and a key pressed then is meant for what lies below.
@@ -116,6 +121,27 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
 
     public SceneObject CreateCustomScreen(SceneObject template, Transform? layer = null) =>
         template.Spawn(layer ?? popUpLayer);
+
+    /// <summary>Asks for the kind of a new member, unless the family is already as large as it may grow.</summary>
+    public void ShowAvatarSelectPopUp(bool fromCarousel)
+    {
+        if ((FamilyInfoManager.GetInstance()?.GetMembers().Count ?? 0) >= FamilyInfoManager.MAX_FAMILY_MEMBERS)
+        {
+            ShowInfoDialog("ERROR_CREATING_MAX_AVATARS_REACHED", null, "INFODIALOGUE_OK_BTN");
+            return;
+        }
+        CreateAvatarSelectPopup(fromCarousel);
+    }
+
+    public void CreateAvatarSelectPopup(bool fromCarousel)
+    {
+        if (selectAvatarKindPopUp == null)
+        {
+            Log.w("There is no such screen to open here");
+            return;
+        }
+        selectAvatarKindPopUp.Spawn(popUpLayer).SetIsFromCarousel(fromCarousel);
+    }
 
     /// <summary>Offers to share this family with another device or to join another family.</summary>
     public SceneObject? ShowFamilyJoinShareScreen() => OpenInFront(familyJoinShareScreen);

@@ -12,6 +12,13 @@ public sealed class HapticFeedbackTrigger : Component, IPointerDownHandler, IPoi
     [Authored]
     private HapticFeedbackType onUpHapticFeedbackType;
 
+    /// <summary>What a press plays.</summary>
+    public HapticFeedbackType OnDownType
+    {
+        get => onDownHapticFeedbackType;
+        set => onDownHapticFeedbackType = value;
+    }
+
     public void OnPointerDown(PointerEvent e) => HapticFeedback.Play(onDownHapticFeedbackType);
 
     public void OnPointerUp(PointerEvent e) => HapticFeedback.Play(onUpHapticFeedbackType);

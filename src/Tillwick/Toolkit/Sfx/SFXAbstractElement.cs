@@ -19,7 +19,7 @@ public abstract class SFXAbstractElement : Component
     {
         if (replay)
             Stop(false);
-        if (playing || audioNames.Length == 0)
+        if (playing || !HasChoices)
             return;
 
         playing = true;
@@ -35,6 +35,9 @@ public abstract class SFXAbstractElement : Component
         playing = false;
         SFXManager.GetInstance()?.Stop(finalKey, endLoop);
     }
+
+    /// <summary>Whether there is any key to choose from.</summary>
+    protected virtual bool HasChoices => audioNames.Length > 0;
 
     protected abstract string Choose();
 }

@@ -1,3 +1,5 @@
+using Tillwick.Family.Members;
+
 namespace Tillwick.Toolkit.Sfx;
 
 /// <summary>Plays the sound elements on and below its object by key.</summary>
@@ -35,6 +37,19 @@ public sealed class SFXManager : Singleton<SFXManager>
         else
         {
             Log.w("[SFX] sfx key not found: sfxKey={0}", sfx);
+        }
+    }
+
+    public void PlayMemberSfx(FamilyMember member, string sfx, bool replay = true) =>
+        PlayMemberSfx(member.kind, member.gender, sfx, replay);
+
+    /// <summary>Plays a sound in a member's voice; a key that is no such sound plays nothing.</summary>
+    public void PlayMemberSfx(FamilyMember.Kind kind, int gender, string sfx, bool replay = true)
+    {
+        if (sfxAbstractCalls.TryGetValue(sfx, out var choice) && choice is SFXFamilyMemberElement voice)
+        {
+            voice.PlayFamilySfx(kind, gender, replay);
+            sfxAbstractLayers.SingleAdd(voice);
         }
     }
 
