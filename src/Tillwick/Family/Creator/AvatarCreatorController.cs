@@ -8,6 +8,7 @@ using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Events;
 using Tillwick.Toolkit.Sfx;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Family.Creator;
 
@@ -125,12 +126,16 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
 
         fiMan = FamilyInfoManager.GetInstance();
         repo = AvatarRepository.GetInstance();
-        newMember = fiMan?.GetTemporaryMember() ?? fiMan?.GetCurrentMember();
-        if (fiMan is null || repo is null || newMember is null)
+        if (fiMan is null || repo is null)
         {
-            Log.e("The avatar creator has no family, catalogue or member to work on.");
+            Log.e("The avatar creator has no family or catalogue to work on.");
             yield break;
         }
+
+        // Opened with no member chosen, as a launch straight into it is, the creator makes a kid.
+        if (fiMan.GetTemporaryMember() is null && fiMan.GetCurrentMember() is null)
+            fiMan.SetTemporaryMember(GenerateDefaultMember(FamilyMember.Kind.KID));
+        newMember = fiMan.GetTemporaryMember() ?? fiMan.GetCurrentMember()!;
 
         originalName = newMember.name;
         originalGender = newMember.gender;
@@ -167,7 +172,7 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
         if ((kid ? kidController : adultController) is { } controller)
             art.SetAnimator(controller);
         art.ToggleAnimationController(true);
-        avatarName?.Text = member.name;
+        avatarName?.Text = NameShown(member.name);
 
         partsPanel.SetUp();
         canvasGroup?.SceneObject.SetActive(false);
@@ -280,8 +285,33 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
 
     private void ColourChanged(AvatarRepository.AvatarPartEnum slot)
     {
+        foreach (var button in Stage.FindAll<AvatarPartBtn>())
+            button.UpdateTint();
         SFXManager.GetInstance()?.PlayInLayer(setAccesesorySFX, true);
         particlesSpawner?.SpawnParticles(avatarArt!.GetPartPosition(slot));
+    }
+
+    /// <summary>The colour a slot wears now, which its part buttons show their pictures in.</summary>
+    public Color IconTint(AvatarRepository.AvatarPartEnum slot)
+    {
+        if (avatarArt is not BipedAvatarArt biped)
+            return Color.White;
+
+        var hair = biped.GetHairPC();
+        return slot switch
+        {
+            AvatarRepository.AvatarPartEnum.HEAD => biped.GetHeadColor(),
+            AvatarRepository.AvatarPartEnum.BODY => biped.GetMainColor(),
+            AvatarRepository.AvatarPartEnum.HAIR => hair.GetMainColor(),
+            AvatarRepository.AvatarPartEnum.FACE or AvatarRepository.AvatarPartEnum.CHEEK =>
+                biped.facePC.GetMainColor(),
+            AvatarRepository.AvatarPartEnum.EYE => biped.leftEyePC.GetMainColor(),
+            AvatarRepository.AvatarPartEnum.BROW => biped.leftBrowPC.GetMainColor(),
+            AvatarRepository.AvatarPartEnum.NOSE => biped.nosePC.GetMainColor(),
+            AvatarRepository.AvatarPartEnum.FACIAL_HAIR => biped.facialHairPC.GetMainColor(),
+            AvatarRepository.AvatarPartEnum.GLASSES => biped.glassesPC.GetMainColor(),
+            _ => Color.White,
+        };
     }
 
     public Color GetHoodieColor() => avatarArt?.GetMainColor() ?? Color.White;
@@ -301,8 +331,12 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
             return;
 
         newMember.name = name;
-        avatarName?.Text = name;
+        avatarName?.Text = NameShown(name);
     }
+
+    /// <summary>A new member's name is a key, KID_NAME or ADULT_NAME, shown in the user's language.</summary>
+    private static string NameShown(string name) =>
+        LocalizationUtility.Localize(name) is { Length: > 0 } text ? text : name;
 
     public void StopRandomSpin() => randomSpinner?.Enabled = false;
 

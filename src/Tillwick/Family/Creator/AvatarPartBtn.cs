@@ -51,6 +51,7 @@ public sealed class AvatarPartBtn : Component
     private IText? priceLabel;
     private bool hasTintedComponent;
     private AvatarPartEnum slot;
+    private Color? tintOfAccessory;
 
     public bool HasTintedComponent => hasTintedComponent;
 
@@ -92,8 +93,20 @@ public sealed class AvatarPartBtn : Component
         // An invisible part shows an empty circle rather than words, for children who cannot read.
         noneIcon?.SetActive(icon is null && !hasTintedComponent);
         part_txt?.Text = "";
+        tintOfAccessory = part is AvatarHeadAccessory worn
+            ? worn.accessory?.GetInChildren<SpriteRenderer>()?.Color
+            : null;
+        UpdateTint();
         UpdateIcon();
         newTag?.SetActive(IsTaggedAsNew());
+    }
+
+    /// <summary>Parts are drawn in key colours; the picture shows them in the colours the avatar wears now.</summary>
+    public void UpdateTint()
+    {
+        var main = tintOfAccessory ?? AvatarCreatorController.GetInstance()?.IconTint(slot) ?? Color.White;
+        part_img.Color = main;
+        part_back_img?.Color = main;
     }
 
     public bool IsTaggedAsNew() => Locks?.IsAvatarPartTaggedAsNew(part_id) ?? false;
