@@ -50,13 +50,16 @@ internal static class CreatorPlaythroughs
         play.Step("The tabs at 1024 x 768, walked back with the left arrow");
         await play.Resize(1024, 768);
         await play.Seconds(0.3f);
-        for (int tab = panel.CurrentTab; tab > 0; )
+        await GoToTab(play, panel, AvatarPartEnum.HEAD_ACC_TOP_SIDE);
+        while (true)
         {
+            int tab = panel.CurrentTab;
+            play.Shot($"square-{tab:00}-{panel.SlotOfTab(tab)}");
+            if (tab == 0)
+                break;
             await play.Click("Header/Left");
             await play.Until(() => panel.CurrentTab < tab);
-            tab = panel.CurrentTab;
-            await play.Seconds(0.5f);
-            play.Shot($"square-{tab:00}-{panel.SlotOfTab(tab)}");
+            await play.Seconds(0.6f);
         }
         await play.Resize(1280, 720);
 

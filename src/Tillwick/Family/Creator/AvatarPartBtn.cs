@@ -1,5 +1,6 @@
 using System.Globalization;
 using MardoviUtils;
+using Tillwick.Family.Avatars.Controllers;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Locks;
 using Tillwick.Family.Stars;
@@ -51,7 +52,7 @@ public sealed class AvatarPartBtn : Component
     private IText? priceLabel;
     private bool hasTintedComponent;
     private AvatarPartEnum slot;
-    private Color? tintOfAccessory;
+    private bool plainAccessory;
 
     public bool HasTintedComponent => hasTintedComponent;
 
@@ -93,9 +94,13 @@ public sealed class AvatarPartBtn : Component
         // An invisible part shows an empty circle rather than words, for children who cannot read.
         noneIcon?.SetActive(icon is null && !hasTintedComponent);
         part_txt?.Text = "";
-        tintOfAccessory = part is AvatarHeadAccessory worn
-            ? worn.accessory?.GetInChildren<SpriteRenderer>()?.Color
-            : null;
+        // A plain accessory is drawn in its own colours; one in key colours takes the hood's, as it does when worn.
+        if (part is AvatarHeadAccessory { accessory: { } template })
+        {
+            var art = template.GetInChildren<SpriteRenderer>();
+            part_img.Material = art?.Material;
+            plainAccessory = template.Get<AdultAvatarAccessory>() is not { tinteableSprites.Count: > 0 };
+        }
         UpdateTint();
         UpdateIcon();
         newTag?.SetActive(IsTaggedAsNew());
@@ -104,7 +109,12 @@ public sealed class AvatarPartBtn : Component
     /// <summary>Parts are drawn in key colours; the picture shows them in the colours the avatar wears now.</summary>
     public void UpdateTint()
     {
-        var main = tintOfAccessory ?? AvatarCreatorController.GetInstance()?.IconTint(slot) ?? Color.White;
+        var tinted = slot is AvatarPartEnum.HEAD_ACC_TOP_CENTER or AvatarPartEnum.HEAD_ACC_TOP_SIDE
+            ? AvatarPartEnum.HEAD
+            : slot;
+        var main = plainAccessory
+            ? Color.White
+            : AvatarCreatorController.GetInstance()?.IconTint(tinted) ?? Color.White;
         part_img.Color = main;
         part_back_img?.Color = main;
     }
