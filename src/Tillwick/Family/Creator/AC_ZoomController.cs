@@ -68,6 +68,7 @@ public sealed partial class AC_ZoomController : Component
     private Vector3 headCenterPosOut;
     private Vector3 headAngleOut;
     private float timer;
+    private Vector2Int alignedTo;
 
     public bool Zooming
     {
@@ -126,13 +127,7 @@ public sealed partial class AC_ZoomController : Component
     protected override void OnStart()
     {
         isFacetrackEnabled = faceTracking.IsAlive && faceTracking.Enabled;
-        if (alignXPositionToCanvas && canvasPosition is not null)
-        {
-            float x = Transform.Parent is { } parent
-                ? parent.PointToLocal(canvasPosition.Position).X
-                : canvasPosition.Position.X;
-            localPosZoomBody.X = localPosZoomFace.X = localPosZoomAccessories.X = localPosZoomConfirmation.X = x;
-        }
+        AlignToCanvas();
         if (useSetPositionAsInitial)
             return;
 
@@ -141,8 +136,28 @@ public sealed partial class AC_ZoomController : Component
         Transform.LocalScale = scale;
     }
 
+    /// <summary>
+    /// Stands the framings under a mark of the interface, so that the rig keeps beside the panels whatever the window's
+    /// shape; taken again when the window changes size.
+    /// </summary>
+    private void AlignToCanvas()
+    {
+        if (!alignXPositionToCanvas || canvasPosition is not UIRect mark || Camera.Main is not { } view)
+            return;
+
+        alignedTo = new Vector2Int(Screen.Width, Screen.Height);
+        LayoutSystem.Flush();
+        var world = view.ScreenToWorld(mark.ScreenRect.Center.XY0.WithZ(-view.Transform.Position.Z));
+        float x = Transform.Parent is { } parent ? parent.PointToLocal(world).X : world.X;
+        float shift = x - localPosZoomBody.X;
+        localPosZoomBody.X = localPosZoomFace.X = localPosZoomAccessories.X = localPosZoomConfirmation.X = x;
+        Transform.LocalPosition += new Vector3(shift, 0f, 0f);
+    }
+
     protected override void OnUpdate()
     {
+        if (alignXPositionToCanvas && (alignedTo.X != Screen.Width || alignedTo.Y != Screen.Height))
+            AlignToCanvas();
         if (!zooming)
             return;
 
