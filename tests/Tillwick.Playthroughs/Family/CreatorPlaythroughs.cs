@@ -80,6 +80,37 @@ internal static class CreatorPlaythroughs
         play.Restart(TheKidIsStillThere);
     }
 
+    [Playthrough("creator-new-adult", Scene = "FamilyDeveloper")]
+    public static async Task AnAdultHasABeardTab(Player play)
+    {
+        await play.UntilText("Where we live");
+        await play.Click("Sharing/NewMember");
+        await play.Click("Kinds/ADULT");
+        var panel = await OpenedCreator(play);
+        play.ExpectEqual("ADULT_NAME", AvatarCreatorController.GetInstance()!.Member!.name);
+
+        play.Step("A grown-up's tabs: the facial hair is one of them");
+        var rig = Stage.Find("AdultRig")!.Require<AC_ZoomController>();
+        var visited = new List<AvatarPartEnum>();
+        while (true)
+        {
+            var slot = panel.SlotOfTab(panel.CurrentTab);
+            visited.Add(slot);
+            play.ExpectEqual(AC_ZoomController.ZoomFor(slot, faceTracked: false), rig.Target);
+            if (slot is AvatarPartEnum.BODY or AvatarPartEnum.FACIAL_HAIR or AvatarPartEnum.HEAD_ACC_TOP_SIDE)
+            {
+                await play.Seconds(0.6f);
+                play.Shot($"wide-{panel.CurrentTab:00}-{slot}");
+            }
+            if (panel.CurrentTab == panel.TabCount - 1)
+                break;
+            int tab = panel.CurrentTab;
+            await play.Click("Header/Right");
+            await play.Until(() => panel.CurrentTab > tab);
+        }
+        play.ExpectEqual(panel.TabCount, visited.Count);
+    }
+
     private static async Task TheKidIsStillThere(Player play)
     {
         await play.Frames(30);
