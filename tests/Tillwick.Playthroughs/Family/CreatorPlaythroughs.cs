@@ -2,7 +2,9 @@ using Tillwick.App.Navigation;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Heads;
 using Tillwick.Family.Creator;
+using Tillwick.Family.Locks;
 using Tillwick.Family.Members;
+using Tillwick.Family.Stars;
 using Tillwick.Toolkit.Lifetimes;
 using static Tillwick.Family.Avatars.Catalogue.AvatarRepository;
 
@@ -109,6 +111,43 @@ internal static class CreatorPlaythroughs
             await play.Until(() => panel.CurrentTab > tab);
         }
         play.ExpectEqual(panel.TabCount, visited.Count);
+    }
+
+    [Playthrough("creator-buy-part", Scene = "AvatarCreatorAndEditor")]
+    public static async Task ALockedPartIsBoughtOrRefused(Player play)
+    {
+        var panel = await OpenedCreator(play);
+        await GoToTab(play, panel, AvatarPartEnum.HEAD_ACC_TOP_CENTER);
+        int stars = StarManager.GetStarCount();
+        var buttons = Stage.FindAll<AvatarPartBtn>();
+        var affordable = Array.Find(buttons, b => b.SceneObject.IsActive && b.IsLocked && b.starCost <= stars)!;
+        var dear = Array.Find(buttons, b => b.SceneObject.IsActive && b.IsLocked && b.starCost > stars)!;
+
+        play.Step("One too dear selects nothing and opens the star screen");
+        await play.Click(dear.SceneObject);
+        await play.Until(() => Stage.Find<StarScreen>() is not null);
+        play.Expect(Array.TrueForAll(buttons, b => b.Get<Toggle>() is not { IsOn: true }));
+        play.Expect(dear.IsLocked);
+        await play.Press(Key.Escape);
+        await play.Until(() => Stage.Find<StarScreen>() is null, 5f);
+
+        play.Step("One within the stars costs its price and stays unlocked");
+        int price = affordable.starCost;
+        await play.Click(affordable.SceneObject);
+        await play.Until(() => !affordable.IsLocked);
+        play.ExpectEqual(stars - price, StarManager.GetStarCount());
+        play.Expect(affordable.priceTag is { ActiveSelf: false });
+        play.Shot("bought");
+        play.Notes[NameKey] = affordable.part_id;
+        play.Restart(TheBoughtPartStaysUnlocked);
+    }
+
+    private static async Task TheBoughtPartStaysUnlocked(Player play)
+    {
+        await play.Frames(30);
+        var locks = LockedContentManager.GetInstance()!;
+        await play.Until(() => locks.IsReady);
+        play.Expect(!locks.IsLockedAvatarPart(play.Notes[NameKey]));
     }
 
     private static async Task TheKidIsStillThere(Player play)
