@@ -91,6 +91,18 @@ internal static class CreatorPlaythroughs
         var panel = await OpenedCreator(play);
         play.ExpectEqual("ADULT_NAME", AvatarCreatorController.GetInstance()!.Member!.name);
 
+        play.Step("Choosing who it is shows the body that will be kept, and sparkles");
+        var creator = AvatarCreatorController.GetInstance()!;
+        int sparks = CountSparks();
+        await play.Click("Gender/Female");
+        await play.Until(() => creator.Member!.gender == 0 && CountSparks() > sparks);
+        var body = ((BipedAvatarArt)creator.AvatarArt!).bodyPC.bodyArt.Sprite;
+        await play.Seconds(0.6f);
+        play.Shot("female");
+        await play.Click("Gender/Male");
+        await play.Until(() => creator.Member!.gender == 1);
+        await play.Until(() => ((BipedAvatarArt)creator.AvatarArt!).bodyPC.bodyArt.Sprite != body);
+
         play.Step("A grown-up's tabs: the facial hair is one of them");
         var rig = Stage.Find("AdultRig")!.Require<AC_ZoomController>();
         var visited = new List<AvatarPartEnum>();

@@ -323,6 +323,11 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
 
         newMember.gender = gender;
         avatarArt.SetGender(gender);
+        // The body and a woman's facial hair follow the gender only as a seed is imported, as the saved head and
+        // every later showing will import it; showing the same here keeps the preview true to what is kept.
+        avatarArt.Import(avatarArt.Export(), gender);
+        SFXManager.GetInstance()?.PlayInLayer(setAvatarFeatureSFX, true);
+        particlesSpawner?.SpawnParticles(avatarArt.GetPartPosition(AvatarRepository.AvatarPartEnum.BODY));
     }
 
     public void SetName(string name)
