@@ -343,6 +343,13 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
     private static string NameShown(string name) =>
         LocalizationUtility.Localize(name) is { Length: > 0 } text ? text : name;
 
+    /// <summary>The avatar hops now and then to invite a first choice, until one is made.</summary>
+    public void Beckon()
+    {
+        if (panelsVisible && !saving && avatarArt is BipedAvatarArt biped)
+            biped.SwapAnimation();
+    }
+
     public void StopRandomSpin() => randomSpinner?.Enabled = false;
 
     public void Done()
