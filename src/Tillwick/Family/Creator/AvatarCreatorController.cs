@@ -314,6 +314,12 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
         };
     }
 
+    /// <summary>The second colour of a slot's pictures: the hair's own, else the white of the drawings.</summary>
+    public Color IconSecondTint(AvatarRepository.AvatarPartEnum slot) =>
+        slot == AvatarRepository.AvatarPartEnum.HAIR && avatarArt is BipedAvatarArt biped
+            ? biped.GetHairPC().GetSecondColor()
+            : Color.White;
+
     public Color GetHoodieColor() => avatarArt?.GetMainColor() ?? Color.White;
 
     public void SetGender(int gender)

@@ -16,6 +16,7 @@ namespace Tillwick.Family.Creator;
 public sealed class AvatarPartBtn : Component
 {
     private static readonly int s_Unlock = Animator.Hash("Unlock");
+    private static readonly ShaderProperty s_DesiredColorR = new("_DesiredColorR");
 
     [Authored]
     public Image part_img;
@@ -115,8 +116,14 @@ public sealed class AvatarPartBtn : Component
         var main = plainAccessory
             ? Color.White
             : AvatarCreatorController.GetInstance()?.IconTint(tinted) ?? Color.White;
+        var second = AvatarCreatorController.GetInstance()?.IconSecondTint(slot) ?? Color.White;
         part_img.Color = main;
-        part_back_img?.Color = main;
+        part_img.Values.SetColor(s_DesiredColorR, second);
+        if (part_back_img is not null)
+        {
+            part_back_img.Color = main;
+            part_back_img.Values.SetColor(s_DesiredColorR, second);
+        }
     }
 
     public bool IsTaggedAsNew() => Locks?.IsAvatarPartTaggedAsNew(part_id) ?? false;
