@@ -20,6 +20,14 @@ public abstract class Graphic : UIComponent, IRectListener
     [Authored]
     public Material? Material { get; set; }
 
+    /// <summary>
+    /// Shader values for this graphic alone, for a material that reads more than its colour. Neighbours with equal
+    /// values are still drawn together.
+    /// </summary>
+    public ShaderValues Values => m_Values ??= new ShaderValues();
+
+    private ShaderValues? m_Values;
+
     /// <summary>Pointers stop at this graphic and do not reach what lies behind it.</summary>
     [Authored]
     public bool CatchesPointer { get; set; } = true;
@@ -79,7 +87,7 @@ public abstract class Graphic : UIComponent, IRectListener
 
         batch.Transform = Transform.LocalToWorld;
         batch.Material = Material;
-        batch.Values = null;
+        batch.Values = m_Values;
         batch.Tint = tint;
         Draw(batch);
     }
