@@ -108,10 +108,15 @@ public sealed class StickerFactory : Component
     {
         avatar.Transform.SetParent(holder, keepWorldPose: false);
         avatar.Transform.LocalPosition = Vector3.Zero;
+        avatar.Transform.LocalScale = Vector3.One;
         if (avatar.Get<BipedAvatarArt>() is not { } art)
             return;
         var head = holder.PointToLocal(art.GetHeadTransform(false).Position);
         avatar.Transform.LocalPosition = new Vector3(-head.X, -head.Y, 0f);
+
+        // The badge's round mask must share the avatar's sorting group to cut its sprites.
+        if (holder.Parent?.Find("Mask") is { } mask)
+            mask.SetParent(avatar.Transform, keepWorldPose: true);
     }
 
     public void OnStickerPressed() => animator?.Play(s_Press);
