@@ -60,7 +60,7 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
         avatarArt = SceneObject.GetInChildren<BipedAvatarArt>();
         RandomizeStuckExpression();
         poolMemberId = memberEntry;
-        SetMasked(true);
+        SetHeadOnly(true);
         UpdateScale();
         ownCollider.Enabled = false;
         StartRoutine(EnableColliderLater());
@@ -68,9 +68,22 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
 
     private IEnumerator<Wait> EnableColliderLater()
     {
+        // The avatar stands in its pose only once its animator has run.
+        yield return Wait.NextFrame;
+        CentreHead();
         yield return Wait.Seconds(colliderEnableCooldown);
         if (!alreadyReleased)
             ownCollider.Enabled = true;
+    }
+
+    /// <summary>Moves the avatar so that its face sits on the sticker's origin.</summary>
+    public void CentreHead()
+    {
+        if (!avatarArt.IsAlive)
+            return;
+        var face = avatarArt.GetHeadTransform().Position;
+        var off = holder.Position - face;
+        avatarArt.Transform.Position += new Vector3(off.X, off.Y, 0f);
     }
 
     private bool IsKid => avatarArt.IsAlive && avatarArt.kindOfAvatar == FamilyMember.Kind.KID;
@@ -83,11 +96,15 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
         holder.LocalScale = m_BaseScale * scale;
     }
 
-    /// <summary>In its factory the avatar shows only inside the badge's round mask.</summary>
-    private void SetMasked(bool masked)
+    /// <summary>In its factory and in a slot the avatar shows its head on the badge; dragged, its whole body.</summary>
+    private void SetHeadOnly(bool headOnly)
     {
-        foreach (var sprite in holder.SceneObject.GetAllInChildren<SpriteRenderer>())
-            sprite.MaskInteraction = masked ? MaskInteraction.Inside : MaskInteraction.None;
+        if (!avatarArt.IsAlive)
+            return;
+        if (headOnly)
+            avatarArt.SetHeadOnlyMode(true);
+        else
+            avatarArt.ResetHeadOnlyMode();
     }
 
     /// <summary>Picks the expression a stuck avatar shows, never the last one unless the picks keep landing on it.</summary>
@@ -120,7 +137,7 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
         }
         base.OnGrab();
         UpdateScale();
-        SetMasked(false);
+        SetHeadOnly(false);
         Transform.Find("Badge")?.SceneObject.SetActive(false);
         avSlots = Controller?.GetSelectedLevel()?.GetStickerAvatarSlots();
         if (avatarArt.IsAlive)
@@ -171,11 +188,10 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
         draggable = false;
         slot.SetAvatarSticker(this);
         UpdateScale();
+        SetHeadOnly(true);
+        CentreHead();
         if (avatarArt.IsAlive)
-        {
-            avatarArt.SetHeadOnlyMode(false);
             avatarArt.zPosition = 1;
-        }
         if (lastRandomStuckClip is { } clip)
             animator?.Play(clip);
         StartRoutine(NextFromFactory());

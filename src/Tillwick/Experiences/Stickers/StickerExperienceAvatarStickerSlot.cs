@@ -28,5 +28,6 @@ public sealed class StickerExperienceAvatarStickerSlot : Component
         sticker.Transform.SetParent(Transform, keepWorldPose: false);
         sticker.Transform.LocalPosition = Vector3.Zero;
         sticker.Transform.LocalRotation = Quaternion.Identity;
+        sticker.Transform.LocalScale = Vector3.One;
     }
 }

@@ -96,7 +96,7 @@ public sealed class StickerFactory : Component
             else
                 avSpawner.SetAvatarSelection(AvatarSpawner.AvatarSelection.GENERATE_RANDOM_ANY);
             avSpawner.SpawnMember();
-            if (avSpawner.AvatarInstance is { } avatar && sticker.Transform.Find("Holder") is { } holder)
+            if (avSpawner.AvatarInstance is { } avatar && sticker.Transform.Find("Pop/Holder") is { } holder)
                 HangByHead(avatar, holder);
         }
         sticker.Setup(this, entry);
@@ -111,12 +111,8 @@ public sealed class StickerFactory : Component
         avatar.Transform.LocalScale = Vector3.One;
         if (avatar.Get<BipedAvatarArt>() is not { } art)
             return;
-        var head = holder.PointToLocal(art.GetHeadTransform(false).Position);
+        var head = holder.PointToLocal(art.GetHeadBounds().Center);
         avatar.Transform.LocalPosition = new Vector3(-head.X, -head.Y, 0f);
-
-        // The badge's round mask must share the avatar's sorting group to cut its sprites.
-        if (holder.Parent?.Find("Mask") is { } mask)
-            mask.SetParent(avatar.Transform, keepWorldPose: true);
     }
 
     public void OnStickerPressed() => animator?.Play(s_Press);
