@@ -15,6 +15,6 @@ void main() {
     float across = (v_World.x + v_World.y) / max(_SpriteSizeFactor.x * 10.0, 0.1);
     float band = 0.5 + 0.5 * sin(across * 3.0 - _ResultingHueShift * 6.0);
     vec3 sheen = rainbow(across * 0.35 + _ResultingHueShift);
-    float strength = (0.18 + 0.22 * band) * (0.6 + 0.4 * abs(_SinHueShift)) + 0.15 * clamp(_LowDisplacement, 0.0, 1.0);
+    float strength = (0.12 + 0.2 * band) * (0.6 + 0.4 * abs(_SinHueShift)) + 0.1 * clamp(_LowDisplacement, 0.0, 1.0);
     o_Color = vec4(mix(base.rgb, sheen * base.a, strength * base.a), base.a);
 }
