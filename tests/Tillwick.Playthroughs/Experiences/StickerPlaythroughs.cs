@@ -120,6 +120,10 @@ public static class StickerPlaythroughs
         play.ExpectEqual(4, controller.LevelsOnScreen.Count);
         play.Expect(!level.IsAlive, "the photographed picture gone");
         play.Shot($"{size}-9-choose-again");
+
+        play.Step("the back key leaves the experience");
+        await play.Press(Key.Escape);
+        await play.Until(() => !controller.IsAlive);
     }
 
     private static Vector2 Factory(Player play, string name) => play.Find(name)!.Transform.Position.XY;

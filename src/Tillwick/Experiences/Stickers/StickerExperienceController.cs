@@ -365,6 +365,7 @@ public sealed partial class StickerExperienceController : Singleton<StickerExper
         if (!selectedLevel.IsAlive || !photoButton.IsActive)
             return;
         photoButton.SetActive(false);
+        SFXManager.Play("sfx_experience_stickers_tap");
         StartRoutine(Photo());
     }
 
