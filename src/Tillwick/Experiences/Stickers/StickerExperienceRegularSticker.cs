@@ -30,6 +30,14 @@ public sealed class StickerExperienceRegularSticker : StickerExperienceDraggable
     {
         base.OnGrab();
         Transform.Position = Transform.Position.WithZ(OFFSET_Z_STICKER_DRAGGING);
+        SetClipped(false);
+    }
+
+    /// <summary>Pasted, the sticker is cut by the picture's frame; in the hand it shows whole.</summary>
+    private void SetClipped(bool clipped)
+    {
+        foreach (var sprite in stickerArtParent.SceneObject.GetAllInChildren<SpriteRenderer>())
+            sprite.MaskInteraction = clipped ? MaskInteraction.Inside : MaskInteraction.None;
     }
 
     protected override void OnRelease()
@@ -42,6 +50,7 @@ public sealed class StickerExperienceRegularSticker : StickerExperienceDraggable
         if (Transform.Position.X < limit)
         {
             Stick();
+            SetClipped(true);
             controller.StickerPasted(this);
         }
         else
