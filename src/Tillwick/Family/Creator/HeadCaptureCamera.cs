@@ -24,7 +24,7 @@ public sealed class HeadCaptureCamera : Component
     private Vector2 framingSize;
     private Vector2Int framingResolution;
     private Vector2 normalizedPivot;
-    private Camera camera;
+    private Camera camera = null!;
     private readonly List<Layer> prevLayers = [];
 
     public Vector2 FramingSize => framingSize;
