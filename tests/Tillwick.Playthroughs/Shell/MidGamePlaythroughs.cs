@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using MardoviUtils;
 using Tillwick.Farming.Creatures.Helpers;
 using Tillwick.Farming.Crops.Growing;
@@ -15,7 +16,7 @@ using Tillwick.Playthroughs.Farming;
 namespace Tillwick.Playthroughs.Shell;
 
 /// <summary>A farm saved a few days in by an earlier build, which every later build must still load and play on.</summary>
-internal static class MidGamePlaythroughs
+internal static partial class MidGamePlaythroughs
 {
     private const string Slot = "QVM_SS0_";
     private const int DaysIn = 3;
@@ -110,9 +111,13 @@ internal static class MidGamePlaythroughs
         );
     }
 
+    /// <summary>A record's text without its play time, which goes on growing with every frame, the frozen ones too.</summary>
     private static string TextOf(string key)
     {
         using var reader = new StreamReader(Envelope.Unpack(Preferences.GetString(key)));
-        return reader.ReadToEnd();
+        return PlayTime().Replace(reader.ReadToEnd(), "<PlayTime>*</PlayTime>");
     }
+
+    [GeneratedRegex("<PlayTime>[^<]*</PlayTime>")]
+    private static partial Regex PlayTime();
 }

@@ -66,7 +66,7 @@ internal static class NightKillPlaythroughs
             FarmingBehaviour.TimeOfDay.CurrentYearNumber
         );
         play.Step($"the farm wakes on {morning} with {Farmer.Coins} coins");
-        play.ExpectEqual((morning, $"{Farmer.Coins} $"), (date, coins), "the card");
+        play.ExpectEqual((morning, FarmingCurrencyUtility.FormatAmount(Farmer.Coins, "en")), (date, coins), "the card");
         if (night + 1 < s_Nights.Length)
             await KillInTheNightMarket(play, night + 1);
     }

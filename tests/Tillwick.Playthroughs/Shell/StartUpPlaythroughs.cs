@@ -135,19 +135,21 @@ internal static class StartUpPlaythroughs
 
         Preferences.SetString("SETTINGS", "x" + Preferences.GetString("SETTINGS")[1..]);
         Preferences.Save();
-        play.Restart(OnlyTheTamperedRecordIsFresh, crash: true);
+        play.Restart(TheTamperedRecordComesFromTheFileBefore, crash: true);
     }
 
-    private static async Task OnlyTheTamperedRecordIsFresh(Player play)
+    /// <summary>A record that fails its signature is taken whole from the file before, which still says Spanish.</summary>
+    private static async Task TheTamperedRecordComesFromTheFileBefore(Player play)
     {
-        await play.ExpectLog("The record SETTINGS does not match its signature");
+        play.AllowLog("preferences.json is kept aside as");
+        await play.ExpectLog("The record SETTINGS does not match its signature and is taken from the file before");
         await play.UntilScene(Title);
-        play.ExpectEqual("en", LocalizationUtility.Language);
+        play.ExpectEqual("es", LocalizationUtility.Language);
         play.ExpectEqual(2, InitializationSceneController.GetInstance()!.memento.sessionsCounter);
         await play.UntilFound<FarmingSplashScreen>();
         await play.Seconds(1.1f);
-        await play.ClickText("Play");
-        await play.UntilText("Spring 1, year 1");
+        await play.ClickText("QVM_TITLE_PLAY".Localized()!);
+        await play.UntilText(SaveSlotTexts.Date(1, "QVM_SEASON_SPRING", 1));
     }
 
     private static async Task HomeAppears(Player play)

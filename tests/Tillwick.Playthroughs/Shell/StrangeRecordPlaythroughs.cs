@@ -61,6 +61,8 @@ internal static partial class StrangeRecordPlaythroughs
         ];
         foreach (var fallback in fallbacks)
             play.AllowLog(fallback);
+        // The damaged file is kept aside before anything is saved over the one before it.
+        play.AllowLog("preferences.json is kept aside as");
         await Farmer.ReachTheSlots(play);
         play.ExpectEqual(2, play.Texts.Count(text => text == "New farm"), "the slot is still shown as a farm");
         await play.Press(Key.Enter);

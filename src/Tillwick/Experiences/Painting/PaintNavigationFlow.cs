@@ -277,6 +277,7 @@ public sealed class PaintNavigationFlow : Component
     {
         canvas.StampOverlay();
         yield return Wait.NextFrame;
+        yield return Wait.Until(() => !canvas.IsOverlayPending);
 
         if (canvas.changesMade > 0 && canvas.GetCanvasTexture() is { } picture)
         {

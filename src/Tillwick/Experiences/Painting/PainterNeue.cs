@@ -228,6 +228,9 @@ public sealed partial class PainterNeue : UIComponent
     /// <summary>Paints the colouring sheet's outline over the picture, at the next render.</summary>
     public void StampOverlay() => m_OverlayPending = overlay?.Sprite is not null;
 
+    /// <summary>Whether the outline asked for is still to be painted: its picture may take a frame or two to be made.</summary>
+    public bool IsOverlayPending => m_OverlayPending;
+
     protected override void OnWake()
     {
         m_CanvasSound = new PainerCanvasSound(SceneObject);
