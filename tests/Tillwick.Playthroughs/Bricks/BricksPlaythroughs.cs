@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tillwick.Bricks;
+using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Spawner;
 
@@ -61,8 +62,32 @@ internal static class BricksPlaythroughs
         play.ExpectEqual(new Vector2Int(5, -3), blue.Cell);
         play.ExpectEqual(new Vector2Int(-6, -4), baseBrick.Cell);
 
-        play.Step("a quick flick to the left brings in the next world");
+        play.Step("with zoom allowed, the wheel comes closer, no closer than size 4, and a pinch goes back out");
         var cam = experience.Cam;
+        var lens = cam.Require<Tillwick.Engine.Rendering.Camera>();
+        BrickCam.ENABLE_ZOOM = true;
+        try
+        {
+            await play.MoveMouse(play.ScreenPoint(new Vector2(1f, -1f)));
+            await play.Scroll(1f);
+            await play.Frames(2);
+            ExpectNear(play, cam.ZoomMaxSize - 0.5f, lens.OrthographicSize, "the size after one notch");
+            await play.Scroll(10f);
+            await play.Frames(2);
+            ExpectNear(play, BrickCam.ZOOM_MIN_SIZE, lens.OrthographicSize, "the size after many notches");
+            await Shoot(play, "zoomed");
+            await play.Pinch(Screen.Size / 2f, 500f, 100f);
+            await play.Until(() => !cam.IsMoving);
+            ExpectNear(play, cam.ZoomMaxSize, lens.OrthographicSize, "the size after bringing two fingers together");
+            play.ExpectEqual(0, cam.CurrentWorld);
+            ExpectNear(play, 0f, cam.Transform.Position.X, "the camera back on the first world");
+        }
+        finally
+        {
+            BrickCam.ENABLE_ZOOM = false;
+        }
+
+        play.Step("a quick flick to the left brings in the next world");
         var sky = play.ScreenPoint(new Vector2(-2f, 2.2f));
         await play.Drag(sky, sky - new Vector2(300f, 0f), 0.15f);
         await play.Until(() => cam.CurrentWorld == 1 && !cam.IsMoving);
@@ -111,6 +136,9 @@ internal static class BricksPlaythroughs
                 return brick;
         throw new InvalidOperationException($"no brick at {cell} in world {world}");
     }
+
+    private static void ExpectNear(Player play, float expected, float actual, string what) =>
+        play.Expect(MathF.Abs(expected - actual) < 0.01f, $"{what} to be {expected}, not {actual}");
 
     private static void ExpectWhole(Player play, Brick brick)
     {

@@ -1,11 +1,30 @@
+using MardoviUtils;
+
 namespace Tillwick.Bricks.Camera;
 
 /// <summary>
 /// The camera over the line of worlds. A drag pans it; a quick flick carries it on to the next world, and a slow drag
 /// glides back to the nearest one. It sizes its view once, from the window's shape, so that a world's walls show.
+/// Where zoom is allowed, the wheel and a pinch bring it closer, and a drag then moves it about inside the world.
 /// </summary>
 public sealed class BrickCam : Component
 {
+    /// <summary>Whether the wheel and pinches zoom.</summary>
+    [GameDesignParam("BrickCam")]
+    public static bool ENABLE_ZOOM = false;
+
+    /// <summary>The closest a pinch may come while the fingers are down.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float ZOOM_MIN_HARD = 3f;
+
+    /// <summary>The closest the wheel comes, and where a pinch settles.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float ZOOM_MIN_SIZE = 4f;
+
+    /// <summary>Size per notch of the wheel.</summary>
+    [Authored]
+    private float m_ZoomSensitivity = 0.5f;
+
     /// <summary>Half the width that must show: a world's twelve columns and a little of its walls.</summary>
     [Authored]
     private float m_HalfWidth = 6.8f;
@@ -33,6 +52,8 @@ public sealed class BrickCam : Component
     private float m_PanStartX;
     private float m_PanStartTime;
     private float m_PanPressX;
+    private float m_PinchDistance;
+    private bool m_Pinched;
 
     /// <summary>Raised with the world's index when the camera comes to rest on a world.</summary>
     public event Action<int>? Arrived;
@@ -43,16 +64,82 @@ public sealed class BrickCam : Component
 
     public float WorldSpacing { get; set; } = 43f;
 
+    /// <summary>The widest size: the whole world. Set once, from the window's shape.</summary>
+    public float ZoomMaxSize { get; private set; } = 5.2f;
+
+    /// <summary>Below 1 while zoomed in.</summary>
+    public float NormalizedSize => m_Camera.OrthographicSize / ZoomMaxSize;
+
     public bool IsMoving => m_Glide is { IsRunning: true } || m_PanPointer != int.MinValue;
 
     protected override void OnWake()
     {
         m_Camera = Require<Tillwick.Engine.Rendering.Camera>();
         float aspect = Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 16f / 9f;
-        m_Camera.OrthographicSize = MathF.Max(m_MinSize, m_HalfWidth / aspect);
+        ZoomMaxSize = m_Camera.OrthographicSize = MathF.Max(m_MinSize, m_HalfWidth / aspect);
     }
 
-    protected override void OnDisable() => Time.Scale = 1f;
+    static BrickCam() => RemoteGameDesign.ProcessStaticParams(typeof(BrickCam));
+
+    protected override void OnUpdate()
+    {
+        if (!ENABLE_ZOOM)
+            return;
+        float wheel = Devices.Mouse.Scroll.Y;
+        if (wheel != 0f)
+            ZoomTo(
+                Math.Clamp(m_Camera.OrthographicSize - wheel * m_ZoomSensitivity, ZOOM_MIN_SIZE, ZoomMaxSize),
+                Devices.Mouse.Position
+            );
+        Pinch();
+    }
+
+    // Two fingers down change the size by the ratio of their spread, about the point between them.
+    private void Pinch()
+    {
+        var touches = Pointers.Touches;
+        if (touches.Length < 2 || touches[0].IsOver || touches[1].IsOver)
+        {
+            if (m_PinchDistance > 0f && m_Camera.OrthographicSize < ZOOM_MIN_SIZE)
+                ZoomTo(ZOOM_MIN_SIZE, Screen.Size / 2f);
+            m_PinchDistance = 0f;
+            return;
+        }
+        m_Pinched = true;
+        float distance = Vector2.Distance(touches[0].Position, touches[1].Position);
+        if (m_PinchDistance > 0f && distance > 0f)
+            ZoomTo(
+                Math.Clamp(m_Camera.OrthographicSize * m_PinchDistance / distance, ZOOM_MIN_HARD, ZoomMaxSize),
+                (touches[0].Position + touches[1].Position) / 2f
+            );
+        m_PinchDistance = distance;
+    }
+
+    /// <summary>Changes the size keeping the point under the pixel where it is, then keeps the view inside the world.</summary>
+    private void ZoomTo(float size, Vector2 pixel)
+    {
+        var before = m_Camera.ScreenToWorld(pixel.XY0).XY;
+        m_Camera.OrthographicSize = size;
+        var after = m_Camera.ScreenToWorld(pixel.XY0).XY;
+        Transform.Position += (before - after).XY0;
+        ClampToWorld();
+    }
+
+    /// <summary>Keeps a zoomed-in view inside the current world's stretch; the widest view rests on the world's middle.</summary>
+    private void ClampToWorld()
+    {
+        float size = m_Camera.OrthographicSize;
+        float halfWidth = size * Screen.Width / MathF.Max(1f, Screen.Height);
+        float centre = CurrentWorld * WorldSpacing;
+        float spareX = MathF.Max(0f, m_HalfWidth - halfWidth);
+        float spareY = MathF.Max(0f, ZoomMaxSize - size);
+        var position = Transform.Position;
+        Transform.Position = new Vector3(
+            Math.Clamp(position.X, centre - spareX, centre + spareX),
+            Math.Clamp(position.Y, -spareY, spareY),
+            position.Z
+        );
+    }
 
     /// <summary>Puts the camera on a world at once.</summary>
     public void Show(int world)
@@ -88,6 +175,7 @@ public sealed class BrickCam : Component
             return;
         m_Glide?.Kill();
         m_PanPointer = e.PointerId;
+        m_Pinched = false;
         m_PanStartX = Transform.Position.X;
         m_PanPressX = e.PressPosition.X;
         m_PanStartTime = Time.UnscaledNow;
@@ -95,9 +183,16 @@ public sealed class BrickCam : Component
 
     public void Pan(PointerEvent e)
     {
-        if (e.PointerId != m_PanPointer)
+        // Two fingers zoom rather than pan.
+        if (e.PointerId != m_PanPointer || Pointers.Touches.Length >= 2)
             return;
         float unitsPerPixel = 2f * m_Camera.OrthographicSize / MathF.Max(1f, Screen.Height);
+        if (NormalizedSize < 0.999f)
+        {
+            Transform.Position -= (e.Delta * unitsPerPixel).XY0;
+            ClampToWorld();
+            return;
+        }
         float x = m_PanStartX - (e.Position.X - m_PanPressX) * unitsPerPixel;
         x = Math.Clamp(x, -m_Overscroll, (WorldCount - 1) * WorldSpacing + m_Overscroll);
         var position = Transform.Position;
@@ -109,6 +204,16 @@ public sealed class BrickCam : Component
         if (e.PointerId != m_PanPointer)
             return;
         m_PanPointer = int.MinValue;
+        bool pinched = m_Pinched;
+        m_Pinched = false;
+        if (NormalizedSize < 0.999f)
+            return;
+        // A pinch that ends at the widest view settles on the world it started in, however its fingers moved.
+        if (pinched)
+        {
+            MoveTo(CurrentWorld);
+            return;
+        }
         float moved = e.Position.X - m_PanPressX;
         bool flick = Time.UnscaledNow - m_PanStartTime <= m_FlickSeconds && MathF.Abs(moved) >= m_FlickPixels;
         int nearest = (int)MathF.Round(Transform.Position.X / WorldSpacing);
