@@ -5,6 +5,7 @@ using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Saves;
 using Tillwick.Bricks.Spawner;
+using Tillwick.Bricks.Words;
 using Tillwick.Bricks.Worlds;
 using Tillwick.Toolkit.Core;
 
@@ -234,13 +235,24 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_SpareDrags.Add(drag);
     }
 
-    /// <summary>Knocks for a snap, at most once in a tenth of a second and never while the build is being laid out.</summary>
-    public void PlaySnap(SceneObject on)
+    /// <summary>
+    /// Knocks for a snap, at most once in a tenth of a second, and may pop a sound word where it landed; neither while the
+    /// build is being laid out.
+    /// </summary>
+    public void OnSnapped(Brick brick)
     {
-        if (!m_Running || Time.Now < m_LastSnapTime + SnapSfxCooldown)
+        if (!m_Running || brick.World is not { } world)
+            return;
+        BricksOnomatopeiasManager
+            .GetInstance()
+            ?.OnSnap(
+                brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f),
+                brick.Cell.Y == world.Grid.Bottom + 1
+            );
+        if (Time.Now < m_LastSnapTime + SnapSfxCooldown)
             return;
         m_LastSnapTime = Time.Now;
-        Audio.Post("sfx_experience_bricks_snap_01", on);
+        Audio.Post("sfx_experience_bricks_snap_01", brick.SceneObject);
     }
 
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>

@@ -3,6 +3,7 @@ using Tillwick.Bricks;
 using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Spawner;
+using Tillwick.Bricks.Words;
 
 namespace Tillwick.Playthroughs.Bricks;
 
@@ -101,14 +102,26 @@ internal static class BricksPlaythroughs
         await play.Until(() => !cam.IsMoving);
         play.ExpectEqual(1, cam.CurrentWorld);
 
-        play.Step("a brick in the second world too");
+        play.Step("bricks in the second world too, till a snap pops a sound word with a shake and a slow moment");
         var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
-        count = experience.Bricks.Count;
-        await play.ClickWorld(ring1.Transform.Position.XY);
-        await play.Until(() => experience.Bricks.Count == count + 1);
-        var second = experience.Bricks[^1];
-        await play.Until(() => second.State == eBrickState.ATTACHED);
-        await Shoot(play, "second-world");
+        BrickOnomatopeia? word = null;
+        for (int drop = 0; drop < 8 && word is null; drop++)
+        {
+            count = experience.Bricks.Count;
+            await play.ClickWorld(ring1.Transform.Position.XY);
+            await play.Until(() => experience.Bricks.Count == count + 1);
+            var fallen = experience.Bricks[^1];
+            await play.Until(() => fallen.State == eBrickState.ATTACHED);
+            word = ShownWord();
+        }
+        play.Expect(word is not null, "a sound word within eight snaps");
+        play.ExpectEqual(0.5f, Time.Scale);
+        await play.Seconds(0.3f);
+        await Shoot(play, "sound-word");
+        float shownAt = Time.Now - 0.3f * 0.5f;
+        await play.Until(() => !word!.SceneObject.ActiveSelf);
+        play.Expect(Time.Now - shownAt >= 1.9f, "the word to stay two seconds of game time");
+        play.ExpectEqual(1f, Time.Scale);
 
         play.Notes[BuildNote] = Describe(experience);
         play.Notes["ring"] = ring1.ColourIndex.ToString(CultureInfo.InvariantCulture);
@@ -127,6 +140,14 @@ internal static class BricksPlaythroughs
         play.ExpectEqual(play.Notes["ring"], ring1.ColourIndex.ToString(CultureInfo.InvariantCulture));
         await play.UntilText("World: 01");
         await Shoot(play, "restarted");
+    }
+
+    private static BrickOnomatopeia? ShownWord()
+    {
+        foreach (var word in Stage.FindAll<BrickOnomatopeia>())
+            if (word.SceneObject.ActiveSelf)
+                return word;
+        return null;
     }
 
     private static Brick BrickAt(BricksExperience experience, int world, Vector2Int cell)

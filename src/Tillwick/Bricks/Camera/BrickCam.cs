@@ -54,6 +54,13 @@ public sealed class BrickCam : Component
     private float m_PanPressX;
     private float m_PinchDistance;
     private bool m_Pinched;
+    private Vector3 m_ShakeOffset;
+    private float m_ShakeLeft;
+    private float m_ShakeDuration;
+    private float m_ShakeIntensity;
+    private float m_ShakeFrequency;
+    private float m_ShakeSeed;
+    private Routine? m_SlowMo;
 
     /// <summary>Raised with the world's index when the camera comes to rest on a world.</summary>
     public event Action<int>? Arrived;
@@ -81,8 +88,79 @@ public sealed class BrickCam : Component
 
     static BrickCam() => RemoteGameDesign.ProcessStaticParams(typeof(BrickCam));
 
+    // Leaving in the middle of a slow moment must not leave the rest of the app slowed down.
+    protected override void OnDisable()
+    {
+        StopSlowMo();
+        StopShake();
+    }
+
+    /// <summary>Shakes the view, stronger at first and fading over its length; a new shake replaces the running one.</summary>
+    public void StartShake(float intensity, float frequency, float duration)
+    {
+        if (duration <= 0f || frequency <= 0f)
+            return;
+        m_ShakeIntensity = intensity;
+        m_ShakeFrequency = frequency;
+        m_ShakeDuration = m_ShakeLeft = duration;
+        m_ShakeSeed = Rng.Range(-10f, 10f);
+    }
+
+    public void StopShake()
+    {
+        m_ShakeLeft = 0f;
+        Transform.Position -= m_ShakeOffset;
+        m_ShakeOffset = Vector3.Zero;
+    }
+
+    /// <summary>Slows the game to a share of its speed for a while of real time; a new one replaces the running one.</summary>
+    public void StartSlowMo(float duration, float ratio)
+    {
+        if (duration <= 0f || ratio == 1f)
+            return;
+        m_SlowMo?.Stop();
+        Time.Scale = ratio;
+        m_SlowMo = StartRoutine(EndSlowMo(duration));
+    }
+
+    public void StopSlowMo()
+    {
+        m_SlowMo?.Stop();
+        m_SlowMo = null;
+        Time.Scale = 1f;
+    }
+
+    private IEnumerator<Wait> EndSlowMo(float duration)
+    {
+        yield return Wait.RealSeconds(duration);
+        m_SlowMo = null;
+        Time.Scale = 1f;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        // The offset comes off before the next frame's moves and goes back on after them, so it never adds up.
+        if (m_ShakeLeft <= 0f)
+            return;
+        m_ShakeLeft -= Time.UnscaledDelta;
+        float strength = m_ShakeLeft <= 0f ? 0f : m_ShakeIntensity * (m_ShakeLeft / m_ShakeDuration);
+        float t = Time.UnscaledNow * m_ShakeFrequency;
+        var offset = new Vector3(
+            strength * (2f * Noise.At(t, m_ShakeSeed) - 1f),
+            strength * (2f * Noise.At(m_ShakeSeed, t) - 1f),
+            0f
+        );
+        Transform.Position += offset - m_ShakeOffset;
+        m_ShakeOffset = offset;
+    }
+
     protected override void OnUpdate()
     {
+        if (m_ShakeOffset != Vector3.Zero && m_ShakeLeft <= 0f)
+        {
+            Transform.Position -= m_ShakeOffset;
+            m_ShakeOffset = Vector3.Zero;
+        }
         if (!ENABLE_ZOOM)
             return;
         float wheel = Devices.Mouse.Scroll.Y;

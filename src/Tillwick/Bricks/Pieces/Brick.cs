@@ -155,7 +155,7 @@ public sealed class Brick : Component
         SetDrawOrder(BricksExperience.RestingOrder + cell.Y * 4);
         if (!playSound)
             return;
-        BricksExperience.GetInstance()?.PlaySnap(SceneObject);
+        BricksExperience.GetInstance()?.OnSnapped(this);
         Squash();
     }
 
