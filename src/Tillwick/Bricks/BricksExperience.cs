@@ -25,6 +25,8 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     public const float MaxFallSpeed = 28f;
 
     private const string MusicGroup = "bricks_music";
+    private const float MusicDelay = 1f;
+    private const int IntroDrops = 3;
     private const float SnapSfxCooldown = 0.1f;
 
     /// <summary>One template for each kind, in the kinds' order.</summary>
@@ -56,9 +58,9 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private BrickMapMemento m_Map = new();
     private BrickCameraMemento m_CameraSave = new();
     private RopeColourMemento[] m_RingSaves = [];
+    private BricksFirstRunMemento m_FirstRun = new();
     private float m_LastSnapTime = float.MinValue;
     private bool m_Running;
-    private bool m_Left;
 
     public BrickCam Cam => m_Cam;
 
@@ -88,6 +90,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             BrickCameraMemento.SAVE_KEY,
             BrickCameraMemento.SAVE_VERSION
         );
+        m_FirstRun = m_Storage.LoadOrCreate<BricksFirstRunMemento>(
+            BricksFirstRunMemento.SAVE_KEY,
+            BricksFirstRunMemento.SAVE_VERSION
+        );
         m_RingSaves = new RopeColourMemento[m_Worlds.Count];
         for (int i = 0; i < m_Worlds.Count; i++)
             m_RingSaves[i] = m_Storage.LoadOrCreate<RopeColourMemento>(
@@ -103,10 +109,53 @@ public sealed class BricksExperience : Singleton<BricksExperience>
                 ColourOf(m_RingSaves[ring.World.Index].colour)
             );
 
-        Audio.SetState(MusicGroup, m_Worlds.Count > 0 ? m_Worlds[0].song : "song0");
-        m_Cam.Show(m_CameraSave.world);
+        if (m_FirstRun.introSeen || m_Worlds.Count == 0)
+        {
+            m_Running = true;
+            m_Cam.Show(m_CameraSave.world);
+            StartRoutine(StartMusicLater());
+        }
+        else
+            StartRoutine(Intro());
+    }
+
+    private IEnumerator<Wait> StartMusicLater()
+    {
+        yield return Wait.Seconds(MusicDelay);
         Audio.Post(m_Music, SceneObject);
+    }
+
+    /// <summary>
+    /// The first visit: with no hands on it yet, the camera travels from the last world back to the first, whose ring
+    /// drops a few bricks; then the toy is the child's, and the intro is not played again.
+    /// </summary>
+    private IEnumerator<Wait> Intro()
+    {
+        Audio.SetState(MusicGroup, "intro");
+        Audio.Post(m_Music, SceneObject);
+        m_Cam.Show(m_Worlds.Count - 1);
+        yield return Wait.RealSeconds(0.4f);
+        for (int world = m_Worlds.Count - 2; world >= 0; world--)
+        {
+            m_Cam.MoveTo(world);
+            yield return Wait.While(() => m_Cam.IsMoving);
+        }
+        BrickRing? ring = null;
+        foreach (var candidate in m_Rings)
+            if (candidate.World == m_Worlds[0])
+                ring = candidate;
+        if (ring is not null)
+            for (int drop = 0; drop < IntroDrops; drop++)
+            {
+                DropBrick(ring);
+                yield return Wait.Seconds(0.7f);
+            }
+        yield return Wait.Seconds(0.5f);
+        m_FirstRun.introSeen = true;
+        m_Storage?.Save(BricksFirstRunMemento.SAVE_KEY);
         m_Running = true;
+        Audio.SetState(MusicGroup, m_Worlds[m_Cam.CurrentWorld].song);
+        Save();
     }
 
     protected override void OnUpdate()
@@ -147,18 +196,17 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Saves and goes back to where the toy was opened from.</summary>
     public void GoBack()
     {
-        if (m_Left)
-            return;
-        m_Left = true;
         Save();
         Audio.Post("exit_experience", SceneObject);
         ScenesManager.GetInstance()?.PreviousScene();
     }
 
     /// <summary>Drops a brick of the ring's colour and of a kind drawn at random, and moves the ring on to the next colour.</summary>
-    public bool DropFromRing(BrickRing ring)
+    public bool DropFromRing(BrickRing ring) => m_Running && DropBrick(ring);
+
+    private bool DropBrick(BrickRing ring)
     {
-        if (!m_Running || m_BrickTemplates.Length == 0 || m_Palette.Length == 0)
+        if (m_BrickTemplates.Length == 0 || m_Palette.Length == 0)
             return false;
         var world = ring.World;
         var template = m_BrickTemplates[Rng.Range(0, m_BrickTemplates.Length)];
@@ -291,7 +339,8 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     {
         if (m_WorldLabel is { } label)
             label.Text = "World: " + world.ToString("00", CultureInfo.InvariantCulture);
-        if (world >= 0 && world < m_Worlds.Count)
+        // The intro keeps its own tune as it travels.
+        if (m_Running && world >= 0 && world < m_Worlds.Count)
             Audio.SetState(MusicGroup, m_Worlds[world].song);
     }
 

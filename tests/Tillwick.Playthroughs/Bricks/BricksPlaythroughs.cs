@@ -8,27 +8,45 @@ using Tillwick.Bricks.Words;
 namespace Tillwick.Playthroughs.Bricks;
 
 /// <summary>
-/// The bricks toy's main road: a brick dropped from the ring, bricks stacked and carried, the camera flicked to the
-/// next world, and the build, on two worlds, found again after a restart.
+/// The bricks toy's main road: the first visit's intro, a brick dropped from the ring, the camera flicked to the next
+/// world, bricks stacked and carried, the camera zoomed, a sound word, and the build, on two worlds, found again after
+/// a restart that plays no intro.
 /// </summary>
 internal static class BricksPlaythroughs
 {
     private const string Scene = "BricksExperience";
     private const string BuildNote = "build";
+    private const string RingNote = "ring";
 
     [Playthrough("bricks-build", Scene = Scene)]
-    public static async Task DropStackCarryFlickAndRestart(Player play)
+    public static async Task IntroDropFlickStackCarryZoomAndRestart(Player play)
     {
         var experience = await play.UntilFound<BricksExperience>();
-        await play.Until(() => experience.IsBuilding);
+        var cam = experience.Cam;
+
+        play.Step(
+            "the first visit: hands off while the camera travels from the last world to the first and the ring drops bricks"
+        );
+        await play.Frames(2);
+        play.Expect(!experience.IsBuilding, "the toy to wait for the intro");
+        play.ExpectEqual("intro", Audio.GetState("bricks_music"));
+        await play.Until(() => cam.CurrentWorld < experience.Worlds.Count - 2);
+        await Shoot(play, "intro");
+        await play.Until(() => experience.IsBuilding, 30f);
+        play.ExpectEqual(0, cam.CurrentWorld);
+        play.ExpectEqual("song3", Audio.GetState("bricks_music"));
+        int introBricks = 0;
+        foreach (var brick in experience.Bricks)
+            if (brick.World == experience.Worlds[0] && brick.movable)
+            {
+                introBricks++;
+                ExpectWhole(play, brick);
+            }
+        play.ExpectEqual(3, introBricks);
         await Shoot(play, "start");
-        var world0 = experience.Worlds[0];
-        var red = BrickAt(experience, 0, new Vector2Int(-5, -3));
-        var blue = BrickAt(experience, 0, new Vector2Int(-4, -1));
-        var slope = BrickAt(experience, 0, new Vector2Int(2, -3));
 
         play.Step("a tap on the ring drops one brick of its colour, which snaps to whole cells with a knock");
-        var ring = world0.SceneObject.GetInChildren<BrickRing>()!;
+        var ring = experience.Worlds[0].SceneObject.GetInChildren<BrickRing>()!;
         int colour = ring.ColourIndex;
         int count = experience.Bricks.Count;
         int knocks = Audio.PostCount("sfx_experience_bricks_snap_01");
@@ -42,14 +60,32 @@ internal static class BricksPlaythroughs
         ExpectWhole(play, dropped);
         await Shoot(play, "dropped");
 
+        play.Step("a quick flick to the left brings in the next world");
+        var sky = play.ScreenPoint(new Vector2(-3f, 2.6f));
+        await play.Drag(sky, sky - new Vector2(300f, 0f), 0.15f);
+        await play.Until(() => cam.CurrentWorld == 1 && !cam.IsMoving);
+        await play.UntilText("World: 01");
+        play.ExpectEqual("song1", Audio.GetState("bricks_music"));
+
+        play.Step("a slow, short drag glides back to the same world");
+        sky = play.ScreenPoint(new Vector2(43f - 3f, 2.6f));
+        await play.Drag(sky, sky + new Vector2(120f, 0f), 1f);
+        await play.Until(() => !cam.IsMoving);
+        play.ExpectEqual(1, cam.CurrentWorld);
+        await Shoot(play, "next-world");
+
         play.Step("the top brick, dragged up, goes alone");
-        await play.DragWorld(new Vector2(-3.5f, 0f), new Vector2(-3.5f, 2.5f));
+        var place = experience.Worlds[1].Place;
+        var red = BrickAt(experience, 1, new Vector2Int(-5, -3));
+        var blue = BrickAt(experience, 1, new Vector2Int(-4, -1));
+        var slope = BrickAt(experience, 1, new Vector2Int(2, -3));
+        await play.DragWorld(place + new Vector2(-3.5f, 0f), place + new Vector2(-3.5f, 2.5f));
         await play.Until(() => blue.State == eBrickState.ATTACHED);
         play.ExpectEqual(new Vector2Int(-5, -3), red.Cell);
         play.ExpectEqual(new Vector2Int(-4, -1), blue.Cell);
 
         play.Step("the middle brick carries the one on it, and both fall onto the slope as separate bricks");
-        await play.DragWorld(new Vector2(-4.5f, -2f), new Vector2(1.5f, 2.5f));
+        await play.DragWorld(place + new Vector2(-4.5f, -2f), place + new Vector2(1.5f, 2.5f));
         await play.Until(() => red.State == eBrickState.ATTACHED && blue.State == eBrickState.ATTACHED);
         play.ExpectEqual(new Vector2Int(1, -1), red.Cell);
         play.ExpectEqual(new Vector2Int(2, 1), blue.Cell);
@@ -57,19 +93,20 @@ internal static class BricksPlaythroughs
         await Shoot(play, "stacked");
 
         play.Step("the base stays put, and a brick pushed past a wall stops at it");
-        var baseBrick = BrickAt(experience, 0, new Vector2Int(-6, -4));
-        await play.DragWorld(new Vector2(2.5f, 2f), new Vector2(12f, 2f));
+        var baseBrick = BrickAt(experience, 1, new Vector2Int(-6, -4));
+        await play.DragWorld(place + new Vector2(2.5f, 2f), place + new Vector2(12f, 2f));
         await play.Until(() => blue.State == eBrickState.ATTACHED);
         play.ExpectEqual(new Vector2Int(5, -3), blue.Cell);
+        await play.DragWorld(place + new Vector2(0f, -3.5f), place + new Vector2(0f, 2f));
         play.ExpectEqual(new Vector2Int(-6, -4), baseBrick.Cell);
+        play.ExpectEqual(eBrickState.ATTACHED, baseBrick.State);
 
         play.Step("with zoom allowed, the wheel comes closer, no closer than size 4, and a pinch goes back out");
-        var cam = experience.Cam;
         var lens = cam.Require<Tillwick.Engine.Rendering.Camera>();
         BrickCam.ENABLE_ZOOM = true;
         try
         {
-            await play.MoveMouse(play.ScreenPoint(new Vector2(1f, -1f)));
+            await play.MoveMouse(play.ScreenPoint(place + new Vector2(1f, -1f)));
             await play.Scroll(1f);
             await play.Frames(2);
             ExpectNear(play, cam.ZoomMaxSize - 0.5f, lens.OrthographicSize, "the size after one notch");
@@ -80,29 +117,15 @@ internal static class BricksPlaythroughs
             await play.Pinch(Screen.Size / 2f, 500f, 100f);
             await play.Until(() => !cam.IsMoving);
             ExpectNear(play, cam.ZoomMaxSize, lens.OrthographicSize, "the size after bringing two fingers together");
-            play.ExpectEqual(0, cam.CurrentWorld);
-            ExpectNear(play, 0f, cam.Transform.Position.X, "the camera back on the first world");
+            play.ExpectEqual(1, cam.CurrentWorld);
+            ExpectNear(play, place.X, cam.Transform.Position.X, "the camera back on the world's middle");
         }
         finally
         {
             BrickCam.ENABLE_ZOOM = false;
         }
 
-        play.Step("a quick flick to the left brings in the next world");
-        var sky = play.ScreenPoint(new Vector2(-2f, 2.2f));
-        await play.Drag(sky, sky - new Vector2(300f, 0f), 0.15f);
-        await play.Until(() => cam.CurrentWorld == 1 && !cam.IsMoving);
-        await play.UntilText("World: 01");
-        play.ExpectEqual("song1", Audio.GetState("bricks_music"));
-        await Shoot(play, "next-world");
-
-        play.Step("a slow, short drag glides back to the same world");
-        sky = play.ScreenPoint(new Vector2(43f - 2f, 2.2f));
-        await play.Drag(sky, sky + new Vector2(120f, 0f), 1f);
-        await play.Until(() => !cam.IsMoving);
-        play.ExpectEqual(1, cam.CurrentWorld);
-
-        play.Step("bricks in the second world too, till a snap pops a sound word with a shake and a slow moment");
+        play.Step("more bricks, till a snap pops a sound word with a shake and a slow moment");
         var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
         BrickOnomatopeia? word = null;
         for (int drop = 0; drop < 8 && word is null; drop++)
@@ -116,29 +139,32 @@ internal static class BricksPlaythroughs
         }
         play.Expect(word is not null, "a sound word within eight snaps");
         play.ExpectEqual(0.5f, Time.Scale);
+        float shownAt = Time.Now;
         await play.Seconds(0.3f);
         await Shoot(play, "sound-word");
-        float shownAt = Time.Now - 0.3f * 0.5f;
         await play.Until(() => !word!.SceneObject.ActiveSelf);
         play.Expect(Time.Now - shownAt >= 1.9f, "the word to stay two seconds of game time");
         play.ExpectEqual(1f, Time.Scale);
 
         play.Notes[BuildNote] = Describe(experience);
-        play.Notes["ring"] = ring1.ColourIndex.ToString(CultureInfo.InvariantCulture);
+        play.Notes[RingNote] = ring1.ColourIndex.ToString(CultureInfo.InvariantCulture);
         await play.Press(Key.Escape);
-        play.Restart(TheBuildComesBack);
+        play.Restart(TheBuildComesBackWithoutTheIntro);
     }
 
-    private static async Task TheBuildComesBack(Player play)
+    private static async Task TheBuildComesBackWithoutTheIntro(Player play)
     {
         var experience = await play.UntilFound<BricksExperience>();
-        await play.Until(() => experience.IsBuilding);
         await play.Frames(2);
+        play.Expect(experience.IsBuilding, "no intro on the second visit");
         play.ExpectEqual(play.Notes[BuildNote], Describe(experience));
         play.ExpectEqual(1, experience.Cam.CurrentWorld);
         var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
-        play.ExpectEqual(play.Notes["ring"], ring1.ColourIndex.ToString(CultureInfo.InvariantCulture));
+        play.ExpectEqual(play.Notes[RingNote], ring1.ColourIndex.ToString(CultureInfo.InvariantCulture));
         await play.UntilText("World: 01");
+        play.Expect(!Audio.IsPlaying("music_bricks"), "the music to wait a moment");
+        await play.Seconds(1.1f);
+        play.ExpectEqual(1, Audio.PostCount("music_bricks"));
         await Shoot(play, "restarted");
     }
 

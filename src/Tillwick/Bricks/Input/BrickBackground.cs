@@ -3,7 +3,11 @@ namespace Tillwick.Bricks.Input;
 /// <summary>The scenery behind the bricks: a drag on it swings the camera from world to world.</summary>
 public sealed class BrickBackground : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public void OnBeginDrag(PointerEvent e) => BricksExperience.GetInstance()?.Cam.BeginPan(e);
+    public void OnBeginDrag(PointerEvent e)
+    {
+        if (BricksExperience.GetInstance() is { IsBuilding: true } experience)
+            experience.Cam.BeginPan(e);
+    }
 
     public void OnDrag(PointerEvent e) => BricksExperience.GetInstance()?.Cam.Pan(e);
 

@@ -12,7 +12,7 @@ public sealed class BrickController : Component, IBeginDragHandler, IDragHandler
 
     public void OnBeginDrag(PointerEvent e)
     {
-        if (BricksExperience.GetInstance() is not { } experience)
+        if (BricksExperience.GetInstance() is not { IsBuilding: true } experience)
             return;
         m_Panning = !m_Brick.movable || !experience.BeginDrag(m_Brick, e);
         if (m_Panning)
