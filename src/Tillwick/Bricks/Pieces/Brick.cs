@@ -10,6 +10,7 @@ namespace Tillwick.Bricks.Pieces;
 public sealed class Brick : Component
 {
     private const float SquashSeconds = 0.28f;
+    private const float HeldScale = 1.07f;
 
     [Authored]
     public BrickId Id;
@@ -84,6 +85,9 @@ public sealed class Brick : Component
         State = eBrickState.DRAGGED;
         m_FallSpeed = 0f;
         SetDrawOrder(BricksExperience.HeldOrder);
+        // A held brick swells a little, so that the child sees it is in hand.
+        m_Squash?.Kill();
+        m_Art.LocalScale = new Vector3(HeldScale, HeldScale, 1f);
         Audio.Post("sfx_experience_bricks_desesnap_01", SceneObject);
     }
 
@@ -94,6 +98,7 @@ public sealed class Brick : Component
             World?.Grid.Vacate(Area);
         State = eBrickState.FREE;
         m_FallSpeed = 0f;
+        m_Art.LocalScale = Vector3.One;
         if (World is not { } world)
             return;
         var local = LocalPosition;
