@@ -2,6 +2,7 @@ using System.Globalization;
 using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.Bricks.Camera;
+using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Saves;
 using Tillwick.Bricks.Spawner;
@@ -18,6 +19,10 @@ namespace Tillwick.Bricks;
 /// </summary>
 public sealed class BricksExperience : Singleton<BricksExperience>
 {
+    /// <summary>How the toy runs, as a number of <see cref="eBricksMode"/>: an operator starts the creator with 1.</summary>
+    [GameDesignParam("BricksExperience")]
+    public static int MODE = (int)eBricksMode.Standard;
+
     public const int RestingOrder = 100;
     public const int FallingOrder = 900;
     public const int HeldOrder = 1000;
@@ -47,6 +52,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     [Authored]
     private SoundId m_Music = "music_bricks";
 
+    /// <summary>The creator's panel of brick kinds and colours, shown outside the standard mode.</summary>
+    [Authored]
+    private SceneObject? m_EditorPanel;
+
     private readonly List<BricksWorld> m_Worlds = [];
     private readonly List<BrickRing> m_Rings = [];
     private readonly List<Brick> m_Bricks = [];
@@ -54,6 +63,12 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private readonly List<BrickDrag> m_SpareDrags = [];
     private readonly List<Brick> m_Gathered = [];
     private readonly List<Brick> m_WorldBricks = [];
+    private readonly List<BrickButton> m_Buttons = [];
+    private readonly List<BrickColor> m_Colours = [];
+    private readonly List<Brick> m_ToDestroy = [];
+    private BrickButton? m_Selected;
+    private int m_SelectedColour;
+    private bool m_Erasing;
     private IPersistentStorage? m_Storage;
     private BrickMapMemento m_Map = new();
     private BrickCameraMemento m_CameraSave = new();
@@ -70,6 +85,16 @@ public sealed class BricksExperience : Singleton<BricksExperience>
 
     public IReadOnlyList<Color> Palette => m_Palette;
 
+    public static eBricksMode Mode => (eBricksMode)MODE;
+
+    /// <summary>Outside the standard mode with a kind chosen: taps place bricks.</summary>
+    public bool Creating => Mode != eBricksMode.Standard && m_Selected is not null;
+
+    /// <summary>Outside the standard mode with no kind chosen: a finger wipes bricks away.</summary>
+    public bool Erasing => Mode != eBricksMode.Standard && m_Selected is null;
+
+    static BricksExperience() => RemoteGameDesign.ProcessStaticParams(typeof(BricksExperience));
+
     /// <summary>Whether the build is up and answering: snaps knock only then, and saves are written only then.</summary>
     public bool IsBuilding => m_Running;
 
@@ -82,6 +107,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             m_Worlds[i].Index = i;
         m_Rings.AddRange(Stage.FindAll<BrickRing>());
         m_Cam.WorldCount = Math.Max(1, m_Worlds.Count);
+        m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
+        m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
+        m_EditorPanel?.SetActive(Mode != eBricksMode.Standard);
+        RefreshPanel();
         m_Cam.Arrived += OnArrived;
 
         m_Storage = Services.GetInstance().GetPersistentStorage();
@@ -165,6 +194,79 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         float delta = Time.Delta;
         foreach (var drag in m_Drags)
             drag.Step(delta);
+        // The brick an erasing finger started on is hidden under it, so the gesture ends when the finger lifts.
+        if (m_Erasing && Pointers.Touches.Length == 0)
+            EndErase();
+    }
+
+    /// <summary>Chooses a brick kind on the creator's panel, or lets the chosen one go again.</summary>
+    public void SetSelection(BrickButton button)
+    {
+        m_Selected = m_Selected == button ? null : button;
+        RefreshPanel();
+    }
+
+    public void SetColorSelection(BrickColor swatch)
+    {
+        m_SelectedColour = WrapColour(swatch.colour);
+        RefreshPanel();
+    }
+
+    /// <summary>Places a falling brick of the chosen kind and colour where the creator taps.</summary>
+    public void PlaceAt(PointerEvent e)
+    {
+        if (!m_Running || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
+            return;
+        var world = m_Worlds[m_Cam.CurrentWorld];
+        var template = m_BrickTemplates[(int)m_Selected.kind];
+        var point = PointerInWorld(e.Position, world);
+        var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
+        Spawn(m_Selected.kind, world, cell, m_SelectedColour, resting: false);
+    }
+
+    /// <summary>Pulls a new brick of a kind out of its button and into the finger's hold.</summary>
+    public bool StartSpawnDrag(PointerEvent e, BrickId kind)
+    {
+        if (!m_Running || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
+            return false;
+        var world = m_Worlds[m_Cam.CurrentWorld];
+        var template = m_BrickTemplates[(int)kind];
+        var point = PointerInWorld(e.Position, world);
+        var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
+        if (Spawn(kind, world, cell, m_SelectedColour, resting: false) is not { } brick)
+            return false;
+        // Under the finger, even where it overlaps others: it is only placed when let go.
+        brick.MoveHeld(point - new Vector2(template.Width / 2f, template.Height / 2f));
+        return BeginDrag(brick, e, e.Position, fromButton: true);
+    }
+
+    /// <summary>Hides a brick under an erasing finger; every hidden brick goes when the finger lifts.</summary>
+    public void AddToDestroy(Brick brick)
+    {
+        if (!m_Running || !Erasing || !brick.movable || m_ToDestroy.Contains(brick))
+            return;
+        m_Erasing = true;
+        m_ToDestroy.Add(brick);
+        Audio.Post("sfx_experience_bricks_delete", brick.SceneObject);
+        brick.SceneObject.SetActive(false);
+    }
+
+    public void EndErase()
+    {
+        m_Erasing = false;
+        foreach (var brick in m_ToDestroy)
+            if (brick.IsAlive)
+                brick.SceneObject.Destroy();
+        m_ToDestroy.Clear();
+    }
+
+    private void RefreshPanel()
+    {
+        var colour = ColourOf(m_SelectedColour);
+        foreach (var button in m_Buttons)
+            button.Show(button == m_Selected, colour);
+        foreach (var swatch in m_Colours)
+            swatch.Show(ColourOf(swatch.colour), WrapColour(swatch.colour) == m_SelectedColour);
     }
 
     protected override void OnPauseChanged(bool paused)
@@ -241,7 +343,9 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     }
 
     /// <summary>Takes a brick, and what stands on it, into the finger's hold; false when the finger holds bricks already.</summary>
-    public bool BeginDrag(Brick brick, PointerEvent e)
+    public bool BeginDrag(Brick brick, PointerEvent e) => BeginDrag(brick, e, e.PressPosition, fromButton: false);
+
+    private bool BeginDrag(Brick brick, PointerEvent e, Vector2 grabPixel, bool fromButton)
     {
         if (
             !m_Running
@@ -259,7 +363,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         var drag = m_SpareDrags.Count > 0 ? m_SpareDrags[^1] : new BrickDrag();
         if (m_SpareDrags.Count > 0)
             m_SpareDrags.RemoveAt(m_SpareDrags.Count - 1);
-        drag.Begin(e.PointerId, world, PointerInWorld(e.PressPosition, world), m_Gathered);
+        drag.Begin(e.PointerId, world, PointerInWorld(grabPixel, world), m_Gathered, fromButton);
         drag.Target = PointerInWorld(e.Position, world);
         m_Drags.Add(drag);
         return true;
@@ -278,6 +382,9 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         drag.Target = PointerInWorld(e.Position, drag.World);
         // The bricks drop where the finger lets them go, however far behind it they trailed.
         drag.Catch();
+        // A new brick let go over others was not wanted there.
+        if (drag.FromButton && drag.Bricks.Count == 1 && drag.Bricks[0] is var brick && brick.OverlapsOthers())
+            brick.SceneObject.DestroyNow();
         drag.Release();
         m_Drags.Remove(drag);
         m_SpareDrags.Add(drag);

@@ -4,6 +4,7 @@ using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Spawner;
 using Tillwick.Bricks.Words;
+using Tillwick.Playthroughs.Shell;
 
 namespace Tillwick.Playthroughs.Bricks;
 
@@ -166,6 +167,70 @@ internal static class BricksPlaythroughs
         await play.Seconds(1.1f);
         play.ExpectEqual(1, Audio.PostCount("music_bricks"));
         await Shoot(play, "restarted");
+    }
+
+    [Playthrough("bricks-creator", Scene = Scene)]
+    public static Task TheCreatorPlacesDragsOutAndErases(Player play) =>
+        play.RestartWith(
+            "remote-config.json",
+            """{ "params": { "gdparams/cls_BricksExperience_MODE": "1" } }""",
+            PlaceDragOutAndErase
+        );
+
+    private static async Task PlaceDragOutAndErase(Player play)
+    {
+        var experience = await play.UntilFound<BricksExperience>();
+        await play.Until(() => experience.IsBuilding, 30f);
+        var world = experience.Worlds[0];
+        play.Expect(play.Find("Editor")!.ActiveSelf, "the creator's panel");
+
+        play.Step("with a kind and a colour chosen, a tap on the scenery places a brick of them");
+        await play.Click("Kinds/B_2x2");
+        await play.Click("Colours/Colour3");
+        play.Expect(experience.Creating, "the creator to be placing");
+        int count = experience.Bricks.Count;
+        await play.ClickWorld(new Vector2(3.5f, 2.5f));
+        await play.Until(() => experience.Bricks.Count == count + 1);
+        var placed = experience.Bricks[^1];
+        await play.Until(() => placed.State == eBrickState.ATTACHED);
+        play.ExpectEqual(BrickId.B_2x2, placed.Id);
+        play.ExpectEqual(3, placed.ColourIndex);
+
+        play.Step("a tower of three pillars, placed by taps");
+        await play.Click("Kinds/B_1x2");
+        var tower = new List<Brick>();
+        for (int i = 0; i < 3; i++)
+        {
+            count = experience.Bricks.Count;
+            await play.ClickWorld(new Vector2(5.9f, 3.5f));
+            await play.Until(() => experience.Bricks.Count == count + 1);
+            var pillar = experience.Bricks[^1];
+            await play.Until(() => pillar.State == eBrickState.ATTACHED);
+            tower.Add(pillar);
+        }
+        play.ExpectEqual(new Vector2Int(5, 1), tower[2].Cell);
+        await Shoot(play, "placed");
+
+        play.Step("a brick dragged out of its button lands where it is let go, and vanishes when let go over others");
+        count = experience.Bricks.Count;
+        await play.Drag(play.ScreenPoint(play.Find("Kinds/B_2x2_SlopeB")!), play.ScreenPoint(new Vector2(-5f, 3f)));
+        play.ExpectEqual(count + 1, experience.Bricks.Count);
+        var pulled = experience.Bricks[^1];
+        await play.Until(() => pulled.State == eBrickState.ATTACHED);
+        play.ExpectEqual(BrickId.B_2x2_SlopeB, pulled.Id);
+        await play.Drag(play.ScreenPoint(play.Find("Kinds/B_4x2")!), play.ScreenPoint(new Vector2(5f, 0f)));
+        await play.Frames(2);
+        play.ExpectEqual(count + 1, experience.Bricks.Count);
+
+        play.Step("with no kind chosen, a drag down the tower wipes all three pillars away");
+        await play.Click("Kinds/B_1x2");
+        play.Expect(experience.Erasing, "the creator to be erasing");
+        await play.DragWorld(new Vector2(5.5f, 2f), new Vector2(5.5f, -2.5f), 0.6f);
+        await play.Frames(2);
+        foreach (var pillar in tower)
+            play.Expect(!pillar.IsAlive, "every pillar of the tower to be gone");
+        play.ExpectEqual(count - 2, experience.Bricks.Count);
+        await Shoot(play, "erased");
     }
 
     private static BrickOnomatopeia? ShownWord()

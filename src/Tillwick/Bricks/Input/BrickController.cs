@@ -2,8 +2,17 @@ using Tillwick.Bricks.Pieces;
 
 namespace Tillwick.Bricks.Input;
 
-/// <summary>Lets a finger take a brick, and what stands on it, and carry it; a fixed brick passes the drag to the camera.</summary>
-public sealed class BrickController : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+/// <summary>
+/// Lets a finger take a brick, and what stands on it, and carry it; a fixed brick passes the drag to the camera. While
+/// the creator's panel is erasing, a tap or a drag wipes away the bricks the finger touches.
+/// </summary>
+public sealed class BrickController
+    : Component,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IPointerClickHandler,
+        IPointerEnterHandler
 {
     private Brick m_Brick = null!;
     private bool m_Panning;
@@ -14,6 +23,11 @@ public sealed class BrickController : Component, IBeginDragHandler, IDragHandler
     {
         if (BricksExperience.GetInstance() is not { IsBuilding: true } experience)
             return;
+        if (experience.Erasing && m_Brick.movable)
+        {
+            experience.AddToDestroy(m_Brick);
+            return;
+        }
         m_Panning = !m_Brick.movable || !experience.BeginDrag(m_Brick, e);
         if (m_Panning)
             experience.Cam.BeginPan(e);
@@ -38,5 +52,20 @@ public sealed class BrickController : Component, IBeginDragHandler, IDragHandler
         else
             experience.EndDrag(e);
         m_Panning = false;
+    }
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (BricksExperience.GetInstance() is { IsBuilding: true, Erasing: true } experience && m_Brick.movable)
+        {
+            experience.AddToDestroy(m_Brick);
+            experience.EndErase();
+        }
+    }
+
+    public void OnPointerEnter(PointerEvent e)
+    {
+        if (e.IsDown && BricksExperience.GetInstance() is { IsBuilding: true, Erasing: true } experience)
+            experience.AddToDestroy(m_Brick);
     }
 }

@@ -110,6 +110,25 @@ public sealed class Brick : Component
         SetDrawOrder(BricksExperience.FallingOrder);
     }
 
+    /// <summary>Shows a held brick half see-through, as one that would not be placed if let go now.</summary>
+    public void SetSeeThrough(bool seeThrough)
+    {
+        float alpha = seeThrough ? 0.5f : 1f;
+        m_Fill.Alpha = alpha;
+        m_Ink.Alpha = alpha;
+    }
+
+    /// <summary>Whether a held brick, where it is now, covers a cell that another brick rests on.</summary>
+    public bool OverlapsOthers()
+    {
+        if (World is not { } world)
+            return false;
+        var local = LocalPosition;
+        int x = BrickMath.Snap(local.X);
+        int y = BrickMath.Snap(local.Y);
+        return !world.Grid.Fits(new RectInt(x, y, Width, Height));
+    }
+
     /// <summary>Moves a held brick, keeping it between its world's walls and above the floor.</summary>
     public void MoveHeld(Vector2 local)
     {

@@ -26,15 +26,19 @@ public sealed class BrickDrag
 
     public IReadOnlyList<Brick> Bricks => m_Bricks;
 
+    /// <summary>Whether the drag pulled a new brick out of the creator's panel.</summary>
+    public bool FromButton { get; private set; }
+
     /// <summary>Where the finger is, in the world's coordinates.</summary>
     public Vector2 Target { get; set; }
 
     /// <summary>Where the held point is, in the world's coordinates.</summary>
     public Vector2 Held { get; private set; }
 
-    public void Begin(int pointerId, BricksWorld world, Vector2 grab, List<Brick> bricks)
+    public void Begin(int pointerId, BricksWorld world, Vector2 grab, List<Brick> bricks, bool fromButton)
     {
         PointerId = pointerId;
+        FromButton = fromButton;
         World = world;
         Held = Target = grab;
         m_Bricks.Clear();
@@ -71,6 +75,8 @@ public sealed class BrickDrag
         for (int i = 0; i < m_Bricks.Count; i++)
             if (m_Bricks[i].IsAlive)
                 m_Bricks[i].MoveHeld(held + m_Offsets[i]);
+        if (FromButton && m_Bricks.Count == 1 && m_Bricks[0].IsAlive)
+            m_Bricks[0].SetSeeThrough(m_Bricks[0].OverlapsOthers());
     }
 
     /// <summary>Brings the held point, and the bricks, onto the finger at once.</summary>
@@ -86,7 +92,10 @@ public sealed class BrickDrag
         m_Bricks.Sort(static (a, b) => a.LocalPosition.Y.CompareTo(b.LocalPosition.Y));
         foreach (var brick in m_Bricks)
             if (brick.IsAlive)
+            {
+                brick.SetSeeThrough(false);
                 brick.SetFree();
+            }
         m_Bricks.Clear();
         m_Offsets.Clear();
     }
