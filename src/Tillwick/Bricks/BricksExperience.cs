@@ -213,13 +213,13 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     }
 
     /// <summary>Places a falling brick of the chosen kind and colour where the creator taps.</summary>
-    public void PlaceAt(PointerEvent e)
+    public void PlaceAt(Vector2 pixel)
     {
         if (!m_Running || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
             return;
         var world = m_Worlds[m_Cam.CurrentWorld];
         var template = m_BrickTemplates[(int)m_Selected.kind];
-        var point = PointerInWorld(e.Position, world);
+        var point = PointerInWorld(pixel, world);
         var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
         Spawn(m_Selected.kind, world, cell, m_SelectedColour, resting: false);
     }

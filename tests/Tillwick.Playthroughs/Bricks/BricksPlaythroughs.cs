@@ -211,6 +211,17 @@ internal static class BricksPlaythroughs
         play.ExpectEqual(new Vector2Int(5, 1), tower[2].Cell);
         await Shoot(play, "placed");
 
+        play.Step("a finger held on the scenery places a brick at once and another each second");
+        await play.Click("Kinds/B_2x2");
+        count = experience.Bricks.Count;
+        await play.MoveMouse(play.ScreenPoint(new Vector2(-4f, 4.2f)));
+        play.Down(MouseButton.Left);
+        await play.Seconds(1.5f);
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+        play.ExpectEqual(count + 2, experience.Bricks.Count);
+        await play.Click("Kinds/B_1x2");
+
         play.Step("a brick dragged out of its button lands where it is let go, and vanishes when let go over others");
         count = experience.Bricks.Count;
         await play.Drag(play.ScreenPoint(play.Find("Kinds/B_2x2_SlopeB")!), play.ScreenPoint(new Vector2(-5f, 3f)));
