@@ -9,6 +9,7 @@ using Tillwick.Bricks.Spawner;
 using Tillwick.Bricks.Words;
 using Tillwick.Bricks.Worlds;
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Events;
 
 namespace Tillwick.Bricks;
 
@@ -112,6 +113,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_EditorPanel?.SetActive(Mode != eBricksMode.Standard);
         RefreshPanel();
         m_Cam.Arrived += OnArrived;
+        EventDispatcher.OnStartLoadingScene += OnLeaving;
 
         m_Storage = Services.GetInstance().GetPersistentStorage();
         m_Map = m_Storage.LoadOrCreate<BrickMapMemento>(BrickMapMemento.SAVE_KEY, BrickMapMemento.SAVE_VERSION);
@@ -285,12 +287,13 @@ public sealed class BricksExperience : Singleton<BricksExperience>
 
     protected override void OnDestroy()
     {
+        // No save here: by now the scene is being torn down and its bricks may be gone already. Leaving saved first.
         if (IsInstance)
         {
-            Save();
             m_Running = false;
             Audio.Stop(m_Music, SceneObject);
             m_Cam.Arrived -= OnArrived;
+            EventDispatcher.OnStartLoadingScene -= OnLeaving;
         }
         base.OnDestroy();
     }
@@ -441,6 +444,9 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_CameraSave.world = m_Cam.CurrentWorld;
         m_Storage.Save([BrickMapMemento.SAVE_KEY, BrickCameraMemento.SAVE_KEY]);
     }
+
+    // Whatever opens the next scene, the build is written while it still stands.
+    private void OnLeaving(ScenesManager.Scenes next) => Save();
 
     private void OnArrived(int world)
     {
