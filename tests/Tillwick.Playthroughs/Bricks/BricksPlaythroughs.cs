@@ -126,6 +126,9 @@ internal static class BricksPlaythroughs
             BrickCam.ENABLE_ZOOM = false;
         }
 
+        // The back key saves on its way out (with no scene to go back to, the toy stays open).
+        await play.Press(Key.Escape);
+
         play.Step("more bricks, till a snap pops a sound word with a shake and a slow moment");
         var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
         BrickOnomatopeia? word = null;
@@ -149,7 +152,7 @@ internal static class BricksPlaythroughs
 
         play.Notes[BuildNote] = Describe(experience);
         play.Notes[RingNote] = ring1.ColourIndex.ToString(CultureInfo.InvariantCulture);
-        await play.Press(Key.Escape);
+        // Closing the window, with bricks placed since the last save, loses none of them.
         play.Restart(TheBuildComesBackWithoutTheIntro);
     }
 
