@@ -1,0 +1,528 @@
+using System.Globalization;
+using MardoviUtils;
+using Tillwick.App.Navigation;
+using Tillwick.Bricks.Camera;
+using Tillwick.Bricks.Input;
+using Tillwick.Bricks.Pieces;
+using Tillwick.Bricks.Saves;
+using Tillwick.Bricks.Spawner;
+using Tillwick.Bricks.Words;
+using Tillwick.Bricks.Worlds;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Events;
+
+namespace Tillwick.Bricks;
+
+/// <summary>
+/// Runs the bricks toy: finds its worlds, brings back each world's saved build, drops bricks from the rings, hands
+/// bricks to the fingers that take them, plays each world's tune, and saves whenever the toy is paused, closed or
+/// left.
+/// </summary>
+public sealed class BricksExperience : Singleton<BricksExperience>
+{
+    /// <summary>How the toy runs, as a number of <see cref="eBricksMode"/>: an operator starts the creator with 1.</summary>
+    [GameDesignParam("BricksExperience")]
+    public static int MODE = (int)eBricksMode.Standard;
+
+    public const int RestingOrder = 100;
+    public const int FallingOrder = 900;
+    public const int HeldOrder = 1000;
+    public const float FallAcceleration = 45f;
+    public const float MaxFallSpeed = 28f;
+
+    private const string MusicGroup = "bricks_music";
+    private const float MusicDelay = 1f;
+    private const int IntroDrops = 3;
+    private const float SnapSfxCooldown = 0.1f;
+
+    /// <summary>One template for each kind, in the kinds' order.</summary>
+    [Authored]
+    private Brick[] m_BrickTemplates = [];
+
+    /// <summary>The colours bricks and rings take, in the order the rings go through them.</summary>
+    [Authored]
+    private Color[] m_Palette = [];
+
+    [Authored]
+    private BrickCam m_Cam = null!;
+
+    /// <summary>Reads "World: 01" and so on.</summary>
+    [Authored]
+    private Label? m_WorldLabel;
+
+    [Authored]
+    private SoundId m_Music = "music_bricks";
+
+    /// <summary>The creator's panel of brick kinds and colours, shown outside the standard mode.</summary>
+    [Authored]
+    private SceneObject? m_EditorPanel;
+
+    private readonly List<BricksWorld> m_Worlds = [];
+    private readonly List<BrickRing> m_Rings = [];
+    private readonly List<Brick> m_Bricks = [];
+    private readonly List<BrickDrag> m_Drags = [];
+    private readonly List<BrickDrag> m_SpareDrags = [];
+    private readonly List<Brick> m_Gathered = [];
+    private readonly List<Brick> m_WorldBricks = [];
+    private readonly List<BrickButton> m_Buttons = [];
+    private readonly List<BrickColor> m_Colours = [];
+    private readonly List<Brick> m_ToDestroy = [];
+    private BrickButton? m_Selected;
+    private int m_SelectedColour;
+    private bool m_Erasing;
+    private IPersistentStorage? m_Storage;
+    private BrickMapMemento m_Map = new();
+    private BrickCameraMemento m_CameraSave = new();
+    private RopeColourMemento[] m_RingSaves = [];
+    private BricksFirstRunMemento m_FirstRun = new();
+    private float m_LastSnapTime = float.MinValue;
+    private bool m_Running;
+
+    public BrickCam Cam => m_Cam;
+
+    public IReadOnlyList<BricksWorld> Worlds => m_Worlds;
+
+    public IReadOnlyList<Brick> Bricks => m_Bricks;
+
+    public IReadOnlyList<Color> Palette => m_Palette;
+
+    public static eBricksMode Mode => (eBricksMode)MODE;
+
+    /// <summary>Outside the standard mode with a kind chosen: taps place bricks.</summary>
+    public bool Creating => Mode != eBricksMode.Standard && m_Selected is not null;
+
+    /// <summary>Outside the standard mode with no kind chosen: a finger wipes bricks away.</summary>
+    public bool Erasing => Mode != eBricksMode.Standard && m_Selected is null;
+
+    static BricksExperience() => RemoteGameDesign.ProcessStaticParams(typeof(BricksExperience));
+
+    /// <summary>Whether the build is up and answering: snaps knock only then, and saves are written only then.</summary>
+    public bool IsBuilding => m_Running;
+
+    protected override void OnStart()
+    {
+        if (!IsInstance)
+            return;
+        m_Worlds.AddRange(GetAllInChildren<BricksWorld>());
+        for (int i = 0; i < m_Worlds.Count; i++)
+            m_Worlds[i].Index = i;
+        m_Rings.AddRange(Stage.FindAll<BrickRing>());
+        m_Cam.WorldCount = Math.Max(1, m_Worlds.Count);
+        m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
+        m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
+        m_EditorPanel?.SetActive(Mode != eBricksMode.Standard);
+        RefreshPanel();
+        m_Cam.Arrived += OnArrived;
+        EventDispatcher.OnStartLoadingScene += OnLeaving;
+
+        m_Storage = Services.GetInstance().GetPersistentStorage();
+        m_Map = m_Storage.LoadOrCreate<BrickMapMemento>(BrickMapMemento.SAVE_KEY, BrickMapMemento.SAVE_VERSION);
+        m_CameraSave = m_Storage.LoadOrCreate<BrickCameraMemento>(
+            BrickCameraMemento.SAVE_KEY,
+            BrickCameraMemento.SAVE_VERSION
+        );
+        m_FirstRun = m_Storage.LoadOrCreate<BricksFirstRunMemento>(
+            BricksFirstRunMemento.SAVE_KEY,
+            BricksFirstRunMemento.SAVE_VERSION
+        );
+        m_RingSaves = new RopeColourMemento[m_Worlds.Count];
+        for (int i = 0; i < m_Worlds.Count; i++)
+            m_RingSaves[i] = m_Storage.LoadOrCreate<RopeColourMemento>(
+                RopeColourMemento.SAVE_KEY + i.ToString(CultureInfo.InvariantCulture),
+                RopeColourMemento.SAVE_VERSION
+            );
+
+        SettleSceneBricks();
+        LoadMap();
+        foreach (var ring in m_Rings)
+            ring.SetColour(
+                WrapColour(m_RingSaves[ring.World.Index].colour),
+                ColourOf(m_RingSaves[ring.World.Index].colour)
+            );
+
+        if (m_FirstRun.introSeen || m_Worlds.Count == 0)
+        {
+            m_Running = true;
+            m_Cam.Show(m_CameraSave.world);
+            StartRoutine(StartMusicLater());
+        }
+        else
+            StartRoutine(Intro());
+    }
+
+    private IEnumerator<Wait> StartMusicLater()
+    {
+        yield return Wait.Seconds(MusicDelay);
+        Audio.Post(m_Music, SceneObject);
+    }
+
+    /// <summary>
+    /// The first visit: with no hands on it yet, the camera travels from the last world back to the first, whose ring
+    /// drops a few bricks; then the toy is the child's, and the intro is not played again.
+    /// </summary>
+    private IEnumerator<Wait> Intro()
+    {
+        Audio.SetState(MusicGroup, "intro");
+        Audio.Post(m_Music, SceneObject);
+        m_Cam.Show(m_Worlds.Count - 1);
+        yield return Wait.RealSeconds(0.4f);
+        for (int world = m_Worlds.Count - 2; world >= 0; world--)
+        {
+            m_Cam.MoveTo(world);
+            yield return Wait.While(() => m_Cam.IsMoving);
+        }
+        BrickRing? ring = null;
+        foreach (var candidate in m_Rings)
+            if (candidate.World == m_Worlds[0])
+                ring = candidate;
+        if (ring is not null)
+            for (int drop = 0; drop < IntroDrops; drop++)
+            {
+                DropBrick(ring);
+                yield return Wait.Seconds(0.7f);
+            }
+        yield return Wait.Seconds(0.5f);
+        m_FirstRun.introSeen = true;
+        m_Storage?.Save(BricksFirstRunMemento.SAVE_KEY);
+        m_Running = true;
+        Audio.SetState(MusicGroup, m_Worlds[m_Cam.CurrentWorld].song);
+        Save();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Devices.Keyboard.WasStruck(Key.Escape))
+            GoBack();
+        float delta = Time.Delta;
+        foreach (var drag in m_Drags)
+            drag.Step(delta);
+        // The brick an erasing finger started on is hidden under it, so the gesture ends when the finger lifts.
+        if (m_Erasing && Pointers.Touches.Length == 0)
+            EndErase();
+    }
+
+    /// <summary>Chooses a brick kind on the creator's panel, or lets the chosen one go again.</summary>
+    public void SetSelection(BrickButton button)
+    {
+        m_Selected = m_Selected == button ? null : button;
+        RefreshPanel();
+    }
+
+    public void SetColorSelection(BrickColor swatch)
+    {
+        m_SelectedColour = WrapColour(swatch.colour);
+        RefreshPanel();
+    }
+
+    /// <summary>Places a falling brick of the chosen kind and colour where the creator taps.</summary>
+    public void PlaceAt(Vector2 pixel)
+    {
+        if (!m_Running || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
+            return;
+        var world = m_Worlds[m_Cam.CurrentWorld];
+        var template = m_BrickTemplates[(int)m_Selected.kind];
+        var point = PointerInWorld(pixel, world);
+        var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
+        Spawn(m_Selected.kind, world, cell, m_SelectedColour, resting: false);
+    }
+
+    /// <summary>Pulls a new brick of a kind out of its button and into the finger's hold.</summary>
+    public bool StartSpawnDrag(PointerEvent e, BrickId kind)
+    {
+        if (!m_Running || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
+            return false;
+        var world = m_Worlds[m_Cam.CurrentWorld];
+        var template = m_BrickTemplates[(int)kind];
+        var point = PointerInWorld(e.Position, world);
+        var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
+        if (Spawn(kind, world, cell, m_SelectedColour, resting: false) is not { } brick)
+            return false;
+        // Under the finger, even where it overlaps others: it is only placed when let go.
+        brick.MoveHeld(point - new Vector2(template.Width / 2f, template.Height / 2f));
+        return BeginDrag(brick, e, e.Position, fromButton: true);
+    }
+
+    /// <summary>Hides a brick under an erasing finger; every hidden brick goes when the finger lifts.</summary>
+    public void AddToDestroy(Brick brick)
+    {
+        if (!m_Running || !Erasing || !brick.movable || m_ToDestroy.Contains(brick))
+            return;
+        m_Erasing = true;
+        m_ToDestroy.Add(brick);
+        Audio.Post("sfx_experience_bricks_delete", brick.SceneObject);
+        brick.SceneObject.SetActive(false);
+    }
+
+    public void EndErase()
+    {
+        m_Erasing = false;
+        foreach (var brick in m_ToDestroy)
+            if (brick.IsAlive)
+                brick.SceneObject.Destroy();
+        m_ToDestroy.Clear();
+    }
+
+    private void RefreshPanel()
+    {
+        var colour = ColourOf(m_SelectedColour);
+        foreach (var button in m_Buttons)
+            button.Show(button == m_Selected, colour);
+        foreach (var swatch in m_Colours)
+            swatch.Show(ColourOf(swatch.colour), WrapColour(swatch.colour) == m_SelectedColour);
+    }
+
+    protected override void OnPauseChanged(bool paused)
+    {
+        if (paused)
+            Save();
+    }
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+            Save();
+    }
+
+    protected override void OnQuit() => Save();
+
+    protected override void OnDestroy()
+    {
+        // No save here: by now the scene is being torn down and its bricks may be gone already. Leaving saved first.
+        if (IsInstance)
+        {
+            m_Running = false;
+            Audio.Stop(m_Music, SceneObject);
+            m_Cam.Arrived -= OnArrived;
+            EventDispatcher.OnStartLoadingScene -= OnLeaving;
+        }
+        base.OnDestroy();
+    }
+
+    /// <summary>Saves and goes back to where the toy was opened from.</summary>
+    public void GoBack()
+    {
+        Save();
+        Audio.Post("exit_experience", SceneObject);
+        ScenesManager.GetInstance()?.PreviousScene();
+    }
+
+    /// <summary>Drops a brick of the ring's colour and of a kind drawn at random, and moves the ring on to the next colour.</summary>
+    public bool DropFromRing(BrickRing ring) => m_Running && DropBrick(ring);
+
+    private bool DropBrick(BrickRing ring)
+    {
+        if (m_BrickTemplates.Length == 0 || m_Palette.Length == 0)
+            return false;
+        var world = ring.World;
+        var template = m_BrickTemplates[Rng.Range(0, m_BrickTemplates.Length)];
+        var local = ring.Transform.Position.XY - world.Place;
+        var cell = new Vector2Int(
+            world.Grid.ClampColumn(BrickMath.Snap(local.X - template.Width / 2f), template.Width),
+            BrickMath.Snap(local.Y - 0.8f - template.Height)
+        );
+        Spawn(template.Id, world, cell, ring.ColourIndex, resting: false);
+        Audio.Post("sfx_experience_bricks_spawn_01", ring.SceneObject);
+
+        int next = WrapColour(ring.ColourIndex + 1);
+        ring.SetColour(next, m_Palette[next]);
+        m_RingSaves[world.Index].colour = next;
+        m_Storage?.Save(RopeColourMemento.SAVE_KEY + world.Index.ToString(CultureInfo.InvariantCulture));
+        return true;
+    }
+
+    /// <summary>Makes a brick of a kind in a world, resting on the cell when it fits there and falling from it otherwise.</summary>
+    public Brick? Spawn(BrickId id, BricksWorld world, Vector2Int cell, int colour, bool resting)
+    {
+        if ((int)id < 0 || (int)id >= m_BrickTemplates.Length)
+        {
+            Log.e("No brick template for kind " + id);
+            return null;
+        }
+        var brick = m_BrickTemplates[(int)id].Spawn(world.Transform);
+        brick.SetColour(WrapColour(colour), ColourOf(colour));
+        m_Bricks.Add(brick);
+        brick.PlaceIn(world, cell, resting);
+        return brick;
+    }
+
+    /// <summary>Takes a brick, and what stands on it, into the finger's hold; false when the finger holds bricks already.</summary>
+    public bool BeginDrag(Brick brick, PointerEvent e) => BeginDrag(brick, e, e.PressPosition, fromButton: false);
+
+    private bool BeginDrag(Brick brick, PointerEvent e, Vector2 grabPixel, bool fromButton)
+    {
+        if (
+            !m_Running
+            || brick.World is not { } world
+            || brick.State == eBrickState.DRAGGED
+            || FindDrag(e.PointerId) is not null
+        )
+            return false;
+        m_WorldBricks.Clear();
+        foreach (var other in m_Bricks)
+            if (other.World == world && other.IsAlive)
+                m_WorldBricks.Add(other);
+        BrickDrag.Gather(brick, m_WorldBricks, m_Gathered);
+
+        var drag = m_SpareDrags.Count > 0 ? m_SpareDrags[^1] : new BrickDrag();
+        if (m_SpareDrags.Count > 0)
+            m_SpareDrags.RemoveAt(m_SpareDrags.Count - 1);
+        drag.Begin(e.PointerId, world, PointerInWorld(grabPixel, world), m_Gathered, fromButton);
+        drag.Target = PointerInWorld(e.Position, world);
+        m_Drags.Add(drag);
+        return true;
+    }
+
+    public void DragTo(PointerEvent e)
+    {
+        if (FindDrag(e.PointerId) is { } drag)
+            drag.Target = PointerInWorld(e.Position, drag.World);
+    }
+
+    public void EndDrag(PointerEvent e)
+    {
+        if (FindDrag(e.PointerId) is not { } drag)
+            return;
+        drag.Target = PointerInWorld(e.Position, drag.World);
+        // The bricks drop where the finger lets them go, however far behind it they trailed.
+        drag.Catch();
+        // A new brick let go over others was not wanted there.
+        if (drag.FromButton && drag.Bricks.Count == 1 && drag.Bricks[0] is var brick && brick.OverlapsOthers())
+            brick.SceneObject.DestroyNow();
+        drag.Release();
+        m_Drags.Remove(drag);
+        m_SpareDrags.Add(drag);
+    }
+
+    /// <summary>
+    /// Knocks for a snap, at most once in a tenth of a second, and may pop a sound word where it landed; neither while the
+    /// build is being laid out.
+    /// </summary>
+    public void OnSnapped(Brick brick)
+    {
+        if (!m_Running || brick.World is not { } world)
+            return;
+        BricksOnomatopeiasManager
+            .GetInstance()
+            ?.OnSnap(
+                brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f),
+                brick.Cell.Y == world.Grid.Bottom + 1
+            );
+        if (Time.Now < m_LastSnapTime + SnapSfxCooldown)
+            return;
+        m_LastSnapTime = Time.Now;
+        Audio.Post("sfx_experience_bricks_snap_01", brick.SceneObject);
+    }
+
+    /// <summary>Drops a destroyed brick from the toy's lists.</summary>
+    public void Forget(Brick brick) => m_Bricks.Remove(brick);
+
+    /// <summary>Writes every world's resting bricks, the camera's world and the rings' colours, all together.</summary>
+    public void Save()
+    {
+        if (!m_Running || m_Storage is null)
+            return;
+        m_Map.worlds.Clear();
+        m_Map.bricks.Clear();
+        for (int i = 0; i < m_Worlds.Count; i++)
+            m_Map.worlds.Add(i);
+        foreach (var brick in m_Bricks)
+        {
+            // Falling and held bricks are not kept: only what stands on the grid is the build.
+            if (!brick.IsAlive || !brick.movable || brick.State != eBrickState.ATTACHED || brick.World is not { } world)
+                continue;
+            m_Map.bricks.Add(
+                new BrickRecord
+                {
+                    world = world.Index,
+                    id = (int)brick.Id,
+                    x = brick.Cell.X,
+                    y = brick.Cell.Y,
+                    colour = brick.ColourIndex,
+                }
+            );
+        }
+        m_CameraSave.world = m_Cam.CurrentWorld;
+        m_Storage.Save([BrickMapMemento.SAVE_KEY, BrickCameraMemento.SAVE_KEY]);
+    }
+
+    // Whatever opens the next scene, the build is written while it still stands.
+    private void OnLeaving(ScenesManager.Scenes next) => Save();
+
+    private void OnArrived(int world)
+    {
+        if (m_WorldLabel is { } label)
+            label.Text = "World: " + world.ToString("00", CultureInfo.InvariantCulture);
+        // The intro keeps its own tune as it travels.
+        if (m_Running && world >= 0 && world < m_Worlds.Count)
+            Audio.SetState(MusicGroup, m_Worlds[world].song);
+    }
+
+    /// <summary>Rests the bricks placed in the scene, lowest first, so that those above find those below.</summary>
+    private void SettleSceneBricks()
+    {
+        foreach (var world in m_Worlds)
+        {
+            m_WorldBricks.Clear();
+            m_WorldBricks.AddRange(world.GetAllInChildren<Brick>());
+            m_WorldBricks.Sort(static (a, b) => a.Transform.Position.Y.CompareTo(b.Transform.Position.Y));
+            foreach (var brick in m_WorldBricks)
+            {
+                m_Bricks.Add(brick);
+                var cell = BrickMath.Snap(brick.Transform.Position.XY - world.Place);
+                brick.SetColour(brick.ColourIndex, ColourOf(brick.ColourIndex));
+                brick.PlaceIn(world, cell, resting: true);
+            }
+        }
+    }
+
+    /// <summary>Replaces the placed movable bricks of every saved world with its saved build.</summary>
+    private void LoadMap()
+    {
+        foreach (int index in m_Map.worlds)
+        {
+            if (index < 0 || index >= m_Worlds.Count)
+                continue;
+            for (int i = m_Bricks.Count - 1; i >= 0; i--)
+            {
+                var brick = m_Bricks[i];
+                if (brick.movable && brick.World == m_Worlds[index])
+                {
+                    m_Bricks.RemoveAt(i);
+                    brick.SceneObject.DestroyNow();
+                }
+            }
+        }
+        m_Map.bricks.Sort(static (a, b) => a.y.CompareTo(b.y));
+        foreach (var record in m_Map.bricks)
+        {
+            if (record.world < 0 || record.world >= m_Worlds.Count || !Enum.IsDefined((BrickId)record.id))
+            {
+                Log.w("Skipping a saved brick of an unknown world or kind");
+                continue;
+            }
+            Spawn(
+                (BrickId)record.id,
+                m_Worlds[record.world],
+                new Vector2Int(record.x, record.y),
+                record.colour,
+                resting: true
+            );
+        }
+    }
+
+    private BrickDrag? FindDrag(int pointerId)
+    {
+        foreach (var drag in m_Drags)
+            if (drag.PointerId == pointerId)
+                return drag;
+        return null;
+    }
+
+    private Vector2 PointerInWorld(Vector2 pixel, BricksWorld world) =>
+        m_Cam.Require<Tillwick.Engine.Rendering.Camera>().ScreenToWorld(pixel.XY0).XY - world.Place;
+
+    private int WrapColour(int index) =>
+        m_Palette.Length == 0 ? 0 : ((index % m_Palette.Length) + m_Palette.Length) % m_Palette.Length;
+
+    private Color ColourOf(int index) => m_Palette.Length == 0 ? Color.White : m_Palette[WrapColour(index)];
+}

@@ -1,0 +1,301 @@
+using MardoviUtils;
+
+namespace Tillwick.Bricks.Camera;
+
+/// <summary>
+/// The camera over the line of worlds. A drag pans it; a quick flick carries it on to the next world, and a slow drag
+/// glides back to the nearest one. It sizes its view once, from the window's shape, so that a world's walls show.
+/// Where zoom is allowed, the wheel and a pinch bring it closer, and a drag then moves it about inside the world.
+/// </summary>
+public sealed class BrickCam : Component
+{
+    /// <summary>Whether the wheel and pinches zoom.</summary>
+    [GameDesignParam("BrickCam")]
+    public static bool ENABLE_ZOOM = false;
+
+    /// <summary>The closest a pinch may come while the fingers are down.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float ZOOM_MIN_HARD = 3f;
+
+    /// <summary>The closest the wheel comes, and where a pinch settles.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float ZOOM_MIN_SIZE = 4f;
+
+    /// <summary>Size per notch of the wheel.</summary>
+    [Authored]
+    private float m_ZoomSensitivity = 0.5f;
+
+    /// <summary>Half the width that must show: a world's twelve columns and a little of its walls.</summary>
+    [Authored]
+    private float m_HalfWidth = 6.8f;
+
+    /// <summary>The least half height, so that a small child's stack fits under the ring.</summary>
+    [Authored]
+    private float m_MinSize = 5.2f;
+
+    [Authored]
+    private float m_FlickSeconds = 0.3f;
+
+    [Authored]
+    private float m_FlickPixels = 40f;
+
+    [Authored]
+    private float m_GlideSeconds = 0.55f;
+
+    /// <summary>How far past the first and last worlds a drag may stretch, in units.</summary>
+    [Authored]
+    private float m_Overscroll = 3f;
+
+    private Tillwick.Engine.Rendering.Camera m_Camera = null!;
+    private Tween? m_Glide;
+    private int m_PanPointer = int.MinValue;
+    private float m_PanStartX;
+    private float m_PanStartTime;
+    private float m_PanPressX;
+    private float m_PinchDistance;
+    private bool m_Pinched;
+    private Vector3 m_ShakeOffset;
+    private float m_ShakeLeft;
+    private float m_ShakeDuration;
+    private float m_ShakeIntensity;
+    private float m_ShakeFrequency;
+    private float m_ShakeSeed;
+    private Routine? m_SlowMo;
+
+    /// <summary>Raised with the world's index when the camera comes to rest on a world.</summary>
+    public event Action<int>? Arrived;
+
+    public int CurrentWorld { get; private set; }
+
+    public int WorldCount { get; set; } = 1;
+
+    public float WorldSpacing { get; set; } = 43f;
+
+    /// <summary>The widest size: the whole world. Set once, from the window's shape.</summary>
+    public float ZoomMaxSize { get; private set; } = 5.2f;
+
+    /// <summary>Below 1 while zoomed in.</summary>
+    public float NormalizedSize => m_Camera.OrthographicSize / ZoomMaxSize;
+
+    public bool IsMoving => m_Glide is { IsRunning: true } || m_PanPointer != int.MinValue;
+
+    protected override void OnWake()
+    {
+        m_Camera = Require<Tillwick.Engine.Rendering.Camera>();
+        float aspect = Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 16f / 9f;
+        ZoomMaxSize = m_Camera.OrthographicSize = MathF.Max(m_MinSize, m_HalfWidth / aspect);
+    }
+
+    static BrickCam() => RemoteGameDesign.ProcessStaticParams(typeof(BrickCam));
+
+    // Leaving in the middle of a slow moment must not leave the rest of the app slowed down.
+    protected override void OnDisable()
+    {
+        StopSlowMo();
+        StopShake();
+    }
+
+    /// <summary>Shakes the view, stronger at first and fading over its length; a new shake replaces the running one.</summary>
+    public void StartShake(float intensity, float frequency, float duration)
+    {
+        if (duration <= 0f || frequency <= 0f)
+            return;
+        m_ShakeIntensity = intensity;
+        m_ShakeFrequency = frequency;
+        m_ShakeDuration = m_ShakeLeft = duration;
+        m_ShakeSeed = Rng.Range(-10f, 10f);
+    }
+
+    public void StopShake()
+    {
+        m_ShakeLeft = 0f;
+        Transform.Position -= m_ShakeOffset;
+        m_ShakeOffset = Vector3.Zero;
+    }
+
+    /// <summary>Slows the game to a share of its speed for a while of real time; a new one replaces the running one.</summary>
+    public void StartSlowMo(float duration, float ratio)
+    {
+        if (duration <= 0f || ratio == 1f)
+            return;
+        m_SlowMo?.Stop();
+        Time.Scale = ratio;
+        m_SlowMo = StartRoutine(EndSlowMo(duration));
+    }
+
+    public void StopSlowMo()
+    {
+        m_SlowMo?.Stop();
+        m_SlowMo = null;
+        Time.Scale = 1f;
+    }
+
+    private IEnumerator<Wait> EndSlowMo(float duration)
+    {
+        yield return Wait.RealSeconds(duration);
+        m_SlowMo = null;
+        Time.Scale = 1f;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        // The offset comes off before the next frame's moves and goes back on after them, so it never adds up.
+        if (m_ShakeLeft <= 0f)
+            return;
+        m_ShakeLeft -= Time.UnscaledDelta;
+        float strength = m_ShakeLeft <= 0f ? 0f : m_ShakeIntensity * (m_ShakeLeft / m_ShakeDuration);
+        float t = Time.UnscaledNow * m_ShakeFrequency;
+        var offset = new Vector3(
+            strength * (2f * Noise.At(t, m_ShakeSeed) - 1f),
+            strength * (2f * Noise.At(m_ShakeSeed, t) - 1f),
+            0f
+        );
+        Transform.Position += offset - m_ShakeOffset;
+        m_ShakeOffset = offset;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_ShakeOffset != Vector3.Zero && m_ShakeLeft <= 0f)
+        {
+            Transform.Position -= m_ShakeOffset;
+            m_ShakeOffset = Vector3.Zero;
+        }
+        if (!ENABLE_ZOOM)
+            return;
+        float wheel = Devices.Mouse.Scroll.Y;
+        if (wheel != 0f)
+            ZoomTo(
+                Math.Clamp(m_Camera.OrthographicSize - wheel * m_ZoomSensitivity, ZOOM_MIN_SIZE, ZoomMaxSize),
+                Devices.Mouse.Position
+            );
+        Pinch();
+    }
+
+    // Two fingers down change the size by the ratio of their spread, about the point between them.
+    private void Pinch()
+    {
+        var touches = Pointers.Touches;
+        if (touches.Length < 2 || touches[0].IsOver || touches[1].IsOver)
+        {
+            if (m_PinchDistance > 0f && m_Camera.OrthographicSize < ZOOM_MIN_SIZE)
+                ZoomTo(ZOOM_MIN_SIZE, Screen.Size / 2f);
+            m_PinchDistance = 0f;
+            return;
+        }
+        m_Pinched = true;
+        float distance = Vector2.Distance(touches[0].Position, touches[1].Position);
+        if (m_PinchDistance > 0f && distance > 0f)
+            ZoomTo(
+                Math.Clamp(m_Camera.OrthographicSize * m_PinchDistance / distance, ZOOM_MIN_HARD, ZoomMaxSize),
+                (touches[0].Position + touches[1].Position) / 2f
+            );
+        m_PinchDistance = distance;
+    }
+
+    /// <summary>Changes the size keeping the point under the pixel where it is, then keeps the view inside the world.</summary>
+    private void ZoomTo(float size, Vector2 pixel)
+    {
+        var before = m_Camera.ScreenToWorld(pixel.XY0).XY;
+        m_Camera.OrthographicSize = size;
+        var after = m_Camera.ScreenToWorld(pixel.XY0).XY;
+        Transform.Position += (before - after).XY0;
+        ClampToWorld();
+    }
+
+    /// <summary>Keeps a zoomed-in view inside the current world's stretch; the widest view rests on the world's middle.</summary>
+    private void ClampToWorld()
+    {
+        float size = m_Camera.OrthographicSize;
+        float halfWidth = size * Screen.Width / MathF.Max(1f, Screen.Height);
+        float centre = CurrentWorld * WorldSpacing;
+        float spareX = MathF.Max(0f, m_HalfWidth - halfWidth);
+        float spareY = MathF.Max(0f, ZoomMaxSize - size);
+        var position = Transform.Position;
+        Transform.Position = new Vector3(
+            Math.Clamp(position.X, centre - spareX, centre + spareX),
+            Math.Clamp(position.Y, -spareY, spareY),
+            position.Z
+        );
+    }
+
+    /// <summary>Puts the camera on a world at once.</summary>
+    public void Show(int world)
+    {
+        m_Glide?.Kill();
+        CurrentWorld = Math.Clamp(world, 0, WorldCount - 1);
+        var position = Transform.Position;
+        Transform.Position = position with { X = CurrentWorld * WorldSpacing };
+        Arrived?.Invoke(CurrentWorld);
+    }
+
+    /// <summary>Glides to a world, staying within the line.</summary>
+    public void MoveTo(int world)
+    {
+        int target = Math.Clamp(world, 0, WorldCount - 1);
+        m_Glide?.Kill();
+        var position = Transform.Position;
+        m_Glide = Transform
+            .TweenPosition(position with { X = target * WorldSpacing }, m_GlideSeconds)
+            .WithEase(Ease.OutQuad)
+            .OnComplete(() => MovingEnd(target));
+    }
+
+    public void MovingEnd(int world)
+    {
+        CurrentWorld = world;
+        Arrived?.Invoke(world);
+    }
+
+    public void BeginPan(PointerEvent e)
+    {
+        if (m_PanPointer != int.MinValue)
+            return;
+        m_Glide?.Kill();
+        m_PanPointer = e.PointerId;
+        m_Pinched = false;
+        m_PanStartX = Transform.Position.X;
+        m_PanPressX = e.PressPosition.X;
+        m_PanStartTime = Time.UnscaledNow;
+    }
+
+    public void Pan(PointerEvent e)
+    {
+        // Two fingers zoom rather than pan.
+        if (e.PointerId != m_PanPointer || Pointers.Touches.Length >= 2)
+            return;
+        float unitsPerPixel = 2f * m_Camera.OrthographicSize / MathF.Max(1f, Screen.Height);
+        if (NormalizedSize < 0.999f)
+        {
+            Transform.Position -= (e.Delta * unitsPerPixel).XY0;
+            ClampToWorld();
+            return;
+        }
+        float x = m_PanStartX - (e.Position.X - m_PanPressX) * unitsPerPixel;
+        x = Math.Clamp(x, -m_Overscroll, (WorldCount - 1) * WorldSpacing + m_Overscroll);
+        var position = Transform.Position;
+        Transform.Position = position with { X = x };
+    }
+
+    public void EndPan(PointerEvent e)
+    {
+        if (e.PointerId != m_PanPointer)
+            return;
+        m_PanPointer = int.MinValue;
+        bool pinched = m_Pinched;
+        m_Pinched = false;
+        if (NormalizedSize < 0.999f)
+            return;
+        // A pinch that ends at the widest view settles on the world it started in, however its fingers moved.
+        if (pinched)
+        {
+            MoveTo(CurrentWorld);
+            return;
+        }
+        float moved = e.Position.X - m_PanPressX;
+        bool flick = Time.UnscaledNow - m_PanStartTime <= m_FlickSeconds && MathF.Abs(moved) >= m_FlickPixels;
+        int nearest = (int)MathF.Round(Transform.Position.X / WorldSpacing);
+        // A flick to the left brings in the world on the right, whichever world the drag had reached.
+        MoveTo(flick ? CurrentWorld + (moved < 0f ? 1 : -1) : nearest);
+    }
+}

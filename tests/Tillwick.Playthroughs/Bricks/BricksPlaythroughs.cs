@@ -1,0 +1,304 @@
+using System.Globalization;
+using Tillwick.Bricks;
+using Tillwick.Bricks.Camera;
+using Tillwick.Bricks.Pieces;
+using Tillwick.Bricks.Spawner;
+using Tillwick.Bricks.Words;
+using Tillwick.Playthroughs.Shell;
+
+namespace Tillwick.Playthroughs.Bricks;
+
+/// <summary>
+/// The bricks toy's main road: the first visit's intro, a brick dropped from the ring, the camera flicked to the next
+/// world, bricks stacked and carried, the camera zoomed, a sound word, and the build, on two worlds, found again after
+/// a restart that plays no intro.
+/// </summary>
+internal static class BricksPlaythroughs
+{
+    private const string Scene = "BricksExperience";
+    private const string BuildNote = "build";
+    private const string RingNote = "ring";
+
+    [Playthrough("bricks-build", Scene = Scene)]
+    public static async Task IntroDropFlickStackCarryZoomAndRestart(Player play)
+    {
+        var experience = await play.UntilFound<BricksExperience>();
+        var cam = experience.Cam;
+
+        play.Step(
+            "the first visit: hands off while the camera travels from the last world to the first and the ring drops bricks"
+        );
+        await play.Frames(2);
+        play.Expect(!experience.IsBuilding, "the toy to wait for the intro");
+        play.ExpectEqual("intro", Audio.GetState("bricks_music"));
+        await play.Until(() => cam.CurrentWorld < experience.Worlds.Count - 2);
+        await Shoot(play, "intro");
+        await play.Until(() => experience.IsBuilding, 30f);
+        play.ExpectEqual(0, cam.CurrentWorld);
+        play.ExpectEqual("song3", Audio.GetState("bricks_music"));
+        int introBricks = 0;
+        foreach (var brick in experience.Bricks)
+            if (brick.World == experience.Worlds[0] && brick.movable)
+            {
+                introBricks++;
+                ExpectWhole(play, brick);
+            }
+        play.ExpectEqual(3, introBricks);
+        await Shoot(play, "start");
+
+        play.Step("a tap on the ring drops one brick of its colour, which snaps to whole cells with a knock");
+        var ring = experience.Worlds[0].SceneObject.GetInChildren<BrickRing>()!;
+        int colour = ring.ColourIndex;
+        int count = experience.Bricks.Count;
+        int knocks = Audio.PostCount("sfx_experience_bricks_snap_01");
+        await play.ClickWorld(ring.Transform.Position.XY);
+        await play.Until(() => experience.Bricks.Count == count + 1);
+        var dropped = experience.Bricks[^1];
+        play.ExpectEqual(colour, dropped.ColourIndex);
+        play.Expect(ring.ColourIndex != colour, "the ring to take the next colour");
+        await play.Until(() => dropped.State == eBrickState.ATTACHED);
+        play.Expect(Audio.PostCount("sfx_experience_bricks_snap_01") > knocks, "a knock for the snap");
+        ExpectWhole(play, dropped);
+        await Shoot(play, "dropped");
+
+        play.Step("a quick flick to the left brings in the next world");
+        var sky = play.ScreenPoint(new Vector2(-3f, 2.6f));
+        await play.Drag(sky, sky - new Vector2(300f, 0f), 0.15f);
+        await play.Until(() => cam.CurrentWorld == 1 && !cam.IsMoving);
+        await play.UntilText("World: 01");
+        play.ExpectEqual("song1", Audio.GetState("bricks_music"));
+
+        play.Step("a slow, short drag glides back to the same world");
+        sky = play.ScreenPoint(new Vector2(43f - 3f, 2.6f));
+        await play.Drag(sky, sky + new Vector2(120f, 0f), 1f);
+        await play.Until(() => !cam.IsMoving);
+        play.ExpectEqual(1, cam.CurrentWorld);
+        await Shoot(play, "next-world");
+
+        play.Step("the top brick, dragged up, goes alone");
+        var place = experience.Worlds[1].Place;
+        var red = BrickAt(experience, 1, new Vector2Int(-5, -3));
+        var blue = BrickAt(experience, 1, new Vector2Int(-4, -1));
+        var slope = BrickAt(experience, 1, new Vector2Int(2, -3));
+        await play.DragWorld(place + new Vector2(-3.5f, 0f), place + new Vector2(-3.5f, 2.5f));
+        await play.Until(() => blue.State == eBrickState.ATTACHED);
+        play.ExpectEqual(new Vector2Int(-5, -3), red.Cell);
+        play.ExpectEqual(new Vector2Int(-4, -1), blue.Cell);
+
+        play.Step("the middle brick carries the one on it, and both fall onto the slope as separate bricks");
+        await play.DragWorld(place + new Vector2(-4.5f, -2f), place + new Vector2(1.5f, 2.5f));
+        await play.Until(() => red.State == eBrickState.ATTACHED && blue.State == eBrickState.ATTACHED);
+        play.ExpectEqual(new Vector2Int(1, -1), red.Cell);
+        play.ExpectEqual(new Vector2Int(2, 1), blue.Cell);
+        play.ExpectEqual(new Vector2Int(2, -3), slope.Cell);
+        await Shoot(play, "stacked");
+
+        play.Step("the base stays put, and a brick pushed past a wall stops at it");
+        var baseBrick = BrickAt(experience, 1, new Vector2Int(-6, -4));
+        await play.DragWorld(place + new Vector2(2.5f, 2f), place + new Vector2(12f, 2f));
+        await play.Until(() => blue.State == eBrickState.ATTACHED);
+        play.ExpectEqual(new Vector2Int(5, -3), blue.Cell);
+        await play.DragWorld(place + new Vector2(0f, -3.5f), place + new Vector2(0f, 2f));
+        play.ExpectEqual(new Vector2Int(-6, -4), baseBrick.Cell);
+        play.ExpectEqual(eBrickState.ATTACHED, baseBrick.State);
+
+        play.Step("with zoom allowed, the wheel comes closer, no closer than size 4, and a pinch goes back out");
+        var lens = cam.Require<Tillwick.Engine.Rendering.Camera>();
+        BrickCam.ENABLE_ZOOM = true;
+        try
+        {
+            await play.MoveMouse(play.ScreenPoint(place + new Vector2(1f, -1f)));
+            await play.Scroll(1f);
+            await play.Frames(2);
+            ExpectNear(play, cam.ZoomMaxSize - 0.5f, lens.OrthographicSize, "the size after one notch");
+            await play.Scroll(10f);
+            await play.Frames(2);
+            ExpectNear(play, BrickCam.ZOOM_MIN_SIZE, lens.OrthographicSize, "the size after many notches");
+            await Shoot(play, "zoomed");
+            await play.Pinch(Screen.Size / 2f, 500f, 100f);
+            await play.Until(() => !cam.IsMoving);
+            ExpectNear(play, cam.ZoomMaxSize, lens.OrthographicSize, "the size after bringing two fingers together");
+            play.ExpectEqual(1, cam.CurrentWorld);
+            ExpectNear(play, place.X, cam.Transform.Position.X, "the camera back on the world's middle");
+        }
+        finally
+        {
+            BrickCam.ENABLE_ZOOM = false;
+        }
+
+        // The back key saves on its way out (with no scene to go back to, the toy stays open).
+        await play.Press(Key.Escape);
+
+        play.Step("more bricks, till a snap pops a sound word with a shake and a slow moment");
+        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
+        BrickOnomatopeia? word = null;
+        for (int drop = 0; drop < 8 && word is null; drop++)
+        {
+            count = experience.Bricks.Count;
+            await play.ClickWorld(ring1.Transform.Position.XY);
+            await play.Until(() => experience.Bricks.Count == count + 1);
+            var fallen = experience.Bricks[^1];
+            await play.Until(() => fallen.State == eBrickState.ATTACHED);
+            word = ShownWord();
+        }
+        play.Expect(word is not null, "a sound word within eight snaps");
+        play.ExpectEqual(0.5f, Time.Scale);
+        float shownAt = Time.Now;
+        await play.Seconds(0.3f);
+        await Shoot(play, "sound-word");
+        await play.Until(() => !word!.SceneObject.ActiveSelf);
+        play.Expect(Time.Now - shownAt >= 1.9f, "the word to stay two seconds of game time");
+        play.ExpectEqual(1f, Time.Scale);
+
+        play.Notes[BuildNote] = Describe(experience);
+        play.Notes[RingNote] = ring1.ColourIndex.ToString(CultureInfo.InvariantCulture);
+        // Closing the window, with bricks placed since the last save, loses none of them.
+        play.Restart(TheBuildComesBackWithoutTheIntro);
+    }
+
+    private static async Task TheBuildComesBackWithoutTheIntro(Player play)
+    {
+        var experience = await play.UntilFound<BricksExperience>();
+        await play.Frames(2);
+        play.Expect(experience.IsBuilding, "no intro on the second visit");
+        play.ExpectEqual(play.Notes[BuildNote], Describe(experience));
+        play.ExpectEqual(1, experience.Cam.CurrentWorld);
+        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
+        play.ExpectEqual(play.Notes[RingNote], ring1.ColourIndex.ToString(CultureInfo.InvariantCulture));
+        await play.UntilText("World: 01");
+        play.Expect(!Audio.IsPlaying("music_bricks"), "the music to wait a moment");
+        await play.Seconds(1.1f);
+        play.ExpectEqual(1, Audio.PostCount("music_bricks"));
+        await Shoot(play, "restarted");
+    }
+
+    [Playthrough("bricks-creator", Scene = Scene)]
+    public static Task TheCreatorPlacesDragsOutAndErases(Player play) =>
+        play.RestartWith(
+            "remote-config.json",
+            """{ "params": { "gdparams/cls_BricksExperience_MODE": "1" } }""",
+            PlaceDragOutAndErase
+        );
+
+    private static async Task PlaceDragOutAndErase(Player play)
+    {
+        var experience = await play.UntilFound<BricksExperience>();
+        await play.Until(() => experience.IsBuilding, 30f);
+        var world = experience.Worlds[0];
+        play.Expect(play.Find("Editor")!.ActiveSelf, "the creator's panel");
+
+        play.Step("with a kind and a colour chosen, a tap on the scenery places a brick of them");
+        await play.Click("Kinds/B_2x2");
+        await play.Click("Colours/Colour3");
+        play.Expect(experience.Creating, "the creator to be placing");
+        int count = experience.Bricks.Count;
+        await play.ClickWorld(new Vector2(3.5f, 2.5f));
+        await play.Until(() => experience.Bricks.Count == count + 1);
+        var placed = experience.Bricks[^1];
+        await play.Until(() => placed.State == eBrickState.ATTACHED);
+        play.ExpectEqual(BrickId.B_2x2, placed.Id);
+        play.ExpectEqual(3, placed.ColourIndex);
+
+        play.Step("a tower of three pillars, placed by taps");
+        await play.Click("Kinds/B_1x2");
+        var tower = new List<Brick>();
+        for (int i = 0; i < 3; i++)
+        {
+            count = experience.Bricks.Count;
+            await play.ClickWorld(new Vector2(5.9f, 3.5f));
+            await play.Until(() => experience.Bricks.Count == count + 1);
+            var pillar = experience.Bricks[^1];
+            await play.Until(() => pillar.State == eBrickState.ATTACHED);
+            tower.Add(pillar);
+        }
+        play.ExpectEqual(new Vector2Int(5, 1), tower[2].Cell);
+        await Shoot(play, "placed");
+
+        play.Step("a finger held on the scenery places a brick at once and another each second");
+        await play.Click("Kinds/B_2x2");
+        count = experience.Bricks.Count;
+        await play.MoveMouse(play.ScreenPoint(new Vector2(-4f, 4.2f)));
+        play.Down(MouseButton.Left);
+        await play.Seconds(1.5f);
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+        play.ExpectEqual(count + 2, experience.Bricks.Count);
+        await play.Click("Kinds/B_1x2");
+
+        play.Step("a brick dragged out of its button lands where it is let go, and vanishes when let go over others");
+        count = experience.Bricks.Count;
+        await play.Drag(play.ScreenPoint(play.Find("Kinds/B_2x2_SlopeB")!), play.ScreenPoint(new Vector2(-5f, 3f)));
+        play.ExpectEqual(count + 1, experience.Bricks.Count);
+        var pulled = experience.Bricks[^1];
+        await play.Until(() => pulled.State == eBrickState.ATTACHED);
+        play.ExpectEqual(BrickId.B_2x2_SlopeB, pulled.Id);
+        await play.Drag(play.ScreenPoint(play.Find("Kinds/B_4x2")!), play.ScreenPoint(new Vector2(5f, 0f)));
+        await play.Frames(2);
+        play.ExpectEqual(count + 1, experience.Bricks.Count);
+
+        play.Step("with no kind chosen, a drag down the tower wipes all three pillars away");
+        await play.Click("Kinds/B_1x2");
+        play.Expect(experience.Erasing, "the creator to be erasing");
+        await play.DragWorld(new Vector2(5.5f, 2f), new Vector2(5.5f, -2.5f), 0.6f);
+        await play.Frames(2);
+        foreach (var pillar in tower)
+            play.Expect(!pillar.IsAlive, "every pillar of the tower to be gone");
+        play.ExpectEqual(count - 2, experience.Bricks.Count);
+        await Shoot(play, "erased");
+    }
+
+    private static BrickOnomatopeia? ShownWord()
+    {
+        foreach (var word in Stage.FindAll<BrickOnomatopeia>())
+            if (word.SceneObject.ActiveSelf)
+                return word;
+        return null;
+    }
+
+    private static Brick BrickAt(BricksExperience experience, int world, Vector2Int cell)
+    {
+        foreach (var brick in experience.Bricks)
+            if (brick.World?.Index == world && brick.State == eBrickState.ATTACHED && brick.Cell == cell)
+                return brick;
+        throw new InvalidOperationException($"no brick at {cell} in world {world}");
+    }
+
+    private static void ExpectNear(Player play, float expected, float actual, string what) =>
+        play.Expect(MathF.Abs(expected - actual) < 0.01f, $"{what} to be {expected}, not {actual}");
+
+    private static void ExpectWhole(Player play, Brick brick)
+    {
+        var local = brick.LocalPosition;
+        play.Expect(
+            local.X == MathF.Round(local.X) && local.Y == MathF.Round(local.Y),
+            $"the brick to rest on whole cells, not at {local}"
+        );
+    }
+
+    /// <summary>Every resting brick of every world, in one line that two runs can compare.</summary>
+    private static string Describe(BricksExperience experience)
+    {
+        var lines = new List<string>();
+        foreach (var brick in experience.Bricks)
+            if (brick.State == eBrickState.ATTACHED)
+                lines.Add(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{brick.World?.Index}:{brick.Id}:{brick.Cell.X},{brick.Cell.Y}:{brick.ColourIndex}"
+                    )
+                );
+        lines.Sort(StringComparer.Ordinal);
+        return string.Join(" ", lines);
+    }
+
+    /// <summary>Shoots the moment on a wide window and on a squarer one.</summary>
+    private static async Task Shoot(Player play, string name)
+    {
+        play.Shot(name);
+        await play.Resize(1024, 768);
+        await play.Frames(2);
+        play.Shot(name + "-1024");
+        await play.Resize(1280, 720);
+        await play.Frames(2);
+    }
+}
