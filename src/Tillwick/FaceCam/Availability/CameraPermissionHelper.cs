@@ -1,0 +1,49 @@
+using Tillwick.Toolkit.Core;
+
+namespace Tillwick.FaceCam.Availability;
+
+/// <summary>
+/// Hears the camera permission's reply for the carousel's camera experiences, which ask by this object's name and
+/// open once the reply grants it.
+/// </summary>
+public sealed class CameraPermissionHelper : Singleton<CameraPermissionHelper>
+{
+    [Authored]
+    public bool CheckOnStart = true;
+
+    public bool supported;
+
+    public static bool popupInScene;
+
+    private FaceTracking.ZibboCamPermission status;
+
+    /// <summary>Raised with the reply's text, "1" when granted.</summary>
+    public static event Action<string>? OnRequestReply;
+
+    public FaceTracking.ZibboCamPermission Status => status;
+
+    protected override void OnStart()
+    {
+        popupInScene = false;
+        if (CheckOnStart)
+            Check();
+    }
+
+    public void Check()
+    {
+        supported = FaceTracking.IsFaceTrackingSupported();
+    }
+
+    public bool IsGranted()
+    {
+        Check();
+        return status == FaceTracking.ZibboCamPermission.granted;
+    }
+
+    [Message]
+    public void CameraOnRequestAccessReply(string replyStatus)
+    {
+        status = PermissionReply.Parse(replyStatus);
+        OnRequestReply?.Invoke(replyStatus);
+    }
+}

@@ -1,0 +1,194 @@
+using Tillwick.FaceCam.Availability;
+using Tillwick.FaceCam.Gallery;
+using Tillwick.FaceCam.Panel;
+using Tillwick.FaceCam.Recordings;
+using Tillwick.FaceCam.Themes;
+using Tillwick.FaceCam.Tracking;
+using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Room;
+using Tillwick.Toolkit.Dialogs;
+
+namespace Tillwick.Playthroughs.FaceCam;
+
+/// <summary>The home's camera as a child uses it: open it from a close-up, try the filters, take and send a photo.</summary>
+public static class FaceCameraPlaythroughs
+{
+    [Playthrough("facecam-photo", Scene = "Home")]
+    public static async Task FilterAPhotoAndSendIt(Player play)
+    {
+        AllowKnownLogs(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        var panel = await play.UntilFound<HomeAvatarCameraPanel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+
+        play.Step("a tapped avatar comes close, with the camera button below it");
+        var first = home.GetFirstAvatar()!;
+        await play.ClickAt(play.ScreenPoint(first.Transform.Position.XY + new Vector2(0f, 1.4f)));
+        await play.Until(() => controller.IsInZoomState);
+        await play.Seconds(1f);
+        await Shoot(play, "closeup");
+
+        play.Step("the camera button opens the camera screen with the season's filter");
+        await play.Click("Screen/Open");
+        await play.Until(() => panel.IsOpen && controller.IsInFacetrackState);
+        var themes = await play.UntilFound<FilterThemeManager>();
+        await play.Until(() => themes.IsOpen && themes.currentTheme is not null);
+        await play.Seconds(0.8f);
+        await Shoot(play, "camera");
+
+        play.Step("each filter changes the backdrop and the avatar's look, and is new no more");
+        play.ExpectEqual(3, themes.UnseenCount);
+        foreach (var name in new[] { "ThemeHalloween", "ThemeXmas", "ThemeSpace" })
+        {
+            await play.Click("Filters/" + name);
+            await play.Until(() => themes.currentTheme?.Id == name);
+            await play.Seconds(0.5f);
+            await Shoot(play, name);
+        }
+        play.ExpectEqual(0, themes.UnseenCount);
+
+        play.Step("a tap on the capture button counts down and shows the photo");
+        var gallery = await play.UntilFound<GalleryData>();
+        int before = gallery.GalleryDataProcesed.Count;
+        await play.Click("Content/Capture");
+        await play.Seconds(1.8f);
+        play.Expect(!panel.frame.IsActive, "the frame hides before the photo");
+        await play.Until(() => panel.IsPreviewing, seconds: 4f);
+        await play.Seconds(0.6f);
+        await Shoot(play, "preview");
+
+        play.Step("sending keeps the photo and its thumbnail in the gallery");
+        await play.Click("Preview/Send");
+        await play.Until(() => !panel.IsPreviewing);
+        play.ExpectEqual(before + 1, gallery.GalleryDataProcesed.Count);
+        var name0 = gallery.GalleryDataProcesed[^1].Key;
+        play.Expect(gallery.CheckFileExists(name0) && gallery.CheckThumbnailExists(name0), "both files are written");
+        play.ExpectEqual(32, name0.Length);
+
+        play.Step("a second tap during the countdown calls the photo off");
+        await play.Click("Content/Capture");
+        await play.Seconds(0.8f);
+        await play.Click("Content/Capture");
+        await play.Seconds(2.5f);
+        play.Expect(!panel.IsPreviewing, "no photo after a called-off countdown");
+
+        play.Step("a photo discarded leaves the gallery as it was");
+        await play.Click("Content/Capture");
+        await play.Until(() => panel.IsPreviewing, seconds: 5f);
+        await play.Click("Preview/Discard");
+        await play.Until(() => !panel.IsPreviewing);
+        play.ExpectEqual(before + 1, gallery.GalleryDataProcesed.Count);
+
+        play.Step("closing the camera goes back to the close-up");
+        await play.Click("Frame/Close");
+        await play.Until(() => controller.IsInZoomState && !panel.IsOpen);
+        await play.Seconds(0.8f);
+        await Shoot(play, "closed");
+
+        play.Step("the album button takes the sent photo to the gallery");
+        await play.Click("Screen/Open");
+        await play.Until(() => panel.IsOpen);
+        await play.Click("Frame/Album");
+        await play.UntilScene("PaintGallery");
+        var browser = await play.UntilFound<Tillwick.FaceCam.Viewer.Gallery>();
+        await play.Until(() => browser.PictureCount == before + 1);
+        await play.Seconds(0.6f);
+        await Shoot(play, "gallery");
+    }
+
+    /// <summary>With the sample tracker, a hold records the face for ten seconds and the sent recording is kept.</summary>
+    [Playthrough("facecam-record", Scene = "Home")]
+    public static async Task RecordAFaceAndSendIt(Player play)
+    {
+        AllowKnownLogs(play);
+        FaceTracking.UsesSampleTracker = true;
+        (await play.UntilFound<FakeFaceTracking>()).Enabled = true;
+        var panel = await OpenCamera(play);
+
+        play.Step("the camera asks its permission after a moment, and a yes grants it");
+        var permission = await play.UntilFound<FaceTrackingPermissionHelper>();
+        await play.UntilText("May the camera see faces");
+        await Shoot(play, "permission");
+        await play.ClickText("OK");
+        await play.Until(() => permission.Status == FaceTracking.ZibboCamPermission.granted);
+        play.Expect(FaceTracking.hasCamPermission, "the grant is kept");
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await play.Seconds(0.8f);
+        var track = panel.faceTrack!;
+        await play.Until(() => !track.onWarmup && track.didMove);
+        await Shoot(play, "tracked");
+
+        play.Step("a hold of the capture button records rather than taking a photo");
+        var button = play.ScreenPoint(play.Find("Content/Capture")!);
+        await play.Drag(button, button, 1.1f);
+        await play.Until(() => panel.IsRecording);
+        await play.Seconds(3f);
+        await Shoot(play, "recording");
+        await play.Until(() => panel.IsPreviewingRecording, seconds: 12f);
+        var replayer = panel.replayer!;
+        play.Expect(replayer.recordedData.Count > 300, "the sample tracker's records were caught");
+        await play.Seconds(1f);
+        await Shoot(play, "replay");
+
+        play.Step("sending keeps the face frames and an index entry; without a microphone no sound files");
+        var index = (await play.UntilFound<FaceRecordingGalleryData>());
+        await play.Click("Preview/Send");
+        await play.Until(() => !panel.IsPreviewingRecording);
+        var entry = index.dataCollection[^1];
+        play.Expect(File.Exists(entry.full_FTbytePath), "the face frames are written");
+        play.Expect(entry.RawFacedataCache.Count > 300, "the entry reads its frames back");
+        play.Expect(!File.Exists(entry.full_AudiobytePath), "no sound record without a microphone");
+        await play.Until(() => entry.hasMugshot && File.Exists(entry.full_previewTexturepath), seconds: 4f);
+        FaceTracking.UsesSampleTracker = false;
+    }
+
+    private static async Task<HomeAvatarCameraPanel> OpenCamera(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        var panel = await play.UntilFound<HomeAvatarCameraPanel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        var first = home.GetFirstAvatar()!;
+        await play.ClickAt(play.ScreenPoint(first.Transform.Position.XY + new Vector2(0f, 1.4f)));
+        await play.Until(() => controller.IsInZoomState);
+        await play.Seconds(1f);
+        await play.Click("Screen/Open");
+        await play.Until(() => panel.IsOpen && controller.IsInFacetrackState);
+        return panel;
+    }
+
+    private static async Task DismissStartupPopups(Player play)
+    {
+        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
+        {
+            await play.Click("Buttons/Take");
+            await play.Until(() => play.Find("Buttons/Take") is null);
+        }
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await play.Seconds(0.6f);
+    }
+
+    private static void AllowKnownLogs(Player play)
+    {
+        // The preset family names parts that the catalogue does not hold yet, and this machine has no microphone.
+        play.AllowLog("could not be dressed from its seed");
+        play.AllowLog("Avatar part not found in repository");
+        play.AllowLog("NOT SUPPORTED");
+    }
+
+    private static async Task Shoot(Player play, string name)
+    {
+        play.Shot(name);
+        await play.Resize(1024, 768);
+        await play.Frames(3);
+        play.Shot(name + "-1024");
+        await play.Resize(1280, 720);
+        await play.Frames(3);
+    }
+}
