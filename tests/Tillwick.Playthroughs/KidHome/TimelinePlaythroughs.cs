@@ -44,11 +44,12 @@ public static class TimelinePlaythroughs
         await Shoot(play, "away");
 
         play.Step("scrolling down through them reads them, and never more than six pictures are held");
-        var view = play.ScreenPoint(feed.scrollRect.SceneObject);
-        for (var i = 0; i < 12 && feed.UnreadCount > 0; i++)
+        var view = play.ScreenPoint(feed.scrollRect.SceneObject) + new Vector2(400, 0);
+        await play.MoveMouse(view);
+        for (var i = 0; i < 40 && feed.UnreadCount > 0; i++)
         {
-            await play.Drag(view + new Vector2(0, 220), view + new Vector2(0, -220), 0.3f);
-            await play.Seconds(0.8f);
+            await play.Scroll(-3);
+            await play.Seconds(0.3f);
             play.Expect(LoadedPictures(feed) <= 6, "at most six pictures are loaded");
         }
         play.ExpectEqual(0, feed.UnreadCount);
@@ -72,7 +73,11 @@ public static class TimelinePlaythroughs
         await Shoot(play, "new");
 
         play.Step("scrolling to the bottom reads it");
-        await play.Drag(view + new Vector2(0, 200), view + new Vector2(0, -200), 0.3f);
+        for (var i = 0; i < 10 && feed.UnreadCount > 0; i++)
+        {
+            await play.Scroll(-3);
+            await play.Seconds(0.3f);
+        }
         await play.Until(() => feed.UnreadCount == 0);
         play.Restart(FindItReadAfterARestart);
     }
@@ -81,6 +86,11 @@ public static class TimelinePlaythroughs
     {
         AllowPresetSeeds(play);
         var (controller, feed) = await ReachTheRing(play);
+        // Each run's clock starts afresh; the drawing sent in the last run is only shown once its time has come.
+        var newest = DateTime.MinValue;
+        foreach (var (_, date) in gallery(play).GalleryDataProcesed)
+            newest = date > newest ? date : newest;
+        await play.Until(() => Time.WallClock > newest, 120f);
         play.Step("after the restart the chat has nothing unread and opens at the bottom");
         controller.GotoChat();
         await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count == OldPictures + 1);
