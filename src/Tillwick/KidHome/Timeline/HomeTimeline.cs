@@ -185,7 +185,7 @@ public sealed class HomeTimeline : Component
 
         for (var n = 0; n < totalPendingItems; n++)
         {
-            var id = NextPendingProvider();
+            var id = TimelineMerge.NextProvider(pendingItems, pendingHeads);
             if (id < 0)
                 break;
             var pair = pendingItems[id][pendingHeads[id]++];
@@ -214,25 +214,6 @@ public sealed class HomeTimeline : Component
         PlaceAwaySeparator();
         UpdateWelcome();
         SetPages();
-    }
-
-    // Among the providers with something pending, the one whose next entry is oldest; the lower id on a tie.
-    private int NextPendingProvider()
-    {
-        var best = -1;
-        var bestTime = double.MaxValue;
-        for (var i = 0; i < pendingItems.Count; i++)
-        {
-            if (pendingHeads[i] >= pendingItems[i].Count)
-                continue;
-            var t = pendingItems[i][pendingHeads[i]].Timestamp;
-            if (t < bestTime)
-            {
-                best = i;
-                bestTime = t;
-            }
-        }
-        return best;
     }
 
     // The year is not compared: the same day of two years in a row shares one header.
