@@ -1,3 +1,4 @@
+using Tillwick.FaceCam.Events;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Timeline;
@@ -9,6 +10,9 @@ namespace Tillwick.Playthroughs.KidHome;
 public static class TimelinePlaythroughs
 {
     private const int OldPictures = 14;
+
+    // The pictures and the news of grandma joining the family.
+    private const int OldPosts = OldPictures + 1;
 
     [Playthrough("kidhome-timeline", Scene = "Home")]
     public static async Task SeedTheGalleryAndRestart(Player play)
@@ -27,6 +31,16 @@ public static class TimelinePlaythroughs
             index.Add(name, today.AddDays(i / 2 - OldPictures / 2).AddHours(9 + i % 2 * 6));
         }
         File.WriteAllText(gallery.GALLERY_DATA_PATH, index.ToJson());
+        Stage
+            .Find<FamilyMemberEventData>()!
+            .AddEvent(
+                new FamilyMemberEvent
+                {
+                    avatarName = "Grandma",
+                    dateTime = today.AddDays(-3).AddHours(11),
+                    eventType = FamilyMemberEventType.Created,
+                }
+            );
         play.Restart(ReadTheOldPicturesAndSendANewOne);
     }
 
@@ -37,20 +51,28 @@ public static class TimelinePlaythroughs
 
         play.Step("the chat opens on the away separator with every picture unread");
         controller.GotoChat();
-        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count == OldPictures);
-        await play.Until(() => feed.IsAwaySeparatorShown && feed.UnreadCount == OldPictures);
-        await play.UntilText(OldPictures + " new since you were away");
+        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count == OldPosts);
+        await play.Until(() => feed.IsAwaySeparatorShown && feed.UnreadCount == OldPosts);
+        await play.UntilText(OldPosts + " new since you were away");
         await play.Seconds(1.2f);
         await Shoot(play, "away");
 
         play.Step("scrolling down through them reads them, and never more than six pictures are held");
         var view = play.ScreenPoint(feed.scrollRect.SceneObject) + new Vector2(400, 0);
         await play.MoveMouse(view);
+        var grandma = feed.TimelinePosts.Find(post => post is FamilyMemberTimelineItem);
+        play.Expect(grandma is not null, "grandma's joining is in the chat");
         for (var i = 0; i < 40 && feed.UnreadCount > 0; i++)
         {
             await play.Scroll(-3);
             await play.Seconds(0.3f);
             play.Expect(LoadedPictures(feed) <= 6, "at most six pictures are loaded");
+            if (grandma is not null && feed.CheckItemRead(grandma))
+            {
+                await play.Seconds(0.6f);
+                await Shoot(play, "member");
+                grandma = null;
+            }
         }
         play.ExpectEqual(0, feed.UnreadCount);
         await Shoot(play, "read");
@@ -60,7 +82,7 @@ public static class TimelinePlaythroughs
         await play.Seconds(0.5f);
         gallery(play).SaveToGallery(Drawing(99, 640, 420), Drawing(99, 320, 210));
         controller.GotoChat();
-        await play.Until(() => feed.TimelinePosts.Count == OldPictures + 1 && feed.UnreadCount == 1);
+        await play.Until(() => feed.TimelinePosts.Count == OldPosts + 1 && feed.UnreadCount == 1);
         await play.Until(() => feed.IsAwaySeparatorShown);
         await play.UntilText("1 new since you were away");
         var newest = feed.TimelinePosts[^1];
@@ -93,7 +115,7 @@ public static class TimelinePlaythroughs
         await play.Until(() => Time.WallClock > newest, 120f);
         play.Step("after the restart the chat has nothing unread and opens at the bottom");
         controller.GotoChat();
-        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count == OldPictures + 1);
+        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count == OldPosts + 1);
         await play.Seconds(1.2f);
         play.ExpectEqual(0, feed.UnreadCount);
         play.Expect(!feed.IsAwaySeparatorShown, "no away separator");
