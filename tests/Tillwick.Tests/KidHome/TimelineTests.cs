@@ -76,4 +76,19 @@ public sealed class TimelineTests
         Assert.Equal(14, TimelinePages.PageCount(27, 2));
         Assert.Equal("3 new since you were away", HomeTimeline.AwayText("{0} new since you were away", 3));
     }
+
+    [Theory]
+    [InlineData(new float[] { 1, 2, 3, 4, 5 }, 3, "11100")]
+    [InlineData(new float[] { 5, 4, 3, 2, 1 }, 3, "00111")]
+    [InlineData(new float[] { 0, 2, 0, 9 }, 3, "1110")]
+    [InlineData(new float[] { 4, 4, 4, 4 }, 3, "1110")]
+    [InlineData(new float[] { 7, 1 }, 3, "11")]
+    [InlineData(new float[] { }, 3, "")]
+    public void OnlyTheNearestAvatarsShowWithTiesInListOrder(float[] distances, int max, string expected)
+    {
+        List<int> order = [];
+        List<bool> shown = [];
+        TimelineAvatarSelection.Nearest(distances, max, order, shown);
+        Assert.Equal(expected, string.Concat(shown.Select(on => on ? '1' : '0')));
+    }
 }
