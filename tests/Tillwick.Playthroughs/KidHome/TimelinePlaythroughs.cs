@@ -58,13 +58,12 @@ public static class TimelinePlaythroughs
         await Shoot(play, "away");
 
         play.Step("scrolling down through them reads them, and never more than six pictures are held");
-        var view = play.ScreenPoint(feed.scrollRect.SceneObject) + new Vector2(400, 0);
-        await play.MoveMouse(view);
+        var view = play.ScreenPoint(feed.scrollRect.SceneObject) - new Vector2(100, 0);
         var grandma = feed.TimelinePosts.Find(post => post is FamilyMemberTimelineItem);
         play.Expect(grandma is not null, "grandma's joining is in the chat");
         for (var i = 0; i < 40 && feed.UnreadCount > 0; i++)
         {
-            await play.Scroll(-3);
+            await play.Drag(view - new Vector2(0, 200), view + new Vector2(0, 200), 0.3f);
             await play.Seconds(0.3f);
             play.Expect(LoadedPictures(feed) <= 6, "at most six pictures are loaded");
             if (grandma is not null && feed.CheckItemRead(grandma))
@@ -97,7 +96,7 @@ public static class TimelinePlaythroughs
         play.Step("scrolling to the bottom reads it");
         for (var i = 0; i < 10 && feed.UnreadCount > 0; i++)
         {
-            await play.Scroll(-3);
+            await play.Drag(view - new Vector2(0, 200), view + new Vector2(0, 200), 0.3f);
             await play.Seconds(0.3f);
         }
         await play.Until(() => feed.UnreadCount == 0);
