@@ -1,0 +1,189 @@
+using Tillwick.FaceCam.Events;
+using Tillwick.FaceCam.Gallery;
+using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Timeline;
+using Tillwick.Toolkit.Dialogs;
+
+namespace Tillwick.Playthroughs.KidHome;
+
+/// <summary>The home's chat: old pictures, a new drawing under today's header after the away separator, read for good.</summary>
+public static class TimelinePlaythroughs
+{
+    private const int OldPictures = 14;
+
+    // The pictures and the news of grandma joining the family.
+    private const int OldPosts = OldPictures + 1;
+
+    [Playthrough("kidhome-timeline", Scene = "Home")]
+    public static async Task SeedTheGalleryAndRestart(Player play)
+    {
+        AllowPresetSeeds(play);
+        var gallery = await play.UntilFound<GalleryData>();
+        play.Step("the gallery holds a fortnight of pictures from before this visit");
+        var index = new GalleryIndex();
+        var today = Time.WallClock.Date;
+        for (var i = 0; i < OldPictures; i++)
+        {
+            var name = GalleryData.GetMd5Hash("old picture " + i);
+            var picture = Drawing(i, 480, 360);
+            picture.SaveJpeg(gallery.GetFullFilePath(name), GalleryData.JpegQuality);
+            picture.Thumbnail(240).SaveJpeg(gallery.GetFullThumbnailPath(name), GalleryData.JpegQuality);
+            index.Add(name, today.AddDays(i / 2 - OldPictures / 2).AddHours(9 + i % 2 * 6));
+        }
+        File.WriteAllText(gallery.GALLERY_DATA_PATH, index.ToJson());
+        Stage
+            .Find<FamilyMemberEventData>()!
+            .AddEvent(
+                new FamilyMemberEvent
+                {
+                    avatarName = "Grandma",
+                    dateTime = today.AddDays(-3).AddHours(11),
+                    eventType = FamilyMemberEventType.Created,
+                }
+            );
+        play.Restart(ReadTheOldPicturesAndSendANewOne);
+    }
+
+    public static async Task ReadTheOldPicturesAndSendANewOne(Player play)
+    {
+        AllowPresetSeeds(play);
+        var (controller, feed) = await ReachTheRing(play);
+
+        play.Step("the chat opens on the away separator with every picture unread");
+        controller.GotoChat();
+        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count == OldPosts);
+        await play.Until(() => feed.IsAwaySeparatorShown && feed.UnreadCount == OldPosts);
+        await play.UntilText(OldPosts + " new since you were away");
+        await play.Seconds(1.2f);
+        await Shoot(play, "away");
+
+        play.Step("scrolling down through them reads them, and never more than six pictures are held");
+        var view = play.ScreenPoint(feed.scrollRect.SceneObject) - new Vector2(100, 0);
+        var grandma = feed.TimelinePosts.Find(post => post is FamilyMemberTimelineItem);
+        play.Expect(grandma is not null, "grandma's joining is in the chat");
+        for (var i = 0; i < 40 && feed.UnreadCount > 0; i++)
+        {
+            await play.Drag(view - new Vector2(0, 200), view + new Vector2(0, 200), 0.3f);
+            await play.Seconds(0.3f);
+            play.Expect(LoadedPictures(feed) <= 6, "at most six pictures are loaded");
+            if (grandma is not null && feed.CheckItemRead(grandma))
+            {
+                await play.Seconds(0.6f);
+                await Shoot(play, "member");
+                grandma = null;
+            }
+        }
+        play.ExpectEqual(0, feed.UnreadCount);
+        await Shoot(play, "read");
+
+        play.Step("a drawing sent from the home arrives under today's header after the separator");
+        controller.ChangeToCarouselState();
+        await play.Seconds(0.5f);
+        gallery(play).SaveToGallery(Drawing(99, 640, 420), Drawing(99, 320, 210));
+        controller.GotoChat();
+        await play.Until(() => feed.TimelinePosts.Count == OldPosts + 1 && feed.UnreadCount == 1);
+        await play.Until(() => feed.IsAwaySeparatorShown);
+        await play.UntilText("1 new since you were away");
+        var newest = feed.TimelinePosts[^1];
+        play.Expect(newest.IsUnread, "the new drawing is unread");
+        play.Expect(
+            feed.AwaySeparator!.Transform.SiblingIndex == newest.Transform.SiblingIndex - 1,
+            "the away separator stands just above the new drawing"
+        );
+        await play.Seconds(1.2f);
+        await Shoot(play, "new");
+
+        play.Step("scrolling to the bottom reads it");
+        for (var i = 0; i < 10 && feed.UnreadCount > 0; i++)
+        {
+            await play.Drag(view - new Vector2(0, 200), view + new Vector2(0, 200), 0.3f);
+            await play.Seconds(0.3f);
+        }
+        await play.Until(() => feed.UnreadCount == 0);
+        play.Restart(FindItReadAfterARestart);
+    }
+
+    public static async Task FindItReadAfterARestart(Player play)
+    {
+        AllowPresetSeeds(play);
+        var (controller, feed) = await ReachTheRing(play);
+        // Each run's clock starts afresh; the drawing sent in the last run is only shown once its time has come.
+        var newest = DateTime.MinValue;
+        foreach (var (_, date) in gallery(play).GalleryDataProcesed)
+            newest = date > newest ? date : newest;
+        await play.Until(() => Time.WallClock > newest, 120f);
+        play.Step("after the restart the chat has nothing unread and opens at the bottom");
+        controller.GotoChat();
+        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count == OldPosts + 1);
+        await play.Seconds(1.2f);
+        play.ExpectEqual(0, feed.UnreadCount);
+        play.Expect(!feed.IsAwaySeparatorShown, "no away separator");
+        play.Expect(LoadedPictures(feed) <= 6, "at most six pictures are loaded");
+        await Shoot(play, "restarted");
+    }
+
+    private static GalleryData gallery(Player play) => Stage.Find<GalleryData>()!;
+
+    private static Color Hex(string text) => Color.TryParse(text, out var colour) ? colour : Color.White;
+
+    private static async Task<(KidSideController, HomeTimeline)> ReachTheRing(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var feed = await play.UntilFound<HomeTimeline>();
+        await play.Until(() => !controller.IsInIntro && controller.IsInCarouselState, 20f);
+        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
+        {
+            await play.Click("Buttons/Take");
+            await play.Until(() => play.Find("Buttons/Take") is null);
+        }
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        return (controller, feed);
+    }
+
+    private static int LoadedPictures(HomeTimeline feed)
+    {
+        var loaded = 0;
+        foreach (var post in feed.TimelinePosts)
+            if (post.IsContentLoaded || post.IsContentLoading)
+                loaded++;
+        return loaded;
+    }
+
+    // A child's drawing of a sun over a hill, in a colour of its own for each number.
+    private static Picture Drawing(int n, int width, int height)
+    {
+        Color[] skies = [Hex("#8fd3f4"), Hex("#b9a3e8"), Hex("#ffc9a8"), Hex("#9fe3c1")];
+        var sky = skies[n % skies.Length];
+        var hill = Hex("#7cc48a");
+        var sun = Hex("#ffc845");
+        var picture = new Picture(width, height);
+        var sunAt = new Vector2(width * (0.25f + 0.5f * (n % 5) / 4f), height * 0.7f);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var hillTop = height * (0.35f + 0.1f * MathF.Sin(x * 0.02f + n));
+            var colour =
+                y < hillTop ? hill
+                : Vector2.Distance(new Vector2(x, y), sunAt) < height * 0.14f ? sun
+                : sky;
+            picture.SetPixel(x, y, colour);
+        }
+        return picture;
+    }
+
+    private static void AllowPresetSeeds(Player play)
+    {
+        play.AllowLog("could not be dressed from its seed");
+        play.AllowLog("Avatar part not found in repository");
+    }
+
+    private static async Task Shoot(Player play, string name)
+    {
+        play.Shot(name);
+        await play.Resize(1024, 768);
+        await play.Frames(3);
+        play.Shot(name + "-1024");
+        await play.Resize(1280, 720);
+        await play.Frames(3);
+    }
+}
