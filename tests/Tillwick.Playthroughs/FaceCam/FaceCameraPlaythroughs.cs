@@ -176,9 +176,7 @@ public static class FaceCameraPlaythroughs
 
     private static void AllowKnownLogs(Player play)
     {
-        // The preset family names parts that the catalogue does not hold yet, and this machine has no microphone.
-        play.AllowLog("could not be dressed from its seed");
-        play.AllowLog("Avatar part not found in repository");
+        // This machine has no microphone.
         play.AllowLog("NOT SUPPORTED");
     }
 

@@ -18,7 +18,6 @@ public static class HomePlaythroughs
     [Playthrough("kidhome-road", Scene = "Home")]
     public static async Task GreetFlingLaunchAndComeBack(Player play)
     {
-        AllowPresetSeeds(play);
         var controller = await play.UntilFound<KidSideController>();
         var home = await play.UntilFound<KidSideHome>();
         play.Step("the first avatar greets in the intro");
@@ -76,7 +75,6 @@ public static class HomePlaythroughs
     [Playthrough("kidhome-closeup", Scene = "Home")]
     public static async Task TapAnAvatarSwipeToItsNeighboursAndReturn(Player play)
     {
-        AllowPresetSeeds(play);
         var controller = await play.UntilFound<KidSideController>();
         var home = await play.UntilFound<KidSideHome>();
         var ring = await play.UntilFound<KidsideCarousel>();
@@ -111,7 +109,6 @@ public static class HomePlaythroughs
     [Playthrough("kidhome-tabs", Scene = "Home")]
     public static async Task ATabOfThreeRepeatsThemRoundTheRing(Player play)
     {
-        AllowPresetSeeds(play);
         var controller = await play.UntilFound<KidSideController>();
         var ring = await play.UntilFound<KidsideCarousel>();
         await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
@@ -142,7 +139,6 @@ public static class HomePlaythroughs
     [Playthrough("kidhome-avatar-pool", Scene = "Home")]
     public static async Task TheSharedAvatarsGoRoundTheirRing(Player play)
     {
-        AllowPresetSeeds(play);
         var pool = await play.UntilFound<GlobalAvatarPool>();
         await play.Frames(2);
         var taken = new List<SceneObject>();
@@ -179,7 +175,6 @@ public static class HomePlaythroughs
     [Playthrough("kidhome-states", Scene = "Home")]
     public static async Task InputsMoveOnlyAlongTheirTransitions(Player play)
     {
-        AllowPresetSeeds(play);
         var controller = await play.UntilFound<KidSideController>();
         var ring = await play.UntilFound<KidsideCarousel>();
         await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
@@ -224,7 +219,6 @@ public static class HomePlaythroughs
     [Playthrough("kidhome-star-gate", Scene = "Home")]
     public static async Task ALockedGatedCardChargesOnceAndAsksAGrownUp(Player play)
     {
-        AllowPresetSeeds(play);
         var entry = Assets.Find<Experience>(BeatBox)!;
         entry.starLocked = true;
         entry.parentalGated = true;
@@ -264,7 +258,6 @@ public static class HomePlaythroughs
     [Playthrough("kidhome-idle", Scene = "Home")]
     public static async Task LeftAloneTheRingStepsOn(Player play)
     {
-        AllowPresetSeeds(play);
         var controller = await play.UntilFound<KidSideController>();
         var ring = await play.UntilFound<KidsideCarousel>();
         await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
@@ -310,13 +303,6 @@ public static class HomePlaythroughs
         }
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         await play.Seconds(0.6f);
-    }
-
-    /// <summary>The preset family's seeds name parts that the avatars' catalogue does not hold yet.</summary>
-    private static void AllowPresetSeeds(Player play)
-    {
-        play.AllowLog("could not be dressed from its seed");
-        play.AllowLog("Avatar part not found in repository");
     }
 
     private static async Task Shoot(Player play, string name)

@@ -17,7 +17,6 @@ public static class TimelinePlaythroughs
     [Playthrough("kidhome-timeline", Scene = "Home")]
     public static async Task SeedTheGalleryAndRestart(Player play)
     {
-        AllowPresetSeeds(play);
         var gallery = await play.UntilFound<GalleryData>();
         play.Step("the gallery holds a fortnight of pictures from before this visit");
         var index = new GalleryIndex();
@@ -46,7 +45,6 @@ public static class TimelinePlaythroughs
 
     public static async Task ReadTheOldPicturesAndSendANewOne(Player play)
     {
-        AllowPresetSeeds(play);
         var (controller, feed) = await ReachTheRing(play);
 
         play.Step("the chat opens on the away separator with every picture unread");
@@ -105,7 +103,6 @@ public static class TimelinePlaythroughs
 
     public static async Task FindItReadAfterARestart(Player play)
     {
-        AllowPresetSeeds(play);
         var (controller, feed) = await ReachTheRing(play);
         // Each run's clock starts afresh; the drawing sent in the last run is only shown once its time has come.
         var newest = DateTime.MinValue;
@@ -169,12 +166,6 @@ public static class TimelinePlaythroughs
             picture.SetPixel(x, y, colour);
         }
         return picture;
-    }
-
-    private static void AllowPresetSeeds(Player play)
-    {
-        play.AllowLog("could not be dressed from its seed");
-        play.AllowLog("Avatar part not found in repository");
     }
 
     private static async Task Shoot(Player play, string name)

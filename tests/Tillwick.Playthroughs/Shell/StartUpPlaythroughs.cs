@@ -155,8 +155,6 @@ internal static class StartUpPlaythroughs
     private static async Task HomeAppears(Player play)
     {
         play.AllowLog("DOWNLOAD FAILED");
-        play.AllowLog("could not be dressed from its seed");
-        play.AllowLog("Avatar part not found in repository");
         await play.ExpectLog("Could not find scene content: doruzov_ozadezarav_title");
         var ring = await play.UntilFound<KidsideCarousel>();
         await play.Until(() => ring.FrontElement is not null);
