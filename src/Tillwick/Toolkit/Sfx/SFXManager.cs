@@ -4,11 +4,16 @@ using Tillwick.Toolkit.Core;
 
 namespace Tillwick.Toolkit.Sfx;
 
-/// <summary>Plays the sound elements on and below its object by key.</summary>
+/// <summary>
+/// Plays the sound elements on and below its object by key. A scene's own manager, woken while the one kept across
+/// scenes is about, lends its keys to that one for as long as the scene is open.
+/// </summary>
 public sealed class SFXManager : Singleton<SFXManager>
 {
     private readonly List<SFXElement> sfxLayers = [];
     private readonly List<SFXAbstractElement> sfxAbstractLayers = [];
+    private readonly List<SFXManager> m_Guests = [];
+    private SFXManager? m_Host;
 
     private Dictionary<string, SFXElement> sfxLibrary => field ??= ByKey<SFXElement>(element => element.GetSfxKey());
 
@@ -24,6 +29,18 @@ public sealed class SFXManager : Singleton<SFXManager>
 
     public void PlayInLayer(string sfx, bool replay = true)
     {
+        if (TryPlay(sfx, replay))
+            return;
+        foreach (var guest in m_Guests)
+        {
+            if (guest.TryPlay(sfx, replay))
+                return;
+        }
+        Log.w("[SFX] sfx key not found: sfxKey={0}", sfx);
+    }
+
+    private bool TryPlay(string sfx, bool replay)
+    {
         if (sfxAbstractCalls.TryGetValue(sfx, out var choice))
         {
             choice.Play(replay);
@@ -38,8 +55,9 @@ public sealed class SFXManager : Singleton<SFXManager>
         }
         else
         {
-            Log.w("[SFX] sfx key not found: sfxKey={0}", sfx);
+            return false;
         }
+        return true;
     }
 
     public void PlayMemberSfx(FamilyMember member, string sfx, bool replay = true) =>
@@ -97,6 +115,25 @@ public sealed class SFXManager : Singleton<SFXManager>
             choice.Stop(endLoop);
         else if (sfxLibrary.TryGetValue(sfx, out var element) && sfxLayers.Remove(element))
             element.Stop(endLoop);
+        else
+            m_Guests.ForEach(guest => guest.Stop(sfx, endLoop));
+    }
+
+    protected override void OnWake()
+    {
+        if (GetInstance() is { } host && host != this)
+        {
+            m_Host = host;
+            host.m_Guests.Add(this);
+            return;
+        }
+        base.OnWake();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_Host?.m_Guests.Remove(this);
+        base.OnDestroy();
     }
 
     public void StopStartsWith(string str)

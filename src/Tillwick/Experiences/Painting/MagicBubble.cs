@@ -1,0 +1,125 @@
+using Tillwick.Toolkit.Sfx;
+
+namespace Tillwick.Experiences.Painting;
+
+/// <summary>
+/// Soap bubbles that rise over the canvas: the one dropped brings friends up from below, and each popped bubble
+/// leaves a splash of paint where it burst.
+/// </summary>
+public sealed class MagicBubble : UIComponent, IPointerClickHandler
+{
+    private static readonly Color[] s_Splashes =
+    [
+        new(0.91f, 0.376f, 0.298f),
+        new(1f, 0.784f, 0.271f),
+        new(0.239f, 0.643f, 0.812f),
+        new(0.361f, 0.714f, 0.341f),
+        new(0.725f, 0.639f, 0.91f),
+        new(0.894f, 0.322f, 0.478f),
+    ];
+
+    [Authored]
+    private int additionalBubblesCount = 4;
+
+    [Authored]
+    private Vector2 moveSpeedRndRange = new(60f, 160f);
+
+    /// <summary>How far below the canvas the friends start, in its units.</summary>
+    [Authored]
+    private float underCanvasDist = 60f;
+
+    [Authored]
+    private List<Sprite> splashTextures = [];
+
+    [Authored]
+    private float splashSize = 90f;
+
+    private readonly List<MagicBubble> m_BubbleList = [];
+    private MagicToolCommon? m_Tool;
+    private bool m_IsMainBubble = true;
+    private bool m_FirstFrame;
+    private bool m_Exploded;
+    private float m_MoveSpeed;
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (m_Exploded || Canvas is not { } canvas)
+            return;
+
+        m_Exploded = true;
+        if (splashTextures.Count > 0 && canvas.TryPixelAt(UIRect.ScreenRect.Center, out var pixel))
+        {
+            canvas.RecordUndo(false);
+            var height = splashSize / canvas.UIRect.Rect.Height * canvas.TargetSize.Y;
+            canvas.StampSprite(Rng.Pick(splashTextures), pixel, height, Rng.Pick(s_Splashes), Rng.Range(0f, 360f));
+        }
+        SFXManager.Play("sfx_experience_paint_bubble_explode");
+        PutAway();
+    }
+
+    /// <summary>Takes every friend off the canvas.</summary>
+    public void DestroyCopies()
+    {
+        foreach (var bubble in m_BubbleList)
+            bubble.OrNull?.SceneObject.Destroy();
+        m_BubbleList.Clear();
+    }
+
+    private PainterNeue? Canvas => GetInParents<PainterNeue>();
+
+    protected override void OnWake() => m_Tool = Get<MagicToolCommon>();
+
+    protected override void OnEnable()
+    {
+        m_MoveSpeed = Rng.Range(moveSpeedRndRange.X, moveSpeedRndRange.Y);
+        m_FirstFrame = m_IsMainBubble;
+        m_Exploded = false;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!m_IsMainBubble)
+            SceneObject.Destroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_FirstFrame)
+        {
+            m_FirstFrame = false;
+            DestroyCopies();
+            for (var i = 0; i < additionalBubblesCount; i++)
+                m_BubbleList.Add(MakeFriend(i));
+        }
+
+        UIRect.AnchoredPosition += new Vector2(0f, m_MoveSpeed * Time.UnscaledDelta);
+        if (UIRect.Parent is UIRect layer && UIRect.AnchoredPosition.Y > layer.Rect.Height / 2f + UIRect.Rect.Height)
+            PutAway();
+    }
+
+    private MagicBubble MakeFriend(int index)
+    {
+        var friend = this.Spawn(UIRect.Parent);
+        friend.SceneObject.Name = $"{SceneObject.Name} - sub copy {index}";
+        friend.Get<MagicToolCommon>()?.RemoveNow();
+        friend.m_IsMainBubble = false;
+        friend.m_FirstFrame = false;
+        friend.m_Tool = null;
+        var room = UIRect.Parent is UIRect layer ? layer.Rect.Size : Vector2.Zero;
+        friend.UIRect.AnchoredPosition = new Vector2(
+            Rng.Range(-room.X / 2f, room.X / 2f),
+            -room.Y / 2f - underCanvasDist * (1 + index % 2)
+        );
+        friend.Transform.LocalScale = new Vector3(Rng.Range(0.6f, 1f));
+        friend.SceneObject.SetActive(true);
+        return friend;
+    }
+
+    private void PutAway()
+    {
+        if (m_IsMainBubble)
+            m_Tool?.Deactivate();
+        else
+            SceneObject.SetActive(false);
+    }
+}

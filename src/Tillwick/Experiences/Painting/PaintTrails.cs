@@ -1,0 +1,88 @@
+namespace Tillwick.Experiences.Painting;
+
+/// <summary>
+/// Paints along points of its own while it is dragged, as a sponge or a toy does, with a brush of its own; the
+/// child's own brush and paint come back when it is let go of.
+/// </summary>
+public sealed class PaintTrails
+    : UIComponent,
+        IPointerDownHandler,
+        IPotentialDragHandler,
+        IDragHandler,
+        IPointerUpHandler
+{
+    [Authored]
+    private PainterNeue canvas = null!;
+
+    [Authored]
+    private List<UIRect> trails = [];
+
+    /// <summary>Paints while dragged; without it, the object only moves.</summary>
+    [Authored]
+    private bool stroke = true;
+
+    [Authored]
+    private ColorSetter? colorSetter;
+
+    [Authored]
+    private bool recordUndo = true;
+
+    [Authored]
+    private Sprite brush = null!;
+
+    [Authored]
+    private float alpha = 0.1f;
+
+    [Authored]
+    private float spacing = 0.25f;
+
+    [Authored]
+    private float diameter = 10f;
+
+    private bool m_Trail;
+    private bool m_Moved;
+    private bool m_PointerIdValid;
+    private int m_PointerId;
+
+    public void OnPotentialDrag(PointerEvent e) => e.UseDragThreshold = false;
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        if (m_PointerIdValid)
+            return;
+
+        m_PointerIdValid = true;
+        m_PointerId = e.PointerId;
+        canvas.SaveBrushAndColor();
+        canvas.SetBrush(brush, alpha, spacing, diameter, isCarBrush: true);
+        colorSetter?.SetColor();
+        m_Trail = m_Moved = false;
+    }
+
+    public void OnDrag(PointerEvent e)
+    {
+        if (!m_PointerIdValid || e.PointerId != m_PointerId)
+            return;
+
+        if (!m_Moved && recordUndo)
+            canvas.RecordUndo(false);
+        m_Moved = true;
+        if (!stroke)
+            return;
+        foreach (var point in trails)
+        {
+            if (canvas.TryPixelAt(point.ScreenRect.Center, out var pixel))
+                canvas.MoveBrush(pixel, m_Trail);
+        }
+        m_Trail = true;
+    }
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        if (!m_PointerIdValid || e.PointerId != m_PointerId)
+            return;
+
+        m_PointerIdValid = false;
+        canvas.RestoreBrushAndColor();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Tillwick.Experiences.Painting;
+
+/// <summary>One button of the paint tool bar: a toggle that, switched on, sets something on the canvas.</summary>
+public abstract class PainterSelectableElement : Component
+{
+    [Authored]
+    private PainterSelectablesGroup? subMenuToOpen;
+
+    [Authored]
+    private Toggle? toggle;
+
+    [Authored]
+    private PainterMenu? painterMenu;
+
+    private Action<bool>? m_Changed;
+
+    protected PainterMenu? Menu => painterMenu;
+
+    public Toggle? GetToggle() => toggle;
+
+    public bool IsSelected() => toggle?.IsOn == true;
+
+    /// <summary>Runs the element's change again with its toggle's present value.</summary>
+    public void ForceReselect() => ChangeValue(IsSelected());
+
+    public void ChangeValue(bool value)
+    {
+        OnChangeValue(value);
+        if (subMenuToOpen is not null)
+        {
+            if (value)
+                subMenuToOpen.Show();
+            else
+                subMenuToOpen.Hide();
+        }
+    }
+
+    protected abstract void OnChangeValue(bool value);
+
+    protected override void OnWake()
+    {
+        toggle ??= Get<Toggle>();
+        painterMenu ??= GetInParents<PainterMenu>();
+        m_Changed = ChangeValue;
+        toggle?.Changed.Add(m_Changed);
+    }
+
+    protected override void OnStart()
+    {
+        if (IsSelected())
+            ChangeValue(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Changed is not null)
+            toggle?.Changed.Remove(m_Changed);
+    }
+}

@@ -1,0 +1,173 @@
+using System.Security.Cryptography;
+using System.Text;
+using MardoviUtils;
+
+namespace Tillwick.FaceCam.Gallery;
+
+/// <summary>
+/// The kid side's store of pictures: each a JPEG file, with a thumbnail if given, in a folder of the data folder,
+/// listed with its save time in an index file. It keeps the latest thirty and deletes the oldest beyond them.
+/// </summary>
+public sealed class GalleryData : Component
+{
+    public const int MAX_NUMBER_OF_DRAWINGS = 30;
+    public const int JpegQuality = 50;
+    private const string IndexFileName = "galleryData.json";
+
+    [Authored]
+    private string subdirectoryName = "gallery";
+
+    private readonly GalleryIndex m_Index = new();
+
+    /// <summary>Pictures deleted since the store woke, with their save times.</summary>
+    public Dictionary<string, DateTime> GalleryDataDeleted { get; } = [];
+
+    public string GALLERY_PATH { get; private set; } = "";
+
+    public string GALLERY_DATA_PATH { get; private set; } = "";
+
+    /// <summary>The pictures, in the index's order, with their save times.</summary>
+    public IReadOnlyList<KeyValuePair<string, DateTime>> GalleryDataProcesed => m_Index.Entries;
+
+    /// <summary>The picture that the last save of a drawing kept.</summary>
+    public Picture? LastSavedItem { get; private set; }
+
+    public string GetFullFilePath(string name) => Path.Combine(GALLERY_PATH, name + ".bytes");
+
+    public string GetFullThumbnailPath(string name) => Path.Combine(GALLERY_PATH, name + "_thumb.bytes");
+
+    public bool CheckFileExists(string name) => File.Exists(GetFullFilePath(name));
+
+    public bool CheckThumbnailExists(string name) => File.Exists(GetFullThumbnailPath(name));
+
+    public bool HasDrawings() => m_Index.Count > 0;
+
+    /// <summary>The lower-case hexadecimal digest of a text's UTF-8 bytes.</summary>
+    public static string GetMd5Hash(string text) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>Keeps a drawing as the last saved item and saves it without a thumbnail.</summary>
+    public void SaveToGallery(Picture? picture)
+    {
+        if (picture is not null)
+            LastSavedItem = picture;
+        SaveToGallery(picture, null);
+    }
+
+    /// <summary>Writes a new picture, and its thumbnail if given, under a name made from the moment of saving.</summary>
+    public void SaveToGallery(Picture? picture, Picture? thumbnail)
+    {
+        var now = TruncatedToSeconds(Time.WallClock);
+        var name = GetMd5Hash(GalleryIndex.FormatDate(now));
+        if (picture is null)
+        {
+            Log.e("/// [GalleryData] TEXTURE2D IS NULL");
+            return;
+        }
+
+        Directory.CreateDirectory(GALLERY_PATH);
+        if (!picture.SaveJpeg(GetFullFilePath(name), JpegQuality))
+            return;
+        thumbnail?.SaveJpeg(GetFullThumbnailPath(name), JpegQuality);
+
+        // A second save within the same second writes over that picture and leaves the index as it was.
+        if (!m_Index.Add(name, now))
+            return;
+
+        if (m_Index.Count > MAX_NUMBER_OF_DRAWINGS && m_Index.Oldest() is { } oldest)
+            DeleteDrawing(oldest);
+        else
+            WriteIndex();
+    }
+
+    public void DeleteDrawing(string name)
+    {
+        TryDelete(GetFullFilePath(name));
+        TryDelete(GetFullThumbnailPath(name));
+        if (m_Index.TimeOf(name) is { } time)
+            GalleryDataDeleted[name] = time;
+        m_Index.Remove(name);
+        WriteIndex();
+    }
+
+    protected override void OnWake()
+    {
+        GALLERY_PATH = Path.Combine(Application.DataFolder, subdirectoryName);
+        GALLERY_DATA_PATH = Path.Combine(GALLERY_PATH, IndexFileName);
+        try
+        {
+            Directory.CreateDirectory(GALLERY_PATH);
+        }
+        catch (IOException exception)
+        {
+            Log.e("/// [GalleryData] cannot make the gallery folder: {0}", exception.Message);
+        }
+        LoadIndex();
+    }
+
+    private void LoadIndex()
+    {
+        if (!File.Exists(GALLERY_DATA_PATH))
+            return;
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(GALLERY_DATA_PATH, Encoding.UTF8);
+        }
+        catch (IOException exception)
+        {
+            Log.e("/// [GalleryData] cannot read the gallery index: {0}", exception.Message);
+            return;
+        }
+
+        if (!m_Index.TryLoad(text, CheckFileExists, name => File.GetLastWriteTime(GetFullFilePath(name))))
+            SetAsideUnreadableIndex();
+    }
+
+    // An index that cannot be read keeps its pictures' names: it is moved aside for a person to look at, never written over.
+    private void SetAsideUnreadableIndex()
+    {
+        var aside = GALLERY_DATA_PATH + ".unreadable";
+        for (var n = 1; File.Exists(aside); n++)
+            aside = $"{GALLERY_DATA_PATH}.unreadable{n}";
+        Log.e("/// [GalleryData] the gallery index is not readable; it is kept as {0}", aside);
+        try
+        {
+            File.Move(GALLERY_DATA_PATH, aside);
+        }
+        catch (IOException exception)
+        {
+            Log.e("/// [GalleryData] cannot set the gallery index aside: {0}", exception.Message);
+        }
+    }
+
+    private void WriteIndex()
+    {
+        var temporary = GALLERY_DATA_PATH + ".new";
+        try
+        {
+            File.WriteAllText(temporary, m_Index.ToJson(), new UTF8Encoding(false));
+            File.Move(temporary, GALLERY_DATA_PATH, overwrite: true);
+        }
+        catch (IOException exception)
+        {
+            Log.e("/// [GalleryData] cannot write the gallery index: {0}", exception.Message);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException exception)
+        {
+            Log.e("/// [GalleryData] cannot delete {0}: {1}", path, exception.Message);
+        }
+    }
+
+    private static DateTime TruncatedToSeconds(DateTime moment) =>
+        new(moment.Ticks - moment.Ticks % TimeSpan.TicksPerSecond, moment.Kind);
+}

@@ -1,0 +1,256 @@
+using Tillwick.Experiences.Painting;
+
+namespace Tillwick.Playthroughs.Experiences;
+
+/// <summary>
+/// A child turns a page of sheets, picks one, paints it with a pattern and a colour, rubs some out, undoes and
+/// redoes, tries the bin, and the back button keeps the drawing in the gallery, where it still is after a restart.
+/// </summary>
+public static class PaintPlaythroughs
+{
+    private const string Scene = "PaintExperience";
+    private const int Paper = 0xff;
+
+    [Playthrough("paint-experience", Scene = Scene)]
+    public static Task PaintingASheetKeepsItInTheGallery(Player play) => PaintASheet(play, "wide");
+
+    [Playthrough("paint-experience-4x3", Scene = Scene)]
+    public static async Task PaintingOnASquarerWindow(Player play)
+    {
+        // The canvas measures itself once, as the scene starts, so the scene is opened again on the new window.
+        var first = await play.UntilFound<PaintNavigationFlow>();
+        await play.Resize(1024, 768);
+        Stage.Load(Scene);
+        await play.Until(() => !first.IsAlive);
+        await PaintASheet(play, "4x3");
+    }
+
+    private static async Task PaintASheet(Player play, string size)
+    {
+        var flow = await play.UntilFound<PaintNavigationFlow>();
+        var canvas = flow.Canvas;
+        await play.Until(() => play.Find("Sheet1")?.Get<PaintOverlaySheet>()?.Sprite is not null);
+        play.ExpectEqual(2, flow.PageCount);
+        play.Expect(!flow.Gallery.HasDrawings(), "an empty gallery on a first visit");
+        play.Shot($"{size}-1-choice");
+
+        play.Step("turn a page and pick the flower");
+        await play.Click("Choice/Right");
+        await play.Until(() => flow.currentPage == 1);
+        play.Expect(play.Find("Sheet3") is null, "the last page to show only its two sheets");
+        play.Shot($"{size}-2-page-two");
+        await play.Click("Sheet1");
+        await play.Until(() => flow.state == NavigationState.Drawing && !canvas.ToolUnset);
+        play.ExpectEqual(0, canvas.changesMade);
+        play.Shot($"{size}-3-blank-sheet");
+
+        play.Step("paint a stroke of stripes with the roller");
+        await play.Click("Tools/Roller");
+        await play.Click("Patterns/Pattern1");
+        var across = await Stroke(play, canvas, new Vector2(0.15f, 0.3f), new Vector2(0.85f, 0.3f));
+        play.ExpectEqual(1, canvas.changesMade);
+        play.Expect(!IsPaper(canvas, across), "paint where the roller went");
+        play.Shot($"{size}-4-stripes");
+
+        play.Step("a stroke let go of off the canvas leaves no dab anywhere else");
+        await play.Drag(ScreenOf(canvas, new Vector2(0.1f, 0.9f)), ScreenOf(canvas, new Vector2(-0.3f, 0.9f)));
+        await play.Frames(2);
+        play.Expect(IsPaper(canvas, new Vector2(0.005f, 0.005f)), "paper at the picture's corner");
+        play.Expect(!IsPaper(canvas, new Vector2(0.1f, 0.9f)), "paint where the stroke began");
+        await play.Click("Undo");
+        await play.Frames(2);
+
+        play.Step("a blue line with the marker");
+        await play.Click("Tools/Marker");
+        await play.Click("Colours/Pot5");
+        await Stroke(play, canvas, new Vector2(0.2f, 0.75f), new Vector2(0.8f, 0.55f));
+        play.ExpectEqual(2, canvas.changesMade);
+
+        play.Step("two fingers zoom the canvas in, and out no further than it was laid out");
+        var pincher = canvas.Require<Pincher>();
+        var middle = canvas.UIRect.ScreenRect.Center;
+        var changes = canvas.changesMade;
+        await play.Pinch(middle, 120f, 240f);
+        play.Expect(canvas.Transform.LocalScale.X > 1.5f, "the canvas zoomed in");
+        play.Shot($"{size}-4b-zoomed");
+        await play.Pinch(canvas.UIRect.ScreenRect.Center, 300f, 60f);
+        play.ExpectEqual(1f, canvas.Transform.LocalScale.X);
+        pincher.ResetView();
+        play.Expect(canvas.changesMade <= changes + 1, "a pinch to paint no more than its first touch");
+
+        play.Step("rub out a piece of the stripes with the big eraser");
+        await play.Click("Tools/Eraser");
+        await play.Until(() => play.Find("EraserSizes")!.Get<PainterSelectablesGroup>()!.IsShown);
+        await play.Click("EraserSizes/Size3");
+        await play.Until(() => canvas.IsErasing);
+        await Stroke(play, canvas, new Vector2(0.45f, 0.2f), new Vector2(0.55f, 0.4f));
+        play.Expect(IsPaper(canvas, across), "paper where the eraser went");
+        play.Shot($"{size}-5-erased");
+
+        play.Step("undo brings the stripes back, and redo rubs them out again");
+        await play.Click("Undo");
+        await play.Frames(2);
+        play.Expect(!IsPaper(canvas, across), "the stripes back after undo");
+        play.ExpectEqual(2, canvas.changesMade);
+        play.Shot($"{size}-6-undone");
+        await play.Click("Undo");
+        await play.Frames(2);
+        play.Expect(IsPaper(canvas, across), "the rubbing out back after redo");
+        play.ExpectEqual(3, canvas.changesMade);
+
+        play.Step("one tap on the bin disarms itself; two empty the sheet, and undo takes that back");
+        await play.Click("Bin");
+        await play.Seconds(1.7f);
+        play.Expect(!play.Find("Bin")!.Get<PainterSelectableReset>()!.IsArmed, "the bin to disarm itself");
+        var blue = new Vector2(0.5f, 0.65f);
+        play.Expect(!IsPaper(canvas, blue), "the drawing kept after one tap");
+        await play.Click("Bin");
+        await play.Click("Bin");
+        await play.Frames(2);
+        play.Expect(IsPaper(canvas, blue), "a blank sheet after two quick taps");
+        play.Shot($"{size}-7-binned");
+        await play.Click("Undo");
+        await play.Frames(2);
+        play.Expect(!IsPaper(canvas, blue), "the drawing back after undoing the bin");
+
+        play.Step("back keeps the drawing, outline and all");
+        await play.Click("Back");
+        await play.Until(() => flow.DrawingsSaved == 1);
+        play.Shot($"{size}-8-finished");
+        await play.Until(() => flow.state == NavigationState.ChoosingOverlay, 10f);
+        play.ExpectEqual(1, flow.Gallery.GalleryDataProcesed.Count);
+        var name = flow.Gallery.GalleryDataProcesed[0].Key;
+        play.ExpectEqual(32, name.Length);
+        play.Expect(flow.Gallery.CheckFileExists(name), "the picture's file");
+        play.Expect(!flow.Gallery.CheckThumbnailExists(name), "no thumbnail for a drawing");
+        var saved = Picture.Load(flow.Gallery.GetFullFilePath(name))!;
+        play.ExpectEqual(canvas.TargetSize, saved.Size);
+        play.Expect(InkPixels(saved) > saved.Width, "the sheet's outline painted into the saved picture");
+        await play.Seconds(0.5f);
+        play.Shot($"{size}-9-gallery-panel");
+
+        play.Step("an untouched sheet saves nothing, put away with the back key");
+        await play.Click("Sheet1");
+        await play.Until(() => flow.state == NavigationState.Drawing && !canvas.ToolUnset);
+        await play.Press(Key.Escape);
+        await play.Until(() => flow.state == NavigationState.Capturing, 1f);
+        await play.Until(() => flow.state == NavigationState.ChoosingOverlay, 10f);
+        play.ExpectEqual(1, flow.DrawingsSaved);
+        play.ExpectEqual(1, flow.Gallery.GalleryDataProcesed.Count);
+
+        play.Notes["saved"] = name;
+        play.Restart(TheDrawingIsStillInTheGallery);
+    }
+
+    private static async Task TheDrawingIsStillInTheGallery(Player play)
+    {
+        var flow = await play.UntilFound<PaintNavigationFlow>();
+        await play.Until(() => play.Find("Gallery")!.Get<PainterSelectablesGroup>()!.IsShown);
+        play.ExpectEqual(1, flow.Gallery.GalleryDataProcesed.Count);
+        play.ExpectEqual(play.Notes["saved"], flow.Gallery.GalleryDataProcesed[0].Key);
+        await play.Seconds(0.5f);
+        play.Shot("after-restart");
+    }
+
+    [Playthrough("paint-magic-tools", Scene = Scene)]
+    public static async Task MagicToolsPasteThemselvesIntoTheDrawing(Player play)
+    {
+        var flow = await play.UntilFound<PaintNavigationFlow>();
+        var canvas = flow.Canvas;
+        await play.Click("Sheet4");
+        await play.Until(() => flow.state == NavigationState.Drawing && !canvas.ToolUnset);
+        await play.Click("Wand");
+        await play.Until(() => play.Find("MagicTray")!.Get<PainterSelectablesGroup>()!.IsShown);
+
+        play.Step("a kitty dragged from the tray pastes itself in the picked colour");
+        await play.Click("Colours/Pot7");
+        await play.Click("Wand");
+        await play.Drag(
+            play.ScreenPoint(play.Find("MagicTray/KittyIcon")!),
+            ScreenOf(canvas, new Vector2(0.25f, 0.7f))
+        );
+        await play.Until(() => play.Find("Kitty - pooled copy 0") is not null);
+        play.Shot("kitty");
+        await play.Until(() => play.Find("Kitty - pooled copy 0") is null);
+        play.ExpectEqual(1, canvas.changesMade);
+        await play.Click("MagicTray/KittyIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.25f, 0.7f)));
+        play.Expect(canvas.UsingMagicTool, "a magic tool in hand");
+
+        play.Step("bubbles rise; a popped one leaves a splash");
+        await play.Click("MagicTray/BubbleIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.6f, 0.4f)));
+        await play.Until(() => Stage.FindAll<MagicBubble>().Length == 5);
+        await play.Seconds(0.6f);
+        play.Shot("bubbles");
+        var changes = canvas.changesMade;
+        // Bubbles and clouds never stand still, so they are tapped where they are.
+        await play.ClickAt(play.ScreenPoint(play.Find("Bubble - pooled copy 0")!));
+        await play.Until(() => canvas.changesMade == changes + 1);
+
+        play.Step("a cloud tapped three times rains a picture of itself");
+        await play.Click("MagicTray/CloudIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.5f, 0.75f)));
+        var cloud = (await play.UntilFound("Cloud - pooled copy 0")).Require<MagicCloud>();
+        changes = canvas.changesMade;
+        for (var tap = 0; tap < 3; tap++)
+            await play.ClickAt(play.ScreenPoint(cloud.SceneObject));
+        await play.Until(() => canvas.changesMade == changes + 1);
+
+        play.Step("the car leaves tracks where it is pushed");
+        await play.Click("MagicTray/CarIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.3f, 0.3f)));
+        var car = await play.UntilFound("Car - pooled copy 0");
+        changes = canvas.changesMade;
+        await play.Drag(play.ScreenPoint(car), ScreenOf(canvas, new Vector2(0.75f, 0.2f)));
+        play.ExpectEqual(changes + 1, canvas.changesMade);
+        play.Expect(!IsPaper(canvas, new Vector2(0.5f, 0.25f)), "tracks along the way the car went");
+        await play.Seconds(0.5f);
+        play.Shot("pasted");
+
+        play.Step("back keeps the drawing and shows the sheets; back again leaves the experience");
+        await play.Click("Back");
+        await play.Until(() => flow.state == NavigationState.ChoosingOverlay, 10f);
+        play.ExpectEqual(1, flow.DrawingsSaved);
+        await play.Click("Back");
+        await play.Until(() => !flow.IsAlive);
+    }
+
+    /// <summary>Drags across the canvas between two points given as shares of its width and height.</summary>
+    private static async Task<Vector2> Stroke(Player play, PainterNeue canvas, Vector2 from, Vector2 to)
+    {
+        var drawn = canvas.StampsDrawn;
+        await play.Drag(ScreenOf(canvas, from), ScreenOf(canvas, to));
+        await play.Until(() => canvas.StampsDrawn > drawn);
+        await play.Frames(2);
+        return Vector2.Lerp(from, to, 0.5f);
+    }
+
+    private static Vector2 ScreenOf(PainterNeue canvas, Vector2 share)
+    {
+        var rect = canvas.UIRect.ScreenRect;
+        return rect.Min + share * rect.Size;
+    }
+
+    private static bool IsPaper(PainterNeue canvas, Vector2 share)
+    {
+        var texture = canvas.GetCanvasTexture()!;
+        var pixels = texture.ReadPixels();
+        var x = (int)(share.X * texture.Width);
+        var y = (int)(share.Y * texture.Height);
+        var at = (y * texture.Width + x) * 4;
+        return pixels[at] >= Paper - 2 && pixels[at + 1] >= Paper - 2 && pixels[at + 2] >= Paper - 2;
+    }
+
+    private static int InkPixels(Picture picture)
+    {
+        var count = 0;
+        var pixels = picture.Pixels;
+        for (var at = 0; at < pixels.Length; at += 4)
+        {
+            if (pixels[at] < 0x60 && pixels[at + 1] < 0x50 && pixels[at + 2] < 0x50)
+                count++;
+        }
+        return count;
+    }
+}
