@@ -36,7 +36,7 @@ public sealed class Whiteboard
     private Color paper = new(1f, 0.973f, 0.902f, 1f);
 
     [Authored]
-    private float brushDiameter = 14f;
+    private float brushDiameter = 22f;
 
     [Authored]
     private float eraserDiameter = 56f;
@@ -74,7 +74,9 @@ public sealed class Whiteboard
     private bool clearPending = true;
     private Vector2 eraserPixel;
     private bool erasing;
-    private bool laid;
+    private bool laidErase;
+    private bool laidStroke;
+    private Vector2 laidTo;
 
     public RenderTexture Canvas => canvas;
 
@@ -189,11 +191,8 @@ public sealed class Whiteboard
             EndStroke();
     }
 
-    private void EndStroke()
-    {
-        strokePointer = NoPointer;
-        hasLast = false;
-    }
+    /// <summary>The stroke's last stretch is still drawn when no frame has shown it yet.</summary>
+    private void EndStroke() => strokePointer = NoPointer;
 
     private void Queue(Vector2 pixel)
     {
@@ -223,24 +222,17 @@ public sealed class Whiteboard
         return u is >= 0f and <= 1f && v is >= 0f and <= 1f;
     }
 
-    // Dabs are placed before the frame is drawn, as anything the brush camera is to see this frame must be.
+    // Dabs are placed before the frame is drawn, as anything the brush camera is to see this frame must be. They stay
+    // queued until a frame that fills pixels has drawn them: a frame that is not drawn leaves the canvas as it was.
     protected override void OnLateUpdate()
     {
         var used = 0;
         if (erasing)
-        {
             used = Lay(used, eraserPixel, eraserPixel, paper, eraserDiameter);
-            erasing = false;
-        }
         if (pending)
-        {
             used = Lay(used, hasLast ? lastPixel : pendingPixel, pendingPixel, color, brushDiameter);
-            lastPixel = pendingPixel;
-            hasLast = strokePointer != NoPointer;
-            pending = false;
-        }
         HideDabs(used);
-        laid = used > 0;
+        (laidErase, laidStroke, laidTo) = (erasing, pending, pendingPixel);
     }
 
     private int Lay(int used, Vector2 from, Vector2 to, Color tint, float diameter)
@@ -283,10 +275,19 @@ public sealed class Whiteboard
             // This frame laid the paper down; from the next the brush only adds.
             clearPending = false;
             brush.Clear = CameraClear.Nothing;
-            return;
         }
-        if (laid)
+        if (laidErase)
+            erasing = false;
+        if (laidStroke)
+        {
+            lastPixel = laidTo;
+            hasLast = true;
+            if (pendingPixel == laidTo)
+                pending = false;
+        }
+        if (laidErase || laidStroke)
             PaintedFrames++;
+        (laidErase, laidStroke) = (false, false);
     }
 
     /// <summary>Blanks the board at the next drawn frame, with no stroke of it kept.</summary>
