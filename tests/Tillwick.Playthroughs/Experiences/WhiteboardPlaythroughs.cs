@@ -69,7 +69,7 @@ public static class WhiteboardPlaythroughs
         play.Expect(IsNear(CanvasPixel(board, -1f, -1.5f), Paper), "the rubbed stroke is gone");
 
         play.Step("thrown off the board's side, the eraser falls away and comes back to its start");
-        var off = At(9.5f, -2f);
+        var off = At(9f, -2f);
         for (var i = 0; i <= 6; i++)
         {
             await play.Touch(TouchPhase.Moved, Vector2.Lerp(At(-1f, -1.5f), off, i / 6f));

@@ -51,7 +51,7 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
     {
         restPosition = printedImageRenderer.Transform.LocalPosition;
         restScale = printedImageRenderer.Transform.LocalScale;
-        printedImageRenderer.Enabled = false;
+        printedImageRenderer.SceneObject.SetActive(false);
     }
 
     protected override void OnDestroy() => printed?.Dispose();
@@ -69,7 +69,7 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
         var sheet = printedImageRenderer.Transform;
         sheet.LocalPosition = restPosition;
         sheet.LocalScale = restScale;
-        printedImageRenderer.Enabled = true;
+        printedImageRenderer.SceneObject.SetActive(true);
         Audio.Post("sfx_whiteboard_print", SceneObject);
 
         // Out of the printer's slot, then away to the timeline button.
@@ -94,7 +94,7 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
             yield return Wait.NextFrame;
         }
 
-        printedImageRenderer.Enabled = false;
+        printedImageRenderer.SceneObject.SetActive(false);
         sheet.LocalRotation = Quaternion.Identity;
         Prints++;
         printing = null;
