@@ -29,6 +29,8 @@ public static class WhiteboardPlaythroughs
         play.ExpectEqual(0f, mixer.Blend);
         var board = Whiteboard.GetInstance()!;
         play.Expect(board.IsEntered, "the board heard the home enter it");
+        var avatar = Stage.Find<WhiteboardAvatar>()!;
+        play.Expect(avatar.HasAvatar, "someone of the family stands by the board");
         await Shoot(play, "board");
 
         play.Step("a tap on the berry pot picks it, and a finger draws a wave");
@@ -96,6 +98,7 @@ public static class WhiteboardPlaythroughs
         await play.Drag(At(-9.5f, 4f), At(-9.5f, 4f) - new Vector2(0f, 260f), 0.4f);
         await play.Until(() => controller.CurrentState == controller.CarouselState && mixer.CurrentIndex == 1);
         play.Expect(!board.IsEntered, "the board heard the home leave it");
+        play.Expect(!avatar.HasAvatar, "the family member went with the board");
     }
 
     private static readonly Color Paper = new(1f, 0.973f, 0.902f, 1f);
