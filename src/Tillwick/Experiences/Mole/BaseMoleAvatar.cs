@@ -56,6 +56,7 @@ public abstract class BaseMoleAvatar : Component, IBeginDragHandler, IDragHandle
 
     private readonly Queue<(float Time, Vector3 Velocity)> velocitiesQueue = new(20);
     private OrderInLayerController? _orderInLayerController;
+    private ParticleEmitter? sparkle;
 
     /// <summary>Whether the glide into its hole is still running.</summary>
     public bool repositioning => currentSlot is not null && repositionTimer < repositionTime;
@@ -160,6 +161,8 @@ public abstract class BaseMoleAvatar : Component, IBeginDragHandler, IDragHandle
         if (dragging || dropped || repositioning)
             return;
         animator?.SetTrigger(PlaySoundHash);
+        sparkle ??= GetInChildren<ParticleEmitter>();
+        sparkle?.Play();
         OnPlaySound();
         if (currentSlot is not null)
             Audio.SetParameter(MoleGame.PitchParameter, currentSlot.GetPitch(), SceneObject);
