@@ -42,6 +42,12 @@ public sealed class MoleAvatarFamilyMember : BaseMoleAvatar
     [Authored]
     public List<string> otherKidSfx = [];
 
+    /// <summary>
+    /// The head's place above the mole's own parts. The avatar draws as one group at its depth, so that depth follows
+    /// the mole's base order; on the row number alone the head would sink behind every mole.
+    /// </summary>
+    public const int HeadOrder = 10;
+
     public BipedAvatarArt? avatarArt;
     public FamilyMember? member;
     public Animator? avatarAnimator;
@@ -81,6 +87,8 @@ public sealed class MoleAvatarFamilyMember : BaseMoleAvatar
             avatarArt.Transform.Position += avatarParent.Position - avatarArt.GetHeadTransform().Position;
             avatarArt.SetHeadOnlyMode(true);
             avatarArt.SetOnTapEnabled(false);
+            if (avatarArt.boxCollider is { } collider)
+                collider.Enabled = false;
             avatarAnimator = avatarArt.GetAnimator();
             avatarArt.ToggleAnimationController(true);
             SetBaseColor(avatarArt.GetMainColor());
@@ -117,7 +125,7 @@ public sealed class MoleAvatarFamilyMember : BaseMoleAvatar
         avatarAnimator?.SetTrigger(DragHash);
         orderInLayerController?.SetBaseOrderInLayer(DRAGGING_ORDER_IN_LAYER * ORDER_IN_LAYER_MULTIPLIER);
         if (avatarArt is not null)
-            avatarArt.zPosition = DRAGGING_ORDER_IN_LAYER;
+            avatarArt.zPosition = DRAGGING_ORDER_IN_LAYER * ORDER_IN_LAYER_MULTIPLIER + HeadOrder;
     }
 
     public override void OnSlotSetted(MoleAvSlot? slot)
@@ -126,7 +134,7 @@ public sealed class MoleAvatarFamilyMember : BaseMoleAvatar
         if (slot is null || avatarArt is null)
             return;
         orderInLayerController?.SetBaseOrderInLayer(slot.GetOrderInLayer() * ORDER_IN_LAYER_MULTIPLIER);
-        avatarArt.zPosition = slot.GetOrderInLayer();
+        avatarArt.zPosition = slot.GetOrderInLayer() * ORDER_IN_LAYER_MULTIPLIER + HeadOrder;
     }
 
     public override void OnAvatarDropped() { }
