@@ -98,6 +98,21 @@ public static class MolePlaythroughs
         await play.UntilScene("Home");
     }
 
+    [Playthrough("mole-escape", Scene = "Home")]
+    public static async Task EscapeReturnsToTheHome(Player play)
+    {
+        await play.Until(() =>
+            ScenesManager.GetInstance() is { isLoading: false } scenes
+            && scenes.GetCurrentScene() == ScenesManager.Scenes.HOME
+        );
+        play.Step("Escape leaves the mole game for the home");
+        ScenesManager.GetInstance()!.LoadScene(ScenesManager.Scenes.MOLE_EXPERIENCE);
+        await play.UntilScene("MoleExperience");
+        await play.UntilFound<MoleGame>();
+        await play.Press(Key.Escape);
+        await play.UntilScene("Home");
+    }
+
     private static int Sung()
     {
         int count = 0;
