@@ -34,9 +34,11 @@ public static class MolePlaythroughs
         play.Step("four moles pop up before the music starts, then two more");
         await play.Until(() => game.initialized, 4f);
         play.ExpectEqual(4, game.GetOccupiedSlots().Count);
+        play.Expect(Time.SinceSceneLoad is > 1.35f and < 1.6f, "the music starts with the fourth mole, at 1.4 s");
         await play.Seconds(0.2f);
         play.Shot($"{window}-four");
         await play.Until(() => game.GetOccupiedSlots().Count == 6, 4f);
+        play.Expect(Time.SinceSceneLoad is > 3.75f and < 4.0f, "the sixth mole comes at 3.8 s");
         await play.Seconds(0.8f);
         play.Shot($"{window}-six");
 
