@@ -8,5 +8,11 @@ public sealed class ParameterLink
     public Vector2 From { get; init; }
     public Vector2 To { get; init; }
 
-    internal float Map(float value) => float.Lerp(From.Y, To.Y, Math.Clamp((value - From.X) / (To.X - From.X), 0f, 1f));
+    /// <summary>The parameter is a frequency ratio (2 an octave up), read as semitones; the two points are not used.</summary>
+    public bool Ratio { get; init; }
+
+    internal float Map(float value) =>
+        Ratio
+            ? (value > 0f ? 12f * MathF.Log2(value) : 0f)
+            : float.Lerp(From.Y, To.Y, Math.Clamp((value - From.X) / (To.X - From.X), 0f, 1f));
 }
