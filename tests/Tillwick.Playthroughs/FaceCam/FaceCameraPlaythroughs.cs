@@ -52,7 +52,8 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(0, themes.UnseenCount);
 
         play.Step("a tap on the capture button counts down and shows the photo");
-        var gallery = await play.UntilFound<GalleryData>();
+        // The home holds other picture stores too (the chat's, the whiteboard's): the camera's own is asked.
+        var gallery = panel.gallery;
         int before = gallery.GalleryDataProcesed.Count;
         await play.Click("Content/Capture");
         await play.Seconds(1.8f);
