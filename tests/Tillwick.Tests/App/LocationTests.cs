@@ -1,8 +1,9 @@
 using Tillwick.App.Location;
+using Tillwick.Tests.Library;
 
 namespace Tillwick.Tests.App;
 
-public sealed class LocationTests : IDisposable
+public sealed class LocationTests : LibraryTest
 {
     private const string Countries = """
         { "countries": [
@@ -22,16 +23,13 @@ public sealed class LocationTests : IDisposable
             { "id": "14", "name": "Echo", "country_id": "1", "lat": "-1.0", "lon": "-1.0" } ] }
         """;
 
-    private readonly SceneObject m_Holder = new("Database");
     private readonly DBManager m_Database;
 
     public LocationTests()
     {
-        m_Database = m_Holder.Add<DBManager>();
+        m_Database = new SceneObject("Database").Add<DBManager>();
         m_Database.LoadFrom(Countries, States);
     }
-
-    public void Dispose() => m_Holder.DestroyNow();
 
     /// <summary>Coordinates are read as the table writes them, with a point, whatever the device's own format.</summary>
     [Theory]

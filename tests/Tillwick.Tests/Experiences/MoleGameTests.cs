@@ -1,8 +1,9 @@
 using Tillwick.Experiences.Mole;
+using Tillwick.Tests.Library;
 
 namespace Tillwick.Tests.Experiences;
 
-public sealed class MoleGameTests
+public sealed class MoleGameTests : LibraryTest
 {
     public static TheoryData<float, int> Moments =>
         new()

@@ -2,10 +2,11 @@ using Tillwick.Farming.Cutscenes.Nights;
 using Tillwick.Farming.Cutscenes.Signals;
 using Tillwick.Farming.Cutscenes.Tracks;
 using Tillwick.Farming.Missions.Hints;
+using Tillwick.Tests.Library;
 
 namespace Tillwick.Tests.Farming.Story;
 
-public class StoryRuleTests
+public class StoryRuleTests : LibraryTest
 {
     [Theory]
     [InlineData(10, "ABAA")]
