@@ -1,0 +1,167 @@
+using Tillwick.App.Navigation;
+using Tillwick.Experiences.Catalogue;
+using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Filter;
+using Tillwick.Toolkit.Dialogs;
+
+namespace Tillwick.Playthroughs.KidHome;
+
+/// <summary>
+/// Every entry of the home's ring is opened from its card, as a child opens it, and left with the back key; each time
+/// the home comes back with the same card in front. The list is the ring's own, so a new entry is swept as it lands.
+/// </summary>
+public static class KidSweep
+{
+    [Playthrough("sweep-kid-entries", Scene = "Home")]
+    public static async Task EveryEntryOpensAndComesBack(Player play)
+    {
+        var ring = await ReachTheRing(play);
+        var filter = await play.UntilFound<KidsideCarouselFilter>();
+        var swept = new HashSet<string>();
+        int opened = 0;
+        for (int tab = 0; tab < filter.FilterElements.Count; tab++)
+        {
+            play.Step($"tab {tab} of the filter");
+            await ChooseTab(play, tab);
+            ring = await ReachTheRing(play);
+            foreach (var id in ring.FilteredCarouselElements.Select(card => card.ActivityID).Distinct().ToList())
+            {
+                if (!swept.Add(id))
+                    continue;
+
+                ring = await ReachTheRing(play);
+                await ChooseTab(play, tab);
+                var card = ring.GetCarouselElement(id)!;
+                if (card.GetKidsideElement() is not Experience experience)
+                    continue;
+
+                play.Step($"{id}: its card comes to the front");
+                await BringToFront(play, ring, card);
+                if (!experience.IsSceneBuilt())
+                {
+                    play.Expect(card.playButton is not { IsActive: true }, $"{id} sleeps while its scene is missing");
+                    continue;
+                }
+
+                play.Step($"{id}: its play button opens its scene");
+                var scene = ScenesManager.NameOf(experience.experienceScene);
+                var button = card.playButton!;
+                await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
+                await play.ClickAt(play.ScreenPoint(button));
+                await play.UntilScene(scene, 30f);
+                await play.Seconds(1.5f);
+                play.Shot(id);
+
+                play.Step($"{id}: the back key returns to the home with its card in front");
+                await Leave(play);
+                var back = await play.UntilFound<KidsideCarousel>();
+                await play.Until(() => back.FrontElement is not null && !back.AnimatingRotation, 30f);
+                play.ExpectEqual(id, back.FrontElement!.ActivityID);
+                opened++;
+            }
+        }
+
+        play.Expect(opened > 0, "at least one entry opened");
+    }
+
+    private static async Task ChooseTab(Player play, int tab)
+    {
+        if (KidsideCarouselFilter.SelectedFilter == tab)
+            return;
+
+        var filter = await play.UntilFound<KidsideCarouselFilter>();
+        await play.Click(filter.FilterElements[tab].SceneObject);
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == tab);
+    }
+
+    /// <summary>The back key until the home shows; a question about unsaved changes is answered by leaving.</summary>
+    private static async Task Leave(Player play)
+    {
+        for (int tries = 0; tries < 4 && Stage.Open.Name != "Home"; tries++)
+        {
+            await play.Press(Key.Escape);
+            if (await play.Within(3f, () => Stage.Open.Name == "Home" || play.Sees("Leave")) && play.Sees("Leave"))
+                await play.ClickText("Leave");
+            await play.Within(3f, () => Stage.Open.Name == "Home");
+        }
+        await play.UntilScene("Home", 30f);
+    }
+
+    /// <summary>The shell's own scenes, the developer's and the farm's are not the kid side's to sweep.</summary>
+    private static readonly ScenesManager.Scenes[] s_NotKidSide =
+    [
+        ScenesManager.Scenes.INITIALIZATION,
+        ScenesManager.Scenes.LOADING,
+        ScenesManager.Scenes.HOME,
+        ScenesManager.Scenes.QVM_EXPERIENCE,
+        ScenesManager.Scenes.QVM_MAIN_MENU,
+        ScenesManager.Scenes.DEVELOPER,
+        ScenesManager.Scenes.TOOLKIT_GALLERY,
+        ScenesManager.Scenes.TOOLKIT_YARD,
+    ];
+
+    /// <summary>Every kid-side scene that the content holds opens from the home and is left with the back key.</summary>
+    [Playthrough("sweep-kid-scenes", Scene = "Home")]
+    public static async Task EverySceneOpensAndGoesBack(Player play)
+    {
+        await ReachTheRing(play);
+        int opened = 0;
+        foreach (var scene in Enum.GetValues<ScenesManager.Scenes>())
+        {
+            var name = ScenesManager.NameOf(scene);
+            if (s_NotKidSide.Contains(scene) || !Assets.HasScene(name))
+                continue;
+
+            play.Step($"{name} opens");
+            ScenesManager.GetInstance()!.LoadScene(scene);
+            await play.UntilScene(name, 30f);
+            await play.Seconds(1.5f);
+            play.Shot(name);
+
+            play.Step($"{name} is left with the back key");
+            await Leave(play);
+            await ReachTheRing(play);
+            opened++;
+        }
+
+        play.Expect(opened > 0, "at least one scene opened");
+    }
+
+    private static async Task<KidsideCarousel> ReachTheRing(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(
+            () => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null,
+            30f
+        );
+        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
+        {
+            await play.Click("Buttons/Take");
+            await play.Until(() => play.Find("Buttons/Take") is null);
+        }
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        ring.allowIdleAutoScrolling = false;
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
+        return ring;
+    }
+
+    private static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
+    {
+        for (int tries = 0; tries < 16 && ring.FrontElement != card; tries++)
+        {
+            if (card.SceneObject.IsActive)
+            {
+                await play.ClickAt(play.ScreenPoint(card.SceneObject));
+            }
+            else
+            {
+                var centre = play.ScreenPoint(ring.FrontElement!.SceneObject);
+                await play.Drag(centre, centre - new Vector2(Screen.Dpi * 1.2f, 0f), 0.6f);
+            }
+            await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        }
+        play.Expect(ring.FrontElement == card, "the tapped card stands in front");
+    }
+}
