@@ -128,6 +128,29 @@ public static class KidSweep
         play.Expect(opened > 0, "at least one scene opened");
     }
 
+    /// <summary>Every template of the kid side's content is spawned in the home, runs a little and is removed.</summary>
+    [Playthrough("sweep-kid-templates", Scene = "Home")]
+    public static async Task EveryTemplateSpawnsRunsAndLeaves(Player play)
+    {
+        await ReachTheRing(play);
+        var names = Assets.Names<ObjectTemplate>("kid").Order(StringComparer.Ordinal).ToList();
+        play.Expect(names.Count > 0, "the kid side has templates");
+        // A toy's sounds live in its own scene: in the home a mole that comes up finds none to play.
+        play.AllowLog("sfx key not found: sfxKey=sfx_experience_moles_spawn");
+        var holder = new SceneObject("Swept templates");
+        foreach (var name in names)
+        {
+            play.Step($"{name} spawns, runs and leaves");
+            var spawned = Assets.Require<ObjectTemplate>(name).Spawn(holder.Transform);
+            await play.Frames(5);
+            spawned.DestroyNow();
+            await play.Frames(1);
+        }
+        holder.DestroyNow();
+        await play.Seconds(1f);
+        play.Shot("home-after");
+    }
+
     private static async Task<KidsideCarousel> ReachTheRing(Player play)
     {
         var controller = await play.UntilFound<KidSideController>();

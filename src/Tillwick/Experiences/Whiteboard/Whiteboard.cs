@@ -92,6 +92,9 @@ public sealed class Whiteboard
     protected override void OnWake()
     {
         base.OnWake();
+        if (!IsInstance)
+            return;
+
         canvas = new RenderTexture(canvasSize) { Name = "Whiteboard canvas" };
         brushCamera.Target = canvas;
         brushCamera.Clear = CameraClear.Color;
@@ -104,8 +107,12 @@ public sealed class Whiteboard
 
     protected override void OnDestroy()
     {
-        brushCamera.AfterRender -= AfterPaint;
-        canvas.Dispose();
+        // A second board is destroyed as it wakes, before it has a canvas of its own.
+        if (IsInstance)
+        {
+            brushCamera.AfterRender -= AfterPaint;
+            canvas.Dispose();
+        }
         base.OnDestroy();
     }
 
