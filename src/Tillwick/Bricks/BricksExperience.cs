@@ -4,8 +4,8 @@ using Tillwick.App.Navigation;
 using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
+using Tillwick.Bricks.Ropes;
 using Tillwick.Bricks.Saves;
-using Tillwick.Bricks.Spawner;
 using Tillwick.Bricks.Words;
 using Tillwick.Bricks.Worlds;
 using Tillwick.Toolkit.Core;
@@ -33,6 +33,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private const string MusicGroup = "bricks_music";
     private const float MusicDelay = 1f;
     private const int IntroDrops = 3;
+    private const float IntroRopeSettle = 0.6f;
+    private const float IntroLandingSeconds = 4f;
+    private const float SpawnAbove = 3f;
+    private const int SpawnTries = 4;
     private const float SnapSfxCooldown = 0.1f;
 
     /// <summary>One template for each kind, in the kinds' order.</summary>
@@ -58,7 +62,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private SceneObject? m_EditorPanel;
 
     private readonly List<BricksWorld> m_Worlds = [];
-    private readonly List<BrickRing> m_Rings = [];
+    private readonly List<BrickRope> m_Ropes = [];
     private readonly List<Brick> m_Bricks = [];
     private readonly List<BrickDrag> m_Drags = [];
     private readonly List<BrickDrag> m_SpareDrags = [];
@@ -67,13 +71,13 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private readonly List<BrickButton> m_Buttons = [];
     private readonly List<BrickColor> m_Colours = [];
     private readonly List<Brick> m_ToDestroy = [];
+    private readonly List<string> m_SaveKeys = [];
     private BrickButton? m_Selected;
     private int m_SelectedColour;
     private bool m_Erasing;
     private IPersistentStorage? m_Storage;
     private BrickMapMemento m_Map = new();
     private BrickCameraMemento m_CameraSave = new();
-    private RopeColourMemento[] m_RingSaves = [];
     private BricksFirstRunMemento m_FirstRun = new();
     private float m_LastSnapTime = float.MinValue;
     private bool m_Running;
@@ -106,7 +110,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_Worlds.AddRange(GetAllInChildren<BricksWorld>());
         for (int i = 0; i < m_Worlds.Count; i++)
             m_Worlds[i].Index = i;
-        m_Rings.AddRange(Stage.FindAll<BrickRing>());
+        m_Ropes.AddRange(Stage.FindAll<BrickRope>());
         m_Cam.WorldCount = Math.Max(1, m_Worlds.Count);
         m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
         m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
@@ -125,20 +129,11 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             BricksFirstRunMemento.SAVE_KEY,
             BricksFirstRunMemento.SAVE_VERSION
         );
-        m_RingSaves = new RopeColourMemento[m_Worlds.Count];
-        for (int i = 0; i < m_Worlds.Count; i++)
-            m_RingSaves[i] = m_Storage.LoadOrCreate<RopeColourMemento>(
-                RopeColourMemento.SAVE_KEY + i.ToString(CultureInfo.InvariantCulture),
-                RopeColourMemento.SAVE_VERSION
-            );
 
         SettleSceneBricks();
         LoadMap();
-        foreach (var ring in m_Rings)
-            ring.SetColour(
-                WrapColour(m_RingSaves[ring.World.Index].colour),
-                ColourOf(m_RingSaves[ring.World.Index].colour)
-            );
+        foreach (var rope in m_Ropes)
+            rope.UpdateRopeColor();
 
         if (m_FirstRun.introSeen || m_Worlds.Count == 0)
         {
@@ -157,13 +152,16 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     }
 
     /// <summary>
-    /// The first visit: with no hands on it yet, the camera travels from the last world back to the first, whose ring
-    /// drops a few bricks; then the toy is the child's, and the intro is not played again.
+    /// The first visit: with no hands on it yet and the ropes out of sight, the camera travels from the last world back
+    /// to the first, whose rope comes down and pours a few bricks; then the toy is the child's, and the intro is not
+    /// played again.
     /// </summary>
     private IEnumerator<Wait> Intro()
     {
         Audio.SetState(MusicGroup, "intro");
         Audio.Post(m_Music, SceneObject);
+        foreach (var rope in m_Ropes)
+            rope.Hide(0f);
         m_Cam.Show(m_Worlds.Count - 1);
         yield return Wait.RealSeconds(0.4f);
         for (int world = m_Worlds.Count - 2; world >= 0; world--)
@@ -171,22 +169,40 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             m_Cam.MoveTo(world);
             yield return Wait.While(() => m_Cam.IsMoving);
         }
-        BrickRing? ring = null;
-        foreach (var candidate in m_Rings)
-            if (candidate.World == m_Worlds[0])
-                ring = candidate;
-        if (ring is not null)
-            for (int drop = 0; drop < IntroDrops; drop++)
-            {
-                DropBrick(ring);
-                yield return Wait.Seconds(0.7f);
-            }
+        foreach (var rope in m_Ropes)
+            rope.Show(0f);
+        var end = RopeOf(m_Cam.CurrentWorld);
+        if (end is not null)
+        {
+            yield return Wait.Seconds(IntroRopeSettle);
+            end.SimulateOpen(IntroDrops * end.timeChunk);
+            yield return Wait.While(() => end.IsSimulating);
+        }
+        // The poured bricks land before the toy is handed over.
+        float landBy = Time.Now + IntroLandingSeconds;
+        yield return Wait.Until(() => !AnyFalling() || Time.Now > landBy);
         yield return Wait.Seconds(0.5f);
         m_FirstRun.introSeen = true;
         m_Storage?.Save(BricksFirstRunMemento.SAVE_KEY);
         m_Running = true;
         Audio.SetState(MusicGroup, m_Worlds[m_Cam.CurrentWorld].song);
         Save();
+    }
+
+    private bool AnyFalling()
+    {
+        foreach (var brick in m_Bricks)
+            if (brick.IsAlive && brick.State == eBrickState.FREE)
+                return true;
+        return false;
+    }
+
+    private BrickRope? RopeOf(int world)
+    {
+        foreach (var rope in m_Ropes)
+            if (rope.WorldIndex == world)
+                return rope;
+        return null;
     }
 
     protected override void OnUpdate()
@@ -306,29 +322,41 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         ScenesManager.GetInstance()?.PreviousScene();
     }
 
-    /// <summary>Drops a brick of the ring's colour and of a kind drawn at random, and moves the ring on to the next colour.</summary>
-    public bool DropFromRing(BrickRing ring) => m_Running && DropBrick(ring);
+    /// <summary>The colour of a place in the palette, wrapped round.</summary>
+    public Color GetColor(int index) => ColourOf(index);
 
-    private bool DropBrick(BrickRing ring)
+    /// <summary>Drops a brick of a random kind and colour from above the current world, where there is room.</summary>
+    public Brick? SpawnRandomBrick() => SpawnRandomBrickOfColour(Rng.Range(0, Math.Max(1, m_Palette.Length)));
+
+    /// <summary>
+    /// Drops a brick of a random kind and the given colour from above the current world, over a column picked at
+    /// random among those whose build leaves it room below the top of the view; nothing when four picks find none.
+    /// </summary>
+    public Brick? SpawnRandomBrickOfColour(int colour)
     {
-        if (m_BrickTemplates.Length == 0 || m_Palette.Length == 0)
-            return false;
-        var world = ring.World;
+        if (m_BrickTemplates.Length == 0 || m_Cam.CurrentWorld < 0 || m_Cam.CurrentWorld >= m_Worlds.Count)
+            return null;
+        var world = m_Worlds[m_Cam.CurrentWorld];
         var template = m_BrickTemplates[Rng.Range(0, m_BrickTemplates.Length)];
-        var local = ring.Transform.Position.XY - world.Place;
-        var cell = new Vector2Int(
-            world.Grid.ClampColumn(BrickMath.Snap(local.X - template.Width / 2f), template.Width),
-            BrickMath.Snap(local.Y - 0.8f - template.Height)
-        );
-        Spawn(template.Id, world, cell, ring.ColourIndex, resting: false);
-        Audio.Post("sfx_experience_bricks_spawn_01", ring.SceneObject);
-
-        int next = WrapColour(ring.ColourIndex + 1);
-        ring.SetColour(next, m_Palette[next]);
-        m_RingSaves[world.Index].colour = next;
-        m_Storage?.Save(RopeColourMemento.SAVE_KEY + world.Index.ToString(CultureInfo.InvariantCulture));
-        return true;
+        int top = (int)MathF.Floor(m_Cam.ZoomMaxSize - world.Place.Y);
+        var grid = world.Grid;
+        for (int attempt = 0; attempt < SpawnTries; attempt++)
+        {
+            int column = Rng.Range(grid.Left, Math.Max(grid.Left, grid.Right - template.Width) + 1);
+            if (grid.LandingY(column, template.Width, top) + template.Height > top)
+                continue;
+            var cell = new Vector2Int(column, top + (int)SpawnAbove + template.Height);
+            var brick = Spawn(template.Id, world, cell, colour, resting: false);
+            if (brick is not null)
+                Audio.Post("sfx_experience_bricks_spawn_01", brick.SceneObject);
+            return brick;
+        }
+        return null;
     }
+
+    /// <summary>Sends one of the toy's analytics events, with an empty label and no value.</summary>
+    public static void SendAnalytics(string category, string action) =>
+        Services.GetInstance().GetAnalytics().SendEvent(category, action, "", 0);
 
     /// <summary>Makes a brick of a kind in a world, resting on the cell when it fits there and falling from it otherwise.</summary>
     public Brick? Spawn(BrickId id, BricksWorld world, Vector2Int cell, int colour, bool resting)
@@ -442,7 +470,12 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             );
         }
         m_CameraSave.world = m_Cam.CurrentWorld;
-        m_Storage.Save([BrickMapMemento.SAVE_KEY, BrickCameraMemento.SAVE_KEY]);
+        m_SaveKeys.Clear();
+        m_SaveKeys.Add(BrickMapMemento.SAVE_KEY);
+        m_SaveKeys.Add(BrickCameraMemento.SAVE_KEY);
+        foreach (var rope in m_Ropes)
+            m_SaveKeys.Add(rope.Key);
+        m_Storage.Save(m_SaveKeys);
     }
 
     // Whatever opens the next scene, the build is written while it still stands.

@@ -2,7 +2,7 @@ using System.Globalization;
 using Tillwick.Bricks;
 using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Pieces;
-using Tillwick.Bricks.Spawner;
+using Tillwick.Bricks.Ropes;
 using Tillwick.Bricks.Words;
 using Tillwick.Playthroughs.Shell;
 
@@ -47,15 +47,15 @@ internal static class BricksPlaythroughs
         await Shoot(play, "start");
 
         play.Step("a tap on the ring drops one brick of its colour, which snaps to whole cells with a knock");
-        var ring = experience.Worlds[0].SceneObject.GetInChildren<BrickRing>()!;
-        int colour = ring.ColourIndex;
+        var ring = experience.Worlds[0].SceneObject.GetInChildren<BrickRope>()!;
+        int colour = ring.savedColorIndex;
         int count = experience.Bricks.Count;
         int knocks = Audio.PostCount("sfx_experience_bricks_snap_01");
-        await play.ClickWorld(ring.Transform.Position.XY);
+        await play.ClickWorld(ring.endModule.Transform.Position.XY);
         await play.Until(() => experience.Bricks.Count == count + 1);
         var dropped = experience.Bricks[^1];
         play.ExpectEqual(colour, dropped.ColourIndex);
-        play.Expect(ring.ColourIndex != colour, "the ring to take the next colour");
+        play.Expect(ring.savedColorIndex != colour, "the ring to take the next colour");
         await play.Until(() => dropped.State == eBrickState.ATTACHED);
         play.Expect(Audio.PostCount("sfx_experience_bricks_snap_01") > knocks, "a knock for the snap");
         ExpectWhole(play, dropped);
@@ -130,15 +130,18 @@ internal static class BricksPlaythroughs
         await play.Press(Key.Escape);
 
         play.Step("more bricks, till a snap pops a sound word with a shake and a slow moment");
-        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
+        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
         BrickOnomatopeia? word = null;
+        // A word popped by the building above goes first, so that the next one is this step's own.
+        await play.Until(() => ShownWord() is null);
         for (int drop = 0; drop < 8 && word is null; drop++)
         {
             count = experience.Bricks.Count;
-            await play.ClickWorld(ring1.Transform.Position.XY);
+            await play.ClickWorld(ring1.endModule.Transform.Position.XY);
             await play.Until(() => experience.Bricks.Count == count + 1);
             var fallen = experience.Bricks[^1];
-            await play.Until(() => fallen.State == eBrickState.ATTACHED);
+            // Bricks from the rope fall from above the view and may land a moment apart: the first word counts.
+            await play.Until(() => fallen.State == eBrickState.ATTACHED || ShownWord() is not null);
             word = ShownWord();
         }
         play.Expect(word is not null, "a sound word within eight snaps");
@@ -151,7 +154,7 @@ internal static class BricksPlaythroughs
         play.ExpectEqual(1f, Time.Scale);
 
         play.Notes[BuildNote] = Describe(experience);
-        play.Notes[RingNote] = ring1.ColourIndex.ToString(CultureInfo.InvariantCulture);
+        play.Notes[RingNote] = ring1.savedColorIndex.ToString(CultureInfo.InvariantCulture);
         // Closing the window, with bricks placed since the last save, loses none of them.
         play.Restart(TheBuildComesBackWithoutTheIntro);
     }
@@ -163,8 +166,8 @@ internal static class BricksPlaythroughs
         play.Expect(experience.IsBuilding, "no intro on the second visit");
         play.ExpectEqual(play.Notes[BuildNote], Describe(experience));
         play.ExpectEqual(1, experience.Cam.CurrentWorld);
-        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
-        play.ExpectEqual(play.Notes[RingNote], ring1.ColourIndex.ToString(CultureInfo.InvariantCulture));
+        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
+        play.ExpectEqual(play.Notes[RingNote], ring1.savedColorIndex.ToString(CultureInfo.InvariantCulture));
         await play.UntilText("World: 01");
         play.Expect(!Audio.IsPlaying("music_bricks"), "the music to wait a moment");
         await play.Seconds(1.1f);
@@ -211,7 +214,8 @@ internal static class BricksPlaythroughs
             await play.Until(() => pillar.State == eBrickState.ATTACHED);
             tower.Add(pillar);
         }
-        play.ExpectEqual(new Vector2Int(5, 1), tower[2].Cell);
+        // The intro's bricks may lie under the tower: it stands on whatever is there, one pillar on the other.
+        play.ExpectEqual(new Vector2Int(5, tower[0].Cell.Y + 4), tower[2].Cell);
         await Shoot(play, "placed");
 
         play.Step("a finger held on the scenery places a brick at once and another each second");
@@ -239,7 +243,11 @@ internal static class BricksPlaythroughs
         play.Step("with no kind chosen, a drag down the tower wipes all three pillars away");
         await play.Click("Kinds/B_1x2");
         play.Expect(experience.Erasing, "the creator to be erasing");
-        await play.DragWorld(new Vector2(5.5f, 2f), new Vector2(5.5f, -2.5f), 0.6f);
+        await play.DragWorld(
+            new Vector2(5.5f, tower[2].Cell.Y + 1.5f),
+            new Vector2(5.5f, tower[0].Cell.Y + 0.5f),
+            0.6f
+        );
         await play.Frames(2);
         foreach (var pillar in tower)
             play.Expect(!pillar.IsAlive, "every pillar of the tower to be gone");
