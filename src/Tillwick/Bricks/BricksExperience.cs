@@ -6,6 +6,7 @@ using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Ropes;
 using Tillwick.Bricks.Saves;
+using Tillwick.Bricks.UI;
 using Tillwick.Bricks.Words;
 using Tillwick.Bricks.Worlds;
 using Tillwick.Toolkit.Core;
@@ -50,16 +51,8 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     [Authored]
     private BrickCam m_Cam = null!;
 
-    /// <summary>Reads "World: 01" and so on.</summary>
-    [Authored]
-    private Label? m_WorldLabel;
-
     [Authored]
     private SoundId m_Music = "music_bricks";
-
-    /// <summary>The creator's panel of brick kinds and colours, shown outside the standard mode.</summary>
-    [Authored]
-    private SceneObject? m_EditorPanel;
 
     private readonly List<BricksWorld> m_Worlds = [];
     private readonly List<BrickRope> m_Ropes = [];
@@ -72,11 +65,13 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private readonly List<BrickColor> m_Colours = [];
     private readonly List<Brick> m_ToDestroy = [];
     private readonly List<string> m_SaveKeys = [];
+    private readonly List<BrickRecord> m_Loading = [];
     private BrickButton? m_Selected;
     private int m_SelectedColour;
     private bool m_Erasing;
     private IPersistentStorage? m_Storage;
     private BrickMapMemento m_Map = new();
+    private BrickDefaultMapMemento m_DefaultMap = new();
     private BrickCameraMemento m_CameraSave = new();
     private BricksFirstRunMemento m_FirstRun = new();
     private float m_LastSnapTime = float.MinValue;
@@ -114,7 +109,6 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_Cam.WorldCount = Math.Max(1, m_Worlds.Count);
         m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
         m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
-        m_EditorPanel?.SetActive(Mode != eBricksMode.Standard);
         RefreshPanel();
         m_Cam.Arrived += OnArrived;
         EventDispatcher.OnStartLoadingScene += OnLeaving;
@@ -131,6 +125,14 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         );
 
         SettleSceneBricks();
+        // The layouts are taken from the scene before any saved build replaces what it placed.
+        bool freshDefaults = !m_Storage.HasKey(BrickDefaultMapMemento.SAVE_KEY);
+        m_DefaultMap = m_Storage.LoadOrCreate<BrickDefaultMapMemento>(
+            BrickDefaultMapMemento.SAVE_KEY,
+            BrickDefaultMapMemento.SAVE_VERSION
+        );
+        if (freshDefaults || m_DefaultMap.worlds.Count < m_Worlds.Count)
+            CaptureDefaults();
         LoadMap();
         foreach (var rope in m_Ropes)
             rope.UpdateRopeColor();
@@ -160,6 +162,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     {
         Audio.SetState(MusicGroup, "intro");
         Audio.Post(m_Music, SceneObject);
+        BricksUIManager.GetInstance()?.TurnUI(false);
         foreach (var rope in m_Ropes)
             rope.Hide(0f);
         m_Cam.Show(m_Worlds.Count - 1);
@@ -185,6 +188,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_FirstRun.introSeen = true;
         m_Storage?.Save(BricksFirstRunMemento.SAVE_KEY);
         m_Running = true;
+        BricksUIManager.GetInstance()?.InitializeUI();
         Audio.SetState(MusicGroup, m_Worlds[m_Cam.CurrentWorld].song);
         Save();
     }
@@ -444,7 +448,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>
     public void Forget(Brick brick) => m_Bricks.Remove(brick);
 
-    /// <summary>Writes every world's resting bricks, the camera's world and the rings' colours, all together.</summary>
+    /// <summary>Writes every world's resting bricks, the camera's world and the ropes' colours, all together.</summary>
     public void Save()
     {
         if (!m_Running || m_Storage is null)
@@ -452,22 +456,9 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_Map.worlds.Clear();
         m_Map.bricks.Clear();
         for (int i = 0; i < m_Worlds.Count; i++)
-            m_Map.worlds.Add(i);
-        foreach (var brick in m_Bricks)
         {
-            // Falling and held bricks are not kept: only what stands on the grid is the build.
-            if (!brick.IsAlive || !brick.movable || brick.State != eBrickState.ATTACHED || brick.World is not { } world)
-                continue;
-            m_Map.bricks.Add(
-                new BrickRecord
-                {
-                    world = world.Index,
-                    id = (int)brick.Id,
-                    x = brick.Cell.X,
-                    y = brick.Cell.Y,
-                    colour = brick.ColourIndex,
-                }
-            );
+            m_Map.worlds.Add(i);
+            CaptureWorld(i, m_Map.bricks);
         }
         m_CameraSave.world = m_Cam.CurrentWorld;
         m_SaveKeys.Clear();
@@ -478,13 +469,97 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_Storage.Save(m_SaveKeys);
     }
 
+    /// <summary>Saves the build unless bricks are in a finger's hold; false when it was not written.</summary>
+    public bool SaveBricks()
+    {
+        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
+            return false;
+        Save();
+        return true;
+    }
+
+    /// <summary>Puts every world back to the build last saved; not while bricks are held.</summary>
+    public bool LoadBricks()
+    {
+        if (!m_Running || m_Drags.Count > 0)
+            return false;
+        LoadMap();
+        return true;
+    }
+
+    /// <summary>Writes the current world's build at once as its layout.</summary>
+    public bool SaveCurrentDefaultWorld()
+    {
+        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
+            return false;
+        int world = m_Cam.CurrentWorld;
+        m_DefaultMap.bricks.RemoveAll(record => record.world == world);
+        CaptureWorld(world, m_DefaultMap.bricks);
+        if (!m_DefaultMap.worlds.Contains(world))
+            m_DefaultMap.worlds.Add(world);
+        m_Storage.Save(BrickDefaultMapMemento.SAVE_KEY);
+        return true;
+    }
+
+    /// <summary>Puts the current world back to its layout.</summary>
+    public bool LoadCurrentDefaultWorld()
+    {
+        if (!m_Running || m_Drags.Count > 0)
+            return false;
+        int world = m_Cam.CurrentWorld;
+        RemoveMovable(world);
+        m_Loading.Clear();
+        foreach (var record in m_DefaultMap.bricks)
+            if (record.world == world)
+                m_Loading.Add(record);
+        SpawnRecords(m_Loading);
+        return true;
+    }
+
+    /// <summary>Forgets every record the app keeps, the farm's too: the keeper's way to start from nothing.</summary>
+    public void EraseAll() => m_Storage?.DeleteAll();
+
+    /// <summary>Adds a record for each resting movable brick of a world, in its own cells.</summary>
+    private void CaptureWorld(int index, List<BrickRecord> into)
+    {
+        if (index < 0 || index >= m_Worlds.Count)
+            return;
+        var world = m_Worlds[index];
+        foreach (var brick in m_Bricks)
+        {
+            // Falling and held bricks are not kept: only what stands on the grid is the build.
+            if (!brick.IsAlive || !brick.movable || brick.State != eBrickState.ATTACHED || brick.World != world)
+                continue;
+            into.Add(
+                new BrickRecord
+                {
+                    world = index,
+                    id = (int)brick.Id,
+                    x = brick.Cell.X,
+                    y = brick.Cell.Y,
+                    colour = brick.ColourIndex,
+                }
+            );
+        }
+    }
+
+    private void CaptureDefaults()
+    {
+        m_DefaultMap.worlds.Clear();
+        m_DefaultMap.bricks.Clear();
+        for (int i = 0; i < m_Worlds.Count; i++)
+        {
+            m_DefaultMap.worlds.Add(i);
+            CaptureWorld(i, m_DefaultMap.bricks);
+        }
+        m_Storage?.Save(BrickDefaultMapMemento.SAVE_KEY);
+    }
+
     // Whatever opens the next scene, the build is written while it still stands.
     private void OnLeaving(ScenesManager.Scenes next) => Save();
 
     private void OnArrived(int world)
     {
-        if (m_WorldLabel is { } label)
-            label.Text = "World: " + world.ToString("00", CultureInfo.InvariantCulture);
         // The intro keeps its own tune as it travels.
         if (m_Running && world >= 0 && world < m_Worlds.Count)
             Audio.SetState(MusicGroup, m_Worlds[world].song);
@@ -512,21 +587,33 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private void LoadMap()
     {
         foreach (int index in m_Map.worlds)
+            RemoveMovable(index);
+        m_Loading.Clear();
+        m_Loading.AddRange(m_Map.bricks);
+        SpawnRecords(m_Loading);
+    }
+
+    /// <summary>Removes every movable brick of a world, falling ones included.</summary>
+    private void RemoveMovable(int index)
+    {
+        if (index < 0 || index >= m_Worlds.Count)
+            return;
+        for (int i = m_Bricks.Count - 1; i >= 0; i--)
         {
-            if (index < 0 || index >= m_Worlds.Count)
-                continue;
-            for (int i = m_Bricks.Count - 1; i >= 0; i--)
+            var brick = m_Bricks[i];
+            if (brick.movable && brick.World == m_Worlds[index])
             {
-                var brick = m_Bricks[i];
-                if (brick.movable && brick.World == m_Worlds[index])
-                {
-                    m_Bricks.RemoveAt(i);
-                    brick.SceneObject.DestroyNow();
-                }
+                m_Bricks.RemoveAt(i);
+                brick.SceneObject.DestroyNow();
             }
         }
-        m_Map.bricks.Sort(static (a, b) => a.y.CompareTo(b.y));
-        foreach (var record in m_Map.bricks)
+    }
+
+    /// <summary>Rests the recorded bricks, lowest first so that those above find those below.</summary>
+    private void SpawnRecords(List<BrickRecord> records)
+    {
+        records.Sort(static (a, b) => a.y.CompareTo(b.y));
+        foreach (var record in records)
         {
             if (record.world < 0 || record.world >= m_Worlds.Count || !Enum.IsDefined((BrickId)record.id))
             {
@@ -541,6 +628,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
                 resting: true
             );
         }
+        records.Clear();
     }
 
     private BrickDrag? FindDrag(int pointerId)

@@ -3,6 +3,7 @@ using Tillwick.Bricks;
 using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Ropes;
+using Tillwick.Bricks.UI;
 using Tillwick.Bricks.Words;
 using Tillwick.Playthroughs.Shell;
 
@@ -188,7 +189,9 @@ internal static class BricksPlaythroughs
         var experience = await play.UntilFound<BricksExperience>();
         await play.Until(() => experience.IsBuilding, 30f);
         var world = experience.Worlds[0];
-        play.Expect(play.Find("Editor")!.ActiveSelf, "the creator's panel");
+        var ui = await play.UntilFound<BricksUIManager>();
+        play.Expect(ui.BottomPanel.ActiveSelf, "the creator's panel");
+        play.Expect(!ui.EditorPanel.ActiveSelf && !ui.StandardPanel.ActiveSelf, "neither the keeper's nor the child's");
 
         play.Step("with a kind and a colour chosen, a tap on the scenery places a brick of them");
         await play.Click("Kinds/B_2x2");
