@@ -25,6 +25,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     [GameDesignParam("BricksExperience")]
     public static int MODE = (int)eBricksMode.Standard;
 
+    /// <summary>Whether bricks held at the window's side are carried on to the next world.</summary>
+    [GameDesignParam("BricksExperience")]
+    public static bool PASS_BRICKS_TO_WORLDS = false;
+
     public const int RestingOrder = 100;
     public const int FallingOrder = 900;
     public const int HeldOrder = 1000;
@@ -215,10 +219,47 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             GoBack();
         float delta = Time.Delta;
         foreach (var drag in m_Drags)
+        {
+            // The finger's point moves with the camera even while the finger stays still.
+            drag.Target = PointerInWorld(drag.Pixel, drag.World);
+            if (drag.Carrying && !m_Cam.IsMoving)
+                drag.Carrying = false;
+            if (PASS_BRICKS_TO_WORLDS)
+                PassToNextWorld(drag, delta);
             drag.Step(delta);
+        }
         // The brick an erasing finger started on is hidden under it, so the gesture ends when the finger lifts.
         if (m_Erasing && Pointers.Touches.Length == 0)
             EndErase();
+    }
+
+    /// <summary>
+    /// Carries bricks held by a finger at the window's side for a moment on to the world beyond it, the camera gliding
+    /// there with them under the finger.
+    /// </summary>
+    private void PassToNextWorld(BrickDrag drag, float delta)
+    {
+        // The walls keep the bricks inside the view, so it is the finger that reaches the window's side.
+        int side =
+            drag.Carrying ? 0
+            : drag.Pixel.X < BrickCam.SWIPE_BRICKS_AREA ? -1
+            : Screen.Width - drag.Pixel.X < BrickCam.SWIPE_BRICKS_AREA ? 1
+            : 0;
+        if (side == 0)
+        {
+            if (m_Drags.Count < 2)
+                m_Cam.timePassedInBounds = 0f;
+            return;
+        }
+        m_Cam.timePassedInBounds += delta;
+        if (m_Cam.timePassedInBounds <= BrickCam.SWIPE_DELAY)
+            return;
+        int next = m_Cam.CurrentWorld + side;
+        if (next < 0 || next >= m_Worlds.Count || m_Cam.IsMoving)
+            return;
+        m_Cam.timePassedInBounds = 0f;
+        drag.CarryTo(m_Worlds[next]);
+        m_Cam.MoveTo(next);
     }
 
     /// <summary>Chooses a brick kind on the creator's panel, or lets the chosen one go again.</summary>
@@ -399,6 +440,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         if (m_SpareDrags.Count > 0)
             m_SpareDrags.RemoveAt(m_SpareDrags.Count - 1);
         drag.Begin(e.PointerId, world, PointerInWorld(grabPixel, world), m_Gathered, fromButton);
+        drag.Pixel = e.Position;
         drag.Target = PointerInWorld(e.Position, world);
         m_Drags.Add(drag);
         return true;
@@ -406,15 +448,19 @@ public sealed class BricksExperience : Singleton<BricksExperience>
 
     public void DragTo(PointerEvent e)
     {
-        if (FindDrag(e.PointerId) is { } drag)
-            drag.Target = PointerInWorld(e.Position, drag.World);
+        if (FindDrag(e.PointerId) is not { } drag)
+            return;
+        drag.Pixel = e.Position;
+        drag.Target = PointerInWorld(e.Position, drag.World);
     }
 
     public void EndDrag(PointerEvent e)
     {
         if (FindDrag(e.PointerId) is not { } drag)
             return;
+        drag.Pixel = e.Position;
         drag.Target = PointerInWorld(e.Position, drag.World);
+        drag.Carrying = false;
         // The bricks drop where the finger lets them go, however far behind it they trailed.
         drag.Catch();
         // A new brick let go over others was not wanted there.

@@ -129,14 +129,23 @@ public sealed class Brick : Component
         return !world.Grid.Fits(new RectInt(x, y, Width, Height));
     }
 
-    /// <summary>Moves a held brick, keeping it between its world's walls and above the floor.</summary>
-    public void MoveHeld(Vector2 local)
+    /// <summary>Moves a held brick, keeping it between its world's walls and above the floor unless it is being carried.</summary>
+    public void MoveHeld(Vector2 local, bool betweenWalls = true)
     {
         if (World is not { } world)
             return;
-        float x = Math.Clamp(local.X, world.Grid.Left, world.Grid.Right - Width);
+        float x = betweenWalls ? Math.Clamp(local.X, world.Grid.Left, world.Grid.Right - Width) : local.X;
         float y = MathF.Max(local.Y, world.Grid.Bottom);
         Transform.Position = new Vector3(world.Place + new Vector2(x, y), -1f);
+    }
+
+    /// <summary>Takes a held brick into another world, where it stands where it stood in the scene.</summary>
+    public void CarryTo(BricksWorld world)
+    {
+        if (State != eBrickState.DRAGGED || World == world)
+            return;
+        World = world;
+        Transform.SetParent(world.Transform);
     }
 
     protected override void OnUpdate()

@@ -32,6 +32,12 @@ public sealed class BrickDrag
     /// <summary>Where the finger is, in the world's coordinates.</summary>
     public Vector2 Target { get; set; }
 
+    /// <summary>Where the finger is on the window, so that the target follows the camera as it moves.</summary>
+    public Vector2 Pixel { get; set; }
+
+    /// <summary>While the camera carries the bricks to another world they stay under the finger, walls or none.</summary>
+    public bool Carrying { get; set; }
+
     /// <summary>Where the held point is, in the world's coordinates.</summary>
     public Vector2 Held { get; private set; }
 
@@ -60,6 +66,14 @@ public sealed class BrickDrag
     /// <summary>Moves the held point towards the finger and the bricks with it, the group kept whole between the walls.</summary>
     public void Step(float delta)
     {
+        if (Carrying)
+        {
+            Held = Target;
+            for (int i = 0; i < m_Bricks.Count; i++)
+                if (m_Bricks[i].IsAlive)
+                    m_Bricks[i].MoveHeld(Held + m_Offsets[i], betweenWalls: false);
+            return;
+        }
         var gap = Target - Held;
         float distance = gap.Length();
         var held = Held;
@@ -77,6 +91,19 @@ public sealed class BrickDrag
                 m_Bricks[i].MoveHeld(held + m_Offsets[i]);
         if (FromButton && m_Bricks.Count == 1 && m_Bricks[0].IsAlive)
             m_Bricks[0].SetSeeThrough(m_Bricks[0].OverlapsOthers());
+    }
+
+    /// <summary>Takes the held bricks into another world: the finger's point now counts from that world's origin.</summary>
+    public void CarryTo(BricksWorld world)
+    {
+        var shift = World.Place - world.Place;
+        Held += shift;
+        Target += shift;
+        World = world;
+        foreach (var brick in m_Bricks)
+            if (brick.IsAlive)
+                brick.CarryTo(world);
+        Carrying = true;
     }
 
     /// <summary>Brings the held point, and the bricks, onto the finger at once.</summary>
@@ -98,6 +125,7 @@ public sealed class BrickDrag
             }
         m_Bricks.Clear();
         m_Offsets.Clear();
+        Carrying = false;
     }
 
     /// <summary>
