@@ -94,11 +94,11 @@ internal static class BricksPlaythroughs
         play.ExpectEqual(new Vector2Int(2, -3), slope.Cell);
         await Shoot(play, "stacked");
 
-        play.Step("the base stays put, and a brick pushed past a wall stops at it");
+        play.Step("the base stays put, and a brick pushed past a wall stops at it, sticking to the side it falls past");
         var baseBrick = BrickAt(experience, 1, new Vector2Int(-6, -4));
         await play.DragWorld(place + new Vector2(2.5f, 2f), place + new Vector2(12f, 2f));
         await play.Until(() => blue.State == eBrickState.ATTACHED);
-        play.ExpectEqual(new Vector2Int(5, -3), blue.Cell);
+        play.ExpectEqual(new Vector2Int(5, 0), blue.Cell);
         await play.DragWorld(place + new Vector2(0f, -3.5f), place + new Vector2(0f, 2f));
         play.ExpectEqual(new Vector2Int(-6, -4), baseBrick.Cell);
         play.ExpectEqual(eBrickState.ATTACHED, baseBrick.State);
@@ -193,12 +193,16 @@ internal static class BricksPlaythroughs
         play.Expect(ui.BottomPanel.ActiveSelf, "the creator's panel");
         play.Expect(!ui.EditorPanel.ActiveSelf && !ui.StandardPanel.ActiveSelf, "neither the keeper's nor the child's");
 
+        // The intro's bricks fall where the rope pours them: the world is cleared so that what is placed here stands
+        // where this scenario says.
+        experience.LoadCurrentDefaultWorld();
+
         play.Step("with a kind and a colour chosen, a tap on the scenery places a brick of them");
         await play.Click("Kinds/B_2x2");
         await play.Click("Colours/Colour3");
         play.Expect(experience.Creating, "the creator to be placing");
         int count = experience.Bricks.Count;
-        await play.ClickWorld(new Vector2(3.5f, 2.5f));
+        await play.ClickWorld(new Vector2(1.5f, 2.5f));
         await play.Until(() => experience.Bricks.Count == count + 1);
         var placed = experience.Bricks[^1];
         await play.Until(() => placed.State == eBrickState.ATTACHED);
@@ -217,8 +221,7 @@ internal static class BricksPlaythroughs
             await play.Until(() => pillar.State == eBrickState.ATTACHED);
             tower.Add(pillar);
         }
-        // The intro's bricks may lie under the tower: it stands on whatever is there, one pillar on the other.
-        play.ExpectEqual(new Vector2Int(5, tower[0].Cell.Y + 4), tower[2].Cell);
+        play.ExpectEqual(new Vector2Int(5, 1), tower[2].Cell);
         await Shoot(play, "placed");
 
         play.Step("a finger held on the scenery places a brick at once and another each second");

@@ -161,6 +161,14 @@ public sealed class Brick : Component
             BricksExperience.MaxFallSpeed
         );
         float y = local.Y - m_FallSpeed * Time.Delta;
+        // Passing beside a resting brick, a falling one snaps to its side on the nearest whole row.
+        int nearest = BrickMath.Snap(y);
+        var beside = new RectInt(column, nearest, Width, Height);
+        if (nearest > landing && world.Grid.Fits(beside) && world.Grid.TouchesSide(beside))
+        {
+            Attach(new Vector2Int(column, nearest), playSound: true);
+            return;
+        }
         if (y <= landing)
         {
             int row = world.Grid.FreeRowFrom(column, landing, Width, Height);

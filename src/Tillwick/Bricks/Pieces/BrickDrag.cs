@@ -130,7 +130,8 @@ public sealed class BrickDrag
 
     /// <summary>
     /// Gathers what a drag on <paramref name="taken"/> carries: the brick and, while it rests, every movable resting
-    /// brick standing on it or on one of those, however high the stack.
+    /// brick standing on it or on one of those, however high the stack; then every brick that touched them and would be
+    /// left hanging in the air, held up by no fixed brick through the bricks that stay.
     /// </summary>
     public static void Gather(Brick taken, IReadOnlyList<Brick> worldBricks, List<Brick> into)
     {
@@ -150,5 +151,62 @@ public sealed class BrickDrag
                     into.Add(brick);
             }
         }
+        AddHanging(worldBricks, into);
+    }
+
+    private static readonly List<Brick> s_Held = [];
+    private static readonly List<Brick> s_Near = [];
+
+    /// <summary>
+    /// Adds the bricks connected to the gathered ones that no fixed brick holds up once those are gone: they are
+    /// found by spreading from every fixed brick through touching resting bricks, the gathered ones left out.
+    /// </summary>
+    private static void AddHanging(IReadOnlyList<Brick> worldBricks, List<Brick> into)
+    {
+        s_Near.Clear();
+        for (int next = 0; next < into.Count; next++)
+            foreach (var brick in worldBricks)
+                if (
+                    brick.movable
+                    && brick.State == eBrickState.ATTACHED
+                    && !into.Contains(brick)
+                    && !s_Near.Contains(brick)
+                    && Touch(brick.Area, into[next].Area)
+                )
+                    s_Near.Add(brick);
+        if (s_Near.Count == 0)
+            return;
+        for (int next = 0; next < s_Near.Count; next++)
+            foreach (var brick in worldBricks)
+                if (
+                    brick.movable
+                    && brick.State == eBrickState.ATTACHED
+                    && !into.Contains(brick)
+                    && !s_Near.Contains(brick)
+                    && Touch(brick.Area, s_Near[next].Area)
+                )
+                    s_Near.Add(brick);
+
+        s_Held.Clear();
+        foreach (var brick in worldBricks)
+            if (!brick.movable && brick.State == eBrickState.ATTACHED)
+                s_Held.Add(brick);
+        for (int next = 0; next < s_Held.Count; next++)
+            foreach (var brick in s_Near)
+                if (!s_Held.Contains(brick) && Touch(brick.Area, s_Held[next].Area))
+                    s_Held.Add(brick);
+        foreach (var brick in s_Near)
+            if (!s_Held.Contains(brick))
+                into.Add(brick);
+        s_Near.Clear();
+        s_Held.Clear();
+    }
+
+    /// <summary>Whether two areas share a stretch of edge, side by side or one on the other.</summary>
+    public static bool Touch(RectInt a, RectInt b)
+    {
+        bool rowsMeet = a.Y < b.YMax && b.Y < a.YMax;
+        bool columnsMeet = a.X < b.XMax && b.X < a.XMax;
+        return (rowsMeet && (a.XMax == b.X || b.XMax == a.X)) || (columnsMeet && (a.YMax == b.Y || b.YMax == a.Y));
     }
 }
