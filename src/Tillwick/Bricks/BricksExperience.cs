@@ -55,6 +55,14 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     [Authored]
     private BrickCam m_Cam = null!;
 
+    /// <summary>The four marks the worlds' scenery leaves in the stencil, taken by world in turn.</summary>
+    [Authored]
+    private Material[] m_BackgroundMaterials = [];
+
+    /// <summary>The shadows that fall only on the matching mark.</summary>
+    [Authored]
+    private Material[] m_ShadowMaterials = [];
+
     [Authored]
     private SoundId m_Music = "music_bricks";
 
@@ -108,7 +116,11 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             return;
         m_Worlds.AddRange(GetAllInChildren<BricksWorld>());
         for (int i = 0; i < m_Worlds.Count; i++)
+        {
             m_Worlds[i].Index = i;
+            if (m_BackgroundMaterials.Length > 0)
+                m_Worlds[i].SetStencil(m_BackgroundMaterials[i % m_BackgroundMaterials.Length]);
+        }
         m_Ropes.AddRange(Stage.FindAll<BrickRope>());
         m_Cam.WorldCount = Math.Max(1, m_Worlds.Count);
         m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
@@ -366,6 +378,14 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         Audio.Post("exit_experience", SceneObject);
         ScenesManager.GetInstance()?.PreviousScene();
     }
+
+    /// <summary>The shadow material of a world, by its place in the line taken round the four marks.</summary>
+    public Material? ShadowMaterial(int world) =>
+        m_ShadowMaterials.Length == 0
+            ? null
+            : m_ShadowMaterials[
+                ((world % m_ShadowMaterials.Length) + m_ShadowMaterials.Length) % m_ShadowMaterials.Length
+            ];
 
     /// <summary>The colour of a place in the palette, wrapped round.</summary>
     public Color GetColor(int index) => ColourOf(index);

@@ -39,6 +39,10 @@ public sealed class Brick : Component
     [Authored]
     private SpriteRenderer m_Ink = null!;
 
+    /// <summary>The shadow's layers, which fall only on the scenery of the brick's own world.</summary>
+    [Authored]
+    private SpriteRenderer[] m_Shadows = [];
+
     /// <summary>The brick's place in the toy's palette.</summary>
     [Authored]
     public int colour;
@@ -70,6 +74,7 @@ public sealed class Brick : Component
     public void PlaceIn(BricksWorld world, Vector2Int cell, bool resting)
     {
         World = world;
+        SetStencilID(world.Index);
         Transform.Position = new Vector3(world.Place + (Vector2)cell, 0f);
         if (resting && world.Grid.Fits(new RectInt(cell.X, cell.Y, Width, Height)))
             Attach(cell, playSound: false);
@@ -146,6 +151,15 @@ public sealed class Brick : Component
             return;
         World = world;
         Transform.SetParent(world.Transform);
+        SetStencilID(world.Index);
+    }
+
+    /// <summary>Lets the shadow fall on the scenery of the given world only.</summary>
+    public void SetStencilID(int world)
+    {
+        var material = BricksExperience.GetInstance()?.ShadowMaterial(world);
+        foreach (var shadow in m_Shadows)
+            shadow.Material = material;
     }
 
     protected override void OnUpdate()

@@ -76,6 +76,7 @@ public sealed class BrickRope : Component
     private Routine? m_Tapping;
     private Routine? m_Opening;
     private bool m_Placed;
+    private bool m_Hidden;
 
     public BricksWorld World => GetInParents<BricksWorld>()!;
 
@@ -256,10 +257,15 @@ public sealed class BrickRope : Component
         m_Opening = null;
     }
 
-    /// <summary>Lets the ring down into the view from above, swinging.</summary>
+    /// <summary>Brings a hidden rope back down into the view, its ring let go <paramref name="yOffset"/> above its place to swing in.</summary>
     public void Show(float yOffset)
     {
         Audio.Post("sfx_experience_bricks_rope_spawn", SceneObject);
+        if (m_Hidden)
+        {
+            m_Hidden = false;
+            Transform.LocalPosition -= new Vector3(0f, HiddenLift, 0f);
+        }
         var body = RingBody;
         body.Position += new Vector2(0f, yOffset);
         body.Kind = BodyKind.Dynamic;
@@ -267,13 +273,23 @@ public sealed class BrickRope : Component
 
     public void Show() => Show(0f);
 
-    /// <summary>Pins the ring out of sight above the view.</summary>
+    /// <summary>
+    /// Pins the ring and lifts the whole rope out of sight above the view. The rope moves as one, so that its links
+    /// keep their hold on each other, laid out or not.
+    /// </summary>
     public void Hide(float xOffset)
     {
         var body = RingBody;
         body.Kind = BodyKind.Static;
         body.Velocity = Vector2.Zero;
-        var position = body.Position;
-        body.Position = new Vector2(position.X + xOffset, Transform.Position.Y + 2f * ViewHalfHeight + HiddenAbove);
+        if (m_Hidden)
+            return;
+        m_Hidden = true;
+        Transform.LocalPosition += new Vector3(xOffset, HiddenLift, 0f);
     }
+
+    public bool IsHidden => m_Hidden;
+
+    /// <summary>How far a hidden rope is lifted: its ring clears the view's top edge by a margin.</summary>
+    private float HiddenLift => RestLength + ViewHalfHeight + HiddenAbove;
 }
