@@ -18,6 +18,33 @@ internal static class BrickRopePlaythroughs
         var ring = rope.endModule;
         await play.Seconds(1.5f);
 
+        play.Step("every world's rope starts on its own colour, and hangs from its chain of twelve links");
+        for (int world = 0; world < experience.Worlds.Count; world++)
+        {
+            var own = experience.Worlds[world].SceneObject.GetInChildren<BrickRope>()!;
+            play.ExpectEqual(world % experience.Palette.Count, own.savedColorIndex);
+        }
+        play.Expect(rope.SceneObject.Transform.Find("Links/BodyModule 00") is not null, "the first link");
+        play.Expect(rope.SceneObject.Transform.Find("Links/BodyModule 11") is not null, "the twelfth link");
+        play.Expect(rope.SceneObject.Transform.Find("Links/BodyModule 12") is null, "no thirteenth link");
+
+        play.Step("a finger held still on the ring pulls it taut under the anchor; letting go frees it");
+        var anchor0 = rope.ropeBase.Transform.Position.XY;
+        int before = experience.Bricks.Count;
+        await play.MoveMouse(play.ScreenPoint(ring.Transform.Position.XY));
+        play.Down(MouseButton.Left);
+        await play.Seconds(1.6f);
+        play.ExpectEqual(RopeInputState.Holded, rope.controller.inputState);
+        play.ExpectEqual(BodyKind.Kinematic, ring.body.Kind);
+        float held = Vector2.Distance(anchor0, ring.Transform.Position.XY);
+        play.Expect(MathF.Abs(held - rope.RestLength) < 0.1f, $"the ring held under the anchor, {held} from it");
+        play.ExpectEqual(before + 1, experience.Bricks.Count);
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+        play.ExpectEqual(BodyKind.Dynamic, ring.body.Kind);
+        play.ExpectEqual(RopeInputState.None, rope.controller.inputState);
+        await play.Seconds(1f);
+
         play.Step("a pull of less than the opening drops the press's brick and no more");
         int colour = rope.savedColorIndex;
         int count = experience.Bricks.Count;
