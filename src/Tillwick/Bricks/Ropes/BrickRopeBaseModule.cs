@@ -19,19 +19,11 @@ public class BrickRopeBaseModule : Component
     public bool opened;
     public bool moving;
 
-    private Routine? m_Move;
     private bool m_Placed;
 
     public BrickRope Rope => GetInParents<BrickRope>()!;
 
-    protected override void OnStart()
-    {
-        if (GetType() != typeof(BrickRopeBaseModule))
-            return;
-        PlaceAnchor();
-    }
-
-    /// <summary>Puts the anchor above the view, at the rope's x, once.</summary>
+    /// <summary>Puts the anchor above the view, at the rope's x, once, before the links are hung from it.</summary>
     public void PlaceAnchor()
     {
         if (m_Placed)
@@ -54,7 +46,7 @@ public class BrickRopeBaseModule : Component
         if (moving || opened == op)
             return;
         moving = true;
-        m_Move = StartRoutine(Move(op));
+        StartRoutine(Move(op));
     }
 
     private IEnumerator<Wait> Move(bool op)
@@ -72,6 +64,5 @@ public class BrickRopeBaseModule : Component
         }
         moving = false;
         opened = op;
-        m_Move = null;
     }
 }

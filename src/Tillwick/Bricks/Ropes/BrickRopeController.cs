@@ -13,8 +13,7 @@ public sealed class BrickRopeController
         IPointerUpHandler,
         IPointerClickHandler,
         IBeginDragHandler,
-        IDragHandler,
-        IEndDragHandler
+        IDragHandler
 {
     /// <summary>Seconds a finger rests on the ring before it counts as held.</summary>
     public const float HoldDelay = 0.25f;
@@ -110,8 +109,6 @@ public sealed class BrickRopeController
         if (e.PointerId == m_Pointer)
             m_Screen = e.Position;
     }
-
-    public void OnEndDrag(PointerEvent e) { }
 
     private static bool Answering() => BricksExperience.GetInstance() is { IsBuilding: true };
 
