@@ -4,8 +4,9 @@ using Tillwick.App.Navigation;
 using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
+using Tillwick.Bricks.Ropes;
 using Tillwick.Bricks.Saves;
-using Tillwick.Bricks.Spawner;
+using Tillwick.Bricks.UI;
 using Tillwick.Bricks.Words;
 using Tillwick.Bricks.Worlds;
 using Tillwick.Toolkit.Core;
@@ -24,6 +25,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     [GameDesignParam("BricksExperience")]
     public static int MODE = (int)eBricksMode.Standard;
 
+    /// <summary>Whether bricks held at the window's side are carried on to the next world.</summary>
+    [GameDesignParam("BricksExperience")]
+    public static bool PASS_BRICKS_TO_WORLDS = false;
+
     public const int RestingOrder = 100;
     public const int FallingOrder = 900;
     public const int HeldOrder = 1000;
@@ -33,6 +38,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private const string MusicGroup = "bricks_music";
     private const float MusicDelay = 1f;
     private const int IntroDrops = 3;
+    private const float IntroRopeSettle = 0.6f;
+    private const float IntroLandingSeconds = 4f;
+    private const float SpawnAbove = 3f;
+    private const int SpawnTries = 4;
     private const float SnapSfxCooldown = 0.1f;
 
     /// <summary>One template for each kind, in the kinds' order.</summary>
@@ -46,19 +55,19 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     [Authored]
     private BrickCam m_Cam = null!;
 
-    /// <summary>Reads "World: 01" and so on.</summary>
+    /// <summary>The four marks the worlds' scenery leaves in the stencil, taken by world in turn.</summary>
     [Authored]
-    private Label? m_WorldLabel;
+    private Material[] m_BackgroundMaterials = [];
+
+    /// <summary>The shadows that fall only on the matching mark.</summary>
+    [Authored]
+    private Material[] m_ShadowMaterials = [];
 
     [Authored]
     private SoundId m_Music = "music_bricks";
 
-    /// <summary>The creator's panel of brick kinds and colours, shown outside the standard mode.</summary>
-    [Authored]
-    private SceneObject? m_EditorPanel;
-
     private readonly List<BricksWorld> m_Worlds = [];
-    private readonly List<BrickRing> m_Rings = [];
+    private readonly List<BrickRope> m_Ropes = [];
     private readonly List<Brick> m_Bricks = [];
     private readonly List<BrickDrag> m_Drags = [];
     private readonly List<BrickDrag> m_SpareDrags = [];
@@ -67,13 +76,15 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private readonly List<BrickButton> m_Buttons = [];
     private readonly List<BrickColor> m_Colours = [];
     private readonly List<Brick> m_ToDestroy = [];
+    private readonly List<string> m_SaveKeys = [];
+    private readonly List<BrickRecord> m_Loading = [];
     private BrickButton? m_Selected;
     private int m_SelectedColour;
     private bool m_Erasing;
     private IPersistentStorage? m_Storage;
     private BrickMapMemento m_Map = new();
+    private BrickDefaultMapMemento m_DefaultMap = new();
     private BrickCameraMemento m_CameraSave = new();
-    private RopeColourMemento[] m_RingSaves = [];
     private BricksFirstRunMemento m_FirstRun = new();
     private float m_LastSnapTime = float.MinValue;
     private bool m_Running;
@@ -105,12 +116,15 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             return;
         m_Worlds.AddRange(GetAllInChildren<BricksWorld>());
         for (int i = 0; i < m_Worlds.Count; i++)
+        {
             m_Worlds[i].Index = i;
-        m_Rings.AddRange(Stage.FindAll<BrickRing>());
+            if (m_BackgroundMaterials.Length > 0)
+                m_Worlds[i].SetStencil(m_BackgroundMaterials[i % m_BackgroundMaterials.Length]);
+        }
+        m_Ropes.AddRange(Stage.FindAll<BrickRope>());
         m_Cam.WorldCount = Math.Max(1, m_Worlds.Count);
         m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
         m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
-        m_EditorPanel?.SetActive(Mode != eBricksMode.Standard);
         RefreshPanel();
         m_Cam.Arrived += OnArrived;
         EventDispatcher.OnStartLoadingScene += OnLeaving;
@@ -125,20 +139,19 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             BricksFirstRunMemento.SAVE_KEY,
             BricksFirstRunMemento.SAVE_VERSION
         );
-        m_RingSaves = new RopeColourMemento[m_Worlds.Count];
-        for (int i = 0; i < m_Worlds.Count; i++)
-            m_RingSaves[i] = m_Storage.LoadOrCreate<RopeColourMemento>(
-                RopeColourMemento.SAVE_KEY + i.ToString(CultureInfo.InvariantCulture),
-                RopeColourMemento.SAVE_VERSION
-            );
 
         SettleSceneBricks();
+        // The layouts are taken from the scene before any saved build replaces what it placed.
+        bool freshDefaults = !m_Storage.HasKey(BrickDefaultMapMemento.SAVE_KEY);
+        m_DefaultMap = m_Storage.LoadOrCreate<BrickDefaultMapMemento>(
+            BrickDefaultMapMemento.SAVE_KEY,
+            BrickDefaultMapMemento.SAVE_VERSION
+        );
+        if (freshDefaults || m_DefaultMap.worlds.Count < m_Worlds.Count)
+            CaptureDefaults();
         LoadMap();
-        foreach (var ring in m_Rings)
-            ring.SetColour(
-                WrapColour(m_RingSaves[ring.World.Index].colour),
-                ColourOf(m_RingSaves[ring.World.Index].colour)
-            );
+        foreach (var rope in m_Ropes)
+            rope.UpdateRopeColor();
 
         if (m_FirstRun.introSeen || m_Worlds.Count == 0)
         {
@@ -157,13 +170,17 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     }
 
     /// <summary>
-    /// The first visit: with no hands on it yet, the camera travels from the last world back to the first, whose ring
-    /// drops a few bricks; then the toy is the child's, and the intro is not played again.
+    /// The first visit: with no hands on it yet and the ropes out of sight, the camera travels from the last world back
+    /// to the first, whose rope comes down and pours a few bricks; then the toy is the child's, and the intro is not
+    /// played again.
     /// </summary>
     private IEnumerator<Wait> Intro()
     {
         Audio.SetState(MusicGroup, "intro");
         Audio.Post(m_Music, SceneObject);
+        BricksUIManager.GetInstance()?.TurnUI(false);
+        foreach (var rope in m_Ropes)
+            rope.Hide(0f);
         m_Cam.Show(m_Worlds.Count - 1);
         yield return Wait.RealSeconds(0.4f);
         for (int world = m_Worlds.Count - 2; world >= 0; world--)
@@ -171,22 +188,41 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             m_Cam.MoveTo(world);
             yield return Wait.While(() => m_Cam.IsMoving);
         }
-        BrickRing? ring = null;
-        foreach (var candidate in m_Rings)
-            if (candidate.World == m_Worlds[0])
-                ring = candidate;
-        if (ring is not null)
-            for (int drop = 0; drop < IntroDrops; drop++)
-            {
-                DropBrick(ring);
-                yield return Wait.Seconds(0.7f);
-            }
+        foreach (var rope in m_Ropes)
+            rope.Show(0f);
+        var end = RopeOf(m_Cam.CurrentWorld);
+        if (end is not null)
+        {
+            yield return Wait.Seconds(IntroRopeSettle);
+            end.SimulateOpen(IntroDrops * end.timeChunk);
+            yield return Wait.While(() => end.IsSimulating);
+        }
+        // The poured bricks land before the toy is handed over.
+        float landBy = Time.Now + IntroLandingSeconds;
+        yield return Wait.Until(() => !AnyFalling() || Time.Now > landBy);
         yield return Wait.Seconds(0.5f);
         m_FirstRun.introSeen = true;
         m_Storage?.Save(BricksFirstRunMemento.SAVE_KEY);
         m_Running = true;
+        BricksUIManager.GetInstance()?.InitializeUI();
         Audio.SetState(MusicGroup, m_Worlds[m_Cam.CurrentWorld].song);
         Save();
+    }
+
+    private bool AnyFalling()
+    {
+        foreach (var brick in m_Bricks)
+            if (brick.IsAlive && brick.State == eBrickState.FREE)
+                return true;
+        return false;
+    }
+
+    private BrickRope? RopeOf(int world)
+    {
+        foreach (var rope in m_Ropes)
+            if (rope.WorldIndex == world)
+                return rope;
+        return null;
     }
 
     protected override void OnUpdate()
@@ -195,10 +231,47 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             GoBack();
         float delta = Time.Delta;
         foreach (var drag in m_Drags)
+        {
+            // The finger's point moves with the camera even while the finger stays still.
+            drag.Target = PointerInWorld(drag.Pixel, drag.World);
+            if (drag.Carrying && !m_Cam.IsMoving)
+                drag.Carrying = false;
+            if (PASS_BRICKS_TO_WORLDS)
+                PassToNextWorld(drag, delta);
             drag.Step(delta);
+        }
         // The brick an erasing finger started on is hidden under it, so the gesture ends when the finger lifts.
         if (m_Erasing && Pointers.Touches.Length == 0)
             EndErase();
+    }
+
+    /// <summary>
+    /// Carries bricks held by a finger at the window's side for a moment on to the world beyond it, the camera gliding
+    /// there with them under the finger.
+    /// </summary>
+    private void PassToNextWorld(BrickDrag drag, float delta)
+    {
+        // The walls keep the bricks inside the view, so it is the finger that reaches the window's side.
+        int side =
+            drag.Carrying ? 0
+            : drag.Pixel.X < BrickCam.SWIPE_BRICKS_AREA ? -1
+            : Screen.Width - drag.Pixel.X < BrickCam.SWIPE_BRICKS_AREA ? 1
+            : 0;
+        if (side == 0)
+        {
+            if (m_Drags.Count < 2)
+                m_Cam.timePassedInBounds = 0f;
+            return;
+        }
+        m_Cam.timePassedInBounds += delta;
+        if (m_Cam.timePassedInBounds <= BrickCam.SWIPE_DELAY)
+            return;
+        int next = m_Cam.CurrentWorld + side;
+        if (next < 0 || next >= m_Worlds.Count || m_Cam.IsMoving)
+            return;
+        m_Cam.timePassedInBounds = 0f;
+        drag.CarryTo(m_Worlds[next]);
+        m_Cam.MoveTo(next);
     }
 
     /// <summary>Chooses a brick kind on the creator's panel, or lets the chosen one go again.</summary>
@@ -306,29 +379,49 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         ScenesManager.GetInstance()?.PreviousScene();
     }
 
-    /// <summary>Drops a brick of the ring's colour and of a kind drawn at random, and moves the ring on to the next colour.</summary>
-    public bool DropFromRing(BrickRing ring) => m_Running && DropBrick(ring);
+    /// <summary>The shadow material of a world, by its place in the line taken round the four marks.</summary>
+    public Material? ShadowMaterial(int world) =>
+        m_ShadowMaterials.Length == 0
+            ? null
+            : m_ShadowMaterials[
+                ((world % m_ShadowMaterials.Length) + m_ShadowMaterials.Length) % m_ShadowMaterials.Length
+            ];
 
-    private bool DropBrick(BrickRing ring)
+    /// <summary>The colour of a place in the palette, wrapped round.</summary>
+    public Color GetColor(int index) => ColourOf(index);
+
+    /// <summary>Drops a brick of a random kind and colour from above the current world, where there is room.</summary>
+    public Brick? SpawnRandomBrick() => SpawnRandomBrickOfColour(Rng.Range(0, Math.Max(1, m_Palette.Length)));
+
+    /// <summary>
+    /// Drops a brick of a random kind and the given colour from above the current world, over a column picked at
+    /// random among those whose build leaves it room below the top of the view; nothing when four picks find none.
+    /// </summary>
+    public Brick? SpawnRandomBrickOfColour(int colour)
     {
-        if (m_BrickTemplates.Length == 0 || m_Palette.Length == 0)
-            return false;
-        var world = ring.World;
+        if (m_BrickTemplates.Length == 0 || m_Cam.CurrentWorld < 0 || m_Cam.CurrentWorld >= m_Worlds.Count)
+            return null;
+        var world = m_Worlds[m_Cam.CurrentWorld];
         var template = m_BrickTemplates[Rng.Range(0, m_BrickTemplates.Length)];
-        var local = ring.Transform.Position.XY - world.Place;
-        var cell = new Vector2Int(
-            world.Grid.ClampColumn(BrickMath.Snap(local.X - template.Width / 2f), template.Width),
-            BrickMath.Snap(local.Y - 0.8f - template.Height)
-        );
-        Spawn(template.Id, world, cell, ring.ColourIndex, resting: false);
-        Audio.Post("sfx_experience_bricks_spawn_01", ring.SceneObject);
-
-        int next = WrapColour(ring.ColourIndex + 1);
-        ring.SetColour(next, m_Palette[next]);
-        m_RingSaves[world.Index].colour = next;
-        m_Storage?.Save(RopeColourMemento.SAVE_KEY + world.Index.ToString(CultureInfo.InvariantCulture));
-        return true;
+        int top = (int)MathF.Floor(m_Cam.ZoomMaxSize - world.Place.Y);
+        var grid = world.Grid;
+        for (int attempt = 0; attempt < SpawnTries; attempt++)
+        {
+            int column = Rng.Range(grid.Left, Math.Max(grid.Left, grid.Right - template.Width) + 1);
+            if (grid.LandingY(column, template.Width, top) + template.Height > top)
+                continue;
+            var cell = new Vector2Int(column, top + (int)SpawnAbove + template.Height);
+            var brick = Spawn(template.Id, world, cell, colour, resting: false);
+            if (brick is not null)
+                Audio.Post("sfx_experience_bricks_spawn_01", brick.SceneObject);
+            return brick;
+        }
+        return null;
     }
+
+    /// <summary>Sends one of the toy's analytics events, with an empty label and no value.</summary>
+    public static void SendAnalytics(string category, string action) =>
+        Services.GetInstance().GetAnalytics().SendEvent(category, action, "", 0);
 
     /// <summary>Makes a brick of a kind in a world, resting on the cell when it fits there and falling from it otherwise.</summary>
     public Brick? Spawn(BrickId id, BricksWorld world, Vector2Int cell, int colour, bool resting)
@@ -367,6 +460,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         if (m_SpareDrags.Count > 0)
             m_SpareDrags.RemoveAt(m_SpareDrags.Count - 1);
         drag.Begin(e.PointerId, world, PointerInWorld(grabPixel, world), m_Gathered, fromButton);
+        drag.Pixel = e.Position;
         drag.Target = PointerInWorld(e.Position, world);
         m_Drags.Add(drag);
         return true;
@@ -374,15 +468,19 @@ public sealed class BricksExperience : Singleton<BricksExperience>
 
     public void DragTo(PointerEvent e)
     {
-        if (FindDrag(e.PointerId) is { } drag)
-            drag.Target = PointerInWorld(e.Position, drag.World);
+        if (FindDrag(e.PointerId) is not { } drag)
+            return;
+        drag.Pixel = e.Position;
+        drag.Target = PointerInWorld(e.Position, drag.World);
     }
 
     public void EndDrag(PointerEvent e)
     {
         if (FindDrag(e.PointerId) is not { } drag)
             return;
+        drag.Pixel = e.Position;
         drag.Target = PointerInWorld(e.Position, drag.World);
+        drag.Carrying = false;
         // The bricks drop where the finger lets them go, however far behind it they trailed.
         drag.Catch();
         // A new brick let go over others was not wanted there.
@@ -416,7 +514,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>
     public void Forget(Brick brick) => m_Bricks.Remove(brick);
 
-    /// <summary>Writes every world's resting bricks, the camera's world and the rings' colours, all together.</summary>
+    /// <summary>Writes every world's resting bricks, the camera's world and the ropes' colours, all together.</summary>
     public void Save()
     {
         if (!m_Running || m_Storage is null)
@@ -424,16 +522,84 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_Map.worlds.Clear();
         m_Map.bricks.Clear();
         for (int i = 0; i < m_Worlds.Count; i++)
+        {
             m_Map.worlds.Add(i);
+            CaptureWorld(i, m_Map.bricks);
+        }
+        m_CameraSave.world = m_Cam.CurrentWorld;
+        m_SaveKeys.Clear();
+        m_SaveKeys.Add(BrickMapMemento.SAVE_KEY);
+        m_SaveKeys.Add(BrickCameraMemento.SAVE_KEY);
+        foreach (var rope in m_Ropes)
+            m_SaveKeys.Add(rope.Key);
+        m_Storage.Save(m_SaveKeys);
+    }
+
+    /// <summary>Saves the build unless bricks are in a finger's hold; false when it was not written.</summary>
+    public bool SaveBricks()
+    {
+        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
+            return false;
+        Save();
+        return true;
+    }
+
+    /// <summary>Puts every world back to the build last saved; not while bricks are held.</summary>
+    public bool LoadBricks()
+    {
+        if (!m_Running || m_Drags.Count > 0)
+            return false;
+        LoadMap();
+        return true;
+    }
+
+    /// <summary>Writes the current world's build at once as its layout.</summary>
+    public bool SaveCurrentDefaultWorld()
+    {
+        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
+            return false;
+        int world = m_Cam.CurrentWorld;
+        m_DefaultMap.bricks.RemoveAll(record => record.world == world);
+        CaptureWorld(world, m_DefaultMap.bricks);
+        if (!m_DefaultMap.worlds.Contains(world))
+            m_DefaultMap.worlds.Add(world);
+        m_Storage.Save(BrickDefaultMapMemento.SAVE_KEY);
+        return true;
+    }
+
+    /// <summary>Puts the current world back to its layout.</summary>
+    public bool LoadCurrentDefaultWorld()
+    {
+        if (!m_Running || m_Drags.Count > 0)
+            return false;
+        int world = m_Cam.CurrentWorld;
+        RemoveMovable(world);
+        m_Loading.Clear();
+        foreach (var record in m_DefaultMap.bricks)
+            if (record.world == world)
+                m_Loading.Add(record);
+        SpawnRecords(m_Loading);
+        return true;
+    }
+
+    /// <summary>Forgets every record the app keeps, the farm's too: the keeper's way to start from nothing.</summary>
+    public void EraseAll() => m_Storage?.DeleteAll();
+
+    /// <summary>Adds a record for each resting movable brick of a world, in its own cells.</summary>
+    private void CaptureWorld(int index, List<BrickRecord> into)
+    {
+        if (index < 0 || index >= m_Worlds.Count)
+            return;
+        var world = m_Worlds[index];
         foreach (var brick in m_Bricks)
         {
             // Falling and held bricks are not kept: only what stands on the grid is the build.
-            if (!brick.IsAlive || !brick.movable || brick.State != eBrickState.ATTACHED || brick.World is not { } world)
+            if (!brick.IsAlive || !brick.movable || brick.State != eBrickState.ATTACHED || brick.World != world)
                 continue;
-            m_Map.bricks.Add(
+            into.Add(
                 new BrickRecord
                 {
-                    world = world.Index,
+                    world = index,
                     id = (int)brick.Id,
                     x = brick.Cell.X,
                     y = brick.Cell.Y,
@@ -441,8 +607,18 @@ public sealed class BricksExperience : Singleton<BricksExperience>
                 }
             );
         }
-        m_CameraSave.world = m_Cam.CurrentWorld;
-        m_Storage.Save([BrickMapMemento.SAVE_KEY, BrickCameraMemento.SAVE_KEY]);
+    }
+
+    private void CaptureDefaults()
+    {
+        m_DefaultMap.worlds.Clear();
+        m_DefaultMap.bricks.Clear();
+        for (int i = 0; i < m_Worlds.Count; i++)
+        {
+            m_DefaultMap.worlds.Add(i);
+            CaptureWorld(i, m_DefaultMap.bricks);
+        }
+        m_Storage?.Save(BrickDefaultMapMemento.SAVE_KEY);
     }
 
     // Whatever opens the next scene, the build is written while it still stands.
@@ -450,8 +626,6 @@ public sealed class BricksExperience : Singleton<BricksExperience>
 
     private void OnArrived(int world)
     {
-        if (m_WorldLabel is { } label)
-            label.Text = "World: " + world.ToString("00", CultureInfo.InvariantCulture);
         // The intro keeps its own tune as it travels.
         if (m_Running && world >= 0 && world < m_Worlds.Count)
             Audio.SetState(MusicGroup, m_Worlds[world].song);
@@ -479,21 +653,33 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private void LoadMap()
     {
         foreach (int index in m_Map.worlds)
+            RemoveMovable(index);
+        m_Loading.Clear();
+        m_Loading.AddRange(m_Map.bricks);
+        SpawnRecords(m_Loading);
+    }
+
+    /// <summary>Removes every movable brick of a world, falling ones included.</summary>
+    private void RemoveMovable(int index)
+    {
+        if (index < 0 || index >= m_Worlds.Count)
+            return;
+        for (int i = m_Bricks.Count - 1; i >= 0; i--)
         {
-            if (index < 0 || index >= m_Worlds.Count)
-                continue;
-            for (int i = m_Bricks.Count - 1; i >= 0; i--)
+            var brick = m_Bricks[i];
+            if (brick.movable && brick.World == m_Worlds[index])
             {
-                var brick = m_Bricks[i];
-                if (brick.movable && brick.World == m_Worlds[index])
-                {
-                    m_Bricks.RemoveAt(i);
-                    brick.SceneObject.DestroyNow();
-                }
+                m_Bricks.RemoveAt(i);
+                brick.SceneObject.DestroyNow();
             }
         }
-        m_Map.bricks.Sort(static (a, b) => a.y.CompareTo(b.y));
-        foreach (var record in m_Map.bricks)
+    }
+
+    /// <summary>Rests the recorded bricks, lowest first so that those above find those below.</summary>
+    private void SpawnRecords(List<BrickRecord> records)
+    {
+        records.Sort(static (a, b) => a.y.CompareTo(b.y));
+        foreach (var record in records)
         {
             if (record.world < 0 || record.world >= m_Worlds.Count || !Enum.IsDefined((BrickId)record.id))
             {
@@ -508,6 +694,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
                 resting: true
             );
         }
+        records.Clear();
     }
 
     private BrickDrag? FindDrag(int pointerId)

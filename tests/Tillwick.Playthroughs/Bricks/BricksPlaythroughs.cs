@@ -2,7 +2,8 @@ using System.Globalization;
 using Tillwick.Bricks;
 using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Pieces;
-using Tillwick.Bricks.Spawner;
+using Tillwick.Bricks.Ropes;
+using Tillwick.Bricks.UI;
 using Tillwick.Bricks.Words;
 using Tillwick.Playthroughs.Shell;
 
@@ -47,15 +48,15 @@ internal static class BricksPlaythroughs
         await Shoot(play, "start");
 
         play.Step("a tap on the ring drops one brick of its colour, which snaps to whole cells with a knock");
-        var ring = experience.Worlds[0].SceneObject.GetInChildren<BrickRing>()!;
-        int colour = ring.ColourIndex;
+        var ring = experience.Worlds[0].SceneObject.GetInChildren<BrickRope>()!;
+        int colour = ring.savedColorIndex;
         int count = experience.Bricks.Count;
         int knocks = Audio.PostCount("sfx_experience_bricks_snap_01");
-        await play.ClickWorld(ring.Transform.Position.XY);
+        await play.ClickWorld(ring.endModule.Transform.Position.XY);
         await play.Until(() => experience.Bricks.Count == count + 1);
         var dropped = experience.Bricks[^1];
         play.ExpectEqual(colour, dropped.ColourIndex);
-        play.Expect(ring.ColourIndex != colour, "the ring to take the next colour");
+        play.Expect(ring.savedColorIndex != colour, "the ring to take the next colour");
         await play.Until(() => dropped.State == eBrickState.ATTACHED);
         play.Expect(Audio.PostCount("sfx_experience_bricks_snap_01") > knocks, "a knock for the snap");
         ExpectWhole(play, dropped);
@@ -93,11 +94,11 @@ internal static class BricksPlaythroughs
         play.ExpectEqual(new Vector2Int(2, -3), slope.Cell);
         await Shoot(play, "stacked");
 
-        play.Step("the base stays put, and a brick pushed past a wall stops at it");
+        play.Step("the base stays put, and a brick pushed past a wall stops at it, sticking to the side it falls past");
         var baseBrick = BrickAt(experience, 1, new Vector2Int(-6, -4));
         await play.DragWorld(place + new Vector2(2.5f, 2f), place + new Vector2(12f, 2f));
         await play.Until(() => blue.State == eBrickState.ATTACHED);
-        play.ExpectEqual(new Vector2Int(5, -3), blue.Cell);
+        play.ExpectEqual(new Vector2Int(5, 0), blue.Cell);
         await play.DragWorld(place + new Vector2(0f, -3.5f), place + new Vector2(0f, 2f));
         play.ExpectEqual(new Vector2Int(-6, -4), baseBrick.Cell);
         play.ExpectEqual(eBrickState.ATTACHED, baseBrick.State);
@@ -130,15 +131,18 @@ internal static class BricksPlaythroughs
         await play.Press(Key.Escape);
 
         play.Step("more bricks, till a snap pops a sound word with a shake and a slow moment");
-        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
+        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
         BrickOnomatopeia? word = null;
+        // A word popped by the building above goes first, so that the next one is this step's own.
+        await play.Until(() => ShownWord() is null);
         for (int drop = 0; drop < 8 && word is null; drop++)
         {
             count = experience.Bricks.Count;
-            await play.ClickWorld(ring1.Transform.Position.XY);
+            await play.ClickWorld(ring1.endModule.Transform.Position.XY);
             await play.Until(() => experience.Bricks.Count == count + 1);
             var fallen = experience.Bricks[^1];
-            await play.Until(() => fallen.State == eBrickState.ATTACHED);
+            // Bricks from the rope fall from above the view and may land a moment apart: the first word counts.
+            await play.Until(() => fallen.State == eBrickState.ATTACHED || ShownWord() is not null);
             word = ShownWord();
         }
         play.Expect(word is not null, "a sound word within eight snaps");
@@ -151,7 +155,7 @@ internal static class BricksPlaythroughs
         play.ExpectEqual(1f, Time.Scale);
 
         play.Notes[BuildNote] = Describe(experience);
-        play.Notes[RingNote] = ring1.ColourIndex.ToString(CultureInfo.InvariantCulture);
+        play.Notes[RingNote] = ring1.savedColorIndex.ToString(CultureInfo.InvariantCulture);
         // Closing the window, with bricks placed since the last save, loses none of them.
         play.Restart(TheBuildComesBackWithoutTheIntro);
     }
@@ -163,8 +167,8 @@ internal static class BricksPlaythroughs
         play.Expect(experience.IsBuilding, "no intro on the second visit");
         play.ExpectEqual(play.Notes[BuildNote], Describe(experience));
         play.ExpectEqual(1, experience.Cam.CurrentWorld);
-        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRing>()!;
-        play.ExpectEqual(play.Notes[RingNote], ring1.ColourIndex.ToString(CultureInfo.InvariantCulture));
+        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
+        play.ExpectEqual(play.Notes[RingNote], ring1.savedColorIndex.ToString(CultureInfo.InvariantCulture));
         await play.UntilText("World: 01");
         play.Expect(!Audio.IsPlaying("music_bricks"), "the music to wait a moment");
         await play.Seconds(1.1f);
@@ -185,14 +189,20 @@ internal static class BricksPlaythroughs
         var experience = await play.UntilFound<BricksExperience>();
         await play.Until(() => experience.IsBuilding, 30f);
         var world = experience.Worlds[0];
-        play.Expect(play.Find("Editor")!.ActiveSelf, "the creator's panel");
+        var ui = await play.UntilFound<BricksUIManager>();
+        play.Expect(ui.BottomPanel.ActiveSelf, "the creator's panel");
+        play.Expect(!ui.EditorPanel.ActiveSelf && !ui.StandardPanel.ActiveSelf, "neither the keeper's nor the child's");
+
+        // The intro's bricks fall where the rope pours them: the world is cleared so that what is placed here stands
+        // where this scenario says.
+        experience.LoadCurrentDefaultWorld();
 
         play.Step("with a kind and a colour chosen, a tap on the scenery places a brick of them");
         await play.Click("Kinds/B_2x2");
         await play.Click("Colours/Colour3");
         play.Expect(experience.Creating, "the creator to be placing");
         int count = experience.Bricks.Count;
-        await play.ClickWorld(new Vector2(3.5f, 2.5f));
+        await play.ClickWorld(new Vector2(1.5f, 2.5f));
         await play.Until(() => experience.Bricks.Count == count + 1);
         var placed = experience.Bricks[^1];
         await play.Until(() => placed.State == eBrickState.ATTACHED);
@@ -239,7 +249,11 @@ internal static class BricksPlaythroughs
         play.Step("with no kind chosen, a drag down the tower wipes all three pillars away");
         await play.Click("Kinds/B_1x2");
         play.Expect(experience.Erasing, "the creator to be erasing");
-        await play.DragWorld(new Vector2(5.5f, 2f), new Vector2(5.5f, -2.5f), 0.6f);
+        await play.DragWorld(
+            new Vector2(5.5f, tower[2].Cell.Y + 1.5f),
+            new Vector2(5.5f, tower[0].Cell.Y + 0.5f),
+            0.6f
+        );
         await play.Frames(2);
         foreach (var pillar in tower)
             play.Expect(!pillar.IsAlive, "every pillar of the tower to be gone");

@@ -69,4 +69,35 @@ public class BrickGridTests
         Assert.Equal(1, grid.LandingY(-1, 2, 9.5f));
         Assert.True(grid.Fits(new RectInt(0, 1, 1, 2)));
     }
+
+    /// <summary>Each case: an area's left column, row and width, two high, and whether a resting brick stands beside it.</summary>
+    [Theory]
+    [InlineData(1, 1, 1, true)] // right of the pillar, level with it
+    [InlineData(-2, 2, 2, true)] // left of the pillar, its lower row beside the pillar's top
+    [InlineData(1, 3, 1, false)] // right of the pillar but above its top
+    [InlineData(2, 1, 1, false)] // one column clear of the pillar
+    [InlineData(-5, 1, 1, false)] // against the left wall only: walls hold nothing
+    [InlineData(4, 1, 1, false)] // against the right wall only
+    [InlineData(1, 0, 2, true)] // beside the plate's end on the floor row
+    public void ABrickBesideARestingOneTouchesItsSideButNotTheWalls(int x, int y, int width, bool touches) =>
+        Assert.Equal(touches, Fixture().TouchesSide(new RectInt(x, y, width, 2)));
+
+    /// <summary>Each case: two areas, and whether they share a stretch of edge.</summary>
+    [Theory]
+    [InlineData(0, 0, 2, 2, 2, 0, 1, 2, true)] // side by side
+    [InlineData(0, 0, 2, 2, 1, 2, 2, 2, true)] // one on the other, overlapping by a column
+    [InlineData(0, 0, 2, 2, 2, 2, 2, 2, false)] // corner to corner
+    [InlineData(0, 0, 2, 2, 3, 0, 1, 2, false)] // a column apart
+    [InlineData(0, 0, 2, 2, 2, 1, 1, 2, true)] // side by side, one row shifted
+    public void TwoBricksTouchWhenTheyShareEdgeNotOnlyACorner(
+        int ax,
+        int ay,
+        int aw,
+        int ah,
+        int bx,
+        int by,
+        int bw,
+        int bh,
+        bool touch
+    ) => Assert.Equal(touch, BrickDrag.Touch(new RectInt(ax, ay, aw, ah), new RectInt(bx, by, bw, bh)));
 }

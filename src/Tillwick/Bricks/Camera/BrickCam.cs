@@ -21,6 +21,17 @@ public sealed class BrickCam : Component
     [GameDesignParam("BrickCam")]
     public static float ZOOM_MIN_SIZE = 4f;
 
+    /// <summary>Pixels from the window's side within which held bricks wait to be carried to the next world.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float SWIPE_BRICKS_AREA = 20f;
+
+    /// <summary>Seconds held bricks wait at the window's side before the camera carries them on.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float SWIPE_DELAY = 0.33f;
+
+    /// <summary>How long held bricks have waited at the window's side.</summary>
+    public float timePassedInBounds;
+
     /// <summary>Size per notch of the wheel.</summary>
     [Authored]
     private float m_ZoomSensitivity = 0.5f;

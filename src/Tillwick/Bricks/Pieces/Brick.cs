@@ -39,6 +39,10 @@ public sealed class Brick : Component
     [Authored]
     private SpriteRenderer m_Ink = null!;
 
+    /// <summary>The shadow's layers, which fall only on the scenery of the brick's own world.</summary>
+    [Authored]
+    private SpriteRenderer[] m_Shadows = [];
+
     /// <summary>The brick's place in the toy's palette.</summary>
     [Authored]
     public int colour;
@@ -70,6 +74,7 @@ public sealed class Brick : Component
     public void PlaceIn(BricksWorld world, Vector2Int cell, bool resting)
     {
         World = world;
+        SetStencilID(world.Index);
         Transform.Position = new Vector3(world.Place + (Vector2)cell, 0f);
         if (resting && world.Grid.Fits(new RectInt(cell.X, cell.Y, Width, Height)))
             Attach(cell, playSound: false);
@@ -129,14 +134,32 @@ public sealed class Brick : Component
         return !world.Grid.Fits(new RectInt(x, y, Width, Height));
     }
 
-    /// <summary>Moves a held brick, keeping it between its world's walls and above the floor.</summary>
-    public void MoveHeld(Vector2 local)
+    /// <summary>Moves a held brick, keeping it between its world's walls and above the floor unless it is being carried.</summary>
+    public void MoveHeld(Vector2 local, bool betweenWalls = true)
     {
         if (World is not { } world)
             return;
-        float x = Math.Clamp(local.X, world.Grid.Left, world.Grid.Right - Width);
+        float x = betweenWalls ? Math.Clamp(local.X, world.Grid.Left, world.Grid.Right - Width) : local.X;
         float y = MathF.Max(local.Y, world.Grid.Bottom);
         Transform.Position = new Vector3(world.Place + new Vector2(x, y), -1f);
+    }
+
+    /// <summary>Takes a held brick into another world, where it stands where it stood in the scene.</summary>
+    public void CarryTo(BricksWorld world)
+    {
+        if (State != eBrickState.DRAGGED || World == world)
+            return;
+        World = world;
+        Transform.SetParent(world.Transform);
+        SetStencilID(world.Index);
+    }
+
+    /// <summary>Lets the shadow fall on the scenery of the given world only.</summary>
+    public void SetStencilID(int world)
+    {
+        var material = BricksExperience.GetInstance()?.ShadowMaterial(world);
+        foreach (var shadow in m_Shadows)
+            shadow.Material = material;
     }
 
     protected override void OnUpdate()
@@ -152,6 +175,14 @@ public sealed class Brick : Component
             BricksExperience.MaxFallSpeed
         );
         float y = local.Y - m_FallSpeed * Time.Delta;
+        // Passing beside a resting brick, a falling one snaps to its side on the nearest whole row.
+        int nearest = BrickMath.Snap(y);
+        var beside = new RectInt(column, nearest, Width, Height);
+        if (nearest > landing && world.Grid.Fits(beside) && world.Grid.TouchesSide(beside))
+        {
+            Attach(new Vector2Int(column, nearest), playSound: true);
+            return;
+        }
         if (y <= landing)
         {
             int row = world.Grid.FreeRowFrom(column, landing, Width, Height);

@@ -32,6 +32,12 @@ public sealed class BrickDrag
     /// <summary>Where the finger is, in the world's coordinates.</summary>
     public Vector2 Target { get; set; }
 
+    /// <summary>Where the finger is on the window, so that the target follows the camera as it moves.</summary>
+    public Vector2 Pixel { get; set; }
+
+    /// <summary>While the camera carries the bricks to another world they stay under the finger, walls or none.</summary>
+    public bool Carrying { get; set; }
+
     /// <summary>Where the held point is, in the world's coordinates.</summary>
     public Vector2 Held { get; private set; }
 
@@ -60,6 +66,14 @@ public sealed class BrickDrag
     /// <summary>Moves the held point towards the finger and the bricks with it, the group kept whole between the walls.</summary>
     public void Step(float delta)
     {
+        if (Carrying)
+        {
+            Held = Target;
+            for (int i = 0; i < m_Bricks.Count; i++)
+                if (m_Bricks[i].IsAlive)
+                    m_Bricks[i].MoveHeld(Held + m_Offsets[i], betweenWalls: false);
+            return;
+        }
         var gap = Target - Held;
         float distance = gap.Length();
         var held = Held;
@@ -77,6 +91,19 @@ public sealed class BrickDrag
                 m_Bricks[i].MoveHeld(held + m_Offsets[i]);
         if (FromButton && m_Bricks.Count == 1 && m_Bricks[0].IsAlive)
             m_Bricks[0].SetSeeThrough(m_Bricks[0].OverlapsOthers());
+    }
+
+    /// <summary>Takes the held bricks into another world: the finger's point now counts from that world's origin.</summary>
+    public void CarryTo(BricksWorld world)
+    {
+        var shift = World.Place - world.Place;
+        Held += shift;
+        Target += shift;
+        World = world;
+        foreach (var brick in m_Bricks)
+            if (brick.IsAlive)
+                brick.CarryTo(world);
+        Carrying = true;
     }
 
     /// <summary>Brings the held point, and the bricks, onto the finger at once.</summary>
@@ -98,11 +125,13 @@ public sealed class BrickDrag
             }
         m_Bricks.Clear();
         m_Offsets.Clear();
+        Carrying = false;
     }
 
     /// <summary>
     /// Gathers what a drag on <paramref name="taken"/> carries: the brick and, while it rests, every movable resting
-    /// brick standing on it or on one of those, however high the stack.
+    /// brick standing on it or on one of those, however high the stack; then every brick that touched them and would be
+    /// left hanging in the air, held up by no fixed brick through the bricks that stay.
     /// </summary>
     public static void Gather(Brick taken, IReadOnlyList<Brick> worldBricks, List<Brick> into)
     {
@@ -122,5 +151,62 @@ public sealed class BrickDrag
                     into.Add(brick);
             }
         }
+        AddHanging(worldBricks, into);
+    }
+
+    private static readonly List<Brick> s_Held = [];
+    private static readonly List<Brick> s_Near = [];
+
+    /// <summary>
+    /// Adds the bricks connected to the gathered ones that no fixed brick holds up once those are gone: they are
+    /// found by spreading from every fixed brick through touching resting bricks, the gathered ones left out.
+    /// </summary>
+    private static void AddHanging(IReadOnlyList<Brick> worldBricks, List<Brick> into)
+    {
+        s_Near.Clear();
+        for (int next = 0; next < into.Count; next++)
+            foreach (var brick in worldBricks)
+                if (
+                    brick.movable
+                    && brick.State == eBrickState.ATTACHED
+                    && !into.Contains(brick)
+                    && !s_Near.Contains(brick)
+                    && Touch(brick.Area, into[next].Area)
+                )
+                    s_Near.Add(brick);
+        if (s_Near.Count == 0)
+            return;
+        for (int next = 0; next < s_Near.Count; next++)
+            foreach (var brick in worldBricks)
+                if (
+                    brick.movable
+                    && brick.State == eBrickState.ATTACHED
+                    && !into.Contains(brick)
+                    && !s_Near.Contains(brick)
+                    && Touch(brick.Area, s_Near[next].Area)
+                )
+                    s_Near.Add(brick);
+
+        s_Held.Clear();
+        foreach (var brick in worldBricks)
+            if (!brick.movable && brick.State == eBrickState.ATTACHED)
+                s_Held.Add(brick);
+        for (int next = 0; next < s_Held.Count; next++)
+            foreach (var brick in s_Near)
+                if (!s_Held.Contains(brick) && Touch(brick.Area, s_Held[next].Area))
+                    s_Held.Add(brick);
+        foreach (var brick in s_Near)
+            if (!s_Held.Contains(brick))
+                into.Add(brick);
+        s_Near.Clear();
+        s_Held.Clear();
+    }
+
+    /// <summary>Whether two areas share a stretch of edge, side by side or one on the other.</summary>
+    public static bool Touch(RectInt a, RectInt b)
+    {
+        bool rowsMeet = a.Y < b.YMax && b.Y < a.YMax;
+        bool columnsMeet = a.X < b.XMax && b.X < a.XMax;
+        return (rowsMeet && (a.XMax == b.X || b.XMax == a.X)) || (columnsMeet && (a.YMax == b.Y || b.YMax == a.Y));
     }
 }

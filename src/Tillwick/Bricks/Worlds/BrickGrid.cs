@@ -78,6 +78,24 @@ public sealed class BrickGrid
         return row;
     }
 
+    /// <summary>
+    /// Whether a resting brick stands right beside the area, on its left or its right, along any of its rows: a brick
+    /// that comes to lie there sticks to it. The walls hold nothing.
+    /// </summary>
+    public bool TouchesSide(RectInt area)
+    {
+        for (int y = Math.Max(area.Y, Bottom); y < area.Y + area.Height; y++)
+        {
+            int left = area.X - 1;
+            int right = area.X + area.Width;
+            if (left >= Left && IsTaken(left, y))
+                return true;
+            if (right < Right && IsTaken(right, y))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The left column that keeps a brick of this width between the walls.</summary>
     public int ClampColumn(int x, int width) => Math.Clamp(x, Left, Math.Max(Left, Right - width));
 

@@ -24,6 +24,10 @@ public sealed class BricksWorld : Component
     [Authored]
     private int m_Rows = 40;
 
+    /// <summary>The scenery, which marks the world's place in the stencil for its bricks' shadows.</summary>
+    [Authored]
+    private SpriteRenderer? m_Scenery;
+
     /// <summary>The state of the music's group that plays this world's tune.</summary>
     [Authored]
     public string song = "song0";
@@ -37,6 +41,13 @@ public sealed class BricksWorld : Component
 
     /// <summary>Where the world stands in the scene: its cells count from here.</summary>
     public Vector2 Place => Transform.Position.XY;
+
+    /// <summary>Gives the scenery the material that leaves this world's mark in the stencil.</summary>
+    public void SetStencil(Material material)
+    {
+        if (m_Scenery is { } scenery)
+            scenery.Material = material;
+    }
 
     /// <summary>Whether a point of the scene lies between this world's walls.</summary>
     public bool Holds(Vector2 point)

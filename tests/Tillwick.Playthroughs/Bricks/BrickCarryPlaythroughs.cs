@@ -1,0 +1,67 @@
+using Tillwick.Bricks;
+using Tillwick.Bricks.Pieces;
+
+namespace Tillwick.Playthroughs.Bricks;
+
+/// <summary>With bricks allowed to pass between worlds, a brick held at the window's side goes on with the camera.</summary>
+internal static class BrickCarryPlaythroughs
+{
+    [Playthrough("bricks-carry", Scene = "BricksExperience")]
+    public static async Task ABrickHeldAtTheSideIsCarriedToTheNextWorld(Player play)
+    {
+        var experience = await play.UntilFound<BricksExperience>();
+        await play.Until(() => experience.IsBuilding, 30f);
+        var cam = experience.Cam;
+        Brick? brick = null;
+        foreach (var candidate in experience.Bricks)
+            if (candidate.movable && candidate.World == experience.Worlds[0])
+                brick = candidate;
+        play.Expect(brick is not null, "a brick from the intro in the first world");
+        var grab = brick!.Transform.Position.XY + new Vector2(0.5f, 1f);
+
+        play.Step("without leave to pass, a brick held at the side stays in its world");
+        await Hold(play, grab, 0.8f);
+        play.ExpectEqual(0, cam.CurrentWorld);
+        await play.Until(() => brick.State == eBrickState.ATTACHED);
+        play.ExpectEqual(experience.Worlds[0], brick.World);
+
+        BricksExperience.PASS_BRICKS_TO_WORLDS = true;
+        try
+        {
+            play.Step("with leave, a third of a second at the side takes it, and the camera, to the next world");
+            grab = brick.Transform.Position.XY + new Vector2(0.5f, 1f);
+            await Hold(play, grab, 1.2f, shoot: true);
+            await play.Until(() => cam.CurrentWorld == 1 && !cam.IsMoving);
+            await play.Until(() => brick.State == eBrickState.ATTACHED);
+            play.ExpectEqual(experience.Worlds[1], brick.World);
+            var local = brick.LocalPosition;
+            play.Expect(
+                local.X >= experience.Worlds[1].Grid.Left && local.X + brick.Width <= experience.Worlds[1].Grid.Right,
+                $"the brick between the next world's walls, not at {local}"
+            );
+            await play.UntilText("World: 01");
+            play.Shot("carried");
+        }
+        finally
+        {
+            BricksExperience.PASS_BRICKS_TO_WORLDS = false;
+        }
+    }
+
+    /// <summary>Takes what is at a world point, carries it to the window's right side, waits there and lets go.</summary>
+    private static async Task Hold(Player play, Vector2 grab, float seconds, bool shoot = false)
+    {
+        var from = play.ScreenPoint(grab);
+        var to = new Vector2(Screen.Width - 4f, from.Y);
+        await play.MoveMouse(from);
+        play.Down(MouseButton.Left);
+        for (int i = 1; i <= 20; i++)
+            await play.MoveMouse(Vector2.Lerp(from, to, i / 20f));
+        await play.Seconds(seconds * 0.5f);
+        if (shoot)
+            play.Shot("at-the-side");
+        await play.Seconds(seconds * 0.5f);
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+    }
+}
