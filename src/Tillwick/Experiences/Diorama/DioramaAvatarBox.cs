@@ -115,6 +115,9 @@ public sealed class DioramaAvatarBox : Component, IPointerClickHandler
     private void Finish()
     {
         box?.SetActive(false);
+        // The opened box takes no more touches, so that they reach the avatar standing where it was.
+        if (Get<Collider3D>() is { } body)
+            body.Enabled = false;
         avatarParent.SetActive(true);
         IsOpen = true;
     }
