@@ -1,7 +1,9 @@
+using Tillwick.App.Config;
 using Tillwick.App.Navigation;
 using Tillwick.Experiences.Diorama;
 using Tillwick.Experiences.Diorama.Dragging;
 using Tillwick.Experiences.Diorama.Props;
+using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Members;
 
 namespace Tillwick.Playthroughs.Experiences;
@@ -80,16 +82,79 @@ public static class DioramaPlaythroughs
         await play.UntilScene("Home");
     }
 
-    private static async Task OpenFromTheHome(Player play)
+    [Playthrough("diorama-halloween", Scene = "Home")]
+    public static Task HalloweenDressesEveryone(Player play) =>
+        SeasonDressesEveryone(
+            play,
+            ScenesManager.Scenes.HALLOWEENFAMILYDIORAMA_EXPERIENCE,
+            "HalloweenFamilyDioramaExperience",
+            SeasonCategory.Halloween
+        );
+
+    [Playthrough("diorama-christmas", Scene = "Home")]
+    public static async Task ChristmasDressesEveryone(Player play)
+    {
+        await play.Resize(1024, 768);
+        await SeasonDressesEveryone(
+            play,
+            ScenesManager.Scenes.CHRISTMASFAMILYDIORAMA_EXPERIENCE,
+            "ChristmasFamilyDioramaExperience",
+            SeasonCategory.Christmas
+        );
+    }
+
+    /// <summary>In a seasonal diorama every avatar, the family's too, comes out of its box dressed for the season.</summary>
+    private static async Task SeasonDressesEveryone(
+        Player play,
+        ScenesManager.Scenes scene,
+        string name,
+        SeasonCategory season
+    )
+    {
+        await OpenFromTheHome(play, scene, name);
+        var game = await play.UntilFound<FamilyDioramaGame>();
+        await play.Until(() => game.boxes.Count == game.avatarsCount);
+        await OpenEveryBox(play, game);
+        play.Shot("dressed");
+        var catalogue = AvatarRepository.GetInstance()!;
+        foreach (var (_, art) in game.avatarPositions)
+        {
+            // The seed names each part worn, so it tells whether one of the season's parts is among them.
+            var seed = art.Export();
+            bool seasonal = false;
+            foreach (var slot in SeasonalSlots)
+            {
+                foreach (
+                    var part in catalogue.GetAvailableParts(art.kindOfAvatar, art.GetGender(), slot, true, season) ?? []
+                )
+                    seasonal |= seed.Contains($"\"{part.id}\"", StringComparison.Ordinal);
+            }
+            play.Expect(seasonal, $"every avatar wears something for {season}");
+        }
+        await play.Click("Screen/Back");
+        await play.UntilScene("Home");
+    }
+
+    private static readonly AvatarRepository.AvatarPartEnum[] SeasonalSlots =
+    [
+        AvatarRepository.AvatarPartEnum.HEAD,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_CENTER,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_SIDE,
+    ];
+
+    private static Task OpenFromTheHome(Player play) =>
+        OpenFromTheHome(play, ScenesManager.Scenes.FAMILYDIORAMA_EXPERIENCE, "FamilyDioramaExperience");
+
+    private static async Task OpenFromTheHome(Player play, ScenesManager.Scenes scene, string name)
     {
         await play.UntilScene("Home");
         await play.Until(() =>
             ScenesManager.GetInstance() is { isLoading: false } scenes
             && scenes.GetCurrentScene() == ScenesManager.Scenes.HOME
         );
-        play.Step("the home opens the family diorama");
-        ScenesManager.GetInstance()!.LoadScene(ScenesManager.Scenes.FAMILYDIORAMA_EXPERIENCE);
-        await play.UntilScene("FamilyDioramaExperience");
+        play.Step($"the home opens {name}");
+        ScenesManager.GetInstance()!.LoadScene(scene);
+        await play.UntilScene(name);
     }
 
     /// <summary>Taps every box in view; the view is dragged over to the others. Family members come out first.</summary>
@@ -99,10 +164,13 @@ public static class DioramaPlaythroughs
         var members = FamilyInfoManager.GetInstance()!.GetMembers();
         play.Expect(members.Count is > 0 and < 10, "a family smaller than the boxes, so that strangers come too");
         int opened = 0;
-        foreach (var box in game.boxes)
+        for (int tries = 0; opened < game.boxes.Count && tries < 40; tries++)
         {
-            if (!IsInView(box.Transform.Position + BodyHeight))
-                await CenterOn(play, box.Transform.Position);
+            if (FrontBox(game) is not { } box)
+            {
+                await CenterOn(play, FirstClosed(game)!.Transform.Position);
+                continue;
+            }
             await play.ClickAt(Pixel(box.Transform.Position + BodyHeight));
             opened++;
             await play.Until(() => game.avatarPositions.Count == opened, 3f);
@@ -262,6 +330,32 @@ public static class DioramaPlaythroughs
                 list.Add(avatar);
         }
         return list;
+    }
+
+    /// <summary>A closed box in view that nothing covers, so that a tap on it opens this one.</summary>
+    private static DioramaAvatarBox? FrontBox(FamilyDioramaGame game)
+    {
+        foreach (var box in game.boxes)
+        {
+            var pixel = Pixel(box.Transform.Position + BodyHeight);
+            if (
+                !box.cantTouchThis
+                && IsInView(box.Transform.Position + BodyHeight)
+                && EventSystem.Raycast(pixel).Target?.GetInParents<DioramaAvatarBox>() == box
+            )
+                return box;
+        }
+        return null;
+    }
+
+    private static DioramaAvatarBox? FirstClosed(FamilyDioramaGame game)
+    {
+        foreach (var box in game.boxes)
+        {
+            if (!box.cantTouchThis)
+                return box;
+        }
+        return null;
     }
 
     private static bool AllOpen(FamilyDioramaGame game)
