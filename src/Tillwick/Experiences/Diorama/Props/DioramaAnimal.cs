@@ -77,6 +77,8 @@ public sealed class DioramaAnimal : DioramaProp
 
     private readonly List<Collider3D> m_Found = [];
     private Action? m_SetPosition;
+    private Action? m_Arrive;
+    private Action? m_Hide;
 
     protected override void OnStart()
     {
@@ -85,7 +87,10 @@ public sealed class DioramaAnimal : DioramaProp
         originalEulerAngles = Transform.LocalAngles;
         snapper = Get<SnapYZPosition>();
         draggable = Get<DioramaDraggable>();
+        // Made once, so that running allocates nothing from frame to frame.
         m_SetPosition = SetPosition;
+        m_Arrive = SwitchToIdle;
+        m_Hide = Hide;
     }
 
     public void SwitchState(CurrentState state)
@@ -144,13 +149,13 @@ public sealed class DioramaAnimal : DioramaProp
                 targetPosition = Transform.Position;
                 break;
             case CurrentState.RUNNING:
-                RunToTarget(SwitchToIdle);
+                RunToTarget(m_Arrive ?? SwitchToIdle);
                 break;
             case CurrentState.HIDDING:
                 if (animator.CurrentState().Tag == hiddenTag)
                     SwitchToHidden();
                 else if (!stopRunning)
-                    RunToTarget(Hide);
+                    RunToTarget(m_Hide ?? Hide);
                 break;
             case CurrentState.HIDDEN:
                 checkForAvatarsTimer += Time.Delta;

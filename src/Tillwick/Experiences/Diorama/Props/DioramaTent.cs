@@ -38,6 +38,10 @@ public sealed class DioramaTent : DioramaEquipableItem, IPointerClickHandler
         return true;
     }
 
+    /// <summary>Where, from the tent, an avatar stands once it has crawled out: in front and to the left it faces.</summary>
+    [Authored]
+    public Vector3 doorstep = new(-3.4f, 0f, -1.2f);
+
     public void PositionAvatr(DioramaAvatar av) => av.Transform.Position = Transform.Position;
 
     public void OnPointerClick(PointerEvent e)
@@ -71,6 +75,9 @@ public sealed class DioramaTent : DioramaEquipableItem, IPointerClickHandler
         exitingTent = true;
         var leaving = avatar;
         leaving?.GetArt()?.SetShadows(true);
+        // Out of the door, so that the avatar stands beside the tent rather than inside its drawing.
+        if (leaving is not null)
+            leaving.Transform.Position = Transform.Position + doorstep;
         if (leaving?.Get<DioramaDraggable>() is { } draggable)
         {
             draggable.Enabled = true;
