@@ -64,6 +64,10 @@ public sealed class FamilyDioramaGame : Singleton<FamilyDioramaGame>
     [Authored]
     public SeasonCategory SelectedSeason = SeasonCategory.Standard;
 
+    /// <summary>The valley's tune, which plays for as long as the diorama is open.</summary>
+    [Authored]
+    public SoundId? music;
+
     public readonly List<AvatarPosition> avatarPositions = [];
     public int avatarSpawnIndex = -1;
     public readonly List<Quadrant> quadrant = [];
@@ -80,6 +84,8 @@ public sealed class FamilyDioramaGame : Singleton<FamilyDioramaGame>
 
     protected override void OnStart()
     {
+        if (music is { } tune)
+            Audio.Post(tune, SceneObject);
         PlaceBoxes();
         if (FamilyInfoManager.GetInstance() is { } family)
             availableFamilyMembers = [.. family.GetMembers()];
