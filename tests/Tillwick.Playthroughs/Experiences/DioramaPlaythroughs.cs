@@ -17,6 +17,7 @@ public static class DioramaPlaythroughs
 {
     private const string PoofSound = "sfx_experience_diorama_poof";
     private const string KickSound = "sfx_experience_diorama_grab";
+    private const string DogSound = "sfx_experience_diorama_dog";
 
     /// <summary>Where a finger takes an avatar or a prop: on its body, above its feet.</summary>
     private static readonly Vector3 BodyHeight = new(0f, 1.2f, 0f);
@@ -73,7 +74,10 @@ public static class DioramaPlaythroughs
         await Tent(play, Take(avatars), window);
         await WateringCan(play, Take(avatars), fire, window);
         await Shake(play, Take(avatars), window);
-        await Kick(play, Take(avatars));
+        var kicker = Take(avatars);
+        await Kick(play, kicker);
+        await Dog(play, kicker);
+        await SceneryHandsTouchesOn(play);
         await AnimalHides(play, Take(avatars), window);
         await PanToTheEdge(play, window);
 
@@ -270,6 +274,36 @@ public static class DioramaPlaythroughs
         await play.Until(() => Audio.PostCount(KickSound) > kicks, 3f);
         await play.Seconds(0.5f);
         play.Expect(Vector3.Distance(from, ball.Transform.Position) > 1f, "the ball rolled away");
+    }
+
+    private static async Task Dog(Player play, DioramaAvatar visitor)
+    {
+        play.Step("the dog barks and wags for an avatar dropped by it");
+        var dog = Stage.Find<DioramaDog>()!;
+        int barks = Audio.PostCount(DogSound);
+        await DragTo(play, visitor, dog.Transform.Position + new Vector3(-3f, 0f, -1f));
+        await play.Until(() => dog.avatars.Contains(visitor), 3f);
+        play.ExpectEqual(barks + 1, Audio.PostCount(DogSound));
+        play.Expect(visitor.IsIdle() || visitor.GetInteractingWith() == dog, "the avatar goes on idling by the dog");
+    }
+
+    /// <summary>A bush in front takes no touch for itself: a tap sways it, and a drag on it pans the floor behind.</summary>
+    private static async Task SceneryHandsTouchesOn(Player play)
+    {
+        play.Step("a tap sways a bush, and a drag over it still pans the view");
+        var bush = First<DioramaEyeCandyTouch>(scenery =>
+            Vector3.Distance(scenery.Transform.Position, new(46f, 0f, 12f)) < 1f
+        );
+        await CenterOn(play, bush.Transform.Position);
+        var pixel = Pixel(bush.Transform.Position + new Vector3(0f, 1f, 0f));
+        await play.ClickAt(pixel);
+        await play.Frames(3);
+        play.Expect(bush.shakeTimer > 0f, "the bush sways");
+        var rig = DioramaCamera.GetInstance()!.movementTransform;
+        var before = rig.Position;
+        await play.Drag(pixel, pixel + new Vector2(200f, 0f), 0.3f);
+        await play.Seconds(0.3f);
+        play.Expect(rig.Position.X < before.X - 1f, "the floor behind the bush took the drag");
     }
 
     /// <summary>The bunny runs 12 units from an avatar, into its burrow, and comes out once the avatar has gone.</summary>
