@@ -209,6 +209,64 @@ public sealed class DioramaTests : LibraryTest
         Assert.False(can.TryEquipToAvatar(new SceneObject("Third").Add<DioramaAvatar>()));
     }
 
+    public static TheoryData<float[], bool> Shakes =>
+        new()
+        {
+            { [0f, 3f, 0f, 3f, 0f], true }, // three reversals of more than 2 units
+            { [0f, 3f, 0f, 3f], false }, // two are not yet a shake
+            { [0f, 1.5f, 0f, 1.5f, 0f, 1.5f], false }, // gentle swings do not count
+            { [0f, 3f, 6f, 3f, 6f, 3f], true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Shakes))]
+    public void ThreeHardSwingsInOneDragChangeTheClothes(float[] xs, bool changed)
+    {
+        var avatar = new SceneObject("Avatar").Add<DioramaAvatar>();
+        avatar.Transform.Position = new Vector3(xs[0], 0f, 0f);
+        avatar.DragBegan();
+        foreach (float x in xs[1..])
+        {
+            avatar.Transform.Position = new Vector3(x, 0f, 0f);
+            avatar.DuringDrag();
+        }
+        Assert.Equal(changed, avatar.dropShake);
+    }
+
+    [Fact]
+    public void OneDragChangesTheClothesOnceAndTheNextDragMayAgain()
+    {
+        var avatar = new SceneObject("Avatar").Add<DioramaAvatar>();
+        avatar.DragBegan();
+        foreach (float x in new[] { 3f, 0f, 3f, 0f, 3f, 0f, 3f, 0f })
+        {
+            avatar.Transform.Position = new Vector3(x, 0f, 0f);
+            avatar.DuringDrag();
+        }
+        Assert.True(avatar.dropShake);
+        Assert.Equal(3, avatar.timesShaken);
+
+        avatar.DragBegan();
+        Assert.False(avatar.dropShake);
+    }
+
+    [Fact]
+    public void TappingAnIdleAvatarCyclesItsIdles()
+    {
+        var avatar = new SceneObject("Avatar").Add<DioramaAvatar>();
+        var seen = new List<int>();
+        for (int i = 0; i < 4; i++)
+        {
+            avatar.OnPointerClick(new PointerEvent());
+            seen.Add(avatar.currentIdleAnim);
+        }
+        Assert.Equal([1, 2, 0, 1], seen);
+
+        avatar.interactive = false;
+        avatar.OnPointerClick(new PointerEvent());
+        Assert.Equal(1, avatar.currentIdleAnim);
+    }
+
     private static (LogicalCollisionManager, LogicalCollisionReceiver, LogicalCollisionDetector) Collisions(
         float radius
     )
