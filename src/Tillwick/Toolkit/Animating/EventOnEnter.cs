@@ -1,6 +1,6 @@
-namespace Tillwick.Farming.Presentation.Animating;
+namespace Tillwick.Toolkit.Animating;
 
-/// <summary>Calls its listeners when its state is entered.</summary>
+/// <summary>Calls its listeners when its state is entered, so that code can hang a moment on a clip starting.</summary>
 public sealed class EventOnEnter : StateBehaviour
 {
     private WiredEvent? ev;
