@@ -47,6 +47,28 @@ public static class SheepPlaythroughs
         await play.Seconds(1f);
         play.Shot($"{window}-field");
 
+        play.Step("a quick tap startles a sheep, and it walks on a moment later");
+        var tapped = field.listOfSheeps[1];
+        await play.Until(() => tapped.currentState == tapped.walkingState && tapped.IsInView());
+        await play.ClickAt(play.ScreenPoint(tapped.Transform.Position.XY + new Vector2(0f, 0.7f)));
+        play.Expect(tapped.currentState == tapped.tapState, "the tapped sheep is startled");
+        await play.Until(() => tapped.currentState == tapped.walkingState, 1f);
+
+        play.Step("a press held still lifts a sheep, and letting go drops it");
+        var lifted = field.listOfSheeps[2];
+        await play.Until(() => lifted.currentState == lifted.walkingState && lifted.IsInView());
+        await play.MoveMouse(play.ScreenPoint(lifted.Transform.Position.XY + new Vector2(0f, 0.7f)));
+        play.Down(MouseButton.Left);
+        await play.Seconds(0.3f);
+        play.Expect(lifted.currentState == lifted.draggingState, "the held sheep dangles");
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+        play.Expect(
+            lifted.currentState == lifted.fallingState || lifted.currentState == lifted.tapState,
+            "the let-go sheep drops to its line"
+        );
+        await play.Until(() => lifted.currentState == lifted.walkingState, 5f);
+
         play.Step("a thrown sheep bounces and walks on");
         var thrown = field.listOfSheeps[0];
         await play.Until(() => thrown.currentState == thrown.walkingState && thrown.IsInView());
