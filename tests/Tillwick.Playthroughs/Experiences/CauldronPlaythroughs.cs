@@ -77,6 +77,31 @@ public static class CauldronPlaythroughs
         await play.Seconds(0.5f);
         play.Shot($"{window}-restored");
 
+        play.Step("a flick upward from the low shelf rises through the high one, and lands again once it falls");
+        await play.Until(() => low.currentElements.Count > 0);
+        var tossed = low.currentElements[^1];
+        var start = tossed.Transform.Position.XY;
+        await play.MoveMouse(play.ScreenPoint(start));
+        play.Down(MouseButton.Left);
+        await play.Frames(2);
+        for (int step = 1; step <= 6; step++)
+            await play.MoveMouse(play.ScreenPoint(start + new Vector2(0f, 0.35f * step)));
+        play.Up(MouseButton.Left);
+        await play.Frames(1);
+        play.Expect(tossed.ignoringStaticElements, "the rising ingredient ignores the shelves");
+        play.ExpectEqual("IgnoreStatic", tossed.SceneObject.Layer.Name);
+        float highest = start.Y;
+        await play.Until(
+            () =>
+            {
+                highest = MathF.Max(highest, tossed.Transform.Position.Y);
+                return !tossed.ignoringStaticElements;
+            },
+            4f
+        );
+        play.Expect(highest > high.Transform.Position.Y, $"it rose past the high shelf, to {highest:0.0}");
+        play.ExpectEqual("Default", tossed.SceneObject.Layer.Name);
+
         play.Step("the back button returns to the home");
         await play.Click("Screen/Back");
         await play.UntilScene("Home");
