@@ -20,6 +20,9 @@ public sealed class SheepController : Singleton<SheepController>
     public const string BellSound = "sfx_experience_sheep_bell";
     public const string BaahSound = "sfx_experience_sheep_baah_random";
 
+    /// <summary>Seconds a tapped kid keeps its eyes open before dozing off again.</summary>
+    private const float KidAwakeSeconds = 1.2f;
+
     private static readonly int IntroHash = Animator.Hash("Intro");
     private static readonly int RingHash = Animator.Hash("Ring");
 
@@ -59,6 +62,8 @@ public sealed class SheepController : Singleton<SheepController>
     public Animator? bell;
 
     public BipedAvatarArt? kidInBed;
+    private AvatarBlinker? m_Blinker;
+    private Routine? m_Awake;
     public float nextSpawn;
     public int hitHash = Animator.Hash("SheepHitAnimation");
     public int successHash = Animator.Hash("SuccessJump");
@@ -119,6 +124,26 @@ public sealed class SheepController : Singleton<SheepController>
             }
         }
         kidInBed.onTap = TapKid;
+        m_Blinker = kidInBed.GetInChildren<AvatarBlinker>();
+        if (m_Blinker is not null)
+            m_Blinker.Enabled = false;
+        CloseEyes(true);
+    }
+
+    /// <summary>The kid sleeps with its eyes shut, and opens them only while a tap has it startled or cheering.</summary>
+    private void CloseEyes(bool closed)
+    {
+        if (m_Blinker is null)
+            return;
+        m_Blinker.leftEye.SetBlink(closed);
+        m_Blinker.rightEye.SetBlink(closed);
+    }
+
+    private IEnumerator<Wait> AwakeAMoment()
+    {
+        CloseEyes(false);
+        yield return Wait.Seconds(KidAwakeSeconds);
+        CloseEyes(true);
     }
 
     /// <summary>A tapped kid startles or cheers, once it has woken from its opening.</summary>
@@ -127,6 +152,8 @@ public sealed class SheepController : Singleton<SheepController>
         if (kidInBed?.GetAnimator() is not { } kid || kid.CurrentState().Is(IntroHash))
             return;
         kid.SetTrigger(Rng.Value < 0.5f ? hitHash : successHash);
+        m_Awake?.Stop();
+        m_Awake = StartRoutine(AwakeAMoment());
     }
 
     /// <summary>Wakes every sheep that can hear; bound to the bell.</summary>
