@@ -22,6 +22,10 @@ public partial class UIPhotoScreen : UIScreen, IPointerDownHandler, IPointerUpHa
     [Authored]
     protected RawImage m_ScreenshotImage = null!;
 
+    /// <summary>Keeps the photo at the window's shape inside its frame.</summary>
+    [Authored]
+    protected AspectFitter? m_ScreenshotAspectRatioFitter;
+
     /// <summary>When set, the photo takes the window's shape at every show.</summary>
     [Authored]
     public bool autoAdjustAspectRatio = true;
@@ -69,9 +73,6 @@ public partial class UIPhotoScreen : UIScreen, IPointerDownHandler, IPointerUpHa
     public Vector2 pointerVelocity;
     public Routine? MovePhotoCoroutine;
 
-    /// <summary>The shape of the photo, width over height, that the screenshot keeps.</summary>
-    public float ScreenshotAspect { get; private set; } = 16f / 9f;
-
     /// <summary>The photo on show, once it has come back from the capture.</summary>
     public Texture? Shown => m_ScreenshotImage.Texture;
 
@@ -85,13 +86,7 @@ public partial class UIPhotoScreen : UIScreen, IPointerDownHandler, IPointerUpHa
     /// <summary>The sound of keeping the photo; none unless the scene names one.</summary>
     public virtual SoundId? ShareSFX => m_ShareSound;
 
-    private Vector2 m_PhotoBox;
-
-    protected override void OnWake()
-    {
-        frameInitialPos = Frame.AnchoredPosition;
-        m_PhotoBox = m_ScreenshotImage.UIRect.Size;
-    }
+    protected override void OnWake() => frameInitialPos = Frame.AnchoredPosition;
 
     protected override void OnEnable()
     {
@@ -101,9 +96,8 @@ public partial class UIPhotoScreen : UIScreen, IPointerDownHandler, IPointerUpHa
         inputLock = false;
         pointerVelocity = Vector2.Zero;
         ResetAnimator();
-        if (autoAdjustAspectRatio && Screen.Height > 0)
-            ScreenshotAspect = (float)Screen.Width / Screen.Height;
-        FitScreenshot();
+        if (autoAdjustAspectRatio && Screen.Height > 0 && m_ScreenshotAspectRatioFitter is { } fitter)
+            fitter.Ratio = (float)Screen.Width / Screen.Height;
         if (OnPreCapture())
             TakePhoto();
     }
@@ -137,19 +131,6 @@ public partial class UIPhotoScreen : UIScreen, IPointerDownHandler, IPointerUpHa
         if (m_Capturing is not null)
             m_Capturing.Captured -= ShowCapture;
         m_Capturing = null;
-    }
-
-    /// <summary>Gives the photo the largest size of its shape that fits in the room the scene gave it.</summary>
-    private void FitScreenshot()
-    {
-        var photo = m_ScreenshotImage.UIRect;
-        var room = m_PhotoBox;
-        if (room.X <= 0f || room.Y <= 0f || ScreenshotAspect <= 0f)
-            return;
-        photo.Size =
-            room.X / room.Y > ScreenshotAspect
-                ? new Vector2(room.Y * ScreenshotAspect, room.Y)
-                : new Vector2(room.X, room.X / ScreenshotAspect);
     }
 
     public void SetScreenshotTexture(Texture texture) => m_ScreenshotImage.Texture = texture;
