@@ -20,11 +20,12 @@ public static class PhotoScreenPlaythroughs
         play.Shot("shown");
 
         play.Step(
-            "the heart keeps it in the gallery once the screen has closed, and a second tap meanwhile changes nothing"
+            "the heart keeps it in the gallery once the screen has closed, and a second tap or the cross meanwhile changes nothing"
         );
         var keep = play.Find("Photo/Keep")!;
         await play.Click(keep);
         await play.ClickAt(play.ScreenPoint(keep));
+        await play.ClickAt(play.ScreenPoint(play.Find("Photo/Close")!));
         await play.Until(() => !photo.SceneObject.IsActive, 2f);
         await play.Frames(2);
         play.ExpectEqual(kept + 1, gallery.GalleryDataProcesed.Count);
