@@ -1,0 +1,63 @@
+using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Filter;
+using Tillwick.Toolkit.Dialogs;
+
+namespace Tillwick.Playthroughs.Experiences;
+
+/// <summary>Opens an experience as a child does: its card turned to the front of the home's ring, then its play button.</summary>
+public static class HomeCard
+{
+    public static async Task Open(Player play, string activityId, string scene)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        if (Array.FindIndex(ring.FilteredCarouselElements, shown => shown.ActivityID == activityId) < 0)
+        {
+            play.Step("the tab that lists every toy");
+            await play.Click("Tab1");
+            await play.Until(() => KidsideCarouselFilter.SelectedFilter == 1);
+            await play.Until(() =>
+                ring.FrontElement is not null
+                && Array.FindIndex(ring.FilteredCarouselElements, shown => shown.ActivityID == activityId) >= 0
+            );
+            await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
+        }
+        var card = ring.GetCarouselElement(activityId)!;
+        play.Expect(card is not null, $"the ring holds the card {activityId}");
+        play.Step($"the card {activityId} comes to the front");
+        for (int tries = 0; tries < 16 && ring.FrontElement != card; tries++)
+        {
+            if (card!.SceneObject.IsActive)
+            {
+                await play.ClickAt(play.ScreenPoint(card.SceneObject));
+            }
+            else
+            {
+                var centre = play.ScreenPoint(ring.FrontElement!.SceneObject);
+                await play.Drag(centre, centre - new Vector2(Screen.Dpi * 1.2f, 0f), 0.6f);
+            }
+            await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        }
+        play.Expect(ring.FrontElement == card, "the card stands in front");
+        var button = card!.playButton!;
+        await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
+        play.Step("its play button opens the experience");
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilScene(scene);
+    }
+
+    private static async Task DismissStartupPopups(Player play)
+    {
+        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
+        {
+            await play.Click("Buttons/Take");
+            await play.Until(() => play.Find("Buttons/Take") is null);
+        }
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await play.Seconds(0.6f);
+    }
+}
