@@ -76,7 +76,6 @@ public static class BookPlaythroughs
         play.ExpectEqual(3, BookMemento.Instance.GetBookData(Meadow).page);
         await play.Seconds(0.6f);
         play.Shot("closed");
-        MardoviUtils.Services.GetInstance().GetPersistentStorage().SaveAll();
         play.Restart(ReopensWhereItWasLeft);
     }
 

@@ -150,6 +150,13 @@ public sealed partial class BookController : Component
 
     public KidSideBook? Book => book;
 
+    /// <summary>Where the pages reached are kept; the app's stored record unless a test hands another.</summary>
+    internal BookMemento Memento
+    {
+        get => field ??= BookMemento.Instance;
+        set;
+    }
+
     protected override void OnWake()
     {
         animator ??= Get<Animator>();
@@ -170,7 +177,7 @@ public sealed partial class BookController : Component
         if (m_HeadbandText is not null)
             m_HeadbandText.Text = HeaderFor(toShow.GetBookType());
 
-        bookMementoData = BookMemento.Instance.GetBookData(toShow.GetActivityId());
+        bookMementoData = Memento.GetBookData(toShow.GetActivityId());
         pageSkip = false;
         pages.PageChanged -= OnPageChanged;
         pages = new BookPages(toShow.GetPageCount());
@@ -243,6 +250,6 @@ public sealed partial class BookController : Component
     private void SendFinished()
     {
         if (book is not null)
-            Services.GetInstance().GetAnalytics().SendEvent(book.GetActivityId() + "_Finished", "", "", 1);
+            Services.GetInstance().GetAnalytics()?.SendEvent(book.GetActivityId() + "_Finished", "", "", 1);
     }
 }
