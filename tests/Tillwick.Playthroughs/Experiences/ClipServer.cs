@@ -26,6 +26,12 @@ internal sealed class ClipServer : IDisposable
 
     public int Length => clip.Length;
 
+    /// <summary>The first byte each GET asked for: 0 for the whole file.</summary>
+    public List<long> RangesAsked { get; } = [];
+
+    /// <summary>The pause between pieces, long enough to quit halfway.</summary>
+    public int PieceDelay { get; set; } = 40;
+
     private async Task Serve()
     {
         while (listener.IsListening)
@@ -47,20 +53,35 @@ internal sealed class ClipServer : IDisposable
     {
         var response = context.Response;
         response.ContentType = "video/webm";
-        response.ContentLength64 = clip.Length;
         if (context.Request.HttpMethod == "HEAD")
         {
+            response.ContentLength64 = clip.Length;
             response.Close();
             return;
         }
-        for (int sent = 0; sent < clip.Length; sent += Piece)
+
+        int start = RangeStart(context.Request.Headers["Range"]);
+        lock (RangesAsked)
+            RangesAsked.Add(start);
+        if (start > 0)
+        {
+            response.StatusCode = 206;
+            response.Headers["Content-Range"] = $"bytes {start}-{clip.Length - 1}/{clip.Length}";
+        }
+        response.ContentLength64 = clip.Length - start;
+        for (int sent = start; sent < clip.Length; sent += Piece)
         {
             await response.OutputStream.WriteAsync(clip.AsMemory(sent, Math.Min(Piece, clip.Length - sent)));
             await response.OutputStream.FlushAsync();
-            await Task.Delay(40);
+            await Task.Delay(PieceDelay);
         }
         response.Close();
     }
+
+    private static int RangeStart(string? range) =>
+        range is not null && range.StartsWith("bytes=", StringComparison.Ordinal)
+            ? int.Parse(range["bytes=".Length..].Split('-')[0], System.Globalization.CultureInfo.InvariantCulture)
+            : 0;
 
     public void Dispose()
     {

@@ -11,18 +11,19 @@ using Tillwick.Toolkit.Dialogs;
 namespace Tillwick.Playthroughs.Experiences;
 
 /// <summary>
-/// The video entry from the home: its card downloads the clip from a web server of our own, shows the jar filling,
-/// then play; after a restart it still shows play, and play shows the clip over the whole screen until Escape.
+/// The video entry from the home: its card downloads the clip from a web server of our own and shows the jar filling;
+/// a quit halfway leaves nothing playable and the next download goes on from there to the play button; after another
+/// restart it still shows play, and play shows the clip over the whole screen until Escape.
 /// </summary>
 public static class VideoPlaythroughs
 {
     private const string Entry = "video_ball_hop";
 
     [Playthrough("video-download-play", Scene = "Home")]
-    public static async Task DownloadThenPlayAfterARestart(Player play)
+    public static async Task DownloadQuitHalfwayResumeThenPlayAfterARestart(Player play)
     {
-        using var server = new ClipServer();
-        var (ring, card) = await ReachTheCard(play);
+        using var server = new ClipServer { PieceDelay = 120 };
+        var (_, card) = await ReachTheCard(play);
         var setup = card.SceneObject.GetInChildren<VideoSetup>()!;
         play.ExpectEqual(ClipServer.Address, setup.VideoUrl);
         play.Expect(setup.downloadButton.IsActive && !setup.playButton.IsActive, "a new video offers its download");
@@ -38,9 +39,26 @@ public static class VideoPlaythroughs
         play.Expect(setup.fillImageTransf.LocalPosition.Y > 0.5f, "the water rose in the jar");
         await Shoot(play, "downloading");
 
-        play.Step("the whole file brings the play button");
+        play.Step("the game quits halfway through");
+        play.Expect(!downloads.IsDownloaded(ClipServer.Address), "half a file is not a downloaded file");
+        play.Restart(ResumeAfterAQuit);
+    }
+
+    private static async Task ResumeAfterAQuit(Player play)
+    {
+        using var server = new ClipServer();
+        var (_, card) = await ReachTheCard(play);
+        var setup = card.SceneObject.GetInChildren<VideoSetup>()!;
+
+        play.Step("after the restart the video offers its download again, not play");
+        play.Expect(setup.downloadButton.IsActive && !setup.playButton.IsActive, "the half file cannot be played");
+
+        play.Step("a new download goes on from where the last one stopped, and brings the play button");
+        await play.ClickAt(play.ScreenPoint(setup.downloadButton));
         await ByTheWallClock(play, () => setup.playButton.IsActive);
         play.Expect(!setup.downloadingButton.IsActive, "the jar is gone");
+        play.Expect(server.RangesAsked is [> 0], "the only request asked for the rest of the file");
+        var downloads = DownloadedFilesManager.GetInstance()!;
         play.ExpectEqual(
             (long)server.Length,
             DownloadedFilesManager.GetLocalFileSize(downloads.GetLocalFilePath(ClipServer.Address)!)
