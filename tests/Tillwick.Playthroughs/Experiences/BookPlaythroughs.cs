@@ -90,10 +90,20 @@ public static class BookPlaythroughs
         play.ExpectEqual(3f, book.GetPageFlipBlend());
         await Shoot(play, "reopened");
 
-        play.Step("and a second close brings the ring back, ready for another book");
-        await play.Click("BookReader/Close");
+        play.Step("Escape closes it too, and brings the ring back, ready for another book");
+        await play.Press(Key.Escape);
         await play.Until(() => !reader.IsVisible && controller.IsInCarouselState, 4f);
         play.Expect(reader.Book is null, "the reader let the book go");
+
+        play.Step("another book opens with its own header");
+        await play.Seconds(0.5f);
+        var manga = await OpenTheBook(play, ring, controller, "book_cloud");
+        await play.Until(
+            () => !manga.m_BookController.IsAnimatingPageFlip && manga.m_BookController.CurrentPage == 1,
+            4f
+        );
+        play.ExpectEqual("Manga", manga.m_BookController.m_HeadbandText!.Text);
+        await Shoot(play, "manga");
     }
 
     private static async Task<(KidsideCarousel, KidSideController)> ReachTheRing(Player play)
@@ -117,20 +127,21 @@ public static class BookPlaythroughs
     private static async Task<BookExperienceManager> OpenTheBook(
         Player play,
         KidsideCarousel ring,
-        KidSideController controller
+        KidSideController controller,
+        string id = Meadow
     )
     {
         await play.Click(StoriesTab);
         await play.Until(() => KidsideCarouselFilter.SelectedFilter == 4);
         await play.Until(() => ring.FrontElement is not null && !ring.AnimatingRotation && !ring.IsMoving);
         ring.allowIdleAutoScrolling = false;
-        var card = ring.GetCarouselElement(Meadow)!;
+        var card = ring.GetCarouselElement(id)!;
         for (int tries = 0; tries < 8 && ring.FrontElement != card; tries++)
         {
             await play.ClickAt(play.ScreenPoint(card.SceneObject));
             await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
         }
-        play.Expect(ring.FrontElement == card, "the book's card stands in front");
+        play.Expect(ring.FrontElement == card, $"the card of {id} stands in front");
         var button = card.playButton!;
         await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
         await play.Seconds(0.3f);
@@ -138,7 +149,7 @@ public static class BookPlaythroughs
         await play.ClickAt(play.ScreenPoint(button));
         var reader = await play.UntilFound<BookExperienceManager>();
         await play.Until(() => reader.IsVisible && controller.CurrentState == controller.BookState);
-        play.ExpectEqual(Meadow, KidSideController.LastActivityId);
+        play.ExpectEqual(id, KidSideController.LastActivityId);
         return reader;
     }
 

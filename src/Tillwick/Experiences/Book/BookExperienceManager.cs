@@ -1,6 +1,7 @@
 using Tillwick.App.Widgets;
 using Tillwick.Experiences.Catalogue;
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Experiences.Book;
 
@@ -32,6 +33,7 @@ public sealed class BookExperienceManager : Singleton<BookExperienceManager>
     private WiredEvent m_OnHideEnd = new();
 
     private bool closing;
+    private BackKeyHold? backKey;
 
     public KidSideBook? Book { get; set; }
 
@@ -63,6 +65,8 @@ public sealed class BookExperienceManager : Singleton<BookExperienceManager>
 
         closing = false;
         SetVisible(true);
+        // The back key closes the book, as the close button does.
+        backKey ??= new BackKeyHold(OnCloseButton);
         m_OnShowBegin.Invoke();
         if (m_BackgroundHider is { } hider)
             hider.Show();
@@ -78,6 +82,7 @@ public sealed class BookExperienceManager : Singleton<BookExperienceManager>
             return;
 
         closing = true;
+        ReleaseBackKey();
         m_OnHideBegin.Invoke();
         m_BackgroundHider?.Hide();
         m_BookController.Close();
@@ -94,6 +99,12 @@ public sealed class BookExperienceManager : Singleton<BookExperienceManager>
         SetVisible(false);
         m_BookController.UnloadBook();
         Book = null;
+    }
+
+    private void ReleaseBackKey()
+    {
+        backKey?.Release();
+        backKey = null;
     }
 
     public void SetVisible(bool visible)
@@ -121,6 +132,7 @@ public sealed class BookExperienceManager : Singleton<BookExperienceManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        ReleaseBackKey();
         m_OnShowBegin.Clear();
         m_OnShowEnd.Clear();
         m_OnHideBegin.Clear();
