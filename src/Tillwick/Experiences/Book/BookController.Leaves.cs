@@ -20,6 +20,8 @@ public sealed partial class BookController
         BACK = 1,
     }
 
+    private const string CurlShape = "curl";
+
     public int LeftPageIndex => pages.LeftPageIndex;
 
     public int RightPageIndex => pages.RightPageIndex;
@@ -30,6 +32,22 @@ public sealed partial class BookController
     {
         pages.SetPageFlipBlend(blend);
         animator?.SetFloat(PageBlendHash, pages.PageBlend);
+        BowTurningLeaves();
+    }
+
+    /// <summary>A leaf bows most halfway through its turn and lies flat at either end, as the animator turns it.</summary>
+    private void BowTurningLeaves()
+    {
+        float blend = pages.PageBlend;
+        for (int leaf = 0; leaf < m_PageMeshes.Count; leaf++)
+        {
+            var renderer = m_PageMeshes[leaf];
+            int curl = renderer.Mesh.BlendShapeIndex(CurlShape);
+            if (curl < 0)
+                continue;
+            float turned = Math.Clamp(blend - leaf, 0f, 1f);
+            renderer.SetBlendShapeWeight(curl, m_PageCurl * MathF.Sin(MathF.PI * turned));
+        }
     }
 
     public void SetPageFlipBlendNormalized(float share) =>

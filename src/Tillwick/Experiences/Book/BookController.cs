@@ -116,6 +116,10 @@ public sealed partial class BookController : Component
     [Authored]
     public Animator? animator;
 
+    /// <summary>How far a turning leaf bows, at the middle of its turn: the weight of its "curl" shape.</summary>
+    [Authored]
+    public float m_PageCurl = 0.6f;
+
     private BookPages pages = new(1);
     private KidSideBook? book;
     private PerBookData? bookMementoData;
