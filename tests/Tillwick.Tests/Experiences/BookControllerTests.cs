@@ -118,6 +118,50 @@ public sealed class BookControllerTests : LibraryTest
     }
 
     [Fact]
+    public void APressHeldPastATapStopsARunningTurnAndItsReleaseSettlesOnTheNearestPosition()
+    {
+        m_Memento.UpdateBookData(Id, 1);
+        m_Book.LoadBook(m_Entry);
+        RunUntilStill();
+
+        m_Book.ChangeNextPage();
+        Step(0.1f);
+        var press = new PointerEvent { PointerId = 1 };
+        m_Book.OnPointerDown(press);
+        Step(0.3f);
+        Assert.False(m_Book.IsAnimatingPageFlip);
+        float held = m_Book.GetPageFlipBlend();
+        Assert.InRange(held, 1.6f, 1.95f);
+
+        m_Book.OnPointerClick(press);
+        RunUntilStill();
+        Assert.Equal(2f, m_Book.GetPageFlipBlend());
+    }
+
+    [Fact]
+    public void ADragTurnsNoMoreThanOneLeafFromWhereItBegan()
+    {
+        m_Memento.UpdateBookData(Id, 2);
+        m_Book.LoadBook(m_Entry);
+        RunUntilStill();
+        var finger = new PointerEvent { PointerId = 1 };
+
+        m_Book.OnBeginDrag(finger);
+        for (int move = 0; move < 10; move++)
+        {
+            finger.Delta = new Vector2(-Screen.Width * 0.2f, 0f);
+            m_Book.OnDrag(finger);
+            GameLoop.Step(Frame);
+        }
+        Assert.Equal(3f, m_Book.GetPageFlipBlend());
+        m_Book.OnEndDrag(finger);
+        RunUntilStill();
+
+        Assert.Equal(3, m_Book.CurrentPage);
+        Assert.Equal(3, m_Memento.GetBookData(Id).page);
+    }
+
+    [Fact]
     public void ClosingRunsBackToTheCoverOnceAndKeepsThePageReached()
     {
         m_Memento.UpdateBookData(Id, 3);

@@ -60,7 +60,11 @@ public sealed partial class BookController
                 ChangeNextPage();
         }
         else if (!isAnimatingPageFlip)
+        {
+            // The settle is bounded around where the press held the pages, not where some earlier drag began.
+            dragPageBlend = pages.CurrentPageBlend;
             BeginReturnAnimation();
+        }
 
         EndPress();
     }
