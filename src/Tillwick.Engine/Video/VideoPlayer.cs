@@ -232,6 +232,15 @@ public sealed class VideoPlayer : Component
         if (Assets.FindFile(Source) is { } file)
             return (file.FullPath, true);
 
+        // A file the game stored itself, such as a downloaded clip in the data folder.
+        if (Path.IsPathFullyQualified(Source))
+        {
+            if (File.Exists(Source))
+                return (Source, true);
+            Fail("there is no such file");
+            return null;
+        }
+
         Fail("there is no such file in the content");
         return null;
     }
