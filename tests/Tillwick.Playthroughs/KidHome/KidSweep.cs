@@ -96,6 +96,8 @@ public static class KidSweep
         ScenesManager.Scenes.HOME,
         ScenesManager.Scenes.QVM_EXPERIENCE,
         ScenesManager.Scenes.QVM_MAIN_MENU,
+        // It plays only a clip that a video card has chosen and stored; the video's own playthrough takes that road.
+        ScenesManager.Scenes.VIDEO_PLAYER,
         ScenesManager.Scenes.DEVELOPER,
         ScenesManager.Scenes.TOOLKIT_GALLERY,
         ScenesManager.Scenes.TOOLKIT_YARD,
