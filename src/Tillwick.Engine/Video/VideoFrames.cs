@@ -18,6 +18,7 @@ internal sealed unsafe class VideoFrames : IDisposable
     private byte* m_Shown;
     private byte* m_Row;
     private int m_Capacity;
+    private int m_RowCapacity;
     private bool m_IsWaitingFresh;
     private bool m_HasShown;
     private int m_FramesDone;
@@ -38,12 +39,19 @@ internal sealed unsafe class VideoFrames : IDisposable
             var bytes = width * height * PixelBytes;
             if (bytes > m_Capacity)
             {
-                Free();
+                FreePictures();
                 m_Drawing = Allocate(bytes);
                 m_Waiting = Allocate(bytes);
                 m_Shown = Allocate(bytes);
-                m_Row = Allocate(width * PixelBytes);
                 m_Capacity = bytes;
+            }
+
+            // A smaller picture may still be wider, and the spare row must hold one of its rows.
+            if (width * PixelBytes > m_RowCapacity)
+            {
+                NativeMemory.Free(m_Row);
+                m_Row = Allocate(width * PixelBytes);
+                m_RowCapacity = width * PixelBytes;
             }
 
             Size = new Vector2Int(width, height);
@@ -79,12 +87,15 @@ internal sealed unsafe class VideoFrames : IDisposable
         }
     }
 
-    /// <summary>On the game thread: writes the newest picture to the device, if one came since the last.</summary>
-    public bool UploadNewest(TextureStorage storage)
+    /// <summary>
+    /// On the game thread: writes the newest picture to the device, if one came since the last and it is of the size
+    /// the device's copy was made for. The size is checked under the lock, since the decoder may name a new one at any time.
+    /// </summary>
+    public bool UploadNewest(TextureStorage storage, Vector2Int size)
     {
         lock (m_Lock)
         {
-            if (!m_IsWaitingFresh)
+            if (!m_IsWaitingFresh || Size != size)
                 return false;
 
             var newest = m_Waiting;
@@ -115,19 +126,20 @@ internal sealed unsafe class VideoFrames : IDisposable
     {
         lock (m_Lock)
         {
-            Free();
-            (m_Capacity, Size, m_IsWaitingFresh, m_HasShown) = (0, default, false, false);
+            FreePictures();
+            NativeMemory.Free(m_Row);
+            m_Row = null;
+            (m_Capacity, m_RowCapacity, Size, m_IsWaitingFresh, m_HasShown) = (0, 0, default, false, false);
         }
     }
 
     private static byte* Allocate(int bytes) => (byte*)NativeMemory.AllocZeroed((nuint)bytes);
 
-    private void Free()
+    private void FreePictures()
     {
         NativeMemory.Free(m_Drawing);
         NativeMemory.Free(m_Waiting);
         NativeMemory.Free(m_Shown);
-        NativeMemory.Free(m_Row);
-        m_Drawing = m_Waiting = m_Shown = m_Row = null;
+        m_Drawing = m_Waiting = m_Shown = null;
     }
 }

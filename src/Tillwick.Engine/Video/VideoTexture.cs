@@ -33,7 +33,6 @@ internal sealed class VideoTexture() : Texture(1, 1)
 
     private protected override void BeforeDrawing(TextureStorage storage)
     {
-        if (Frames is { } frames && frames.Size == m_Size)
-            frames.UploadNewest(storage);
+        Frames?.UploadNewest(storage, m_Size);
     }
 }

@@ -22,6 +22,10 @@ internal sealed unsafe class TextureStorage
         m_GL = device.GL;
         m_Size = size;
         m_Layout = format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
+
+        // The driver copies as many bytes as the size asks for, wherever they lead: a short array is a crash, not an error.
+        if (pixels is not null && pixels.Length < (long)size.X * size.Y * PixelBytes)
+            throw new ArgumentException($"{pixels.Length} bytes cannot fill a texture of {size}.", nameof(pixels));
         Handle = m_GL.GenTexture();
 
         device.BindForEditing(Handle);
@@ -39,6 +43,8 @@ internal sealed unsafe class TextureStorage
 
     public GraphicsDevice Device { get; }
 
+    private int PixelBytes => m_Layout == PixelFormat.Rgba ? 4 : 1;
+
     public uint Handle { get; }
 
     public Surface Surface => m_Surface ??= CreateSurface();
@@ -47,6 +53,16 @@ internal sealed unsafe class TextureStorage
     {
         Device.BindForEditing(Handle);
         var (width, height) = ((uint)area.Width, (uint)area.Height);
+        if (area.X < 0 || area.Y < 0 || area.X + area.Width > m_Size.X || area.Y + area.Height > m_Size.Y)
+            throw new ArgumentOutOfRangeException(
+                nameof(area),
+                $"The area {area} reaches beyond a texture of {m_Size}."
+            );
+        if (rows.Length < (long)width * height * PixelBytes)
+            throw new ArgumentException(
+                $"{rows.Length} bytes cannot fill an area of {width} x {height}.",
+                nameof(rows)
+            );
 
         // A software driver first draws everything that it was given from the texture, and that is the device's time.
         var start = Stopwatch.GetTimestamp();

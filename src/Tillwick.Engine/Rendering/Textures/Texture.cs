@@ -47,7 +47,9 @@ public partial class Texture : IDisposable
 
     private int PixelBytes => Format == TextureFormat.Rgba ? 4 : 1;
 
-    private byte[] Pixels => m_Pixels ??= CreatePixels() ?? new byte[Width * Height * PixelBytes];
+    private int ByteCount => Width * Height * PixelBytes;
+
+    private byte[] Pixels => FirstContents() ?? (m_Pixels = new byte[ByteCount]);
 
     /// <summary>Replaces an area with tightly packed rows in the texture's format, lowest row first.</summary>
     public void SetPixels(RectInt area, ReadOnlySpan<byte> rows)
@@ -97,10 +99,7 @@ public partial class Texture : IDisposable
     internal TextureStorage Upload(GraphicsDevice device)
     {
         if (Storage?.Device != device)
-        {
-            m_Pixels ??= CreatePixels();
-            Storage = new TextureStorage(device, Size, Format, m_Pixels);
-        }
+            Storage = new TextureStorage(device, Size, Format, FirstContents());
         else if (m_LastChangedRow >= 0)
         {
             var rows = new RectInt(0, m_FirstChangedRow, Width, m_LastChangedRow - m_FirstChangedRow + 1);
@@ -121,6 +120,18 @@ public partial class Texture : IDisposable
 
     /// <summary>The first contents, or null for a blank texture.</summary>
     private protected virtual byte[]? CreatePixels() => null;
+
+    /// <summary>
+    /// The pixels kept, made first if there are none, or null for a blank texture: always the texture's size. A texture
+    /// whose size changes would otherwise keep the pixels of its old size, and a device copy of the new size made from
+    /// them would be read far past their end.
+    /// </summary>
+    internal byte[]? FirstContents()
+    {
+        if (m_Pixels is { } kept && kept.Length != ByteCount)
+            m_Pixels = null;
+        return m_Pixels ??= CreatePixels();
+    }
 
     private static Texture Solid(Color color)
     {
