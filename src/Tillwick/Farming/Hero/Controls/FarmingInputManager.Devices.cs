@@ -136,14 +136,21 @@ public sealed partial class FarmingInputManager
             ? action.WasPressed
             : action.Device is not PointerDevice && action.Value.Length() > TillwickDirectInput.INPUT_MOVE_DEADZONE;
 
+    private static bool s_HasDetectedDevices;
+
     private void StartDeviceDetection()
     {
         if (InputDevice == FarmingInputDeviceType.None)
             InputDevice = GetDefaultInputDevice();
 
-        IsMouseMode = true;
+        // The game opens in mouse mode, as its title is played; a later scene goes on in the mode chosen since, so that
+        // a farm chosen by key is played by key.
+        if (!s_HasDetectedDevices)
+            IsMouseMode = true;
+        s_HasDetectedDevices = true;
         RestrictEnabledInputDevices();
-        InputDevice = FarmingInputDeviceType.Pointer;
+        if (IsMouseMode)
+            InputDevice = FarmingInputDeviceType.Pointer;
         m_InputActionAsset.GetCharacterActionMap().ActionTriggered += OnActionTriggered;
         m_InputActionAsset.GetUIActionMap().ActionTriggered += OnActionTriggered;
         m_InputActionAsset.GetUIActionMap().Enable();

@@ -72,7 +72,9 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             return;
 
         FarmingSaveSlotTracker.SetSelectedSaveSlot(slotIndex);
-        FarmingInputManager.IsMouseMode = true;
+        // The farm is played with the device that chose it: a slot chosen by key or button starts out of mouse mode.
+        FarmingInputManager.IsMouseMode =
+            FarmingInputManager.InputDevice is FarmingInputDeviceType.Pointer or FarmingInputDeviceType.None;
         fileSelectScreen.AdvanceScreen();
         FarmingInputManager.RestrictEnabledInputDevices();
     }
