@@ -52,6 +52,12 @@ public static class MenuPlaythroughs
         await Opened<FarmingSoundScreen>(play);
         play.Expect(!play.Sees("Tell us what you think"), "with no page set, no feedback link is offered");
         await PressAll(play, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow);
+        foreach (var edge in (string[])["Shake", "Vibration"])
+        {
+            EventSystem.Current!.Select(play.Find($"Switches/{edge}"));
+            await play.Press(Key.RightArrow);
+            play.ExpectEqual(edge, EventSystem.Current.Selected?.Name, "right from the right-hand column stays put");
+        }
         await play.Click("Switches/Shake");
         await play.Click("Switches/FullScreen");
         await play.Click("Switches/Kids");
