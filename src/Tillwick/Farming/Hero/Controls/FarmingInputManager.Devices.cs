@@ -136,18 +136,19 @@ public sealed partial class FarmingInputManager
             ? action.WasPressed
             : action.Device is not PointerDevice && action.Value.Length() > TillwickDirectInput.INPUT_MOVE_DEADZONE;
 
-    private static bool s_HasDetectedDevices;
+    private static bool? s_NextSceneMouseMode;
+
+    /// <summary>Sets whether the next scene opens in mouse mode, as a farm chosen by key opens out of it.</summary>
+    public static void OpenNextSceneInMouseMode(bool isMouseMode) => s_NextSceneMouseMode = isMouseMode;
 
     private void StartDeviceDetection()
     {
         if (InputDevice == FarmingInputDeviceType.None)
             InputDevice = GetDefaultInputDevice();
 
-        // The game opens in mouse mode, as its title is played; a later scene goes on in the mode chosen since, so that
-        // a farm chosen by key is played by key.
-        if (!s_HasDetectedDevices)
-            IsMouseMode = true;
-        s_HasDetectedDevices = true;
+        // A scene opens in mouse mode, as the title is played, unless the scene before chose the mode it opens in.
+        IsMouseMode = s_NextSceneMouseMode ?? true;
+        s_NextSceneMouseMode = null;
         RestrictEnabledInputDevices();
         if (IsMouseMode)
             InputDevice = FarmingInputDeviceType.Pointer;
