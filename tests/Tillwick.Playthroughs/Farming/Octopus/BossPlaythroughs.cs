@@ -215,6 +215,16 @@ public static class BossPlaythroughs
         play.Shot("fight");
     }
 
+    /// <summary>
+    /// Puts a hint's pop-up up over the fight, where the farm's own lessons wait it out, to see where the pop-up stands.
+    /// </summary>
+    private static void ShowAHintOverTheFight()
+    {
+        var hints = ActionHintTutorialManager.GetInstance()!;
+        hints.SetActionHintMessage(((FarmingToolTutorialMission)Newcomer.Mission("mis_tool_todo_list")).LessonHints[0]);
+        hints.SetHintPopupVisibility(true);
+    }
+
     [Playthrough("boss-blips", Scene = Farmer.Farm)]
     public static async Task AnEdgeBlipPointsAtATentacleOutOfView(Player play)
     {
@@ -302,6 +312,7 @@ public static class BossPlaythroughs
     public static async Task BlipsBelowTheViewKeepClearOfTheHint(Player play)
     {
         await BeginFight(play);
+        ShowAHintOverTheFight();
         // A key shows the control hint strip, which a pointer hides.
         await play.Press(Key.DownArrow);
         var tentacle = Stage.FindAll<AlienOctoTentacle>().MinBy(part => part.Position2D.Y)!;
@@ -743,7 +754,8 @@ public static class BossPlaythroughs
     {
         var farmer = await BeginFight(play);
         await play.UntilText("6 / 6");
-        play.Step("The to-do list's hint stands above the plaque");
+        play.Step("A hint stands above the plaque");
+        ShowAHintOverTheFight();
         await play.UntilText("to-do list");
         foreach (var (width, height) in new[] { (1024, 768), (1280, 720) })
         {
