@@ -446,6 +446,9 @@ internal static class GuidancePlaythroughs
         {
             await play.Press(Key.Q);
             play.Expect(!shop.IsClosing, "the shop stays open until the presents are taken");
+            play.Expect(play.Sees("First take the free seeds the hand points at!"), "and says why");
+            if (taken == 0)
+                play.Shot("waits");
             var row = (Component)hand.TargetItem!;
             await play.Click(row);
             await play.Seconds(0.4f);
@@ -457,6 +460,7 @@ internal static class GuidancePlaythroughs
         }
 
         play.ExpectEqual(coins, Farmer.Coins);
+        play.Expect(!play.Sees("First take the free seeds the hand points at!"), "the note goes with the presents");
         play.Shot("usual-prices");
         await play.Press(Key.Q);
         await play.Until(static () => !UIManagerBase.HasAnyScreen);

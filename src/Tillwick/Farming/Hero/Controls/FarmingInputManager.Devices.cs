@@ -136,14 +136,22 @@ public sealed partial class FarmingInputManager
             ? action.WasPressed
             : action.Device is not PointerDevice && action.Value.Length() > TillwickDirectInput.INPUT_MOVE_DEADZONE;
 
+    private static bool? s_NextSceneMouseMode;
+
+    /// <summary>Sets whether the next scene opens in mouse mode, as a farm chosen by key opens out of it.</summary>
+    public static void OpenNextSceneInMouseMode(bool isMouseMode) => s_NextSceneMouseMode = isMouseMode;
+
     private void StartDeviceDetection()
     {
         if (InputDevice == FarmingInputDeviceType.None)
             InputDevice = GetDefaultInputDevice();
 
-        IsMouseMode = true;
+        // A scene opens in mouse mode, as the title is played, unless the scene before chose the mode it opens in.
+        IsMouseMode = s_NextSceneMouseMode ?? true;
+        s_NextSceneMouseMode = null;
         RestrictEnabledInputDevices();
-        InputDevice = FarmingInputDeviceType.Pointer;
+        if (IsMouseMode)
+            InputDevice = FarmingInputDeviceType.Pointer;
         m_InputActionAsset.GetCharacterActionMap().ActionTriggered += OnActionTriggered;
         m_InputActionAsset.GetUIActionMap().ActionTriggered += OnActionTriggered;
         m_InputActionAsset.GetUIActionMap().Enable();
