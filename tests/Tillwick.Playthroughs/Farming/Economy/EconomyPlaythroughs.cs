@@ -244,6 +244,18 @@ public static class EconomyPlaythroughs
         await play.Until(() => events.Enabled && HasControl, 2f);
     }
 
+    /// <summary>
+    /// The focused row wears the focus's warm yellow even when its item cannot be had, which its greyed button and tag
+    /// tell; a grey focus would read as one more sold-out row.
+    /// </summary>
+    private static void ExpectTheFocusColour(Player play, Component row)
+    {
+        var area = ((UIRect)row.Transform).ScreenRect;
+        using var screen = Graphics.Capture();
+        var seen = screen.GetPixel((int)(area.X + 0.58f * area.Width), (int)area.Center.Y);
+        play.Expect(seen.R - seen.B > 0.25f, $"the focused row's ground is yellow, not {seen}");
+    }
+
     internal static async Task<FarmingShopListScreen> OpenTheSeedShop(Player play, Farmer farmer)
     {
         await farmer.StandAt(29, 16);
@@ -419,6 +431,7 @@ public static class EconomyPlaythroughs
             play.ExpectEqual(3 - bought, FarmingShopUtility.GetAvailableItemStock(shop, item));
         }
         play.Shot("sold-out");
+        ExpectTheFocusColour(play, (Component)row);
         var errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
         var buys = Audio.PostCount(FarmingShopUtility.BuySound);
         await play.Press(Key.Enter);
