@@ -685,12 +685,17 @@ public static class EconomyPlaythroughs
         var shop = await UntilTheNightShop(play);
         await play.Until(() => !shop.IsBusy && shop.SelectedRow is not null, 3f);
         play.Expect(Stage.Find<FarmingDialoguePrompt>() is not null, "Dudid still greets the player as the cards come");
+        await play.Seconds(0.6f);
+        play.Shot("greeting");
+        var words = shop.SelectedRow!.Transform.Find("Details/Price")!.SceneObject;
+        play.Expect(!words.IsActive, "the chosen card's price and words wait under Dudid's welcome");
 
         play.Step("The action key only hurries the greeting away, though a card is selected");
         await play.Press(Key.Space);
         await play.Until(static () => Stage.Find<FarmingDialoguePrompt>() is null, 2f);
         await play.Seconds(0.5f);
         play.Expect(shop.GetInspectScreen() is null, "no card is lifted by the key that closed the greeting");
+        play.Expect(words.IsActive, "and show once it has gone");
         play.Shot("greeted");
 
         play.Step("The next press lifts the selected card");
