@@ -166,6 +166,20 @@ internal sealed unsafe partial class Window : IDisposable
         RefreshRate = mode is null ? 0f : mode->refresh_rate;
     }
 
+    // A full screen or a maximised window is no size of the player's choosing: the window comes back from either to the
+    // size it had before.
+    private void RememberSize()
+    {
+        const SDL_WindowFlags NotChosen = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        if ((SDL_GetWindowFlags(m_Handle) & NotChosen) != 0)
+            return;
+
+        int width,
+            height;
+        if (SDL_GetWindowSize(m_Handle, &width, &height))
+            Screen.RememberWindowSize(new Vector2Int(width, height));
+    }
+
     private void FollowRequests()
     {
         if (Application.WantsMinimising)
