@@ -110,6 +110,10 @@ internal sealed unsafe partial class Window : IDisposable
         SDL_QuitSubSystem(m_Systems);
     }
 
+    private static bool IsX11Only =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
     private void StartVideo(bool isSeen)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Application.Name);
@@ -120,6 +124,10 @@ internal sealed unsafe partial class Window : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (!isSeen && OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        // On an X display with no Wayland one, asking Wayland first only has its library print to standard error that
+        // it found none. The variable of the same name still chooses another driver.
+        else if (isSeen && OperatingSystem.IsLinux() && IsX11Only)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
 
         if (!SDL_InitSubSystem(m_Systems))
             throw Fail(NoDisplay);
