@@ -86,6 +86,11 @@ public sealed partial class GameplayCameraControls
 
     private void ZoomOutIfNearEdge(Vector2 position)
     {
+        // A fight's distances frame its whole field already; a pull-back for each combo at the edge on top of them
+        // swung the view in and out all fight long.
+        if (OverrideDistanceProfile != CameraConstraintsID.NONE)
+            return;
+
         if (IsNearViewportEdge(Camera.WorldToViewport(position.XY0)))
             currentComboZOffset = m_MaxComboDistanceOffset;
     }
