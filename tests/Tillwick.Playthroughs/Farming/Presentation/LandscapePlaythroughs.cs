@@ -142,6 +142,20 @@ public static class LandscapePlaythroughs
         play.Shot("indoors");
     }
 
+    /// <summary>The fire season's lava pond in the north woods stops the hero at its edge, as every season's pond does.</summary>
+    [Playthrough("look-lava-pond", Scene = Farmer.Farm)]
+    public static async Task TheLavaPondCannotBeWadedInto(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await Farmer.SkipToAClearDayOf(play, FarmingSeasonType.Volcanic);
+        await farmer.StandAt(39, 33);
+        await play.Hold(2.5f, Key.W);
+        await play.Seconds(0.5f);
+        var feet = Farmer.Hero.WorldPosition2D;
+        play.Shot("edge");
+        play.Expect(feet.Y < 35.3f, $"the hero stops at the pond's edge, not at {feet}");
+    }
+
     [Playthrough("look-storm", Scene = Farmer.Farm)]
     public static async Task RainDimsTheLightAndAStormFlashes(Player play)
     {
