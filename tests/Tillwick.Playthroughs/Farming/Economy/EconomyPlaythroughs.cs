@@ -17,6 +17,7 @@ using Tillwick.Farming.Economy.Shops;
 using Tillwick.Farming.Economy.Shops.Rows;
 using Tillwick.Farming.Hud.Counters;
 using Tillwick.Farming.Hud.Icons;
+using Tillwick.Farming.Hud.Widgets;
 using Tillwick.Farming.Missions.FirstVisits;
 using Tillwick.Farming.Missions.Hints;
 using Tillwick.Farming.Missions.Model;
@@ -904,6 +905,27 @@ public static class EconomyPlaythroughs
         await play.Seconds(1f);
         play.ExpectEqual(1, Pickups.Count(pickup => pickup.CollectableType == Pickup.Gem));
         play.Shot("gem");
+    }
+
+    /// <summary>Land that the purse cannot pay for is refused in words that say how many coins are still to find.</summary>
+    [Playthrough("economy-land-too-dear", Scene = Farm)]
+    public static async Task LandTooDearSaysHowManyCoinsAreMissing(Player play)
+    {
+        var farmer = await Arrive(play);
+        FarmingCurrencyManager.SetCurrency(FarmingCurrencyUtility.Coin, 10);
+        await farmer.StandAt(26, 16);
+        await play.ClickWorld(Cell(23, 16).WorldPosition);
+        await play.Within(4f, () => UIManagerBase.HasAnyScreen);
+        for (var presses = 0; UIManagerBase.HasAnyScreen; presses++)
+        {
+            play.Expect(presses < 15, "the offer comes to an end");
+            await play.Press(Key.Enter);
+            await play.Seconds(0.5f);
+        }
+        var notice = Stage.Find<FarmingCornerNotice>()!;
+        await play.Until(() => notice.Shown?.Contains("more to go") == true, 5f);
+        play.Expect(!FarmingLotManager.IsLotAcquired("lot_meadow"), "the land stays unsold");
+        play.Shot("too-dear");
     }
 
     [Playthrough("economy-land-by-keys", Scene = Farm)]
