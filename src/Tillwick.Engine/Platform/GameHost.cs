@@ -103,12 +103,14 @@ public sealed class GameHost : IDisposable
 
     private void OpenWindow()
     {
-        Screen.Resize(m_Options.Size.X, m_Options.Size.Y);
+        var isSeen = m_Options.Presentation == Presentation.Window;
+        // A window opens at the size the player last gave it, unless the command line asks for one.
+        var size = isSeen && !m_Options.IsSizeGiven && Screen.RecalledWindowSize is { } kept ? kept : m_Options.Size;
+        Screen.Resize(size.X, size.Y);
         if (m_Options.Presentation == Presentation.NoGraphics)
             return;
 
-        var isSeen = m_Options.Presentation == Presentation.Window;
-        m_Window = new Window(m_Options.Size, isSeen);
+        m_Window = new Window(size, isSeen);
         Graphics.Attach(Window.FindFunction);
         Graphics.DrawsFrames = isSeen;
         if (!isSeen)

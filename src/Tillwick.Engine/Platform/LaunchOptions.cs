@@ -16,7 +16,7 @@ public sealed record LaunchOptions
           --help           Show this text
         """;
 
-    private const int LargestSide = 16384;
+    internal const int LargestSide = 16384;
 
     /// <summary>The first scene, or null for an empty stage.</summary>
     public string? Scene { get; init; }
@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     public string? DataFolder { get; init; }
 
     public Vector2Int Size { get; init; } = new(Screen.DefaultWidth, Screen.DefaultHeight);
+
+    /// <summary>Whether the size was asked for, which then wins over the one a window kept from its last start.</summary>
+    public bool IsSizeGiven { get; init; }
 
     public bool IsDeveloper { get; init; }
 
@@ -53,7 +56,7 @@ public sealed record LaunchOptions
             options = name switch
             {
                 "--data-dir" => options with { DataFolder = TakeValue(name) },
-                "--size" => options with { Size = ParseWindowSize(TakeValue(name)) },
+                "--size" => options with { Size = ParseWindowSize(TakeValue(name)), IsSizeGiven = true },
                 "--scene" => options with { Scene = TakeValue(name) },
                 "--developer" => options with { IsDeveloper = true },
                 "--help" or "-h" => options with { WantsHelp = true },

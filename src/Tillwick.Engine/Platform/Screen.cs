@@ -54,6 +54,20 @@ public static class Screen
         }
     }
 
+    /// <summary>The preferences under which a window keeps the size the player gave it from one start to the next.</summary>
+    public const string WindowWidthPreference = "Screen.WindowWidth";
+
+    /// <inheritdoc cref="WindowWidthPreference"/>
+    public const string WindowHeightPreference = "Screen.WindowHeight";
+
+    /// <summary>The size the player last gave the window, or null when none is kept or the kept one cannot be opened.</summary>
+    public static Vector2Int? RecalledWindowSize =>
+        new Vector2Int(Preferences.GetInt(WindowWidthPreference), Preferences.GetInt(WindowHeightPreference))
+            is var size
+        && IsWindowSize(size)
+            ? size
+            : null;
+
     /// <summary>Below 1, frames are drawn that much smaller and stretched over the window, and the size shrinks too.</summary>
     public static float ResolutionScale
     {
@@ -74,6 +88,22 @@ public static class Screen
         s_WindowSize = new Vector2Int(width, height);
         Apply();
     }
+
+    /// <summary>
+    /// Keeps the size of a window that the player resized, in the window's own units, for the next start. It reaches
+    /// the disk with the next save of the preferences, at the latest as the game closes.
+    /// </summary>
+    internal static void RememberWindowSize(Vector2Int size)
+    {
+        if (!IsWindowSize(size) || RecalledWindowSize == size)
+            return;
+
+        Preferences.SetInt(WindowWidthPreference, size.X);
+        Preferences.SetInt(WindowHeightPreference, size.Y);
+    }
+
+    private static bool IsWindowSize(Vector2Int size) =>
+        size.X >= SmallestWidth && size.Y >= SmallestHeight && Math.Max(size.X, size.Y) <= LaunchOptions.LargestSide;
 
     /// <summary>Opens the way the player last left the window, once the preferences are loaded.</summary>
     internal static void RecallFullScreen() => IsFullScreen = Preferences.GetInt(FullScreenPreference) == 1;

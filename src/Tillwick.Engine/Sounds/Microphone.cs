@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
+using Tillwick.Engine.Sounds.Mixing;
 using static SDL.SDL3;
 
 namespace Tillwick.Engine.Sounds;
@@ -31,6 +32,7 @@ public static unsafe class Microphone
         {
             if (IsRecording)
                 return true;
+            SoundLibraryMessages.Hush();
             if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
                 return false;
 

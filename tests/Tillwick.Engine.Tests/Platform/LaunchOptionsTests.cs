@@ -56,4 +56,19 @@ public sealed class LaunchOptionsTests
             new Vector2Int(fittedWidth, fittedHeight),
             Window.Fit(new Vector2Int(width, height), new Vector2Int(1600, 900))
         );
+
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(480, 270, true)]
+    [InlineData(479, 600, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(20000, 800, false)]
+    public void OnlyASizeAWindowCanOpenAtIsRecalled(int width, int height, bool isRecalled)
+    {
+        Preferences.Close();
+        Preferences.SetInt(Screen.WindowWidthPreference, width);
+        Preferences.SetInt(Screen.WindowHeightPreference, height);
+        Assert.Equal(isRecalled ? new Vector2Int(width, height) : null, Screen.RecalledWindowSize);
+        Preferences.Close();
+    }
 }

@@ -33,6 +33,28 @@ public sealed unsafe class WindowTests : IDisposable
     }
 
     [OnADisplayFact]
+    public void AWindowResizedByThePlayerKeepsItsSizeForTheNextStart()
+    {
+        Preferences.Close();
+        try
+        {
+            SDL_SetWindowSize(m_Window.Handle, 800, 500);
+            Assert.True(
+                Poll(() => Screen.RecalledWindowSize == new Vector2Int(800, 500)),
+                $"the kept size is {Screen.RecalledWindowSize}"
+            );
+
+            SDL_MaximizeWindow(m_Window.Handle);
+            Poll(() => false, TimeSpan.FromSeconds(0.5));
+            Assert.Equal(new Vector2Int(800, 500), Screen.RecalledWindowSize);
+        }
+        finally
+        {
+            Preferences.Close();
+        }
+    }
+
+    [OnADisplayFact]
     public void TheWheelTurnsWhereItIsTurned()
     {
         var wheel = new SDL_Event
@@ -53,7 +75,7 @@ public sealed unsafe class WindowTests : IDisposable
     private void AwaitMouseAt(Vector2 place, string when) =>
         Assert.True(Poll(() => Devices.Mouse.Position == place), $"{when}, the mouse is at {Devices.Mouse.Position}");
 
-    private bool Poll(Func<bool> isDone) =>
+    private bool Poll(Func<bool> isDone, TimeSpan? patience = null) =>
         SpinWait.SpinUntil(
             () =>
             {
@@ -61,6 +83,6 @@ public sealed unsafe class WindowTests : IDisposable
                 Devices.Update();
                 return isDone();
             },
-            s_Patience
+            patience ?? s_Patience
         );
 }

@@ -71,14 +71,18 @@ public sealed class Farmer(Player play)
 
     /// <summary>
     /// From the splash screen, opens the first slot as a player does and arrives on its farm; with a label, expects
-    /// the slot to show it first.
+    /// the slot to show it first. The farm is played with the device that chose it: by key, unless
+    /// <paramref name="byClick"/> clicks the slot for a farm played by the mouse.
     /// </summary>
-    public static async Task<Farmer> OpenTheFirstSlot(Player play, string? label = null)
+    public static async Task<Farmer> OpenTheFirstSlot(Player play, string? label = null, bool byClick = false)
     {
         await ReachTheSlots(play);
         if (label is not null)
             play.Expect(play.Sees(label), $"the first slot shows {label}");
-        await play.Press(Key.Enter);
+        if (byClick)
+            await play.Click("SlotA");
+        else
+            await play.Press(Key.Enter);
         return await Arrive(play);
     }
 

@@ -1,3 +1,4 @@
+using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.Missions.Tutorials;
 using Tillwick.Farming.State.Playback;
 using Tillwick.Playthroughs.Farming;
@@ -19,10 +20,12 @@ internal static class KeptSaveHintPlaythroughs
     private static async Task WatchTheIntro(Player play)
     {
         await Farmer.ReachTheSlots(play);
+        // Chosen by key, the farm is played by key, and its intro's first step asks for a walk with the keys.
         await play.Press(Key.Enter);
         await play.Until(() => CutsceneManager.IsPlayingCutscene, 30f);
         play.Expect(!TutorialManager.IsTutorialComplete(), "the kept farm plays its intro again");
-        for (var waited = 0f; !play.Sees("to walk there"); waited += Poll)
+        play.Expect(!FarmingInputManager.IsMouseMode, "a farm chosen by key is played by key");
+        for (var waited = 0f; !play.Sees("Stretch your legs! Walk with"); waited += Poll)
         {
             play.Expect(waited < IntroWatch, "the intro comes to its first step");
             var asked = play.Sees("to-do list") || play.Sees("see what to do");

@@ -6,6 +6,7 @@ using Tillwick.Farming.Bosses.Fights;
 using Tillwick.Farming.Bosses.Octopus;
 using Tillwick.Farming.Creatures.Helpers;
 using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.Missions.FirstVisits;
 using Tillwick.Farming.State.Clocks;
 using Tillwick.Farming.State.Days;
@@ -47,7 +48,9 @@ internal static partial class SaveAgainPlaythroughs
     [Playthrough("save-again-shop")]
     public static async Task WithAShopOpen(Player play)
     {
-        var farmer = await Farmer.OpenTheFirstSlot(play);
+        // The shop is opened by a click on its keeper, so the farm is chosen by a click too.
+        var farmer = await Farmer.OpenTheFirstSlot(play, byClick: true);
+        play.Expect(FarmingInputManager.IsMouseMode, "a farm chosen by a click is played by the mouse");
         var shop = await Farming.Economy.EconomyPlaythroughs.OpenTheSeedShop(play, farmer);
         play.Expect(shop.Get<ShopScreenFTUEController>() is { IsInFTUE: true }, "the shop's first visit is on");
         play.Notes["first-visit"] = "vendor_seed_shop";

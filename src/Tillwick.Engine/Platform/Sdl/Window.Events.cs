@@ -34,6 +34,9 @@ internal sealed unsafe partial class Window
                 ReportSize();
                 RepostMousePosition();
                 break;
+            case SDL_EVENT_WINDOW_RESIZED:
+                RememberSize();
+                break;
             case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 Screen.IsFullScreen = m_IsFullScreen = next.Type == SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
                 break;

@@ -110,6 +110,10 @@ internal sealed unsafe partial class Window : IDisposable
         SDL_QuitSubSystem(m_Systems);
     }
 
+    private static bool IsX11Only =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
     private void StartVideo(bool isSeen)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Application.Name);
@@ -120,6 +124,10 @@ internal sealed unsafe partial class Window : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (!isSeen && OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        // On an X display with no Wayland one, asking Wayland first only has its library print to standard error that
+        // it found none. The variable of the same name still chooses another driver.
+        else if (isSeen && OperatingSystem.IsLinux() && IsX11Only)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
 
         if (!SDL_InitSubSystem(m_Systems))
             throw Fail(NoDisplay);
@@ -164,6 +172,20 @@ internal sealed unsafe partial class Window : IDisposable
 
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(m_Handle));
         RefreshRate = mode is null ? 0f : mode->refresh_rate;
+    }
+
+    // A full screen or a maximised window is no size of the player's choosing: the window comes back from either to the
+    // size it had before.
+    private void RememberSize()
+    {
+        const SDL_WindowFlags NotChosen = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        if ((SDL_GetWindowFlags(m_Handle) & NotChosen) != 0)
+            return;
+
+        int width,
+            height;
+        if (SDL_GetWindowSize(m_Handle, &width, &height))
+            Screen.RememberWindowSize(new Vector2Int(width, height));
     }
 
     private void FollowRequests()

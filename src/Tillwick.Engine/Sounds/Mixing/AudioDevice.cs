@@ -32,6 +32,7 @@ internal sealed unsafe class AudioDevice : IDisposable
             channels = Channels,
             freq = Synthesizer.SampleRate,
         };
+        SoundLibraryMessages.Hush();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var self = GCHandle.ToIntPtr(device.m_Handle);
@@ -41,7 +42,9 @@ internal sealed unsafe class AudioDevice : IDisposable
         if (device.m_Stream is not null && SDL_ResumeAudioStreamDevice(device.m_Stream))
             return device;
 
-        EngineLog.Info($"No audio device, so the game is silent: {SDL_GetError()}");
+        EngineLog.Info(
+            $"No audio device, so the game is silent: {SDL_GetError()} ({SoundLibraryMessages.Heard} messages of the sound library kept quiet)"
+        );
         device.Dispose();
         return null;
     }

@@ -170,6 +170,18 @@ public static class CheatPlaythroughs
         play.Shot("short");
         var amounts = overlay.Transform.Find("Amounts")!.SceneObject.Require<Label>().Text;
         play.Expect(amounts.StartsWith("<color=red>4 / "), $"the purse shows short in red, not \"{amounts}\"");
+
+        play.Step("A long amount keeps to its line, beside its currency's name");
+        FarmingCurrencyManager.SetCurrency("coin", 123456789);
+        await play.Press(Key.DownArrow);
+        await play.Seconds(0.5f);
+        play.Shot("long");
+        var (names, lines) = (Line("Names"), Line("Amounts"));
+        play.Expect(
+            lines.Extent.Height <= names.Extent.Height + 1f,
+            $"the amounts stand {lines.Extent.Height:0} px high, the names {names.Extent.Height:0} px: \"{lines.Text}\""
+        );
+        Label Line(string name) => overlay.Transform.Find(name)!.SceneObject.Require<Label>();
     }
 
     [Playthrough("cheats-unplugged", Scene = Farmer.Farm, Developer = true)]

@@ -17,6 +17,7 @@ using Tillwick.Farming.Economy.Shops;
 using Tillwick.Farming.Economy.Shops.Rows;
 using Tillwick.Farming.Hud.Counters;
 using Tillwick.Farming.Hud.Icons;
+using Tillwick.Farming.Hud.Widgets;
 using Tillwick.Farming.Missions.FirstVisits;
 using Tillwick.Farming.Missions.Hints;
 using Tillwick.Farming.Missions.Model;
@@ -244,6 +245,18 @@ public static class EconomyPlaythroughs
         await play.Until(() => events.Enabled && HasControl, 2f);
     }
 
+    /// <summary>
+    /// The focused row wears the focus's warm yellow even when its item cannot be had, which its greyed button and tag
+    /// tell; a grey focus would read as one more sold-out row.
+    /// </summary>
+    private static void ExpectTheFocusColour(Player play, Component row)
+    {
+        var area = ((UIRect)row.Transform).ScreenRect;
+        using var screen = Graphics.Capture();
+        var seen = screen.GetPixel((int)(area.X + 0.58f * area.Width), (int)area.Center.Y);
+        play.Expect(seen.R - seen.B > 0.25f, $"the focused row's ground is yellow, not {seen}");
+    }
+
     internal static async Task<FarmingShopListScreen> OpenTheSeedShop(Player play, Farmer farmer)
     {
         await farmer.StandAt(29, 16);
@@ -419,6 +432,7 @@ public static class EconomyPlaythroughs
             play.ExpectEqual(3 - bought, FarmingShopUtility.GetAvailableItemStock(shop, item));
         }
         play.Shot("sold-out");
+        ExpectTheFocusColour(play, (Component)row);
         var errors = Audio.PostCount(FarmingShopUtility.ErrorSound);
         var buys = Audio.PostCount(FarmingShopUtility.BuySound);
         await play.Press(Key.Enter);
@@ -672,12 +686,17 @@ public static class EconomyPlaythroughs
         var shop = await UntilTheNightShop(play);
         await play.Until(() => !shop.IsBusy && shop.SelectedRow is not null, 3f);
         play.Expect(Stage.Find<FarmingDialoguePrompt>() is not null, "Dudid still greets the player as the cards come");
+        await play.Seconds(0.6f);
+        play.Shot("greeting");
+        var words = shop.SelectedRow!.Transform.Find("Details/Price")!.SceneObject;
+        play.Expect(!words.IsActive, "the chosen card's price and words wait under Dudid's welcome");
 
         play.Step("The action key only hurries the greeting away, though a card is selected");
         await play.Press(Key.Space);
         await play.Until(static () => Stage.Find<FarmingDialoguePrompt>() is null, 2f);
         await play.Seconds(0.5f);
         play.Expect(shop.GetInspectScreen() is null, "no card is lifted by the key that closed the greeting");
+        play.Expect(words.IsActive, "and show once it has gone");
         play.Shot("greeted");
 
         play.Step("The next press lifts the selected card");
@@ -886,6 +905,27 @@ public static class EconomyPlaythroughs
         await play.Seconds(1f);
         play.ExpectEqual(1, Pickups.Count(pickup => pickup.CollectableType == Pickup.Gem));
         play.Shot("gem");
+    }
+
+    /// <summary>Land that the purse cannot pay for is refused in words that say how many coins are still to find.</summary>
+    [Playthrough("economy-land-too-dear", Scene = Farm)]
+    public static async Task LandTooDearSaysHowManyCoinsAreMissing(Player play)
+    {
+        var farmer = await Arrive(play);
+        FarmingCurrencyManager.SetCurrency(FarmingCurrencyUtility.Coin, 10);
+        await farmer.StandAt(26, 16);
+        await play.ClickWorld(Cell(23, 16).WorldPosition);
+        await play.Within(4f, () => UIManagerBase.HasAnyScreen);
+        for (var presses = 0; UIManagerBase.HasAnyScreen; presses++)
+        {
+            play.Expect(presses < 15, "the offer comes to an end");
+            await play.Press(Key.Enter);
+            await play.Seconds(0.5f);
+        }
+        var notice = Stage.Find<FarmingCornerNotice>()!;
+        await play.Until(() => notice.Shown?.Contains("more to go") == true, 5f);
+        play.Expect(!FarmingLotManager.IsLotAcquired("lot_meadow"), "the land stays unsold");
+        play.Shot("too-dear");
     }
 
     [Playthrough("economy-land-by-keys", Scene = Farm)]

@@ -15,7 +15,9 @@ using Tillwick.Farming.Economy.Records;
 using Tillwick.Farming.Hud.Counters;
 using Tillwick.Farming.Hud.Meters;
 using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.ToolTutorials;
 using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.Guidance;
 using Tillwick.Farming.Presentation.Highlights;
 using Tillwick.Farming.Presentation.Passes;
 using Tillwick.Farming.Presentation.Viewing;
@@ -30,6 +32,7 @@ using Tillwick.Farming.World.Foundations;
 using Tillwick.Farming.World.Furniture;
 using Tillwick.Farming.World.Items;
 using Tillwick.Farming.World.Tuning;
+using Tillwick.Playthroughs.Farming.Story;
 using Tillwick.Toolkit.Motion;
 using static Tillwick.Farming.Cheats.FarmingCheatManager;
 
@@ -191,6 +194,37 @@ public static class BossPlaythroughs
         play.ExpectEqual(today, Farmer.Day);
     }
 
+    /// <summary>A lesson of the everyday farm, as where the to-do list is, keeps out of the fight.</summary>
+    [Playthrough("boss-lessons-wait", Scene = Farmer.Farm)]
+    public static async Task TheFarmsLessonsWaitOutTheFight(Player play)
+    {
+        await Farmer.Arrive(play);
+        var todo = (FarmingToolTutorialMission)Newcomer.Mission("mis_tool_todo_list");
+        foreach (var hint in todo.LessonHints)
+            ActionHintTutorialManager.GetInstance()!.ShowHint(hint);
+        // Worded for the pointer or for the keys, whichever is in hand.
+        bool Shown() => play.Sees("to see what to do") || play.Sees("to read your to-do list");
+        play.Expect(await play.Within(8f, Shown), "the lesson is shown before the fight");
+        await BeginFight(play);
+        // The fight's own lesson holds the pop-up while it runs; the farm's must wait after it too.
+        var hints = ActionHintTutorialManager.GetInstance()!;
+        hints.RemoveAllHints();
+        foreach (var hint in todo.LessonHints)
+            hints.ShowHint(hint);
+        play.Expect(!await play.Within(10f, Shown), "the to-do list's lesson waits out the fight");
+        play.Shot("fight");
+    }
+
+    /// <summary>
+    /// Puts a hint's pop-up up over the fight, where the farm's own lessons wait it out, to see where the pop-up stands.
+    /// </summary>
+    private static void ShowAHintOverTheFight()
+    {
+        var hints = ActionHintTutorialManager.GetInstance()!;
+        hints.SetActionHintMessage(((FarmingToolTutorialMission)Newcomer.Mission("mis_tool_todo_list")).LessonHints[0]);
+        hints.SetHintPopupVisibility(true);
+    }
+
     [Playthrough("boss-blips", Scene = Farmer.Farm)]
     public static async Task AnEdgeBlipPointsAtATentacleOutOfView(Player play)
     {
@@ -278,6 +312,7 @@ public static class BossPlaythroughs
     public static async Task BlipsBelowTheViewKeepClearOfTheHint(Player play)
     {
         await BeginFight(play);
+        ShowAHintOverTheFight();
         // A key shows the control hint strip, which a pointer hides.
         await play.Press(Key.DownArrow);
         var tentacle = Stage.FindAll<AlienOctoTentacle>().MinBy(part => part.Position2D.Y)!;
@@ -719,7 +754,8 @@ public static class BossPlaythroughs
     {
         var farmer = await BeginFight(play);
         await play.UntilText("6 / 6");
-        play.Step("The to-do list's hint stands above the plaque");
+        play.Step("A hint stands above the plaque");
+        ShowAHintOverTheFight();
         await play.UntilText("to-do list");
         foreach (var (width, height) in new[] { (1024, 768), (1280, 720) })
         {

@@ -11,6 +11,7 @@ using Tillwick.Farming.State.Clocks;
 using Tillwick.Farming.State.Skies;
 using Tillwick.Farming.World.Entities;
 using Tillwick.Farming.World.Foundations;
+using Tillwick.Playthroughs.Farming.Steering;
 
 namespace Tillwick.Playthroughs.Farming.Presentation;
 
@@ -208,6 +209,50 @@ public static class CameraPlaythroughs
         await play.Resize(1680, 720);
         await play.Seconds(0.5f);
         play.Shot("farthest-wide");
+    }
+
+    /// <summary>
+    /// A press held on the ground, or a seed in hand, keeps the view where it is: fever's pull-back waits until the
+    /// pointer lets go, so that what the pointer aims at stays under it.
+    /// </summary>
+    [Playthrough("camera-holds-for-the-pointer", Scene = Farmer.Farm)]
+    public static async Task NoZoomUnderAHeldPointer(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        Farmer.SkipLessonPopUps();
+        Farmer.Clear(new RectInt(33, 8, 14, 8));
+        await farmer.StandAt(40, 13);
+        var seed = Yard.Seed(44, 11);
+        await play.Seconds(1f);
+        (string What, Func<Vector2> Spot, Vector2 Move)[] aims =
+        [
+            ("a press held on the ground", () => play.ScreenPoint(Farmer.Cell(35, 10).WorldPosition), Vector2.Zero),
+            ("a seed in hand", () => play.ScreenPoint(seed.SceneObject), new Vector2(-60f, 10f)),
+        ];
+        foreach (var (what, spot, move) in aims)
+        {
+            play.Step($"{what} keeps the view's distance");
+            FarmingFeverMode.ResetFeverMode();
+            await play.Until(() => IsAtDistance(16f) && Farmer.HasControl);
+            var at = spot();
+            await play.MoveMouse(at);
+            play.Down(MouseButton.Left);
+            await play.Frames(3);
+            if (move != Vector2.Zero)
+            {
+                await play.MoveMouse(at + move / 2f);
+                await play.Frames(3);
+                await play.MoveMouse(at + move);
+                await play.Until(() => seed.IsDragging, 2f, "the seed is taken");
+            }
+            FarmingFeverMode.GetInstance()!.CommitFeverScore(FarmingFeverMode.GetFeverMax());
+            await play.Seconds(1.5f);
+            play.Expect(FarmingFeverMode.IsInFeverMode, "fever time has begun");
+            play.Expect(IsAtDistance(16f), $"the view stays at 16 under {what}, not {Controls.TargetDistance:0.00}");
+            play.Up(MouseButton.Left);
+            await play.Until(() => IsAtDistance(20f), 5f, "fever's pull-back comes once the pointer is let go");
+        }
+        FarmingFeverMode.ResetFeverMode();
     }
 
     [Playthrough("camera-forest", Scene = Farmer.Farm)]

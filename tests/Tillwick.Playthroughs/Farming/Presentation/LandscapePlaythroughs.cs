@@ -1,3 +1,4 @@
+using Tillwick.Farming.Presentation.Areas;
 using Tillwick.Farming.Presentation.Passes;
 using Tillwick.Farming.State.Days;
 using Tillwick.Farming.State.Seasons;
@@ -115,6 +116,44 @@ public static class LandscapePlaythroughs
             play.Find("Woods/Clearing/Crown")!.Require<SpriteRenderer>().Sprite!.Id.StartsWith("zerorori"),
             "the woods are in snow"
         );
+    }
+
+    /// <summary>
+    /// Indoors at dead of night, the world round the room is as dark as the night outside: the roof keeps the rain's grey
+    /// and the storm's flashes out, not the hour.
+    /// </summary>
+    [Playthrough("look-house-at-night", Scene = Farmer.Farm)]
+    public static async Task TheHouseLooksOutOnTheNight(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        FarmingBehaviour.Weather.ForceWeather(WeatherCondition.Rain);
+        FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.DeadNight);
+        var grading = FarmingColorizeEffect.GetInstance()!;
+        var (dry, wet) = (2 * (int)TimeOfDayStageType.DeadNight, 2 * (int)TimeOfDayStageType.DeadNight + 1);
+        await play.Seconds(1.5f);
+        play.ExpectEqual(wet, grading.CurrentStage);
+
+        await farmer.StandAt(38, 16);
+        await play.Hold(0.9f, Key.W);
+        await play.Seconds(1.5f);
+        play.ExpectEqual("Farm.House", FarmingWorldContextManager.CurrentContext!.FullName);
+        play.Expect(grading.Enabled, "the night's grading goes on under the roof");
+        play.ExpectEqual(dry, grading.CurrentStage);
+        play.Shot("indoors");
+    }
+
+    /// <summary>The fire season's lava pond in the north woods stops the hero at its edge, as every season's pond does.</summary>
+    [Playthrough("look-lava-pond", Scene = Farmer.Farm)]
+    public static async Task TheLavaPondCannotBeWadedInto(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await Farmer.SkipToAClearDayOf(play, FarmingSeasonType.Volcanic);
+        await farmer.StandAt(39, 33);
+        await play.Hold(2.5f, Key.W);
+        await play.Seconds(0.5f);
+        var feet = Farmer.Hero.WorldPosition2D;
+        play.Shot("edge");
+        play.Expect(feet.Y < 35.3f, $"the hero stops at the pond's edge, not at {feet}");
     }
 
     [Playthrough("look-storm", Scene = Farmer.Farm)]

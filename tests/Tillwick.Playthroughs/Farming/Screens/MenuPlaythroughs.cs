@@ -18,6 +18,7 @@ using Tillwick.Farming.State.Saves;
 using Tillwick.Farming.State.Support;
 using Tillwick.Farming.UI.Dialogues;
 using Tillwick.Farming.UI.Focus;
+using Tillwick.Farming.UI.Helpers;
 using Tillwick.Farming.UI.Mailbox;
 using Tillwick.Farming.UI.Managers;
 using Tillwick.Farming.UI.Menus;
@@ -51,6 +52,12 @@ public static class MenuPlaythroughs
         await Opened<FarmingSoundScreen>(play);
         play.Expect(!play.Sees("Tell us what you think"), "with no page set, no feedback link is offered");
         await PressAll(play, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow, Key.LeftArrow);
+        foreach (var edge in (string[])["Shake", "Vibration"])
+        {
+            EventSystem.Current!.Select(play.Find($"Switches/{edge}"));
+            await play.Press(Key.RightArrow);
+            play.ExpectEqual(edge, EventSystem.Current.Selected?.Name, "right from the right-hand column stays put");
+        }
         await play.Click("Switches/Shake");
         await play.Click("Switches/FullScreen");
         await play.Click("Switches/Kids");
@@ -83,6 +90,56 @@ public static class MenuPlaythroughs
         FarmingSaveManager.GetInstance()!.ForceSave();
         play.Expect(SlotHas(KidsMode));
         play.Restart(TheSettingsAreKept);
+    }
+
+    /// <summary>
+    /// A farm chosen by key is played by key, and its guide to the controls opens on the keys' page, asks before
+    /// putting the usual keys back, and asks about a new way of playing only when a key was given, with a way out.
+    /// </summary>
+    [Playthrough("menus-controls-keys")]
+    public static async Task TheControlsGuideFollowsTheKeys(Player play)
+    {
+        DoruzovOzadezaravEditorSettings.SkipTutorial = true;
+        await Farmer.ReachTheSlots(play);
+        await play.Press(Key.Enter);
+        await Farmer.Arrive(play);
+        play.Expect(!FarmingInputManager.IsMouseMode, "a farm chosen by key starts out of mouse mode");
+
+        play.Step("The guide opens on the keys' page, and looking at another page is no change");
+        await play.Press(Key.Escape);
+        await Opened<FarmingPauseScreen>(play);
+        await PressAll(play, Key.DownArrow, Key.Enter);
+        await Opened<FarmingMenuControlsGuideScreen>(play);
+        play.Expect(play.Find("Sheet/Keyboard")!.ActiveSelf, "the keys' page is open");
+        play.Shot("keys");
+        await PressAll(play, Key.X, Key.X);
+        play.Expect(play.Find("Sheet/Mouse")!.ActiveSelf, "the mouse page is open");
+        await play.Press(Key.Backspace);
+        await Opened<FarmingPauseScreen>(play);
+        play.Expect(!FarmingInputManager.IsMouseMode, "leaving after a look asks and changes nothing");
+
+        play.Step("The usual keys wait for a yes");
+        await play.Press(Key.Enter);
+        await Opened<FarmingMenuControlsGuideScreen>(play);
+        await play.Click("Keyboard/Keys/Up");
+        await play.Press(Key.I);
+        await play.Seconds(0.3f);
+        play.ExpectEqual("I", play.Find("Keyboard/Keys/Up")!.GetAllInChildren<Label>()[^1].Text);
+        await play.Click("Keyboard/Reset");
+        await Opened<FarmingDialogBox>(play);
+        play.Shot("reset");
+        await play.Press(Key.Enter);
+        await play.Seconds(0.5f);
+        play.ExpectEqual("I", play.Find("Keyboard/Keys/Up")!.GetAllInChildren<Label>()[^1].Text);
+
+        play.Step("With a key given, leaving on another page asks, and its first answer leaves as things were");
+        await PressAll(play, Key.X, Key.X);
+        await play.Press(Key.Backspace);
+        await Opened<FarmingDialogBox>(play);
+        play.Shot("ask");
+        await play.Press(Key.Enter);
+        await Opened<FarmingPauseScreen>(play);
+        play.Expect(!FarmingInputManager.IsMouseMode, "keeping it as it was stays out of mouse mode");
     }
 
     /// <summary>A player who has spent every coin still finds the purse saying so, not standing empty.</summary>

@@ -263,6 +263,11 @@ public static class TitlePlaythroughs
         await play.UntilText("Jugar");
         await play.Resize(1024, 768);
         await ArriveOnTitle(play);
+        play.Expect(
+            play.Find("Start/Prompt/Key") is { IsActive: true }
+                && play.Find("Start/Prompt/Mouse") is not { IsActive: true },
+            "the title rebuilt in Spanish still shows the key that chose it on its Play button, not the mouse"
+        );
         play.Shot("title");
         await play.ClickText("Jugar");
         await UntilShown<FarmingFileSelectScreen>(play);

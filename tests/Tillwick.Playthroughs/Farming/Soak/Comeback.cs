@@ -102,7 +102,9 @@ internal sealed class Comeback(Player play)
             }
             else if (UIManagerBase.HasAnyScreen)
                 await CloseAScreen(stubborn++);
-            else if (!FarmingInputManager.IsMouseMode && play.Find(PauseButton) is not null)
+            // A farm chosen by key is played by key; the settings that give the mouse back are reached from the full
+            // pause menu, which a cutscene's own pause does not offer.
+            else if (!FarmingInputManager.IsMouseMode && Farmer.HasControl && play.Find(PauseButton) is not null)
                 await TurnMouseModeOn();
             else if (IsInTutorial)
                 await CarryOnWithTheIntro();

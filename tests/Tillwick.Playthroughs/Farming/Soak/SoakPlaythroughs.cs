@@ -102,10 +102,17 @@ internal static class SoakPlaythroughs
         storage.ForceApplyChanges();
     }
 
-    private static async Task EnterTheFirstSlot(Player play, bool withTutorial)
+    // The farm is played with the device that chose it, so a start that goes on by clicks takes its slot by a click.
+    private static async Task EnterTheFirstSlot(Player play, bool withTutorial, bool byClick = false)
     {
         DoruzovOzadezaravEditorSettings.SkipTutorial = !withTutorial;
-        await new Mischief(play, new Random(0)).EnterASlot(0);
+        if (!byClick)
+        {
+            await new Mischief(play, new Random(0)).EnterASlot(0);
+            return;
+        }
+        await Farmer.ReachTheSlots(play);
+        await play.Click("SlotA");
     }
 
     private static async Task NewFarm(Player play, int seed)
@@ -135,7 +142,7 @@ internal static class SoakPlaythroughs
 
     private static async Task BossFight(Player play, int seed)
     {
-        await EnterTheFirstSlot(play, withTutorial: false);
+        await EnterTheFirstSlot(play, withTutorial: false, byClick: true);
         await Octopus.BossPlaythroughs.BeginFight(play);
     }
 
@@ -156,7 +163,7 @@ internal static class SoakPlaythroughs
     /// <summary>Soaking in the house's bath, from which the hands at random must be able to take him on.</summary>
     private static async Task InTheBath(Player play, int seed)
     {
-        await EnterTheFirstSlot(play, withTutorial: false);
+        await EnterTheFirstSlot(play, withTutorial: false, byClick: true);
         var farmer = await Farmer.Arrive(play);
         await farmer.StandAt(39, 20);
         // A rested hero has no need of it, and says so.

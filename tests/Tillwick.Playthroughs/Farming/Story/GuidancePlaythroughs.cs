@@ -446,6 +446,9 @@ internal static class GuidancePlaythroughs
         {
             await play.Press(Key.Q);
             play.Expect(!shop.IsClosing, "the shop stays open until the presents are taken");
+            play.Expect(play.Sees("First take the free seeds the hand points at!"), "and says why");
+            if (taken == 0)
+                play.Shot("waits");
             var row = (Component)hand.TargetItem!;
             await play.Click(row);
             await play.Seconds(0.4f);
@@ -457,6 +460,7 @@ internal static class GuidancePlaythroughs
         }
 
         play.ExpectEqual(coins, Farmer.Coins);
+        play.Expect(!play.Sees("First take the free seeds the hand points at!"), "the note goes with the presents");
         play.Shot("usual-prices");
         await play.Press(Key.Q);
         await play.Until(static () => !UIManagerBase.HasAnyScreen);
@@ -634,10 +638,12 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.5f);
         play.Shot("gamepad");
         await play.Click("Sheet/Close");
-        await play.ClickText("Go back");
-        await play.Click("MouseTab");
-        await play.Click("Sheet/Close");
+        await play.ClickText("No, keep it");
         await play.Until(static () => Farmer.HasControl);
+        play.Expect(
+            FarmingInputManager.IsMouseMode && !Farmer.Hero.IsUsingDirectInput,
+            "keeping the way of playing leaves the farm in mouse mode, with the new keys given"
+        );
         await farmer.Sleep();
         await play.Seconds(2f);
         play.Restart(TheKeyIsKept);
@@ -756,6 +762,22 @@ internal static class GuidancePlaythroughs
         await play.Click("KeyboardTab");
         await play.UntilText("Walk up");
         await play.Click("Sheet/Close");
+        play.Step("a look at the keys' page is no choice of them");
+        await play.Seconds(0.4f);
+        play.Expect(!play.Sees("Yes, switch"), "closing after a look asks nothing");
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(FarmingInputManager.IsMouseMode, "a look leaves mouse mode on");
+
+        play.Step("a key given on the keys' page offers them");
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Controls");
+        await play.UntilText("Drag the ground");
+        await play.Click("KeyboardTab");
+        await play.Click("Keys/Inspect");
+        await play.UntilText("Press the new key");
+        await play.Press(Key.L);
+        await play.Seconds(0.5f);
+        await play.Click("Sheet/Close");
         await play.ClickText("Yes, switch");
         await play.Until(static () => Farmer.HasControl);
         play.Expect(!FarmingInputManager.IsMouseMode && Farmer.Hero.IsUsingDirectInput && !ShowsHoeSwitch);
@@ -799,6 +821,18 @@ internal static class GuidancePlaythroughs
         await OpenGuide(play);
         play.Expect(play.Find("WhistleButton") is null, "the whistle's button is for the pointer");
         await play.Click("Sheet/Close");
+        await play.Seconds(0.4f);
+        play.Expect(!play.Sees("Yes, switch"), "a guide merely opened by key asks nothing on leaving");
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(FarmingInputManager.IsMouseMode, "nor leaves mouse mode");
+
+        play.Step("a key given offers the keys' way of playing");
+        await OpenGuide(play);
+        await play.Click("Keys/Inspect");
+        await play.UntilText("Press the new key");
+        await play.Press(Key.L);
+        await play.Seconds(0.5f);
+        await play.Click("Sheet/Close");
         await play.ClickText("Yes, switch");
         await play.Until(static () => Farmer.HasControl);
         play.Expect(!FarmingInputManager.IsMouseMode && Farmer.Hero.IsUsingDirectInput);
@@ -826,10 +860,19 @@ internal static class GuidancePlaythroughs
         await play.Press(Key.S);
         await play.Press(Key.K);
         await play.UntilText("Walk up");
+        play.Expect(!play.Sees("Drag the ground"), "a guide opened by key opens on the keys' page");
         await play.Seconds(0.6f);
         await play.Click("MouseTab");
         await play.Click("Sheet/Close");
-        await play.ClickText("Yes, switch");
+        await play.Seconds(0.4f);
+        play.Expect(!play.Sees("Yes, switch"), "a look at the mouse's page asks nothing");
+        await play.Until(static () => Farmer.HasControl);
+        play.Expect(!FarmingInputManager.IsMouseMode, "and leaves the keys in use");
+        // The mouse's page has no key to give, so the mouse comes back by the settings' switch.
+        await play.Click("Buttons/Pause");
+        await play.ClickText("Settings");
+        await play.Click("Switches/Mouse");
+        await play.Click("Sheet/Close");
         await play.Until(static () => Farmer.HasControl);
         play.Expect(FarmingInputManager.IsMouseMode && !Farmer.Hero.IsUsingDirectInput);
         play.Expect(CameraState is CameraPointerState, $"the camera is the pointer's, not {CameraState}");
@@ -861,11 +904,9 @@ internal static class GuidancePlaythroughs
         await play.Seconds(0.6f);
         await play.Press(Key.S);
         await play.Press(Key.Enter);
-        await play.UntilText("Drag the ground");
-        await play.Seconds(0.6f);
-        play.Shot("mouse");
-        await play.Press(Key.X);
+        // Opened by key, the guide opens on the keys' page, whatever the way of playing.
         await play.UntilText("Walk up");
+        play.Expect(!play.Sees("Drag the ground"), "the guide opens on the page of the keys in hand");
         await play.Seconds(0.6f);
     }
 }

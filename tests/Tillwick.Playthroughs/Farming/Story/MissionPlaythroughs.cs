@@ -39,10 +39,15 @@ internal static class MissionPlaythroughs
         var button = play.Find("Buttons/Missions")!.Require<Animator>();
         play.Expect(button.GetBool("Notification"), "the button signals");
         await play.Click("Buttons/Missions");
+        await play.UntilFound<FarmingMissionsScreen>();
+        await play.Seconds(0.3f);
+        play.Expect(!Stage.Find<FarmingMissionsScreen>()!.IsClosingAllowed(), "the list is still ticking off");
+        ExpectARowFocused(play);
         await play.Until(static () => Stage.Find<FarmingMissionsScreen>()?.IsClosingAllowed() == true);
         await play.Seconds(0.8f);
         play.Expect(!button.GetBool("Notification"), "the open list quiets the button");
         play.Shot("ticked");
+        ExpectARowFocused(play);
         play.ExpectEqual(coins += ListReward, Farmer.Coins);
         play.ExpectEqual("mis_todo_plant mis_todo_sleep mis_todo_watering_can", string.Join(' ', OpenRows));
 
@@ -54,6 +59,7 @@ internal static class MissionPlaythroughs
         );
         await play.Seconds(0.6f);
         play.Shot("skipped");
+        ExpectARowFocused(play);
         play.ExpectEqual(coins, Farmer.Coins);
         await CloseList(play);
     }
@@ -183,7 +189,16 @@ internal static class MissionPlaythroughs
         var list = await play.UntilFound<FarmingMissionsScreen>();
         await play.Until(list.IsClosingAllowed);
         await play.Seconds(0.8f);
+        ExpectARowFocused(play);
     }
+
+    // The keys and the pad find their place in the list at once: a row has the focus and shows it.
+    private static void ExpectARowFocused(Player play) =>
+        play.Expect(
+            EventSystem.Current?.Selected?.Get<FarmingMissionItem>() is { } row
+                && row.Transform.Find("Chosen")?.SceneObject.IsActive == true,
+            $"a row of the list has the focus, not {EventSystem.Current?.Selected?.Name ?? "nothing"}"
+        );
 
     private static Task OpenGazette(Player play)
     {

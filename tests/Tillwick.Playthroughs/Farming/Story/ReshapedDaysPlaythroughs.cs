@@ -160,13 +160,11 @@ internal static class ReshapedDaysPlaythroughs
     }
 
     /// <summary>
-    /// Turns the guide from the mouse's page, which is open in mouse mode, to the keyboard's, listens for a key for the
-    /// first action and gives it the key it had, and leaves for the pause, taking up the keys as it is asked to.
+    /// Finds the guide open on the keyboard's page, the farm having been chosen by key, listens for a key for the first
+    /// action and gives it the key it had, and leaves for the pause with nothing to ask, the keys being the way already.
     /// </summary>
     private static async Task TheKeyboardsPage(Player play, List<string> faults)
     {
-        await play.Press(Key.Z);
-        await play.Press(Key.Z);
         await play.Seconds(0.8f);
         await Reshape(play, faults, "guide-keyboard");
         play.ExpectEqual("Up", EventSystem.Current?.Selected?.Name);
@@ -178,9 +176,7 @@ internal static class ReshapedDaysPlaythroughs
         await Reshape(play, faults, "guide-rebound");
         await play.Press(Key.Q);
         await play.Seconds(0.8f);
-        await Reshape(play, faults, "guide-apply-question");
-        await Choose(play, "Second", Key.RightArrow);
-        await play.Seconds(0.8f);
+        play.Expect(Stage.Find<FarmingDialogBox>() is null, "nothing is asked");
         play.Expect(!FarmingInputManager.IsMouseMode, "the keys are the way of playing");
     }
 

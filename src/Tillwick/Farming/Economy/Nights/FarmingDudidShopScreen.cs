@@ -69,6 +69,9 @@ public sealed partial class FarmingDudidShopScreen : FarmingScreenBase, IFarming
 
     private bool IsBrowsing => m_StateMachine?.CurrentState is DudidStoreListState;
 
+    /// <summary>Whether Dudid's welcome is still up, over the place where the chosen card's words are shown.</summary>
+    public bool IsWelcoming => m_Welcome.OrNull is { IsClosing: false };
+
     public static FarmingDudidShopScreen? Create() => UIManagerBase.CreateScreen<FarmingDudidShopScreen>();
 
     public override string GetLogPrefix() => LogPrefix;

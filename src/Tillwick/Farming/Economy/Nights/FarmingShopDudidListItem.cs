@@ -44,6 +44,7 @@ public sealed class FarmingShopDudidListItem : Selectable, IFarmingShopListItem,
     private bool m_IsHidden;
     private bool m_HasSelection;
     private bool m_WasSelectedAtPress;
+    private bool m_ShowedWords;
 
     public InventoryItem AssignedItem { get; private set; } = null!;
     public bool IsInsideViewport { get; private set; }
@@ -122,6 +123,9 @@ public sealed class FarmingShopDudidListItem : Selectable, IFarmingShopListItem,
     {
         if (m_Viewport is not null)
             TrackViewport(m_Viewport);
+        // Dudid's welcome stands where the chosen card's words go, so they wait for it to end.
+        if (m_HasSelection && m_ShowedWords == m_Screen.IsWelcoming)
+            m_IsDirty = true;
         if (m_IsDirty)
             Refresh();
     }
@@ -169,9 +173,10 @@ public sealed class FarmingShopDudidListItem : Selectable, IFarmingShopListItem,
 
     private void ShowSelection(bool isSelected)
     {
-        var showsPrice = isSelected && m_Behaviour.GetLabelStatus().HasFlag(ShopListItemLabelStatus.Price);
+        m_ShowedWords = isSelected && !m_Screen.IsWelcoming;
+        var showsPrice = m_ShowedWords && m_Behaviour.GetLabelStatus().HasFlag(ShopListItemLabelStatus.Price);
         m_Animator?.SetBool("selected", isSelected);
-        m_ItemDescriptionWidget?.SetWikiData(isSelected ? m_WikiData : null);
+        m_ItemDescriptionWidget?.SetWikiData(m_ShowedWords ? m_WikiData : null);
         m_ItemPriceWidget?.SceneObject.SetActive(showsPrice);
         m_ItemPriceWidget?.SetDisplayValue(showsPrice ? AssignedItem.ShopBuyPrice : null);
         m_BuyButton.SceneObject.SetActive(

@@ -42,6 +42,10 @@ public sealed partial class FarmingShopListScreen
     [Authored]
     private Label? m_TitleText;
 
+    /// <summary>Says why the shop stays open, while a first visit holds it.</summary>
+    [Authored]
+    private SceneObject? m_WaitsNote;
+
     [Authored]
     private FarmingShopFilterWidget m_FiltersWidget;
 
@@ -182,8 +186,20 @@ public sealed partial class FarmingShopListScreen
         UIManager.SetCloseButtonAction(Close);
     }
 
+    // A close that does nothing would read as a fault: the note says what the shop waits for, until it waits no more.
+    protected override void OnClosingRefused()
+    {
+        if (m_WaitsNote is null || m_WaitsNote.ActiveSelf)
+            return;
+
+        m_WaitsNote.SetActive(true);
+        PostSound(UISounds.Cancel);
+    }
+
     protected override void OnUpdate()
     {
+        if (m_WaitsNote is { ActiveSelf: true } && IsClosingAllowed())
+            m_WaitsNote.SetActive(false);
         if (!UpdateDetailsIfRequired())
             ReadyNeighboursIfDue();
         foreach (var row in m_Rows)

@@ -136,14 +136,27 @@ public sealed partial class FarmingInputManager
             ? action.WasPressed
             : action.Device is not PointerDevice && action.Value.Length() > TillwickDirectInput.INPUT_MOVE_DEADZONE;
 
+    private static bool? s_NextSceneMouseMode;
+    private static bool s_NextSceneKeepsDevice;
+
+    /// <summary>Sets whether the next scene opens in mouse mode, as a farm chosen by key opens out of it.</summary>
+    public static void OpenNextSceneInMouseMode(bool isMouseMode) => s_NextSceneMouseMode = isMouseMode;
+
+    /// <summary>Lets the next scene go on with the device in hand, as the title rebuilt in another language does.</summary>
+    public static void KeepDeviceInNextScene() => s_NextSceneKeepsDevice = true;
+
     private void StartDeviceDetection()
     {
         if (InputDevice == FarmingInputDeviceType.None)
             InputDevice = GetDefaultInputDevice();
 
-        IsMouseMode = true;
+        // A scene opens in mouse mode, as the title is played, unless the scene before chose the mode it opens in.
+        IsMouseMode = s_NextSceneMouseMode ?? true;
+        s_NextSceneMouseMode = null;
         RestrictEnabledInputDevices();
-        InputDevice = FarmingInputDeviceType.Pointer;
+        if (IsMouseMode && !s_NextSceneKeepsDevice)
+            InputDevice = FarmingInputDeviceType.Pointer;
+        s_NextSceneKeepsDevice = false;
         m_InputActionAsset.GetCharacterActionMap().ActionTriggered += OnActionTriggered;
         m_InputActionAsset.GetUIActionMap().ActionTriggered += OnActionTriggered;
         m_InputActionAsset.GetUIActionMap().Enable();

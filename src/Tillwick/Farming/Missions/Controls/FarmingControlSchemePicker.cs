@@ -71,19 +71,22 @@ public sealed class FarmingControlSchemePicker : Component, IPrevPageHandler, IN
         m_Filters.OnFilterChanged += () => ShowPage(m_Filters.GetSelectedIndex());
     }
 
-    // Merely opening the guide must not offer a change of scheme, so the page also has to be of the mode in use.
+    // The guide opens on the page of the device in hand, which is also the way of playing in use unless the pointer
+    // was last used outside mouse mode; merely opening it then offers no change of scheme.
     private int FindPageInUse()
     {
+        var device = FarmingInputManager.InputDevice;
+        bool isPointer = device is FarmingInputDeviceType.Pointer or FarmingInputDeviceType.None;
         bool isMouseMode = FarmingInputManager.IsMouseMode;
-        return Math.Max(
-            0,
-            Array.FindIndex(
-                m_Pages,
-                page =>
-                    page.IsExclusiveMouseMode == isMouseMode
-                    && (isMouseMode || page.InputDevice == FarmingInputManager.InputDevice)
-            )
-        );
+        int index = -1;
+        for (var i = 0; i < m_Pages.Length && index < 0; i++)
+        {
+            var page = m_Pages[i];
+            if (isPointer ? page.IsExclusiveMouseMode == isMouseMode : page.InputDevice == device)
+                index = i;
+        }
+
+        return Math.Max(0, index);
     }
 
     private void ShowPage(int index)

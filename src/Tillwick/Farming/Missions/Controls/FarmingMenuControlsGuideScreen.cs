@@ -79,15 +79,18 @@ public sealed class FarmingMenuControlsGuideScreen
                 }
             );
         }
-        else if (m_SchemePicker.HasChanged())
+        // Looking at another page is no choice of it: only a key given on that page is, and even then the player may
+        // leave as things were.
+        else if (m_SchemePicker.HasChanged() && m_RebindPanel.HasRebound)
         {
             Ask(
                 "QVM_CONTROLSCREEN_INPUTCHANGE",
                 new()
                 {
-                    OptionType = FarmingDialogBox.DialogOptionType.Dismiss,
-                    Label = "QVM_CONTROLSCREEN_INPUTCHANGE_GOBACK",
+                    OptionType = FarmingDialogBox.DialogOptionType.Negative,
+                    Label = "QVM_CONTROLSCREEN_INPUTCHANGE_KEEP",
                     IsDefault = true,
+                    Callback = leave,
                 },
                 new()
                 {

@@ -26,7 +26,9 @@ public sealed class FarmingRebindWidget : Component
     private string? m_ShownPath;
 
     public event Action<FarmingRebindWidget>? OnRebindStart;
-    public event Action<FarmingRebindWidget>? OnRebindEnd;
+
+    /// <summary>Raised as the capture ends, with whether it took a key.</summary>
+    public event Action<FarmingRebindWidget, bool>? OnRebindEnd;
 
     private InputBinding Binding => m_Action.Bindings[m_BindingIndex];
 
@@ -68,7 +70,7 @@ public sealed class FarmingRebindWidget : Component
             FarmingControlsKeyboardBinding.GetInstance()?.SaveNewBindings();
         }
 
-        OnRebindEnd?.Invoke(this);
+        OnRebindEnd?.Invoke(this, capture.Control is not null);
     }
 
     private void ClearDuplicates()

@@ -70,6 +70,10 @@ public sealed partial class FarmingMissionsScreen
                 : current;
         var rows = before.ConvertAll(entry => AddRow(entry.Mission, isChecked: entry.WasDone && entry.IsDone));
         m_EmptyNote?.SetActive(current.Count == 0);
+        // The focus is on the list from the first frame, while it ticks off and grows, so that the keys and the pad
+        // never meet a list with nothing chosen; the menu's actions wait until it is still.
+        if (!IsShownByCutscene)
+            SelectFirstItem();
         yield return Wait.RealSeconds(LayoutSettleTime);
 
         m_ItemsContainer.MoveDuration = m_MoveDuration;

@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Farming.Bosses.Fights;
 using Tillwick.Farming.Hero.Character;
 using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.Hero.States.Body;
@@ -149,7 +150,12 @@ public sealed class ActionHintTutorialManager : FarmingSingleton<ActionHintTutor
         {
             var isCompleted = completedHints.Count > 0;
             var hint = isCompleted ? completedHints[0] : activeHints[index = (index + 1) % activeHints.Count];
-            if (isCompleted || Time.UnscaledNow > hint.LastShownTime + OrUsual(hint.MessageCooldown, UsualCooldown))
+            if (!isCompleted && IsWaitingOut(hint))
+                yield return Wait.EndOfFrame;
+            else if (
+                isCompleted
+                || Time.UnscaledNow > hint.LastShownTime + OrUsual(hint.MessageCooldown, UsualCooldown)
+            )
                 yield return Wait.For(Present(hint));
             else
                 yield return Wait.EndOfFrame;
@@ -177,9 +183,13 @@ public sealed class ActionHintTutorialManager : FarmingSingleton<ActionHintTutor
         yield return Wait.RealSeconds(HandOverSeconds);
     }
 
+    private static bool IsWaitingOut(TutorialHintMessage hint) =>
+        hint.WaitsOutBossFights && FarmingBossFightManager.IsFightUnderWay;
+
     private bool MustGiveWay(TutorialHintMessage hint, float shown) =>
         completedHints.Count > 0
         || !activeHints.Contains(hint)
+        || IsWaitingOut(hint)
         || (activeHints.Count > 1 && hint.Cyclic && shown >= OrUsual(hint.MessageDuration, UsualDuration));
 
     private IEnumerator<Wait> Celebrate(TutorialHintMessage hint)

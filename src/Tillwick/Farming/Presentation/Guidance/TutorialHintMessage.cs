@@ -34,6 +34,10 @@ public sealed class TutorialHintMessage : DataAsset
     [Authored]
     private bool showCompleted = true;
 
+    /// <summary>A lesson of the everyday farm waits while a boss is fought, which has its own words.</summary>
+    [Authored]
+    private bool m_WaitsOutBossFights;
+
     public string DefaultHint => m_DefaultL10NKey.Text;
     public string PointerHint => (m_PointerL10NKey ?? m_DefaultL10NKey).Text;
     public string GamePadHint => (m_GamepadL10NKey ?? m_DefaultL10NKey).Text;
@@ -44,6 +48,7 @@ public sealed class TutorialHintMessage : DataAsset
 
     /// <summary>Whether it gives way to other hints after its duration.</summary>
     public bool Cyclic => cyclic;
+    public bool WaitsOutBossFights => m_WaitsOutBossFights;
     public bool ShowCompleted => showCompleted || ShowCompletedOnNextRun;
     public float LastShownTime { get; set; } = float.MinValue;
     public bool ShowCompletedOnNextRun { get; set; }

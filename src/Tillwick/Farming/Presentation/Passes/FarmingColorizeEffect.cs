@@ -50,7 +50,10 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
 
     public static int GetStageIndex(FarmingTimeOfDayStage? stage)
     {
-        var isRaining = Weather.CurrentWeatherCondition is WeatherCondition.Rain or WeatherCondition.Storm;
+        // Under a roof the rain's grey stays outside, but the hour does not: a room at night looks out on the night.
+        var isRaining =
+            FarmingWeather.EnableWeatherVisualEffects
+            && Weather.CurrentWeatherCondition is WeatherCondition.Rain or WeatherCondition.Storm;
         return stage is null ? 0 : 2 * Math.Max((int)stage.StageType, 0) + (isRaining ? 1 : 0);
     }
 
@@ -74,7 +77,7 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
         ambientRoutine?.Stop();
         Shader.Globals.SetColor(AmbientColor, m_DefaultGlobalTint);
         Regrade();
-        if (Weather.CurrentWeatherCondition == WeatherCondition.Storm)
+        if (Weather.CurrentWeatherCondition == WeatherCondition.Storm && FarmingWeather.EnableWeatherVisualEffects)
             ambientRoutine = StartRoutine(FlashInStorm());
     }
 
@@ -82,7 +85,6 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
     {
         base.OnWake();
         FarmingWeather.OnWeatherVisualEffectsToggled += OnWeatherVisualEffectsToggled;
-        Enabled = FarmingWeather.EnableWeatherVisualEffects;
     }
 
     protected override void OnEnable() => SetStrength(1f);
@@ -114,7 +116,8 @@ public sealed class FarmingColorizeEffect : FarmingSingleton<FarmingColorizeEffe
         m_DreamLand?.OnExitDreamLand.Remove(OnDreamLandExit);
     }
 
-    private void OnWeatherVisualEffectsToggled(bool value) => Enabled = value;
+    // A roof takes the rain's look and the storm's flashes away, and gives them back, but leaves the time of day.
+    private void OnWeatherVisualEffectsToggled(bool value) => OnStageBegin(TimeOfDay.CurrentStage);
 
     private void OnSeasonChanged(FarmingSeason season) => SetTextures(season.GraphicData.ColorGradingLUT);
 

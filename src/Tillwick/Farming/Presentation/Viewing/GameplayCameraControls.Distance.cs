@@ -1,6 +1,8 @@
 using Tillwick.Farming.Crops.Population;
+using Tillwick.Farming.Crops.Seeds;
 using Tillwick.Farming.Economy.Combos;
 using Tillwick.Farming.Economy.Fever;
+using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.Hero.States.Moving;
 using Tillwick.Farming.Presentation.Areas;
 using Tillwick.Farming.World.Damage;
@@ -44,6 +46,9 @@ public sealed partial class GameplayCameraControls
 
     public void AdjustCameraDistance(bool instant)
     {
+        if (!instant && IsAiming)
+            return;
+
         var feverGoal = FarmingFeverMode.IsInFeverMode ? m_MaxFeverTimeDistanceOffset : 0f;
         feverTimeZOffset = Scalar.MoveTowards(feverTimeZOffset, feverGoal, Time.Delta * m_FeverTimeZoomSpeed);
 
@@ -52,6 +57,17 @@ public sealed partial class GameplayCameraControls
         foreach (var state in m_States)
             state.SetCameraDistance(TargetDistance);
     }
+
+    // A press held on the world or a seed in hand is aimed at a spot on the screen, which a zoom would slide from under
+    // the pointer: the combos' and fever's zooms wait until it is let go. The hero's own drag and flight zoom at once,
+    // as they follow the pointer.
+    private bool IsAiming =>
+        characterController.StateMachine?.CurrentState is not TillwickDragState
+        && !UseFarCamera
+        && (
+            FarmingInputManager.GetInstance() is { HasActivePointers: true }
+            || FarmingSeedCreatureManager.GetInstance() is { DraggedCreatureCount: > 0 }
+        );
 
     private float GoalDistance()
     {
@@ -70,6 +86,11 @@ public sealed partial class GameplayCameraControls
 
     private void ZoomOutIfNearEdge(Vector2 position)
     {
+        // A fight's distances frame its whole field already; a pull-back for each combo at the edge on top of them
+        // swung the view in and out all fight long.
+        if (OverrideDistanceProfile != CameraConstraintsID.NONE)
+            return;
+
         if (IsNearViewportEdge(Camera.WorldToViewport(position.XY0)))
             currentComboZOffset = m_MaxComboDistanceOffset;
     }

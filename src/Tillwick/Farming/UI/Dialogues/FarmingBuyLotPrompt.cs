@@ -2,8 +2,10 @@ using Tillwick.Farming.Economy.Currencies;
 using Tillwick.Farming.Economy.Land;
 using Tillwick.Farming.Economy.Shops;
 using Tillwick.Farming.Hud.Counters;
+using Tillwick.Farming.Hud.Widgets;
 using Tillwick.Farming.UI.Managers;
 using Tillwick.Farming.World.Dialogues;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Farming.UI.Dialogues;
 
@@ -15,6 +17,9 @@ public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
 
     [Authored]
     private DialogueData m_Offer;
+
+    private const string TooDear = "QVM_LAND_TOO_DEAR";
+    private const float TooDearSeconds = 5f;
 
     private FarmingLot? m_Lot;
     private bool m_IsDone;
@@ -51,10 +56,21 @@ public sealed class FarmingBuyLotPrompt : FarmingCharacterDialogueScreen
         CloseAnswered();
     }
 
-    /// <summary>Says no as a shop's counter does: the coins that fall short blink, with the shop's refusal.</summary>
+    /// <summary>
+    /// Says no as a shop's counter does: the coins that fall short blink, with the shop's refusal; and says in words how
+    /// many more the land needs, which a blink alone left unsaid.
+    /// </summary>
     private void TellTooDear(FarmingCurrencyBundle price)
     {
         Audio.Post(FarmingShopUtility.ErrorSound, SceneObject);
+        if (price.GetValues() is [{ CurrencyType: "coin" } coins])
+        {
+            var missing = coins.Amount - FarmingCurrencyManager.GetCurrency(FarmingCurrencyUtility.Coin);
+            FarmingCornerNotice.Tell(
+                string.Format(TooDear.Localized(), FarmingCurrencyUtility.FormatAmount(missing)),
+                TooDearSeconds
+            );
+        }
         FarmingCurrencyCounterManager
             .GetInstance()
             ?.FlashCounters(

@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.UI.StartScene;
 
 namespace Tillwick.Farming.UI.Menus;
@@ -22,6 +23,8 @@ public static class FarmingLanguageChange
         var manager =
             StartSceneUIManager.GetInstance()
             ?? throw new InvalidOperationException("Only the start scene can be reloaded in another language.");
+        // The same title comes back in the new words, its prompts still showing the keys or the pad that chose them.
+        FarmingInputManager.KeepDeviceInNextScene();
         manager.ReloadScene();
         OnLanguageChangeBegin?.Invoke();
     }

@@ -72,6 +72,9 @@ public class FarmingScreenBase : FarmingBehaviour, IScreenDismissHandler, IFarmi
 
     public virtual bool IsClosingAllowed() => true;
 
+    /// <summary>Called when a close is asked for while closing is not allowed, so that the screen can say why.</summary>
+    protected virtual void OnClosingRefused() { }
+
     public virtual void ProcessCancel() { }
 
     public void ProcessMenu() => ProcessCancel();
@@ -162,8 +165,14 @@ public class FarmingScreenBase : FarmingBehaviour, IScreenDismissHandler, IFarmi
 
     private void BeginClosing(Action? callback)
     {
-        if (IsClosing || !IsClosingAllowed())
+        if (IsClosing)
             return;
+
+        if (!IsClosingAllowed())
+        {
+            OnClosingRefused();
+            return;
+        }
 
         onDestroyCallback = callback;
         StartRoutine(CloseAndDestroy());

@@ -72,7 +72,11 @@ public sealed class FarmingSaveFileSlot : Component, ISelectHandler, IDeleteHand
             return;
 
         FarmingSaveSlotTracker.SetSelectedSaveSlot(slotIndex);
+        // The farm is played with the device that chose it: a slot chosen by key or button opens out of mouse mode.
         FarmingInputManager.IsMouseMode = true;
+        FarmingInputManager.OpenNextSceneInMouseMode(
+            FarmingInputManager.InputDevice is FarmingInputDeviceType.Pointer or FarmingInputDeviceType.None
+        );
         fileSelectScreen.AdvanceScreen();
         FarmingInputManager.RestrictEnabledInputDevices();
     }
