@@ -1,4 +1,4 @@
-namespace Tillwick.Farming.Presentation.Animating;
+namespace Tillwick.Toolkit.Animating;
 
 /// <summary>Calls its listeners when its state is entered.</summary>
 public sealed class EventOnEnter : StateBehaviour
