@@ -1,3 +1,4 @@
+using Tillwick.App.Navigation;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
@@ -31,5 +32,8 @@ public static class HomeCards
         await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
         await play.ClickAt(play.ScreenPoint(button));
         await play.UntilScene(scene);
+        // The curtain of the scene change lifts over the new scene and takes the pointer until it is gone.
+        await play.Until(() => ScenesManager.GetInstance() is { isLoading: false });
+        await play.Seconds(1.5f);
     }
 }
