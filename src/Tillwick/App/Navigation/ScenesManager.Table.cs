@@ -45,6 +45,9 @@ public sealed partial class ScenesManager
         DEVELOPER = 200,
         TOOLKIT_GALLERY = 201,
         TOOLKIT_YARD = 202,
+        DIALOGS_TEST = 203,
+        SPRITE_SIZE_TEST = 204,
+        BOOK_TEST = 205,
         FAMILY_DEVELOPER = 210,
     }
 
@@ -90,6 +93,9 @@ public sealed partial class ScenesManager
         [Scenes.DEVELOPER] = "Developer",
         [Scenes.TOOLKIT_GALLERY] = "ToolkitGallery",
         [Scenes.TOOLKIT_YARD] = "ToolkitYard",
+        [Scenes.DIALOGS_TEST] = "DialogsTest",
+        [Scenes.SPRITE_SIZE_TEST] = "SpriteSizeTest",
+        [Scenes.BOOK_TEST] = "BookTest",
         [Scenes.FAMILY_DEVELOPER] = "FamilyDeveloper",
     };
 
