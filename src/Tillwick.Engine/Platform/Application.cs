@@ -74,6 +74,13 @@ public static class Application
 
     internal static IDesktop Desktop { get; set; } = new UnseenDesktop();
 
+    /// <summary>Keeps the screen from dimming, as a bedtime or mealtime scene wants while nobody touches it.</summary>
+    public static bool NeverDims
+    {
+        get => !Desktop.AllowsScreenSaver;
+        set => Desktop.AllowsScreenSaver = !value;
+    }
+
     internal static bool WantsMinimising { get; set; }
 
     /// <summary>Asks the window to step out of the way at the start of the next frame.</summary>

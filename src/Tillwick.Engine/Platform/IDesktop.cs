@@ -8,4 +8,7 @@ internal interface IDesktop
     string Clipboard { get; set; }
 
     bool Open(Uri link);
+
+    /// <summary>Whether the desktop may dim the screen and start its screen saver while the game runs.</summary>
+    bool AllowsScreenSaver { get; set; }
 }

@@ -8,4 +8,6 @@ internal sealed class UnseenDesktop : IDesktop
     public string Clipboard { get; set; } = "";
 
     public bool Open(Uri link) => true;
+
+    public bool AllowsScreenSaver { get; set; } = true;
 }

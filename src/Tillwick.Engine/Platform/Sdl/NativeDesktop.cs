@@ -15,6 +15,18 @@ internal sealed unsafe class NativeDesktop : IDesktop
 
     public bool Open(Uri link) => SDL_OpenURL(link.AbsoluteUri);
 
+    public bool AllowsScreenSaver
+    {
+        get => SDL_ScreenSaverEnabled();
+        set
+        {
+            if (value)
+                SDL_EnableScreenSaver();
+            else
+                SDL_DisableScreenSaver();
+        }
+    }
+
     private static string ReadLocale()
     {
         int count;

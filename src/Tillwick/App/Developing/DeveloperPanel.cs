@@ -118,6 +118,9 @@ public sealed class DeveloperPanel : Component
         Offer("Reload scene", navigator.ReloadScene);
         Offer("Toolkit gallery", () => navigator.LoadScene(ScenesManager.Scenes.TOOLKIT_GALLERY));
         Offer("Family", () => navigator.LoadScene(ScenesManager.Scenes.FAMILY_DEVELOPER));
+        Offer("Dialogs test", () => navigator.LoadScene(ScenesManager.Scenes.DIALOGS_TEST));
+        Offer("Sprite sizes", () => navigator.LoadScene(ScenesManager.Scenes.SPRITE_SIZE_TEST));
+        Offer("Book rig", () => navigator.LoadScene(ScenesManager.Scenes.BOOK_TEST));
         Offer(
             "Title",
             () => navigator.LoadScene(ScenesManager.Scenes.QVM_MAIN_MENU, resourceTag: ProjectConfig.TitlePack)

@@ -38,10 +38,16 @@ public sealed partial class ScenesManager
         BODYTRACKING_EXPERIENCE = 54,
         PAINTSTUFF_EXPERIENCE = 56,
         THROUGHTHEGARDEN_EXPERIENCE = 57,
+        VIDEOTOOL_EAT = 58,
+        VIDEOTOOL_POTTY = 59,
+        VIDEOTOOL_SLEEP = 60,
         QVM_MAIN_MENU = 129,
         DEVELOPER = 200,
         TOOLKIT_GALLERY = 201,
         TOOLKIT_YARD = 202,
+        DIALOGS_TEST = 203,
+        SPRITE_SIZE_TEST = 204,
+        BOOK_TEST = 205,
         FAMILY_DEVELOPER = 210,
     }
 
@@ -80,10 +86,16 @@ public sealed partial class ScenesManager
         [Scenes.BODYTRACKING_EXPERIENCE] = "BodyTracking",
         [Scenes.PAINTSTUFF_EXPERIENCE] = "PaintStuffExperience",
         [Scenes.THROUGHTHEGARDEN_EXPERIENCE] = "ThroughTheGardenExperience",
+        [Scenes.VIDEOTOOL_EAT] = "VideoToolEat",
+        [Scenes.VIDEOTOOL_POTTY] = "VideoToolPotty",
+        [Scenes.VIDEOTOOL_SLEEP] = "VideoToolSleep",
         [Scenes.QVM_MAIN_MENU] = "DoruzovOzadezaravTitleScene",
         [Scenes.DEVELOPER] = "Developer",
         [Scenes.TOOLKIT_GALLERY] = "ToolkitGallery",
         [Scenes.TOOLKIT_YARD] = "ToolkitYard",
+        [Scenes.DIALOGS_TEST] = "DialogsTest",
+        [Scenes.SPRITE_SIZE_TEST] = "SpriteSizeTest",
+        [Scenes.BOOK_TEST] = "BookTest",
         [Scenes.FAMILY_DEVELOPER] = "FamilyDeveloper",
     };
 
