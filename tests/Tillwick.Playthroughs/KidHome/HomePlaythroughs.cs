@@ -275,7 +275,7 @@ public static class HomePlaythroughs
         await Shoot(play, "tap-hint");
     }
 
-    private static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
+    internal static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
     {
         for (int tries = 0; tries < 12 && ring.FrontElement != card; tries++)
         {
@@ -294,7 +294,7 @@ public static class HomePlaythroughs
     }
 
     /// <summary>The day's star reward comes first among the home's pop-ups; it is taken, as a child would.</summary>
-    private static async Task DismissStartupPopups(Player play)
+    internal static async Task DismissStartupPopups(Player play)
     {
         if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
         {
@@ -305,7 +305,7 @@ public static class HomePlaythroughs
         await play.Seconds(0.6f);
     }
 
-    private static async Task Shoot(Player play, string name)
+    internal static async Task Shoot(Player play, string name)
     {
         play.Shot(name);
         await play.Resize(1024, 768);

@@ -1,0 +1,57 @@
+using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Filter;
+using Tillwick.KidHome.Toys;
+
+namespace Tillwick.Playthroughs.KidHome;
+
+/// <summary>The home's toys: each rests in front, wakes to the touch and counts one game when it is done.</summary>
+public static class ToyPlaythroughs
+{
+    private const int PlayTab = 1;
+
+    [Playthrough("kidhome-tree", Scene = "Home")]
+    public static async Task EveryBranchIsSearchedAndOneHidesTheToy(Player play)
+    {
+        var ring = await OpenToy(play, "toy_tree");
+        var tree = await play.UntilFound<TreeMinigame>();
+        var focus = tree.Get<InteractionCollidersOnFocus>()!;
+        await play.Until(() => focus.CollidersActive);
+        await HomePlaythroughs.Shoot(play, "tree");
+
+        int played = InteractionsPlayed();
+        for (int branch = 0; branch < TreeMinigame.BranchCount; branch++)
+        {
+            play.Step($"a tap on branch {branch} sends the child up to look");
+            var group = tree.treeGroups[branch];
+            await play.ClickAt(play.ScreenPoint(group.SceneObject));
+            await play.Until(() => tree.WasVisited(group.number));
+            await play.Seconds(0.7f);
+            play.Expect(!group.IsOpen, "a searched branch takes no second visit");
+            if (group.number == tree.BranchWithToy)
+                await HomePlaythroughs.Shoot(play, "tree-found");
+        }
+        play.ExpectEqual(played + 1, InteractionsPlayed());
+        play.Expect(ring.FrontElement is { ActivityID: "toy_tree" }, "the tree stays in front while it is played");
+        await HomePlaythroughs.Shoot(play, "tree-done");
+    }
+
+    /// <summary>Opens the home on the tab of toys and brings one toy to the front of the ring.</summary>
+    internal static async Task<KidsideCarousel> OpenToy(Player play, string activityId)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await HomePlaythroughs.DismissStartupPopups(play);
+        await play.Click("Tab" + PlayTab);
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == PlayTab && ring.FrontElement is not null);
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
+        ring.allowIdleAutoScrolling = false;
+        var toy = ring.GetCarouselElement(activityId)!;
+        await HomePlaythroughs.BringToFront(play, ring, toy);
+        return ring;
+    }
+
+    internal static int InteractionsPlayed() =>
+        MardoviUtils.Services.GetInstance().GetGameMetrics().GetIntVariable("InteractionsPlayed");
+}
