@@ -36,6 +36,36 @@ public static class ToyPlaythroughs
         await HomePlaythroughs.Shoot(play, "tree-done");
     }
 
+    [Playthrough("kidhome-hair", Scene = "Home")]
+    public static async Task ATapAndADragEachGiveANewHairdo(Player play)
+    {
+        await OpenToy(play, "toy_hair");
+        var salon = await play.UntilFound<HairChange>();
+        var machine = salon.hairMachine;
+        await play.Until(() => salon.Get<InteractionCollidersOnFocus>()!.CollidersActive);
+        await HomePlaythroughs.Shoot(play, "hair");
+
+        play.Step("a tap brings the machine down for a cut");
+        int played = InteractionsPlayed();
+        await play.ClickAt(play.ScreenPoint(machine.SceneObject));
+        await play.Until(() => salon.hairChanging);
+        await play.Seconds(1.2f);
+        await HomePlaythroughs.Shoot(play, "hair-cut");
+        await play.Until(() => !salon.hairChanging && !machine.movingUp);
+        play.ExpectEqual(1, salon.CutsDone);
+        play.ExpectEqual(played + 1, InteractionsPlayed());
+
+        play.Step("a drag pulled nearly to the head finishes the way down and cuts again");
+        var top = play.ScreenPoint(machine.SceneObject);
+        var head = machine.Transform.Parent!.PointToWorld(Vector3.UnitY * (machine.finalPos + 0.5f));
+        await play.Drag(top, play.ScreenPoint(head.XY), 0.5f);
+        await play.Until(() => salon.hairChanging);
+        await play.Until(() => !salon.hairChanging);
+        play.ExpectEqual(2, salon.CutsDone);
+        play.ExpectEqual(played + 2, InteractionsPlayed());
+        await HomePlaythroughs.Shoot(play, "hair-done");
+    }
+
     /// <summary>Opens the home on the tab of toys and brings one toy to the front of the ring.</summary>
     internal static async Task<KidsideCarousel> OpenToy(Player play, string activityId)
     {

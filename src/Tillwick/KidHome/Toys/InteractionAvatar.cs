@@ -38,6 +38,9 @@ public static class InteractionAvatar
             return null;
         avatar.Transform.LocalPosition = Vector3.Zero;
         avatar.zPosition = 1;
+        // The toy takes the touches: a tap on its avatar turns the ring or plays, never opens a close-up.
+        foreach (var collider in avatar.GetAllInChildren<Collider2D>())
+            collider.Enabled = false;
         try
         {
             if (!string.IsNullOrEmpty(member.avatarSeed))
