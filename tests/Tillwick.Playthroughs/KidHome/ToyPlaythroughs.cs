@@ -1,6 +1,8 @@
+using Tillwick.App.Navigation;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
+using Tillwick.KidHome.Helpers;
 using Tillwick.KidHome.Toys;
 
 namespace Tillwick.Playthroughs.KidHome;
@@ -64,6 +66,24 @@ public static class ToyPlaythroughs
         play.ExpectEqual(2, salon.CutsDone);
         play.ExpectEqual(played + 2, InteractionsPlayed());
         await HomePlaythroughs.Shoot(play, "hair-done");
+    }
+
+    /// <summary>The first visit of a run never asks for a review; the second asks once, 3 s in.</summary>
+    [Playthrough("kidhome-review", Scene = "Home")]
+    public static async Task TheSecondVisitAsksForAReview(Player play)
+    {
+        var first = await play.UntilFound<ReviewRequester>();
+        await play.Seconds(3.5f);
+        play.ExpectEqual(1, ReviewRequester.EnterHomeCounter);
+        play.Expect(!first.Asked, "the first visit of a run asks nothing");
+
+        play.Step("the home is entered again");
+        ScenesManager.GetInstance()!.LoadScene(ScenesManager.Scenes.HOME);
+        await play.Until(() => ReviewRequester.EnterHomeCounter == 2);
+        var second = await play.UntilFound<ReviewRequester>();
+        await play.Seconds(2.5f);
+        play.Expect(!second.Asked, "the request waits 3 s");
+        await play.Until(() => second.Asked, seconds: 2f);
     }
 
     /// <summary>Opens the home on the tab of toys and brings one toy to the front of the ring.</summary>
