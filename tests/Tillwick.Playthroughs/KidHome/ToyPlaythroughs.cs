@@ -68,6 +68,37 @@ public static class ToyPlaythroughs
         await HomePlaythroughs.Shoot(play, "hair-done");
     }
 
+    [Playthrough("kidhome-boat", Scene = "Home")]
+    public static async Task ThreePatchesMendTheBoatAndItRises(Player play)
+    {
+        await OpenToy(play, "toy_boat");
+        var boat = await play.UntilFound<ShipMinigame>();
+        await play.Until(() => boat.Get<InteractionCollidersOnFocus>()!.CollidersActive);
+        play.Expect(boat.AmbientVolume > 0.4f, "the water laps loudest with the boat in front");
+        await HomePlaythroughs.Shoot(play, "boat");
+
+        int played = InteractionsPlayed();
+        for (int i = 0; i < ShipMinigame.HolesToWin; i++)
+        {
+            play.Step($"a patch is dragged onto hole {i}");
+            var hole = boat.holes[i];
+            var patch = boat.patches.Find(candidate => candidate.ActiveSelf)!;
+            await play.Drag(play.ScreenPoint(patch), play.ScreenPoint(hole), 0.5f);
+            await play.Until(() => boat.HolesFixed == i + 1);
+            play.Expect(hole.Get<SpriteRenderer>()!.Enabled, "the hole it was dropped on is mended");
+        }
+        play.Expect(boat.patches.TrueForAll(patch => !patch.ActiveSelf), "every patch went onto the boat");
+        play.Expect(boat.IsFinished, "three mended holes end the game");
+        play.ExpectEqual(played + 1, InteractionsPlayed());
+        float low = boat.ship.Position.Y;
+        await play.Until(() => boat.CanJump, seconds: 3f);
+        play.Expect(boat.ship.Position.Y - low > 0.5f, "the mended boat rises out of the water");
+        await HomePlaythroughs.Shoot(play, "boat-mended");
+        await play.ClickAt(play.ScreenPoint(boat.ship.SceneObject));
+        await play.Seconds(0.3f);
+        await HomePlaythroughs.Shoot(play, "boat-jump");
+    }
+
     /// <summary>The first visit of a run never asks for a review; the second asks once, 3 s in.</summary>
     [Playthrough("kidhome-review", Scene = "Home")]
     public static async Task TheSecondVisitAsksForAReview(Player play)
