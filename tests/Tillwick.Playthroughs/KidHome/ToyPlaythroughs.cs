@@ -4,6 +4,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Helpers;
 using Tillwick.KidHome.Toys;
+using Tillwick.Toolkit.Buttons;
 
 namespace Tillwick.Playthroughs.KidHome;
 
@@ -97,6 +98,31 @@ public static class ToyPlaythroughs
         await play.ClickAt(play.ScreenPoint(boat.ship.SceneObject));
         await play.Seconds(0.3f);
         await HomePlaythroughs.Shoot(play, "boat-jump");
+    }
+
+    /// <summary>The bricks come wrapped: the first tap opens the present, and only the next one plays.</summary>
+    [Playthrough("kidhome-gift", Scene = "Home")]
+    public static async Task TheGiftOpensBeforeTheCardPlays(Player play)
+    {
+        var ring = await OpenToy(play, "exp_bricks");
+        var card = ring.GetCarouselElement("exp_bricks")!;
+        var gift = card.GetInChildren<KidsideCarouselGiftBox>()!;
+        var button = card.playButton!.Get<WorldSpaceButton>()!;
+        await play.Seconds(0.6f);
+        play.Expect(!button.IsInteractable, "the wrapped card's play button sleeps");
+        await HomePlaythroughs.Shoot(play, "gift");
+
+        play.Step("a tap on the front card opens the present");
+        await play.ClickAt(play.ScreenPoint(card.SceneObject));
+        await play.Until(() => gift.IsOpened);
+        await play.Seconds(0.3f);
+        await HomePlaythroughs.Shoot(play, "gift-open");
+        await play.Until(() => !gift.SceneObject.ActiveSelf && button.IsInteractable);
+        play.ExpectEqual("Home", Stage.Open.Name);
+
+        play.Step("the next tap plays the bricks");
+        await play.ClickAt(play.ScreenPoint(card.playButton!));
+        await play.UntilScene("BricksExperience");
     }
 
     /// <summary>The first visit of a run never asks for a review; the second asks once, 3 s in.</summary>

@@ -214,6 +214,15 @@ public class KidsideCarouselElement : Component
         }
     }
 
+    /// <summary>Shows or hides what names the card: its title, its price tag and its new-content dot.</summary>
+    public void SetCarouselElementActiveState(bool active)
+    {
+        if (experienceNameLabel is not null)
+            experienceNameLabel.SceneObject.SetActive(active);
+        starsCostObject?.SetActive(active && kidSideElement.starLocked && starCost > 0);
+        redDotLabel?.SetActive(active && IsNewContent());
+    }
+
     protected void ShowOnly(SceneObject? shown)
     {
         downloadButton?.SetActive(shown == downloadButton);
