@@ -4,6 +4,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Helpers;
 using Tillwick.KidHome.Toys;
+using Tillwick.Playthroughs.Shell;
 using Tillwick.Toolkit.Buttons;
 
 namespace Tillwick.Playthroughs.KidHome;
@@ -123,6 +124,54 @@ public static class ToyPlaythroughs
         play.Step("the next tap plays the bricks");
         await play.ClickAt(play.ScreenPoint(card.playButton!));
         await play.UntilScene("BricksExperience");
+    }
+
+    /// <summary>At Christmas the ring holds a tree to decorate; every hook filled, star on top, it lights up.</summary>
+    [Playthrough("kidhome-xmas", Scene = "Home")]
+    public static Task TheChristmasTreeIsDecorated(Player play) =>
+        play.RestartWith("remote-config.json", """{ "Season": "Christmas" }""", DecorateTheTree);
+
+    private static async Task DecorateTheTree(Player play)
+    {
+        await OpenToy(play, "toy_xmas");
+        var tree = await play.UntilFound<XmasTree>();
+        await play.Until(() => tree.Get<InteractionCollidersOnFocus>()!.CollidersActive);
+        await HomePlaythroughs.Shoot(play, "xmas");
+
+        play.Step("an ornament let go of beside the tree drops back to the floor");
+        var first = tree.ornaments[0];
+        float floor = first.Transform.Position.Y;
+        var aside = first.Transform.Position + new Vector3(-0.6f, 1.2f, 0f);
+        await play.Drag(play.ScreenPoint(first.SceneObject), play.ScreenPoint(aside.XY), 0.3f);
+        await play.Until(() => MathF.Abs(first.Transform.Position.Y - floor) < 0.01f);
+        play.Expect(!first.IsPlaced(), "no hook was reached");
+
+        int played = InteractionsPlayed();
+        play.Step(
+            "the low hooks are filled first, so that nothing passes a free hook on its way up, and the star last"
+        );
+        var star = tree.ornaments.Find(ornament => ornament.SceneObject.Name == XmasTree.StarName)!;
+        var hooks = tree.ornamentSlots.FindAll(hook => hook != tree.starSlot);
+        hooks.Sort((a, b) => a.Transform.Position.Y.CompareTo(b.Transform.Position.Y));
+        foreach (var hook in hooks)
+            await Hang(play, tree.ornaments.Find(ornament => ornament != star && !ornament.IsPlaced())!, hook);
+        await Hang(play, star, tree.starSlot!);
+        play.Expect(tree.starSlot!.GetCurrentOrnament() == star, "the star is on top");
+        play.Expect(tree.IsFinished, "every hook holds an ornament");
+        play.Expect(tree.starSlot!.particles!.ActiveSelf, "the star on top sparkles");
+        play.ExpectEqual(played + 1, InteractionsPlayed());
+        int steps = tree.LightSteps;
+        await play.Seconds(2f);
+        play.Expect(tree.LightSteps > steps + 3, "the lights run through their patterns");
+        await HomePlaythroughs.Shoot(play, "xmas-lit");
+    }
+
+    private static async Task Hang(Player play, XmasTreeOrnament ornament, XmasTreeOrnamentSlot hook)
+    {
+        var offset = hook.snapPosition.Position - ornament.attachmentPoint.Position;
+        var to = play.ScreenPoint((ornament.Transform.Position + offset).XY);
+        await play.Drag(play.ScreenPoint(ornament.SceneObject), to, 0.5f);
+        await play.Until(hook.IsBeingUsed);
     }
 
     /// <summary>The first visit of a run never asks for a review; the second asks once, 3 s in.</summary>

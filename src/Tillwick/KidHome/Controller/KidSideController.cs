@@ -62,6 +62,10 @@ public sealed partial class KidSideController : Singleton<KidSideController>
     [Authored]
     public List<KidSideElement> bookElements = [];
 
+    /// <summary>The entries that come out only at Christmas, such as the tree to decorate.</summary>
+    [Authored]
+    public List<KidSideElement> christmasElements = [];
+
     [Authored]
     public float carouselDelay = 0.9f;
 
