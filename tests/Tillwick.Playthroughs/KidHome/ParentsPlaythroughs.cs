@@ -53,5 +53,16 @@ public static class ParentsPlaythroughs
         await play.Until(() => play.Sees("Jugar"), seconds: 30f);
         await HomePlaythroughs.DismissStartupPopups(play);
         await HomePlaythroughs.Shoot(play, "spanish");
+
+        play.Step("the settings speak Spanish too, and keep the choices made");
+        await play.Click("Buttons/Parents");
+        await play.UntilFound<DadSidePrompt>();
+        await play.Seconds(0.5f);
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        var spanish = await play.UntilFound<SettingsPopUp>();
+        await play.Seconds(0.6f);
+        play.Expect(play.Sees("Para mayores") && play.Sees("Español"), "the settings speak Spanish");
+        play.Expect(spanish.AnalyticsOptedOut && !spanish.musicToggle!.IsOn, "the choices were kept");
+        await HomePlaythroughs.Shoot(play, "settings-es");
     }
 }
