@@ -8,6 +8,7 @@ using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Popups;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Motion;
 
 namespace Tillwick.KidHome.Controller;
@@ -146,6 +147,8 @@ public sealed partial class KidSideController : Singleton<KidSideController>
 
     protected override void OnStart()
     {
+        // The parents may have turned the music or the sounds off; that holds from the home's first note.
+        SettingsPopUp.ApplySoundSettings();
         if (music is { } tune)
             Audio.Post(tune, SceneObject);
 

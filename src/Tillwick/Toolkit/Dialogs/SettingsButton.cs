@@ -8,8 +8,6 @@ public sealed class SettingsButton : Component
 
     public SettingsPopUp? Shown { get; private set; }
 
-    protected override void OnStart() => SettingsPopUp.ApplySoundSettings();
-
     public void SettingsButtonPressed() =>
         UIWidgetManager.GetInstance()?.ShowDadPrompt(ShowSettingsPopUp, closeImmediately: true);
 
