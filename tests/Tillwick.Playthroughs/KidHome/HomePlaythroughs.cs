@@ -305,7 +305,7 @@ public static class HomePlaythroughs
         await play.Seconds(0.6f);
     }
 
-    private static async Task Shoot(Player play, string name)
+    internal static async Task Shoot(Player play, string name)
     {
         play.Shot(name);
         await play.Resize(1024, 768);

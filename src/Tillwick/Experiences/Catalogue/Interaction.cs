@@ -7,7 +7,7 @@ public sealed class Interaction : KidSideElement
     public ObjectTemplate? interactionPrefab;
 
     [Authored]
-    public SceneObject? interactionContent;
+    public ObjectTemplate? interactionContent;
 
     [Authored]
     public List<string> threeFeedDescriptions = [];
@@ -20,5 +20,5 @@ public sealed class Interaction : KidSideElement
 
     public ObjectTemplate? GetInteractionPrefab() => interactionPrefab;
 
-    public SceneObject? GetInteractionContent() => interactionContent;
+    public ObjectTemplate? GetInteractionContent() => interactionContent;
 }

@@ -4,6 +4,7 @@ using Tillwick.App.Packs;
 using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Stars;
 using Tillwick.KidHome.Filter;
+using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Wording;
@@ -11,10 +12,10 @@ using Tillwick.Toolkit.Wording;
 namespace Tillwick.KidHome.Carousel;
 
 /// <summary>
-/// One card of the home's ring: it shows its entry, answers the ring's press, click, front and back, and holds the
+/// One card of the home's ring (as it stands, the card of a toy that plays in the home): it shows its entry, answers the ring's press, click, front and back, and holds the
 /// launch contract through which a tap on its play button passes the star gate and the parental gate.
 /// </summary>
-public abstract class KidsideCarouselElement : Component
+public class KidsideCarouselElement : Component
 {
     protected static readonly int ShowExperienceHash = Animator.Hash("ShowExperience");
     protected static readonly int ShowOffHash = Animator.Hash("ShowOff");
@@ -118,6 +119,7 @@ public abstract class KidsideCarouselElement : Component
         starsCostObject?.SetActive(entry.starLocked && starCost > 0);
         redDotLabel?.SetActive(IsNewContent());
         SceneObject.Name = "Card_" + ActivityID;
+        GetInChildren<KidSidePrefab>()?.Initialize(entry, displayInfoBubble: false);
     }
 
     protected override void OnEnable() => OnReenter();
@@ -210,6 +212,15 @@ public abstract class KidsideCarouselElement : Component
             if (touchSpark is not null)
                 touchSpark.Spawn(button.Transform.Position, null);
         }
+    }
+
+    /// <summary>Shows or hides what names the card: its title, its price tag and its new-content dot.</summary>
+    public void SetCarouselElementActiveState(bool active)
+    {
+        if (experienceNameLabel is not null)
+            experienceNameLabel.SceneObject.SetActive(active);
+        starsCostObject?.SetActive(active && kidSideElement.starLocked && starCost > 0);
+        redDotLabel?.SetActive(active && IsNewContent());
     }
 
     protected void ShowOnly(SceneObject? shown)

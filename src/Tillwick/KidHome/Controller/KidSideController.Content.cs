@@ -1,3 +1,4 @@
+using Tillwick.App.Config;
 using Tillwick.App.Widgets;
 using Tillwick.Experiences.Catalogue;
 
@@ -25,6 +26,8 @@ public sealed partial class KidSideController
         list.AddRange(experiencesElements);
         list.AddRange(videoElements);
         list.AddRange(bookElements);
+        if (RemoteConfig is { current_season: SeasonCategory.Christmas })
+            list.AddRange(christmasElements);
 
         var takenOut = list.FindAll(IsSpecial);
         list.RemoveAll(IsSpecial);

@@ -8,6 +8,7 @@ using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Popups;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Motion;
 
 namespace Tillwick.KidHome.Controller;
@@ -61,6 +62,10 @@ public sealed partial class KidSideController : Singleton<KidSideController>
 
     [Authored]
     public List<KidSideElement> bookElements = [];
+
+    /// <summary>The entries that come out only at Christmas, such as the tree to decorate.</summary>
+    [Authored]
+    public List<KidSideElement> christmasElements = [];
 
     [Authored]
     public float carouselDelay = 0.9f;
@@ -142,6 +147,8 @@ public sealed partial class KidSideController : Singleton<KidSideController>
 
     protected override void OnStart()
     {
+        // The parents may have turned the music or the sounds off; that holds from the home's first note.
+        SettingsPopUp.ApplySoundSettings();
         if (music is { } tune)
             Audio.Post(tune, SceneObject);
 

@@ -116,6 +116,8 @@ public sealed class Analytics(IGameServicesInternal gameServices, IGameMetrics g
     public void SetCustomDimension(CustomDimensionTrigger trigger, string? data) =>
         cdc?.Invoke(trigger, gameMetrics, data);
 
+    public bool IsTrackingEnabled => memento.analyticsEnabled;
+
     public void EnableTracking() => SetTracking(true);
 
     public void DisableTracking() => SetTracking(false);

@@ -29,6 +29,9 @@ public interface IAnalytics
 
     void SetCustomDimensionCallback(CustomDimensionCallback? callback);
 
+    /// <summary>Whether events are sent on: off once a parent opts out.</summary>
+    bool IsTrackingEnabled { get; }
+
     void DisableTracking();
 
     void EnableTracking();

@@ -1,0 +1,155 @@
+using System.Globalization;
+using MardoviUtils;
+using Tillwick.App.Config;
+using Tillwick.App.Navigation;
+using Tillwick.Family.Members;
+using Tillwick.Toolkit.Wording;
+
+namespace Tillwick.Toolkit.Dialogs;
+
+/// <summary>
+/// The parents' settings, behind the parental gate: the app's version, its language, music and sounds, the opt-out of
+/// analytics, and the maker's pages.
+/// </summary>
+public sealed class SettingsPopUp : Component
+{
+    public const string AppVersion = "1.0.7";
+    public const string MusicKey = "KIDSIDE_MUSIC_ON";
+    public const string SoundKey = "KIDSIDE_SOUND_ON";
+    private const float CloseTime = 0.25f;
+    private static readonly int outAnimatorHash = Animator.Hash("out");
+
+    [Authored]
+    public string web = "";
+
+    [Authored]
+    public string privacy = "";
+
+    [Authored]
+    public IText? version;
+
+    [Authored]
+    public Toggle? analyticsToggle;
+
+    [Authored]
+    public Toggle? musicToggle;
+
+    [Authored]
+    public Toggle? soundToggle;
+
+    private string VERSION_FORMAT = "VERSION_FORMAT";
+    private bool disableAnalyticsStatus;
+    private bool changedManually;
+    private bool exit;
+
+    public bool AnalyticsOptedOut => disableAnalyticsStatus;
+
+    protected override void OnWake() => VERSION_FORMAT = VERSION_FORMAT.Localized() ?? VERSION_FORMAT;
+
+    protected override void OnStart()
+    {
+        var services = Services.GetInstance();
+        disableAnalyticsStatus = !services.GetAnalytics().IsTrackingEnabled;
+        analyticsToggle?.SetSilently(disableAnalyticsStatus);
+        ApplyAnalytics();
+        analyticsToggle?.Changed.Add(OnAnalyticsToggleChanged);
+
+        musicToggle?.SetSilently(IsOn(MusicKey));
+        soundToggle?.SetSilently(IsOn(SoundKey));
+        musicToggle?.Changed.Add(OnMusicToggleChanged);
+        soundToggle?.Changed.Add(OnSoundToggleChanged);
+
+        if (version is not null)
+            version.Text = string.Format(CultureInfo.InvariantCulture, VERSION_FORMAT, AppVersion);
+        services.GetAnalytics().EnterScreen("Home", "Settings");
+    }
+
+    protected override void OnDestroy()
+    {
+        analyticsToggle?.Changed.Remove(OnAnalyticsToggleChanged);
+        musicToggle?.Changed.Remove(OnMusicToggleChanged);
+        soundToggle?.Changed.Remove(OnSoundToggleChanged);
+    }
+
+    /// <summary>The opt-out switch: on means nothing is tracked.</summary>
+    public void OnAnalyticsToggleChanged(bool value) => ChangeAnalyticsEnabled(value);
+
+    public void ChangeAnalyticsEnabled(bool value)
+    {
+        if (changedManually)
+            return;
+        changedManually = true;
+        disableAnalyticsStatus = value;
+        ApplyAnalytics();
+    }
+
+    private void ApplyAnalytics()
+    {
+        var analytics = Services.GetInstance().GetAnalytics();
+        if (disableAnalyticsStatus)
+            analytics.DisableTracking();
+        else
+            analytics.EnableTracking();
+        changedManually = false;
+    }
+
+    public void OnMusicToggleChanged(bool on) => SetSound(MusicKey, on);
+
+    public void OnSoundToggleChanged(bool on) => SetSound(SoundKey, on);
+
+    private static void SetSound(string key, bool on)
+    {
+        Services.GetInstance().GetGameSettings().SetBool(key, on);
+        ApplySoundSettings();
+    }
+
+    private static bool IsOn(string key) => Services.GetInstance().GetGameSettings().GetBool(key, true);
+
+    /// <summary>Puts the music and the sounds at the level the parents chose.</summary>
+    public static void ApplySoundSettings()
+    {
+        Audio.SetParameter(Audio.MusicVolumeParameter, IsOn(MusicKey) ? 1f : 0f);
+        Audio.SetParameter(Audio.EffectsVolumeParameter, IsOn(SoundKey) ? 1f : 0f);
+    }
+
+    /// <summary>
+    /// Turns to the next language the texts are written in, and opens the home again so that everything in it speaks
+    /// the new one.
+    /// </summary>
+    public void PressLanguage()
+    {
+        if (FamilyInfoManager.GetInstance() is not { } family)
+            return;
+
+        string current = LanguageControls.GetCurrentLanguage() ?? LocalizationUtility.Language;
+        var shipped = Texts.Languages;
+        int at = -1;
+        for (int i = 0; i < shipped.Count; i++)
+            if (shipped[i] == current)
+                at = i;
+        string next = shipped[(at + 1) % shipped.Count];
+        family.SetLanguage(Array.IndexOf(ProjectConfig.LANGS, next));
+        LanguageControls.LoadLanguage();
+        ScenesManager.GetInstance()?.LoadScene(ScenesManager.Scenes.HOME);
+    }
+
+    /// <summary>Asks which kind of member to add, a grown-up or a child, and goes on to make them.</summary>
+    public void PressFamily() => UIWidgetManager.GetInstance()?.ShowAvatarSelectPopUp(fromCarousel: false);
+
+    public void PressWebsite() => HttpCall.OpenInBrowser(web);
+
+    public void PressPrivacyPolicy() => HttpCall.OpenInBrowser(privacy);
+
+    /// <summary>The close button and the back key.</summary>
+    public void Exit()
+    {
+        if (exit)
+            return;
+        exit = true;
+        Get<Animator>()?.SetTrigger(outAnimatorHash);
+        Audio.Post("sfx_ui_popup_close", SceneObject);
+        SceneObject.Destroy(CloseTime);
+    }
+
+    public void DestroyPrompt() => SceneObject.Destroy();
+}

@@ -1,0 +1,68 @@
+using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Controller;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Wording;
+
+namespace Tillwick.Playthroughs.KidHome;
+
+/// <summary>The parents' corner of the home: the gate keeps children out, and the settings change what they say.</summary>
+public static class ParentsPlaythroughs
+{
+    [Playthrough("kidhome-parents", Scene = "Home")]
+    public static async Task TheGateOpensTheSettingsAndTheyChangeTheApp(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await HomePlaythroughs.DismissStartupPopups(play);
+
+        play.Step("the grown-ups' button asks the gate, and a child who gives up sees no settings");
+        await play.Click("Buttons/Parents");
+        await play.UntilFound<DadSidePrompt>();
+        await play.Press(Key.Escape);
+        await play.Until(() => Stage.Find<DadSidePrompt>() is null);
+        await play.Seconds(0.6f);
+        play.Expect(Stage.Find<SettingsPopUp>() is null, "the closed gate opens nothing");
+
+        play.Step("a grown-up passes the gate and finds the settings");
+        await play.Click("Buttons/Parents");
+        await play.UntilFound<DadSidePrompt>();
+        await play.Seconds(0.5f);
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        var settings = await play.UntilFound<SettingsPopUp>();
+        await play.Seconds(0.6f);
+        play.Expect(play.Sees("For grown-ups") && play.Sees("Version 1.0.7"), "the settings speak English");
+        await HomePlaythroughs.Shoot(play, "settings");
+
+        play.Step("the opt-out stops tracking");
+        await play.Click("OptOut");
+        await play.Until(() => settings.AnalyticsOptedOut);
+        play.Expect(!MardoviUtils.Services.GetInstance().GetAnalytics().IsTrackingEnabled, "nothing is tracked");
+
+        play.Step("the music switch silences the music and is kept");
+        await play.Click("Music");
+        await play.Until(() =>
+            !MardoviUtils.Services.GetInstance().GetGameSettings().GetBool(SettingsPopUp.MusicKey, true)
+        );
+
+        play.Step("the language button turns the home to Spanish");
+        await play.ClickText("English");
+        await play.UntilScene("Home");
+        var again = await play.UntilFound<KidSideController>();
+        await play.Until(() => LanguageControls.GetCurrentLanguage() == "es");
+        await play.Until(() => play.Sees("Jugar"), seconds: 30f);
+        await HomePlaythroughs.DismissStartupPopups(play);
+        await HomePlaythroughs.Shoot(play, "spanish");
+
+        play.Step("the settings speak Spanish too, and keep the choices made");
+        await play.Click("Buttons/Parents");
+        await play.UntilFound<DadSidePrompt>();
+        await play.Seconds(0.5f);
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        var spanish = await play.UntilFound<SettingsPopUp>();
+        await play.Seconds(0.6f);
+        play.Expect(play.Sees("Para mayores") && play.Sees("Español"), "the settings speak Spanish");
+        play.Expect(spanish.AnalyticsOptedOut && !spanish.musicToggle!.IsOn, "the choices were kept");
+        await HomePlaythroughs.Shoot(play, "settings-es");
+    }
+}
