@@ -2,6 +2,7 @@ using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.Experiences.Catalogue;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Room;
 
 namespace Tillwick.KidHome.Carousel;
 

@@ -1,11 +1,12 @@
 using Tillwick.Experiences.Catalogue;
+using Tillwick.Experiences.Videos;
 using Tillwick.KidHome.Toys;
 
 namespace Tillwick.KidHome.Room;
 
 /// <summary>
-/// The panel a carousel entry shows its own content in: an interaction's toy or a coming-soon preview. The content
-/// sleeps while the panel is off screen, so toys far round the ring cost nothing.
+/// The panel a carousel entry shows its own content in: an interaction's toy, a coming-soon preview or a video's
+/// download buttons. The content sleeps while the panel is off screen, so toys far round the ring cost nothing.
 /// </summary>
 public sealed class KidSidePrefab : Component
 {
@@ -33,7 +34,8 @@ public sealed class KidSidePrefab : Component
 
     public Transform? GetEndPivot() => endPivot;
 
-    /// <summary>Fills the panel from its entry: a toy for an interaction, a preview for a coming-soon entry.</summary>
+    /// <summary>Fills the panel from its entry: a toy for an interaction, a preview for a coming-soon entry, and the
+    /// name of its clip for a video's buttons.</summary>
     public void Initialize(KidSideElement element, bool displayInfoBubble)
     {
         activityId = element.GetActivityId();
@@ -46,6 +48,10 @@ public sealed class KidSidePrefab : Component
                 break;
             case ComingSoon { previewPrefab: { } preview }:
                 preview.Spawn(contentParent);
+                break;
+            case Video video when video.GetVideoName().Length > 0:
+                foreach (var videoSetup in contentParent.SceneObject.GetAllInChildren<VideoSetup>())
+                    videoSetup.SetVideoName(activityId, video.GetVideoName());
                 break;
         }
     }
