@@ -22,7 +22,8 @@ public static class WhiteboardPlaythroughs
         Graphics.DrawsFrames = true;
 
         play.Step("a drag up the wall above the ring eases the view down to the board");
-        var wall = ToScreen(new Vector3(0f, 7.5f, 11f));
+        // Below the tabs and above the family's heads, where the wall shows.
+        var wall = ToScreen(new Vector3(0f, 6.3f, 11f));
         await play.Drag(wall, wall + new Vector2(0f, 260f), 0.4f);
         await play.Until(() => controller.CurrentState == controller.BoardState && mixer.CurrentIndex == 0);
         await play.Seconds(0.5f);

@@ -3,6 +3,7 @@ using Tillwick.Experiences.Catalogue;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
+using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.KidHome;
@@ -49,6 +50,12 @@ public static class KidSweep
                 var button = card.playButton!;
                 await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
                 await play.ClickAt(play.ScreenPoint(button));
+                // A card that comes wrapped as a present opens at the first tap and plays at the next.
+                if (!await play.Within(3f, () => Stage.Open.Name == scene) && Stage.Open.Name == "Home")
+                {
+                    await play.Until(() => button.Get<WorldSpaceButton>() is { IsInteractable: true });
+                    await play.ClickAt(play.ScreenPoint(button));
+                }
                 await play.UntilScene(scene, 30f);
                 await play.Seconds(1.5f);
                 play.Shot(id);

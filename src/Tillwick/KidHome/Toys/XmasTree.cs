@@ -83,10 +83,12 @@ public sealed class XmasTree : Component
             var ornament = ornaments[i];
             ornament.SetColliders(true);
             ornament.Reset();
-            ornament.Transform.LocalPosition = new Vector3(
-                SpawnX(i, ornaments.Count),
-                Rng.Range(minYSpawnArea, maxYSpawnArea),
-                ornament.Transform.LocalPosition.Z
+            ornament.LayOnFloor(
+                new Vector3(
+                    SpawnX(i, ornaments.Count),
+                    Rng.Range(minYSpawnArea, maxYSpawnArea),
+                    ornament.Transform.LocalPosition.Z
+                )
             );
         }
     }

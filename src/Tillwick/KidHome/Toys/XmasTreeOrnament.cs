@@ -45,6 +45,13 @@ public sealed class XmasTreeOrnament : Component, IPointerDownHandler, IBeginDra
         floorY = Transform.LocalPosition.Y;
     }
 
+    /// <summary>Puts the ornament down on the floor here: a later drop falls back to this height.</summary>
+    public void LayOnFloor(Vector3 localPosition)
+    {
+        Transform.LocalPosition = localPosition;
+        floorY = localPosition.Y;
+    }
+
     public void OnPointerDown(PointerEvent e) => Reset();
 
     public void OnBeginDrag(PointerEvent e)
