@@ -36,6 +36,8 @@ internal sealed class CheckCommand : IToolCommand
                 Presentation = Presentation.Unseen,
             }
         );
+        // What went wrong while the content was indexed, off the game's thread, is told on the game's first frame.
+        host.Step();
         ContentCheck.Run();
         if (folders is [])
             mistakes.AddRange(UnplacedClasses.Mistakes(typeof(GameLaunch).Assembly, typeof(EngineObject).Assembly));
