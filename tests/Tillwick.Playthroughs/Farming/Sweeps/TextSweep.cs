@@ -21,7 +21,7 @@ namespace Tillwick.Playthroughs.Farming.Sweeps;
 
 /// <summary>
 /// Every spoken line, hint, encyclopedia page, challenge, chore, item card and shop shelf, each put in the place where the game
-/// shows it, on the squarer window and in both languages: each reads whole. The screens' sweeps show one text of a
+/// shows it, on the squarer window and in a sample of the languages: each reads whole. The screens' sweeps show one text of a
 /// kind; this shows them all.
 /// </summary>
 public static partial class TextSweep
@@ -31,6 +31,19 @@ public static partial class TextSweep
 
     [Playthrough("sweep-texts-es", Scene = Farm)]
     public static Task InSpanish(Player play) => RestartInSpanish(play, EveryText);
+
+    // The longest words, the scripts of the system's fonts, and the Cyrillic of the game's own.
+    [Playthrough("sweep-texts-de", Scene = Farm)]
+    public static Task InGerman(Player play) => RestartIn(play, "de", EveryText);
+
+    [Playthrough("sweep-texts-ja", Scene = Farm)]
+    public static Task InJapanese(Player play) => RestartIn(play, "ja", EveryText);
+
+    [Playthrough("sweep-texts-ar", Scene = Farm)]
+    public static Task InArabic(Player play) => RestartIn(play, "ar", EveryText);
+
+    [Playthrough("sweep-texts-ru", Scene = Farm)]
+    public static Task InRussian(Player play) => RestartIn(play, "ru", EveryText);
 
     private static async Task EveryText(Player play)
     {
