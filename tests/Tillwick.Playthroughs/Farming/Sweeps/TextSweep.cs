@@ -21,7 +21,7 @@ namespace Tillwick.Playthroughs.Farming.Sweeps;
 
 /// <summary>
 /// Every spoken line, hint, encyclopedia page, challenge, chore, item card and shop shelf, each put in the place where the game
-/// shows it, on the squarer window and in a sample of the languages: each reads whole. The screens' sweeps show one text of a
+/// shows it, on the squarer window and in every language: each reads whole. The screens' sweeps show one text of a
 /// kind; this shows them all.
 /// </summary>
 public static partial class TextSweep
@@ -32,7 +32,6 @@ public static partial class TextSweep
     [Playthrough("sweep-texts-es", Scene = Farm)]
     public static Task InSpanish(Player play) => RestartInSpanish(play, EveryText);
 
-    // The longest words, the scripts of the system's fonts, and the Cyrillic of the game's own.
     [Playthrough("sweep-texts-de", Scene = Farm)]
     public static Task InGerman(Player play) => RestartIn(play, "de", EveryText);
 
@@ -44,6 +43,27 @@ public static partial class TextSweep
 
     [Playthrough("sweep-texts-ru", Scene = Farm)]
     public static Task InRussian(Player play) => RestartIn(play, "ru", EveryText);
+
+    [Playthrough("sweep-texts-fr", Scene = Farm)]
+    public static Task InFrench(Player play) => RestartIn(play, "fr", EveryText);
+
+    [Playthrough("sweep-texts-it", Scene = Farm)]
+    public static Task InItalian(Player play) => RestartIn(play, "it", EveryText);
+
+    [Playthrough("sweep-texts-pt", Scene = Farm)]
+    public static Task InBrazilianPortuguese(Player play) => RestartIn(play, "pt", EveryText);
+
+    [Playthrough("sweep-texts-pt_port", Scene = Farm)]
+    public static Task InEuropeanPortuguese(Player play) => RestartIn(play, "pt_port", EveryText);
+
+    [Playthrough("sweep-texts-zh-Hans", Scene = Farm)]
+    public static Task InSimplifiedChinese(Player play) => RestartIn(play, "zh-Hans", EveryText);
+
+    [Playthrough("sweep-texts-zh-Hant", Scene = Farm)]
+    public static Task InTraditionalChinese(Player play) => RestartIn(play, "zh-Hant", EveryText);
+
+    [Playthrough("sweep-texts-ko", Scene = Farm)]
+    public static Task InKorean(Player play) => RestartIn(play, "ko", EveryText);
 
     private static async Task EveryText(Player play)
     {
