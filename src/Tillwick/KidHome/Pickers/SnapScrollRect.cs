@@ -124,11 +124,11 @@ public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHand
 
     public UIRect GetCenterTransform() => centerTransform ?? scrollRect.Viewport;
 
-    protected override void OnEnable() => scrollRect.Scrolled.Add(OnScrollValueChanged);
+    protected override void OnEnable() => scrollRect?.Scrolled.Add(OnScrollValueChanged);
 
     protected override void OnDisable()
     {
-        scrollRect.Scrolled.Remove(OnScrollValueChanged);
+        scrollRect?.Scrolled.Remove(OnScrollValueChanged);
         StopCentring();
         isDragging = false;
     }
