@@ -6,6 +6,7 @@ using Tillwick.FaceCam.Themes;
 using Tillwick.FaceCam.Tracking;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Pickers;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Dialogs;
 
@@ -50,6 +51,32 @@ public static class FaceCameraPlaythroughs
             await Shoot(play, name);
         }
         play.ExpectEqual(0, themes.UnseenCount);
+
+        play.Step(
+            "a slow drag turns the strip, and the filter that comes to rest behind the capture button is applied"
+        );
+        var picker = await play.UntilFound<SnapScrollFilterPicker>();
+        var capture = play.Find("Content/Capture")!.Get<UIRect>()!;
+        var above = play.ScreenPoint(play.Find("Filters/ThemeXmas")!);
+        await play.Drag(above, above - new Vector2(0f, 200f), 1f);
+        await play.Until(() => !picker.isDragging && !picker.isCentering && picker.scrollRect.Velocity == Vector2.Zero);
+        await play.Seconds(0.5f);
+        var rested = picker.selectedUIRect!.SceneObject.Get<SelectableFilter>()!.theme;
+        play.Expect(rested.Id != "ThemeSpace", "the drag moved the strip off the last filter");
+        play.ExpectEqual(rested.Id, themes.currentTheme?.Id);
+        var gap = picker.selectedUIRect.ScreenRect.Center - capture.ScreenRect.Center;
+        play.Expect(gap.Length() < 2f, $"the chosen filter rests centred behind the capture button, {gap} away");
+        await Shoot(play, "dragged");
+
+        play.Step("a short quick flick steps the strip by exactly one filter");
+        var index = picker.selectedIndex;
+        var start = capture.ScreenRect.Center + new Vector2(0f, 150f);
+        await play.Drag(start, start + new Vector2(0f, 45f), 0.12f);
+        await play.Until(() => !picker.isDragging && !picker.isCentering, seconds: 3f);
+        await play.Seconds(0.3f);
+        play.ExpectEqual(index + 1, picker.selectedIndex);
+        play.ExpectEqual(picker.selectedUIRect!.SceneObject.Get<SelectableFilter>()!.theme.Id, themes.currentTheme?.Id);
+        await Shoot(play, "flicked");
 
         play.Step("a tap on the capture button counts down and shows the photo");
         // The home holds other picture stores too (the chat's, the whiteboard's): the camera's own is asked.

@@ -204,7 +204,11 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
         controller.GoToStateBeforeCamera();
     }
 
-    public void ShowFrame(bool shown) => frame.SetActive(shown);
+    public void ShowFrame(bool shown)
+    {
+        frame.SetActive(shown);
+        themeManager.filterPicker?.HideAllFilters(!shown);
+    }
 
     /// <summary>Starts a recording of face and sound where faces can be tracked; answers whether it started.</summary>
     public bool TryStartRecording()
