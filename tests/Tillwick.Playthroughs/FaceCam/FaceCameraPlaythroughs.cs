@@ -197,6 +197,12 @@ public static class FaceCameraPlaythroughs
         play.Step("leaving the chat takes the avatar out of the replay area");
         controller.ChangeToCarouselState();
         await play.Until(() => replayArea.ActiveItem is null && replayArea.currentavatarGO is null);
+        await play.Seconds(1f);
+
+        play.Step("coming back to the chat plays it again");
+        controller.GotoChat();
+        await play.Until(() => controller.IsInTimelineState && replayArea.ActiveItem == item, seconds: 6f);
+        await play.Until(() => item.IsReplayShown, seconds: 6f);
     }
 
     private static FaceRecordingTimelineItem? Recording(HomeTimeline feed)

@@ -140,6 +140,14 @@ public sealed class FaceRecordingTimelineItem : HomeTimelineItem
         currentState?.OffViewport();
     }
 
+    /// <summary>A picture loaded again after its page came back shows, unless the replay stands in its place.</summary>
+    public override void SetContent(Texture texture)
+    {
+        base.SetContent(texture);
+        if (!IsReplayShown)
+            ShowStillImage(true);
+    }
+
     protected override void OnUnloadContent()
     {
         if (imageContent is not null)

@@ -410,6 +410,10 @@ public sealed class HomeTimeline : Component
         if (subscribed)
             scrollRect.Scrolled.Remove(ScrollMoved);
         subscribed = false;
+        // Nothing is in view once the chat is left, so that a recording plays again when the chat comes back.
+        foreach (var item in TimelineItems)
+            if (item.IsAlive)
+                item.OffViewport();
         onTimelineExit.Invoke();
         SetContentActive(false);
     }
