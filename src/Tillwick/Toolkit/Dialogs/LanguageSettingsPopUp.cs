@@ -8,7 +8,7 @@ using Tillwick.Toolkit.Sfx;
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>
-/// One button per language the texts are written in. The choice is kept in the family's record at once and applied
+/// One button per language of the list. The choice is kept in the family's record at once and applied
 /// when the pop-up closes, by opening the scene again so that everything in it speaks the new language.
 /// </summary>
 public sealed class LanguageSettingsPopUp : Component
