@@ -56,6 +56,12 @@ public sealed partial class WordingTests(ShippedContent content)
     [Theory]
     [InlineData("translated", "Hazel", "Hazel", true)]
     [InlineData("translated", "Chef Bramwell", "Chef Bramwell", true)]
+    [InlineData(
+        "translated",
+        "http://127.0.0.1:47811/videos/ball_hop.webm",
+        "http://127.0.0.1:47811/videos/ball_hop.webm",
+        true
+    )]
     [InlineData("translated", "{0} h {1} min", "{0} h {1} min", true)]
     [InlineData("translated", "Sleep now?", "Sleep now?", false)]
     [InlineData("translated", "Water the seeds", "Water the seeds", false)]
@@ -126,12 +132,16 @@ public sealed partial class WordingTests(ShippedContent content)
             "in every language" => true,
             "never empty" => !string.IsNullOrWhiteSpace(english) && !string.IsNullOrWhiteSpace(other),
             // Names, units and words such as "Total" are the same in every language; a sentence is not.
-            "translated" => english != other || !Sentence().IsMatch(Plain(english)),
+            "translated" => english != other || !Sentence().IsMatch(Plain(english)) || IsAddress(english),
             "same placeholders" => Marks(Placeholder(), english) == Marks(Placeholder(), other),
             "formats" => Formats(english) && Formats(other),
             "same markup" => Marks(Tag(), english) == Marks(Tag(), other),
             _ => throw new ArgumentException(rule),
         };
+
+    /// <summary>A web address is the same in every language unless a language has a page or a clip of its own.</summary>
+    private static bool IsAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
     private static string Plain(string text) => Placeholder().Replace(Tag().Replace(text, " "), " ");
 
