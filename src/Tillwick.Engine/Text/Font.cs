@@ -41,9 +41,26 @@ public sealed class Font : DataAsset
             }
         }
 
-        FontFace[] faces = [.. s_PreparedWeights.Select(FontLibrary.Bundled)];
-        GlyphAtlas.Prepare(faces, [.. counts.OrderByDescending(count => count.Value).Select(count => count.Key)]);
+        int[] commonestFirst = [.. counts.OrderByDescending(count => count.Value).Select(count => count.Key)];
+        var bundled = FontLibrary.Bundled(FontWeight.Bold);
+        FontFace[] faces =
+        [
+            .. s_PreparedWeights.Select(FontLibrary.Bundled),
+            .. commonestFirst
+                .Where(codePoint => !bundled.Has(codePoint))
+                .Select(FontLibrary.FindFallback)
+                .OfType<FontFace>()
+                .Distinct(),
+        ];
+        GlyphAtlas.Prepare(faces, commonestFirst);
     }
+
+    /// <summary>
+    /// Names the font families that draw, ahead of any other font of the system, the characters that the game's
+    /// typeface lacks. A language chooses them, since one Han character takes a different form in each of the languages
+    /// written with it.
+    /// </summary>
+    public static void UseScriptFamilies(IReadOnlyList<string> families) => FontLibrary.UseScriptFamilies(families);
 
     internal FontFace FaceFor(int codePoint, bool bold)
     {

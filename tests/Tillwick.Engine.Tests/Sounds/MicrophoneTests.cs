@@ -30,11 +30,30 @@ public sealed class MicrophoneTests : StageTest
             },
             () => Assert.True(Microphone.Start(Rate))
         );
-        Assert.True(Microphone.IsRecording);
-        Assert.True(SpinWait.SpinUntil(() => Microphone.Heard >= heard.Length, TimeSpan.FromSeconds(20)));
-        Assert.InRange(Microphone.Level, 0.3f, 0.6f);
+        Recording recording;
+        try
+        {
+            Assert.True(Microphone.IsRecording);
+            // The level is of what came last; on a busy machine the driver may be past the file, into silence, by
+            // the time the test looks, so the loudest level seen on the way is what is judged.
+            float loudest = 0f;
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        loudest = MathF.Max(loudest, Microphone.Level);
+                        return Microphone.Heard >= heard.Length;
+                    },
+                    TimeSpan.FromSeconds(20)
+                )
+            );
+            Assert.InRange(loudest, 0.3f, 0.6f);
+        }
+        finally
+        {
+            recording = Microphone.Stop()!;
+        }
 
-        var recording = Microphone.Stop()!;
         Assert.False(Microphone.IsRecording);
         Assert.True(recording.IsMono);
         Assert.Equal(Rate, recording.SampleRate);

@@ -22,6 +22,9 @@ public sealed class TextLayoutTests : StageTest
     [InlineData("mmm-mmm", 100, "mmm-|mmm")]
     [InlineData("mm mm !", 92, "mm|mm!")]
     [InlineData("a\nb<br>c", 0, "a|b|c")]
+    [InlineData("あいう。えお", 70, "あい|う。え|お")]
+    [InlineData("あい「うえ」", 70, "あい|「う|え」")]
+    [InlineData("あきって", 50, "あ|きっ|て")]
     public void LinesBreakBetweenWordsWhereTheyCan(string text, float width, string lines) =>
         Assert.Equal(lines, Read(Lay(text, width)));
 

@@ -10,6 +10,13 @@ public static class HomeCard
 {
     public static async Task Open(Player play, string activityId, string scene)
     {
+        await PressPlay(play, activityId);
+        await play.UntilScene(scene);
+    }
+
+    /// <summary>Brings the card to the front and presses its play button, leaving what follows to the caller.</summary>
+    public static async Task PressPlay(Player play, string activityId)
+    {
         var controller = await play.UntilFound<KidSideController>();
         var ring = await play.UntilFound<KidsideCarousel>();
         await play.Until(() => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null);
@@ -47,7 +54,6 @@ public static class HomeCard
         await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
         play.Step("its play button opens the experience");
         await play.ClickAt(play.ScreenPoint(button));
-        await play.UntilScene(scene);
     }
 
     private static async Task DismissStartupPopups(Player play)

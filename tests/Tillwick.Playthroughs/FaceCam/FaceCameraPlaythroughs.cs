@@ -2,11 +2,14 @@ using Tillwick.FaceCam.Availability;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Panel;
 using Tillwick.FaceCam.Recordings;
+using Tillwick.FaceCam.Replay;
 using Tillwick.FaceCam.Themes;
 using Tillwick.FaceCam.Tracking;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Pickers;
 using Tillwick.KidHome.Room;
+using Tillwick.KidHome.Timeline;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.FaceCam;
@@ -50,6 +53,32 @@ public static class FaceCameraPlaythroughs
             await Shoot(play, name);
         }
         play.ExpectEqual(0, themes.UnseenCount);
+
+        play.Step(
+            "a slow drag turns the strip, and the filter that comes to rest behind the capture button is applied"
+        );
+        var picker = await play.UntilFound<SnapScrollFilterPicker>();
+        var capture = play.Find("Content/Capture")!.Get<UIRect>()!;
+        var above = play.ScreenPoint(play.Find("Filters/ThemeXmas")!);
+        await play.Drag(above, above - new Vector2(0f, 200f), 1f);
+        await play.Until(() => !picker.isDragging && !picker.isCentering && picker.scrollRect.Velocity == Vector2.Zero);
+        await play.Seconds(0.5f);
+        var rested = picker.selectedUIRect!.SceneObject.Get<SelectableFilter>()!.theme;
+        play.Expect(rested.Id != "ThemeSpace", "the drag moved the strip off the last filter");
+        play.ExpectEqual(rested.Id, themes.currentTheme?.Id);
+        var gap = picker.selectedUIRect.ScreenRect.Center - capture.ScreenRect.Center;
+        play.Expect(gap.Length() < 2f, $"the chosen filter rests centred behind the capture button, {gap} away");
+        await Shoot(play, "dragged");
+
+        play.Step("a short quick flick steps the strip by exactly one filter");
+        var index = picker.selectedIndex;
+        var start = capture.ScreenRect.Center + new Vector2(0f, 150f);
+        await play.Drag(start, start + new Vector2(0f, 45f), 0.12f);
+        await play.Until(() => !picker.isDragging && !picker.isCentering, seconds: 3f);
+        await play.Seconds(0.3f);
+        play.ExpectEqual(index + 1, picker.selectedIndex);
+        play.ExpectEqual(picker.selectedUIRect!.SceneObject.Get<SelectableFilter>()!.theme.Id, themes.currentTheme?.Id);
+        await Shoot(play, "flicked");
 
         play.Step("a tap on the capture button counts down and shows the photo");
         // The home holds other picture stores too (the chat's, the whiteboard's): the camera's own is asked.
@@ -145,6 +174,70 @@ public static class FaceCameraPlaythroughs
         play.Expect(!File.Exists(entry.full_AudiobytePath), "no sound record without a microphone");
         await play.Until(() => entry.hasMugshot && File.Exists(entry.full_previewTexturepath), seconds: 4f);
         FaceTracking.UsesSampleTracker = false;
+        play.Restart(FindTheRecordingInTheChat);
+    }
+
+    public static async Task FindTheRecordingInTheChat(Player play)
+    {
+        AllowKnownLogs(play);
+        var controller = await play.UntilFound<KidSideController>();
+        var feed = await play.UntilFound<HomeTimeline>();
+        var replayArea = await play.UntilFound<FaceRenderManager>();
+        var index = await play.UntilFound<FaceRecordingGalleryData>();
+        await play.Until(() => !controller.IsInIntro && controller.IsInCarouselState, seconds: 30f);
+        await DismissStartupPopups(play);
+        play.ExpectEqual(1, index.dataCollection.Count);
+        var entry = index.dataCollection[^1];
+        play.Expect(entry.hasMugshot, "the recording's picture is in the index after the restart");
+        // Each run's clock starts afresh; the recording made in the last run is only shown once its time has come.
+        await play.Until(() => Time.WallClock > entry.dateTime, 120f);
+
+        play.Step("the recording stands in the chat as its own entry, and plays once it is wholly in view");
+        controller.GotoChat();
+        FaceRecordingTimelineItem? item = null;
+        await play.Until(() => controller.IsInTimelineState && (item = Recording(feed)) is not null);
+        var view = play.ScreenPoint(feed.scrollRect.SceneObject) - new Vector2(100, 0);
+        for (var i = 0; i < 10 && !await play.Within(1.5f, () => replayArea.ActiveItem == item); i++)
+            await play.Drag(view - new Vector2(0, 200), view + new Vector2(0, 200), 0.3f);
+        await play.Until(() => replayArea.ActiveItem == item && item!.IsReplayShown, seconds: 6f);
+        var face = replayArea.faceTracking;
+        await play.Until(() => face.didMove && !face.onWarmup);
+        play.Expect(replayArea.currentavatarGO is { IsActive: true }, "the member's avatar stands in the replay area");
+        play.ExpectEqual(entry.themeID, replayArea.ShownScenario?.themeID ?? "");
+        play.Expect(replayArea.audioReplayer.Clip is null, "a recording made without a microphone replays silently");
+        await play.Seconds(0.5f);
+        await Shoot(play, "chat-replay");
+
+        play.Step("a tap pauses it on its picture with the play button; another tap plays it again");
+        var bubble = play.ScreenPoint(item!.ReplayingTexture.SceneObject);
+        await play.ClickAt(bubble);
+        await play.Until(() => item.Paused && replayArea.ActiveItem is null && item.IsPlayButtonShown);
+        play.Expect(entry.pausedInTimeline, "the pause is written into the recording's entry");
+        await play.Seconds(0.8f);
+        await Shoot(play, "chat-paused");
+        await play.ClickAt(bubble);
+        await play.Until(() => !item.Paused && replayArea.ActiveItem == item && item.IsReplayShown, seconds: 6f);
+        await play.Until(() => !item.IsPlayButtonShown);
+        await play.Seconds(1f);
+        await Shoot(play, "chat-replay-again");
+
+        play.Step("leaving the chat takes the avatar out of the replay area");
+        controller.ChangeToCarouselState();
+        await play.Until(() => replayArea.ActiveItem is null && replayArea.currentavatarGO is null);
+        await play.Seconds(1f);
+
+        play.Step("coming back to the chat plays it again");
+        controller.GotoChat();
+        await play.Until(() => controller.IsInTimelineState && replayArea.ActiveItem == item, seconds: 6f);
+        await play.Until(() => item.IsReplayShown, seconds: 6f);
+    }
+
+    private static FaceRecordingTimelineItem? Recording(HomeTimeline feed)
+    {
+        foreach (var item in feed.TimelineItems)
+            if (item is FaceRecordingTimelineItem recording)
+                return recording;
+        return null;
     }
 
     private static async Task<HomeAvatarCameraPanel> OpenCamera(Player play)

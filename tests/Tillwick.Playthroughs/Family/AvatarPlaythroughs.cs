@@ -84,6 +84,69 @@ public static class AvatarPlaythroughs
         play.Shot("grown-ups");
     }
 
+    /// <summary>
+    /// A preset member with no head picture of its own takes the catalogue's default head: one sprite over the
+    /// detailed head, drawn from the same look. A member with neither keeps the detailed head.
+    /// </summary>
+    [Playthrough("avatars-default-heads", Scene = "AvatarLineUp")]
+    public static async Task PresetMembersShowTheirOwnDefaultHeads(Player play)
+    {
+        var catalogue = await play.UntilFound<AvatarRepository>();
+        var presets = Assets.All<IPFamilyData>().First();
+        var row = play.Find("Row")!.Transform;
+        await play.Frames(1);
+        var members = presets.GetIPFamilyMembers();
+        var pairs = new List<(FamilyMember Member, BipedAvatarArt Detailed, BipedAvatarArt Flat)>();
+        for (int i = 0; i < members.Count; i++)
+        {
+            var member = members[i];
+            var detailed = catalogue.GetAvatarPrefab(member.kind).Spawn(row).Require<BipedAvatarArt>();
+            detailed.Transform.LocalPosition = new Vector3(2f + i * Spacing * 1.3f, 0f, 0f);
+            detailed.Import(member.avatarSeed ?? "", member.gender);
+            var flat = catalogue.GetAvatarPrefab(member.kind).Spawn(row).Require<BipedAvatarArt>();
+            flat.Transform.LocalPosition = new Vector3(2f + i * Spacing * 1.3f, -3.4f, 0f);
+            flat.Import(member.avatarSeed ?? "", member.gender);
+            pairs.Add((member, detailed, flat));
+        }
+        await play.Frames(2);
+        foreach (var (member, detailed, flat) in pairs)
+        {
+            var lod = flat.GetAvatarLOD()!;
+            lod.LoadHeadLODSprite(member);
+            play.Expect(lod.HasDefaultHeadSprite, $"{member.name} has a default head");
+            play.Expect(lod.m_HeadLODRenderer!.Sprite == catalogue.GetDefaultHeadSprite(member.id));
+            lod.SetHeadLODEnabled(true);
+        }
+        await play.Frames(2);
+        foreach (var (member, detailed, flat) in pairs)
+        {
+            // The flat head stands where the detailed one does, a row lower, and is as big.
+            var head = detailed.GetHeadBounds();
+            var picture = flat.GetAvatarLOD()!.m_HeadLODRenderer!.Bounds;
+            var offset = picture.Center.XY - head.Center.XY - new Vector2(0f, -3.4f);
+            play.Expect(offset.Length() < 0.08f, $"{member.name}'s flat head is {offset} off");
+            play.Expect(MathF.Abs(picture.Size.Y - head.Size.Y) < 0.15f, $"{member.name}'s flat head is as tall");
+        }
+        play.Shot("family");
+
+        play.Step("A member with neither a picture nor a default keeps the detailed head");
+        var stranger = pairs[0].Flat.GetAvatarLOD()!;
+        stranger.LoadHeadLODSprite(new FamilyMember { id = 7, kind = FamilyMember.Kind.ADULT });
+        play.Expect(!stranger.HasDefaultHeadSprite && !stranger.HasHeadLODSprite);
+        stranger.SetHeadLODEnabled(true);
+        play.Expect(!stranger.IsHeadLODEnabled || !stranger.HasHeadLODSprite);
+
+        var camera = Camera.Main!;
+        camera.OrthographicSize = 2.6f;
+        camera.Transform.Position = new Vector3(
+            row.Position.X + 2f + Spacing * 1.3f * 2.5f,
+            row.Position.Y + 0.6f,
+            -10f
+        );
+        await play.Frames(2);
+        play.Shot("heads");
+    }
+
     [Playthrough("avatars-flat-head", Scene = "AvatarLineUp")]
     public static async Task TheFlatHeadToolPutsOneSpriteWhereTheHeadWas(Player play)
     {

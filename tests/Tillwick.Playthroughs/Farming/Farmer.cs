@@ -117,11 +117,14 @@ public sealed class Farmer(Player play)
     }
 
     /// <summary>Arrives, chooses Spanish and goes on in a new process, as the language is read as the game starts.</summary>
-    public static async Task RestartInSpanish(Player play, Func<Player, Task> next)
+    public static Task RestartInSpanish(Player play, Func<Player, Task> next) => RestartIn(play, "es", next);
+
+    /// <summary>Arrives, chooses a language and goes on in a new process, as the language is read as the game starts.</summary>
+    public static async Task RestartIn(Player play, string language, Func<Player, Task> next)
     {
         await Arrive(play);
         var services = MardoviUtils.Services.GetInstance();
-        services.GetI18NSupport().SetCurrentLanguage("es");
+        services.GetI18NSupport().SetCurrentLanguage(language);
         services.GetPersistentStorage().Save("SETTINGS");
         FarmingSaveManager.GetInstance()!.ForceSave();
         play.Restart(next);

@@ -67,11 +67,16 @@ internal static partial class Legibility
         {
             if (!char.IsLetterOrDigit(text[i - 1]) || !char.IsLetterOrDigit(text[i]))
                 continue;
+            // Japanese and Chinese are written without blanks, and break between any two of their characters.
+            if (IsWrittenWithoutBlanks(text[i - 1]) || IsWrittenWithoutBlanks(text[i]))
+                continue;
             if (label.CaretAt(i).Y < label.CaretAt(i - 1).Y - 0.5f)
                 return Regex.Match(text[..i], @"\w*$").Value + "|" + Regex.Match(text[i..], @"^\w*").Value;
         }
         return null;
     }
+
+    private static bool IsWrittenWithoutBlanks(char character) => character is >= '\u3040' and <= '\u9FFF';
 
     private static Rect OnScreen(Rect local, Rect frame, Rect screen)
     {

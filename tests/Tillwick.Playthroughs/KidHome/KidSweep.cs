@@ -1,5 +1,6 @@
 using Tillwick.App.Navigation;
 using Tillwick.Experiences.Catalogue;
+using Tillwick.Family.Creation;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
@@ -50,6 +51,13 @@ public static class KidSweep
                 var button = card.playButton!;
                 await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
                 await play.ClickAt(play.ScreenPoint(button));
+                // The creator's card asks for the new member's kind before the creator opens.
+                if (experience.experienceScene == ScenesManager.Scenes.AVATAR_CREATOR_EDITOR)
+                {
+                    await play.UntilFound<AvatarSelectKindPopUp>();
+                    await play.Seconds(0.4f);
+                    await play.Click("Kinds/KID");
+                }
                 // A card that comes wrapped as a present opens at the first tap and plays at the next.
                 if (!await play.Within(3f, () => Stage.Open.Name == scene) && Stage.Open.Name == "Home")
                 {

@@ -45,8 +45,23 @@ public static class ParentsPlaythroughs
             !MardoviUtils.Services.GetInstance().GetGameSettings().GetBool(SettingsPopUp.MusicKey, true)
         );
 
-        play.Step("the language button turns the home to Spanish");
+        play.Step("the language button offers the languages, the chosen one ticked");
         await play.ClickText("English");
+        var languages = await play.UntilFound<LanguageSettingsPopUp>();
+        await play.Seconds(0.6f);
+        play.Expect(play.Find("Languages/en/Chosen") is { ActiveSelf: true }, "English is ticked");
+        await HomePlaythroughs.Shoot(play, "languages");
+
+        play.Step("Spanish is ticked at once, and the home speaks it once the choice closes");
+        await play.ClickText("Español");
+        await play.Until(() => languages.CurrentLanguageIndex == 1);
+        play.Expect(
+            play.Find("Languages/es/Chosen") is { ActiveSelf: true }
+                && play.Find("Languages/en/Chosen") is null or { ActiveSelf: false },
+            "only Spanish is ticked"
+        );
+        await play.Click("language_popup/Close");
+        await play.Until(() => !languages.IsAlive);
         await play.UntilScene("Home");
         var again = await play.UntilFound<KidSideController>();
         await play.Until(() => LanguageControls.GetCurrentLanguage() == "es");

@@ -12,6 +12,7 @@ internal sealed class FontFace
 
     private readonly HarfBuzzSharp.Font m_Shaper;
     private readonly SKFont m_Outlines;
+    private readonly (int Weight, int Width, SKFontStyleSlant Slant) m_Style;
 
     public FontFace(SKTypeface typeface)
     {
@@ -22,9 +23,14 @@ internal sealed class FontFace
         m_Outlines = new SKFont(typeface, DistanceField.PixelsPerEm) { Hinting = SKFontHinting.None };
         EmsPerUnit = 1f / face.UnitsPerEm;
         Name = typeface.FamilyName;
+        m_Style = (typeface.FontWeight, typeface.FontWidth, typeface.FontSlant);
     }
 
     public string Name { get; }
+
+    /// <summary>Whether a typeface that the system handed out again is this face.</summary>
+    public bool IsOf(SKTypeface typeface) =>
+        typeface.FamilyName == Name && (typeface.FontWeight, typeface.FontWidth, typeface.FontSlant) == m_Style;
 
     /// <summary>Turns the positions that <see cref="Shape"/> gives into multiples of the font size.</summary>
     public float EmsPerUnit { get; }

@@ -54,10 +54,20 @@ internal sealed class LineBreaker(List<TextCharacter> characters, List<ShapedGly
 
     private static bool MayBreakBetween(in TextCharacter before, in TextCharacter after)
     {
-        // French sets a blank before these signs, and they must still stay with their word.
-        if (after.IsBlank || after.CodePoint is '!' or '?' or ':' or ';' or '»')
+        // French sets a blank before these signs, and they must still stay with their word; Japanese and Chinese keep
+        // their stops and closing brackets off the start of a line, and their opening brackets off its end.
+        if (
+            after.IsBlank
+            || after.CodePoint is '!' or '?' or ':' or ';' or '»'
+            || after.ClosesAWord
+            || before.OpensAWord
+        )
             return false;
-        return before.IsBlank || after.IsIdeograph || (before.CodePoint == '-' && after.CodePoint > '9');
+        return before.IsBlank
+            || after.IsIdeograph
+            || (after.OpensAWord && !before.IsBlank)
+            || (before.ClosesAWord && before.CodePoint > 0x2FFF)
+            || (before.CodePoint == '-' && after.CodePoint > '9');
     }
 
     private TextLine Measure(int start, int end)

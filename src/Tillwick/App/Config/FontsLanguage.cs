@@ -8,4 +8,8 @@ public sealed class FontsLanguage : Component
 
     [Authored]
     public Font[] fonts = [];
+
+    /// <summary>The system's font families that draw the letters the game's own typeface lacks, first choice first.</summary>
+    [Authored]
+    public string[] families = [];
 }

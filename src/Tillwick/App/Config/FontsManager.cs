@@ -68,5 +68,6 @@ public sealed class FontsManager : Singleton<FontsManager>
         currentLang_fonts = set?.Get<FontsLanguage>();
         if (currentLang_fonts == null)
             Log.w(">>>> FontsManager: Same font returned for {0}", m_RequestedLanguage);
+        Font.UseScriptFamilies((currentLang_fonts ?? default_fonts)?.families ?? []);
     }
 }

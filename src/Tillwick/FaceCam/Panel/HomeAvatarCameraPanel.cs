@@ -3,6 +3,7 @@ using Tillwick.App.Navigation;
 using Tillwick.FaceCam.Availability;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Recordings;
+using Tillwick.FaceCam.Replay;
 using Tillwick.FaceCam.Themes;
 using Tillwick.FaceCam.Tracking;
 using Tillwick.Family.Avatars.Display;
@@ -204,7 +205,11 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
         controller.GoToStateBeforeCamera();
     }
 
-    public void ShowFrame(bool shown) => frame.SetActive(shown);
+    public void ShowFrame(bool shown)
+    {
+        frame.SetActive(shown);
+        themeManager.filterPicker?.HideAllFilters(!shown);
+    }
 
     /// <summary>Starts a recording of face and sound where faces can be tracked; answers whether it started.</summary>
     public bool TryStartRecording()
@@ -357,12 +362,18 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
         Services.GetInstance().GetAnalytics().SendEvent("FaceRecordingSent", entry.themeID, "", 1);
         if (sentSound is { } sound)
             Audio.Post(sound, SceneObject);
-        StartRoutine(TakeMugshot(entry));
+        if (FaceRenderManager.GetInstance() is { } replayArea)
+            replayArea.CaptureMugshot(entry);
+        else
+            StartRoutine(TakeMugshot(entry));
         ClosePreview();
         RecordingSent?.Invoke(entry);
     }
 
-    /// <summary>The recording's picture for the timeline, taken from its replay once its face has come in.</summary>
+    /// <summary>
+    /// The recording's picture for the timeline where the home has no replay area: taken from the camera screen's own
+    /// replay once its face has come in.
+    /// </summary>
     private IEnumerator<Wait> TakeMugshot(FaceTrackingData entry)
     {
         replayer?.ForceReplay();

@@ -4,6 +4,7 @@ using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
+using Tillwick.KidHome.Pickers;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.FaceCam.Themes;
@@ -25,6 +26,10 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
     /// <summary>Holds the scenery, one <see cref="ThemeScenario"/> per theme.</summary>
     [Authored]
     public Transform? Scenery;
+
+    /// <summary>The strip of filters, shown and turned to the opening theme when the screen opens.</summary>
+    [Authored]
+    public SnapScrollFilterPicker? filterPicker;
 
     public const string SAVE_KEY = "AVATAR_FILTERS";
     public const int SAVE_VERSION = 0;
@@ -104,6 +109,11 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
                 backdrop.Transform.Position = backdrop.Transform.Position with { X = avatar!.Transform.Position.X };
         }
         SetTheme(themeCollection.DefaultTheme);
+        if (filterPicker is { } picker)
+        {
+            picker.HideAllFilters(false);
+            picker.ResetToDefaultTheme();
+        }
     }
 
     public void OnExitScreen()

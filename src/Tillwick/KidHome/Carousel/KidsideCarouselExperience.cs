@@ -150,10 +150,22 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
         KidSideController.LastActivityId = ActivityID;
         Log.t("Scene to load {0}", ((int)sceneName).ToString(CultureInfo.InvariantCulture));
 
-        bool packed = !string.IsNullOrWhiteSpace(resourceTag);
-        ScenesManager
-            .GetInstance()
-            ?.LoadScene(sceneName, skipTransition: false, packed ? resourceTag : null, packed ? subResourceTags : null);
+        // The creator's card asks first whether the new member is a kid or a grown-up; the pop-up's kind buttons
+        // then open the creator for that kind.
+        if (sceneName == ScenesManager.Scenes.AVATAR_CREATOR_EDITOR)
+            UIWidgetManager.GetInstance()?.ShowAvatarSelectPopUp(fromCarousel: true);
+        else
+        {
+            bool packed = !string.IsNullOrWhiteSpace(resourceTag);
+            ScenesManager
+                .GetInstance()
+                ?.LoadScene(
+                    sceneName,
+                    skipTransition: false,
+                    packed ? resourceTag : null,
+                    packed ? subResourceTags : null
+                );
+        }
 
         var metrics = Services.GetInstance().GetGameMetrics();
         metrics.SetVariable("GamesPlayed", metrics.GetIntVariable("GamesPlayed") + 1);

@@ -349,15 +349,47 @@ public sealed class HomeTimeline : Component
             || MathF.Abs(position.Y - _lastScrollValue) > FaceViewRefreshDistance
         )
         {
-            foreach (var item in TimelineItems)
-                if (CheckItemRead(item))
-                    item.OnViewport();
-                else
-                    item.OffViewport();
+            UpdateViewports();
             _lastScrollRefreshTime = Time.Now;
         }
         _lastScrollValue = position.Y;
     }
+
+    /// <summary>
+    /// Tells each entry how much of it is in view: a recording by its two markers, so that it plays only when wholly
+    /// shown; any other entry by its centre.
+    /// </summary>
+    public void UpdateViewports()
+    {
+        foreach (var item in TimelineItems)
+        {
+            var inView =
+                item is FaceRecordingTimelineItem recording ? CheckRecordingInViewport(recording)
+                : CheckItemRead(item) ? 1
+                : 0;
+            if (inView == 2)
+                item.OnCenterViewport();
+            else if (inView == 1)
+                item.OnViewport();
+            else
+                item.OffViewport();
+        }
+    }
+
+    /// <summary>How many of the recording's two markers stand inside the feed's window: 0, 1 or 2.</summary>
+    public int CheckRecordingInViewport(FaceRecordingTimelineItem item)
+    {
+        var viewport = scrollRect.Viewport;
+        var count = 0;
+        if (viewport.ContainsScreenPoint(MarkerPoint(item.topMarker)))
+            count++;
+        if (viewport.ContainsScreenPoint(MarkerPoint(item.bottomMarker)))
+            count++;
+        return count;
+    }
+
+    private static Vector2 MarkerPoint(SceneObject marker) =>
+        marker.Transform is UIRect rect ? rect.ScreenRect.Center : Vector2.Zero;
 
     private void RefreshGoToBottom(float position) => goToBottomButton?.SetActive(position >= BottomThreshold);
 
@@ -378,6 +410,10 @@ public sealed class HomeTimeline : Component
         if (subscribed)
             scrollRect.Scrolled.Remove(ScrollMoved);
         subscribed = false;
+        // Nothing is in view once the chat is left, so that a recording plays again when the chat comes back.
+        foreach (var item in TimelineItems)
+            if (item.IsAlive)
+                item.OffViewport();
         onTimelineExit.Invoke();
         SetContentActive(false);
     }
@@ -403,6 +439,9 @@ public sealed class HomeTimeline : Component
             lastVisiblePageIndex = -1;
         }
         LoadVisiblePages();
+        // A recording already wholly in view starts playing without waiting for a scroll.
+        UpdateViewports();
+        _lastScrollRefreshTime = Time.Now;
     }
 
     public void SnapToSnapTarget()

@@ -112,26 +112,8 @@ public sealed class SettingsPopUp : Component
         Audio.SetParameter(Audio.EffectsVolumeParameter, IsOn(SoundKey) ? 1f : 0f);
     }
 
-    /// <summary>
-    /// Turns to the next language the texts are written in, and opens the home again so that everything in it speaks
-    /// the new one.
-    /// </summary>
-    public void PressLanguage()
-    {
-        if (FamilyInfoManager.GetInstance() is not { } family)
-            return;
-
-        string current = LanguageControls.GetCurrentLanguage() ?? LocalizationUtility.Language;
-        var shipped = Texts.Languages;
-        int at = -1;
-        for (int i = 0; i < shipped.Count; i++)
-            if (shipped[i] == current)
-                at = i;
-        string next = shipped[(at + 1) % shipped.Count];
-        family.SetLanguage(Array.IndexOf(ProjectConfig.LANGS, next));
-        LanguageControls.LoadLanguage();
-        ScenesManager.GetInstance()?.LoadScene(ScenesManager.Scenes.HOME);
-    }
+    /// <summary>Opens the choice of the language the texts are shown in.</summary>
+    public void PressLanguage() => UIWidgetManager.GetInstance()?.ShowLanguageSettingsPopUp();
 
     /// <summary>Asks which kind of member to add, a grown-up or a child, and goes on to make them.</summary>
     public void PressFamily() => UIWidgetManager.GetInstance()?.ShowAvatarSelectPopUp(fromCarousel: false);

@@ -57,6 +57,9 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     private ObjectTemplate? familyJoinShareScreen;
 
     [Authored]
+    private ObjectTemplate? languagePopUp;
+
+    [Authored]
     private ObjectTemplate? enterYourCodeScreen;
 
     [Authored]
@@ -146,6 +149,9 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
         }
         selectAvatarKindPopUp.Spawn(popUpLayer).SetIsFromCarousel(fromCarousel);
     }
+
+    /// <summary>Lets the parents choose the language the texts are shown in.</summary>
+    public SceneObject? ShowLanguageSettingsPopUp() => OpenInFront(languagePopUp);
 
     /// <summary>Offers to share this family with another device or to join another family.</summary>
     public SceneObject? ShowFamilyJoinShareScreen() => OpenInFront(familyJoinShareScreen);

@@ -130,7 +130,7 @@ internal static class ReshapedDaysPlaythroughs
                 faults.Add($"{key} leads the focus out of the language list, to {chosen?.Path ?? "nothing"}");
         }
         play.Expect(faults.Count == 0, string.Join("; ", faults));
-        play.ExpectEqual("Spanish, Apply, English, Apply, Apply", string.Join(", ", visited));
+        play.ExpectEqual("Portuguese, French, German, French, Italian", string.Join(", ", visited));
     }
 
     /// <summary>The pause, and from it the settings, the guide and the encyclopedia, all chosen by the arrows.</summary>

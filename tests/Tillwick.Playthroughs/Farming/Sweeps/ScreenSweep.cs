@@ -154,6 +154,20 @@ public static class ScreenSweep
     [Playthrough(Menus + "-es", Scene = Farm)]
     public static Task MenusInSpanish(Player play) => RestartInSpanish(play, MenusLettersAndTheNight);
 
+    // A sample of the other scripts and lengths: the Japanese and Arabic of the fonts of the system, the Cyrillic of
+    // the game's own, and the German whose words run longest.
+    [Playthrough(Menus + "-ja", Scene = Farm)]
+    public static Task MenusInJapanese(Player play) => RestartIn(play, "ja", MenusLettersAndTheNight);
+
+    [Playthrough(Menus + "-ar", Scene = Farm)]
+    public static Task MenusInArabic(Player play) => RestartIn(play, "ar", MenusLettersAndTheNight);
+
+    [Playthrough(Menus + "-ru", Scene = Farm)]
+    public static Task MenusInRussian(Player play) => RestartIn(play, "ru", MenusLettersAndTheNight);
+
+    [Playthrough(Menus + "-de", Scene = Farm)]
+    public static Task MenusInGerman(Player play) => RestartIn(play, "de", MenusLettersAndTheNight);
+
     [Playthrough(Town, Scene = Farm)]
     public static async Task ShopsAndTownsfolk(Player play)
     {

@@ -21,7 +21,7 @@ namespace Tillwick.Playthroughs.Farming.Sweeps;
 
 /// <summary>
 /// Every spoken line, hint, encyclopedia page, challenge, chore, item card and shop shelf, each put in the place where the game
-/// shows it, on the squarer window and in both languages: each reads whole. The screens' sweeps show one text of a
+/// shows it, on the squarer window and in every language: each reads whole. The screens' sweeps show one text of a
 /// kind; this shows them all.
 /// </summary>
 public static partial class TextSweep
@@ -31,6 +31,39 @@ public static partial class TextSweep
 
     [Playthrough("sweep-texts-es", Scene = Farm)]
     public static Task InSpanish(Player play) => RestartInSpanish(play, EveryText);
+
+    [Playthrough("sweep-texts-de", Scene = Farm)]
+    public static Task InGerman(Player play) => RestartIn(play, "de", EveryText);
+
+    [Playthrough("sweep-texts-ja", Scene = Farm)]
+    public static Task InJapanese(Player play) => RestartIn(play, "ja", EveryText);
+
+    [Playthrough("sweep-texts-ar", Scene = Farm)]
+    public static Task InArabic(Player play) => RestartIn(play, "ar", EveryText);
+
+    [Playthrough("sweep-texts-ru", Scene = Farm)]
+    public static Task InRussian(Player play) => RestartIn(play, "ru", EveryText);
+
+    [Playthrough("sweep-texts-fr", Scene = Farm)]
+    public static Task InFrench(Player play) => RestartIn(play, "fr", EveryText);
+
+    [Playthrough("sweep-texts-it", Scene = Farm)]
+    public static Task InItalian(Player play) => RestartIn(play, "it", EveryText);
+
+    [Playthrough("sweep-texts-pt", Scene = Farm)]
+    public static Task InBrazilianPortuguese(Player play) => RestartIn(play, "pt", EveryText);
+
+    [Playthrough("sweep-texts-pt_port", Scene = Farm)]
+    public static Task InEuropeanPortuguese(Player play) => RestartIn(play, "pt_port", EveryText);
+
+    [Playthrough("sweep-texts-zh-Hans", Scene = Farm)]
+    public static Task InSimplifiedChinese(Player play) => RestartIn(play, "zh-Hans", EveryText);
+
+    [Playthrough("sweep-texts-zh-Hant", Scene = Farm)]
+    public static Task InTraditionalChinese(Player play) => RestartIn(play, "zh-Hant", EveryText);
+
+    [Playthrough("sweep-texts-ko", Scene = Farm)]
+    public static Task InKorean(Player play) => RestartIn(play, "ko", EveryText);
 
     private static async Task EveryText(Player play)
     {

@@ -1,36 +1,67 @@
 using System.Text.RegularExpressions;
 using MardoviUtils;
+using Tillwick.App.Config;
 using Tillwick.Tests.Farming.Economy;
 
 namespace Tillwick.Tests.Farming.Presentation;
 
-/// <summary>Every text of the game, read in both languages side by side.</summary>
+/// <summary>Every text of the game, read in every language beside its English.</summary>
 [Collection(nameof(ShippedContent))]
 #pragma warning disable CS9113 // the fixture only has to be there
 public sealed partial class WordingTests(ShippedContent content)
 #pragma warning restore CS9113
 {
     public static TheoryData<string> Rules =>
-        ["in both languages", "never empty", "translated", "same placeholders", "formats", "same markup"];
+        ["in every language", "never empty", "translated", "same placeholders", "formats", "same markup"];
+
+    /// <summary>Every language but English, each against English.</summary>
+    public static TheoryData<string> Languages => [.. ProjectConfig.LANGS.Skip(1)];
 
     [Theory]
     [MemberData(nameof(Rules))]
     public void EachTextKeepsTheRule(string rule)
     {
         var english = Texts.Table("en")!;
-        var spanish = Texts.Table("es")!;
         Assert.True(english.Count > 500, $"{english.Count} English texts");
+        Assert.True(
+            Texts.Languages.Count == ProjectConfig.LANGS.Length,
+            $"tables for {string.Join(", ", Texts.Languages)}"
+        );
 
-        var broken = english
-            .Keys.Union(spanish.Keys)
-            .Where(key => !Keeps(rule, english.GetValueOrDefault(key), spanish.GetValueOrDefault(key)))
-            .ToList();
-        Assert.True(broken.Count == 0, $"Not {rule}: {string.Join(", ", broken)}");
+        // A key that a language still lacks reads in English, and is named by the test below rather than here.
+        var broken =
+            from language in Texts.Languages.Skip(1)
+            let table = Texts.Table(language)!
+            let lacking = Texts.Untranslated(language).SelectMany(topic => topic).ToHashSet()
+            from key in english.Keys.Union(table.Keys)
+            where !lacking.Contains(key)
+            where !Keeps(rule, english.GetValueOrDefault(key), table.GetValueOrDefault(key))
+            select $"{language} {key}";
+        Assert.Empty(broken);
+    }
+
+    /// <summary>A translation names each key it still lacks, by topic, for whoever writes them next.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EachLanguageHasEveryText(string language)
+    {
+        var missing = Texts.Untranslated(language);
+        Assert.True(
+            missing.Count == 0,
+            $"{language} lacks {missing.Sum(topic => topic.Count())} texts:\n"
+                + string.Join("\n", missing.Select(topic => $"  {topic.Key}: {string.Join(", ", topic)}"))
+        );
     }
 
     [Theory]
     [InlineData("translated", "Hazel", "Hazel", true)]
     [InlineData("translated", "Chef Bramwell", "Chef Bramwell", true)]
+    [InlineData(
+        "translated",
+        "http://127.0.0.1:47811/videos/ball_hop.webm",
+        "http://127.0.0.1:47811/videos/ball_hop.webm",
+        true
+    )]
     [InlineData("translated", "{0} h {1} min", "{0} h {1} min", true)]
     [InlineData("translated", "Sleep now?", "Sleep now?", false)]
     [InlineData("translated", "Water the seeds", "Water the seeds", false)]
@@ -42,8 +73,8 @@ public sealed partial class WordingTests(ShippedContent content)
     [InlineData("same markup", "<b>Go</b>", "<b>Ve", false)]
     [InlineData("same markup", "Hold |BTN-Fly| to swim", "Mantén |BTN-Jump| para nadar", false)]
     [InlineData("translated", "|PTR-Down| |ICO-Stone|", "|PTR-Down| |ICO-Stone|", true)]
-    public void TheRulesTellAMistakeFromAName(string rule, string english, string spanish, bool keeps) =>
-        Assert.Equal(keeps, Keeps(rule, english, spanish));
+    public void TheRulesTellAMistakeFromAName(string rule, string english, string other, bool keeps) =>
+        Assert.Equal(keeps, Keeps(rule, english, other));
 
     /// <summary>
     /// The game's things go by one name: wherever an English text names one, its Spanish names it the same way. A
@@ -93,20 +124,24 @@ public sealed partial class WordingTests(ShippedContent content)
         Assert.True(misnamed.Count == 0, $"\"{english}\" named otherwise in: {string.Join(", ", misnamed)}");
     }
 
-    private static bool Keeps(string rule, string? english, string? spanish) =>
+    private static bool Keeps(string rule, string? english, string? other) =>
         english is not null
-        && spanish is not null
+        && other is not null
         && rule switch
         {
-            "in both languages" => true,
-            "never empty" => !string.IsNullOrWhiteSpace(english) && !string.IsNullOrWhiteSpace(spanish),
-            // Names, units and words such as "Total" are the same in both; a sentence is not.
-            "translated" => english != spanish || !Sentence().IsMatch(Plain(english)),
-            "same placeholders" => Marks(Placeholder(), english) == Marks(Placeholder(), spanish),
-            "formats" => Formats(english) && Formats(spanish),
-            "same markup" => Marks(Tag(), english) == Marks(Tag(), spanish),
+            "in every language" => true,
+            "never empty" => !string.IsNullOrWhiteSpace(english) && !string.IsNullOrWhiteSpace(other),
+            // Names, units and words such as "Total" are the same in every language; a sentence is not.
+            "translated" => english != other || !Sentence().IsMatch(Plain(english)) || IsAddress(english),
+            "same placeholders" => Marks(Placeholder(), english) == Marks(Placeholder(), other),
+            "formats" => Formats(english) && Formats(other),
+            "same markup" => Marks(Tag(), english) == Marks(Tag(), other),
             _ => throw new ArgumentException(rule),
         };
+
+    /// <summary>A web address is the same in every language unless a language has a page or a clip of its own.</summary>
+    private static bool IsAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
     private static string Plain(string text) => Placeholder().Replace(Tag().Replace(text, " "), " ");
 

@@ -78,11 +78,16 @@ public sealed partial class BipedAvatarArt
         return null;
     }
 
-    /// <summary>The box around the head's shown renderers; an empty box at the origin when none shows.</summary>
+    /// <summary>
+    /// The box around the head's shown renderers; an empty box at the origin when none shows. The hood and the face
+    /// are siblings in the rig, so the box is measured over their common parent: a bare head has no hood to measure,
+    /// and hair or ears reach past a hood.
+    /// </summary>
     public Bounds GetHeadBounds()
     {
         Bounds? box = null;
-        foreach (var renderer in headPC.SceneObject.GetAllInChildren<Renderer>())
+        var head = headPC.Transform.Parent?.SceneObject ?? headPC.SceneObject;
+        foreach (var renderer in head.GetAllInChildren<Renderer>())
         {
             if (!renderer.Enabled || !renderer.SceneObject.IsActive)
                 continue;
