@@ -72,6 +72,9 @@ public sealed class StoreToysDragueableElement
     public int freeLayerIndex;
     public Vector3 initialDragOffset;
 
+    /// <summary>The depth the toy keeps in its parent, a little before the card it lies on, so that it takes the touch.</summary>
+    public float planeZ;
+
     private static readonly List<RaycastHit3D> s_Hits = [];
     private readonly List<Layer> FREE_LAYERS = [];
     private Layer storeableLayer;
@@ -92,6 +95,7 @@ public sealed class StoreToysDragueableElement
         art = Get<SpriteRenderer>();
         minigame = GetInParents<StoreToysMinigame>();
         scale = Transform.LocalScale;
+        planeZ = Transform.LocalPosition.Z;
         FREE_LAYERS.Clear();
         foreach (var name in FREE_LAYERS_NAMES)
             FREE_LAYERS.Add(Layer.Named(name));
@@ -313,9 +317,9 @@ public sealed class StoreToysDragueableElement
     /// <summary>The scene is seen from the side: a knock never carries a toy towards or away from the eye.</summary>
     protected override void OnUpdate()
     {
-        if (dragging || body is null || MathF.Abs(Transform.LocalPosition.Z) < 0.001f)
+        if (dragging || body is null || MathF.Abs(Transform.LocalPosition.Z - planeZ) < 0.001f)
             return;
-        Transform.LocalPosition = Transform.LocalPosition.WithZ(0f);
+        Transform.LocalPosition = Transform.LocalPosition.WithZ(planeZ);
         body.Velocity = body.Velocity with { Z = 0f };
     }
 

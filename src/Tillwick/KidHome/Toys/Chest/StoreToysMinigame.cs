@@ -249,7 +249,7 @@ public sealed class StoreToysMinigame : Component
             toy.SwitchLayer(false);
             toy.ResetPhysics();
             toy.Transform.LocalRotation = Quaternion.Identity;
-            toy.Transform.LocalPosition = new Vector3(left + toyWidth / 2f, lineUpHeight, 0f);
+            toy.Transform.LocalPosition = new Vector3(left + toyWidth / 2f, lineUpHeight, toy.planeZ);
             left += toyWidth + gap;
         }
     }
@@ -272,7 +272,7 @@ public sealed class StoreToysMinigame : Component
         {
             if (!storedToys.Contains(toy.OwnCollider))
                 continue;
-            toy.Transform.LocalPosition = toyboxRestPosition;
+            toy.Transform.LocalPosition = toyboxRestPosition with { Z = toy.planeZ };
             toy.MoveToFreeLayer();
             toy.SwitchLayer(false);
             float angle = Rng.Range(45f, 135f) * MathF.PI / 180f;
