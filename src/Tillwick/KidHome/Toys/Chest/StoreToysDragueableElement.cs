@@ -295,7 +295,8 @@ public sealed class StoreToysDragueableElement
         else if (other == zoneBelowChest)
         {
             wasAboveChest = true;
-            if (freshOutsideChest)
+            // A stored toy is fresh too, and its zones report again whenever its layer or size changes: it stays in.
+            if (freshOutsideChest && minigame?.IsStored(this) != true)
                 SwitchLayer(false);
         }
     }
