@@ -14,6 +14,7 @@ public abstract class Collider3D : Component
 {
     private readonly List<RigidBodyShape> m_Shapes = [];
     private Vector3 m_Offset;
+    private Vector3 m_BuiltScale;
     private Quaternion m_Turn = Quaternion.Identity;
 
     [Authored]
@@ -91,7 +92,8 @@ public abstract class Collider3D : Component
         var body = GetInParents<Body3D>() is { IsRunning: true, Twin: not null } found ? found : null;
         Body = body;
 
-        BuildShapes(m_Shapes, Vector3.Abs(Transform.WorldScale));
+        m_BuiltScale = Vector3.Abs(Transform.WorldScale);
+        BuildShapes(m_Shapes, m_BuiltScale);
         if (m_Shapes.Count == 0)
             return;
 
@@ -212,12 +214,16 @@ public abstract class Collider3D : Component
 
     protected override void OnLayerChanged() => MarkChanged();
 
-    // A collider on its body's own object keeps its place on the body however the body moves.
-    protected override void OnMoved()
-    {
-        if (Body is null)
-            Physics3D.NotePose(this);
-        else if (Body.SceneObject != SceneObject && PlaceInHost(Body) != (m_Offset, m_Turn))
-            MarkChanged();
-    }
+    protected override void OnMoved() => Physics3D.NotePose(this);
+
+    /// <summary>
+    /// Whether the shapes no longer fit the collider: it grew or shrank with an object above it, or, below its body's
+    /// own object, moved on the body. A collider on its body's own object keeps its place however the body moves.
+    /// </summary>
+    internal bool IsOutOfShape() =>
+        Host is not null
+        && (
+            Vector3.Abs(Transform.WorldScale) != m_BuiltScale
+            || Body is not null && Body.SceneObject != SceneObject && PlaceInHost(Body) != (m_Offset, m_Turn)
+        );
 }

@@ -145,6 +145,12 @@ public static partial class Physics3D
     /// <summary>Brings the solver up to what code changed since: built colliders, moved statics, moved bodies.</summary>
     internal static void Sync()
     {
+        foreach (var collider in s_Unposed)
+        {
+            if (collider.IsRunning && collider.IsOutOfShape())
+                NoteBuild(collider);
+        }
+
         for (int i = 0; i < s_Unbuilt.Count; i++)
         {
             var collider = s_Unbuilt[i];
@@ -166,7 +172,7 @@ public static partial class Physics3D
         foreach (var collider in s_Unposed)
         {
             collider.AwaitsPose = false;
-            if (collider.IsRunning)
+            if (collider.IsRunning && collider.Body is null)
                 collider.FollowTransform();
         }
 

@@ -58,6 +58,20 @@ public sealed class Physics3DTests : StageTest
     }
 
     [Theory]
+    [InlineData(false, 2.6f)]
+    [InlineData(true, 0.5f)]
+    public void A_shelf_scaled_after_it_was_built_takes_its_new_size(bool shrink, float restingHeight)
+    {
+        m_Box.Position = new Vector3(1.5f, 4f, 0f);
+        Step();
+        if (shrink)
+            Stage.Find("Shelf")!.Transform.LocalScale = new Vector3(0.25f, 1f, 1f);
+        Step(240);
+
+        Assert.Equal(restingHeight, m_Box.Position.Y, 0.03f);
+    }
+
+    [Theory]
     [InlineData("teleport")]
     [InlineData("disable")]
     [InlineData("deactivate")]
