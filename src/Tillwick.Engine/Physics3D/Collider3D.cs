@@ -17,6 +17,9 @@ public abstract class Collider3D : Component
     private Vector3 m_BuiltScale;
     private Quaternion m_Turn = Quaternion.Identity;
 
+    /// <summary>The share of its size by which a collider's scale may wander before its shapes are rebuilt.</summary>
+    private const float ScaleTolerance = 1e-4f;
+
     [Authored]
     public bool IsTrigger
     {
@@ -76,6 +79,9 @@ public abstract class Collider3D : Component
     internal bool AwaitsBuild { get; set; }
 
     internal bool AwaitsPose { get; set; }
+
+    /// <summary>Whether the coming build only fits the shapes to a new size or place, so that its touches go on.</summary>
+    internal bool KeepsTouches { get; set; }
 
     /// <summary>Whether the solver may let the host rest: a static host always does.</summary>
     internal bool IsAtRest => Host is not { IsActive: true };
@@ -223,7 +229,18 @@ public abstract class Collider3D : Component
     internal bool IsOutOfShape() =>
         Host is not null
         && (
-            Vector3.Abs(Transform.WorldScale) != m_BuiltScale
+            HasOutgrown(Vector3.Abs(Transform.WorldScale), m_BuiltScale)
             || Body is not null && Body.SceneObject != SceneObject && PlaceInHost(Body) != (m_Offset, m_Turn)
         );
+
+    /// <summary>
+    /// Whether a scale differs from the built one by more than rounding: a parent's turn or a long chain of scales
+    /// leaves the last digits of an unchanged scale unsteady, and rebuilding for that would only cost.
+    /// </summary>
+    private static bool HasOutgrown(Vector3 scale, Vector3 built)
+    {
+        var gap = Vector3.Abs(scale - built);
+        var tolerance = Vector3.Max(scale, built) * ScaleTolerance;
+        return gap.X > tolerance.X || gap.Y > tolerance.Y || gap.Z > tolerance.Z;
+    }
 }

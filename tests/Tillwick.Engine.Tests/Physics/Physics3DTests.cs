@@ -105,6 +105,31 @@ public sealed class Physics3DTests : StageTest
         );
     }
 
+    [Theory]
+    [InlineData("Zone")]
+    [InlineData("Box")]
+    public void A_squash_in_a_trigger_keeps_the_touch_until_the_shapes_part(string squashed)
+    {
+        m_Box.Kind = BodyKind3D.Kinematic;
+        m_Box.Position = new Vector3(5.2f, 1f, 0f);
+        Step(3);
+
+        var squashing = Stage.Find(squashed)!.Transform;
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            float stretch = 0.2f * MathF.Sin(frame * 0.3f);
+            squashing.LocalScale = new Vector3(1f + stretch, 1f - stretch, 1f + stretch);
+            Step();
+        }
+
+        Assert.Equal(["enter Zone"], m_Log.Seen);
+
+        Stage.Find("Zone")!.Transform.LocalScale = new Vector3(0.1f, 1f, 1f);
+        Step(3);
+
+        Assert.Equal(["enter Zone", "exit Zone"], m_Log.Seen);
+    }
+
     [Fact]
     public void A_kinematic_box_pushed_through_a_trigger_enters_and_leaves_it_once()
     {
