@@ -198,6 +198,7 @@ public sealed class StoreToysDragueableElement
             body.WakeUp();
         }
         Transform.LocalScale = scale;
+        DropInIfOverChest();
     }
 
     public void OnBeginDrag(PointerEvent e)
@@ -257,6 +258,18 @@ public sealed class StoreToysDragueableElement
         }
         if (touchingChestInside && !touchingChestBottomHalf && minigame is { } game && !game.IsBoxClosed())
             SwitchLayer(true);
+        else
+            DropInIfOverChest();
+    }
+
+    /// <summary>
+    /// A toy carried into the chest's mouth and let go of there falls in, as does one that comes down into it from
+    /// above: a zone it already overlaps when it is let go of does not report it again.
+    /// </summary>
+    private void DropInIfOverChest()
+    {
+        if (touchingChestInside && !freshOutsideChest && !dragging && minigame is { } game && !game.IsBoxClosed())
+            SwitchLayer(true);
     }
 
     /// <summary>The mean of the drag's samples of the last tenth of a second: a flick throws, a still hand drops.</summary>
@@ -279,8 +292,8 @@ public sealed class StoreToysDragueableElement
         if (other == zoneInsideChest)
         {
             touchingChestInside = true;
-            if (wasAboveChest && !freshOutsideChest && !dragging && minigame is { } game && !game.IsBoxClosed())
-                SwitchLayer(true);
+            if (wasAboveChest)
+                DropInIfOverChest();
         }
         else if (other == zoneBottomHalfChest)
             touchingChestBottomHalf = true;
@@ -295,7 +308,7 @@ public sealed class StoreToysDragueableElement
         else if (other == zoneBelowChest)
         {
             wasAboveChest = true;
-            // A stored toy is fresh too, and its zones report again whenever its layer or size changes: it stays in.
+            // A stored toy is fresh too, and its zones report again whenever its layer changes: it stays in.
             if (freshOutsideChest && minigame?.IsStored(this) != true)
                 SwitchLayer(false);
         }
