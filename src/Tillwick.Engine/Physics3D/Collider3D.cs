@@ -14,7 +14,11 @@ public abstract class Collider3D : Component
 {
     private readonly List<RigidBodyShape> m_Shapes = [];
     private Vector3 m_Offset;
+    private Vector3 m_BuiltScale;
     private Quaternion m_Turn = Quaternion.Identity;
+
+    /// <summary>The share of its size by which a collider's scale may wander before its shapes are rebuilt.</summary>
+    private const float ScaleTolerance = 1e-4f;
 
     [Authored]
     public bool IsTrigger
@@ -76,6 +80,9 @@ public abstract class Collider3D : Component
 
     internal bool AwaitsPose { get; set; }
 
+    /// <summary>Whether the coming build only fits the shapes to a new size or place, so that its touches go on.</summary>
+    internal bool KeepsTouches { get; set; }
+
     /// <summary>Whether the solver may let the host rest: a static host always does.</summary>
     internal bool IsAtRest => Host is not { IsActive: true };
 
@@ -91,7 +98,8 @@ public abstract class Collider3D : Component
         var body = GetInParents<Body3D>() is { IsRunning: true, Twin: not null } found ? found : null;
         Body = body;
 
-        BuildShapes(m_Shapes, Vector3.Abs(Transform.WorldScale));
+        m_BuiltScale = Vector3.Abs(Transform.WorldScale);
+        BuildShapes(m_Shapes, m_BuiltScale);
         if (m_Shapes.Count == 0)
             return;
 
@@ -212,12 +220,27 @@ public abstract class Collider3D : Component
 
     protected override void OnLayerChanged() => MarkChanged();
 
-    // A collider on its body's own object keeps its place on the body however the body moves.
-    protected override void OnMoved()
+    protected override void OnMoved() => Physics3D.NotePose(this);
+
+    /// <summary>
+    /// Whether the shapes no longer fit the collider: it grew or shrank with an object above it, or, below its body's
+    /// own object, moved on the body. A collider on its body's own object keeps its place however the body moves.
+    /// </summary>
+    internal bool IsOutOfShape() =>
+        Host is not null
+        && (
+            HasOutgrown(Vector3.Abs(Transform.WorldScale), m_BuiltScale)
+            || Body is not null && Body.SceneObject != SceneObject && PlaceInHost(Body) != (m_Offset, m_Turn)
+        );
+
+    /// <summary>
+    /// Whether a scale differs from the built one by more than rounding: a parent's turn or a long chain of scales
+    /// leaves the last digits of an unchanged scale unsteady, and rebuilding for that would only cost.
+    /// </summary>
+    private static bool HasOutgrown(Vector3 scale, Vector3 built)
     {
-        if (Body is null)
-            Physics3D.NotePose(this);
-        else if (Body.SceneObject != SceneObject && PlaceInHost(Body) != (m_Offset, m_Turn))
-            MarkChanged();
+        var gap = Vector3.Abs(scale - built);
+        var tolerance = Vector3.Max(scale, built) * ScaleTolerance;
+        return gap.X > tolerance.X || gap.Y > tolerance.Y || gap.Z > tolerance.Z;
     }
 }

@@ -114,6 +114,7 @@ public static partial class Physics3D
         if (!collider.AwaitsBuild)
             s_Unbuilt.Add(collider);
         collider.AwaitsBuild = true;
+        collider.KeepsTouches = false;
     }
 
     internal static void NotePose(Collider3D collider)
@@ -145,6 +146,15 @@ public static partial class Physics3D
     /// <summary>Brings the solver up to what code changed since: built colliders, moved statics, moved bodies.</summary>
     internal static void Sync()
     {
+        foreach (var collider in s_Unposed)
+        {
+            if (collider.IsRunning && !collider.AwaitsBuild && collider.IsOutOfShape())
+            {
+                NoteBuild(collider);
+                collider.KeepsTouches = true;
+            }
+        }
+
         for (int i = 0; i < s_Unbuilt.Count; i++)
         {
             var collider = s_Unbuilt[i];
@@ -152,8 +162,11 @@ public static partial class Physics3D
             if (!collider.IsRunning)
                 continue;
 
-            // A collider that changed kind or layer meets everything afresh.
-            EndTouches(collider);
+            // A collider that changed kind or layer meets everything afresh; one that only changed size or place goes on
+            // touching what it touched, and the step ends whatever its new shapes no longer reach.
+            if (!collider.KeepsTouches)
+                EndTouches(collider);
+            collider.KeepsTouches = false;
             collider.Build(World);
             bool isTrigger = s_Triggers.Contains(collider);
             if (collider.IsTrigger && !isTrigger)
@@ -166,7 +179,7 @@ public static partial class Physics3D
         foreach (var collider in s_Unposed)
         {
             collider.AwaitsPose = false;
-            if (collider.IsRunning)
+            if (collider.IsRunning && collider.Body is null)
                 collider.FollowTransform();
         }
 

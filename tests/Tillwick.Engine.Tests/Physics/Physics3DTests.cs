@@ -58,6 +58,20 @@ public sealed class Physics3DTests : StageTest
     }
 
     [Theory]
+    [InlineData(false, 2.6f)]
+    [InlineData(true, 0.5f)]
+    public void A_shelf_scaled_after_it_was_built_takes_its_new_size(bool shrink, float restingHeight)
+    {
+        m_Box.Position = new Vector3(1.5f, 4f, 0f);
+        Step();
+        if (shrink)
+            Stage.Find("Shelf")!.Transform.LocalScale = new Vector3(0.25f, 1f, 1f);
+        Step(240);
+
+        Assert.Equal(restingHeight, m_Box.Position.Y, 0.03f);
+    }
+
+    [Theory]
     [InlineData("teleport")]
     [InlineData("disable")]
     [InlineData("deactivate")]
@@ -89,6 +103,31 @@ public sealed class Physics3DTests : StageTest
             way == "body off" ? ["enter Zone", "exit Zone", "enter Zone"] : ["enter Zone", "exit Zone"],
             m_Log.Seen
         );
+    }
+
+    [Theory]
+    [InlineData("Zone")]
+    [InlineData("Box")]
+    public void A_squash_in_a_trigger_keeps_the_touch_until_the_shapes_part(string squashed)
+    {
+        m_Box.Kind = BodyKind3D.Kinematic;
+        m_Box.Position = new Vector3(5.2f, 1f, 0f);
+        Step(3);
+
+        var squashing = Stage.Find(squashed)!.Transform;
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            float stretch = 0.2f * MathF.Sin(frame * 0.3f);
+            squashing.LocalScale = new Vector3(1f + stretch, 1f - stretch, 1f + stretch);
+            Step();
+        }
+
+        Assert.Equal(["enter Zone"], m_Log.Seen);
+
+        Stage.Find("Zone")!.Transform.LocalScale = new Vector3(0.1f, 1f, 1f);
+        Step(3);
+
+        Assert.Equal(["enter Zone", "exit Zone"], m_Log.Seen);
     }
 
     [Fact]

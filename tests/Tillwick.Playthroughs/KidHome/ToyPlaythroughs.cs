@@ -4,6 +4,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Helpers;
 using Tillwick.KidHome.Toys;
+using Tillwick.KidHome.Toys.Chest;
 using Tillwick.Playthroughs.Shell;
 using Tillwick.Toolkit.Buttons;
 
@@ -101,6 +102,77 @@ public static class ToyPlaythroughs
         await HomePlaythroughs.Shoot(play, "boat-jump");
     }
 
+    /// <summary>
+    /// The toy chest: every toy carried over the opening falls in and is stored; the full chest shuts, shakes and
+    /// throws them all out again, and a tap on the open lid with nothing inside only shuts and opens it.
+    /// </summary>
+    [Playthrough("kidhome-chest", Scene = "Home")]
+    public static async Task EveryToyStoredShutsTheChestAndThrowsThemOut(Player play)
+    {
+        await OpenToy(play, "toy_chest");
+        var chest = await play.UntilFound<StoreToysMinigame>();
+        await play.Until(() => chest.Get<InteractionCollidersOnFocus>()!.CollidersActive);
+        await play.Seconds(0.5f);
+        play.Expect(chest.avatarInstanced is not null, "the playing child stands beside the chest");
+        await HomePlaythroughs.Shoot(play, "chest");
+        foreach (var toy in chest.Toys)
+            play.Step(
+                $"{toy.SceneObject.Name} {toy.Transform.LocalPosition} {toy.SceneObject.Layer} {toy.Transform.WorldScale}"
+            );
+
+        int played = InteractionsPlayed();
+        var lid = chest.toyboxAnimatorComponent.SceneObject.Transform.Find("Lid")!;
+        var front = chest.toyboxAnimatorComponent.Transform.Find("Front")!.SceneObject;
+        var opening = play.ScreenPoint(front) - new Vector2(0f, 130f);
+        for (int i = 0; i < chest.Toys.Count; i++)
+        {
+            var toy = chest.Toys[i];
+            play.Step($"toy {i} is carried over the open chest and let go of");
+            await play.Drag(play.ScreenPoint(toy.SceneObject), opening, 0.5f);
+            if (i < chest.Toys.Count - 1)
+            {
+                await play.Until(() => chest.IsStored(toy), seconds: 3f);
+                play.Expect(!toy.dragEnabled, "a stored toy stays in the chest");
+            }
+            if (i == 1)
+                await HomePlaythroughs.Shoot(play, "chest-storing");
+        }
+
+        play.Step("the last toy shuts the chest, which shakes and throws them all out");
+        await play.Until(() => chest.gameFinished, seconds: 3f);
+        play.ExpectEqual(played + 1, InteractionsPlayed());
+        await play.Until(() => chest.toyboxAnimatorComponent.CurrentState().Is(StoreToysMinigame.CLOSED), seconds: 3f);
+        await HomePlaythroughs.Shoot(play, "chest-shut");
+        await play.Until(() => chest.Finishes == 1, seconds: 4f);
+        play.Expect(chest.storedToys.Count == 0, "every stored toy was thrown out");
+        await play.Seconds(0.25f);
+        await HomePlaythroughs.Shoot(play, "chest-thrown");
+        await play.Seconds(2f);
+        foreach (var toy in chest.Toys)
+        {
+            play.Expect(toy.dragEnabled, "a thrown-out toy can be picked up again");
+            play.Expect(!toy.IsInsideChestLayer, "a thrown-out toy lands outside the chest");
+        }
+
+        play.Step("a tap on the open lid with nothing inside shuts and reopens it, and counts no game");
+        await play.Until(() => chest.toyboxAnimatorComponent.CurrentState().Is(StoreToysMinigame.OPEN), seconds: 3f);
+        await play.ClickAt(play.ScreenPoint(lid.SceneObject));
+        await play.Until(() => chest.IsBoxClosed(), seconds: 1f);
+        await play.Until(() => !chest.IsBoxClosed(), seconds: 3f);
+        play.ExpectEqual(played + 1, InteractionsPlayed());
+
+        play.Step("the lid dragged down shuts the chest; the toy then stored throws out again");
+        await play.Until(() => chest.toyboxAnimatorComponent.CurrentState().Is(StoreToysMinigame.OPEN), seconds: 3f);
+        var first = chest.Toys[0];
+        await play.Drag(play.ScreenPoint(first.SceneObject), opening, 0.5f);
+        await play.Until(() => chest.IsStored(first), seconds: 3f);
+        await play.Drag(play.ScreenPoint(lid.SceneObject), play.ScreenPoint(front), 0.4f);
+        await play.Until(() => chest.Finishes == 2, seconds: 5f);
+        play.ExpectEqual(played + 2, InteractionsPlayed());
+        await play.Seconds(1.5f);
+        await HomePlaythroughs.Shoot(play, "chest-again");
+    }
+
     /// <summary>The bricks come wrapped: the first tap opens the present, and only the next one plays.</summary>
     [Playthrough("kidhome-gift", Scene = "Home")]
     public static async Task TheGiftOpensBeforeTheCardPlays(Player play)
@@ -142,7 +214,7 @@ public static class ToyPlaythroughs
         var first = tree.ornaments[0];
         float floor = first.Transform.Position.Y;
         var aside = first.Transform.Position + new Vector3(-0.6f, 1.2f, 0f);
-        await play.Drag(play.ScreenPoint(first.SceneObject), play.ScreenPoint(aside.XY), 0.3f);
+        await play.Drag(play.ScreenPoint(first.Transform.Position.XY), play.ScreenPoint(aside.XY), 0.3f);
         await play.Until(() => MathF.Abs(first.Transform.Position.Y - floor) < 0.01f);
         play.Expect(!first.IsPlaced(), "no hook was reached");
 
