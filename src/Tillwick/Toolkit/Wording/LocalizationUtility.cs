@@ -11,12 +11,19 @@ public static class LocalizationUtility
     private static II18NSupport Support =>
         Services.GetInstance() is { L10NReady: true } services ? services.GetI18NSupport() : English;
 
+    /// <summary>The content that <see cref="English"/> read its table from.</summary>
+    private static IReadOnlyList<ContentFile>? s_EnglishReadFrom;
+
+    /// <summary>Read again whenever the content is opened anew, so that it never speaks from a table of content gone.</summary>
     private static I18NSupport English
     {
         get
         {
-            if (field == null)
+            if (field == null || !ReferenceEquals(s_EnglishReadFrom, Assets.Files))
+            {
                 (field = new I18NSupport(settings: null)).LoadL10NTable(I18NSupport.English);
+                s_EnglishReadFrom = Assets.Files;
+            }
             return field;
         }
     }
