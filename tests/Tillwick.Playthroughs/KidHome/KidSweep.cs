@@ -91,7 +91,7 @@ public static class KidSweep
     }
 
     /// <summary>The back key until the home shows; a question about unsaved changes is answered by leaving.</summary>
-    private static async Task Leave(Player play)
+    internal static async Task Leave(Player play)
     {
         for (int tries = 0; tries < 4 && Stage.Open.Name != "Home"; tries++)
         {
@@ -118,18 +118,20 @@ public static class KidSweep
         ScenesManager.Scenes.TOOLKIT_YARD,
     ];
 
+    /// <summary>The kid-side scenes of the scenes table that the content holds, in the table's order.</summary>
+    internal static IEnumerable<ScenesManager.Scenes> KidSideScenes() =>
+        Enum.GetValues<ScenesManager.Scenes>()
+            .Where(scene => !s_NotKidSide.Contains(scene) && Assets.HasScene(ScenesManager.NameOf(scene)));
+
     /// <summary>Every kid-side scene that the content holds opens from the home and is left with the back key.</summary>
     [Playthrough("sweep-kid-scenes", Scene = "Home")]
     public static async Task EverySceneOpensAndGoesBack(Player play)
     {
         await ReachTheRing(play);
         int opened = 0;
-        foreach (var scene in Enum.GetValues<ScenesManager.Scenes>())
+        foreach (var scene in KidSideScenes())
         {
             var name = ScenesManager.NameOf(scene);
-            if (s_NotKidSide.Contains(scene) || !Assets.HasScene(name))
-                continue;
-
             play.Step($"{name} opens");
             ScenesManager.GetInstance()!.LoadScene(scene);
             await play.UntilScene(name, 30f);
@@ -168,7 +170,7 @@ public static class KidSweep
         play.Shot("home-after");
     }
 
-    private static async Task<KidsideCarousel> ReachTheRing(Player play)
+    internal static async Task<KidsideCarousel> ReachTheRing(Player play)
     {
         var controller = await play.UntilFound<KidSideController>();
         var ring = await play.UntilFound<KidsideCarousel>();
