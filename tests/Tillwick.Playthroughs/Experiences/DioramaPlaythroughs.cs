@@ -5,6 +5,8 @@ using Tillwick.Experiences.Diorama.Dragging;
 using Tillwick.Experiences.Diorama.Props;
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Members;
+using Tillwick.KidHome.Carousel;
+using Tillwick.Playthroughs.Shell;
 
 namespace Tillwick.Playthroughs.Experiences;
 
@@ -86,22 +88,31 @@ public static class DioramaPlaythroughs
         await play.UntilScene("Home");
     }
 
+    /// <summary>At Halloween the ring holds the diorama in costumes, and only then.</summary>
     [Playthrough("diorama-halloween", Scene = "Home")]
     public static Task HalloweenDressesEveryone(Player play) =>
+        play.RestartWith("remote-config.json", """{ "Season": "Halloween" }""", HalloweenFromItsCard);
+
+    private static Task HalloweenFromItsCard(Player play) =>
         SeasonDressesEveryone(
             play,
-            ScenesManager.Scenes.HALLOWEENFAMILYDIORAMA_EXPERIENCE,
+            "exp_diorama_halloween",
+            "exp_diorama_xmas",
             "HalloweenFamilyDioramaExperience",
             SeasonCategory.Halloween
         );
 
     [Playthrough("diorama-christmas", Scene = "Home")]
-    public static async Task ChristmasDressesEveryone(Player play)
+    public static Task ChristmasDressesEveryone(Player play) =>
+        play.RestartWith("remote-config.json", """{ "Season": "Christmas" }""", ChristmasFromItsCard);
+
+    private static async Task ChristmasFromItsCard(Player play)
     {
         await play.Resize(1024, 768);
         await SeasonDressesEveryone(
             play,
-            ScenesManager.Scenes.CHRISTMASFAMILYDIORAMA_EXPERIENCE,
+            "exp_diorama_xmas",
+            "exp_diorama_halloween",
             "ChristmasFamilyDioramaExperience",
             SeasonCategory.Christmas
         );
@@ -110,12 +121,16 @@ public static class DioramaPlaythroughs
     /// <summary>In a seasonal diorama every avatar, the family's too, comes out of its box dressed for the season.</summary>
     private static async Task SeasonDressesEveryone(
         Player play,
-        ScenesManager.Scenes scene,
+        string card,
+        string otherSeason,
         string name,
         SeasonCategory season
     )
     {
-        await OpenFromTheHome(play, scene, name);
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => ring.FrontElement is not null);
+        play.Expect(ring.GetCarouselElement(otherSeason) is null, $"{otherSeason} waits for its own season");
+        await HomeCard.Open(play, card, name);
         var game = await play.UntilFound<FamilyDioramaGame>();
         await play.Until(() => game.boxes.Count == game.avatarsCount);
         await OpenEveryBox(play, game);

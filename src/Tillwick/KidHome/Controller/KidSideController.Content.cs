@@ -26,6 +26,8 @@ public sealed partial class KidSideController
         list.AddRange(experiencesElements);
         list.AddRange(videoElements);
         list.AddRange(bookElements);
+        if (RemoteConfig is { current_season: SeasonCategory.Halloween })
+            list.AddRange(halloweenElements);
         if (RemoteConfig is { current_season: SeasonCategory.Christmas })
             list.AddRange(christmasElements);
 

@@ -63,6 +63,10 @@ public sealed partial class KidSideController : Singleton<KidSideController>
     [Authored]
     public List<KidSideElement> bookElements = [];
 
+    /// <summary>The entries that come out only at Halloween, such as the diorama in its costumes.</summary>
+    [Authored]
+    public List<KidSideElement> halloweenElements = [];
+
     /// <summary>The entries that come out only at Christmas, such as the tree to decorate.</summary>
     [Authored]
     public List<KidSideElement> christmasElements = [];
