@@ -2,6 +2,7 @@ using System.Globalization;
 using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.Bricks.Camera;
+using Tillwick.Bricks.Cinematic;
 using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Ropes;
@@ -19,7 +20,8 @@ namespace Tillwick.Bricks;
 /// bricks to the fingers that take them, plays each world's tune, and saves whenever the toy is paused, closed or
 /// left.
 /// </summary>
-public sealed class BricksExperience : Singleton<BricksExperience>
+[ExecutionOrder(-100)]
+public sealed partial class BricksExperience : Singleton<BricksExperience>
 {
     /// <summary>How the toy runs, as a number of <see cref="eBricksMode"/>: an operator starts the creator with 1.</summary>
     [GameDesignParam("BricksExperience")]
@@ -29,6 +31,18 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     [GameDesignParam("BricksExperience")]
     public static bool PASS_BRICKS_TO_WORLDS = false;
 
+    /// <summary>Whether each world has walls just outside its view's sides.</summary>
+    [GameDesignParam("BricksExperience")]
+    public static bool INVISIBLE_WALLS_IN_BORDERS = true;
+
+    /// <summary>Whether bricks and groups cast shadows.</summary>
+    [GameDesignParam("BricksExperience")]
+    public static bool ENABLE_SHADOWS = true;
+
+    public const int STENCIL_COMP_ALWAYS = 8;
+    public const int STENCIL_COMP_EQUAL = 3;
+    public const int STENCIL_COMP_DISABLED = 0;
+
     public const int RestingOrder = 100;
     public const int FallingOrder = 900;
     public const int HeldOrder = 1000;
@@ -37,9 +51,6 @@ public sealed class BricksExperience : Singleton<BricksExperience>
 
     private const string MusicGroup = "bricks_music";
     private const float MusicDelay = 1f;
-    private const int IntroDrops = 3;
-    private const float IntroRopeSettle = 0.6f;
-    private const float IntroLandingSeconds = 4f;
     private const float SpawnAbove = 3f;
     private const int SpawnTries = 4;
     private const float SnapSfxCooldown = 0.1f;
@@ -66,6 +77,22 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     [Authored]
     private SoundId m_Music = "music_bricks";
 
+    /// <summary>The intro of the chosen visit.</summary>
+    [Authored]
+    public BrickCinematic? cinematic;
+
+    /// <summary>Seconds between the bricks a held finger places in the creator.</summary>
+    [Authored]
+    public float SpawnRate = 1f;
+
+    /// <summary>The four world layers, taken by world index round four.</summary>
+    public readonly List<Layer> BackLayer = new(4);
+
+    public GameState state = GameState.Loading;
+
+    /// <summary>The music state last chosen.</summary>
+    public string musicSelect = "";
+
     private readonly List<BricksWorld> m_Worlds = [];
     private readonly List<BrickRope> m_Ropes = [];
     private readonly List<Brick> m_Bricks = [];
@@ -76,18 +103,27 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private readonly List<BrickButton> m_Buttons = [];
     private readonly List<BrickColor> m_Colours = [];
     private readonly List<Brick> m_ToDestroy = [];
-    private readonly List<string> m_SaveKeys = [];
-    private readonly List<BrickRecord> m_Loading = [];
     private BrickButton? m_Selected;
     private int m_SelectedColour;
     private bool m_Erasing;
-    private IPersistentStorage? m_Storage;
-    private BrickMapMemento m_Map = new();
-    private BrickDefaultMapMemento m_DefaultMap = new();
-    private BrickCameraMemento m_CameraSave = new();
-    private BricksFirstRunMemento m_FirstRun = new();
     private float m_LastSnapTime = float.MinValue;
-    private bool m_Running;
+    private BrickSave? m_Save;
+
+    /// <summary>The toy's records, made with it.</summary>
+    public BrickSave Save => m_Save ??= new BrickSave(this);
+
+    public static BricksWorldManager? brickWorldManager => BricksWorldManager.GetInstance();
+
+    /// <summary>The visits counted so far, read afresh.</summary>
+    public int RunCounter => Save.LoadRunCounter();
+
+    public GameMode selectedMode =>
+        Mode switch
+        {
+            eBricksMode.Creator => GameMode.Creator,
+            eBricksMode.Development => GameMode.Development,
+            _ => GameMode.Standard,
+        };
 
     public BrickCam Cam => m_Cam;
 
@@ -108,12 +144,29 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     static BricksExperience() => RemoteGameDesign.ProcessStaticParams(typeof(BricksExperience));
 
     /// <summary>Whether the build is up and answering: snaps knock only then, and saves are written only then.</summary>
-    public bool IsBuilding => m_Running;
+    public bool IsBuilding => state == GameState.Running;
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        state = GameState.Loading;
+        BackLayer.Clear();
+        for (int i = 0; i < 4; i++)
+            BackLayer.Add(Layer.Named("BricksWorld" + i.ToString(CultureInfo.InvariantCulture)));
+        BrickCam.OnSwipeStarted += ComputeSwipe;
+    }
+
+    /// <summary>
+    /// The opening: worlds laid out and given views, the scene's bricks taken in once, every record made before any
+    /// brick is removed, the camera put back, the saved builds brought back, and then either the intro or, a moment
+    /// later, play.
+    /// </summary>
     protected override void OnStart()
     {
         if (!IsInstance)
             return;
+        brickWorldManager?.OrganizeWorlds();
+        m_Cam.InitializeViews();
         m_Worlds.AddRange(GetAllInChildren<BricksWorld>());
         for (int i = 0; i < m_Worlds.Count; i++)
         {
@@ -126,103 +179,98 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
         m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
         RefreshPanel();
-        m_Cam.Arrived += OnArrived;
         EventDispatcher.OnStartLoadingScene += OnLeaving;
 
-        m_Storage = Services.GetInstance().GetPersistentStorage();
-        m_Map = m_Storage.LoadOrCreate<BrickMapMemento>(BrickMapMemento.SAVE_KEY, BrickMapMemento.SAVE_VERSION);
-        m_CameraSave = m_Storage.LoadOrCreate<BrickCameraMemento>(
-            BrickCameraMemento.SAVE_KEY,
-            BrickCameraMemento.SAVE_VERSION
-        );
-        m_FirstRun = m_Storage.LoadOrCreate<BricksFirstRunMemento>(
-            BricksFirstRunMemento.SAVE_KEY,
-            BricksFirstRunMemento.SAVE_VERSION
-        );
-
         SettleSceneBricks();
-        // The layouts are taken from the scene before any saved build replaces what it placed.
-        bool freshDefaults = !m_Storage.HasKey(BrickDefaultMapMemento.SAVE_KEY);
-        m_DefaultMap = m_Storage.LoadOrCreate<BrickDefaultMapMemento>(
-            BrickDefaultMapMemento.SAVE_KEY,
-            BrickDefaultMapMemento.SAVE_VERSION
-        );
-        if (freshDefaults || m_DefaultMap.worlds.Count < m_Worlds.Count)
-            CaptureDefaults();
-        LoadMap();
+        // Maps a visit lacks are taken from the bricks the scene placed, before a load removes any of them.
+        Save.Prepare();
+        Save.LoadCamera();
+        int runs = Save.LoadRunCounter();
+        if (runs != 0)
+            Save.LoadBricks();
         foreach (var rope in m_Ropes)
             rope.UpdateRopeColor();
-
-        if (m_FirstRun.introSeen || m_Worlds.Count == 0)
-        {
-            m_Running = true;
-            m_Cam.Show(m_CameraSave.world);
-            StartRoutine(StartMusicLater());
-        }
-        else
-            StartRoutine(Intro());
+        ReportLvl(m_Cam.CurrentWorld);
+        if (cinematic is not null)
+            cinematic.SceneObject.SetActive(runs < 3);
+        // Whenever no intro plays, play starts a moment later: else a visit the intro skips would stay mute and still.
+        if (cinematic is null || !cinematic.WillRun(runs))
+            StartRoutine(SetDelayedState(m_Cam.CurrentWorld));
     }
 
-    private IEnumerator<Wait> StartMusicLater()
+    /// <summary>After a second, the toy answers and the world's tune plays.</summary>
+    public IEnumerator<Wait> SetDelayedState(int worldIndx)
     {
         yield return Wait.Seconds(MusicDelay);
-        Audio.Post(m_Music, SceneObject);
+        SetRunning();
+        UpdateMusicState(worldIndx);
+    }
+
+    /// <summary>Hands the toy to the child: snaps knock, words pop and the build is saved from now on.</summary>
+    public void SetRunning()
+    {
+        if (state == GameState.Running)
+            return;
+        state = GameState.Running;
+        PlayMusic();
+        ReportLvl(m_Cam.CurrentWorld);
+    }
+
+    /// <summary>Starts the toy's music, whose tune follows the state of its group; once a visit.</summary>
+    public void PlayMusic()
+    {
+        if (!Audio.IsPlaying(m_Music))
+            Audio.Post(m_Music, SceneObject);
     }
 
     /// <summary>
-    /// The first visit: with no hands on it yet and the ropes out of sight, the camera travels from the last world back
-    /// to the first, whose rope comes down and pours a few bricks; then the toy is the child's, and the intro is not
-    /// played again.
+    /// Plays a world's tune: worlds 0, 1, 2, 3 take songs 3, 1, 2, 3 and so on round three, a plain world the neutral
+    /// song 0. A world outside the line leaves the music as it is.
     /// </summary>
-    private IEnumerator<Wait> Intro()
+    public void UpdateMusicState(int worldIndx)
     {
-        Audio.SetState(MusicGroup, "intro");
-        Audio.Post(m_Music, SceneObject);
-        BricksUIManager.GetInstance()?.TurnUI(false);
-        foreach (var rope in m_Ropes)
-            rope.Hide(0f);
-        m_Cam.Show(m_Worlds.Count - 1);
-        yield return Wait.RealSeconds(0.4f);
-        for (int world = m_Worlds.Count - 2; world >= 0; world--)
-        {
-            m_Cam.MoveTo(world);
-            yield return Wait.While(() => m_Cam.IsMoving);
-        }
-        foreach (var rope in m_Ropes)
-            rope.Show(0f);
-        var end = RopeOf(m_Cam.CurrentWorld);
-        if (end is not null)
-        {
-            yield return Wait.Seconds(IntroRopeSettle);
-            end.SimulateOpen(IntroDrops * end.timeChunk);
-            yield return Wait.While(() => end.IsSimulating);
-        }
-        // The poured bricks land before the toy is handed over.
-        float landBy = Time.Now + IntroLandingSeconds;
-        yield return Wait.Until(() => !AnyFalling() || Time.Now > landBy);
-        yield return Wait.Seconds(0.5f);
-        m_FirstRun.introSeen = true;
-        m_Storage?.Save(BricksFirstRunMemento.SAVE_KEY);
-        m_Running = true;
-        BricksUIManager.GetInstance()?.InitializeUI();
-        Audio.SetState(MusicGroup, m_Worlds[m_Cam.CurrentWorld].song);
-        Save();
+        if (MusicFor(worldIndx) is not { } song)
+            return;
+        musicSelect = song;
+        Audio.SetState(MusicGroup, musicSelect);
     }
 
-    private bool AnyFalling()
+    private static readonly string[] Songs = ["song0", "song1", "song2", "song3"];
+
+    /// <summary>The music state of a world, or none outside the line.</summary>
+    public string? MusicFor(int worldIndx)
     {
-        foreach (var brick in m_Bricks)
-            if (brick.IsAlive && brick.State == eBrickState.FREE)
-                return true;
-        return false;
+        var worlds = brickWorldManager?.allWorlds;
+        if (worlds is null || worldIndx < 0 || worldIndx >= worlds.Count)
+            return null;
+        return Songs[worlds[worldIndx].whiteWorld ? 0 : SongNumber(worldIndx)];
     }
 
-    private BrickRope? RopeOf(int world)
+    /// <summary>The song of a world's place in the line: its index round three, with 3 in place of 0.</summary>
+    public static int SongNumber(int worldIndx) => worldIndx % 3 == 0 ? 3 : worldIndx % 3;
+
+    /// <summary>Tells the analytics which world is shown, by its theme and place.</summary>
+    public void ReportLvl(int worldIndx)
     {
-        foreach (var rope in m_Ropes)
-            if (rope.WorldIndex == world)
-                return rope;
-        return null;
+        var worlds = brickWorldManager?.allWorlds;
+        if (worlds is null || worldIndx < 0 || worldIndx >= worlds.Count)
+            return;
+        Services.GetInstance().GetAnalytics().EnterScreen("BrickLevel", ScreenName(worlds[worldIndx].type, worldIndx));
+    }
+
+    /// <summary>The screen a world reports, as bricks_snail (02).</summary>
+    public static string ScreenName(BricksWorldManager.worldType type, int worldIndx) =>
+        "bricks_"
+        + type.ToString().ToLowerInvariant()
+        + " ("
+        + worldIndx.ToString("00", CultureInfo.InvariantCulture)
+        + ")";
+
+    /// <summary>The camera left one world for another: the new world's tune plays.</summary>
+    private void ComputeSwipe(int previousIndx, int actualIndx)
+    {
+        UpdateMusicState(actualIndx);
+        ReportLvl(actualIndx);
     }
 
     protected override void OnUpdate()
@@ -271,7 +319,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             return;
         m_Cam.timePassedInBounds = 0f;
         drag.CarryTo(m_Worlds[next]);
-        m_Cam.MoveTo(next);
+        m_Cam.GoToNextView(side > 0);
     }
 
     /// <summary>Chooses a brick kind on the creator's panel, or lets the chosen one go again.</summary>
@@ -290,7 +338,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Places a falling brick of the chosen kind and colour where the creator taps.</summary>
     public void PlaceAt(Vector2 pixel)
     {
-        if (!m_Running || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
+        if (!IsBuilding || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
             return;
         var world = m_Worlds[m_Cam.CurrentWorld];
         var template = m_BrickTemplates[(int)m_Selected.kind];
@@ -302,7 +350,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Pulls a new brick of a kind out of its button and into the finger's hold.</summary>
     public bool StartSpawnDrag(PointerEvent e, BrickId kind)
     {
-        if (!m_Running || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
+        if (!IsBuilding || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
             return false;
         var world = m_Worlds[m_Cam.CurrentWorld];
         var template = m_BrickTemplates[(int)kind];
@@ -318,7 +366,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Hides a brick under an erasing finger; every hidden brick goes when the finger lifts.</summary>
     public void AddToDestroy(Brick brick)
     {
-        if (!m_Running || !Erasing || !brick.movable || m_ToDestroy.Contains(brick))
+        if (!IsBuilding || !Erasing || !brick.movable || m_ToDestroy.Contains(brick))
             return;
         m_Erasing = true;
         m_ToDestroy.Add(brick);
@@ -344,28 +392,30 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             swatch.Show(ColourOf(swatch.colour), WrapColour(swatch.colour) == m_SelectedColour);
     }
 
+    // While playing, the build is written on every pause and focus loss, on quitting and before leaving, whether or
+    // not an intro is referenced: waiting for the return from a pause would lose it to a closed window.
     protected override void OnPauseChanged(bool paused)
     {
         if (paused)
-            Save();
+            SaveAll();
     }
 
     protected override void OnFocusChanged(bool focused)
     {
         if (!focused)
-            Save();
+            SaveAll();
     }
 
-    protected override void OnQuit() => Save();
+    protected override void OnQuit() => SaveAll();
 
     protected override void OnDestroy()
     {
         // No save here: by now the scene is being torn down and its bricks may be gone already. Leaving saved first.
         if (IsInstance)
         {
-            m_Running = false;
+            state = GameState.Loading;
             Audio.Stop(m_Music, SceneObject);
-            m_Cam.Arrived -= OnArrived;
+            BrickCam.OnSwipeStarted -= ComputeSwipe;
             EventDispatcher.OnStartLoadingScene -= OnLeaving;
         }
         base.OnDestroy();
@@ -374,7 +424,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Saves and goes back to where the toy was opened from.</summary>
     public void GoBack()
     {
-        Save();
+        SaveAll();
         Audio.Post("exit_experience", SceneObject);
         ScenesManager.GetInstance()?.PreviousScene();
     }
@@ -413,7 +463,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             var cell = new Vector2Int(column, top + (int)SpawnAbove + template.Height);
             var brick = Spawn(template.Id, world, cell, colour, resting: false);
             if (brick is not null)
-                Audio.Post("sfx_experience_bricks_spawn_01", brick.SceneObject);
+                Audio.Post("sfx_experience_bricks_insert_brick", brick.SceneObject);
             return brick;
         }
         return null;
@@ -444,7 +494,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private bool BeginDrag(Brick brick, PointerEvent e, Vector2 grabPixel, bool fromButton)
     {
         if (
-            !m_Running
+            !IsBuilding
             || brick.World is not { } world
             || brick.State == eBrickState.DRAGGED
             || FindDrag(e.PointerId) is not null
@@ -497,7 +547,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// </summary>
     public void OnSnapped(Brick brick)
     {
-        if (!m_Running || brick.World is not { } world)
+        if (!IsBuilding || brick.World is not { } world)
             return;
         BricksOnomatopeiasManager
             .GetInstance()
@@ -514,122 +564,121 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>
     public void Forget(Brick brick) => m_Bricks.Remove(brick);
 
-    /// <summary>Writes every world's resting bricks, the camera's world and the ropes' colours, all together.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes every world's resting bricks, the camera's place and the ropes' colours, with this visit counted first so
+    /// that the count is written with them. Only once play has started: a half-made intro is no build to keep.
+    /// </summary>
+    public void SaveAll()
     {
-        if (!m_Running || m_Storage is null)
+        if (!IsBuilding)
             return;
-        m_Map.worlds.Clear();
-        m_Map.bricks.Clear();
-        for (int i = 0; i < m_Worlds.Count; i++)
-        {
-            m_Map.worlds.Add(i);
-            CaptureWorld(i, m_Map.bricks);
-        }
-        m_CameraSave.world = m_Cam.CurrentWorld;
-        m_SaveKeys.Clear();
-        m_SaveKeys.Add(BrickMapMemento.SAVE_KEY);
-        m_SaveKeys.Add(BrickCameraMemento.SAVE_KEY);
-        foreach (var rope in m_Ropes)
-            m_SaveKeys.Add(rope.Key);
-        m_Storage.Save(m_SaveKeys);
+        Save.SaveCamera();
+        Save.SaveAnotherRun();
+        Save.SaveBricks();
     }
 
     /// <summary>Saves the build unless bricks are in a finger's hold; false when it was not written.</summary>
     public bool SaveBricks()
     {
-        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
+        if (!IsBuilding || m_Drags.Count > 0)
             return false;
-        Save();
+        SaveAll();
         return true;
     }
+
+    /// <summary>Saves one world's build unless bricks are in a finger's hold.</summary>
+    public void SaveBricks(int indx)
+    {
+        if (IsBuilding && m_Drags.Count == 0)
+            Save.SaveBricks(indx);
+    }
+
+    /// <summary>Makes every world's build its layout.</summary>
+    public void SaveDefaultBricks() => Save.SaveDefaultBricks();
 
     /// <summary>Puts every world back to the build last saved; not while bricks are held.</summary>
     public bool LoadBricks()
     {
-        if (!m_Running || m_Drags.Count > 0)
+        if (!IsBuilding || m_Drags.Count > 0)
             return false;
-        LoadMap();
+        Save.LoadBricks();
         return true;
     }
+
+    public void LoadBricks(int worldId) => Save.LoadBricks(worldId);
+
+    public void LoadCamera() => Save.LoadCamera();
 
     /// <summary>Writes the current world's build at once as its layout.</summary>
     public bool SaveCurrentDefaultWorld()
     {
-        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
+        if (!IsBuilding || m_Drags.Count > 0)
             return false;
-        int world = m_Cam.CurrentWorld;
-        m_DefaultMap.bricks.RemoveAll(record => record.world == world);
-        CaptureWorld(world, m_DefaultMap.bricks);
-        if (!m_DefaultMap.worlds.Contains(world))
-            m_DefaultMap.worlds.Add(world);
-        m_Storage.Save(BrickDefaultMapMemento.SAVE_KEY);
+        Save.SaveDefaultBricks(m_Cam.CurrentWorld, saveNow: true);
         return true;
     }
 
     /// <summary>Puts the current world back to its layout.</summary>
     public bool LoadCurrentDefaultWorld()
     {
-        if (!m_Running || m_Drags.Count > 0)
+        if (!IsBuilding || m_Drags.Count > 0)
             return false;
-        int world = m_Cam.CurrentWorld;
-        RemoveMovable(world);
-        m_Loading.Clear();
-        foreach (var record in m_DefaultMap.bricks)
-            if (record.world == world)
-                m_Loading.Add(record);
-        SpawnRecords(m_Loading);
+        Save.LoadDefaultBricks(m_Cam.CurrentWorld);
         return true;
     }
 
     /// <summary>Forgets every record the app keeps, the farm's too: the keeper's way to start from nothing.</summary>
-    public void EraseAll() => m_Storage?.DeleteAll();
+    public void EraseAll() => Save.EraseAll();
 
-    /// <summary>Adds a record for each resting movable brick of a world, in its own cells.</summary>
-    private void CaptureWorld(int index, List<BrickRecord> into)
+    /// <summary>Adds the keys of the ropes' colours, which are written with the build.</summary>
+    public void AddRopeKeys(List<string> keys)
     {
-        if (index < 0 || index >= m_Worlds.Count)
-            return;
-        var world = m_Worlds[index];
-        foreach (var brick in m_Bricks)
-        {
-            // Falling and held bricks are not kept: only what stands on the grid is the build.
-            if (!brick.IsAlive || !brick.movable || brick.State != eBrickState.ATTACHED || brick.World != world)
-                continue;
-            into.Add(
-                new BrickRecord
-                {
-                    world = index,
-                    id = (int)brick.Id,
-                    x = brick.Cell.X,
-                    y = brick.Cell.Y,
-                    colour = brick.ColourIndex,
-                }
-            );
-        }
+        foreach (var rope in m_Ropes)
+            keys.Add(rope.Key);
     }
 
-    private void CaptureDefaults()
+    /// <summary>Takes a brick out of the toy and destroys it.</summary>
+    public void RemoveBrick(Brick brick)
     {
-        m_DefaultMap.worlds.Clear();
-        m_DefaultMap.bricks.Clear();
-        for (int i = 0; i < m_Worlds.Count; i++)
+        m_Bricks.Remove(brick);
+        if (brick.IsAlive)
+            brick.SceneObject.DestroyNow();
+    }
+
+    /// <summary>Rests a saved brick in a world at its saved place, in the palette's colour nearest the saved one.</summary>
+    public Brick? SpawnSaved(BrickId id, int world, Vector2 position, Color colour)
+    {
+        if (world < 0 || world >= m_Worlds.Count)
         {
-            m_DefaultMap.worlds.Add(i);
-            CaptureWorld(i, m_DefaultMap.bricks);
+            Log.w("/// Skipping a saved brick outside every world");
+            return null;
         }
-        m_Storage?.Save(BrickDefaultMapMemento.SAVE_KEY);
+        var target = m_Worlds[world];
+        return Spawn(id, target, BrickMath.Snap(position - target.Place), NearestColour(colour), resting: true);
+    }
+
+    private int NearestColour(Color colour)
+    {
+        int best = 0;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < m_Palette.Length; i++)
+        {
+            var p = m_Palette[i];
+            float distance =
+                (p.R - colour.R) * (p.R - colour.R)
+                + (p.G - colour.G) * (p.G - colour.G)
+                + (p.B - colour.B) * (p.B - colour.B);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = i;
+            }
+        }
+        return best;
     }
 
     // Whatever opens the next scene, the build is written while it still stands.
-    private void OnLeaving(ScenesManager.Scenes next) => Save();
-
-    private void OnArrived(int world)
-    {
-        // The intro keeps its own tune as it travels.
-        if (m_Running && world >= 0 && world < m_Worlds.Count)
-            Audio.SetState(MusicGroup, m_Worlds[world].song);
-    }
+    private void OnLeaving(ScenesManager.Scenes next) => SaveAll();
 
     /// <summary>Rests the bricks placed in the scene, lowest first, so that those above find those below.</summary>
     private void SettleSceneBricks()
@@ -647,54 +696,6 @@ public sealed class BricksExperience : Singleton<BricksExperience>
                 brick.PlaceIn(world, cell, resting: true);
             }
         }
-    }
-
-    /// <summary>Replaces the placed movable bricks of every saved world with its saved build.</summary>
-    private void LoadMap()
-    {
-        foreach (int index in m_Map.worlds)
-            RemoveMovable(index);
-        m_Loading.Clear();
-        m_Loading.AddRange(m_Map.bricks);
-        SpawnRecords(m_Loading);
-    }
-
-    /// <summary>Removes every movable brick of a world, falling ones included.</summary>
-    private void RemoveMovable(int index)
-    {
-        if (index < 0 || index >= m_Worlds.Count)
-            return;
-        for (int i = m_Bricks.Count - 1; i >= 0; i--)
-        {
-            var brick = m_Bricks[i];
-            if (brick.movable && brick.World == m_Worlds[index])
-            {
-                m_Bricks.RemoveAt(i);
-                brick.SceneObject.DestroyNow();
-            }
-        }
-    }
-
-    /// <summary>Rests the recorded bricks, lowest first so that those above find those below.</summary>
-    private void SpawnRecords(List<BrickRecord> records)
-    {
-        records.Sort(static (a, b) => a.y.CompareTo(b.y));
-        foreach (var record in records)
-        {
-            if (record.world < 0 || record.world >= m_Worlds.Count || !Enum.IsDefined((BrickId)record.id))
-            {
-                Log.w("Skipping a saved brick of an unknown world or kind");
-                continue;
-            }
-            Spawn(
-                (BrickId)record.id,
-                m_Worlds[record.world],
-                new Vector2Int(record.x, record.y),
-                record.colour,
-                resting: true
-            );
-        }
-        records.Clear();
     }
 
     private BrickDrag? FindDrag(int pointerId)

@@ -164,7 +164,7 @@ internal static class BricksPlaythroughs
     {
         var experience = await play.UntilFound<BricksExperience>();
         await play.Frames(2);
-        play.Expect(experience.IsBuilding, "no intro on the second visit");
+        play.Expect(experience.cinematic is not { IsPlaying: true }, "no intro on the second visit");
         play.ExpectEqual(play.Notes[BuildNote], Describe(experience));
         play.ExpectEqual(1, experience.Cam.CurrentWorld);
         var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
@@ -172,7 +172,9 @@ internal static class BricksPlaythroughs
         await play.UntilText("World: 01");
         play.Expect(!Audio.IsPlaying("music_bricks"), "the music to wait a moment");
         await play.Seconds(1.1f);
+        play.Expect(experience.IsBuilding, "play to start a second after the opening");
         play.ExpectEqual(1, Audio.PostCount("music_bricks"));
+        play.ExpectEqual("song1", Audio.GetState("bricks_music"));
         await Shoot(play, "restarted");
     }
 

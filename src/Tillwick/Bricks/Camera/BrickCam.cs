@@ -1,4 +1,6 @@
 using MardoviUtils;
+using Tillwick.Bricks.Worlds;
+using Tillwick.Toolkit.Core;
 
 namespace Tillwick.Bricks.Camera;
 
@@ -7,8 +9,47 @@ namespace Tillwick.Bricks.Camera;
 /// glides back to the nearest one. It sizes its view once, from the window's shape, so that a world's walls show.
 /// Where zoom is allowed, the wheel and a pinch bring it closer, and a drag then moves it about inside the world.
 /// </summary>
-public sealed class BrickCam : Component
+[ExecutionOrder(-300)]
+public sealed class BrickCam : Singleton<BrickCam>
 {
+    public const float IPHONE_ASPECT_RATIO = 1.777f;
+    public const float IPAD_ASPECT_RATIO = 1.333f;
+    public const float X_IPHONE_ASPECT_RATIO = 2.165f;
+
+    [GameDesignParam("BrickCam")]
+    public static float IPAD_VIEW_OFFSET = 1f;
+
+    [GameDesignParam("BrickCam")]
+    public static float IPHONE_VIEW_OFFSET = 1.1f;
+
+    [GameDesignParam("BrickCam")]
+    public static float IPHONE_X_VIEW_OFFSET = 0.9f;
+
+    /// <summary>Seconds held bricks wait at the window's side before they are lifted.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float SWIPE_DELAY_FX = 0.1f;
+
+    /// <summary>Pixels from the window's side within which held bricks are lifted.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float SWIPE_BRICKS_AREA_FX = 40f;
+
+    /// <summary>Seconds within which a second press zooms.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float DOUBLE_TAP_TIME = 0.4f;
+
+    /// <summary>The size a double press zooms in to.</summary>
+    [GameDesignParam("BrickCam")]
+    public static float DOUBLE_TAP_DEFAULT_ZOOM = 6f;
+
+    /// <summary>Raised with the worlds it leaves and goes to when a flick or a held brick sends the camera on.</summary>
+    public static event Action<int, int>? OnSwipeStarted;
+
+    /// <summary>Raised with the current world when a drag starts moving the camera.</summary>
+    public static event Action<int>? OnCameraMoving;
+
+    /// <summary>Raised with the world the camera has come to rest on.</summary>
+    public static event Action<int>? OnCameraStopped;
+
     /// <summary>Whether the wheel and pinches zoom.</summary>
     [GameDesignParam("BrickCam")]
     public static bool ENABLE_ZOOM = false;
@@ -90,8 +131,59 @@ public sealed class BrickCam : Component
 
     public bool IsMoving => m_Glide is { IsRunning: true } || m_PanPointer != int.MinValue;
 
+    /// <summary>The window's width over its height.</summary>
+    public float Aspect => Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 16f / 9f;
+
+    /// <summary>The view offset of the reference shape nearest the window's.</summary>
+    public float AspectOffset => OffsetFor(Aspect);
+
+    /// <summary>
+    /// The offset of the nearest reference shape: the widest only when strictly nearer than both others, then the
+    /// squarest when strictly nearer than the usual one.
+    /// </summary>
+    public static float OffsetFor(float aspect)
+    {
+        float toPad = MathF.Abs(aspect - IPAD_ASPECT_RATIO);
+        float toPhone = MathF.Abs(aspect - IPHONE_ASPECT_RATIO);
+        float toWide = MathF.Abs(aspect - X_IPHONE_ASPECT_RATIO);
+        if (toWide < toPad && toWide < toPhone)
+            return IPHONE_X_VIEW_OFFSET;
+        return toPad < toPhone ? IPAD_VIEW_OFFSET : IPHONE_VIEW_OFFSET;
+    }
+
+    /// <summary>The view the camera is on.</summary>
+    public BrickView? currentView { get; private set; }
+
+    /// <summary>The world the camera was on before the last move.</summary>
+    public int previousViewIndex { get; private set; } = -1;
+
+    /// <summary>Sizes every view of the line from the window's shape; each does so once.</summary>
+    public void InitializeViews()
+    {
+        if (BricksWorldManager.GetInstance() is not { } manager)
+            return;
+        foreach (var view in manager.allViews)
+            view.InitializeBounds();
+    }
+
+    /// <summary>Where the camera rests to show a view: over its middle, at the camera's own depth.</summary>
+    public Vector3 GetOffsetPosition(BrickView view) => GetOffsetPosition(view.Center);
+
+    public Vector3 GetOffsetPosition(Vector3 position) => position with { Z = Transform.Position.Z };
+
+    /// <summary>Takes the world under the camera, or the nearest, as the current one.</summary>
+    public void UpdateViewFocus()
+    {
+        if (BricksWorldManager.GetInstance() is not { } manager)
+            return;
+        int index = manager.UpdateCurrentWorld();
+        CurrentWorld = Math.Clamp(index, 0, Math.Max(0, WorldCount - 1));
+        currentView = CurrentWorld < manager.allViews.Count ? manager.allViews[CurrentWorld] : null;
+    }
+
     protected override void OnWake()
     {
+        base.OnWake();
         m_Camera = Require<Tillwick.Engine.Rendering.Camera>();
         float aspect = Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 16f / 9f;
         ZoomMaxSize = m_Camera.OrthographicSize = MathF.Max(m_MinSize, m_HalfWidth / aspect);
@@ -106,7 +198,18 @@ public sealed class BrickCam : Component
         StopShake();
     }
 
+    protected override void OnDestroy()
+    {
+        StopSlowMo();
+        base.OnDestroy();
+    }
+
     /// <summary>Shakes the view, stronger at first and fading over its length; a new shake replaces the running one.</summary>
+    public void StartShake(CameraShakeEffectSettings settings) =>
+        StartShake(settings.intensity, settings.frequency, settings.duration);
+
+    public void StartSlowMo(CameraSlowMoEffectSettings settings) => StartSlowMo(settings.duration, settings.ratio);
+
     public void StartShake(float intensity, float frequency, float duration)
     {
         if (duration <= 0f || frequency <= 0f)
@@ -255,7 +358,35 @@ public sealed class BrickCam : Component
     public void MovingEnd(int world)
     {
         CurrentWorld = world;
+        UpdateCurrentView();
         Arrived?.Invoke(world);
+        OnCameraStopped?.Invoke(world);
+    }
+
+    private void UpdateCurrentView()
+    {
+        if (BricksWorldManager.GetInstance() is { } manager && CurrentWorld < manager.allViews.Count)
+            currentView = manager.allViews[CurrentWorld];
+    }
+
+    /// <summary>Sends the camera on to the world beside the current one; false when there is none that way.</summary>
+    public bool GoToNextView(bool right)
+    {
+        int next = CurrentWorld + (right ? 1 : -1);
+        if (next < 0 || next >= WorldCount)
+            return false;
+        timePassedInBounds = 0f;
+        SwipeTo(next);
+        Audio.Post("sfx_experience_bricks_select", SceneObject);
+        return true;
+    }
+
+    /// <summary>Glides on to another world, telling whoever follows the worlds that the camera left one.</summary>
+    private void SwipeTo(int next)
+    {
+        previousViewIndex = CurrentWorld;
+        MoveTo(next);
+        OnSwipeStarted?.Invoke(previousViewIndex, next);
     }
 
     public void BeginPan(PointerEvent e)
@@ -268,6 +399,7 @@ public sealed class BrickCam : Component
         m_PanStartX = Transform.Position.X;
         m_PanPressX = e.PressPosition.X;
         m_PanStartTime = Time.UnscaledNow;
+        OnCameraMoving?.Invoke(CurrentWorld);
     }
 
     public void Pan(PointerEvent e)
@@ -305,8 +437,14 @@ public sealed class BrickCam : Component
         }
         float moved = e.Position.X - m_PanPressX;
         bool flick = Time.UnscaledNow - m_PanStartTime <= m_FlickSeconds && MathF.Abs(moved) >= m_FlickPixels;
-        int nearest = (int)MathF.Round(Transform.Position.X / WorldSpacing);
+        int nearest = Math.Clamp((int)MathF.Round(Transform.Position.X / WorldSpacing), 0, WorldCount - 1);
         // A flick to the left brings in the world on the right, whichever world the drag had reached.
-        MoveTo(flick ? CurrentWorld + (moved < 0f ? 1 : -1) : nearest);
+        int next = CurrentWorld + (moved < 0f ? 1 : -1);
+        if (flick && next >= 0 && next < WorldCount)
+            SwipeTo(next);
+        else if (!flick && nearest != CurrentWorld)
+            SwipeTo(nearest);
+        else
+            MoveTo(CurrentWorld);
     }
 }
