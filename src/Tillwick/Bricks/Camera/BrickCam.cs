@@ -113,6 +113,13 @@ public sealed class BrickCam : Singleton<BrickCam>
     private float m_ShakeFrequency;
     private float m_ShakeSeed;
     private Routine? m_SlowMo;
+    private Routine? m_Zoom;
+    private float FirstPressTime;
+    private int PressCount;
+    private Vector2 pressPointerWorldPos;
+
+    [Authored]
+    private float m_ZoomBounceDuration = 0.2f;
 
     /// <summary>Raised with the world's index when the camera comes to rest on a world.</summary>
     public event Action<int>? Arrived;
@@ -277,6 +284,11 @@ public sealed class BrickCam : Singleton<BrickCam>
         }
         if (!ENABLE_ZOOM)
             return;
+        var mouse = Devices.Mouse;
+        if (mouse.Left.WasPressed)
+            OnPress(mouse.Position);
+        if (mouse.Left.WasReleased)
+            OnRelease();
         float wheel = Devices.Mouse.Scroll.Y;
         if (wheel != 0f)
             ZoomTo(
@@ -284,6 +296,74 @@ public sealed class BrickCam : Singleton<BrickCam>
                 Devices.Mouse.Position
             );
         Pinch();
+    }
+
+    /// <summary>Counts a press towards a double press, starting the count again once the last has grown old.</summary>
+    public void OnPress(Vector2 pixel)
+    {
+        if (PressCount == 0 || Time.UnscaledNow - FirstPressTime > DOUBLE_TAP_TIME)
+        {
+            PressCount = 0;
+            FirstPressTime = Time.UnscaledNow;
+        }
+        pressPointerWorldPos = m_Camera.ScreenToWorld(pixel.XY0).XY;
+        PressCount++;
+    }
+
+    /// <summary>A second press let go in time zooms out when zoomed in, and in otherwise.</summary>
+    public void OnRelease()
+    {
+        if (PressCount < 2 || Time.UnscaledNow - FirstPressTime > DOUBLE_TAP_TIME)
+            return;
+        PressCount = 0;
+        if (NormalizedSize < 0.999f)
+            AnimateZoomOut();
+        else
+            AnimateZoomIn();
+    }
+
+    /// <summary>
+    /// Zooms in towards the pressed point. Where the default size is no closer than the whole world, it goes to the
+    /// closest size the wheel allows, so that a double press always comes in.
+    /// </summary>
+    public void AnimateZoomIn()
+    {
+        float target = DOUBLE_TAP_DEFAULT_ZOOM < ZoomMaxSize ? DOUBLE_TAP_DEFAULT_ZOOM : ZOOM_MIN_SIZE;
+        var centre = new Vector2(CurrentWorld * WorldSpacing, 0f);
+        float t = Math.Clamp(target / ZoomMaxSize, 0f, 1f);
+        var focus = pressPointerWorldPos + (centre - pressPointerWorldPos) * t;
+        AnimateZoom(target, focus);
+    }
+
+    /// <summary>Back out to the whole world, over its middle.</summary>
+    public void AnimateZoomOut() => AnimateZoom(ZoomMaxSize, new Vector2(CurrentWorld * WorldSpacing, 0f));
+
+    private void AnimateZoom(float size, Vector2 focus)
+    {
+        m_Zoom?.Stop();
+        m_Zoom = StartRoutine(Zooming(size, focus));
+    }
+
+    private IEnumerator<Wait> Zooming(float size, Vector2 focus)
+    {
+        float from = m_Camera.OrthographicSize;
+        var start = Transform.Position;
+        var end = start with { X = focus.X, Y = focus.Y };
+        for (float elapsed = 0f; elapsed < m_ZoomBounceDuration; elapsed += Time.UnscaledDelta)
+        {
+            float e = Ease.OutQuad.Apply(Math.Clamp(elapsed / m_ZoomBounceDuration, 0f, 1f));
+            OnZoomAnimationUpdate(from, size, e, start, end);
+            yield return Wait.NextFrame;
+        }
+        OnZoomAnimationUpdate(from, size, 1f, start, end);
+        m_Zoom = null;
+    }
+
+    private void OnZoomAnimationUpdate(float from, float to, float e, Vector3 start, Vector3 end)
+    {
+        m_Camera.OrthographicSize = from + (to - from) * e;
+        Transform.Position = Vector3.Lerp(start, end, e);
+        ClampToWorld();
     }
 
     // Two fingers down change the size by the ratio of their spread, about the point between them.
