@@ -551,7 +551,7 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
             return;
         BricksOnomatopeiasManager
             .GetInstance()
-            ?.OnSnap(
+            ?.spawnRandomOnomato(
                 brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f),
                 brick.Cell.Y == world.Grid.Bottom + 1
             );

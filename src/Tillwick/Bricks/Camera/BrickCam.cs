@@ -114,6 +114,7 @@ public sealed class BrickCam : Singleton<BrickCam>
     private float m_ShakeSeed;
     private Routine? m_SlowMo;
     private Routine? m_Zoom;
+    private Curve? m_ShakeCurve;
     private float FirstPressTime;
     private int PressCount;
     private Vector2 pressPointerWorldPos;
@@ -212,8 +213,13 @@ public sealed class BrickCam : Singleton<BrickCam>
     }
 
     /// <summary>Shakes the view, stronger at first and fading over its length; a new shake replaces the running one.</summary>
-    public void StartShake(CameraShakeEffectSettings settings) =>
+    /// <summary>Shakes the view with its strength following the settings' curve over the shake's length.</summary>
+    public void StartShake(CameraShakeEffectSettings settings)
+    {
         StartShake(settings.intensity, settings.frequency, settings.duration);
+        if (m_ShakeLeft > 0f)
+            m_ShakeCurve = settings.intensityOverTime;
+    }
 
     public void StartSlowMo(CameraSlowMoEffectSettings settings) => StartSlowMo(settings.duration, settings.ratio);
 
@@ -224,6 +230,7 @@ public sealed class BrickCam : Singleton<BrickCam>
         m_ShakeIntensity = intensity;
         m_ShakeFrequency = frequency;
         m_ShakeDuration = m_ShakeLeft = duration;
+        m_ShakeCurve = null;
         m_ShakeSeed = Rng.Range(-10f, 10f);
     }
 
@@ -264,7 +271,9 @@ public sealed class BrickCam : Singleton<BrickCam>
         if (m_ShakeLeft <= 0f)
             return;
         m_ShakeLeft -= Time.UnscaledDelta;
-        float strength = m_ShakeLeft <= 0f ? 0f : m_ShakeIntensity * (m_ShakeLeft / m_ShakeDuration);
+        float passed = 1f - m_ShakeLeft / m_ShakeDuration;
+        float envelope = m_ShakeCurve?.Evaluate(passed) ?? 1f - passed;
+        float strength = m_ShakeLeft <= 0f ? 0f : m_ShakeIntensity * envelope;
         float t = Time.UnscaledNow * m_ShakeFrequency;
         var offset = new Vector3(
             strength * (2f * Noise.At(t, m_ShakeSeed) - 1f),
