@@ -1,6 +1,7 @@
 using Tillwick.Bricks;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.UI;
+using Tillwick.Experiences.PhotoScreen;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.Playthroughs.Shell;
 
@@ -32,14 +33,14 @@ internal static class BricksUIPlaythroughs
         await play.Until(() => dropped.State == eBrickState.ATTACHED);
 
         play.Step("the photo shows three tenths of a second after the tap, and keeping it adds one picture");
-        var photo = (BricksPhotoScreen)ui.PhotoScreen;
-        var gallery = photo.Require<GalleryData>();
+        var photo = (UIPhotoScreen)ui.PhotoScreen;
+        var gallery = Stage.Find<GalleryData>()!;
         int pictures = gallery.GalleryDataProcesed.Count;
         await play.Click("Standard/PhotoButton");
         float tapped = Time.Now;
         await play.Until(() => photo.SceneObject.ActiveSelf);
         play.Expect(Time.Now - tapped >= 0.28f, "the photo to wait its delay");
-        await play.Until(() => photo.Taken is not null);
+        await play.Until(() => photo.Shown is not null);
         await play.Seconds(0.4f);
         play.Shot("photo");
         await play.Resize(1024, 768);
@@ -47,14 +48,14 @@ internal static class BricksUIPlaythroughs
         play.Shot("photo-1024");
         await play.Resize(1280, 720);
         await play.Frames(2);
-        await play.Click("Photo/Frame/Keep");
+        await play.Click("Photo/Keep");
         await play.Until(() => !photo.SceneObject.ActiveSelf);
         await play.Until(() => gallery.GalleryDataProcesed.Count == pictures + 1);
 
         play.Step("a photo closed again adds none");
         await play.Click("Standard/PhotoButton");
-        await play.Until(() => photo.SceneObject.ActiveSelf && photo.Taken is not null);
-        await play.Click("Photo/Frame/Close");
+        await play.Until(() => photo.SceneObject.ActiveSelf && photo.Shown is not null);
+        await play.Click("Photo/Close");
         await play.Until(() => !photo.SceneObject.ActiveSelf);
         await play.Seconds(0.5f);
         play.ExpectEqual(pictures + 1, gallery.GalleryDataProcesed.Count);
