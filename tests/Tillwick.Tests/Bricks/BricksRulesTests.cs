@@ -1,0 +1,43 @@
+using Tillwick.Bricks;
+using Tillwick.Bricks.Camera;
+using Tillwick.Bricks.Cinematic;
+using Tillwick.Bricks.Worlds;
+
+namespace Tillwick.Tests.Bricks;
+
+public class BricksRulesTests
+{
+    /// <summary>Each case: the window's shape and the view offset of the reference shape nearest it.</summary>
+    [Theory]
+    [InlineData(2.0f, 0.9f)] // between the usual and the widest, nearer the widest
+    [InlineData(1.5f, 1.0f)] // nearer the squarest
+    [InlineData(1.555f, 1.1f)] // as near the squarest as the usual: the usual
+    [InlineData(1.777f, 1.1f)]
+    [InlineData(3f, 0.9f)]
+    public void TheViewOffsetIsThatOfTheNearestReferenceShape(float aspect, float offset) =>
+        Assert.Equal(offset, BrickCam.OffsetFor(aspect));
+
+    [Fact]
+    public void WorldsPlaySongsThreeOneTwoRoundThree()
+    {
+        int[] songs = new int[7];
+        for (int world = 0; world < songs.Length; world++)
+            songs[world] = BricksExperience.SongNumber(world);
+        Assert.Equal([3, 1, 2, 3, 1, 2, 3], songs);
+    }
+
+    [Theory]
+    [InlineData(BricksWorldManager.worldType.Snail, 2, "bricks_snail (02)")]
+    [InlineData(BricksWorldManager.worldType.RainBow, 12, "bricks_rainbow (12)")]
+    public void AWorldReportsItsThemeAndPlace(BricksWorldManager.worldType type, int world, string screen) =>
+        Assert.Equal(screen, BricksExperience.ScreenName(type, world));
+
+    /// <summary>Each case: the world the intro starts on, the worlds it travels, the number of views, and its end.</summary>
+    [Theory]
+    [InlineData(2, 6, 10, 8)]
+    [InlineData(7, 6, 10, 1)] // 13 lies past the last view: as many back
+    [InlineData(0, 6, 7, 6)]
+    [InlineData(2, 6, 5, 2)] // neither way fits: the start
+    public void TheIntroTravelsOnOrBackOrStays(int start, int moves, int views, int end) =>
+        Assert.Equal(end, BrickCinematic.EndIndex(start, moves, views));
+}
