@@ -2,11 +2,9 @@ using System.Globalization;
 using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.Bricks.Camera;
-using Tillwick.Bricks.Cinematic;
 using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Ropes;
-using Tillwick.Bricks.Saves;
 using Tillwick.Bricks.UI;
 using Tillwick.Bricks.Words;
 using Tillwick.Bricks.Worlds;
@@ -31,26 +29,12 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     [GameDesignParam("BricksExperience")]
     public static bool PASS_BRICKS_TO_WORLDS = false;
 
-    /// <summary>Whether each world has walls just outside its view's sides.</summary>
-    [GameDesignParam("BricksExperience")]
-    public static bool INVISIBLE_WALLS_IN_BORDERS = true;
-
-    /// <summary>Whether bricks and groups cast shadows.</summary>
-    [GameDesignParam("BricksExperience")]
-    public static bool ENABLE_SHADOWS = true;
-
-    public const int STENCIL_COMP_ALWAYS = 8;
-    public const int STENCIL_COMP_EQUAL = 3;
-    public const int STENCIL_COMP_DISABLED = 0;
-
     public const int RestingOrder = 100;
     public const int FallingOrder = 900;
     public const int HeldOrder = 1000;
     public const float FallAcceleration = 45f;
     public const float MaxFallSpeed = 28f;
 
-    private const string MusicGroup = "bricks_music";
-    private const float MusicDelay = 1f;
     private const float SpawnAbove = 3f;
     private const int SpawnTries = 4;
     private const float SnapSfxCooldown = 0.1f;
@@ -77,22 +61,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     [Authored]
     private SoundId m_Music = "music_bricks";
 
-    /// <summary>The intro of the chosen visit.</summary>
-    [Authored]
-    public BrickCinematic? cinematic;
-
-    /// <summary>Seconds between the bricks a held finger places in the creator.</summary>
-    [Authored]
-    public float SpawnRate = 1f;
-
-    /// <summary>The four world layers, taken by world index round four.</summary>
-    public readonly List<Layer> BackLayer = new(4);
-
-    public GameState state = GameState.Loading;
-
-    /// <summary>The music state last chosen.</summary>
-    public string musicSelect = "";
-
     private readonly List<BricksWorld> m_Worlds = [];
     private readonly List<BrickRope> m_Ropes = [];
     private readonly List<Brick> m_Bricks = [];
@@ -107,24 +75,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     private int m_SelectedColour;
     private bool m_Erasing;
     private float m_LastSnapTime = float.MinValue;
-    private BrickSave? m_Save;
-
-    /// <summary>The toy's records, made with it.</summary>
-    public BrickSave Save => m_Save ??= new BrickSave(this);
-
-    public static BricksWorldManager? brickWorldManager => BricksWorldManager.GetInstance();
-
-    /// <summary>The visits counted so far, read afresh.</summary>
-    public int RunCounter => Save.LoadRunCounter();
-
-    public GameMode selectedMode =>
-        Mode switch
-        {
-            eBricksMode.Creator => GameMode.Creator,
-            eBricksMode.Development => GameMode.Development,
-            _ => GameMode.Standard,
-        };
-
     public BrickCam Cam => m_Cam;
 
     public IReadOnlyList<BricksWorld> Worlds => m_Worlds;
@@ -145,133 +95,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
 
     /// <summary>Whether the build is up and answering: snaps knock only then, and saves are written only then.</summary>
     public bool IsBuilding => state == GameState.Running;
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        state = GameState.Loading;
-        BackLayer.Clear();
-        for (int i = 0; i < 4; i++)
-            BackLayer.Add(Layer.Named("BricksWorld" + i.ToString(CultureInfo.InvariantCulture)));
-        BrickCam.OnSwipeStarted += ComputeSwipe;
-    }
-
-    /// <summary>
-    /// The opening: worlds laid out and given views, the scene's bricks taken in once, every record made before any
-    /// brick is removed, the camera put back, the saved builds brought back, and then either the intro or, a moment
-    /// later, play.
-    /// </summary>
-    protected override void OnStart()
-    {
-        if (!IsInstance)
-            return;
-        brickWorldManager?.OrganizeWorlds();
-        m_Cam.InitializeViews();
-        m_Worlds.AddRange(GetAllInChildren<BricksWorld>());
-        for (int i = 0; i < m_Worlds.Count; i++)
-        {
-            m_Worlds[i].Index = i;
-            if (m_BackgroundMaterials.Length > 0)
-                m_Worlds[i].SetStencil(m_BackgroundMaterials[i % m_BackgroundMaterials.Length]);
-        }
-        m_Ropes.AddRange(Stage.FindAll<BrickRope>());
-        m_Cam.WorldCount = Math.Max(1, m_Worlds.Count);
-        m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
-        m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
-        RefreshPanel();
-        EventDispatcher.OnStartLoadingScene += OnLeaving;
-
-        SettleSceneBricks();
-        // Maps a visit lacks are taken from the bricks the scene placed, before a load removes any of them.
-        Save.Prepare();
-        Save.LoadCamera();
-        int runs = Save.LoadRunCounter();
-        if (runs != 0)
-            Save.LoadBricks();
-        foreach (var rope in m_Ropes)
-            rope.UpdateRopeColor();
-        ReportLvl(m_Cam.CurrentWorld);
-        if (cinematic is not null)
-            cinematic.SceneObject.SetActive(runs < 3);
-        // Whenever no intro plays, play starts a moment later: else a visit the intro skips would stay mute and still.
-        if (cinematic is null || !cinematic.WillRun(runs))
-            StartRoutine(SetDelayedState(m_Cam.CurrentWorld));
-    }
-
-    /// <summary>After a second, the toy answers and the world's tune plays.</summary>
-    public IEnumerator<Wait> SetDelayedState(int worldIndx)
-    {
-        yield return Wait.Seconds(MusicDelay);
-        SetRunning();
-        UpdateMusicState(worldIndx);
-    }
-
-    /// <summary>Hands the toy to the child: snaps knock, words pop and the build is saved from now on.</summary>
-    public void SetRunning()
-    {
-        if (state == GameState.Running)
-            return;
-        state = GameState.Running;
-        PlayMusic();
-        ReportLvl(m_Cam.CurrentWorld);
-    }
-
-    /// <summary>Starts the toy's music, whose tune follows the state of its group; once a visit.</summary>
-    public void PlayMusic()
-    {
-        if (!Audio.IsPlaying(m_Music))
-            Audio.Post(m_Music, SceneObject);
-    }
-
-    /// <summary>
-    /// Plays a world's tune: worlds 0, 1, 2, 3 take songs 3, 1, 2, 3 and so on round three, a plain world the neutral
-    /// song 0. A world outside the line leaves the music as it is.
-    /// </summary>
-    public void UpdateMusicState(int worldIndx)
-    {
-        if (MusicFor(worldIndx) is not { } song)
-            return;
-        musicSelect = song;
-        Audio.SetState(MusicGroup, musicSelect);
-    }
-
-    private static readonly string[] Songs = ["song0", "song1", "song2", "song3"];
-
-    /// <summary>The music state of a world, or none outside the line.</summary>
-    public string? MusicFor(int worldIndx)
-    {
-        var worlds = brickWorldManager?.allWorlds;
-        if (worlds is null || worldIndx < 0 || worldIndx >= worlds.Count)
-            return null;
-        return Songs[worlds[worldIndx].whiteWorld ? 0 : SongNumber(worldIndx)];
-    }
-
-    /// <summary>The song of a world's place in the line: its index round three, with 3 in place of 0.</summary>
-    public static int SongNumber(int worldIndx) => worldIndx % 3 == 0 ? 3 : worldIndx % 3;
-
-    /// <summary>Tells the analytics which world is shown, by its theme and place.</summary>
-    public void ReportLvl(int worldIndx)
-    {
-        var worlds = brickWorldManager?.allWorlds;
-        if (worlds is null || worldIndx < 0 || worldIndx >= worlds.Count)
-            return;
-        Services.GetInstance().GetAnalytics().EnterScreen("BrickLevel", ScreenName(worlds[worldIndx].type, worldIndx));
-    }
-
-    /// <summary>The screen a world reports, as bricks_snail (02).</summary>
-    public static string ScreenName(BricksWorldManager.worldType type, int worldIndx) =>
-        "bricks_"
-        + type.ToString().ToLowerInvariant()
-        + " ("
-        + worldIndx.ToString("00", CultureInfo.InvariantCulture)
-        + ")";
-
-    /// <summary>The camera left one world for another: the new world's tune plays.</summary>
-    private void ComputeSwipe(int previousIndx, int actualIndx)
-    {
-        UpdateMusicState(actualIndx);
-        ReportLvl(actualIndx);
-    }
 
     protected override void OnUpdate()
     {
@@ -563,140 +386,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
 
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>
     public void Forget(Brick brick) => m_Bricks.Remove(brick);
-
-    /// <summary>
-    /// Writes every world's resting bricks, the camera's place and the ropes' colours, with this visit counted first so
-    /// that the count is written with them. Only once play has started: a half-made intro is no build to keep.
-    /// </summary>
-    public void SaveAll()
-    {
-        if (!IsBuilding)
-            return;
-        Save.SaveCamera();
-        Save.SaveAnotherRun();
-        Save.SaveBricks();
-    }
-
-    /// <summary>Saves the build unless bricks are in a finger's hold; false when it was not written.</summary>
-    public bool SaveBricks()
-    {
-        if (!IsBuilding || m_Drags.Count > 0)
-            return false;
-        SaveAll();
-        return true;
-    }
-
-    /// <summary>Saves one world's build unless bricks are in a finger's hold.</summary>
-    public void SaveBricks(int indx)
-    {
-        if (IsBuilding && m_Drags.Count == 0)
-            Save.SaveBricks(indx);
-    }
-
-    /// <summary>Makes every world's build its layout.</summary>
-    public void SaveDefaultBricks() => Save.SaveDefaultBricks();
-
-    /// <summary>Puts every world back to the build last saved; not while bricks are held.</summary>
-    public bool LoadBricks()
-    {
-        if (!IsBuilding || m_Drags.Count > 0)
-            return false;
-        Save.LoadBricks();
-        return true;
-    }
-
-    public void LoadBricks(int worldId) => Save.LoadBricks(worldId);
-
-    public void LoadCamera() => Save.LoadCamera();
-
-    /// <summary>Writes the current world's build at once as its layout.</summary>
-    public bool SaveCurrentDefaultWorld()
-    {
-        if (!IsBuilding || m_Drags.Count > 0)
-            return false;
-        Save.SaveDefaultBricks(m_Cam.CurrentWorld, saveNow: true);
-        return true;
-    }
-
-    /// <summary>Puts the current world back to its layout.</summary>
-    public bool LoadCurrentDefaultWorld()
-    {
-        if (!IsBuilding || m_Drags.Count > 0)
-            return false;
-        Save.LoadDefaultBricks(m_Cam.CurrentWorld);
-        return true;
-    }
-
-    /// <summary>Forgets every record the app keeps, the farm's too: the keeper's way to start from nothing.</summary>
-    public void EraseAll() => Save.EraseAll();
-
-    /// <summary>Adds the keys of the ropes' colours, which are written with the build.</summary>
-    public void AddRopeKeys(List<string> keys)
-    {
-        foreach (var rope in m_Ropes)
-            keys.Add(rope.Key);
-    }
-
-    /// <summary>Takes a brick out of the toy and destroys it.</summary>
-    public void RemoveBrick(Brick brick)
-    {
-        m_Bricks.Remove(brick);
-        if (brick.IsAlive)
-            brick.SceneObject.DestroyNow();
-    }
-
-    /// <summary>Rests a saved brick in a world at its saved place, in the palette's colour nearest the saved one.</summary>
-    public Brick? SpawnSaved(BrickId id, int world, Vector2 position, Color colour)
-    {
-        if (world < 0 || world >= m_Worlds.Count)
-        {
-            Log.w("/// Skipping a saved brick outside every world");
-            return null;
-        }
-        var target = m_Worlds[world];
-        return Spawn(id, target, BrickMath.Snap(position - target.Place), NearestColour(colour), resting: true);
-    }
-
-    private int NearestColour(Color colour)
-    {
-        int best = 0;
-        float bestDistance = float.MaxValue;
-        for (int i = 0; i < m_Palette.Length; i++)
-        {
-            var p = m_Palette[i];
-            float distance =
-                (p.R - colour.R) * (p.R - colour.R)
-                + (p.G - colour.G) * (p.G - colour.G)
-                + (p.B - colour.B) * (p.B - colour.B);
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = i;
-            }
-        }
-        return best;
-    }
-
-    // Whatever opens the next scene, the build is written while it still stands.
-    private void OnLeaving(ScenesManager.Scenes next) => SaveAll();
-
-    /// <summary>Rests the bricks placed in the scene, lowest first, so that those above find those below.</summary>
-    private void SettleSceneBricks()
-    {
-        foreach (var world in m_Worlds)
-        {
-            m_WorldBricks.Clear();
-            m_WorldBricks.AddRange(world.GetAllInChildren<Brick>());
-            m_WorldBricks.Sort(static (a, b) => a.Transform.Position.Y.CompareTo(b.Transform.Position.Y));
-            foreach (var brick in m_WorldBricks)
-            {
-                m_Bricks.Add(brick);
-                var cell = BrickMath.Snap(brick.Transform.Position.XY - world.Place);
-                brick.SetColour(brick.ColourIndex, ColourOf(brick.ColourIndex));
-                brick.PlaceIn(world, cell, resting: true);
-            }
-        }
-    }
 
     private BrickDrag? FindDrag(int pointerId)
     {
