@@ -6,6 +6,7 @@ using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Ropes;
 using Tillwick.Bricks.Saves;
+using Tillwick.Bricks.Spawning;
 using Tillwick.Bricks.Worlds;
 using Tillwick.Toolkit.Events;
 
@@ -97,6 +98,7 @@ public sealed partial class BricksExperience
         EventDispatcher.OnStartLoadingScene += OnLeaving;
 
         SettleSceneBricks();
+        BrickSpawner.GetInstance()?.LoadWithSceneBricks();
         // Maps a visit lacks are taken from the bricks the scene placed, before a load removes any of them.
         Save.Prepare();
         Save.LoadCamera();

@@ -99,13 +99,14 @@ public sealed partial class BricksExperience
         return Spawn(id, target, BrickMath.Snap(position - target.Place), NearestColour(colour), resting: true);
     }
 
-    private int NearestColour(Color colour)
+    /// <summary>The palette's place of the colour nearest a given one.</summary>
+    public int NearestColour(Color colour)
     {
         int best = 0;
         float bestDistance = float.MaxValue;
-        for (int i = 0; i < m_Palette.Length; i++)
+        for (int i = 0; i < Colours.Count; i++)
         {
-            var p = m_Palette[i];
+            var p = Colours[i];
             float distance =
                 (p.R - colour.R) * (p.R - colour.R)
                 + (p.G - colour.G) * (p.G - colour.G)

@@ -5,6 +5,7 @@ using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Ropes;
+using Tillwick.Bricks.Spawning;
 using Tillwick.Bricks.UI;
 using Tillwick.Bricks.Words;
 using Tillwick.Bricks.Worlds;
@@ -35,17 +36,7 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     public const float FallAcceleration = 45f;
     public const float MaxFallSpeed = 28f;
 
-    private const float SpawnAbove = 3f;
-    private const int SpawnTries = 4;
     private const float SnapSfxCooldown = 0.1f;
-
-    /// <summary>One template for each kind, in the kinds' order.</summary>
-    [Authored]
-    private Brick[] m_BrickTemplates = [];
-
-    /// <summary>The colours bricks and rings take, in the order the rings go through them.</summary>
-    [Authored]
-    private Color[] m_Palette = [];
 
     [Authored]
     private BrickCam m_Cam = null!;
@@ -81,7 +72,15 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
 
     public IReadOnlyList<Brick> Bricks => m_Bricks;
 
-    public IReadOnlyList<Color> Palette => m_Palette;
+    public IReadOnlyList<Color> Palette => Colours;
+
+    private static readonly List<Brick> s_NoTemplates = [];
+    private static readonly List<Color> s_NoColours = [];
+
+    /// <summary>The spawner's templates, one for each kind, in the kinds' order.</summary>
+    private static List<Brick> Templates => BrickSpawner.GetInstance()?.BrickPrefabs ?? s_NoTemplates;
+
+    private static List<Color> Colours => BrickSpawner.GetInstance()?.colors ?? s_NoColours;
 
     public static eBricksMode Mode => (eBricksMode)MODE;
 
@@ -164,7 +163,7 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
         if (!IsBuilding || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
             return;
         var world = m_Worlds[m_Cam.CurrentWorld];
-        var template = m_BrickTemplates[(int)m_Selected.kind];
+        var template = Templates[(int)m_Selected.kind];
         var point = PointerInWorld(pixel, world);
         var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
         Spawn(m_Selected.kind, world, cell, m_SelectedColour, resting: false);
@@ -176,7 +175,7 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
         if (!IsBuilding || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
             return false;
         var world = m_Worlds[m_Cam.CurrentWorld];
-        var template = m_BrickTemplates[(int)kind];
+        var template = Templates[(int)kind];
         var point = PointerInWorld(e.Position, world);
         var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
         if (Spawn(kind, world, cell, m_SelectedColour, resting: false) is not { } brick)
@@ -264,33 +263,10 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     public Color GetColor(int index) => ColourOf(index);
 
     /// <summary>Drops a brick of a random kind and colour from above the current world, where there is room.</summary>
-    public Brick? SpawnRandomBrick() => SpawnRandomBrickOfColour(Rng.Range(0, Math.Max(1, m_Palette.Length)));
+    public Brick? SpawnRandomBrick() => BrickSpawner.GetInstance()?.SpawnRandomBrick();
 
-    /// <summary>
-    /// Drops a brick of a random kind and the given colour from above the current world, over a column picked at
-    /// random among those whose build leaves it room below the top of the view; nothing when four picks find none.
-    /// </summary>
-    public Brick? SpawnRandomBrickOfColour(int colour)
-    {
-        if (m_BrickTemplates.Length == 0 || m_Cam.CurrentWorld < 0 || m_Cam.CurrentWorld >= m_Worlds.Count)
-            return null;
-        var world = m_Worlds[m_Cam.CurrentWorld];
-        var template = m_BrickTemplates[Rng.Range(0, m_BrickTemplates.Length)];
-        int top = (int)MathF.Floor(m_Cam.ZoomMaxSize - world.Place.Y);
-        var grid = world.Grid;
-        for (int attempt = 0; attempt < SpawnTries; attempt++)
-        {
-            int column = Rng.Range(grid.Left, Math.Max(grid.Left, grid.Right - template.Width) + 1);
-            if (grid.LandingY(column, template.Width, top) + template.Height > top)
-                continue;
-            var cell = new Vector2Int(column, top + (int)SpawnAbove + template.Height);
-            var brick = Spawn(template.Id, world, cell, colour, resting: false);
-            if (brick is not null)
-                Audio.Post("sfx_experience_bricks_insert_brick", brick.SceneObject);
-            return brick;
-        }
-        return null;
-    }
+    /// <summary>Drops a brick of a random kind and a palette colour from above the current world, where there is room.</summary>
+    public Brick? SpawnRandomBrickOfColour(int colour) => BrickSpawner.GetInstance()?.SpawnRandomBrickOfColour(colour);
 
     /// <summary>Sends one of the toy's analytics events, with an empty label and no value.</summary>
     public static void SendAnalytics(string category, string action) =>
@@ -299,15 +275,21 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     /// <summary>Makes a brick of a kind in a world, resting on the cell when it fits there and falling from it otherwise.</summary>
     public Brick? Spawn(BrickId id, BricksWorld world, Vector2Int cell, int colour, bool resting)
     {
-        if ((int)id < 0 || (int)id >= m_BrickTemplates.Length)
+        if ((int)id < 0 || (int)id >= Templates.Count)
         {
             Log.e("No brick template for kind " + id);
             return null;
         }
-        var brick = m_BrickTemplates[(int)id].Spawn(world.Transform);
+        var template = Templates[(int)id];
+        var brick = template.Spawn(world.Transform);
         brick.SetColour(WrapColour(colour), ColourOf(colour));
         m_Bricks.Add(brick);
         brick.PlaceIn(world, cell, resting);
+        if (BrickSpawner.GetInstance() is { } spawner)
+        {
+            spawner.Register(brick, world.Index);
+            spawner.OnSpawned(brick, template.SceneObject.Name);
+        }
         return brick;
     }
 
@@ -385,7 +367,11 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     }
 
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>
-    public void Forget(Brick brick) => m_Bricks.Remove(brick);
+    public void Forget(Brick brick)
+    {
+        m_Bricks.Remove(brick);
+        BrickSpawner.GetInstance()?.Unregister(brick);
+    }
 
     private BrickDrag? FindDrag(int pointerId)
     {
@@ -399,7 +385,7 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
         m_Cam.Require<Tillwick.Engine.Rendering.Camera>().ScreenToWorld(pixel.XY0).XY - world.Place;
 
     private int WrapColour(int index) =>
-        m_Palette.Length == 0 ? 0 : ((index % m_Palette.Length) + m_Palette.Length) % m_Palette.Length;
+        Colours.Count == 0 ? 0 : ((index % Colours.Count) + Colours.Count) % Colours.Count;
 
-    private Color ColourOf(int index) => m_Palette.Length == 0 ? Color.White : m_Palette[WrapColour(index)];
+    private Color ColourOf(int index) => Colours.Count == 0 ? Color.White : Colours[WrapColour(index)];
 }
