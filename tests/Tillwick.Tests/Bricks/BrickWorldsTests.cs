@@ -1,3 +1,4 @@
+using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Worlds;
 using Tillwick.Tests.Library;
 
@@ -39,6 +40,21 @@ public class BrickWorldsTests : LibraryTest
     {
         var manager = Fixture();
         Assert.Equal(world, manager.GetWorldId(x, y, forceClosest));
+        manager.SceneObject.DestroyNow();
+    }
+
+    /// <summary>Each case: the view a swipe starts on, the way the camera goes, and the view it finds, or -1.</summary>
+    [Theory]
+    [InlineData(0, 1f, 0f, 1)] // the nearest that way, not the farther one
+    [InlineData(1, -1f, 0f, 0)]
+    [InlineData(2, 1f, 0f, -1)] // past the last view: none
+    [InlineData(0, 0f, 1f, -1)] // no view above
+    public void TheNextViewIsTheNearestThatLiesThatWay(int from, float x, float y, int found)
+    {
+        var manager = Fixture();
+        bool any = BrickCam.GetNextView(new Vector2(x, y), from, out int index);
+        Assert.Equal(found >= 0, any);
+        Assert.Equal(found, index);
         manager.SceneObject.DestroyNow();
     }
 

@@ -17,6 +17,29 @@ public class BricksRulesTests
     public void TheViewOffsetIsThatOfTheNearestReferenceShape(float aspect, float offset) =>
         Assert.Equal(offset, BrickCam.OffsetFor(aspect));
 
+    /// <summary>Each case: a drag's movement on a 1000 x 500 window, its length in seconds, and the swipe it makes.</summary>
+    [Theory]
+    [InlineData(-30f, 0f, 0.2f, true, -1f, 0f)] // 3 % of the width, in time: a swipe to the left
+    [InlineData(-30f, 0f, 0.4f, false, 0f, 0f)] // too slow: none
+    [InlineData(19f, 0f, 0.1f, true, 0f, 0f)] // short of 2 %: in time, but no way
+    [InlineData(400f, -12f, 0.1f, true, 1f, -1f)] // each axis on its own
+    [InlineData(5f, 9f, 0.3f, true, 0f, 0f)]
+    public void ADragIsASwipeOnlyInTimeAndPastItsThreshold(
+        float x,
+        float y,
+        float seconds,
+        bool swipe,
+        float wayX,
+        float wayY
+    )
+    {
+        Assert.Equal(
+            swipe,
+            BrickCam.Swipe(new Vector2(x, y), seconds, new Vector2(1000f, 500f), 0.3f, 0.02f, out var way)
+        );
+        Assert.Equal(new Vector2(wayX, wayY), way);
+    }
+
     [Fact]
     public void WorldsPlaySongsThreeOneTwoRoundThree()
     {

@@ -85,11 +85,13 @@ public sealed class BrickCam : Singleton<BrickCam>
     [Authored]
     private float m_MinSize = 5.2f;
 
+    /// <summary>Seconds within which a drag must end to count as a swipe.</summary>
     [Authored]
-    private float m_FlickSeconds = 0.3f;
+    public float swipeTimeout = 0.3f;
 
+    /// <summary>The share of the window's size a swipe must cover, on each axis on its own.</summary>
     [Authored]
-    private float m_FlickPixels = 40f;
+    public float swipeThreshold = 0.02f;
 
     [Authored]
     private float m_GlideSeconds = 0.55f;
@@ -103,7 +105,7 @@ public sealed class BrickCam : Singleton<BrickCam>
     private int m_PanPointer = int.MinValue;
     private float m_PanStartX;
     private float m_PanStartTime;
-    private float m_PanPressX;
+    private Vector2 m_PanPress;
     private float m_PinchDistance;
     private bool m_Pinched;
     private Vector3 m_ShakeOffset;
@@ -486,7 +488,7 @@ public sealed class BrickCam : Singleton<BrickCam>
         m_PanPointer = e.PointerId;
         m_Pinched = false;
         m_PanStartX = Transform.Position.X;
-        m_PanPressX = e.PressPosition.X;
+        m_PanPress = e.PressPosition;
         m_PanStartTime = Time.UnscaledNow;
         OnCameraMoving?.Invoke(CurrentWorld);
     }
@@ -503,7 +505,7 @@ public sealed class BrickCam : Singleton<BrickCam>
             ClampToWorld();
             return;
         }
-        float x = m_PanStartX - (e.Position.X - m_PanPressX) * unitsPerPixel;
+        float x = m_PanStartX - (e.Position.X - m_PanPress.X) * unitsPerPixel;
         x = Math.Clamp(x, -m_Overscroll, (WorldCount - 1) * WorldSpacing + m_Overscroll);
         var position = Transform.Position;
         Transform.Position = position with { X = x };
@@ -524,16 +526,75 @@ public sealed class BrickCam : Singleton<BrickCam>
             MoveTo(CurrentWorld);
             return;
         }
-        float moved = e.Position.X - m_PanPressX;
-        bool flick = Time.UnscaledNow - m_PanStartTime <= m_FlickSeconds && MathF.Abs(moved) >= m_FlickPixels;
+        var moved = e.Position - m_PanPress;
+        bool flick = ComputeSwipe(moved, out var direction);
         int nearest = Math.Clamp((int)MathF.Round(Transform.Position.X / WorldSpacing), 0, WorldCount - 1);
-        // A flick to the left brings in the world on the right, whichever world the drag had reached.
-        int next = CurrentWorld + (moved < 0f ? 1 : -1);
-        if (flick && next >= 0 && next < WorldCount)
+        // The camera goes against the finger: a flick to the left brings in the world on the right, whichever world
+        // the drag had reached; past the last world there is none, and it glides back.
+        if (flick && direction.X != 0 && GetNextView(-direction, CurrentWorld, out int next))
             SwipeTo(next);
         else if (!flick && nearest != CurrentWorld)
             SwipeTo(nearest);
         else
             MoveTo(CurrentWorld);
+    }
+
+    /// <summary>Whether a drag's movement is a swipe, ended in time, and which way on each axis it went.</summary>
+    public bool ComputeSwipe(Vector2 pointerDelta, out Vector2 swipeDirection) =>
+        Swipe(
+            pointerDelta,
+            Time.UnscaledNow - m_PanStartTime,
+            Screen.Size,
+            swipeTimeout,
+            swipeThreshold,
+            out swipeDirection
+        );
+
+    /// <summary>
+    /// A swipe ends within the timeout; each axis of its direction is the sign of the movement once it covers the
+    /// threshold's share of the window on that axis, and 0 short of it.
+    /// </summary>
+    public static bool Swipe(
+        Vector2 delta,
+        float elapsed,
+        Vector2 screen,
+        float timeout,
+        float threshold,
+        out Vector2 direction
+    )
+    {
+        direction = Vector2.Zero;
+        if (elapsed > timeout)
+            return false;
+        direction = new Vector2(Axis(delta.X, screen.X, threshold), Axis(delta.Y, screen.Y, threshold));
+        return true;
+    }
+
+    private static float Axis(float delta, float size, float threshold) =>
+        MathF.Sign(delta) * MathF.Min(1f, MathF.Floor(MathF.Abs(delta) / MathF.Max(1f, size) / threshold));
+
+    /// <summary>
+    /// The view nearest a view's middle that lies the given way from it, within about 37 degrees; an earlier view wins
+    /// a tie. False when none lies that way.
+    /// </summary>
+    public static bool GetNextView(Vector2 direction, int from, out int viewIndex)
+    {
+        viewIndex = -1;
+        if (BricksWorldManager.GetInstance() is not { } manager || from < 0 || from >= manager.allViews.Count)
+            return false;
+        var views = manager.allViews;
+        var centre = views[from].Center.XY;
+        var way = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
+        float best = float.MaxValue;
+        for (int i = 0; i < views.Count; i++)
+        {
+            var offset = views[i].Center.XY - centre;
+            float distance = offset.Length();
+            if (i == from || distance <= 0f || Vector2.Dot(offset / distance, way) <= 0.8f || distance >= best)
+                continue;
+            best = distance;
+            viewIndex = i;
+        }
+        return viewIndex >= 0;
     }
 }
