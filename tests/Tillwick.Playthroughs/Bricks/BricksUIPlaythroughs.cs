@@ -108,6 +108,23 @@ internal static class BricksUIPlaythroughs
         await play.UntilText("World 0 loaded");
         play.ExpectEqual(layout, Describe(experience, 0));
         play.Shot("loaded");
+
+        play.Step("the next world's layout is the one the scene placed there, taken before anything was loaded");
+        var sky = play.ScreenPoint(new Vector2(-3f, 2.6f));
+        await play.Drag(sky, sky - new Vector2(300f, 0f), 0.15f);
+        await play.Until(() => experience.Cam.CurrentWorld == 1 && !experience.Cam.IsMoving);
+        string authored = Describe(experience, 1);
+        play.Expect(authored.Length > 0, "the scene to have placed bricks in world 1");
+        await play.Click("Kinds/B_2x2");
+        int before = experience.Bricks.Count;
+        await play.ClickWorld(new Vector2(43f + 3.5f, 3.5f));
+        await play.Until(() => experience.Bricks.Count == before + 1);
+        var extra = experience.Bricks[^1];
+        await play.Until(() => extra.State == eBrickState.ATTACHED);
+        await play.Click("Kinds/B_2x2");
+        await play.ClickText("Load layout");
+        await play.UntilText("World 1 loaded");
+        play.ExpectEqual(authored, Describe(experience, 1));
     }
 
     /// <summary>The resting movable bricks of one world, in one line that two moments can compare.</summary>
