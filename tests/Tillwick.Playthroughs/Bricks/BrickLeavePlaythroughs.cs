@@ -75,6 +75,10 @@ internal static class BrickLeavePlaythroughs
             play.ExpectEqual(Math.Min(world + 1, last), cam.CurrentWorld);
         }
         await play.UntilText("World: 07");
+
+        play.Step("the last world, on its copied view and its own layer, takes bricks from its ring");
+        var brick = await DropFromRing(play, experience, last);
+        play.ExpectEqual(last, brick.World!.Index);
         await BricksPlaythroughs.Shoot(play, "last");
     }
 

@@ -37,6 +37,10 @@ internal static class BricksPlaythroughs
         play.Expect(!hands.SceneObject.ActiveSelf, "the fingers to be taken away");
         play.Expect(!ui.BackButton.ActiveSelf && !ui.StandardPanel.ActiveSelf, "the buttons to be hidden");
         play.ExpectEqual(6, cam.CurrentWorld);
+        // The last world has no view of its own in the scene: it was given a copy, and the world layer of its place.
+        var copied = play.Find("CameraViews/View7");
+        play.Expect(copied is not null, "a copied view for the last world");
+        play.ExpectEqual("BricksWorld3", experience.Worlds[7].SceneObject.Layer.Name);
         await play.Until(() => cam.CurrentWorld < 5);
         await Shoot(play, "intro");
         await play.Until(() => experience.IsBuilding, 30f);
