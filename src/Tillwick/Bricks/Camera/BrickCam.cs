@@ -85,6 +85,14 @@ public sealed class BrickCam : Singleton<BrickCam>
     [Authored]
     private float m_MinSize = 5.2f;
 
+    /// <summary>Whether a drag at the widest view moves the camera along the line of worlds.</summary>
+    [Authored]
+    public bool horizontalScroll = true;
+
+    /// <summary>Whether a drag at the widest view moves the camera up and down.</summary>
+    [Authored]
+    public bool verticalScroll;
+
     /// <summary>Seconds within which a drag must end to count as a swipe.</summary>
     [Authored]
     public float swipeTimeout = 0.3f;
@@ -104,6 +112,7 @@ public sealed class BrickCam : Singleton<BrickCam>
     private Tween? m_Glide;
     private int m_PanPointer = int.MinValue;
     private float m_PanStartX;
+    private float m_PanStartY;
     private float m_PanStartTime;
     private Vector2 m_PanPress;
     private float m_PinchDistance;
@@ -133,8 +142,14 @@ public sealed class BrickCam : Singleton<BrickCam>
 
     public float WorldSpacing { get; set; } = 43f;
 
-    /// <summary>The widest size: the whole world. Set once, from the window's shape.</summary>
-    public float ZoomMaxSize { get; private set; } = 5.2f;
+    /// <summary>The widest size: the whole world. Set once, from the window's shape, as the camera wakes.</summary>
+    public static float ZOOM_MAX_SIZE = 20f;
+
+    public float ZoomMaxSize
+    {
+        get => ZOOM_MAX_SIZE;
+        private set => ZOOM_MAX_SIZE = value;
+    }
 
     /// <summary>Below 1 while zoomed in.</summary>
     public float NormalizedSize => m_Camera.OrthographicSize / ZoomMaxSize;
@@ -374,7 +389,7 @@ public sealed class BrickCam : Singleton<BrickCam>
     {
         m_Camera.OrthographicSize = from + (to - from) * e;
         Transform.Position = Vector3.Lerp(start, end, e);
-        ClampToWorld();
+        ClampToViewBounds();
     }
 
     // Two fingers down change the size by the ratio of their spread, about the point between them.
@@ -405,11 +420,21 @@ public sealed class BrickCam : Singleton<BrickCam>
         m_Camera.OrthographicSize = size;
         var after = m_Camera.ScreenToWorld(pixel.XY0).XY;
         Transform.Position += (before - after).XY0;
-        ClampToWorld();
+        ClampToViewBounds();
+    }
+
+    /// <summary>The area the camera shows, in world units, as of the last update.</summary>
+    public Rect viewRect { get; private set; }
+
+    /// <summary>Measures the area the camera shows from its size, the window's shape and its place.</summary>
+    public void UpdateViewBounds()
+    {
+        float height = 2f * m_Camera.OrthographicSize;
+        viewRect = Rect.Around(Transform.Position.XY, new Vector2(height * Aspect, height));
     }
 
     /// <summary>Keeps a zoomed-in view inside the current world's stretch; the widest view rests on the world's middle.</summary>
-    private void ClampToWorld()
+    public void ClampToViewBounds()
     {
         float size = m_Camera.OrthographicSize;
         float halfWidth = size * Screen.Width / MathF.Max(1f, Screen.Height);
@@ -422,6 +447,7 @@ public sealed class BrickCam : Singleton<BrickCam>
             Math.Clamp(position.Y, -spareY, spareY),
             position.Z
         );
+        UpdateViewBounds();
     }
 
     /// <summary>Puts the camera on a world at once.</summary>
@@ -488,6 +514,7 @@ public sealed class BrickCam : Singleton<BrickCam>
         m_PanPointer = e.PointerId;
         m_Pinched = false;
         m_PanStartX = Transform.Position.X;
+        m_PanStartY = Transform.Position.Y;
         m_PanPress = e.PressPosition;
         m_PanStartTime = Time.UnscaledNow;
         OnCameraMoving?.Invoke(CurrentWorld);
@@ -502,13 +529,20 @@ public sealed class BrickCam : Singleton<BrickCam>
         if (NormalizedSize < 0.999f)
         {
             Transform.Position -= (e.Delta * unitsPerPixel).XY0;
-            ClampToWorld();
+            ClampToViewBounds();
             return;
         }
-        float x = m_PanStartX - (e.Position.X - m_PanPress.X) * unitsPerPixel;
-        x = Math.Clamp(x, -m_Overscroll, (WorldCount - 1) * WorldSpacing + m_Overscroll);
+        // At the widest, only the axes the scene allows scroll.
         var position = Transform.Position;
-        Transform.Position = position with { X = x };
+        if (horizontalScroll)
+        {
+            float x = m_PanStartX - (e.Position.X - m_PanPress.X) * unitsPerPixel;
+            position.X = Math.Clamp(x, -m_Overscroll, (WorldCount - 1) * WorldSpacing + m_Overscroll);
+        }
+        if (verticalScroll)
+            position.Y = m_PanStartY - (e.Position.Y - m_PanPress.Y) * unitsPerPixel;
+        Transform.Position = position;
+        UpdateViewBounds();
     }
 
     public void EndPan(PointerEvent e)
