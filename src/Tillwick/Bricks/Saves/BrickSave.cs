@@ -32,7 +32,12 @@ public sealed partial class BrickSave
     private List<BrickMap>? _savedMaps;
     private List<BrickMap>? _defaultMaps;
 
-    public BrickSave(BricksExperience experience) => m_Experience = experience;
+    /// <summary>Records of the toy kept in the app's storage, or in another one given.</summary>
+    public BrickSave(BricksExperience experience, IPersistentStorage? storage = null)
+    {
+        m_Experience = experience;
+        this.storage = storage;
+    }
 
     private IPersistentStorage Storage => storage ??= Services.GetInstance().GetPersistentStorage();
 
