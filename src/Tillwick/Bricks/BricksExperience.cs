@@ -5,7 +5,7 @@ using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Ropes;
-using Tillwick.Bricks.Saves;
+using Tillwick.Bricks.Spawning;
 using Tillwick.Bricks.UI;
 using Tillwick.Bricks.Words;
 using Tillwick.Bricks.Worlds;
@@ -19,7 +19,8 @@ namespace Tillwick.Bricks;
 /// bricks to the fingers that take them, plays each world's tune, and saves whenever the toy is paused, closed or
 /// left.
 /// </summary>
-public sealed class BricksExperience : Singleton<BricksExperience>
+[ExecutionOrder(-100)]
+public sealed partial class BricksExperience : Singleton<BricksExperience>
 {
     /// <summary>How the toy runs, as a number of <see cref="eBricksMode"/>: an operator starts the creator with 1.</summary>
     [GameDesignParam("BricksExperience")]
@@ -35,22 +36,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     public const float FallAcceleration = 45f;
     public const float MaxFallSpeed = 28f;
 
-    private const string MusicGroup = "bricks_music";
-    private const float MusicDelay = 1f;
-    private const int IntroDrops = 3;
-    private const float IntroRopeSettle = 0.6f;
-    private const float IntroLandingSeconds = 4f;
-    private const float SpawnAbove = 3f;
-    private const int SpawnTries = 4;
     private const float SnapSfxCooldown = 0.1f;
-
-    /// <summary>One template for each kind, in the kinds' order.</summary>
-    [Authored]
-    private Brick[] m_BrickTemplates = [];
-
-    /// <summary>The colours bricks and rings take, in the order the rings go through them.</summary>
-    [Authored]
-    private Color[] m_Palette = [];
 
     [Authored]
     private BrickCam m_Cam = null!;
@@ -76,26 +62,25 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private readonly List<BrickButton> m_Buttons = [];
     private readonly List<BrickColor> m_Colours = [];
     private readonly List<Brick> m_ToDestroy = [];
-    private readonly List<string> m_SaveKeys = [];
-    private readonly List<BrickRecord> m_Loading = [];
     private BrickButton? m_Selected;
     private int m_SelectedColour;
     private bool m_Erasing;
-    private IPersistentStorage? m_Storage;
-    private BrickMapMemento m_Map = new();
-    private BrickDefaultMapMemento m_DefaultMap = new();
-    private BrickCameraMemento m_CameraSave = new();
-    private BricksFirstRunMemento m_FirstRun = new();
     private float m_LastSnapTime = float.MinValue;
-    private bool m_Running;
-
     public BrickCam Cam => m_Cam;
 
     public IReadOnlyList<BricksWorld> Worlds => m_Worlds;
 
     public IReadOnlyList<Brick> Bricks => m_Bricks;
 
-    public IReadOnlyList<Color> Palette => m_Palette;
+    public IReadOnlyList<Color> Palette => Colours;
+
+    private static readonly List<Brick> s_NoTemplates = [];
+    private static readonly List<Color> s_NoColours = [];
+
+    /// <summary>The spawner's templates, one for each kind, in the kinds' order.</summary>
+    private static List<Brick> Templates => BrickSpawner.GetInstance()?.BrickPrefabs ?? s_NoTemplates;
+
+    private static List<Color> Colours => BrickSpawner.GetInstance()?.colors ?? s_NoColours;
 
     public static eBricksMode Mode => (eBricksMode)MODE;
 
@@ -108,122 +93,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     static BricksExperience() => RemoteGameDesign.ProcessStaticParams(typeof(BricksExperience));
 
     /// <summary>Whether the build is up and answering: snaps knock only then, and saves are written only then.</summary>
-    public bool IsBuilding => m_Running;
-
-    protected override void OnStart()
-    {
-        if (!IsInstance)
-            return;
-        m_Worlds.AddRange(GetAllInChildren<BricksWorld>());
-        for (int i = 0; i < m_Worlds.Count; i++)
-        {
-            m_Worlds[i].Index = i;
-            if (m_BackgroundMaterials.Length > 0)
-                m_Worlds[i].SetStencil(m_BackgroundMaterials[i % m_BackgroundMaterials.Length]);
-        }
-        m_Ropes.AddRange(Stage.FindAll<BrickRope>());
-        m_Cam.WorldCount = Math.Max(1, m_Worlds.Count);
-        m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
-        m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
-        RefreshPanel();
-        m_Cam.Arrived += OnArrived;
-        EventDispatcher.OnStartLoadingScene += OnLeaving;
-
-        m_Storage = Services.GetInstance().GetPersistentStorage();
-        m_Map = m_Storage.LoadOrCreate<BrickMapMemento>(BrickMapMemento.SAVE_KEY, BrickMapMemento.SAVE_VERSION);
-        m_CameraSave = m_Storage.LoadOrCreate<BrickCameraMemento>(
-            BrickCameraMemento.SAVE_KEY,
-            BrickCameraMemento.SAVE_VERSION
-        );
-        m_FirstRun = m_Storage.LoadOrCreate<BricksFirstRunMemento>(
-            BricksFirstRunMemento.SAVE_KEY,
-            BricksFirstRunMemento.SAVE_VERSION
-        );
-
-        SettleSceneBricks();
-        // The layouts are taken from the scene before any saved build replaces what it placed.
-        bool freshDefaults = !m_Storage.HasKey(BrickDefaultMapMemento.SAVE_KEY);
-        m_DefaultMap = m_Storage.LoadOrCreate<BrickDefaultMapMemento>(
-            BrickDefaultMapMemento.SAVE_KEY,
-            BrickDefaultMapMemento.SAVE_VERSION
-        );
-        if (freshDefaults || m_DefaultMap.worlds.Count < m_Worlds.Count)
-            CaptureDefaults();
-        LoadMap();
-        foreach (var rope in m_Ropes)
-            rope.UpdateRopeColor();
-
-        if (m_FirstRun.introSeen || m_Worlds.Count == 0)
-        {
-            m_Running = true;
-            m_Cam.Show(m_CameraSave.world);
-            StartRoutine(StartMusicLater());
-        }
-        else
-            StartRoutine(Intro());
-    }
-
-    private IEnumerator<Wait> StartMusicLater()
-    {
-        yield return Wait.Seconds(MusicDelay);
-        Audio.Post(m_Music, SceneObject);
-    }
-
-    /// <summary>
-    /// The first visit: with no hands on it yet and the ropes out of sight, the camera travels from the last world back
-    /// to the first, whose rope comes down and pours a few bricks; then the toy is the child's, and the intro is not
-    /// played again.
-    /// </summary>
-    private IEnumerator<Wait> Intro()
-    {
-        Audio.SetState(MusicGroup, "intro");
-        Audio.Post(m_Music, SceneObject);
-        BricksUIManager.GetInstance()?.TurnUI(false);
-        foreach (var rope in m_Ropes)
-            rope.Hide(0f);
-        m_Cam.Show(m_Worlds.Count - 1);
-        yield return Wait.RealSeconds(0.4f);
-        for (int world = m_Worlds.Count - 2; world >= 0; world--)
-        {
-            m_Cam.MoveTo(world);
-            yield return Wait.While(() => m_Cam.IsMoving);
-        }
-        foreach (var rope in m_Ropes)
-            rope.Show(0f);
-        var end = RopeOf(m_Cam.CurrentWorld);
-        if (end is not null)
-        {
-            yield return Wait.Seconds(IntroRopeSettle);
-            end.SimulateOpen(IntroDrops * end.timeChunk);
-            yield return Wait.While(() => end.IsSimulating);
-        }
-        // The poured bricks land before the toy is handed over.
-        float landBy = Time.Now + IntroLandingSeconds;
-        yield return Wait.Until(() => !AnyFalling() || Time.Now > landBy);
-        yield return Wait.Seconds(0.5f);
-        m_FirstRun.introSeen = true;
-        m_Storage?.Save(BricksFirstRunMemento.SAVE_KEY);
-        m_Running = true;
-        BricksUIManager.GetInstance()?.InitializeUI();
-        Audio.SetState(MusicGroup, m_Worlds[m_Cam.CurrentWorld].song);
-        Save();
-    }
-
-    private bool AnyFalling()
-    {
-        foreach (var brick in m_Bricks)
-            if (brick.IsAlive && brick.State == eBrickState.FREE)
-                return true;
-        return false;
-    }
-
-    private BrickRope? RopeOf(int world)
-    {
-        foreach (var rope in m_Ropes)
-            if (rope.WorldIndex == world)
-                return rope;
-        return null;
-    }
+    public bool IsBuilding => state == GameState.Running;
 
     protected override void OnUpdate()
     {
@@ -271,7 +141,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             return;
         m_Cam.timePassedInBounds = 0f;
         drag.CarryTo(m_Worlds[next]);
-        m_Cam.MoveTo(next);
+        m_Cam.GoToNextView(side > 0);
     }
 
     /// <summary>Chooses a brick kind on the creator's panel, or lets the chosen one go again.</summary>
@@ -290,10 +160,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Places a falling brick of the chosen kind and colour where the creator taps.</summary>
     public void PlaceAt(Vector2 pixel)
     {
-        if (!m_Running || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
+        if (!IsBuilding || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
             return;
         var world = m_Worlds[m_Cam.CurrentWorld];
-        var template = m_BrickTemplates[(int)m_Selected.kind];
+        var template = Templates[(int)m_Selected.kind];
         var point = PointerInWorld(pixel, world);
         var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
         Spawn(m_Selected.kind, world, cell, m_SelectedColour, resting: false);
@@ -302,10 +172,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Pulls a new brick of a kind out of its button and into the finger's hold.</summary>
     public bool StartSpawnDrag(PointerEvent e, BrickId kind)
     {
-        if (!m_Running || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
+        if (!IsBuilding || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
             return false;
         var world = m_Worlds[m_Cam.CurrentWorld];
-        var template = m_BrickTemplates[(int)kind];
+        var template = Templates[(int)kind];
         var point = PointerInWorld(e.Position, world);
         var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
         if (Spawn(kind, world, cell, m_SelectedColour, resting: false) is not { } brick)
@@ -318,7 +188,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Hides a brick under an erasing finger; every hidden brick goes when the finger lifts.</summary>
     public void AddToDestroy(Brick brick)
     {
-        if (!m_Running || !Erasing || !brick.movable || m_ToDestroy.Contains(brick))
+        if (!IsBuilding || !Erasing || !brick.movable || m_ToDestroy.Contains(brick))
             return;
         m_Erasing = true;
         m_ToDestroy.Add(brick);
@@ -344,28 +214,30 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             swatch.Show(ColourOf(swatch.colour), WrapColour(swatch.colour) == m_SelectedColour);
     }
 
+    // While playing, the build is written on every pause and focus loss, on quitting and before leaving, whether or
+    // not an intro is referenced: waiting for the return from a pause would lose it to a closed window.
     protected override void OnPauseChanged(bool paused)
     {
         if (paused)
-            Save();
+            SaveAll();
     }
 
     protected override void OnFocusChanged(bool focused)
     {
         if (!focused)
-            Save();
+            SaveAll();
     }
 
-    protected override void OnQuit() => Save();
+    protected override void OnQuit() => SaveAll();
 
     protected override void OnDestroy()
     {
         // No save here: by now the scene is being torn down and its bricks may be gone already. Leaving saved first.
         if (IsInstance)
         {
-            m_Running = false;
+            state = GameState.Loading;
             Audio.Stop(m_Music, SceneObject);
-            m_Cam.Arrived -= OnArrived;
+            BrickCam.OnSwipeStarted -= ComputeSwipe;
             EventDispatcher.OnStartLoadingScene -= OnLeaving;
         }
         base.OnDestroy();
@@ -374,7 +246,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Saves and goes back to where the toy was opened from.</summary>
     public void GoBack()
     {
-        Save();
+        SaveAll();
         Audio.Post("exit_experience", SceneObject);
         ScenesManager.GetInstance()?.PreviousScene();
     }
@@ -391,33 +263,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     public Color GetColor(int index) => ColourOf(index);
 
     /// <summary>Drops a brick of a random kind and colour from above the current world, where there is room.</summary>
-    public Brick? SpawnRandomBrick() => SpawnRandomBrickOfColour(Rng.Range(0, Math.Max(1, m_Palette.Length)));
+    public Brick? SpawnRandomBrick() => BrickSpawner.GetInstance()?.SpawnRandomBrick();
 
-    /// <summary>
-    /// Drops a brick of a random kind and the given colour from above the current world, over a column picked at
-    /// random among those whose build leaves it room below the top of the view; nothing when four picks find none.
-    /// </summary>
-    public Brick? SpawnRandomBrickOfColour(int colour)
-    {
-        if (m_BrickTemplates.Length == 0 || m_Cam.CurrentWorld < 0 || m_Cam.CurrentWorld >= m_Worlds.Count)
-            return null;
-        var world = m_Worlds[m_Cam.CurrentWorld];
-        var template = m_BrickTemplates[Rng.Range(0, m_BrickTemplates.Length)];
-        int top = (int)MathF.Floor(m_Cam.ZoomMaxSize - world.Place.Y);
-        var grid = world.Grid;
-        for (int attempt = 0; attempt < SpawnTries; attempt++)
-        {
-            int column = Rng.Range(grid.Left, Math.Max(grid.Left, grid.Right - template.Width) + 1);
-            if (grid.LandingY(column, template.Width, top) + template.Height > top)
-                continue;
-            var cell = new Vector2Int(column, top + (int)SpawnAbove + template.Height);
-            var brick = Spawn(template.Id, world, cell, colour, resting: false);
-            if (brick is not null)
-                Audio.Post("sfx_experience_bricks_spawn_01", brick.SceneObject);
-            return brick;
-        }
-        return null;
-    }
+    /// <summary>Drops a brick of a random kind and a palette colour from above the current world, where there is room.</summary>
+    public Brick? SpawnRandomBrickOfColour(int colour) => BrickSpawner.GetInstance()?.SpawnRandomBrickOfColour(colour);
 
     /// <summary>Sends one of the toy's analytics events, with an empty label and no value.</summary>
     public static void SendAnalytics(string category, string action) =>
@@ -426,15 +275,21 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Makes a brick of a kind in a world, resting on the cell when it fits there and falling from it otherwise.</summary>
     public Brick? Spawn(BrickId id, BricksWorld world, Vector2Int cell, int colour, bool resting)
     {
-        if ((int)id < 0 || (int)id >= m_BrickTemplates.Length)
+        if ((int)id < 0 || (int)id >= Templates.Count)
         {
             Log.e("No brick template for kind " + id);
             return null;
         }
-        var brick = m_BrickTemplates[(int)id].Spawn(world.Transform);
+        var template = Templates[(int)id];
+        var brick = template.Spawn(world.Transform);
         brick.SetColour(WrapColour(colour), ColourOf(colour));
         m_Bricks.Add(brick);
         brick.PlaceIn(world, cell, resting);
+        if (BrickSpawner.GetInstance() is { } spawner)
+        {
+            spawner.Register(brick, world.Index);
+            spawner.OnSpawned(brick, template.SceneObject.Name);
+        }
         return brick;
     }
 
@@ -444,7 +299,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private bool BeginDrag(Brick brick, PointerEvent e, Vector2 grabPixel, bool fromButton)
     {
         if (
-            !m_Running
+            !IsBuilding
             || brick.World is not { } world
             || brick.State == eBrickState.DRAGGED
             || FindDrag(e.PointerId) is not null
@@ -497,11 +352,11 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// </summary>
     public void OnSnapped(Brick brick)
     {
-        if (!m_Running || brick.World is not { } world)
+        if (!IsBuilding || brick.World is not { } world)
             return;
         BricksOnomatopeiasManager
             .GetInstance()
-            ?.OnSnap(
+            ?.spawnRandomOnomato(
                 brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f),
                 brick.Cell.Y == world.Grid.Bottom + 1
             );
@@ -512,189 +367,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     }
 
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>
-    public void Forget(Brick brick) => m_Bricks.Remove(brick);
-
-    /// <summary>Writes every world's resting bricks, the camera's world and the ropes' colours, all together.</summary>
-    public void Save()
+    public void Forget(Brick brick)
     {
-        if (!m_Running || m_Storage is null)
-            return;
-        m_Map.worlds.Clear();
-        m_Map.bricks.Clear();
-        for (int i = 0; i < m_Worlds.Count; i++)
-        {
-            m_Map.worlds.Add(i);
-            CaptureWorld(i, m_Map.bricks);
-        }
-        m_CameraSave.world = m_Cam.CurrentWorld;
-        m_SaveKeys.Clear();
-        m_SaveKeys.Add(BrickMapMemento.SAVE_KEY);
-        m_SaveKeys.Add(BrickCameraMemento.SAVE_KEY);
-        foreach (var rope in m_Ropes)
-            m_SaveKeys.Add(rope.Key);
-        m_Storage.Save(m_SaveKeys);
-    }
-
-    /// <summary>Saves the build unless bricks are in a finger's hold; false when it was not written.</summary>
-    public bool SaveBricks()
-    {
-        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
-            return false;
-        Save();
-        return true;
-    }
-
-    /// <summary>Puts every world back to the build last saved; not while bricks are held.</summary>
-    public bool LoadBricks()
-    {
-        if (!m_Running || m_Drags.Count > 0)
-            return false;
-        LoadMap();
-        return true;
-    }
-
-    /// <summary>Writes the current world's build at once as its layout.</summary>
-    public bool SaveCurrentDefaultWorld()
-    {
-        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
-            return false;
-        int world = m_Cam.CurrentWorld;
-        m_DefaultMap.bricks.RemoveAll(record => record.world == world);
-        CaptureWorld(world, m_DefaultMap.bricks);
-        if (!m_DefaultMap.worlds.Contains(world))
-            m_DefaultMap.worlds.Add(world);
-        m_Storage.Save(BrickDefaultMapMemento.SAVE_KEY);
-        return true;
-    }
-
-    /// <summary>Puts the current world back to its layout.</summary>
-    public bool LoadCurrentDefaultWorld()
-    {
-        if (!m_Running || m_Drags.Count > 0)
-            return false;
-        int world = m_Cam.CurrentWorld;
-        RemoveMovable(world);
-        m_Loading.Clear();
-        foreach (var record in m_DefaultMap.bricks)
-            if (record.world == world)
-                m_Loading.Add(record);
-        SpawnRecords(m_Loading);
-        return true;
-    }
-
-    /// <summary>Forgets every record the app keeps, the farm's too: the keeper's way to start from nothing.</summary>
-    public void EraseAll() => m_Storage?.DeleteAll();
-
-    /// <summary>Adds a record for each resting movable brick of a world, in its own cells.</summary>
-    private void CaptureWorld(int index, List<BrickRecord> into)
-    {
-        if (index < 0 || index >= m_Worlds.Count)
-            return;
-        var world = m_Worlds[index];
-        foreach (var brick in m_Bricks)
-        {
-            // Falling and held bricks are not kept: only what stands on the grid is the build.
-            if (!brick.IsAlive || !brick.movable || brick.State != eBrickState.ATTACHED || brick.World != world)
-                continue;
-            into.Add(
-                new BrickRecord
-                {
-                    world = index,
-                    id = (int)brick.Id,
-                    x = brick.Cell.X,
-                    y = brick.Cell.Y,
-                    colour = brick.ColourIndex,
-                }
-            );
-        }
-    }
-
-    private void CaptureDefaults()
-    {
-        m_DefaultMap.worlds.Clear();
-        m_DefaultMap.bricks.Clear();
-        for (int i = 0; i < m_Worlds.Count; i++)
-        {
-            m_DefaultMap.worlds.Add(i);
-            CaptureWorld(i, m_DefaultMap.bricks);
-        }
-        m_Storage?.Save(BrickDefaultMapMemento.SAVE_KEY);
-    }
-
-    // Whatever opens the next scene, the build is written while it still stands.
-    private void OnLeaving(ScenesManager.Scenes next) => Save();
-
-    private void OnArrived(int world)
-    {
-        // The intro keeps its own tune as it travels.
-        if (m_Running && world >= 0 && world < m_Worlds.Count)
-            Audio.SetState(MusicGroup, m_Worlds[world].song);
-    }
-
-    /// <summary>Rests the bricks placed in the scene, lowest first, so that those above find those below.</summary>
-    private void SettleSceneBricks()
-    {
-        foreach (var world in m_Worlds)
-        {
-            m_WorldBricks.Clear();
-            m_WorldBricks.AddRange(world.GetAllInChildren<Brick>());
-            m_WorldBricks.Sort(static (a, b) => a.Transform.Position.Y.CompareTo(b.Transform.Position.Y));
-            foreach (var brick in m_WorldBricks)
-            {
-                m_Bricks.Add(brick);
-                var cell = BrickMath.Snap(brick.Transform.Position.XY - world.Place);
-                brick.SetColour(brick.ColourIndex, ColourOf(brick.ColourIndex));
-                brick.PlaceIn(world, cell, resting: true);
-            }
-        }
-    }
-
-    /// <summary>Replaces the placed movable bricks of every saved world with its saved build.</summary>
-    private void LoadMap()
-    {
-        foreach (int index in m_Map.worlds)
-            RemoveMovable(index);
-        m_Loading.Clear();
-        m_Loading.AddRange(m_Map.bricks);
-        SpawnRecords(m_Loading);
-    }
-
-    /// <summary>Removes every movable brick of a world, falling ones included.</summary>
-    private void RemoveMovable(int index)
-    {
-        if (index < 0 || index >= m_Worlds.Count)
-            return;
-        for (int i = m_Bricks.Count - 1; i >= 0; i--)
-        {
-            var brick = m_Bricks[i];
-            if (brick.movable && brick.World == m_Worlds[index])
-            {
-                m_Bricks.RemoveAt(i);
-                brick.SceneObject.DestroyNow();
-            }
-        }
-    }
-
-    /// <summary>Rests the recorded bricks, lowest first so that those above find those below.</summary>
-    private void SpawnRecords(List<BrickRecord> records)
-    {
-        records.Sort(static (a, b) => a.y.CompareTo(b.y));
-        foreach (var record in records)
-        {
-            if (record.world < 0 || record.world >= m_Worlds.Count || !Enum.IsDefined((BrickId)record.id))
-            {
-                Log.w("Skipping a saved brick of an unknown world or kind");
-                continue;
-            }
-            Spawn(
-                (BrickId)record.id,
-                m_Worlds[record.world],
-                new Vector2Int(record.x, record.y),
-                record.colour,
-                resting: true
-            );
-        }
-        records.Clear();
+        m_Bricks.Remove(brick);
+        BrickSpawner.GetInstance()?.Unregister(brick);
     }
 
     private BrickDrag? FindDrag(int pointerId)
@@ -709,7 +385,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_Cam.Require<Tillwick.Engine.Rendering.Camera>().ScreenToWorld(pixel.XY0).XY - world.Place;
 
     private int WrapColour(int index) =>
-        m_Palette.Length == 0 ? 0 : ((index % m_Palette.Length) + m_Palette.Length) % m_Palette.Length;
+        Colours.Count == 0 ? 0 : ((index % Colours.Count) + Colours.Count) % Colours.Count;
 
-    private Color ColourOf(int index) => m_Palette.Length == 0 ? Color.White : m_Palette[WrapColour(index)];
+    private Color ColourOf(int index) => Colours.Count == 0 ? Color.White : Colours[WrapColour(index)];
 }

@@ -32,10 +32,21 @@ internal static class BricksPlaythroughs
         await play.Frames(2);
         play.Expect(!experience.IsBuilding, "the toy to wait for the intro");
         play.ExpectEqual("intro", Audio.GetState("bricks_music"));
-        await play.Until(() => cam.CurrentWorld < experience.Worlds.Count - 2);
+        var ui = await play.UntilFound<BricksUIManager>();
+        var hands = Stage.FindAll<EventSystem>(includeInactive: true)[0];
+        play.Expect(!hands.SceneObject.ActiveSelf, "the fingers to be taken away");
+        play.Expect(!ui.BackButton.ActiveSelf && !ui.StandardPanel.ActiveSelf, "the buttons to be hidden");
+        play.ExpectEqual(6, cam.CurrentWorld);
+        // The last world has no view of its own in the scene: it was given a copy, and the world layer of its place.
+        var copied = play.Find("CameraViews/View7");
+        play.Expect(copied is not null, "a copied view for the last world");
+        play.ExpectEqual("BricksWorld3", experience.Worlds[7].SceneObject.Layer.Name);
+        await play.Until(() => cam.CurrentWorld < 5);
         await Shoot(play, "intro");
         await play.Until(() => experience.IsBuilding, 30f);
         play.ExpectEqual(0, cam.CurrentWorld);
+        play.Expect(hands.SceneObject.ActiveSelf && ui.BackButton.ActiveSelf, "the fingers and buttons back");
+        play.Expect(ShownWord() is null, "no sound word for the intro's snaps");
         play.ExpectEqual("song3", Audio.GetState("bricks_music"));
         int introBricks = 0;
         foreach (var brick in experience.Bricks)
@@ -121,6 +132,24 @@ internal static class BricksPlaythroughs
             ExpectNear(play, cam.ZoomMaxSize, lens.OrthographicSize, "the size after bringing two fingers together");
             play.ExpectEqual(1, cam.CurrentWorld);
             ExpectNear(play, place.X, cam.Transform.Position.X, "the camera back on the world's middle");
+
+            play.Step("with zoom allowed, a double click comes in, and another goes back out");
+            var spot = play.ScreenPoint(place + new Vector2(2f, 1f));
+            await play.ClickAt(spot);
+            await play.ClickAt(spot);
+            await play.Seconds(0.4f);
+            // At this toy's scale the usual size is no closer than the whole world, so the double click goes closest.
+            float closer =
+                BrickCam.DOUBLE_TAP_DEFAULT_ZOOM < cam.ZoomMaxSize
+                    ? BrickCam.DOUBLE_TAP_DEFAULT_ZOOM
+                    : BrickCam.ZOOM_MIN_SIZE;
+            play.Expect(lens.OrthographicSize <= cam.ZoomMaxSize - 0.5f, "the double click to come in");
+            ExpectNear(play, closer, lens.OrthographicSize, "the size after a double click");
+            await play.Seconds(0.5f);
+            await play.ClickAt(spot);
+            await play.ClickAt(spot);
+            await play.Seconds(0.4f);
+            ExpectNear(play, cam.ZoomMaxSize, lens.OrthographicSize, "the size after a second double click");
         }
         finally
         {
@@ -164,7 +193,7 @@ internal static class BricksPlaythroughs
     {
         var experience = await play.UntilFound<BricksExperience>();
         await play.Frames(2);
-        play.Expect(experience.IsBuilding, "no intro on the second visit");
+        play.Expect(experience.cinematic is not { IsPlaying: true }, "no intro on the second visit");
         play.ExpectEqual(play.Notes[BuildNote], Describe(experience));
         play.ExpectEqual(1, experience.Cam.CurrentWorld);
         var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
@@ -172,7 +201,9 @@ internal static class BricksPlaythroughs
         await play.UntilText("World: 01");
         play.Expect(!Audio.IsPlaying("music_bricks"), "the music to wait a moment");
         await play.Seconds(1.1f);
+        play.Expect(experience.IsBuilding, "play to start a second after the opening");
         play.ExpectEqual(1, Audio.PostCount("music_bricks"));
+        play.ExpectEqual("song1", Audio.GetState("bricks_music"));
         await Shoot(play, "restarted");
     }
 
@@ -261,7 +292,7 @@ internal static class BricksPlaythroughs
         await Shoot(play, "erased");
     }
 
-    private static BrickOnomatopeia? ShownWord()
+    internal static BrickOnomatopeia? ShownWord()
     {
         foreach (var word in Stage.FindAll<BrickOnomatopeia>())
             if (word.SceneObject.ActiveSelf)
@@ -290,7 +321,7 @@ internal static class BricksPlaythroughs
     }
 
     /// <summary>Every resting brick of every world, in one line that two runs can compare.</summary>
-    private static string Describe(BricksExperience experience)
+    internal static string Describe(BricksExperience experience)
     {
         var lines = new List<string>();
         foreach (var brick in experience.Bricks)
@@ -306,7 +337,7 @@ internal static class BricksPlaythroughs
     }
 
     /// <summary>Shoots the moment on a wide window and on a squarer one.</summary>
-    private static async Task Shoot(Player play, string name)
+    internal static async Task Shoot(Player play, string name)
     {
         play.Shot(name);
         await play.Resize(1024, 768);

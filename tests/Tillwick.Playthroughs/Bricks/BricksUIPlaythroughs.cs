@@ -1,6 +1,7 @@
 using Tillwick.Bricks;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.UI;
+using Tillwick.Experiences.PhotoScreen;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.Playthroughs.Shell;
 
@@ -32,14 +33,14 @@ internal static class BricksUIPlaythroughs
         await play.Until(() => dropped.State == eBrickState.ATTACHED);
 
         play.Step("the photo shows three tenths of a second after the tap, and keeping it adds one picture");
-        var photo = (BricksPhotoScreen)ui.PhotoScreen;
-        var gallery = photo.Require<GalleryData>();
+        var photo = (UIPhotoScreen)ui.PhotoScreen;
+        var gallery = Stage.Find<GalleryData>()!;
         int pictures = gallery.GalleryDataProcesed.Count;
         await play.Click("Standard/PhotoButton");
         float tapped = Time.Now;
         await play.Until(() => photo.SceneObject.ActiveSelf);
         play.Expect(Time.Now - tapped >= 0.28f, "the photo to wait its delay");
-        await play.Until(() => photo.Taken is not null);
+        await play.Until(() => photo.Shown is not null);
         await play.Seconds(0.4f);
         play.Shot("photo");
         await play.Resize(1024, 768);
@@ -47,14 +48,14 @@ internal static class BricksUIPlaythroughs
         play.Shot("photo-1024");
         await play.Resize(1280, 720);
         await play.Frames(2);
-        await play.Click("Photo/Frame/Keep");
+        await play.Click("Photo/Keep");
         await play.Until(() => !photo.SceneObject.ActiveSelf);
         await play.Until(() => gallery.GalleryDataProcesed.Count == pictures + 1);
 
         play.Step("a photo closed again adds none");
         await play.Click("Standard/PhotoButton");
-        await play.Until(() => photo.SceneObject.ActiveSelf && photo.Taken is not null);
-        await play.Click("Photo/Frame/Close");
+        await play.Until(() => photo.SceneObject.ActiveSelf && photo.Shown is not null);
+        await play.Click("Photo/Close");
         await play.Until(() => !photo.SceneObject.ActiveSelf);
         await play.Seconds(0.5f);
         play.ExpectEqual(pictures + 1, gallery.GalleryDataProcesed.Count);
@@ -107,6 +108,23 @@ internal static class BricksUIPlaythroughs
         await play.UntilText("World 0 loaded");
         play.ExpectEqual(layout, Describe(experience, 0));
         play.Shot("loaded");
+
+        play.Step("the next world's layout is the one the scene placed there, taken before anything was loaded");
+        var sky = play.ScreenPoint(new Vector2(-3f, 2.6f));
+        await play.Drag(sky, sky - new Vector2(300f, 0f), 0.15f);
+        await play.Until(() => experience.Cam.CurrentWorld == 1 && !experience.Cam.IsMoving);
+        string authored = Describe(experience, 1);
+        play.Expect(authored.Length > 0, "the scene to have placed bricks in world 1");
+        await play.Click("Kinds/B_2x2");
+        int before = experience.Bricks.Count;
+        await play.ClickWorld(new Vector2(43f + 3.5f, 3.5f));
+        await play.Until(() => experience.Bricks.Count == before + 1);
+        var extra = experience.Bricks[^1];
+        await play.Until(() => extra.State == eBrickState.ATTACHED);
+        await play.Click("Kinds/B_2x2");
+        await play.ClickText("Load layout");
+        await play.UntilText("World 1 loaded");
+        play.ExpectEqual(authored, Describe(experience, 1));
     }
 
     /// <summary>The resting movable bricks of one world, in one line that two moments can compare.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillwick.Bricks.Spawning;
 using Tillwick.Experiences.Shared;
 using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Wording;
@@ -156,7 +157,7 @@ public sealed class BricksUIManager : Singleton<BricksUIManager>
 
     public void SpawnRandomBrick()
     {
-        if (experience is { IsBuilding: true } toy)
-            toy.SpawnRandomBrick();
+        if (experience is { IsBuilding: true })
+            BrickSpawner.GetInstance()?.SpawnRandomBrick();
     }
 }

@@ -1,90 +1,82 @@
+using Tillwick.Bricks.Camera;
+
 namespace Tillwick.Bricks.Words;
 
 /// <summary>
 /// A comic sound word that pops up where a brick snaps: it springs in at a tilt, shakes the camera, slows the game for
-/// a moment, plays its sound and hides again after a while of game time.
+/// a moment, plays its sound and hides again after a while of game time. Its look is in its config.
 /// </summary>
 public sealed class BrickOnomatopeia : Component
 {
     [Authored]
-    public OnomatoType type;
+    public BricksOnomatopeiasManager.OnomatopeiaName name;
 
     [Authored]
-    public bool flipeable;
+    public BricksOnomatopeiaPrefabConfig config = null!;
 
     [Authored]
-    public float scale = 1f;
+    public SpriteRenderer? sprite;
 
-    [Authored]
-    public float minRotation = -30f;
+    public CameraShakeEffectSettings shakeSettings;
 
-    [Authored]
-    public float maxRotation = 30f;
+    public CameraSlowMoEffectSettings slowMoSettings;
 
-    /// <summary>Units the view strays at the start of the shake.</summary>
-    [Authored]
-    public float shakeIntensity = 0.18f;
+    private Routine? routine;
+    private Animator? animator;
 
-    /// <summary>Sways a second; 0 shakes nothing.</summary>
-    [Authored]
-    public float shakeFrequency = 22f;
+    public OnomatoType type => config.type;
 
-    [Authored]
-    public float shakeDuration = 0.4f;
+    protected override void OnWake()
+    {
+        shakeSettings = new CameraShakeEffectSettings(
+            config.shakeIntensityOverTime,
+            config.shakeIntensity,
+            config.shakeFrequency,
+            config.shakeDuration
+        );
+        slowMoSettings = new CameraSlowMoEffectSettings(config.slowMoDuration, config.slowMoRatio);
+    }
 
-    [Authored]
-    public float slowMoDuration = 0.5f;
-
-    [Authored]
-    public float slowMoRatio = 0.5f;
-
-    [Authored]
-    public float sfxDelay;
-
-    [Authored]
-    public SoundId sfxEventName;
-
-    [Authored]
-    public float turnOffTime = 2f;
-
-    /// <summary>The drawing that springs in.</summary>
-    [Authored]
-    private Transform m_Art = null!;
-
-    private Routine? m_Hide;
-
-    /// <summary>Shows the word at a point, at its scale and a random tilt, mirrored now and then.</summary>
-    public void Show(Vector2 point)
+    /// <summary>
+    /// Places the word at a point, at a config's scale and a random tilt from its range, mirrored now and then, and
+    /// shows it.
+    /// </summary>
+    public void Show(Vector2 point, BricksOnomatopeiaPrefabConfig look)
     {
         Transform.Position = new Vector3(point, -2f);
-        Transform.LocalRotation = Quaternion.Euler(0f, 0f, Rng.Range(minRotation, maxRotation));
-        float x = flipeable && Rng.Range(0, 100) > 50 ? -scale : scale;
-        Transform.LocalScale = new Vector3(x, scale, 1f);
+        Transform.LocalRotation = Quaternion.Euler(0f, 0f, Rng.Range(look.minRotation, look.maxRotation));
+        float x = look.flipeable && Rng.Range(0, 100) > 50 ? -look.scale : look.scale;
+        Transform.LocalScale = new Vector3(x, look.scale, 1f);
         SceneObject.SetActive(true);
     }
 
     protected override void OnEnable()
     {
-        if (BricksExperience.GetInstance() is { } experience)
+        if (BrickCam.GetInstance() is { } cam)
         {
-            experience.Cam.StartSlowMo(slowMoDuration, slowMoRatio);
-            experience.Cam.StartShake(shakeIntensity, shakeFrequency, shakeDuration);
+            cam.StartSlowMo(slowMoSettings);
+            cam.StartShake(shakeSettings);
         }
-        m_Art.LocalScale = new Vector3(0.2f, 0.2f, 1f);
-        m_Art.TweenScale(1f, 0.3f).WithEase(Ease.OutBack);
-        m_Hide?.Stop();
-        m_Hide = StartRoutine(Live());
+        animator = GetInChildren<Animator>();
+        animator?.Rebind();
+        StartRoutine(PlaySound());
+        routine?.Stop();
+        routine = StartRoutine(HideLater());
     }
 
-    private IEnumerator<Wait> Live()
+    private IEnumerator<Wait> PlaySound()
     {
-        if (sfxDelay > 0f)
-            yield return Wait.Seconds(sfxDelay);
-        if (sfxEventName.Name is not null)
-            Audio.Post(sfxEventName, SceneObject);
-        yield return Wait.Seconds(MathF.Max(0f, turnOffTime - sfxDelay));
+        if (config.sfxDelay > 0f)
+            yield return Wait.Seconds(config.sfxDelay);
+        if (config.sfxEventName is { } sound)
+            Audio.Post(sound, SceneObject);
+    }
+
+    private IEnumerator<Wait> HideLater()
+    {
+        yield return Wait.Seconds(config.turnOffTime);
         Transform.LocalRotation = Quaternion.Identity;
-        m_Hide = null;
+        routine = null;
         SceneObject.SetActive(false);
     }
 }

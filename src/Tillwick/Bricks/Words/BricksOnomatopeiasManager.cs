@@ -1,3 +1,4 @@
+using Tillwick.Bricks.Worlds;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.Bricks.Words;
@@ -5,27 +6,51 @@ namespace Tillwick.Bricks.Words;
 /// <summary>
 /// Pops a sound word at some snaps. A draw from 0 to 100 picks a rarity class by its share; a free word of that class
 /// is taken from the pool, which grows when all of them are showing. A snap on a world's base never shows the words
-/// banned from it, but a free rare one instead.
+/// banned from it, but a free word of the second class instead.
 /// </summary>
-public sealed class BricksOnomatopeiasManager : Singleton<BricksOnomatopeiasManager>
+public sealed partial class BricksOnomatopeiasManager : Singleton<BricksOnomatopeiasManager>
 {
-    /// <summary>The templates of the words, each inactive, with its class.</summary>
-    [Authored]
-    private List<BrickOnomatopeia> onomatoPrefabs = [];
+    private const float Hidden = -500f;
 
-    /// <summary>Shares in percent of the classes, in the order of the draw: normal, rare, epic.</summary>
+    /// <summary>The classes of the draw with their shares, in order: normal, rare, epic.</summary>
     [Authored]
-    private List<OnomatoType> probabilityTypes = [OnomatoType.normal, OnomatoType.rare, OnomatoType.epic];
+    public BricksOnomatopeiaDataCollection probabilities = null!;
 
     [Authored]
-    private List<int> probabilities = [40, 12, 4];
+    public BricksOnomatopeiaPrefabConfigCollection config = null!;
 
-    /// <summary>Names of the words that a snap on a base must not show.</summary>
+    /// <summary>The templates of the words, each authored inactive.</summary>
     [Authored]
-    private List<string> bannedFromBase = [];
+    public List<BrickOnomatopeia> onomatoPrefabs = [];
 
-    private readonly Dictionary<OnomatoType, List<BrickOnomatopeia>> m_Pool = [];
+    /// <summary>The words a snap on a world's base must not show.</summary>
+    [Authored]
+    public List<BrickOnomatopeia> bannedFromBase = [];
+
+    public readonly Dictionary<OnomatoType, List<BrickOnomatopeia>> onomatoInstances = [];
+
     private readonly List<BrickOnomatopeia> m_Free = [];
+    private readonly List<int> m_Shares = [];
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        probabilities.ApplyGDParams();
+        config.ApplyGDParams();
+    }
+
+    protected override void OnStart()
+    {
+        onomatoInstances.Clear();
+        for (int i = 0; i < probabilities.Count; i++)
+        {
+            var type = probabilities[i].type;
+            onomatoInstances[type] = [];
+            foreach (var template in onomatoPrefabs)
+                if (template.type == type)
+                    NewInstance(template);
+        }
+    }
 
     /// <summary>The entry a draw of <paramref name="roll"/> picks among the shares, or -1 when it lies above them all.</summary>
     public static int PickEntry(IReadOnlyList<int> shares, int roll)
@@ -40,23 +65,25 @@ public sealed class BricksOnomatopeiasManager : Singleton<BricksOnomatopeiasMana
         return -1;
     }
 
-    /// <summary>Draws whether a snap at the point shows a word, and which.</summary>
-    public void OnSnap(Vector2 point, bool onBase)
+    /// <summary>Makes one more word of a template's class, hidden and out of sight, in the pool.</summary>
+    public BrickOnomatopeia NewInstance(BrickOnomatopeia template)
     {
-        int entry = PickEntry(probabilities, Rng.Range(0, 101));
-        if (entry < 0 || entry >= probabilityTypes.Count)
-            return;
-        var word = FreeWord(probabilityTypes[entry]) ?? Grow(probabilityTypes[entry]);
-        if (word is null)
-            return;
-        if (onBase && bannedFromBase.Contains(word.SceneObject.Name))
-            word = probabilityTypes.Count > 1 ? FreeWord(probabilityTypes[1]) : null;
-        word?.Show(point);
+        var word = template.Spawn(Transform);
+        word.SceneObject.SetActive(false);
+        word.Transform.LocalPosition = new Vector3(Hidden, Hidden, Hidden);
+        word.SceneObject.Name = template.SceneObject.Name;
+        if (!onomatoInstances.TryGetValue(word.type, out var words))
+            onomatoInstances[word.type] = words = [];
+        words.Add(word);
+        return word;
     }
 
-    private BrickOnomatopeia? FreeWord(OnomatoType type)
+    /// <summary>A free word, at random, of the class of a draw entry; none when all of them show.</summary>
+    public BrickOnomatopeia? SelectAvailableOnomatopeya(int typeIndx)
     {
-        if (!m_Pool.TryGetValue(type, out var words))
+        if (typeIndx < 0 || typeIndx >= probabilities.Count)
+            return null;
+        if (!onomatoInstances.TryGetValue(probabilities[typeIndx].type, out var words))
             return null;
         m_Free.Clear();
         foreach (var word in words)
@@ -65,21 +92,60 @@ public sealed class BricksOnomatopeiasManager : Singleton<BricksOnomatopeiasMana
         return m_Free.Count == 0 ? null : m_Free[Rng.Range(0, m_Free.Count)];
     }
 
+    /// <summary>Draws whether a snap at the point shows a word, and which; never while the toy is being laid out.</summary>
+    public void spawnRandomOnomato(Vector2 position, bool hittedInBase)
+    {
+        if (BricksExperience.GetInstance() is not { IsBuilding: true })
+            return;
+        m_Shares.Clear();
+        for (int i = 0; i < probabilities.Count; i++)
+            m_Shares.Add((int)probabilities[i].probability);
+        int entry = PickEntry(m_Shares, Rng.Range(0, 101));
+        if (entry < 0)
+            return;
+        var word = SelectAvailableOnomatopeya(entry) ?? Grow(probabilities[entry].type);
+        if (word is null)
+            return;
+        var look = word.config;
+        if (hittedInBase)
+            foreach (var banned in bannedFromBase)
+                if (word is not null && banned.SceneObject.Name == word.SceneObject.Name)
+                    word = SelectAvailableOnomatopeya(1);
+        word?.Show(position, look);
+    }
+
+    /// <summary>Shows a word of a given name over a random brick of the current world.</summary>
+    public void SpawnOnomato(OnomatopeiaName name)
+    {
+        BrickOnomatopeia? word = null;
+        foreach (var words in onomatoInstances.Values)
+        foreach (var pooled in words)
+            if (word is null && pooled.name == name && !pooled.SceneObject.ActiveSelf)
+                word = pooled;
+        if (word is null)
+        {
+            foreach (var template in onomatoPrefabs)
+                if (word is null && template.name == name)
+                    word = NewInstance(template);
+        }
+        if (word is null || BricksExperience.GetInstance() is not { } experience)
+            return;
+        int world = BricksWorldManager.GetInstance()?.currentWorld ?? 0;
+        // One brick of the world at random, each as likely as the others, in one pass.
+        Vector2 at = word.Transform.Position.XY;
+        int count = 0;
+        foreach (var brick in experience.Bricks)
+            if (brick.IsAlive && brick.World?.Index == world && Rng.Range(0, ++count) == 0)
+                at = brick.Transform.Position.XY;
+        word.Show(at, word.config);
+    }
+
     private BrickOnomatopeia? Grow(OnomatoType type)
     {
         m_Free.Clear();
         foreach (var template in onomatoPrefabs)
             if (template.type == type)
                 m_Free.Add(template);
-        if (m_Free.Count == 0)
-            return null;
-        var template0 = m_Free[Rng.Range(0, m_Free.Count)];
-        var word = template0.Spawn(Transform);
-        word.SceneObject.Name = template0.SceneObject.Name;
-        word.SceneObject.SetActive(false);
-        if (!m_Pool.TryGetValue(type, out var words))
-            m_Pool[type] = words = [];
-        words.Add(word);
-        return word;
+        return m_Free.Count == 0 ? null : NewInstance(m_Free[Rng.Range(0, m_Free.Count)]);
     }
 }

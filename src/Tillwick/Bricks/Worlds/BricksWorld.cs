@@ -3,7 +3,7 @@ using Tillwick.Bricks.Pieces;
 namespace Tillwick.Bricks.Worlds;
 
 /// <summary>
-/// One world of the toy: a stretch of the line of worlds with its own walls, base, scenery and tune. Its bricks are
+/// One world of the toy: a stretch of the line of worlds with its own walls, base and scenery. Its bricks are
 /// its children and rest in its grid, whose cells count from the world's own origin.
 /// </summary>
 public sealed class BricksWorld : Component
@@ -27,10 +27,6 @@ public sealed class BricksWorld : Component
     /// <summary>The scenery, which marks the world's place in the stencil for its bricks' shadows.</summary>
     [Authored]
     private SpriteRenderer? m_Scenery;
-
-    /// <summary>The state of the music's group that plays this world's tune.</summary>
-    [Authored]
-    public string song = "song0";
 
     private BrickGrid? m_Grid;
 
