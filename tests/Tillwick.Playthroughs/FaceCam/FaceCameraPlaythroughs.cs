@@ -47,7 +47,7 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(3, themes.UnseenCount);
         foreach (var name in new[] { "ThemeHalloween", "ThemeXmas", "ThemeSpace" })
         {
-            await play.Click("Filters/" + name);
+            await play.Click(FilterButton(name).SceneObject);
             await play.Until(() => themes.currentTheme?.Id == name);
             await play.Seconds(0.5f);
             await Shoot(play, name);
@@ -59,7 +59,7 @@ public static class FaceCameraPlaythroughs
         );
         var picker = await play.UntilFound<SnapScrollFilterPicker>();
         var capture = play.Find("Content/Capture")!.Get<UIRect>()!;
-        var above = play.ScreenPoint(play.Find("Filters/ThemeXmas")!);
+        var above = play.ScreenPoint(FilterButton("ThemeXmas").SceneObject);
         await play.Drag(above, above - new Vector2(0f, 200f), 1f);
         await play.Until(() => !picker.isDragging && !picker.isCentering && picker.scrollRect.Velocity == Vector2.Zero);
         await play.Seconds(0.5f);
@@ -131,6 +131,17 @@ public static class FaceCameraPlaythroughs
     }
 
     /// <summary>With the sample tracker, a hold records the face for ten seconds and the sent recording is kept.</summary>
+    /// <summary>A filter's button, found by its theme: its object's name follows its place and state.</summary>
+    private static SelectableFilter FilterButton(string theme)
+    {
+        foreach (var filter in Stage.FindAll<SelectableFilter>())
+        {
+            if (filter.theme.Id == theme)
+                return filter;
+        }
+        throw new InvalidOperationException("no filter button for " + theme);
+    }
+
     [Playthrough("facecam-record", Scene = "Home")]
     public static async Task RecordAFaceAndSendIt(Player play)
     {
