@@ -58,7 +58,7 @@ public static class FaceCameraPlaythroughs
             "a slow drag turns the strip, and the filter that comes to rest behind the capture button is applied"
         );
         var picker = await play.UntilFound<SnapScrollFilterPicker>();
-        var capture = play.Find("Content/Capture")!.Get<UIRect>()!;
+        var capture = panel.captureButton.Get<UIRect>()!;
         var above = play.ScreenPoint(FilterButton("ThemeXmas").SceneObject);
         await play.Drag(above, above - new Vector2(0f, 200f), 1f);
         await play.Until(() => !picker.isDragging && !picker.isCentering && picker.scrollRect.Velocity == Vector2.Zero);
@@ -84,7 +84,7 @@ public static class FaceCameraPlaythroughs
         // The home holds other picture stores too (the chat's, the whiteboard's): the camera's own is asked.
         var gallery = panel.gallery;
         int before = gallery.GalleryDataProcesed.Count;
-        await play.Click("Content/Capture");
+        await play.Click(panel.captureButton);
         await play.Seconds(1.8f);
         play.Expect(!panel.frame.IsActive, "the frame hides before the photo");
         await play.Until(() => panel.IsPreviewing, seconds: 4f);
@@ -100,16 +100,20 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(32, name0.Length);
 
         play.Step("a second tap during the countdown calls the photo off");
-        await play.Click("Content/Capture");
+        await play.Click(panel.captureButton);
         await play.Seconds(0.8f);
-        await play.Click("Content/Capture");
+        await play.Click(panel.captureButton);
         await play.Seconds(2.5f);
         play.Expect(!panel.IsPreviewing, "no photo after a called-off countdown");
 
         play.Step("a photo discarded leaves the gallery as it was");
-        await play.Click("Content/Capture");
+        await play.Click(panel.captureButton);
         await play.Until(() => panel.IsPreviewing, seconds: 5f);
         await play.Click("Preview/Discard");
+        await play.UntilText("Throw it away?");
+        await play.Seconds(0.6f);
+        await Shoot(play, "discard");
+        await play.ClickText("Throw away");
         await play.Until(() => !panel.IsPreviewing);
         play.ExpectEqual(before + 1, gallery.GalleryDataProcesed.Count);
 
@@ -164,7 +168,7 @@ public static class FaceCameraPlaythroughs
         await Shoot(play, "tracked");
 
         play.Step("a hold of the capture button records rather than taking a photo");
-        var button = play.ScreenPoint(play.Find("Content/Capture")!);
+        var button = play.ScreenPoint(panel.captureButton.SceneObject);
         await play.Drag(button, button, 1.1f);
         await play.Until(() => panel.IsRecording);
         await play.Seconds(3f);

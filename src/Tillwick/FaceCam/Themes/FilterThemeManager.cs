@@ -5,6 +5,7 @@ using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Pickers;
+using Tillwick.KidHome.Tutorial;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.FaceCam.Themes;
@@ -30,6 +31,10 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
     /// <summary>The strip of filters, shown and turned to the opening theme when the screen opens.</summary>
     [Authored]
     public SnapScrollFilterPicker? filterPicker;
+
+    /// <summary>Learns that a filter was tried once the child picks one of its own.</summary>
+    [Authored]
+    public FaceRecordingTutorial? tutorialManager;
 
     public const string SAVE_KEY = "AVATAR_FILTERS";
     public const int SAVE_VERSION = 0;
@@ -144,6 +149,8 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
             Audio.SetState("camera_filter", theme.AudioName);
         Dress(theme);
         MarkSeen(theme);
+        if (theme != themeCollection.DefaultTheme)
+            tutorialManager?.Learn(FaceRecordingTutorial.Lesson.FILTER, false);
         OnThemeChanged?.Invoke(theme);
     }
 
