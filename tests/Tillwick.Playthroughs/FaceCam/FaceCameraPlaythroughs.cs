@@ -135,6 +135,47 @@ public static class FaceCameraPlaythroughs
     }
 
     /// <summary>With the sample tracker, a hold records the face for ten seconds and the sent recording is kept.</summary>
+    /// <summary>
+    /// The camera screen shows the next thing to try a moment after it settles: without face tracking a photo, then a
+    /// filter, then nothing. A press that wanders or a long hold takes nothing.
+    /// </summary>
+    [Playthrough("facecam-prompts", Scene = "Home")]
+    public static async Task PromptsLeadFromAPhotoToAFilter(Player play)
+    {
+        AllowKnownLogs(play);
+        play.AllowLog("FT Tutorial: nothing to show");
+        var panel = await OpenCamera(play);
+        var themes = await play.UntilFound<FilterThemeManager>();
+        await play.Until(() => themes.IsOpen && themes.currentTheme is not null);
+
+        play.Step("the first prompt asks for a photo");
+        await play.UntilText("Tap the button to take a photo", seconds: 5f);
+        await play.Seconds(0.4f);
+        await Shoot(play, "snap");
+
+        play.Step("a press that wanders off the button, or a long hold, takes no photo");
+        var button = panel.captureButton;
+        var at = play.ScreenPoint(button.SceneObject);
+        await play.Drag(at, at + new Vector2(-60f, 0f), 0.4f);
+        await play.Seconds(3f);
+        play.Expect(!panel.IsPreviewing && button.currentState == button.Idle, "a wandering press takes nothing");
+        await play.Drag(at, at, 1.2f);
+        await play.Seconds(3f);
+        play.Expect(!panel.IsPreviewing && !panel.IsRecording, "a hold without a face tracker takes nothing");
+
+        play.Step("after a photo the prompt moves to the filters, and trying one ends the prompts");
+        await play.Click(button);
+        await play.Until(() => panel.IsPreviewing, seconds: 5f);
+        await play.Click("Preview/Send");
+        await play.UntilText("Try a funny filter", seconds: 6f);
+        await play.Seconds(0.4f);
+        await Shoot(play, "filter");
+        await play.Click(FilterButton("ThemeHalloween").SceneObject);
+        await play.UntilNoText("Try a funny filter");
+        await play.Seconds(3.5f);
+        play.Expect(!play.Sees("Tap the button") && !play.Sees("Try a funny filter"), "nothing more to try");
+    }
+
     /// <summary>A filter's button, found by its theme: its object's name follows its place and state.</summary>
     private static SelectableFilter FilterButton(string theme)
     {
@@ -292,10 +333,11 @@ public static class FaceCameraPlaythroughs
     private static async Task Shoot(Player play, string name)
     {
         play.Shot(name);
+        // The strips centre their selection again after a resize, which takes a moment.
         await play.Resize(1024, 768);
-        await play.Frames(3);
+        await play.Seconds(0.5f);
         play.Shot(name + "-1024");
         await play.Resize(1280, 720);
-        await play.Frames(3);
+        await play.Seconds(0.5f);
     }
 }

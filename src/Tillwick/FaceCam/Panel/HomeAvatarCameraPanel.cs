@@ -241,7 +241,7 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
             : 0f;
 
     public static float ReplayProgress(double at, double duration) =>
-        duration > 0 ? (float)Math.Clamp(at % duration / duration, 0, 1) : 0f;
+        duration > 0 ? (float)Math.Clamp(at / duration, 0, 1) : 0f;
 
     /// <summary>Raised once a recording has been saved, with its index entry.</summary>
     public event Action<FaceTrackingData>? RecordingSent;
