@@ -10,6 +10,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Pickers;
 using Tillwick.KidHome.Room;
 using Tillwick.KidHome.Timeline;
+using Tillwick.Toolkit.Brightness;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.FaceCam;
@@ -148,6 +149,11 @@ public static class FaceCameraPlaythroughs
         var themes = await play.UntilFound<FilterThemeManager>();
         await play.Until(() => themes.IsOpen && themes.currentTheme is not null);
 
+        play.Step("the main camera measures how bright the scene is while the screen is open");
+        var measure = await play.UntilFound<SceneBrightnessCalculator>();
+        var shade = await play.UntilFound<ContextualDarkTheme>();
+        play.Expect(!measure.IsIdle, "the screen asks for the measure");
+
         play.Step("the first prompt asks for a photo");
         await play.UntilText("Tap the button to take a photo", seconds: 5f);
         await play.Seconds(0.4f);
@@ -174,6 +180,11 @@ public static class FaceCameraPlaythroughs
         await play.UntilNoText("Try a funny filter");
         await play.Seconds(3.5f);
         play.Expect(!play.Sees("Tap the button") && !play.Sees("Try a funny filter"), "nothing more to try");
+
+        play.Step("closed, the screen no longer asks for the measure");
+        await play.Click("Frame/Close");
+        await play.Until(() => !panel.IsOpen);
+        play.Expect(measure.IsIdle && !shade.useDarkTheme, "the measure rests while nobody asks");
     }
 
     /// <summary>A filter's button, found by its theme: its object's name follows its place and state.</summary>
