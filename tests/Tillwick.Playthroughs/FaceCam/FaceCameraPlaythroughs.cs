@@ -10,6 +10,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Pickers;
 using Tillwick.KidHome.Room;
 using Tillwick.KidHome.Timeline;
+using Tillwick.Toolkit.Badges;
 using Tillwick.Toolkit.Brightness;
 using Tillwick.Toolkit.Dialogs;
 
@@ -35,6 +36,8 @@ public static class FaceCameraPlaythroughs
         await play.Until(() => controller.IsInZoomState);
         await play.Seconds(1f);
         await Shoot(play, "closeup");
+        var badge = play.Find("Screen/Open")!.Get<UISidebarButton>()!;
+        play.ExpectEqual(4, badge.Count);
 
         play.Step("the camera button opens the camera screen with the season's filter");
         await play.Click("Screen/Open");
@@ -46,6 +49,7 @@ public static class FaceCameraPlaythroughs
 
         play.Step("each filter changes the backdrop and the avatar's look, and is new no more");
         play.ExpectEqual(3, themes.UnseenCount);
+        play.ExpectEqual(3, badge.Count);
         foreach (var name in new[] { "ThemeHalloween", "ThemeXmas", "ThemeSpace" })
         {
             await play.Click(FilterButton(name).SceneObject);

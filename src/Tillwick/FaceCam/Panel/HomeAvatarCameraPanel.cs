@@ -80,10 +80,6 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     [Authored]
     public SceneObject? openButton;
 
-    /// <summary>On the open button while some filter is still new.</summary>
-    [Authored]
-    public SceneObject? newFiltersBadge;
-
     [Authored]
     public CameraButton captureButton = null!;
 
@@ -279,7 +275,6 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         if (openButton is not { } button || button.IsActive == (controller.IsInZoomState && !m_Open))
             return;
         button.SetActive(!button.IsActive);
-        newFiltersBadge?.SetActive(themeManager.UnseenCount > 0);
     }
 
     /// <summary>The close-up's camera button.</summary>
