@@ -244,6 +244,23 @@ public static class FaceCameraPlaythroughs
         play.Expect(entry.RawFacedataCache.Count > 300, "the entry reads its frames back");
         play.Expect(!File.Exists(entry.full_AudiobytePath), "no sound record without a microphone");
         await play.Until(() => entry.hasMugshot && File.Exists(entry.full_previewTexturepath), seconds: 4f);
+
+        play.Step("a tap during a hands-free recording ends it early, and a thrown-away recording is not kept");
+        var captureButton = panel.captureButton;
+        await play.Until(() => captureButton.currentState == captureButton.Idle);
+        await play.Drag(button, button, 1.1f);
+        await play.Until(() => captureButton.currentState == captureButton.Handsfree);
+        await play.Seconds(1.5f);
+        await play.Click(captureButton);
+        await play.Until(() => panel.IsPreviewingRecording, seconds: 2f);
+        play.Expect(replayer.recordedDataDuration < 5.0, "the recording ended at the tap, well before its limit");
+        await play.Click("Preview/Discard");
+        await play.UntilText("This recording will be gone for good");
+        await play.Seconds(0.6f);
+        await Shoot(play, "discard-recording");
+        await play.ClickText("Throw away");
+        await play.Until(() => !panel.IsPreviewingRecording && captureButton.currentState == captureButton.Idle);
+        play.ExpectEqual(1, index.dataCollection.Count);
         FaceTracking.UsesSampleTracker = false;
         play.Restart(FindTheRecordingInTheChat);
     }
