@@ -10,6 +10,8 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Pickers;
 using Tillwick.KidHome.Room;
 using Tillwick.KidHome.Timeline;
+using Tillwick.Toolkit.Badges;
+using Tillwick.Toolkit.Brightness;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.FaceCam;
@@ -34,6 +36,8 @@ public static class FaceCameraPlaythroughs
         await play.Until(() => controller.IsInZoomState);
         await play.Seconds(1f);
         await Shoot(play, "closeup");
+        var badge = play.Find("Screen/Open")!.Get<UISidebarButton>()!;
+        play.ExpectEqual(4, badge.Count);
 
         play.Step("the camera button opens the camera screen with the season's filter");
         await play.Click("Screen/Open");
@@ -45,9 +49,10 @@ public static class FaceCameraPlaythroughs
 
         play.Step("each filter changes the backdrop and the avatar's look, and is new no more");
         play.ExpectEqual(3, themes.UnseenCount);
+        play.ExpectEqual(3, badge.Count);
         foreach (var name in new[] { "ThemeHalloween", "ThemeXmas", "ThemeSpace" })
         {
-            await play.Click("Filters/" + name);
+            await play.Click(FilterButton(name).SceneObject);
             await play.Until(() => themes.currentTheme?.Id == name);
             await play.Seconds(0.5f);
             await Shoot(play, name);
@@ -58,8 +63,8 @@ public static class FaceCameraPlaythroughs
             "a slow drag turns the strip, and the filter that comes to rest behind the capture button is applied"
         );
         var picker = await play.UntilFound<SnapScrollFilterPicker>();
-        var capture = play.Find("Content/Capture")!.Get<UIRect>()!;
-        var above = play.ScreenPoint(play.Find("Filters/ThemeXmas")!);
+        var capture = panel.captureButton.Get<UIRect>()!;
+        var above = play.ScreenPoint(FilterButton("ThemeXmas").SceneObject);
         await play.Drag(above, above - new Vector2(0f, 200f), 1f);
         await play.Until(() => !picker.isDragging && !picker.isCentering && picker.scrollRect.Velocity == Vector2.Zero);
         await play.Seconds(0.5f);
@@ -84,7 +89,7 @@ public static class FaceCameraPlaythroughs
         // The home holds other picture stores too (the chat's, the whiteboard's): the camera's own is asked.
         var gallery = panel.gallery;
         int before = gallery.GalleryDataProcesed.Count;
-        await play.Click("Content/Capture");
+        await play.Click(panel.captureButton);
         await play.Seconds(1.8f);
         play.Expect(!panel.frame.IsActive, "the frame hides before the photo");
         await play.Until(() => panel.IsPreviewing, seconds: 4f);
@@ -100,16 +105,20 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(32, name0.Length);
 
         play.Step("a second tap during the countdown calls the photo off");
-        await play.Click("Content/Capture");
+        await play.Click(panel.captureButton);
         await play.Seconds(0.8f);
-        await play.Click("Content/Capture");
+        await play.Click(panel.captureButton);
         await play.Seconds(2.5f);
         play.Expect(!panel.IsPreviewing, "no photo after a called-off countdown");
 
         play.Step("a photo discarded leaves the gallery as it was");
-        await play.Click("Content/Capture");
+        await play.Click(panel.captureButton);
         await play.Until(() => panel.IsPreviewing, seconds: 5f);
         await play.Click("Preview/Discard");
+        await play.UntilText("Throw it away?");
+        await play.Seconds(0.6f);
+        await Shoot(play, "discard");
+        await play.ClickText("Throw away");
         await play.Until(() => !panel.IsPreviewing);
         play.ExpectEqual(before + 1, gallery.GalleryDataProcesed.Count);
 
@@ -131,6 +140,68 @@ public static class FaceCameraPlaythroughs
     }
 
     /// <summary>With the sample tracker, a hold records the face for ten seconds and the sent recording is kept.</summary>
+    /// <summary>
+    /// The camera screen shows the next thing to try a moment after it settles: without face tracking a photo, then a
+    /// filter, then nothing. A press that wanders or a long hold takes nothing.
+    /// </summary>
+    [Playthrough("facecam-prompts", Scene = "Home")]
+    public static async Task PromptsLeadFromAPhotoToAFilter(Player play)
+    {
+        AllowKnownLogs(play);
+        play.AllowLog("FT Tutorial: nothing to show");
+        var panel = await OpenCamera(play);
+        var themes = await play.UntilFound<FilterThemeManager>();
+        await play.Until(() => themes.IsOpen && themes.currentTheme is not null);
+
+        play.Step("the main camera measures how bright the scene is while the screen is open");
+        var measure = await play.UntilFound<SceneBrightnessCalculator>();
+        var shade = await play.UntilFound<ContextualDarkTheme>();
+        play.Expect(!measure.IsIdle, "the screen asks for the measure");
+
+        play.Step("the first prompt asks for a photo");
+        await play.UntilText("Tap the button to take a photo", seconds: 5f);
+        await play.Seconds(0.4f);
+        await Shoot(play, "snap");
+
+        play.Step("a press that wanders off the button, or a long hold, takes no photo");
+        var button = panel.captureButton;
+        var at = play.ScreenPoint(button.SceneObject);
+        await play.Drag(at, at + new Vector2(-60f, 0f), 0.4f);
+        await play.Seconds(3f);
+        play.Expect(!panel.IsPreviewing && button.currentState == button.Idle, "a wandering press takes nothing");
+        await play.Drag(at, at, 1.2f);
+        await play.Seconds(3f);
+        play.Expect(!panel.IsPreviewing && !panel.IsRecording, "a hold without a face tracker takes nothing");
+
+        play.Step("after a photo the prompt moves to the filters, and trying one ends the prompts");
+        await play.Click(button);
+        await play.Until(() => panel.IsPreviewing, seconds: 5f);
+        await play.Click("Preview/Send");
+        await play.UntilText("Try a funny filter", seconds: 6f);
+        await play.Seconds(0.4f);
+        await Shoot(play, "filter");
+        await play.Click(FilterButton("ThemeHalloween").SceneObject);
+        await play.UntilNoText("Try a funny filter");
+        await play.Seconds(3.5f);
+        play.Expect(!play.Sees("Tap the button") && !play.Sees("Try a funny filter"), "nothing more to try");
+
+        play.Step("closed, the screen no longer asks for the measure");
+        await play.Click("Frame/Close");
+        await play.Until(() => !panel.IsOpen);
+        play.Expect(measure.IsIdle && !shade.useDarkTheme, "the measure rests while nobody asks");
+    }
+
+    /// <summary>A filter's button, found by its theme: its object's name follows its place and state.</summary>
+    private static SelectableFilter FilterButton(string theme)
+    {
+        foreach (var filter in Stage.FindAll<SelectableFilter>())
+        {
+            if (filter.theme.Id == theme)
+                return filter;
+        }
+        throw new InvalidOperationException("no filter button for " + theme);
+    }
+
     [Playthrough("facecam-record", Scene = "Home")]
     public static async Task RecordAFaceAndSendIt(Player play)
     {
@@ -153,7 +224,7 @@ public static class FaceCameraPlaythroughs
         await Shoot(play, "tracked");
 
         play.Step("a hold of the capture button records rather than taking a photo");
-        var button = play.ScreenPoint(play.Find("Content/Capture")!);
+        var button = play.ScreenPoint(panel.captureButton.SceneObject);
         await play.Drag(button, button, 1.1f);
         await play.Until(() => panel.IsRecording);
         await play.Seconds(3f);
@@ -173,6 +244,23 @@ public static class FaceCameraPlaythroughs
         play.Expect(entry.RawFacedataCache.Count > 300, "the entry reads its frames back");
         play.Expect(!File.Exists(entry.full_AudiobytePath), "no sound record without a microphone");
         await play.Until(() => entry.hasMugshot && File.Exists(entry.full_previewTexturepath), seconds: 4f);
+
+        play.Step("a tap during a hands-free recording ends it early, and a thrown-away recording is not kept");
+        var captureButton = panel.captureButton;
+        await play.Until(() => captureButton.currentState == captureButton.Idle);
+        await play.Drag(button, button, 1.1f);
+        await play.Until(() => captureButton.currentState == captureButton.Handsfree);
+        await play.Seconds(1.5f);
+        await play.Click(captureButton);
+        await play.Until(() => panel.IsPreviewingRecording, seconds: 2f);
+        play.Expect(replayer.recordedDataDuration < 5.0, "the recording ended at the tap, well before its limit");
+        await play.Click("Preview/Discard");
+        await play.UntilText("This recording will be gone for good");
+        await play.Seconds(0.6f);
+        await Shoot(play, "discard-recording");
+        await play.ClickText("Throw away");
+        await play.Until(() => !panel.IsPreviewingRecording && captureButton.currentState == captureButton.Idle);
+        play.ExpectEqual(1, index.dataCollection.Count);
         FaceTracking.UsesSampleTracker = false;
         play.Restart(FindTheRecordingInTheChat);
     }
@@ -277,10 +365,11 @@ public static class FaceCameraPlaythroughs
     private static async Task Shoot(Player play, string name)
     {
         play.Shot(name);
+        // The strips centre their selection again after a resize, which takes a moment.
         await play.Resize(1024, 768);
-        await play.Frames(3);
+        await play.Seconds(0.5f);
         play.Shot(name + "-1024");
         await play.Resize(1280, 720);
-        await play.Frames(3);
+        await play.Seconds(0.5f);
     }
 }

@@ -110,6 +110,23 @@ public sealed class Picture
         );
     }
 
+    /// <summary>A copy of a part, counted from the lower left; the part is first cut to the picture.</summary>
+    public Picture Crop(RectInt area)
+    {
+        var x = Math.Clamp(area.X, 0, Width);
+        var y = Math.Clamp(area.Y, 0, Height);
+        var width = Math.Max(1, Math.Min(area.XMax, Width) - x);
+        var height = Math.Max(1, Math.Min(area.YMax, Height) - y);
+        var part = new Picture(width, height);
+        for (var row = 0; row < height && y + row < Height; row++)
+        {
+            var from = ((y + row) * Width + x) * BytesPerPixel;
+            var length = Math.Min(width, Width - x) * BytesPerPixel;
+            m_Pixels.AsSpan(from, length).CopyTo(part.m_Pixels.AsSpan(row * width * BytesPerPixel));
+        }
+        return part;
+    }
+
     /// <summary>A smaller copy whose longer side is at most this many pixels, in the same proportions.</summary>
     public Picture Thumbnail(int maxSide)
     {

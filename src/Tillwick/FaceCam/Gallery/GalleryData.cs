@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using MardoviUtils;
+using Tillwick.Toolkit.Capture;
 
 namespace Tillwick.FaceCam.Gallery;
 
@@ -66,9 +67,10 @@ public sealed class GalleryData : Component
         }
 
         Directory.CreateDirectory(GALLERY_PATH);
-        if (!picture.SaveJpeg(GetFullFilePath(name), JpegQuality))
+        if (!ScreenCapture.SaveTexture(picture, GetFullFilePath(name)))
             return;
-        thumbnail?.SaveJpeg(GetFullThumbnailPath(name), JpegQuality);
+        if (thumbnail is not null)
+            ScreenCapture.SaveTexture(thumbnail, GetFullThumbnailPath(name));
 
         // A second save within the same second writes over that picture and leaves the index as it was.
         if (!m_Index.Add(name, now))

@@ -1,6 +1,8 @@
+using System.Globalization;
 using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.FaceCam.Availability;
+using Tillwick.FaceCam.Buttons;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Recordings;
 using Tillwick.FaceCam.Replay;
@@ -10,17 +12,44 @@ using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Room;
+using Tillwick.KidHome.Tutorial;
+using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Events;
 
 namespace Tillwick.FaceCam.Panel;
 
 /// <summary>
 /// The home's camera screen around the framed avatar: the filter strip, the capture button, the preview of a photo
-/// with its send and discard buttons, and the way to the gallery. It opens with the home's camera state, and its own
-/// close button takes the home back to where the camera was opened from.
+/// or a recording with its send and discard buttons, and the way to the gallery. It keeps the screen's state, which
+/// the capture button follows. It opens with the home's camera state, and its close button takes the home back to
+/// where the camera was opened from.
 /// </summary>
-public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
+public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPanel>, IStateEventHandler
 {
+    /// <summary>What the screen is doing.</summary>
+    public enum RecordingState
+    {
+        DISABLED = 0,
+        DEFAULT = 1,
+        SNAPPING = 2,
+        CAPTURE_PREVIEW = 3,
+        RECORDING = 4,
+        RECORDING_PREVIEW = 5,
+    }
+
+    public static readonly int HideHash = Animator.Hash("Hide");
+    public static readonly int RecordingHash = Animator.Hash("Recording");
+    public static readonly int ReplayingHash = Animator.Hash("Replaying");
+    public static readonly int SearchHash = Animator.Hash("Search");
+
     private const float ThemeDelaySeconds = 0.5f;
+    private const string ClickSound = "sfx_home_camera_click";
+    private const string SendSound = "sfx_home_camera_send";
+    private const string RecordingStartSound = "camera_recording_start";
+    private const string RecordingStopSound = "camera_recording_stop";
+    private const string PlaybackStartSound = "camera_playback_start";
+    private const string PlaybackStopSound = "camera_playback_stop";
 
     [Authored]
     public KidSideController controller = null!;
@@ -31,6 +60,7 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
     [Authored]
     public FilterThemeManager themeManager = null!;
 
+    /// <summary>The picture gallery that takes the photos.</summary>
     [Authored]
     public GalleryData gallery = null!;
 
@@ -38,17 +68,17 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
     [Authored]
     public SceneObject content = null!;
 
-    /// <summary>The parts that hide for the photo: the filters, the close and gallery buttons.</summary>
+    /// <summary>The parts that hide for the photo and the recording: the filters, the close and gallery buttons.</summary>
     [Authored]
     public SceneObject frame = null!;
+
+    /// <summary>The frame's own look, with its bools "Hide", "Recording" and "Replaying"; else it is simply hidden.</summary>
+    [Authored]
+    public Animator? FrameArt;
 
     /// <summary>The close-up's button that opens the camera.</summary>
     [Authored]
     public SceneObject? openButton;
-
-    /// <summary>On the open button while some filter is still new.</summary>
-    [Authored]
-    public SceneObject? newFiltersBadge;
 
     [Authored]
     public CameraButton captureButton = null!;
@@ -66,8 +96,36 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
     [Authored]
     public SceneObject? previewCard;
 
+    /// <summary>Dims the room round the photo's card.</summary>
+    [Authored]
+    public SceneObject? previewDim;
+
+    [Authored]
+    public SceneObject? saveCaptureButton;
+
+    [Authored]
+    public SceneObject? saveRecordingButton;
+
+    [Authored]
+    public SceneObject? discardButton;
+
+    /// <summary>The question asked before a photo or a recording is thrown away.</summary>
+    [Authored]
+    public ObjectTemplate? discardPopup;
+
+    [Authored]
+    public Transform? popupLayer;
+
     [Authored]
     public Vector2Int photoSize = new(960, 720);
+
+    /// <summary>Seconds, in real time, for which a sent or dropped photo lingers as it goes.</summary>
+    [Authored]
+    public float timeToDestroyImage = 1.5f;
+
+    /// <summary>The screen's face-tracking switch: a hold records only while it is on.</summary>
+    [Authored]
+    public GameBoolean? faceTrackBool;
 
     [Authored]
     public FaceTrackingReplayer? replayer;
@@ -79,32 +137,80 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
     public FaceRecordingGalleryData? faceRecordings;
 
     [Authored]
-    public FaceTrackingPermissionHelper? cameraPermission;
+    public FaceTrackingPermissionHelper? facetrackingPermissionHelper;
 
     [Authored]
     public MicrophonePermissionHelper? microphonePermission;
+
+    [Authored]
+    public FaceRecordingTutorial? tutorialManager;
 
     /// <summary>Turns the framed avatar's head after the faces that arrive.</summary>
     [Authored]
     public FaceTrackTransform? faceTrack;
 
     [Authored]
-    public SoundId? shutterSound;
-
-    [Authored]
-    public SoundId? sentSound;
-
-    [Authored]
     public SoundId? discardSound;
 
-    private const float MugshotDelaySeconds = 1f;
+    [Authored]
+    public WiredEvent onEnter { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onExit { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent OnReturnDefaultState { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onCapture { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onButtonTransitionEnd { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onSnappingCountdown { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onCancelCapture { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onPreviewCapture { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onDiscardCapture { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onSaveCapture { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onRecordStart { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onRecordEnd { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onPreviewRecording { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onSaveRecording { get; private set; } = new();
+
+    [Authored]
+    public WiredEvent onDiscardRecording { get; private set; } = new();
 
     private Picture? m_Photo;
+    private Picture? m_HalfPhoto;
     private Texture? m_PhotoTexture;
+    private Routine? m_HidePreview;
+    private Vector3 m_CardScale = Vector3.One;
     private bool m_Open;
-    private bool m_Capturing;
-    private bool m_Recording;
-    private bool m_RecordingPreview;
+    private bool m_FrameHidden,
+        m_FrameRecording,
+        m_FrameReplaying;
+
+    public RecordingState currentState { get; private set; } = RecordingState.DEFAULT;
+
+    /// <summary>The screen's way up when the last recording began; its replay keeps it.</summary>
+    public string OriginalOrientation { get; set; } = "LandscapeLeft";
 
     public string StateName => "FTCamera";
 
@@ -112,23 +218,21 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
 
     public bool IsOpen => m_Open;
 
-    public bool IsPreviewing => m_Photo is not null;
+    public bool IsPreviewing => currentState == RecordingState.CAPTURE_PREVIEW;
 
-    public bool CanCapture => m_Open && !m_Capturing && m_Photo is null && !m_RecordingPreview;
+    public bool IsRecording => currentState == RecordingState.RECORDING;
 
-    public bool IsRecording => m_Recording;
-
-    public bool IsPreviewingRecording => m_RecordingPreview;
+    public bool IsPreviewingRecording => currentState == RecordingState.RECORDING_PREVIEW;
 
     /// <summary>How much of the longest recording has gone by, 0 to 1.</summary>
     public float RecordingShare =>
-        m_Recording && replayer is { maxRecordingTime: > 0f } recorder
+        IsRecording && replayer is { maxRecordingTime: > 0f } recorder
             ? (float)(recorder.RecordingTimeElapsed() / recorder.maxRecordingTime)
             : 0f;
 
     /// <summary>How far the preview's loop has played, 0 to 1; 0 for a recording that caught no face.</summary>
     public float ReplayShare =>
-        m_RecordingPreview && replayer is { } recorder
+        IsPreviewingRecording && replayer is { state: FaceTrackingReplayer.RecordingState.REPLAYING } recorder
             ? ReplayProgress(recorder.LastTimestamp, recorder.recordedDataDuration)
             : 0f;
 
@@ -143,21 +247,27 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
 
     protected override void OnStart()
     {
+        replayer ??= Get<FaceTrackingReplayer>();
+        audioRecorder ??= Get<AudioRecorder>();
+        faceRecordings ??= Stage.Find<FaceRecordingGalleryData>();
+        if (faceTrackBool is null)
+            EngineLog.Error("faceTrackBool not set.");
+        if (previewCard is { } card)
+            m_CardScale = card.Transform.LocalScale;
         content.SetActive(false);
         preview.SetActive(false);
         cameraFlash?.SetActive(false);
         openButton?.SetActive(false);
         controller.AddStateEventListener(this);
-        themeManager.OnThemeChanged += captureButton.OnThemeChanged;
     }
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (controller.IsAlive)
             controller.RemoveStateEventListener(this);
-        if (themeManager.IsAlive)
-            themeManager.OnThemeChanged -= captureButton.OnThemeChanged;
         FreePhoto();
+        FreeHalfPhoto();
     }
 
     protected override void OnUpdate()
@@ -165,7 +275,6 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
         if (openButton is not { } button || button.IsActive == (controller.IsInZoomState && !m_Open))
             return;
         button.SetActive(!button.IsActive);
-        newFiltersBadge?.SetActive(themeManager.UnseenCount > 0);
     }
 
     /// <summary>The close-up's camera button.</summary>
@@ -177,22 +286,34 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
 
     public void OnCloseButton() => OnAvatarCameraExit();
 
+    public void OnButtonTransitionEnd() => onButtonTransitionEnd.Invoke();
+
     public void OnAvatarCameraEnter()
     {
         if (m_Open)
             return;
         m_Open = true;
         content.SetActive(true);
-        ShowFrame(true);
+        m_HidePreview?.Stop();
+        HidePreviewNow();
+        currentState = RecordingState.DEFAULT;
+        m_FrameHidden = m_FrameRecording = m_FrameReplaying = false;
+        ApplyFrame();
+        tutorialManager?.Initialize();
+        SetSaveButtons(false);
+        // The button starts over, waiting for the permissions, each time the screen opens.
+        captureButton.Enabled = false;
+        captureButton.Enabled = true;
         Services.GetInstance().GetAnalytics().EnterScreen("Home", "AvatarCamera");
         StartRoutine(ApplyThemeAfterEntry());
-        cameraPermission?.OnEnterRecordingArea();
+        facetrackingPermissionHelper?.OnEnterRecordingArea();
         if (microphonePermission is { } microphone)
         {
             microphone.OnEnterRecordingArea();
             if (microphone.IsMicAndFacetrackingSupported() && !FaceTracking.hasMicPermission)
                 microphone.AskPermissionInApp();
         }
+        onEnter.Invoke();
     }
 
     /// <summary>The close button: back to the close-up or the ring, whichever opened the camera.</summary>
@@ -205,85 +326,103 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
         controller.GoToStateBeforeCamera();
     }
 
-    public void ShowFrame(bool shown)
-    {
-        frame.SetActive(shown);
-        themeManager.filterPicker?.HideAllFilters(!shown);
-    }
-
-    /// <summary>Starts a recording of face and sound where faces can be tracked; answers whether it started.</summary>
-    public bool TryStartRecording()
-    {
-        if (!FaceTracking.IsFaceTrackingSupported() || replayer is null || !CanCapture || m_Recording)
-            return false;
-        replayer.Record(StopRecording);
-        audioRecorder?.StartRecording();
-        m_Recording = true;
-        ShowFrame(false);
-        themeManager.SetVideoMusicState("recording");
-        Services.GetInstance().GetAnalytics().SendEvent("Face Recording started", "", "", 1);
-        return true;
-    }
-
-    /// <summary>Ends a recording, at its time limit or on a tap, and loops it on the avatar with its sound.</summary>
-    public void StopRecording()
-    {
-        if (!m_Recording || replayer is null)
-            return;
-        m_Recording = false;
-        replayer.OnStop();
-        audioRecorder?.StopRecording();
-        themeManager.SetVideoMusicState("None");
-        Services.GetInstance().GetAnalytics().SendEvent("Face Recording ended", "", "", 1);
-        if (faceTrack is { } track)
-        {
-            track.SetTracking(false);
-            replayer.target = track;
-        }
-        replayer.ForceReplay();
-        audioRecorder?.StartReplay();
-        m_RecordingPreview = true;
-        previewCard?.SetActive(false);
-        preview.SetActive(true);
-    }
-
-    public void TakePhoto()
-    {
-        if (!CanCapture || Camera.Main is not { } camera)
-            return;
-        StartRoutine(Photograph(camera));
-    }
-
-    public void SendPhoto()
-    {
-        if (m_RecordingPreview)
-        {
-            SendRecording();
-            return;
-        }
-        if (m_Photo is not { } photo)
-            return;
-        gallery.SaveToGallery(photo, photo.Thumbnail(Math.Max(photo.Width, photo.Height) / 2));
-        Services.GetInstance().GetAnalytics().SendEvent("PhotoSent", themeManager.currentTheme?.Id ?? "", "", 1);
-        if (sentSound is { } sound)
-            Audio.Post(sound, SceneObject);
-        ClosePreview();
-        PhotoSent?.Invoke();
-    }
-
-    public void DiscardPhoto()
-    {
-        if (m_Photo is null && !m_RecordingPreview)
-            return;
-        if (discardSound is { } sound)
-            Audio.Post(sound, SceneObject);
-        ClosePreview();
-    }
-
     public void OpenGallery()
     {
         Close();
         ScenesManager.GetInstance()?.LoadScene(ScenesManager.Scenes.PAINT_GALLERY);
+    }
+
+    /// <summary>Back to the live avatar with nothing pending.</summary>
+    public void ReturnDefaultState()
+    {
+        SetFrameBool(HideHash, false);
+        currentState = RecordingState.DEFAULT;
+        SetSaveButtons(false);
+        OnReturnDefaultState.Invoke();
+        themeManager.filterPicker?.HideAllFilters(false);
+        tutorialManager?.CheckTutorial();
+    }
+
+    /// <summary>A bool of the frame's look; the frame shows only while none of them is set.</summary>
+    public void SetFrameBool(int hash, bool value)
+    {
+        FrameArt?.SetBool(hash, value);
+        if (hash == HideHash)
+            m_FrameHidden = value;
+        else if (hash == RecordingHash)
+            m_FrameRecording = value;
+        else if (hash == ReplayingHash)
+            m_FrameReplaying = value;
+        ApplyFrame();
+    }
+
+    public void SetFrameTrigger(int hash) => FrameArt?.SetTrigger(hash);
+
+    private void ApplyFrame()
+    {
+        if (FrameArt is null)
+            frame.SetActive(!(m_FrameHidden || m_FrameRecording || m_FrameReplaying));
+    }
+
+    /// <summary>A member that stands for the framed avatar: its kind, gender and look.</summary>
+    public FamilyMember GetFamilyMemberData()
+    {
+        var member = new FamilyMember();
+        if (home.GetSelectedAvatar() is BipedAvatarArt avatar)
+        {
+            member.kind = avatar.GetKind();
+            member.gender = avatar.GetGender();
+            member.avatarSeed = avatar.Export();
+        }
+        return member;
+    }
+
+    /// <summary>The send button, whichever preview is shown.</summary>
+    public void SendPhoto()
+    {
+        if (currentState == RecordingState.RECORDING_PREVIEW)
+            SaveRecording();
+        else if (currentState == RecordingState.CAPTURE_PREVIEW)
+            SaveCapture();
+    }
+
+    /// <summary>Asks before a photo or a recording is thrown away.</summary>
+    public void DiscardButtonClicked()
+    {
+        if (discardPopup?.Spawn(popupLayer ?? Transform).Get<ConfirmDialogue>() is not { } dialog)
+        {
+            EngineLog.Warning("The discard question has no dialog");
+            return;
+        }
+        var secondary =
+            currentState == RecordingState.RECORDING_PREVIEW
+                ? "FTRACK_DISCARD_DIALOGUE_C"
+                : "FTRACK_DISCARD_DIALOGUE_B";
+        dialog.SetUp(
+            DiscardConfirmCallback,
+            new ConfirmDialogue.TextGroup(
+                "FTRACK_DISCARD_DIALOGUE_A",
+                secondary,
+                "CONFIRMDIALOGUE_DISCARD_TXT",
+                "CONFIRMDIALOGUE_CANCEL_TXT"
+            ),
+            closeImmediately: true,
+            canChangeScene: false
+        );
+    }
+
+    public void DiscardConfirmCallback(bool OkToDiscard)
+    {
+        if (!OkToDiscard)
+            return;
+        if (currentState == RecordingState.RECORDING_PREVIEW)
+            OnDiscardRecording();
+        else if (currentState == RecordingState.CAPTURE_PREVIEW)
+            OnDiscardCapture();
+        else
+            EngineLog.Error(
+                "something went wrong, should be able to interact with discard modal without a preview present"
+            );
     }
 
     private IEnumerator<Wait> ApplyThemeAfterEntry()
@@ -311,107 +450,19 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
 
     private FamilyMember? SelectedMember() => FamilyInfoManager.GetInstance()?.GetMember(home.SelectedMemberId);
 
-    private IEnumerator<Wait> Photograph(Camera camera)
+    private void SetSaveButtons(bool shown)
     {
-        m_Capturing = true;
-        var shot = Capture.Camera(camera, photoSize);
-        yield return shot;
-        m_Capturing = false;
-        if (shutterSound is { } sound)
-            Audio.Post(sound, SceneObject);
-        cameraFlash?.SetActive(true);
-        if (!m_Open || shot.Result is not { } photo)
-        {
-            ShowFrame(true);
-            yield break;
-        }
-        FreePhoto();
-        m_Photo = photo;
-        m_PhotoTexture = photo.ToTexture();
-        previewImage.Texture = m_PhotoTexture;
-        preview.SetActive(true);
-        Services.GetInstance().GetAnalytics().SendEvent("PhotoTaken", themeManager.currentTheme?.Id ?? "", "", 1);
-    }
-
-    private void SendRecording()
-    {
-        if (replayer is null || faceRecordings is null)
-            return;
-        var stamp = new DateTimeOffset(Time.WallClock.ToUniversalTime()).ToUnixTimeSeconds();
-        if (!replayer.SaveRecording(stamp) || SelectedMember() is not { } member)
-        {
-            Log.e("The face recording could not be saved");
-            return;
-        }
-        var stampText = stamp.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var entry = new FaceTrackingData(
-            stamp,
-            member,
-            replayer.LastSave,
-            stampText + "_mugshot.png",
-            audioRecorder?.LastSave ?? "",
-            "LandscapeLeft",
-            themeManager.currentTheme
-        )
-        {
-            // Recordings are kept as the family's, not one member's.
-            familyId = -1,
-            avatarName = "",
-        };
-        faceRecordings.AddData(entry);
-        Services.GetInstance().GetAnalytics().SendEvent("FaceRecordingSent", entry.themeID, "", 1);
-        if (sentSound is { } sound)
-            Audio.Post(sound, SceneObject);
-        if (FaceRenderManager.GetInstance() is { } replayArea)
-            replayArea.CaptureMugshot(entry);
+        var photo = shown && currentState == RecordingState.CAPTURE_PREVIEW;
+        var recording = shown && currentState == RecordingState.RECORDING_PREVIEW;
+        // One send button may serve both previews.
+        if (saveCaptureButton == saveRecordingButton)
+            saveCaptureButton?.SetActive(photo || recording);
         else
-            StartRoutine(TakeMugshot(entry));
-        ClosePreview();
-        RecordingSent?.Invoke(entry);
-    }
-
-    /// <summary>
-    /// The recording's picture for the timeline where the home has no replay area: taken from the camera screen's own
-    /// replay once its face has come in.
-    /// </summary>
-    private IEnumerator<Wait> TakeMugshot(FaceTrackingData entry)
-    {
-        replayer?.ForceReplay();
-        yield return Wait.Seconds(MugshotDelaySeconds);
-        if (Camera.Main is not { } camera)
-            yield break;
-        var shot = Capture.Camera(camera, photoSize / 2);
-        yield return shot;
-        replayer?.OnStop();
-        if (shot.Result is not { } picture || !picture.SavePng(entry.full_previewTexturepath))
-            yield break;
-        entry.MugshotIndex = 0;
-        faceRecordings?.EditData(entry);
-    }
-
-    private void ClosePreview()
-    {
-        if (m_RecordingPreview)
         {
-            m_RecordingPreview = false;
-            audioRecorder?.StopReplay();
-            audioRecorder?.Reset();
-            if (replayer is { } recorder && recorder.state == FaceTrackingReplayer.RecordingState.REPLAYING)
-                recorder.OnStop();
-            faceTrack?.SetTracking(true);
-            previewCard?.SetActive(true);
+            saveCaptureButton?.SetActive(photo);
+            saveRecordingButton?.SetActive(recording);
         }
-        preview.SetActive(false);
-        previewImage.Texture = null;
-        FreePhoto();
-        ShowFrame(true);
-    }
-
-    private void FreePhoto()
-    {
-        m_PhotoTexture?.Dispose();
-        m_PhotoTexture = null;
-        m_Photo = null;
+        discardButton?.SetActive(shown);
     }
 
     private void Close()
@@ -419,18 +470,26 @@ public sealed class HomeAvatarCameraPanel : Component, IStateEventHandler
         if (!m_Open)
             return;
         m_Open = false;
+        tutorialManager?.ResetCoroutines();
         captureButton.CancelCountdown();
-        if (m_Recording)
+        if (currentState == RecordingState.RECORDING)
         {
-            m_Recording = false;
             replayer?.OnStop();
             audioRecorder?.StopRecording();
+            themeManager.SetVideoMusicState("None");
         }
-        if (m_Photo is not null || m_RecordingPreview)
-            ClosePreview();
+        if (currentState == RecordingState.RECORDING_PREVIEW)
+            ResetReplaying();
+        m_HidePreview?.Stop();
+        HidePreviewNow();
+        FreePhoto();
+        FreeHalfPhoto();
+        currentState = RecordingState.DEFAULT;
+        tutorialManager?.CloseSession();
         if (faceTrack is { } track)
             track.Enabled = false;
         content.SetActive(false);
         themeManager.OnExitScreen();
+        onExit.Invoke();
     }
 }

@@ -1,14 +1,25 @@
 namespace Tillwick.FaceCam.Panel;
 
-/// <summary>Tells the strip that a filter was tapped, once the filter's toggle has taken the tap.</summary>
-public sealed class SelectableFilterPointerHandler : Component, IPointerClickHandler
+/// <summary>Presses a filter's art under the finger, and tells the strip that a filter was tapped.</summary>
+public sealed class SelectableFilterPointerHandler
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerClickHandler
 {
+    private static readonly int pressHash = Animator.Hash("Press");
+    private static readonly int normalHash = Animator.Hash("Normal");
+
     [Authored]
     public WiredEvent onPointerClick { get; private set; } = new();
 
     private SelectableFilter? _filterButton;
 
     protected override void OnStart() => _filterButton = Get<SelectableFilter>();
+
+    public void OnPointerDown(PointerEvent e) => _filterButton?.animator?.SetTrigger(pressHash);
+
+    public void OnPointerUp(PointerEvent e) => _filterButton?.animator?.SetTrigger(normalHash);
 
     public void OnPointerClick(PointerEvent e)
     {

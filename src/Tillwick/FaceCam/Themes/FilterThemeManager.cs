@@ -5,6 +5,8 @@ using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Pickers;
+using Tillwick.KidHome.Tutorial;
+using Tillwick.Toolkit.Badges;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.FaceCam.Themes;
@@ -30,6 +32,14 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
     /// <summary>The strip of filters, shown and turned to the opening theme when the screen opens.</summary>
     [Authored]
     public SnapScrollFilterPicker? filterPicker;
+
+    /// <summary>The home's camera button, whose badge counts the filters still new.</summary>
+    [Authored]
+    public UISidebarButton? HomeMenuCameraButton;
+
+    /// <summary>Learns that a filter was tried once the child picks one of its own.</summary>
+    [Authored]
+    public FaceRecordingTutorial? tutorialManager;
 
     public const string SAVE_KEY = "AVATAR_FILTERS";
     public const int SAVE_VERSION = 0;
@@ -69,6 +79,8 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
         }
     }
 
+    private void UpdateUnseenCount() => HomeMenuCameraButton?.SetNotificationCount(UnseenCount);
+
     public bool IsUnseen(Theme theme) => Notifications.GetValueOrDefault(theme.Id);
 
     private SerializableDictionary<string, bool> Notifications
@@ -89,6 +101,7 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
 
     protected override void OnStart()
     {
+        UpdateUnseenCount();
         if (Scenery is { } scenery)
             m_Scenarios.AddRange(scenery.SceneObject.GetAllInChildren<ThemeScenario>());
         ShowScenery(null);
@@ -144,6 +157,8 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
             Audio.SetState("camera_filter", theme.AudioName);
         Dress(theme);
         MarkSeen(theme);
+        if (theme != themeCollection.DefaultTheme)
+            tutorialManager?.Learn(FaceRecordingTutorial.Lesson.FILTER, false);
         OnThemeChanged?.Invoke(theme);
     }
 
@@ -153,6 +168,7 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
             return;
         Notifications[theme.Id] = false;
         storage?.Save(SAVE_KEY);
+        UpdateUnseenCount();
         Services
             .GetInstance()
             .GetAnalytics()

@@ -6,6 +6,9 @@ namespace Tillwick.FaceCam.Themes;
 /// <summary>Every camera filter, and the one a season starts the screen with.</summary>
 public sealed class ThemeCollection : DataAsset
 {
+    /// <summary>The everyday theme, whose filter the capture button stands in for.</summary>
+    public const string DefaultThemeId = "ThemeDefault";
+
     [Authored]
     public List<Theme> themes = [];
 

@@ -8,24 +8,17 @@ namespace Tillwick.KidHome.Pickers;
 /// The face camera's filter strip: the filter that comes to rest in the middle is applied, each choice passes its
 /// item's ad gate, and the filters next to the chosen one step aside.
 /// </summary>
-public sealed class SnapScrollFilterPicker : SnapScrollRect
+public sealed class SnapScrollFilterPicker : GatedSnapScrollRect
 {
     [Authored]
     public float OffsetStep = 20f;
 
-    public int previousSelectedIndex { get; private set; } = -1;
-
-    public bool isAwaitingConfirmation { get; private set; }
-
-    private AdGate? selectedAdGate;
-    private bool fromTap;
     private SelectableFilter[] _selectables = [];
-    private Action<bool>? m_OnConfirm;
 
     protected override void OnWake()
     {
+        base.OnWake();
         _selectables = SceneObject.GetAllInChildren<SelectableFilter>(includeInactive: true);
-        m_OnConfirm = OnConfirmDialogue;
     }
 
     protected override void OnStart() => StartRoutine(ShowFilters());
@@ -42,43 +35,12 @@ public sealed class SnapScrollFilterPicker : SnapScrollRect
         ResetToDefaultTheme();
     }
 
-    public override bool RectCanBeSnappedTo(UIRect item) =>
-        base.RectCanBeSnappedTo(item) && item.SceneObject.Get<AdGate>() is not { Enabled: true };
-
     public override void SetSelectedIndex(int index)
     {
         if (isAwaitingConfirmation || index < 0 || index >= ChildCount)
             return;
         base.SetSelectedIndex(index);
-        selectedAdGate = GetContentChild(index).SceneObject.Get<AdGate>();
-        isAwaitingConfirmation = true;
-        if (fromTap && selectedAdGate is { } gate)
-        {
-            fromTap = false;
-            gate.CheckGate(m_OnConfirm);
-        }
-        else
-        {
-            isAwaitingConfirmation = false;
-            previousSelectedIndex = index;
-        }
         RefreshOffsets();
-    }
-
-    public void OnConfirmDialogue(bool allowed)
-    {
-        if (!isAwaitingConfirmation)
-            return;
-        isAwaitingConfirmation = false;
-        previousSelectedIndex = selectedIndex;
-    }
-
-    /// <summary>A filter was tapped: its toggle is on, so the strip takes it as the selection.</summary>
-    public void OnItemPickedTap()
-    {
-        fromTap = true;
-        OnItemPicked();
-        fromTap = false;
     }
 
     public override void OnScrollValueChanged(Vector2 position)

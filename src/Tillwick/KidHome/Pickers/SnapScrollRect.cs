@@ -103,6 +103,7 @@ public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHand
     private float dragStartTime;
     private Vector2 smoothPointerPosition;
     private Vector2 m_ViewSize;
+    private Vector2 m_Screen;
 
     /// <summary>The running centring's start and end, in the content's parent space.</summary>
     private Vector2 m_CentreFrom,
@@ -125,6 +126,20 @@ public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHand
     public UIRect GetCenterTransform() => centerTransform ?? scrollRect.Viewport;
 
     protected override void OnEnable() => scrollRect?.Scrolled.Add(OnScrollValueChanged);
+
+    /// <summary>
+    /// A new window size can move the centre away from the strip, as when the two are anchored to different edges,
+    /// without scrolling anything: the selection is then centred again.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (m_Screen == Screen.Size)
+            return;
+        var first = m_Screen == Vector2.Zero;
+        m_Screen = Screen.Size;
+        if (!first && selectedUIRect is not null && !isDragging && enableCenterBehaviour)
+            SnapToSelected(false);
+    }
 
     protected override void OnDisable()
     {

@@ -48,6 +48,8 @@ public abstract class EventTransfer : Component
     {
         if (passToComponent.IsAlive)
             Followed?.DragReceiver = passToComponent.SceneObject;
+        else if (passToSceneObject.IsAlive)
+            Followed?.DragReceiver = passToSceneObject;
         Followed = null;
     }
 }

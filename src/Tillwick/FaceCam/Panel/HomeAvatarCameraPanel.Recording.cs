@@ -1,0 +1,154 @@
+using System.Globalization;
+using MardoviUtils;
+using Tillwick.FaceCam.Availability;
+using Tillwick.FaceCam.Recordings;
+using Tillwick.FaceCam.Replay;
+using Tillwick.KidHome.Tutorial;
+
+namespace Tillwick.FaceCam.Panel;
+
+/// <summary>The recording's road: face and voice recorded, looped on the avatar, then kept or dropped.</summary>
+public sealed partial class HomeAvatarCameraPanel
+{
+    private const float MugshotDelaySeconds = 1f;
+
+    public void OnCameraRecordStart()
+    {
+        if (currentState == RecordingState.RECORDING || replayer is null)
+            return;
+        SetFrameBool(RecordingHash, true);
+        OriginalOrientation = "LandscapeLeft";
+        tutorialManager?.ResetCoroutines();
+        tutorialManager?.Learn(FaceRecordingTutorial.Lesson.RECORD, true);
+        currentState = RecordingState.RECORDING;
+        Services.GetInstance().GetAnalytics().SendEvent("Face Recording started", "", ThemeName, 1);
+        onRecordStart.Invoke();
+        replayer.Record(OnCameraRecordEnd);
+        audioRecorder?.StartRecording();
+        if (FaceTracking.hasMicPermission)
+            Audio.Post(RecordingStartSound, SceneObject);
+        themeManager.SetVideoMusicState("recording");
+    }
+
+    /// <summary>A tap in hands-free mode, or the recorder's time limit, ends the recording.</summary>
+    public void OnCameraRecordEnd()
+    {
+        SetFrameBool(RecordingHash, false);
+        if (currentState != RecordingState.RECORDING || replayer is null)
+            return;
+        replayer.OnStop();
+        audioRecorder?.StopRecording();
+        Services.GetInstance().GetAnalytics().SendEvent("Face Recording ended", "", ThemeName, 1);
+        onRecordEnd.Invoke();
+        Audio.Post(RecordingStopSound, SceneObject);
+        OnRecordingPreviewStart();
+        themeManager.SetVideoMusicState("None");
+    }
+
+    /// <summary>Loops the recording on the framed avatar, as it was recorded, with its sound.</summary>
+    public void OnRecordingPreviewStart()
+    {
+        SetFrameBool(HideHash, true);
+        SetFrameBool(ReplayingHash, true);
+        if (FaceTracking.hasMicPermission)
+            Audio.Post(PlaybackStartSound, SceneObject);
+        currentState = RecordingState.RECORDING_PREVIEW;
+        if (replayer is { } recorder)
+        {
+            if (faceTrack is { } track)
+            {
+                track.SetTracking(false);
+                recorder.target = track;
+            }
+            recorder.outputMode = FaceTrackingReplayer.OutputMode.TARGET_OBJECT;
+            recorder.ForceReplay();
+        }
+        audioRecorder?.StartReplay();
+        ShowPreviewCard(false);
+        preview.SetActive(true);
+        SetSaveButtons(true);
+        onPreviewRecording.Invoke();
+    }
+
+    /// <summary>Stops the preview's loop and gives the avatar back to the live face.</summary>
+    public void ResetReplaying()
+    {
+        SetFrameBool(ReplayingHash, false);
+        if (replayer is { } recorder && recorder.state == FaceTrackingReplayer.RecordingState.REPLAYING)
+            recorder.OnStop();
+        faceTrack?.SetTracking(true);
+        audioRecorder?.StopReplay();
+        audioRecorder?.Reset();
+        Audio.Post(PlaybackStopSound, SceneObject);
+        preview.SetActive(false);
+        ShowPreviewCard(true);
+    }
+
+    public void OnDiscardRecording()
+    {
+        SetFrameBool(ReplayingHash, false);
+        ResetReplaying();
+        if (discardSound is { } sound)
+            Audio.Post(sound, SceneObject);
+        onDiscardRecording.Invoke();
+        ReturnDefaultState();
+    }
+
+    /// <summary>Keeps the recording as its files and an index entry, named by the second it was sent.</summary>
+    public void SaveRecording()
+    {
+        SetFrameBool(ReplayingHash, false);
+        if (currentState == RecordingState.DEFAULT || replayer is null)
+            return;
+        currentState = RecordingState.DEFAULT;
+        Audio.Post(SendSound, SceneObject);
+        Services.GetInstance().GetAnalytics().SendEvent("FaceRecordingSent", "", ThemeName, 1);
+        var stamp = new DateTimeOffset(Time.WallClock.ToUniversalTime()).ToUnixTimeSeconds();
+        var member = GetFamilyMemberData();
+        if (string.IsNullOrEmpty(member.avatarSeed))
+            EngineLog.Error("couldnt fetch seed from avatar");
+        var theme = themeManager.currentTheme;
+        if (replayer.SaveRecording(stamp) && faceRecordings is not null)
+        {
+            var entry = new FaceTrackingData(
+                stamp,
+                member,
+                replayer.LastSave,
+                stamp.ToString(CultureInfo.InvariantCulture) + "_mugshot.png",
+                audioRecorder?.LastSave ?? "",
+                OriginalOrientation,
+                theme
+            );
+            faceRecordings.AddData(entry);
+            if (FaceRenderManager.GetInstance() is { } replayArea)
+                replayArea.CaptureMugshot(entry);
+            else
+                StartRoutine(TakeMugshot(entry));
+            RecordingSent?.Invoke(entry);
+        }
+        else
+            EngineLog.Error("HomeAvatarCameraPanel::failed to save recording");
+        ResetReplaying();
+        onSaveRecording.Invoke();
+        ReturnDefaultState();
+    }
+
+    /// <summary>
+    /// The recording's picture for the timeline where the home has no replay area: taken from the camera screen's own
+    /// replay once its face has come in.
+    /// </summary>
+    private IEnumerator<Wait> TakeMugshot(FaceTrackingData entry)
+    {
+        replayer?.ForceReplay();
+        yield return Wait.Seconds(MugshotDelaySeconds);
+        if (Camera.Main is not { } camera)
+            yield break;
+        var shot = Capture.Camera(camera, photoSize / 2);
+        yield return shot;
+        replayer?.OnStop();
+        if (shot.Result is not { } picture || !picture.SavePng(entry.full_previewTexturepath))
+            yield break;
+        entry.MugshotIndex = 0;
+        faceRecordings?.EditData(entry);
+    }
+}
