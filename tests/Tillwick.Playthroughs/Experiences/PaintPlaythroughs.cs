@@ -153,7 +153,19 @@ public static class PaintPlaythroughs
     }
 
     [Playthrough("paint-magic-tools", Scene = Scene)]
-    public static async Task MagicToolsPasteThemselvesIntoTheDrawing(Player play)
+    public static Task MagicToolsPasteThemselvesIntoTheDrawing(Player play) => PlayWithMagicTools(play, "wide");
+
+    [Playthrough("paint-magic-tools-4x3", Scene = Scene)]
+    public static async Task MagicToolsOnASquarerWindow(Player play)
+    {
+        var first = await play.UntilFound<PaintNavigationFlow>();
+        await play.Resize(1024, 768);
+        Stage.Load(Scene);
+        await play.Until(() => !first.IsAlive);
+        await PlayWithMagicTools(play, "4x3");
+    }
+
+    private static async Task PlayWithMagicTools(Player play, string size)
     {
         var flow = await play.UntilFound<PaintNavigationFlow>();
         var canvas = flow.Canvas;
@@ -170,7 +182,7 @@ public static class PaintPlaythroughs
             ScreenOf(canvas, new Vector2(0.25f, 0.7f))
         );
         await play.Until(() => play.Find("Kitty - pooled copy 0") is not null);
-        play.Shot("kitty");
+        play.Shot($"{size}-kitty");
         await play.Until(() => play.Find("Kitty - pooled copy 0") is null);
         play.ExpectEqual(1, canvas.changesMade);
         await play.Click("MagicTray/KittyIcon");
@@ -182,7 +194,7 @@ public static class PaintPlaythroughs
         await play.ClickAt(ScreenOf(canvas, new Vector2(0.6f, 0.4f)));
         await play.Until(() => Stage.FindAll<MagicBubble>().Length == 5);
         await play.Seconds(0.6f);
-        play.Shot("bubbles");
+        play.Shot($"{size}-bubbles");
         var changes = canvas.changesMade;
         // Bubbles and clouds never stand still, so they are tapped where they are.
         await play.ClickAt(play.ScreenPoint(play.Find("Bubble - pooled copy 0")!));
@@ -206,7 +218,34 @@ public static class PaintPlaythroughs
         play.ExpectEqual(changes + 1, canvas.changesMade);
         play.Expect(!IsPaper(canvas, new Vector2(0.5f, 0.25f)), "tracks along the way the car went");
         await play.Seconds(0.5f);
-        play.Shot("pasted");
+        play.Shot($"{size}-pasted");
+
+        play.Step("a family member strikes a pose at each tap and jumps into the picture on the third quick one");
+        await play.Click("MagicTray/AvatarIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.7f, 0.55f)));
+        var avatar = (await play.UntilFound("Avatar - pooled copy 0")).Require<MagicAvatar>();
+        play.Expect(avatar.Member is not null, "a member of the family on the canvas");
+        await play.Seconds(0.5f);
+        play.Shot($"{size}-avatar");
+        changes = canvas.changesMade;
+        var under = new Vector2(0.7f, 0.6f);
+        play.Expect(IsPaper(canvas, under), "paper under the avatar before it is pasted");
+        // A pause of over two seconds between taps starts the count again.
+        await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        await play.Seconds(2.2f);
+        await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        play.ExpectEqual(1, avatar.TapCount);
+        await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        play.ExpectEqual(2, avatar.TapCount);
+        play.Expect(!avatar.Pasted, "two taps to leave the avatar standing");
+        await play.Seconds(0.3f);
+        play.Shot($"{size}-avatar-posing");
+        await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        play.Expect(avatar.Pasted, "the third quick tap to paste the avatar");
+        await play.Until(() => !avatar.SceneObject.ActiveSelf);
+        play.ExpectEqual(changes + 1, canvas.changesMade);
+        play.Expect(!IsPaper(canvas, under), "the avatar painted into the picture");
+        play.Shot($"{size}-avatar-pasted");
 
         play.Step("back keeps the drawing and shows the sheets; back again leaves the experience");
         await play.Click("Back");
