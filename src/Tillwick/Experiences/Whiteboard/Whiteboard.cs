@@ -44,6 +44,12 @@ public sealed class Whiteboard
     [Authored]
     private List<Color> colors = [];
 
+    /// <summary>World units between two samples of a stroke above which the sweep is heard.</summary>
+    [Authored]
+    private float distanceToMakeAccelerateSound = 5f;
+
+    private const float AccelerateSoundGap = 0.5f;
+
     [Authored]
     private int defaultColor;
 
@@ -70,6 +76,8 @@ public sealed class Whiteboard
     private bool hasLast;
     private Vector2 lastPixel;
     private Vector2 pendingPixel;
+    private Vector2 lastSamplePixel;
+    private float lastAccelerateSound = float.NegativeInfinity;
     private bool pending;
     private bool clearPending = true;
     private Vector2 eraserPixel;
@@ -183,13 +191,30 @@ public sealed class Whiteboard
         strokePointer = e.PointerId;
         hasLast = false;
         Queue(pixel);
-        Audio.Post("sfx_whiteboard_draw", SceneObject);
+        lastSamplePixel = pixel;
+        Audio.Post("sfx_whiteboard_draw_start", SceneObject);
     }
 
     public void OnDrag(PointerEvent e)
     {
-        if (e.PointerId == strokePointer && TryScreenPixel(e.Position, out var pixel))
-            Queue(pixel);
+        if (e.PointerId != strokePointer || !TryScreenPixel(e.Position, out var pixel))
+            return;
+
+        Queue(pixel);
+        AccelerateSound(pixel);
+    }
+
+    // A quick sweep of the finger gets a whoosh of its own, now and then.
+    private void AccelerateSound(Vector2 pixel)
+    {
+        var unitsPerPixel = face.Transform.WorldScale.X / canvasSize.X;
+        var travelled = Vector2.Distance(pixel, lastSamplePixel) * unitsPerPixel;
+        lastSamplePixel = pixel;
+        if (travelled <= distanceToMakeAccelerateSound || Time.Now - lastAccelerateSound <= AccelerateSoundGap)
+            return;
+
+        lastAccelerateSound = Time.Now;
+        Audio.Post("sfx_whiteboard_draw_accel", SceneObject);
     }
 
     public void OnPointerUp(PointerEvent e)
