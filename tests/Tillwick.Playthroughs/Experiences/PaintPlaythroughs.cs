@@ -65,6 +65,11 @@ public static class PaintPlaythroughs
         await play.Click("Colours/Pot5");
         await Stroke(play, canvas, new Vector2(0.2f, 0.75f), new Vector2(0.8f, 0.55f));
         play.ExpectEqual(2, canvas.changesMade);
+        var blueTip = new Color(0x3d / 255f, 0xa4 / 255f, 0xcf / 255f, 1f);
+        var markerTip = play.Find("Tools/Marker")!.Require<PainterSelectableBrush>();
+        await play.Until(() => PainterMenu.SameColor(markerTip.TipColor, blueTip), 1f);
+        var rollerTip = play.Find("Tools/Roller")!.Require<PainterSelectableBrush>().TipColor;
+        play.Expect(!PainterMenu.SameColor(rollerTip, blueTip), "the roller, put down, still showing its own paint");
 
         play.Step("two fingers zoom the canvas in, and out no further than it was laid out");
         var pincher = canvas.Require<Pincher>();
