@@ -201,9 +201,25 @@ public static class PaintPlaythroughs
         await play.Seconds(0.6f);
         play.Shot($"{size}-bubbles");
         var changes = canvas.changesMade;
-        // Bubbles and clouds never stand still, so they are tapped where they are.
-        await play.ClickAt(play.ScreenPoint(play.Find("Bubble - pooled copy 0")!));
+        // Bubbles and clouds never stand still, so they are tapped where they are: a first tap only wobbles one.
+        var bubble = play.Find("Bubble - pooled copy 0")!;
+        await play.ClickAt(play.ScreenPoint(bubble));
+        play.ExpectEqual(changes, canvas.changesMade);
+        play.Expect(bubble.IsActive, "a bubble still rising after one tap");
+        await play.ClickAt(play.ScreenPoint(bubble));
         await play.Until(() => canvas.changesMade == changes + 1);
+
+        play.Step("a finger held on a bubble keeps it from rising");
+        MagicBubble? friend = null;
+        await play.Until(() => (friend = BubbleInside(play, canvas)) is not null, 5f);
+        var heldAt = play.ScreenPoint(friend!.SceneObject);
+        var height = friend.Transform.Position.Y;
+        await play.Touch(TouchPhase.Began, heldAt);
+        await play.Seconds(0.4f);
+        play.ExpectEqual(height, friend.Transform.Position.Y);
+        await play.Touch(TouchPhase.Ended, heldAt);
+        await play.Seconds(0.1f);
+        play.Expect(friend.Transform.Position.Y > height, "the bubble let go rising again");
 
         play.Step("a cloud tapped three times rains a picture of itself");
         await play.Click("MagicTray/CloudIcon");
@@ -258,6 +274,25 @@ public static class PaintPlaythroughs
         play.ExpectEqual(1, flow.DrawingsSaved);
         await play.Click("Back");
         await play.Until(() => !flow.IsAlive);
+    }
+
+    /// <summary>A bubble risen well into the canvas, where a finger can reach it.</summary>
+    private static MagicBubble? BubbleInside(Player play, PainterNeue canvas)
+    {
+        var rect = canvas.UIRect.ScreenRect;
+        foreach (var bubble in Stage.FindAll<MagicBubble>())
+        {
+            var at = play.ScreenPoint(bubble.SceneObject);
+            if (
+                bubble.SceneObject.IsActive
+                && at.X > rect.Min.X + 60f
+                && at.X < rect.Max.X - 60f
+                && at.Y > rect.Min.Y + 60f
+                && at.Y < rect.Center.Y
+            )
+                return bubble;
+        }
+        return null;
     }
 
     /// <summary>Drags across the canvas between two points given as shares of its width and height.</summary>
