@@ -155,6 +155,15 @@ public static class PaintPlaythroughs
         play.ExpectEqual(play.Notes["saved"], flow.Gallery.GalleryDataProcesed[0].Key);
         await play.Seconds(0.5f);
         play.Shot("after-restart");
+
+        play.Step("the pinned-up drawing opens the gallery, and back comes back to the sheets");
+        await play.Click("Choice/Gallery");
+        await play.UntilScene("PaintGallery");
+        await play.Seconds(0.5f);
+        play.Shot("gallery");
+        await play.Click("Back");
+        var again = await play.UntilFound<PaintNavigationFlow>();
+        play.ExpectEqual(NavigationState.ChoosingOverlay, again.state);
     }
 
     [Playthrough("paint-magic-tools", Scene = Scene)]
