@@ -254,7 +254,8 @@ public static class PaintPlaythroughs
         await play.Click("MagicTray/AvatarIcon");
         await play.ClickAt(ScreenOf(canvas, new Vector2(0.7f, 0.55f)));
         var avatar = (await play.UntilFound("Avatar - pooled copy 0")).Require<MagicAvatar>();
-        play.Expect(avatar.Member is not null, "a member of the family on the canvas");
+        var firstMember = avatar.Member;
+        play.Expect(firstMember is not null, "a member of the family on the canvas");
         await play.Seconds(0.5f);
         play.Shot($"{size}-avatar");
         changes = canvas.changesMade;
@@ -276,6 +277,13 @@ public static class PaintPlaythroughs
         play.ExpectEqual(changes + 1, canvas.changesMade);
         play.Expect(!IsPaper(canvas, under), "the avatar painted into the picture");
         play.Shot($"{size}-avatar-pasted");
+
+        play.Step("the next avatar brought on is the next member of the family");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.3f, 0.35f)));
+        var next = (await play.UntilFound("Avatar - pooled copy 0")).Require<MagicAvatar>();
+        play.Expect(next.Member is not null && next.Member != firstMember, "another member of the family");
+        await play.Seconds(0.4f);
+        play.Shot($"{size}-avatar-next");
 
         play.Step("back keeps the drawing and shows the sheets; back again leaves the experience");
         await play.Click("Back");

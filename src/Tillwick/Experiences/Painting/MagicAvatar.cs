@@ -52,10 +52,10 @@ public sealed class MagicAvatar
 
     /// <summary>Half the height of what the stage camera sees, in units: a grown-up from the feet up with room to jump.</summary>
     [Authored]
-    private float stageHalfHeight = 2f;
+    private float stageHalfHeight = 1.8f;
 
     [Authored]
-    private float stageCentreY = 1.75f;
+    private float stageCentreY = 1.55f;
 
     [Authored]
     private int stampAnimsCount = 5;
