@@ -1,4 +1,5 @@
 using Tillwick.Experiences.Painting;
+using Tillwick.Experiences.Stickers;
 
 namespace Tillwick.Playthroughs.Experiences;
 
@@ -291,6 +292,29 @@ public static class PaintPlaythroughs
         play.ExpectEqual(1, flow.DrawingsSaved);
         await play.Click("Back");
         await play.Until(() => !flow.IsAlive);
+    }
+
+    [Playthrough("paint-magic-avatar-no-family", Scene = Scene)]
+    public static async Task AFamilyWithNoOneToSendStillGetsSomeoneToPaste(Player play)
+    {
+        var flow = await play.UntilFound<PaintNavigationFlow>();
+        var canvas = flow.Canvas;
+        // As if every member of the family had been taken out of it.
+        (await play.UntilFound<AvatarPool>()).Init(0);
+        await play.Click("Sheet2");
+        await play.Until(() => flow.state == NavigationState.Drawing && !canvas.ToolUnset);
+        await play.Click("Wand");
+        await play.Until(() => play.Find("MagicTray")!.Get<PainterSelectablesGroup>()!.IsShown);
+        await play.Click("MagicTray/AvatarIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.5f, 0.45f)));
+        var avatar = (await play.UntilFound("Avatar - pooled copy 0")).Require<MagicAvatar>();
+        play.Expect(avatar.Member is null && avatar.AcceptsTaps, "a made-up person, ready to be tapped");
+        await play.Seconds(0.4f);
+        play.Shot("stranger");
+        for (var tap = 0; tap < 3; tap++)
+            await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        await play.Until(() => !avatar.SceneObject.ActiveSelf);
+        play.Expect(!IsPaper(canvas, new Vector2(0.5f, 0.5f)), "the made-up person painted into the picture");
     }
 
     /// <summary>A bubble risen well into the canvas, where a finger can reach it.</summary>

@@ -96,7 +96,7 @@ public sealed class MagicAvatar
         m_OnStrokeState = OnStrokeStateChange;
     }
 
-    /// <summary>The member this copy shows; none for a copy the family had no one left for.</summary>
+    /// <summary>The member this copy shows; none for a made-up person, when the family had no one left to send.</summary>
     public FamilyMember? Member { get; private set; }
 
     public int TapCount => m_TapCount;
@@ -104,7 +104,7 @@ public sealed class MagicAvatar
     public bool Pasted => m_Pasted;
 
     /// <summary>Taken only while the canvas is not being painted and the avatar has not jumped into the picture.</summary>
-    public bool AcceptsTaps => Member is not null && !m_Pasted && !m_CanvasStroking;
+    public bool AcceptsTaps => m_Avatar.IsAlive && !m_Pasted && !m_CanvasStroking;
 
     protected override void OnWake() => m_Tool = Require<MagicToolCommon>();
 
@@ -124,13 +124,11 @@ public sealed class MagicAvatar
         // One copy for each entry of the pool, so that every member of the family can stand on the canvas at once.
         m_Tool.Source.TrimPool(Math.Max(1, avatarPool.GetPoolSize()));
         Member = avatarPool.GetNextMember();
-        if (Member is null)
+        if (Member is not null)
         {
-            film.Enabled = false;
-            return;
+            m_PoolId = avatarPool.GetPrevPoolId();
+            avatarPool.Reserve(m_PoolId, ReservationSlot);
         }
-        m_PoolId = avatarPool.GetPrevPoolId();
-        avatarPool.Reserve(m_PoolId, ReservationSlot);
         SpawnAvatar(Member);
     }
 
@@ -161,11 +159,18 @@ public sealed class MagicAvatar
 
     private int m_ReservationSlot;
 
-    private void SpawnAvatar(FamilyMember member)
+    // A family with no one left to send, as when every member was taken out, still gets someone to play with: a
+    // person made up on the spot.
+    private void SpawnAvatar(FamilyMember? member)
     {
         EnsureStage();
-        m_Spawner!.SetSpecificFamilyMember(member);
-        if (m_Spawner.SpawnMember() is not BipedAvatarArt avatar)
+        var spawner = m_Spawner!;
+        spawner.kind = member is null
+            ? AvatarSpawner.AvatarSelection.GENERATE_RANDOM_ANY
+            : AvatarSpawner.AvatarSelection.SPECIFIC_MEMBER;
+        if (member is not null)
+            spawner.SetSpecificFamilyMember(member);
+        if (spawner.SpawnMember() is not BipedAvatarArt avatar)
         {
             film.Enabled = false;
             return;
