@@ -95,9 +95,12 @@ public static class WhiteboardPlaythroughs
         play.Expect(IsNear(CanvasPixel(board, 3f, 2f), Paper), "the board is blank after sending");
         await Shoot(play, "sent");
 
-        play.Step("an empty board is sent and kept as well");
+        play.Step("an empty board is sent and kept as well, once however often send is tapped meanwhile");
+        await play.Click("Board/Send");
+        await play.Click("Board/Send");
         await play.Click("Board/Send");
         await play.Until(() => printer.Prints == 2);
+        await play.Until(() => !board.IsSending);
         play.ExpectEqual(kept + 2, gallery.GalleryDataProcesed.Count);
 
         play.Step("four quick taps jam the printer, which rattles and then comes right by itself");

@@ -77,6 +77,7 @@ public sealed class Whiteboard
     private Vector2 lastPixel;
     private Vector2 pendingPixel;
     private Vector2 lastSamplePixel;
+    private Routine? sending;
     private float lastAccelerateSound = float.NegativeInfinity;
     private bool pending;
     private bool clearPending = true;
@@ -151,8 +152,19 @@ public sealed class Whiteboard
     private Color ColorAt(int index) =>
         colors.Count == 0 ? Color.White : colors[Math.Clamp(index, 0, colors.Count - 1)];
 
-    /// <summary>Keeps the drawing, prints it, and blanks the board; an empty board is sent as well.</summary>
-    public void DoSendDrawing() => StartRoutine(Send());
+    /// <summary>
+    /// Keeps the drawing, prints it, and blanks the board; an empty board is sent as well. Taps while a sheet is still
+    /// on its way are let go: each would keep one more blank sheet, and the gallery drops its oldest pictures beyond 30.
+    /// </summary>
+    public void DoSendDrawing()
+    {
+        if (IsSending)
+            return;
+        sending = StartRoutine(Send());
+    }
+
+    /// <summary>From the tap on send until the printed sheet has reached the timeline.</summary>
+    public bool IsSending => sending is { IsRunning: true } || whiteboardPrinter is { IsPrinting: true };
 
     private IEnumerator<Wait> Send()
     {
