@@ -151,13 +151,8 @@ public sealed class MagicAvatar
         m_Film?.Dispose();
     }
 
-    private static int s_LastReservationSlot;
-
-    // Each copy holds at most one entry of the pool at a time, under a number of its own.
-    private int ReservationSlot =>
-        m_ReservationSlot != 0 ? m_ReservationSlot : m_ReservationSlot = ++s_LastReservationSlot;
-
-    private int m_ReservationSlot;
+    // Each copy holds at most one entry of the pool at a time, under its own place in its tool's pool.
+    private int ReservationSlot => 1 + m_Tool.CopyIndex;
 
     // A family with no one left to send, as when every member was taken out, still gets someone to play with: a
     // person made up on the spot.
@@ -204,7 +199,7 @@ public sealed class MagicAvatar
         if (m_Stage.IsAlive)
             return;
 
-        var place = StageOrigin + new Vector3(StageSpacing * ReservationSlot, 0f, 0f);
+        var place = StageOrigin - new Vector3(StageSpacing * m_Tool.CopyIndex, 0f, 0f);
         m_Stage = new SceneObject($"{SceneObject.Name} stage") { Layer = stageLayer };
         m_Stage.Transform.Position = place;
         var lens = new SceneObject("Camera", m_Stage.Transform) { Layer = stageLayer };

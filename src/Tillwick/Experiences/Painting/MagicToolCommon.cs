@@ -41,6 +41,9 @@ public sealed class MagicToolCommon : UIComponent
 
     public MagicToolCommon Source => original ?? this;
 
+    /// <summary>A copy's place in its tool's pool, from 0; -1 for the tool itself.</summary>
+    public int CopyIndex { get; private set; } = -1;
+
     /// <summary>When the tool last pasted itself, in unscaled seconds.</summary>
     public float lastUse { get; private set; } = float.NegativeInfinity;
 
@@ -121,6 +124,7 @@ public sealed class MagicToolCommon : UIComponent
         copy.copyCount = 0;
         copy.allowCopies = false;
         copy.original = this;
+        copy.CopyIndex = index;
         copy.SceneObject.SetActive(false);
         return copy;
     }
