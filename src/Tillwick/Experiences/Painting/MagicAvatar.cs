@@ -1,7 +1,4 @@
 using Tillwick.Experiences.Stickers;
-using Tillwick.Family.Avatars.Controllers;
-using Tillwick.Family.Avatars.Display;
-using Tillwick.Family.Avatars.Spawning;
 using Tillwick.Family.Members;
 using Tillwick.Toolkit.Sfx;
 
@@ -12,7 +9,7 @@ namespace Tillwick.Experiences.Painting;
 /// jumps into the picture for good. Each copy films its own avatar, which stands far from the room, into the picture
 /// it shows, so that the avatar is drawn over the canvas and pasted into it exactly as it is seen.
 /// </summary>
-public sealed class MagicAvatar
+public sealed partial class MagicAvatar
     : UIComponent,
         IPointerDownHandler,
         IPotentialDragHandler,
@@ -25,11 +22,6 @@ public sealed class MagicAvatar
     private static readonly int PoseHash = Animator.Hash("Pose");
     private static readonly int TapHash = Animator.Hash("Tap");
     private static readonly int StampHash = Animator.Hash("Stamp");
-
-    /// <summary>Where the copies' avatars stand, one stage apart each, on a layer that only their cameras see.</summary>
-    private static readonly Vector3 StageOrigin = new(-2000f, 0f, 0f);
-    private const float StageSpacing = 20f;
-    private const int MostPrepareFrames = 6;
 
     [Authored]
     private AvatarPool avatarPool = null!;
@@ -71,13 +63,6 @@ public sealed class MagicAvatar
 
     private MagicToolCommon m_Tool = null!;
     private PainterNeue? m_Canvas;
-    private SceneObject? m_Stage;
-    private Camera? m_StageCamera;
-    private AvatarSpawner? m_Spawner;
-    private RenderTexture? m_Film;
-    private Sprite? m_FilmSprite;
-    private BipedAvatarArt? m_Avatar;
-    private AnimationEventsHandler? m_Events;
     private readonly Action<string> m_OnAnimationEvent;
     private readonly Action<bool> m_OnStrokeState;
     private float m_PointerDownTime;
@@ -153,76 +138,6 @@ public sealed class MagicAvatar
 
     // Each copy holds at most one entry of the pool at a time, under its own place in its tool's pool.
     private int ReservationSlot => 1 + m_Tool.CopyIndex;
-
-    // A family with no one left to send, as when every member was taken out, still gets someone to play with: a
-    // person made up on the spot.
-    private void SpawnAvatar(FamilyMember? member)
-    {
-        EnsureStage();
-        var spawner = m_Spawner!;
-        spawner.kind = member is null
-            ? AvatarSpawner.AvatarSelection.GENERATE_RANDOM_ANY
-            : AvatarSpawner.AvatarSelection.SPECIFIC_MEMBER;
-        if (member is not null)
-            spawner.SetSpecificFamilyMember(member);
-        if (spawner.SpawnMember() is not BipedAvatarArt avatar)
-        {
-            film.Enabled = false;
-            return;
-        }
-
-        m_Avatar = avatar;
-        avatar.Transform.LocalPosition = Vector3.Zero;
-        avatar.SceneObject.SetLayerWithChildren(stageLayer);
-        m_Events = avatar.GetAnimator()?.Get<AnimationEventsHandler>() ?? avatar.Get<AnimationEventsHandler>();
-        if (m_Events is not null)
-            m_Events.onAnimationEventReceived += m_OnAnimationEvent;
-        m_StageCamera!.Enabled = true;
-        film.Enabled = true;
-    }
-
-    private void DestroyAvatar()
-    {
-        if (m_Events is not null)
-            m_Events.onAnimationEventReceived = (m_Events.onAnimationEventReceived - m_OnAnimationEvent) ?? Ignore;
-        m_Events = null;
-        if (m_Avatar.IsAlive)
-            m_Avatar.SceneObject.Destroy();
-        m_Avatar = null;
-        if (m_StageCamera.IsAlive)
-            m_StageCamera.Enabled = false;
-    }
-
-    // The stage is made the first time the copy comes on: a camera of its own, filming into the picture it shows.
-    private void EnsureStage()
-    {
-        if (m_Stage.IsAlive)
-            return;
-
-        var place = StageOrigin - new Vector3(StageSpacing * m_Tool.CopyIndex, 0f, 0f);
-        m_Stage = new SceneObject($"{SceneObject.Name} stage") { Layer = stageLayer };
-        m_Stage.Transform.Position = place;
-        var lens = new SceneObject("Camera", m_Stage.Transform) { Layer = stageLayer };
-        lens.Transform.LocalPosition = new Vector3(0f, stageCentreY, -10f);
-        m_StageCamera = lens.Add<Camera>();
-        m_StageCamera.Orthographic = true;
-        m_StageCamera.OrthographicSize = stageHalfHeight;
-        m_StageCamera.CullingMask = stageLayer;
-        m_StageCamera.Clear = CameraClear.Color;
-        m_StageCamera.Background = new Color(1f, 1f, 1f, 0f);
-        m_StageCamera.Enabled = false;
-        m_Film = new RenderTexture(filmSize, filmSize) { Name = m_Stage.Name, Wrap = TextureWrap.Clamp };
-        m_StageCamera.Target = m_Film;
-        m_FilmSprite = Sprite.FromTexture(m_Film);
-        film.Texture = m_Film;
-
-        m_Spawner = m_Stage.Add<AvatarSpawner>();
-        m_Spawner.spawnOnStart = false;
-        m_Spawner.kind = AvatarSpawner.AvatarSelection.SPECIFIC_MEMBER;
-        m_Spawner.disableShadows = true;
-        m_Spawner.kidAnimator = kidAnimator;
-        m_Spawner.adultAnimator = adultAnimator;
-    }
 
     public void OnPotentialDrag(PointerEvent e) => e.UseDragThreshold = true;
 
@@ -307,32 +222,6 @@ public sealed class MagicAvatar
                 StartRoutine(Paste());
                 break;
         }
-    }
-
-    // The avatar is filmed once more as it lands, and that picture goes into the drawing where the copy stands.
-    private IEnumerator<Wait> Paste()
-    {
-        if (m_Canvas is { } canvas && m_StageCamera is { } lens && m_FilmSprite is { } sprite)
-        {
-            // The avatar holds its landing pose while any picture of it at the film's size is still being made.
-            var animator = m_Avatar?.GetAnimator();
-            if (animator is not null)
-                animator.Speed = 0f;
-            var whole = new RectInt(0, 0, filmSize, filmSize);
-            for (var wait = 0; wait < MostPrepareFrames && !lens.Prepare(whole); wait++)
-                yield return Wait.NextFrame;
-            if (animator is not null)
-                animator.Speed = 1f;
-            lens.Render();
-            if (canvas.TryPixelAt(UIRect.ScreenRect.Center, out var pixel))
-            {
-                var height = UIRect.ScreenRect.Height / canvas.UIRect.ScreenRect.Height * canvas.TargetSize.Y;
-                canvas.StampSprite(sprite, pixel, height, Color.White);
-            }
-        }
-        SFXManager.Play("sfx_experience_paint_stamp");
-        yield return Wait.NextFrame;
-        m_Tool.Deactivate();
     }
 
     protected override void OnUpdate() =>
