@@ -1,4 +1,5 @@
 using Tillwick.Experiences.Painting;
+using Tillwick.Experiences.Stickers;
 
 namespace Tillwick.Playthroughs.Experiences;
 
@@ -65,6 +66,11 @@ public static class PaintPlaythroughs
         await play.Click("Colours/Pot5");
         await Stroke(play, canvas, new Vector2(0.2f, 0.75f), new Vector2(0.8f, 0.55f));
         play.ExpectEqual(2, canvas.changesMade);
+        var blueTip = new Color(0x3d / 255f, 0xa4 / 255f, 0xcf / 255f, 1f);
+        var markerTip = play.Find("Tools/Marker")!.Require<PainterSelectableBrush>();
+        await play.Until(() => PainterMenu.SameColor(markerTip.TipColor, blueTip), 1f);
+        var rollerTip = play.Find("Tools/Roller")!.Require<PainterSelectableBrush>().TipColor;
+        play.Expect(!PainterMenu.SameColor(rollerTip, blueTip), "the roller, put down, still showing its own paint");
 
         play.Step("two fingers zoom the canvas in, and out no further than it was laid out");
         var pincher = canvas.Require<Pincher>();
@@ -150,10 +156,31 @@ public static class PaintPlaythroughs
         play.ExpectEqual(play.Notes["saved"], flow.Gallery.GalleryDataProcesed[0].Key);
         await play.Seconds(0.5f);
         play.Shot("after-restart");
+
+        play.Step("the pinned-up drawing opens the gallery, and back comes back to the sheets");
+        await play.Click("Choice/Gallery");
+        await play.UntilScene("PaintGallery");
+        await play.Seconds(0.5f);
+        play.Shot("gallery");
+        await play.Click("Back");
+        var again = await play.UntilFound<PaintNavigationFlow>();
+        play.ExpectEqual(NavigationState.ChoosingOverlay, again.state);
     }
 
     [Playthrough("paint-magic-tools", Scene = Scene)]
-    public static async Task MagicToolsPasteThemselvesIntoTheDrawing(Player play)
+    public static Task MagicToolsPasteThemselvesIntoTheDrawing(Player play) => PlayWithMagicTools(play, "wide");
+
+    [Playthrough("paint-magic-tools-4x3", Scene = Scene)]
+    public static async Task MagicToolsOnASquarerWindow(Player play)
+    {
+        var first = await play.UntilFound<PaintNavigationFlow>();
+        await play.Resize(1024, 768);
+        Stage.Load(Scene);
+        await play.Until(() => !first.IsAlive);
+        await PlayWithMagicTools(play, "4x3");
+    }
+
+    private static async Task PlayWithMagicTools(Player play, string size)
     {
         var flow = await play.UntilFound<PaintNavigationFlow>();
         var canvas = flow.Canvas;
@@ -170,7 +197,7 @@ public static class PaintPlaythroughs
             ScreenOf(canvas, new Vector2(0.25f, 0.7f))
         );
         await play.Until(() => play.Find("Kitty - pooled copy 0") is not null);
-        play.Shot("kitty");
+        play.Shot($"{size}-kitty");
         await play.Until(() => play.Find("Kitty - pooled copy 0") is null);
         play.ExpectEqual(1, canvas.changesMade);
         await play.Click("MagicTray/KittyIcon");
@@ -182,11 +209,27 @@ public static class PaintPlaythroughs
         await play.ClickAt(ScreenOf(canvas, new Vector2(0.6f, 0.4f)));
         await play.Until(() => Stage.FindAll<MagicBubble>().Length == 5);
         await play.Seconds(0.6f);
-        play.Shot("bubbles");
+        play.Shot($"{size}-bubbles");
         var changes = canvas.changesMade;
-        // Bubbles and clouds never stand still, so they are tapped where they are.
-        await play.ClickAt(play.ScreenPoint(play.Find("Bubble - pooled copy 0")!));
+        // Bubbles and clouds never stand still, so they are tapped where they are: a first tap only wobbles one.
+        var bubble = play.Find("Bubble - pooled copy 0")!;
+        await play.ClickAt(play.ScreenPoint(bubble));
+        play.ExpectEqual(changes, canvas.changesMade);
+        play.Expect(bubble.IsActive, "a bubble still rising after one tap");
+        await play.ClickAt(play.ScreenPoint(bubble));
         await play.Until(() => canvas.changesMade == changes + 1);
+
+        play.Step("a finger held on a bubble keeps it from rising");
+        MagicBubble? friend = null;
+        await play.Until(() => (friend = BubbleInside(play, canvas)) is not null, 5f);
+        var heldAt = play.ScreenPoint(friend!.SceneObject);
+        var height = friend.Transform.Position.Y;
+        await play.Touch(TouchPhase.Began, heldAt);
+        await play.Seconds(0.4f);
+        play.ExpectEqual(height, friend.Transform.Position.Y);
+        await play.Touch(TouchPhase.Ended, heldAt);
+        await play.Seconds(0.1f);
+        play.Expect(friend.Transform.Position.Y > height, "the bubble let go rising again");
 
         play.Step("a cloud tapped three times rains a picture of itself");
         await play.Click("MagicTray/CloudIcon");
@@ -206,7 +249,42 @@ public static class PaintPlaythroughs
         play.ExpectEqual(changes + 1, canvas.changesMade);
         play.Expect(!IsPaper(canvas, new Vector2(0.5f, 0.25f)), "tracks along the way the car went");
         await play.Seconds(0.5f);
-        play.Shot("pasted");
+        play.Shot($"{size}-pasted");
+
+        play.Step("a family member strikes a pose at each tap and jumps into the picture on the third quick one");
+        await play.Click("MagicTray/AvatarIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.7f, 0.55f)));
+        var avatar = (await play.UntilFound("Avatar - pooled copy 0")).Require<MagicAvatar>();
+        var firstMember = avatar.Member;
+        play.Expect(firstMember is not null, "a member of the family on the canvas");
+        await play.Seconds(0.5f);
+        play.Shot($"{size}-avatar");
+        changes = canvas.changesMade;
+        var under = new Vector2(0.7f, 0.6f);
+        play.Expect(IsPaper(canvas, under), "paper under the avatar before it is pasted");
+        // A pause of over two seconds between taps starts the count again.
+        await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        await play.Seconds(2.2f);
+        await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        play.ExpectEqual(1, avatar.TapCount);
+        await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        play.ExpectEqual(2, avatar.TapCount);
+        play.Expect(!avatar.Pasted, "two taps to leave the avatar standing");
+        await play.Seconds(0.3f);
+        play.Shot($"{size}-avatar-posing");
+        await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        play.Expect(avatar.Pasted, "the third quick tap to paste the avatar");
+        await play.Until(() => !avatar.SceneObject.ActiveSelf);
+        play.ExpectEqual(changes + 1, canvas.changesMade);
+        play.Expect(!IsPaper(canvas, under), "the avatar painted into the picture");
+        play.Shot($"{size}-avatar-pasted");
+
+        play.Step("the next avatar brought on is the next member of the family");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.3f, 0.35f)));
+        var next = (await play.UntilFound("Avatar - pooled copy 0")).Require<MagicAvatar>();
+        play.Expect(next.Member is not null && next.Member != firstMember, "another member of the family");
+        await play.Seconds(0.4f);
+        play.Shot($"{size}-avatar-next");
 
         play.Step("back keeps the drawing and shows the sheets; back again leaves the experience");
         await play.Click("Back");
@@ -214,6 +292,48 @@ public static class PaintPlaythroughs
         play.ExpectEqual(1, flow.DrawingsSaved);
         await play.Click("Back");
         await play.Until(() => !flow.IsAlive);
+    }
+
+    [Playthrough("paint-magic-avatar-no-family", Scene = Scene)]
+    public static async Task AFamilyWithNoOneToSendStillGetsSomeoneToPaste(Player play)
+    {
+        var flow = await play.UntilFound<PaintNavigationFlow>();
+        var canvas = flow.Canvas;
+        // As if every member of the family had been taken out of it.
+        (await play.UntilFound<AvatarPool>()).Init(0);
+        await play.Click("Sheet2");
+        await play.Until(() => flow.state == NavigationState.Drawing && !canvas.ToolUnset);
+        await play.Click("Wand");
+        await play.Until(() => play.Find("MagicTray")!.Get<PainterSelectablesGroup>()!.IsShown);
+        await play.Click("MagicTray/AvatarIcon");
+        await play.ClickAt(ScreenOf(canvas, new Vector2(0.5f, 0.45f)));
+        var avatar = (await play.UntilFound("Avatar - pooled copy 0")).Require<MagicAvatar>();
+        play.Expect(avatar.Member is null && avatar.AcceptsTaps, "a made-up person, ready to be tapped");
+        await play.Seconds(0.4f);
+        play.Shot("stranger");
+        for (var tap = 0; tap < 3; tap++)
+            await play.ClickAt(play.ScreenPoint(avatar.SceneObject));
+        await play.Until(() => !avatar.SceneObject.ActiveSelf);
+        play.Expect(!IsPaper(canvas, new Vector2(0.5f, 0.5f)), "the made-up person painted into the picture");
+    }
+
+    /// <summary>A bubble risen well into the canvas, where a finger can reach it.</summary>
+    private static MagicBubble? BubbleInside(Player play, PainterNeue canvas)
+    {
+        var rect = canvas.UIRect.ScreenRect;
+        foreach (var bubble in Stage.FindAll<MagicBubble>())
+        {
+            var at = play.ScreenPoint(bubble.SceneObject);
+            if (
+                bubble.SceneObject.IsActive
+                && at.X > rect.Min.X + 60f
+                && at.X < rect.Max.X - 60f
+                && at.Y > rect.Min.Y + 60f
+                && at.Y < rect.Center.Y
+            )
+                return bubble;
+        }
+        return null;
     }
 
     /// <summary>Drags across the canvas between two points given as shares of its width and height.</summary>

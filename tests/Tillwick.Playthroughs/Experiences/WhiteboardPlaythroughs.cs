@@ -95,6 +95,22 @@ public static class WhiteboardPlaythroughs
         play.Expect(IsNear(CanvasPixel(board, 3f, 2f), Paper), "the board is blank after sending");
         await Shoot(play, "sent");
 
+        play.Step("an empty board is sent and kept as well, once however often send is tapped meanwhile");
+        await play.Click("Board/Send");
+        await play.Click("Board/Send");
+        await play.Click("Board/Send");
+        await play.Until(() => printer.Prints == 2);
+        await play.Until(() => !board.IsSending);
+        play.ExpectEqual(kept + 2, gallery.GalleryDataProcesed.Count);
+
+        play.Step("four quick taps jam the printer, which rattles and then comes right by itself");
+        for (var tap = 0; tap < 4; tap++)
+            await play.Click("Board/Printer");
+        await play.Until(() => printer.IsStuck, 1f);
+        await play.Seconds(0.2f);
+        await Shoot(play, "jammed");
+        await play.Until(() => !printer.IsStuck, 3f);
+
         play.Step("a drag down the board goes back up to the ring");
         await play.Drag(At(-9.5f, 4f), At(-9.5f, 4f) - new Vector2(0f, 260f), 0.4f);
         await play.Until(() => controller.CurrentState == controller.CarouselState && mixer.CurrentIndex == 1);

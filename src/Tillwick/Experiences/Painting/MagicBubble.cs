@@ -3,10 +3,10 @@ using Tillwick.Toolkit.Sfx;
 namespace Tillwick.Experiences.Painting;
 
 /// <summary>
-/// Soap bubbles that rise over the canvas: the one dropped brings friends up from below, and each popped bubble
-/// leaves a splash of paint where it burst.
+/// Soap bubbles that rise over the canvas: the one dropped brings friends up from below. A finger holds a bubble
+/// still, a tap makes it wobble, and the last of its taps pops it into a splash of paint where it burst.
 /// </summary>
-public sealed class MagicBubble : UIComponent, IPointerClickHandler
+public sealed class MagicBubble : UIComponent, IPointerDownHandler, IPointerUpHandler
 {
     private static readonly Color[] s_Splashes =
     [
@@ -20,6 +20,14 @@ public sealed class MagicBubble : UIComponent, IPointerClickHandler
 
     [Authored]
     private int additionalBubblesCount = 4;
+
+    [Authored]
+    private int tapsToExplode = 2;
+
+    [Authored]
+    private float tapTime = 0.2f;
+
+    private const float WobbleSeconds = 0.35f;
 
     [Authored]
     private Vector2 moveSpeedRndRange = new(60f, 160f);
@@ -40,10 +48,45 @@ public sealed class MagicBubble : UIComponent, IPointerClickHandler
     private bool m_FirstFrame;
     private bool m_Exploded;
     private float m_MoveSpeed;
+    private bool m_Held;
+    private float m_PointerDownTime;
+    private float m_Wobble = 1f;
+    private Vector3 m_Scale = Vector3.One;
 
-    public void OnPointerClick(PointerEvent e)
+    public int TapCount { get; private set; }
+
+    public void OnPointerDown(PointerEvent e)
     {
-        if (m_Exploded || Canvas is not { } canvas)
+        if (m_Exploded)
+            return;
+        m_Held = true;
+        m_PointerDownTime = Time.UnscaledNow;
+    }
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        if (!m_Held || m_Exploded)
+            return;
+
+        // A long hold only lets the bubble go on rising.
+        m_Held = false;
+        if (Time.UnscaledNow - m_PointerDownTime >= tapTime)
+            return;
+
+        // A bubble used again keeps the taps it had, so it may pop at the first tap of its new rise.
+        TapCount++;
+        if (TapCount >= tapsToExplode)
+            Explode();
+        else
+        {
+            m_Wobble = 0f;
+            SFXManager.Play("sfx_experience_paint_bubble_tap");
+        }
+    }
+
+    private void Explode()
+    {
+        if (Canvas is not { } canvas)
             return;
 
         m_Exploded = true;
@@ -73,7 +116,8 @@ public sealed class MagicBubble : UIComponent, IPointerClickHandler
     {
         m_MoveSpeed = Rng.Range(moveSpeedRndRange.X, moveSpeedRndRange.Y);
         m_FirstFrame = m_IsMainBubble;
-        m_Exploded = false;
+        m_Exploded = m_Held = false;
+        m_Wobble = 1f;
     }
 
     protected override void OnDisable()
@@ -92,6 +136,15 @@ public sealed class MagicBubble : UIComponent, IPointerClickHandler
                 m_BubbleList.Add(MakeFriend(i));
         }
 
+        if (m_Wobble < 1f)
+        {
+            m_Wobble = MathF.Min(1f, m_Wobble + Time.UnscaledDelta / WobbleSeconds);
+            var wobble = 0.18f * MathF.Sin(m_Wobble * MathF.Tau * 1.5f) * (1f - m_Wobble);
+            Transform.LocalScale = m_Scale * new Vector3(1f + wobble, 1f - wobble, 1f);
+        }
+        if (m_Held)
+            return;
+
         UIRect.AnchoredPosition += new Vector2(0f, m_MoveSpeed * Time.UnscaledDelta);
         if (UIRect.Parent is UIRect layer && UIRect.AnchoredPosition.Y > layer.Rect.Height / 2f + UIRect.Rect.Height)
             PutAway();
@@ -103,6 +156,7 @@ public sealed class MagicBubble : UIComponent, IPointerClickHandler
         friend.SceneObject.Name = $"{SceneObject.Name} - sub copy {index}";
         friend.Get<MagicToolCommon>()?.RemoveNow();
         friend.m_IsMainBubble = false;
+        friend.TapCount = 0;
         friend.m_FirstFrame = false;
         friend.m_Tool = null;
         var room = UIRect.Parent is UIRect layer ? layer.Rect.Size : Vector2.Zero;
@@ -110,7 +164,8 @@ public sealed class MagicBubble : UIComponent, IPointerClickHandler
             Rng.Range(-room.X / 2f, room.X / 2f),
             -room.Y / 2f - underCanvasDist * (1 + index % 2)
         );
-        friend.Transform.LocalScale = new Vector3(Rng.Range(0.6f, 1f));
+        friend.m_Scale = new Vector3(Rng.Range(0.6f, 1f));
+        friend.Transform.LocalScale = friend.m_Scale;
         friend.SceneObject.SetActive(true);
         return friend;
     }

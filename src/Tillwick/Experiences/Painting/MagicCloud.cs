@@ -7,6 +7,9 @@ public sealed class MagicCloud : UIComponent, IPointerDownHandler, IPointerUpHan
 {
     private const float BurstSeconds = 0.3f;
 
+    /// <summary>How long a tapped cloud puffs where it is before it drifts on.</summary>
+    private const float TapPuffSeconds = 0.3f;
+
     [Authored]
     private int tapsToExplode = 2;
 
@@ -25,6 +28,7 @@ public sealed class MagicCloud : UIComponent, IPointerDownHandler, IPointerUpHan
     private int m_TapCount;
     private bool m_Dragging;
     private bool m_Exploding;
+    private float m_PuffUntil;
 
     public int TapCount => m_TapCount;
 
@@ -51,6 +55,7 @@ public sealed class MagicCloud : UIComponent, IPointerDownHandler, IPointerUpHan
         if (Time.UnscaledNow - m_PointerDownTime < tapTime)
         {
             m_TapCount++;
+            m_PuffUntil = Time.UnscaledNow + TapPuffSeconds;
             SFXManager.Play("sfx_experience_paint_cloud_tap");
             Transform.LocalScale = new Vector3(1.15f, 0.88f, 1f);
             if (m_TapCount > tapsToExplode)
@@ -77,7 +82,7 @@ public sealed class MagicCloud : UIComponent, IPointerDownHandler, IPointerUpHan
     protected override void OnUpdate()
     {
         Transform.LocalScale = Vector3.Lerp(Transform.LocalScale, Vector3.One, MathF.Min(1f, 10f * Time.UnscaledDelta));
-        if (m_Dragging || m_Exploding || UIRect.Parent is not UIRect layer)
+        if (m_Dragging || m_Exploding || Time.UnscaledNow < m_PuffUntil || UIRect.Parent is not UIRect layer)
             return;
 
         // It turns back at the canvas's edges.

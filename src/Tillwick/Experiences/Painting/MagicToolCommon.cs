@@ -24,6 +24,10 @@ public sealed class MagicToolCommon : UIComponent
     [Authored]
     private string enterCanvasSFX = "";
 
+    /// <summary>Seconds after a paste before the tool is ready again.</summary>
+    [Authored]
+    private float useCooldown;
+
     [Authored]
     public WiredEvent onDeselect { get; private set; } = new();
 
@@ -37,6 +41,19 @@ public sealed class MagicToolCommon : UIComponent
 
     public MagicToolCommon Source => original ?? this;
 
+    /// <summary>A copy's place in its tool's pool, from 0; -1 for the tool itself.</summary>
+    public int CopyIndex { get; private set; } = -1;
+
+    /// <summary>When the tool last pasted itself, in unscaled seconds.</summary>
+    public float lastUse { get; private set; } = float.NegativeInfinity;
+
+    public bool NotInCooldown() => Time.UnscaledNow - lastUse > useCooldown;
+
+    public void ActivateCooldown() => lastUse = Time.UnscaledNow;
+
+    /// <summary>Sets how many copies may be out at once; copies already made beyond it stay until put away.</summary>
+    public void TrimPool(int length) => copyCount = Math.Max(0, length);
+
     public PainterNeue? Canvas => GetInParents<PainterNeue>();
 
     /// <summary>The next copy that is put away, made when first needed; the tool itself when it has no copies.</summary>
@@ -45,9 +62,10 @@ public sealed class MagicToolCommon : UIComponent
         if (!allowCopies)
             return SceneObject.ActiveSelf ? null : this;
 
-        if (m_Pool.Length != copyCount)
+        // A pool that shrinks keeps its copies made so far, so that none is lost while on the canvas.
+        if (m_Pool.Length < copyCount)
             Array.Resize(ref m_Pool, copyCount);
-        for (var i = 0; i < m_Pool.Length; i++)
+        for (var i = 0; i < copyCount; i++)
         {
             if (!m_Pool[i].IsAlive)
                 m_Pool[i] = MakeCopy(i);
@@ -106,6 +124,7 @@ public sealed class MagicToolCommon : UIComponent
         copy.copyCount = 0;
         copy.allowCopies = false;
         copy.original = this;
+        copy.CopyIndex = index;
         copy.SceneObject.SetActive(false);
         return copy;
     }

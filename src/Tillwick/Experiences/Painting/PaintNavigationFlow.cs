@@ -240,6 +240,16 @@ public sealed class PaintNavigationFlow : Component
         }
     }
 
+    /// <summary>The pinned-up drawing, tapped at the sheet choice, opens the gallery of the child's drawings.</summary>
+    public void OpenGallery()
+    {
+        if (state != NavigationState.ChoosingOverlay || !m_Gallery.HasDrawings())
+            return;
+
+        SFXManager.Play("sfx_experience_paint_drawing_new");
+        ScenesManager.GetInstance()?.LoadScene(ScenesManager.Scenes.PAINT_GALLERY);
+    }
+
     private static void Leave()
     {
         if (ScenesManager.GetInstance() is not { } scenes)

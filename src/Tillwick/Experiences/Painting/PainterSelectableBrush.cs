@@ -21,7 +21,25 @@ public sealed class PainterSelectableBrush : PainterSelectableElement
     [Authored]
     private Image? tip;
 
+    /// <summary>How long the tip waits to take a colour picked while the brush is in hand.</summary>
+    [Authored]
+    private float onColorSettedDelay = 0.2f;
+
+    /// <summary>How long the tip waits to take the paint when the brush is picked up.</summary>
+    [Authored]
+    private float onSetToolDelay = 0.2f;
+
+    private const float ChangePopSeconds = 0.3f;
+    private const float ChangePopDepth = 0.25f;
+
     private Action<Color, Texture?>? m_ColorSet;
+    private Routine? m_Update;
+    private Color m_LastColor = Color.White;
+    private Texture? m_LastPattern;
+    private bool m_HasShown;
+
+    /// <summary>The colour the tip shows: the paint of the last time this brush was in hand.</summary>
+    public Color TipColor => tip?.Color ?? Color.White;
 
     protected override void OnChangeValue(bool value)
     {
@@ -29,7 +47,7 @@ public sealed class PainterSelectableBrush : PainterSelectableElement
             return;
 
         Menu.SetBrush(brush, alpha, spacing, diameter);
-        ShowPaint(Menu.Canvas.GetLastPickedColor());
+        UpdateColor(onSetToolDelay, withAnimation: false);
         if (!Menu.Canvas.IsStandalone)
             SFXManager.Play("sfx_ui_button_b");
     }
@@ -37,7 +55,7 @@ public sealed class PainterSelectableBrush : PainterSelectableElement
     protected override void OnStart()
     {
         base.OnStart();
-        m_ColorSet = (color, _) => ShowPaint(color);
+        m_ColorSet = OnColorSetted;
         PainterMenu.onColorSetted += m_ColorSet;
     }
 
@@ -47,9 +65,42 @@ public sealed class PainterSelectableBrush : PainterSelectableElement
         PainterMenu.onColorSetted -= m_ColorSet;
     }
 
-    private void ShowPaint(Color color)
+    // Only the brush in hand takes a new paint; the others keep showing what they last painted with.
+    private void OnColorSetted(Color color, Texture? pattern)
     {
-        if (tip is not null)
-            tip.Color = color with { A = 1f };
+        if (IsSelected())
+            UpdateColor(onColorSettedDelay, withAnimation: true);
+    }
+
+    /// <summary>The tip takes the canvas's paint after a moment, with a little pop when asked, unless it shows it already.</summary>
+    public void UpdateColor(float delay, bool withAnimation)
+    {
+        var canvas = Menu?.Canvas;
+        var color = canvas?.GetLastPickedColor() ?? Color.White;
+        var pattern = canvas?.GetLastPickedPattern();
+        if (m_HasShown && PainterMenu.SameColor(color, m_LastColor) && pattern == m_LastPattern)
+            return;
+
+        (m_LastColor, m_LastPattern, m_HasShown) = (color, pattern, true);
+        RestartRoutine(ref m_Update, ShowPaint(delay, withAnimation));
+    }
+
+    private IEnumerator<Wait> ShowPaint(float delay, bool withAnimation)
+    {
+        if (delay > 0f)
+            yield return Wait.RealSeconds(delay);
+        if (tip is null)
+            yield break;
+
+        tip.Color = m_LastColor with { A = 1f };
+        if (!withAnimation)
+            yield break;
+        for (var t = 0f; t < 1f; t += Time.UnscaledDelta / ChangePopSeconds)
+        {
+            var pop = 1f + ChangePopDepth * MathF.Sin(t * MathF.PI);
+            tip.Transform.LocalScale = new Vector3(pop, pop, 1f);
+            yield return Wait.NextFrame;
+        }
+        tip.Transform.LocalScale = Vector3.One;
     }
 }

@@ -44,6 +44,12 @@ public sealed class Whiteboard
     [Authored]
     private List<Color> colors = [];
 
+    /// <summary>World units between two samples of a stroke above which the sweep is heard.</summary>
+    [Authored]
+    private float distanceToMakeAccelerateSound = 5f;
+
+    private const float AccelerateSoundGap = 0.5f;
+
     [Authored]
     private int defaultColor;
 
@@ -70,6 +76,9 @@ public sealed class Whiteboard
     private bool hasLast;
     private Vector2 lastPixel;
     private Vector2 pendingPixel;
+    private Vector2 lastSamplePixel;
+    private Routine? sending;
+    private float lastAccelerateSound = float.NegativeInfinity;
     private bool pending;
     private bool clearPending = true;
     private Vector2 eraserPixel;
@@ -143,8 +152,19 @@ public sealed class Whiteboard
     private Color ColorAt(int index) =>
         colors.Count == 0 ? Color.White : colors[Math.Clamp(index, 0, colors.Count - 1)];
 
-    /// <summary>Keeps the drawing, prints it, and blanks the board; an empty board is sent as well.</summary>
-    public void DoSendDrawing() => StartRoutine(Send());
+    /// <summary>
+    /// Keeps the drawing, prints it, and blanks the board; an empty board is sent as well. Taps while a sheet is still
+    /// on its way are let go: each would keep one more blank sheet, and the gallery drops its oldest pictures beyond 30.
+    /// </summary>
+    public void DoSendDrawing()
+    {
+        if (IsSending)
+            return;
+        sending = StartRoutine(Send());
+    }
+
+    /// <summary>From the tap on send until the printed sheet has reached the timeline.</summary>
+    public bool IsSending => sending is { IsRunning: true } || whiteboardPrinter is { IsPrinting: true };
 
     private IEnumerator<Wait> Send()
     {
@@ -183,13 +203,30 @@ public sealed class Whiteboard
         strokePointer = e.PointerId;
         hasLast = false;
         Queue(pixel);
-        Audio.Post("sfx_whiteboard_draw", SceneObject);
+        lastSamplePixel = pixel;
+        Audio.Post("sfx_whiteboard_draw_start", SceneObject);
     }
 
     public void OnDrag(PointerEvent e)
     {
-        if (e.PointerId == strokePointer && TryScreenPixel(e.Position, out var pixel))
-            Queue(pixel);
+        if (e.PointerId != strokePointer || !TryScreenPixel(e.Position, out var pixel))
+            return;
+
+        Queue(pixel);
+        AccelerateSound(pixel);
+    }
+
+    // A quick sweep of the finger gets a whoosh of its own, now and then.
+    private void AccelerateSound(Vector2 pixel)
+    {
+        var unitsPerPixel = face.Transform.WorldScale.X / canvasSize.X;
+        var travelled = Vector2.Distance(pixel, lastSamplePixel) * unitsPerPixel;
+        lastSamplePixel = pixel;
+        if (travelled <= distanceToMakeAccelerateSound || Time.Now - lastAccelerateSound <= AccelerateSoundGap)
+            return;
+
+        lastAccelerateSound = Time.Now;
+        Audio.Post("sfx_whiteboard_draw_accel", SceneObject);
     }
 
     public void OnPointerUp(PointerEvent e)

@@ -30,8 +30,42 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
     private int adultIdleVariations = 2;
 
     private int lastMemberId = -1;
-    private int kidIdle;
-    private int adultIdle;
+    private int[] kidPlayIndices = [];
+    private int[] adultPlayIndices = [];
+    private int kidPlayIndicesIndex;
+    private int adultPlayIndicesIndex;
+
+    /// <summary>The idle chosen last, -1 before the first.</summary>
+    public int LastIdle { get; private set; } = -1;
+
+    // Each kind goes through its idles in a shuffled order, shuffled afresh after every pick.
+    protected override void OnWake()
+    {
+        kidPlayIndices = ShuffledIndices(kidIdleVariations);
+        adultPlayIndices = ShuffledIndices(adultIdleVariations);
+    }
+
+    private static int[] ShuffledIndices(int count)
+    {
+        var indices = new int[Math.Max(0, count)];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = i;
+        Rng.Shuffle(indices);
+        return indices;
+    }
+
+    private int NextIdle(bool adult)
+    {
+        var indices = adult ? adultPlayIndices : kidPlayIndices;
+        if (indices.Length == 0)
+            return -1;
+
+        ref var position = ref adult ? ref adultPlayIndicesIndex : ref kidPlayIndicesIndex;
+        position = (position + 1) % indices.Length;
+        var idle = indices[position];
+        Rng.Shuffle(indices);
+        return idle;
+    }
 
     public bool HasAvatar => pivot.avatarArt.IsAlive;
 
@@ -46,6 +80,9 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
         if (randomAvatarOnTap && HasAvatar)
             ChangeAvatar();
     }
+
+    /// <summary>Whether a tap on the family member sends for another.</summary>
+    public void SetAvatarOnTapEnabled(bool enable) => randomAvatarOnTap = enable;
 
     public void ChangeAvatar()
     {
@@ -73,11 +110,10 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
         lastMemberId = member.id;
         var adult = member.kind == FamilyMember.Kind.ADULT;
         pivot.SetAvatarAnimatorController(adult ? adultController : kidController);
-        var variations = adult ? adultIdleVariations : kidIdleVariations;
-        if (variations > 0 && avatar.GetAnimator() is { } animator)
+        var idle = NextIdle(adult);
+        if (idle >= 0 && avatar.GetAnimator() is { } animator)
         {
-            ref var idle = ref adult ? ref adultIdle : ref kidIdle;
-            idle = (idle + 1) % variations;
+            LastIdle = idle;
             animator.SetInt(IdleIdHash, idle);
             animator.SetTrigger(PlayHash);
         }

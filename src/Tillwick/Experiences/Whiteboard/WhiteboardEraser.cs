@@ -103,6 +103,7 @@ public sealed class WhiteboardEraser
         Analytics("EraserPicked ");
         (state, dragged) = (eState.BOARD, true);
         (lastStillPos, lastStillTime) = (Driver.Position, Time.Now);
+        Audio.Post("sfx_whiteboard_eraser_land", SceneObject);
         Audio.Post("sfx_whiteboard_eraser_pickup", SceneObject);
     }
 

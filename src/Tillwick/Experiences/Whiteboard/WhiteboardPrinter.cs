@@ -7,9 +7,15 @@ namespace Tillwick.Experiences.Whiteboard;
 public sealed class WhiteboardPrinter : Component, IPointerClickHandler
 {
     private static readonly ShaderProperty MainTex = new("_MainTex");
+    private static readonly int PrintHash = Animator.Hash("Print");
+    private static readonly int TapCounterHash = Animator.Hash("TapCounter");
 
     [Authored]
     private Transform timelineButton = null!;
+
+    /// <summary>Whirrs as it prints, and sends the sheet off and home again by the events "printPaper" and "printEnded".</summary>
+    [Authored]
+    private Animator? animator;
 
     /// <summary>The printed sheet, hidden between prints.</summary>
     [Authored]
@@ -34,6 +40,7 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
     private Vector3 restPosition;
     private Vector3 restScale;
     private Routine? printing;
+    private Vector3 paperTarget;
     private int counter;
     private float timer;
     private float stuckTime;
@@ -41,14 +48,13 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
 
     public MeshRenderer PrintedImageRenderer => printedImageRenderer;
 
-    public bool IsPrinting => printing is not null;
-
     public bool IsStuck => isStuck;
 
     public int Prints { get; private set; }
 
     protected override void OnWake()
     {
+        paperTarget = timelineButton.Position;
         restPosition = printedImageRenderer.Transform.LocalPosition;
         restScale = printedImageRenderer.Transform.LocalScale;
         printedImageRenderer.SceneObject.SetActive(false);
@@ -56,32 +62,97 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
 
     protected override void OnDestroy() => printed?.Dispose();
 
+    /// <summary>Shows the drawing on the sheet and starts printing it; the print animation's events send it off.</summary>
     public void Print(Picture picture)
     {
         printed?.Dispose();
         printed = picture.ToTexture();
         printedImageRenderer.ValuesOf(0).SetTexture(MainTex, printed);
-        RestartRoutine(ref printing, Fly());
+        RestartRoutine(ref printing, SlideOut());
+        PlayPrintAnimation();
     }
 
-    private IEnumerator<Wait> Fly()
+    /// <summary>The printer whirrs; without an animator it sends the sheet off on its own clock.</summary>
+    public void PlayPrintAnimation()
+    {
+        if (animator is not null)
+            animator.SetTrigger(PrintHash);
+        else
+            StartRoutine(PrintWithoutAnimator());
+    }
+
+    private IEnumerator<Wait> PrintWithoutAnimator()
+    {
+        yield return Wait.Seconds(outSeconds);
+        printPaper();
+        yield return Wait.Seconds(flySeconds);
+        printEnded();
+    }
+
+    // The sheet comes out of the printer's slot, and waits there to be sent off.
+    private IEnumerator<Wait> SlideOut()
     {
         var sheet = printedImageRenderer.Transform;
         sheet.LocalPosition = restPosition;
         sheet.LocalScale = restScale;
+        sheet.LocalRotation = Quaternion.Identity;
         printedImageRenderer.SceneObject.SetActive(true);
         Audio.Post("sfx_whiteboard_print", SceneObject);
 
-        // Out of the printer's slot, then away to the timeline button.
         var outAt = restPosition + new Vector3(0f, -restScale.Y * 0.9f, 0f);
         for (var t = 0f; t < outSeconds; t += Time.Delta)
         {
             sheet.LocalPosition = Vector3.Lerp(restPosition, outAt, Ease(t / outSeconds));
             yield return Wait.NextFrame;
         }
+        sheet.LocalPosition = outAt;
+    }
 
+    /// <summary>The print animation lets the sheet go: it flies to where the timeline button is seen on the printer's plane.</summary>
+    [Message]
+    public void printPaper()
+    {
+        var camera = Camera.Main;
+        var plane = new Plane(-Vector3.UnitZ, Transform.Position.Z);
+        if (
+            camera is not null
+            && Raycast(camera.ScreenRay(camera.WorldToScreen(timelineButton.Position).XY), plane) is { } hit
+        )
+            paperTarget = hit;
+        RestartRoutine(ref printing, Fly(paperTarget));
+    }
+
+    /// <summary>The print animation is over: the sheet has reached the timeline.</summary>
+    [Message]
+    public void printEnded()
+    {
+        printing?.Stop();
+        printing = null;
+        if (!printedImageRenderer.SceneObject.ActiveSelf)
+            return;
+
+        printedImageRenderer.SceneObject.SetActive(false);
+        printedImageRenderer.Transform.LocalRotation = Quaternion.Identity;
+        Prints++;
+        Audio.Post("sfx_whiteboard_paper_land", timelineButton.SceneObject);
+        onPrintAnimationEnded.Invoke();
+    }
+
+    public bool IsPrinting => printedImageRenderer.SceneObject.ActiveSelf;
+
+    private static Vector3? Raycast(Ray ray, Plane plane)
+    {
+        var facing = Vector3.Dot(plane.Normal, ray.Direction);
+        if (MathF.Abs(facing) < 1e-6f)
+            return null;
+        var distance = -(Vector3.Dot(plane.Normal, ray.Origin) + plane.D) / facing;
+        return distance >= 0f ? ray.Origin + ray.Direction * distance : null;
+    }
+
+    private IEnumerator<Wait> Fly(Vector3 to)
+    {
+        var sheet = printedImageRenderer.Transform;
         var from = sheet.Position;
-        var to = timelineButton.Position;
         var fromScale = sheet.LocalScale;
         for (var t = 0f; t < flySeconds; t += Time.Delta)
         {
@@ -93,13 +164,7 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
             sheet.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, k * 0.6f);
             yield return Wait.NextFrame;
         }
-
-        printedImageRenderer.SceneObject.SetActive(false);
-        sheet.LocalRotation = Quaternion.Identity;
-        Prints++;
-        printing = null;
-        Audio.Post("sfx_whiteboard_paper_land", timelineButton.SceneObject);
-        onPrintAnimationEnded.Invoke();
+        sheet.Position = to;
     }
 
     private static float Ease(float t)
@@ -116,6 +181,7 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
         if (isStuck)
             return;
         counter++;
+        animator?.SetInt(TapCounterHash, counter);
         Audio.Post("sfx_whiteboard_printer_tap", SceneObject);
     }
 
@@ -125,7 +191,10 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
         {
             stuckTime += Time.Delta;
             if (stuckTime > delayResetCounter)
+            {
                 (isStuck, counter) = (false, 0);
+                animator?.SetInt(TapCounterHash, 0);
+            }
             return;
         }
         if (counter >= maxAmoutOfTap)
@@ -139,6 +208,7 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
         {
             timer -= 1f;
             counter = Math.Clamp(counter - 1, 0, maxAmoutOfTap);
+            animator?.SetInt(TapCounterHash, counter);
         }
     }
 }
