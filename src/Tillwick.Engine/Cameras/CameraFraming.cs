@@ -29,6 +29,12 @@ public sealed class CameraFraming
 
     public Vector3 Offset { get; set; }
 
+    /// <summary>
+    /// The share of the viewport's height, at its foot, that a target group is framed above: room for an overlay
+    /// such as a plaque. The group's point is placed at <see cref="ScreenY"/> of the height left.
+    /// </summary>
+    public float FootRoom { get; set; }
+
     /// <summary>The seconds in which the camera closes all but a hundredth of a gap; 0 follows rigidly.</summary>
     public float Damping { get; set; }
 

@@ -5,6 +5,9 @@ public class VirtualCamera : Component
 {
     private const float GapLeftByDamping = 0.01f;
 
+    /// <summary>A group is always given at least this share of the height to be framed in.</summary>
+    private const float MostFootRoom = 0.5f;
+
     private static readonly List<VirtualCamera> s_Enabled = [];
 
     private Vector3 m_Focus;
@@ -66,15 +69,18 @@ public class VirtualCamera : Component
         Vector2 halfView = new Vector2(aspect, 1f) * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f);
         Vector3 point = target.Position;
         float distance = Framing.DistanceFor(aspect);
+        float screenY = Framing.ScreenY;
         if (target.Get<CameraTargetGroup>() is { } group && group.TryMeasure(out Vector3 centre, out Vector2 halfSize))
         {
-            Vector2 needed = halfSize / halfView;
+            float heightLeft = 1f - Math.Clamp(Framing.FootRoom, 0f, MostFootRoom);
+            Vector2 needed = halfSize / (halfView * new Vector2(1f, heightLeft));
             distance = Math.Max(distance, Math.Min(Math.Max(needed.X, needed.Y), Framing.MaxDistance));
             point = centre;
+            screenY = 1f - heightLeft + screenY * heightLeft;
         }
 
         MoveFocusTowards(point + Framing.Offset);
-        Vector2 offCentre = (2f * new Vector2(Framing.ScreenX, Framing.ScreenY) - Vector2.One) * halfView;
+        Vector2 offCentre = (2f * new Vector2(Framing.ScreenX, screenY) - Vector2.One) * halfView;
         Transform.Position = m_Focus - Vector3.Transform(new Vector3(offCentre, 1f) * distance, Transform.Rotation);
     }
 

@@ -127,6 +127,24 @@ public sealed class CameraRigTests : StageTest
         );
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void ATargetGroupIsFramedAboveItsFootRoom(float footRoom)
+    {
+        var low = new SceneObject("Low", m_Rig.Transform.Root);
+        low.Transform.Position = new(10f, -6f, 0f);
+        var group = Find("Hero").Add<CameraTargetGroup>();
+        group.Add(Find("Hero").Transform, radius: 1f);
+        group.Add(low.Transform, radius: 1f);
+        Find("Follow").Require<VirtualCamera>().Framing.FootRoom = footRoom;
+        Step();
+        float Seen(Vector3 point) => m_Rig.OutputCamera.WorldToViewport(point).Y;
+        var (bottom, top) = (Seen(new(10f, -7f, 0f)), Seen(new(10f, 1f, 0f)));
+        Assert.InRange(bottom, footRoom, footRoom + 0.2f);
+        Assert.InRange(top, 0.75f, 1f);
+    }
+
     [Fact]
     public void AnImpulseShakesAndLeavesNothingBehind()
     {

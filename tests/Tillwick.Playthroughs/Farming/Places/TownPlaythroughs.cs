@@ -372,6 +372,33 @@ public static class TownPlaythroughs
         return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
+    /// <summary>A keeper's speech bubble keeps off the hero's face, wherever beside or behind the keeper he stands.</summary>
+    [Playthrough("town-bubble-gives-way", Scene = Farm)]
+    public static async Task AKeepersBubbleKeepsOffTheHerosFace(Player play)
+    {
+        var farmer = await Arrive(play);
+        var keeper = Stage
+            .FindAll<FarmingVendorInteractionFeedback>()
+            .Single(vendor => vendor.Name == "npc_seedkeeper");
+        var at = World.WorldToCellCoord(keeper.Transform.Position2D);
+        var head = Hero.Transform.FindDescendant("Head")!;
+        var bubble = keeper.Transform.Find("Bubble/Balloon")!;
+        foreach (var (east, north) in new[] { (1, 0), (1, 1), (0, 1), (-1, 1), (-1, 0) })
+        {
+            await farmer.StandAt(at.X + east, at.Y + north);
+            await play.Seconds(0.5f);
+            var (face, balloon) = (
+                OnScreen(head.GetAllInChildren<Renderer>()),
+                OnScreen(bubble.GetAllInChildren<Renderer>())
+            );
+            play.Expect(
+                bubble.SceneObject.IsActive && !face.Overlaps(balloon),
+                $"{east} east and {north} north of the keeper, the bubble {balloon} keeps off the face {face}"
+            );
+            play.Shot($"at-{east}-{north}");
+        }
+    }
+
     [Playthrough("town-forest", Scene = Farm)]
     public static async Task ThePathCarriesTheHeroToTheForestAndBack(Player play)
     {

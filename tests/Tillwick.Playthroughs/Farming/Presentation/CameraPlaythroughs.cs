@@ -1,6 +1,8 @@
 using Tillwick.Farming.Crops.Growing;
+using Tillwick.Farming.Economy.Currencies;
 using Tillwick.Farming.Economy.Fever;
 using Tillwick.Farming.Economy.Land;
+using Tillwick.Farming.Hud.Meters;
 using Tillwick.Farming.Missions.Pointers;
 using Tillwick.Farming.Presentation.Areas;
 using Tillwick.Farming.Presentation.CameraStates;
@@ -8,9 +10,11 @@ using Tillwick.Farming.Presentation.Passes;
 using Tillwick.Farming.Presentation.SpriteLooks;
 using Tillwick.Farming.Presentation.Viewing;
 using Tillwick.Farming.State.Clocks;
+using Tillwick.Farming.State.Player;
 using Tillwick.Farming.State.Skies;
 using Tillwick.Farming.World.Entities;
 using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Items;
 using Tillwick.Playthroughs.Farming.Steering;
 
 namespace Tillwick.Playthroughs.Farming.Presentation;
@@ -162,6 +166,10 @@ public static class CameraPlaythroughs
     {
         var farmer = await Farmer.Arrive(play);
         var house = CameraOverride.GetCameraOverrideByID("QVM_HOUSE")!.VirtualCamera;
+        // Meals in the tray at the foot of the screen, which the calendar beside the house must stand clear of.
+        foreach (var food in Assets.All<FoodItem>().Take(4))
+            FarmingGameState.TryBuyItem(food, FarmingCurrencyBundle.Free());
+        var calendar = play.Find("Calendar/Art")!.Require<SpriteRenderer>();
         foreach (var (width, height) in Farmer.Windows)
         {
             await play.Resize(width, height);
@@ -174,6 +182,13 @@ public static class CameraPlaythroughs
             await play.Seconds(1.5f);
             play.ExpectEqual(house, Controls.RigDriver.LiveCamera);
             play.Shot($"doorway-{width}");
+            var (low, high) = (
+                Controls.Camera.WorldToScreen(calendar.Bounds.Min),
+                Controls.Camera.WorldToScreen(calendar.Bounds.Max)
+            );
+            var board = Rect.FromCorners(Vector2.Min(low.XY, high.XY), Vector2.Max(low.XY, high.XY));
+            var tray = FarmingInventoryUI.ShownArea!.Value;
+            play.Expect(!board.Overlaps(tray), $"at {width}x{height} the calendar {board} clears the tray {tray}");
         }
     }
 

@@ -3,6 +3,7 @@ using Tillwick.Farming.Presentation.Passes;
 using Tillwick.Farming.State.Days;
 using Tillwick.Farming.State.Seasons;
 using Tillwick.Farming.State.Skies;
+using Tillwick.Farming.World.Damage;
 using Tillwick.Farming.World.Foundations;
 
 namespace Tillwick.Playthroughs.Farming.Presentation;
@@ -56,6 +57,8 @@ public static class LandscapePlaythroughs
             play.Shot($"{season}-shore");
             await farmer.StandAt(37, 15);
             play.Shot($"{season}-day");
+            var day = Sample();
+            play.ExpectEqual(0, Glows());
             FarmingBehaviour.TimeOfDay.SkipToStage(TimeOfDayStageType.Night);
             var nightfall = Time.Now;
             await play.Until(() => Blend() > 0f, 1f);
@@ -64,8 +67,37 @@ public static class LandscapePlaythroughs
             play.Expect(blended is > 0.9f and < 1.15f, $"the grading blends into night in {blended:0.00} s");
             await play.Seconds(0.2f);
             play.Shot($"{season}-night");
+            var share = Light(Sample()) / Light(day);
+            play.Expect(share < NightShare, $"{season}'s night keeps {share:P0} of its day's light");
+            // The weeds that are flames or glowing shrooms shine by night.
+            var shines = season is FarmingSeasonType.Volcanic or FarmingSeasonType.RadioactiveFall;
+            play.Expect(shines == Glows() > 0, $"{Glows()} weeds shine at night in {season}");
         }
     }
+
+    /// <summary>The most of its day's light that a night may keep, for the player to tell one from the other.</summary>
+    private const float NightShare = 0.73f;
+
+    private static int Glows() =>
+        Stage
+            .FindAll<FarmingWorldClutter>()
+            .Count(weed => weed.Transform.Find("Art/Glow")?.SceneObject.IsActive == true);
+
+    /// <summary>The world's colours on a grid over the screen, between the counters at the top and the hints at the foot.</summary>
+    private static Color[] Sample()
+    {
+        using var picture = Graphics.Capture();
+        var colours = new List<Color>();
+        for (var x = picture.Width / 20; x < picture.Width; x += picture.Width / 10)
+        {
+            for (var y = picture.Height / 4; y < picture.Height * 4 / 5; y += picture.Height / 12)
+                colours.Add(picture.GetPixel(x, y));
+        }
+        return [.. colours];
+    }
+
+    private static float Light(Color[] colours) =>
+        colours.Average(static colour => 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B);
 
     /// <summary>The season's colours of the ground, the sea and the house, as the renderers hold them.</summary>
     private static Dictionary<string, string> Colours(Player play) =>

@@ -1,10 +1,12 @@
 using Tillwick.Farming.Crops.Growing;
 using Tillwick.Farming.Crops.Trees;
+using Tillwick.Farming.Economy.Currencies;
 using Tillwick.Farming.Economy.Fever;
 using Tillwick.Farming.Hero.Animations;
 using Tillwick.Farming.Hero.States.Body;
 using Tillwick.Farming.Hero.States.Handling;
 using Tillwick.Farming.Hero.States.Work;
+using Tillwick.Farming.Hud.Meters;
 using Tillwick.Farming.Presentation.Passes;
 using Tillwick.Farming.State.Playback;
 using Tillwick.Farming.State.Player;
@@ -30,8 +32,18 @@ public static class BodyPlaythroughs
     {
         await Enter(play);
         var meal = Assets.All<FoodItem>().First();
-        var food = meal.Name;
-        Give(food, 2);
+        // Bought, as a player's meals are, so that the tray shows them.
+        FarmingGameState.TryBuyItem(meal, FarmingCurrencyBundle.Free());
+        FarmingGameState.TryBuyItem(meal, FarmingCurrencyBundle.Free());
+        play.Step("A click on the meal in the tray says how it is eaten, and sends the hero nowhere");
+        await play.Until(() => FarmingInventoryUI.ShownArea is not null);
+        await play.Seconds(1f);
+        var standing = Hero.WorldPosition2D;
+        var plate = Stage.FindAll<FarmingInventoryElementUI>().Single(shown => shown.Item == meal).Transform;
+        await play.Click(plate.Find("Item/Plate")!.SceneObject);
+        await play.UntilText("eats a snack by himself", 3f);
+        play.Expect(Hero.WorldPosition2D == standing && Hero.CurrentState == Hero.IdleState, "the hero stays put");
+        await ShootOnBothWindows(play, "told", back: true);
         GameState.SetStamina(1);
         Place<FarmingWorldClutter>(Weed, X + 1, Y).SetHitPoints(20f);
         await play.ClickWorld(Cell(X + 1, Y).WorldPosition);

@@ -6,6 +6,7 @@ using Tillwick.Farming.Missions.Controls;
 using Tillwick.Farming.State.Seasons;
 using Tillwick.Farming.World.Damage;
 using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
 using static Tillwick.Playthroughs.Farming.Farmer;
 using static Tillwick.Playthroughs.Farming.Steering.Yard;
 
@@ -99,6 +100,31 @@ public static class DirectPlaythroughs
         await play.Until(() => plot.IsCrop, 1f);
         await play.UntilAtRest();
         play.Expect(!Hero.HasPickup && !seed.IsAlive);
+    }
+
+    /// <summary>The bed offers sleep to a hero facing it from either side, head or foot row, but not from its foot.</summary>
+    [Playthrough("hero-keys-bed-sides", Scene = Farm)]
+    public static async Task TheBedIsUsedFromItsSides(Player play)
+    {
+        var farmer = await Arrive(play);
+        var bed = Stage.Find<FarmingWorldBed>()!.CellCoordinate;
+        (int East, int North, Key Facing, bool Offered)[] stands =
+        [
+            (1, 0, Key.A, true),
+            (1, 1, Key.A, true),
+            (-1, 0, Key.D, true),
+            (0, -1, Key.W, false),
+        ];
+        foreach (var (east, north, facing, offered) in stands)
+        {
+            await farmer.StandAt(bed.X + east, bed.Y + north);
+            await play.Face(facing);
+            await play.Seconds(0.3f);
+            play.Expect(
+                play.Sees("Sleep") == offered,
+                $"{east} east and {north} north of the bed, sleep is {(offered ? "" : "not ")}offered"
+            );
+        }
     }
 
     [Playthrough("hero-held-hoe", Scene = Farm)]

@@ -272,8 +272,16 @@ public static class PointerPlaythroughs
         var seed = Seed(X - 2, Y);
         await farmer.Work(X - 2, Y);
         play.Expect(Hero.SeedCreaturePickup == seed);
+        play.Step("Walked, seed in hand, onto grass, the hero is told how to put it down, and the hint ends with it");
+        await farmer.Work(X - 2, Y - 2);
+        play.Expect(Hero.SeedCreaturePickup == seed);
+        await play.UntilText("Tillwick to put it down", 3f);
+        play.Shot("put-down-hint");
         await play.ClickWorld(Hero.WorldPosition2D + new Vector2(0f, 0.3f));
         await play.Until(() => !Hero.HasPickup && seed.CanBePickedUp && HasControl);
+        await play.UntilText("Well done", 3f);
+        await play.UntilNoText("Tillwick to put it down", 4f);
+        await farmer.StandAt(X, Y);
         await play.Seconds(1f);
         await play.ClickWorld(seed.Position2D);
         await play.Until(() => Hero.HasPickup);

@@ -68,7 +68,11 @@ public sealed partial class TillwickCharacterController
         );
         return next switch
         {
-            TillwickInteractState => GetInteractableTargetInCell(cell) is null ? Rejected : score,
+            // Only from a side that the thing is used from, as the bed from either side but not from its foot.
+            TillwickInteractState => GetInteractableTargetInCell(cell) is { } target
+            && target.IsValidInteractionPosition(WorldPosition2D)
+                ? score
+                : Rejected,
             TillwickPickupState or TillwickWateringState or TillwickClearingState => score,
             TillwickCollectState when cell.IsCollectable || cell.IsCrop => score,
             _ => Acceptable,

@@ -1,11 +1,15 @@
+using MardoviUtils;
+using Tillwick.Farming.Hud.Widgets;
 using Tillwick.Farming.World.Foundations;
 using Tillwick.Farming.World.Items;
 
 namespace Tillwick.Farming.Hud.Meters;
 
 /// <summary>One kind of item in the inventory bar, with its count or its remaining time.</summary>
-public sealed class FarmingInventoryElementUI : FarmingBehaviour
+public sealed class FarmingInventoryElementUI : FarmingBehaviour, IPointerClickHandler
 {
+    private const float TellSeconds = 6f;
+
     private const float CloseSeconds = 0.5f;
     private const float TenthsPerSecond = 10f;
 
@@ -26,6 +30,10 @@ public sealed class FarmingInventoryElementUI : FarmingBehaviour
 
     [Authored]
     private CollectableCategory category;
+
+    /// <summary>Said when a meal is clicked, since the hero eats by himself and the tray offers nothing to do.</summary>
+    [Authored]
+    private TextKey? m_HowItIsEaten;
 
     private float itemDuration;
     private int m_ShownTenths = -1;
@@ -49,6 +57,12 @@ public sealed class FarmingInventoryElementUI : FarmingBehaviour
     {
         Amount += amount;
         UpdateElement();
+    }
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (Item is FoodItem && m_HowItIsEaten is { } words)
+            FarmingCornerNotice.Tell(words.Text, TellSeconds);
     }
 
     public void ConsumeElement()
