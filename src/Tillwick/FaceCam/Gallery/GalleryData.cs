@@ -17,7 +17,11 @@ public sealed class GalleryData : Component
     [Authored]
     private string subdirectoryName = "gallery";
 
-    private readonly GalleryIndex m_Index = new();
+    // Every store open on one folder shares its index, so that a picture one of them adds is never written out of
+    // the index by another that read it earlier.
+    private static readonly Dictionary<string, (GalleryIndex Index, int Users)> s_OpenIndexes = [];
+
+    private GalleryIndex m_Index = new();
 
     /// <summary>Pictures deleted since the store woke, with their save times.</summary>
     public Dictionary<string, DateTime> GalleryDataDeleted { get; } = [];
@@ -102,7 +106,24 @@ public sealed class GalleryData : Component
         {
             Log.e("/// [GalleryData] cannot make the gallery folder: {0}", exception.Message);
         }
+        if (s_OpenIndexes.TryGetValue(GALLERY_DATA_PATH, out var open))
+        {
+            m_Index = open.Index;
+            s_OpenIndexes[GALLERY_DATA_PATH] = (open.Index, open.Users + 1);
+            return;
+        }
         LoadIndex();
+        s_OpenIndexes[GALLERY_DATA_PATH] = (m_Index, 1);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!s_OpenIndexes.TryGetValue(GALLERY_DATA_PATH, out var open) || open.Index != m_Index)
+            return;
+        if (open.Users > 1)
+            s_OpenIndexes[GALLERY_DATA_PATH] = (open.Index, open.Users - 1);
+        else
+            s_OpenIndexes.Remove(GALLERY_DATA_PATH);
     }
 
     private void LoadIndex()
