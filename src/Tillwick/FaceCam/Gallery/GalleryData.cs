@@ -102,7 +102,7 @@ public sealed class GalleryData : Component
         {
             Directory.CreateDirectory(GALLERY_PATH);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot make the gallery folder: {0}", exception.Message);
         }
@@ -136,7 +136,7 @@ public sealed class GalleryData : Component
         {
             text = File.ReadAllText(GALLERY_DATA_PATH, Encoding.UTF8);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot read the gallery index: {0}", exception.Message);
             return;
@@ -157,7 +157,7 @@ public sealed class GalleryData : Component
         {
             File.Move(GALLERY_DATA_PATH, aside);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot set the gallery index aside: {0}", exception.Message);
         }
@@ -171,7 +171,7 @@ public sealed class GalleryData : Component
             File.WriteAllText(temporary, m_Index.ToJson(), new UTF8Encoding(false));
             File.Move(temporary, GALLERY_DATA_PATH, overwrite: true);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot write the gallery index: {0}", exception.Message);
         }
@@ -183,7 +183,7 @@ public sealed class GalleryData : Component
         {
             File.Delete(path);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot delete {0}: {1}", path, exception.Message);
         }
