@@ -42,6 +42,8 @@ public sealed class GalleryData : Component
 
     public bool CheckFileExists(string name) => File.Exists(GetFullFilePath(name));
 
+    private bool IsKept(string name) => FileNames.IsPlain(name) && CheckFileExists(name);
+
     public bool CheckThumbnailExists(string name) => File.Exists(GetFullThumbnailPath(name));
 
     public bool HasDrawings() => m_Index.Count > 0;
@@ -142,7 +144,8 @@ public sealed class GalleryData : Component
             return;
         }
 
-        if (!m_Index.TryLoad(text, CheckFileExists, name => File.GetLastWriteTime(GetFullFilePath(name))))
+        // A name that is not a plain file name would reach outside the folder, where deleting the oldest would delete it.
+        if (!m_Index.TryLoad(text, IsKept, name => File.GetLastWriteTime(GetFullFilePath(name))))
             SetAsideUnreadableIndex();
     }
 
