@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tillwick.App.Navigation;
 using Tillwick.Experiences.Painting;
 using Tillwick.Experiences.Stickers;
@@ -35,12 +36,26 @@ public static class RandomPlayPlaythroughs
     [Playthrough("kid-random", Scene = Home)]
     public static Task AShortRandomPlay(Player play) => RandomPlay(play, homeSeconds: 40f, experiences: 3, 12f);
 
+    /// <summary>Twenty seeds, each from a first launch: over ten hours of play in the home and every experience.</summary>
     [Playthrough("soak-kid", Scene = Home, IsLong = true)]
-    public static Task ALongRandomPlay(Player play) =>
-        RandomPlay(play, homeSeconds: 600f, experiences: s_Experiences.Length, 300f);
+    public static async Task ALongRandomPlay(Player play)
+    {
+        if (!play.Notes.ContainsKey(SoakSeedsLeft))
+            play.Notes[SoakSeedsLeft] = SoakSeeds.ToString(CultureInfo.InvariantCulture);
+        await RandomPlay(play, homeSeconds: 600f, experiences: s_Experiences.Length, 120f);
+    }
+
+    private const string SoakSeedsLeft = "soak seeds left";
+    private const int SoakSeeds = 20;
 
     private static async Task RandomPlay(Player play, float homeSeconds, int experiences, float experienceSeconds)
     {
+        // No server of clips runs beside these hands: a video card tapped is the app offline, which it only logs.
+        play.AllowLog("could not be downloaded");
+        // The creator says, as a warning, which of its three roads a tap on its card has taken.
+        play.AllowLog("Creating first member");
+        play.AllowLog("Creating new member");
+        play.AllowLog("Editing existent member");
         await play.UntilFound<KidSideController>();
         await play.Seconds(2f);
         var hands = new RandomHands(play, play.Seed);
@@ -92,6 +107,14 @@ public static class RandomPlayPlaythroughs
         await play.Click("Back");
         await play.Until(() => flow.Gallery.GalleryDataProcesed.Count == Math.Min(kept + 1, 30), 10f);
         await GoHome(play);
+
+        if (play.Notes.TryGetValue(SoakSeedsLeft, out var text) && int.Parse(text, CultureInfo.InvariantCulture) > 1)
+        {
+            play.Notes[SoakSeedsLeft] = (int.Parse(text, CultureInfo.InvariantCulture) - 1).ToString(
+                CultureInfo.InvariantCulture
+            );
+            play.StartOver(ALongRandomPlay, play.Seed + 1);
+        }
     }
 
     /// <summary>The back key until the home shows; a question about leaving is answered by leaving.</summary>

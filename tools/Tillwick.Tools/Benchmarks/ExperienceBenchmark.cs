@@ -29,7 +29,9 @@ internal sealed class ExperienceBenchmark : IBenchmark
     {
         using var run = FarmRun.Open("Home");
         var opens = new List<double>();
-        double resident = 0;
+        string slowest = "";
+        double resident = 0,
+            managed = 0;
         Player.Drive(
             () =>
             {
@@ -65,7 +67,11 @@ internal sealed class ExperienceBenchmark : IBenchmark
                             await BringToFront(play, ring, card);
                             var scene = ScenesManager.NameOf(experience.experienceScene);
                             if (await Open(play, card, experience, scene) is { } milliseconds)
+                            {
+                                if (opens.Count == 0 || milliseconds > opens.Max())
+                                    slowest = scene;
                                 opens.Add(milliseconds);
+                            }
                             await play.Seconds(1f);
                             await Leave(play);
                         }
@@ -78,6 +84,7 @@ internal sealed class ExperienceBenchmark : IBenchmark
                 GC.Collect();
                 using var process = Process.GetCurrentProcess();
                 resident = process.WorkingSet64 / Megabyte;
+                managed = GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte;
             }
         );
 
@@ -88,6 +95,10 @@ internal sealed class ExperienceBenchmark : IBenchmark
             "ms"
         );
         yield return new Figure("kid_resident", resident, "MB");
+
+        // How much of it the collector holds, the rest being pictures on the device, the runtime and native libraries.
+        yield return new Figure("kid_resident_managed", managed, "MB");
+        Console.Error.WriteLine($"The slowest to open: {slowest}");
     }
 
     /// <summary>
