@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -11,9 +12,9 @@ public static partial class Physics3D
     private static readonly DynamicTree.RayCastFilterPre s_RayFilter = proxy => Accepts(proxy);
     private static readonly DynamicTree.SweepCastFilterPre s_SweepFilter = proxy => Accepts(proxy);
     private static readonly List<IDynamicTreeProxy> s_Near = [];
-    private static readonly IComparer<RaycastHit3D> s_ByDistance = Comparer<RaycastHit3D>.Create(
-        static (a, b) => a.Distance.CompareTo(b.Distance)
-    );
+
+    // A span sorted by a kept delegate allocates nothing; a list sorted by a comparer wraps it in a new one each time.
+    private static readonly Comparison<RaycastHit3D> s_ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
     private static LayerMask? s_QueryMask;
     private static bool s_QueryTriggers;
 
@@ -87,7 +88,7 @@ public static partial class Physics3D
         }
 
         s_Near.Clear();
-        hits.Sort(first, hits.Count - first, s_ByDistance);
+        CollectionsMarshal.AsSpan(hits)[first..].Sort(s_ByDistance);
         return hits.Count - first;
     }
 

@@ -8,10 +8,18 @@ namespace Tillwick.Tools.Benchmarks;
 /// </summary>
 internal sealed record CombinedFigure(string Name, string Unit, string[] Parts)
 {
-    /// <summary>Bytes allocated a frame by the engine's 3D bodies, meshes and video, which the kid side stands on.</summary>
+    /// <summary>
+    /// Bytes allocated a frame by the engine's 3D bodies, meshes and video, which the kid side stands on, and by the kid
+    /// side's own scenes played: the home, the painter, the bricks and the diorama.
+    /// </summary>
     public static readonly CombinedFigure[] All =
     [
         new("kid_engine_bytes", "bytes", ["bodies3d_bytes", "meshes_bytes", "video_bytes"]),
+        new(
+            "kid_frame_bytes",
+            "bytes",
+            ["home_frame_bytes", "paint_frame_bytes", "bricks_frame_bytes", "diorama_frame_bytes"]
+        ),
     ];
 
     /// <summary>The sum of its parts, or nothing while one of them is missing.</summary>

@@ -32,7 +32,8 @@ internal readonly record struct FrameSample(
 /// </summary>
 internal sealed class FarmRun : IDisposable
 {
-    private static readonly DateTime s_StartDate = new(2026, 4, 6, 10, 0, 0);
+    /// <summary>The wall-clock date every run starts on.</summary>
+    public static readonly DateTime StartDate = new(2026, 4, 6, 10, 0, 0);
 
     private readonly string m_Folder;
     private List<FrameSample>? m_Samples;
@@ -58,7 +59,7 @@ internal sealed class FarmRun : IDisposable
             {
                 Scene = scene ?? GameLaunch.FirstScene,
                 DataFolder = Path.Combine(folder, "data"),
-                StartDate = s_StartDate,
+                StartDate = StartDate,
             }
         );
     }

@@ -11,6 +11,9 @@ public sealed class Picture
     private const int LargestSide = 16384;
     private const int BytesPerPixel = 4;
 
+    // Far beyond any picture the game keeps: a file this large is not one, and is never read whole to find that out.
+    private const long LargestFile = 64L * 1024 * 1024;
+
     private readonly byte[] m_Pixels;
 
     /// <summary>A transparent picture.</summary>
@@ -46,6 +49,11 @@ public sealed class Picture
         byte[] file;
         try
         {
+            if (new FileInfo(path).Length > LargestFile)
+            {
+                EngineLog.Warning($"{path} is too large to be a picture.");
+                return null;
+            }
             file = File.ReadAllBytes(path);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

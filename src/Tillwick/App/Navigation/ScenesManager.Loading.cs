@@ -13,6 +13,9 @@ public sealed partial class ScenesManager
     // Scenes load within a few frames, and a loading screen that short would only flicker.
     private const float ShortestLoadingSeconds = 0.9f;
 
+    /// <summary>How long every change of scene waits by design: the cover closing, then the shortest loading screen.</summary>
+    public const float AuthoredWaitSeconds = CoverSeconds + ShortestLoadingSeconds;
+
     /// <summary>A transition's template, its weight among the others, and its sound.</summary>
     public sealed class LoadingTransition
     {

@@ -25,8 +25,16 @@ public static class GeneralTools
 
     public static Texture? GetTextureAtPath(string path)
     {
-        if (File.Exists(path))
-            return Texture.Decode(File.ReadAllBytes(path));
+        try
+        {
+            if (File.Exists(path))
+                return Texture.Decode(File.ReadAllBytes(path));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.e("Cannot read the picture {0}: {1}", path, exception.Message);
+            return null;
+        }
 
         Log.e("FILE NOT FOUND AT PATH - GetTextureAtPath: {0}", path);
         return null;

@@ -45,7 +45,7 @@ public sealed class FamilyMemberEventData : Component
         {
             Directory.CreateDirectory(DATA_PATH);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("Cannot make the family events' folder: {0}", exception.Message);
         }
@@ -61,7 +61,7 @@ public sealed class FamilyMemberEventData : Component
             if (m_Log.TryLoad(File.ReadAllText(DATA_FILE_PATH, Encoding.UTF8)))
                 return true;
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("Cannot read the family events: {0}", exception.Message);
             return false;
@@ -70,13 +70,17 @@ public sealed class FamilyMemberEventData : Component
         return false;
     }
 
+    /// <summary>
+    /// Writes the whole log beside the old one and then puts it in its place, so that a full disk or a cut leaves the
+    /// old log whole; a failed write is logged, and the next one writes every event again.
+    /// </summary>
     public void SaveXML()
     {
         try
         {
-            File.WriteAllText(DATA_FILE_PATH, m_Log.ToXml(), new UTF8Encoding(false));
+            FileNames.Replace(DATA_FILE_PATH, new UTF8Encoding(false).GetBytes(m_Log.ToXml()));
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("Cannot write the family events: {0}", exception.Message);
         }

@@ -18,7 +18,11 @@ public sealed class GalleryData : Component
     [Authored]
     private string subdirectoryName = "gallery";
 
-    private readonly GalleryIndex m_Index = new();
+    // Every store open on one folder shares its index, so that a picture one of them adds is never written out of
+    // the index by another that read it earlier.
+    private static readonly Dictionary<string, (GalleryIndex Index, int Users)> s_OpenIndexes = [];
+
+    private GalleryIndex m_Index = new();
 
     /// <summary>Pictures deleted since the store woke, with their save times.</summary>
     public Dictionary<string, DateTime> GalleryDataDeleted { get; } = [];
@@ -38,6 +42,8 @@ public sealed class GalleryData : Component
     public string GetFullThumbnailPath(string name) => Path.Combine(GALLERY_PATH, name + "_thumb.bytes");
 
     public bool CheckFileExists(string name) => File.Exists(GetFullFilePath(name));
+
+    private bool IsKept(string name) => FileNames.IsPlain(name) && CheckFileExists(name);
 
     public bool CheckThumbnailExists(string name) => File.Exists(GetFullThumbnailPath(name));
 
@@ -100,11 +106,28 @@ public sealed class GalleryData : Component
         {
             Directory.CreateDirectory(GALLERY_PATH);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot make the gallery folder: {0}", exception.Message);
         }
+        if (s_OpenIndexes.TryGetValue(GALLERY_DATA_PATH, out var open))
+        {
+            m_Index = open.Index;
+            s_OpenIndexes[GALLERY_DATA_PATH] = (open.Index, open.Users + 1);
+            return;
+        }
         LoadIndex();
+        s_OpenIndexes[GALLERY_DATA_PATH] = (m_Index, 1);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!s_OpenIndexes.TryGetValue(GALLERY_DATA_PATH, out var open) || open.Index != m_Index)
+            return;
+        if (open.Users > 1)
+            s_OpenIndexes[GALLERY_DATA_PATH] = (open.Index, open.Users - 1);
+        else
+            s_OpenIndexes.Remove(GALLERY_DATA_PATH);
     }
 
     private void LoadIndex()
@@ -117,13 +140,14 @@ public sealed class GalleryData : Component
         {
             text = File.ReadAllText(GALLERY_DATA_PATH, Encoding.UTF8);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot read the gallery index: {0}", exception.Message);
             return;
         }
 
-        if (!m_Index.TryLoad(text, CheckFileExists, name => File.GetLastWriteTime(GetFullFilePath(name))))
+        // A name that is not a plain file name would reach outside the folder, where deleting the oldest would delete it.
+        if (!m_Index.TryLoad(text, IsKept, name => File.GetLastWriteTime(GetFullFilePath(name))))
             SetAsideUnreadableIndex();
     }
 
@@ -138,7 +162,7 @@ public sealed class GalleryData : Component
         {
             File.Move(GALLERY_DATA_PATH, aside);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot set the gallery index aside: {0}", exception.Message);
         }
@@ -152,7 +176,7 @@ public sealed class GalleryData : Component
             File.WriteAllText(temporary, m_Index.ToJson(), new UTF8Encoding(false));
             File.Move(temporary, GALLERY_DATA_PATH, overwrite: true);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot write the gallery index: {0}", exception.Message);
         }
@@ -164,7 +188,7 @@ public sealed class GalleryData : Component
         {
             File.Delete(path);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("/// [GalleryData] cannot delete {0}: {1}", path, exception.Message);
         }

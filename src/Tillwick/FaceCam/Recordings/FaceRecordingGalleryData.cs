@@ -31,7 +31,7 @@ public sealed class FaceRecordingGalleryData : Component
         {
             Directory.CreateDirectory(DATA_PATH);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("Cannot make the face-data folder: {0}", exception.Message);
         }
@@ -47,7 +47,7 @@ public sealed class FaceRecordingGalleryData : Component
         {
             text = File.ReadAllText(DATA_FILE_PATH, Encoding.UTF8);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("Cannot read the face recordings' index: {0}", exception.Message);
             return;
@@ -85,7 +85,7 @@ public sealed class FaceRecordingGalleryData : Component
             File.WriteAllText(temporary, m_Index.ToXml(), new UTF8Encoding(false));
             File.Move(temporary, DATA_FILE_PATH, overwrite: true);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("Cannot write the face recordings' index: {0}", exception.Message);
         }
@@ -103,7 +103,7 @@ public sealed class FaceRecordingGalleryData : Component
         {
             File.Move(DATA_FILE_PATH, aside);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.e("Cannot set the face recordings' index aside: {0}", exception.Message);
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
+using MardoviUtils;
 using Tillwick.Family.Members;
 
 namespace Tillwick.FaceCam.Recordings;
@@ -146,7 +147,7 @@ public sealed class FaceTrackingIndex
         if (path.Length == 0)
             return "";
         var name = path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
-        return name.Length == 0 ? "" : Path.Combine(folder, name);
+        return FileNames.IsPlain(name) ? Path.Combine(folder, name) : "";
     }
 
     private static string Text(XElement entry, string name) => entry.Element(name)?.Value ?? "";

@@ -415,7 +415,9 @@ public sealed class HomeTimeline : Component
             if (item.IsAlive)
                 item.OffViewport();
         onTimelineExit.Invoke();
-        SetContentActive(false);
+        // The controller still names the chat as its state while leaving it, which would keep the feed over the ring.
+        canvas.Enabled = false;
+        onContentActiveChanged.Invoke(false);
     }
 
     public void UpdateTimelineComplete() => StartRoutine(EnterRoutine());

@@ -1,0 +1,192 @@
+using System.Diagnostics;
+using Tillwick.App.Navigation;
+using Tillwick.Experiences.Catalogue;
+using Tillwick.Family.Creation;
+using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Filter;
+using Tillwick.Playthroughs.Harness;
+using Tillwick.Toolkit.Buttons;
+using Tillwick.Toolkit.Dialogs;
+
+namespace Tillwick.Tools.Benchmarks;
+
+/// <summary>
+/// Every experience of the home's ring, opened twice by a tap on its card's play button and left by the back key: the
+/// longest time from the tap to the experience's first drawn frame, less the waits the scene change has by design, and
+/// the memory the process holds once it is back in the home. Frames last at least as long as a window's, so that
+/// loading done beside the frames has the time it would have in a window.
+/// </summary>
+internal sealed class ExperienceBenchmark : IBenchmark
+{
+    private const int Visits = 2;
+    private const double FrameMilliseconds = GameHost.FixedStep * 1000.0;
+    private const double Megabyte = 1 << 20;
+
+    public string Name => "experiences";
+
+    public IEnumerable<Figure> Run()
+    {
+        using var run = FarmRun.Open("Home");
+        var opens = new List<double>();
+        string slowest = "";
+        double resident = 0,
+            managed = 0;
+        Player.Drive(
+            () =>
+            {
+                var start = Stopwatch.GetTimestamp();
+                run.Host.Step();
+                Graphics.Finish();
+                var left = FrameMilliseconds - Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                if (left > 0)
+                    Thread.Sleep(TimeSpan.FromMilliseconds(left));
+            },
+            async play =>
+            {
+                for (int visit = 0; visit < Visits; visit++)
+                {
+                    await ReachTheRing(play);
+                    var filter = await play.UntilFound<KidsideCarouselFilter>();
+                    var swept = new HashSet<string>();
+                    for (int tab = 0; tab < filter.FilterElements.Count; tab++)
+                    {
+                        await ChooseTab(play, tab);
+                        var ring = await ReachTheRing(play);
+                        foreach (var id in ring.FilteredCarouselElements.Select(card => card.ActivityID).ToList())
+                        {
+                            if (!swept.Add(id))
+                                continue;
+                            ring = await ReachTheRing(play);
+                            await ChooseTab(play, tab);
+                            var card = ring.GetCarouselElement(id)!;
+                            if (card.GetKidsideElement() is not Experience experience || !experience.IsSceneBuilt())
+                                continue;
+
+                            play.Step($"visit {visit}: {id}");
+                            await BringToFront(play, ring, card);
+                            var scene = ScenesManager.NameOf(experience.experienceScene);
+                            if (await Open(play, card, experience, scene) is { } milliseconds)
+                            {
+                                if (opens.Count == 0 || milliseconds > opens.Max())
+                                    slowest = scene;
+                                opens.Add(milliseconds);
+                            }
+                            await play.Seconds(1f);
+                            await Leave(play);
+                        }
+                    }
+                }
+                await ReachTheRing(play);
+                await play.Seconds(2f);
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
+                using var process = Process.GetCurrentProcess();
+                resident = process.WorkingSet64 / Megabyte;
+                managed = GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte;
+            }
+        );
+
+        yield return new Figure("experience_open", opens.Count == 0 ? double.NaN : opens.Max(), "ms");
+        yield return new Figure(
+            "experience_open_median",
+            opens.Count == 0 ? double.NaN : FrameSamples.Quantile(opens, 0.5),
+            "ms"
+        );
+        yield return new Figure("kid_resident", resident, "MB");
+
+        // How much of it the collector holds, the rest being pictures on the device, the runtime and native libraries.
+        yield return new Figure("kid_resident_managed", managed, "MB");
+        Console.Error.WriteLine($"The slowest to open: {slowest}");
+    }
+
+    /// <summary>
+    /// Taps the card's play button and times until the experience has drawn its first frame; a card wrapped as a
+    /// present, or the creator's asking for a kind, adds a tap that is not counted.
+    /// </summary>
+    private static async Task<double?> Open(
+        Player play,
+        KidsideCarouselElement card,
+        Experience experience,
+        string scene
+    )
+    {
+        var button = card.playButton!;
+        await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
+        var tapped = Stopwatch.GetTimestamp();
+        await play.ClickAt(play.ScreenPoint(button));
+        if (experience.experienceScene == ScenesManager.Scenes.AVATAR_CREATOR_EDITOR)
+        {
+            await play.UntilFound<AvatarSelectKindPopUp>();
+            await play.Seconds(0.4f);
+            tapped = Stopwatch.GetTimestamp();
+            await play.Click("Kinds/KID");
+        }
+        if (!await play.Within(3f, () => Stage.Open.Name == scene) && Stage.Open.Name == "Home")
+        {
+            await play.Until(() => button.Get<WorldSpaceButton>() is { IsInteractable: true });
+            tapped = Stopwatch.GetTimestamp();
+            await play.ClickAt(play.ScreenPoint(button));
+        }
+        await play.Until(() => Stage.Open.Name == scene && Graphics.DrawCalls > 0, 30f);
+        var waited = Stopwatch.GetElapsedTime(tapped).TotalMilliseconds;
+        return waited - ScenesManager.AuthoredWaitSeconds * 1000.0;
+    }
+
+    private static async Task ChooseTab(Player play, int tab)
+    {
+        if (KidsideCarouselFilter.SelectedFilter == tab)
+            return;
+        var filter = await play.UntilFound<KidsideCarouselFilter>();
+        await play.Click(filter.FilterElements[tab].SceneObject);
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == tab);
+    }
+
+    /// <summary>The back key until the home shows; a question about unsaved changes is answered by leaving.</summary>
+    private static async Task Leave(Player play)
+    {
+        for (int tries = 0; tries < 4 && Stage.Open.Name != "Home"; tries++)
+        {
+            await play.Press(Key.Escape);
+            if (await play.Within(3f, () => Stage.Open.Name == "Home" || play.Sees("Leave")) && play.Sees("Leave"))
+                await play.ClickText("Leave");
+            await play.Within(3f, () => Stage.Open.Name == "Home");
+        }
+        await play.UntilScene("Home", 30f);
+    }
+
+    private static async Task<KidsideCarousel> ReachTheRing(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(
+            () => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null,
+            30f
+        );
+        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
+        {
+            await play.Click("Buttons/Take");
+            await play.Until(() => play.Find("Buttons/Take") is null);
+        }
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        ring.allowIdleAutoScrolling = false;
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
+        return ring;
+    }
+
+    private static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
+    {
+        for (int tries = 0; tries < 16 && ring.FrontElement != card; tries++)
+        {
+            if (card.SceneObject.IsActive)
+                await play.ClickAt(play.ScreenPoint(card.SceneObject));
+            else
+            {
+                var centre = play.ScreenPoint(ring.FrontElement!.SceneObject);
+                await play.Drag(centre, centre - new Vector2(Screen.Dpi * 1.2f, 0f), 0.6f);
+            }
+            await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        }
+    }
+}
