@@ -54,6 +54,13 @@ public class KidsideCarouselElement : Component
     [Authored]
     public float maxSeparationToCenter = 3f;
 
+    /// <summary>
+    /// A card that stands up in the room, such as a toy on its rug, keeps facing the room all round the ring: turned
+    /// with the slots as the flat tiles are, a figure far to the side would narrow to a sliver.
+    /// </summary>
+    [Authored]
+    public bool faceRoom;
+
     protected KidsideCarousel? carousel;
     protected Animator? animator;
     protected KidSideElement kidSideElement = null!;
