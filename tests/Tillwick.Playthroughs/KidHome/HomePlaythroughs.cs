@@ -71,6 +71,41 @@ public static class HomePlaythroughs
         await Shoot(play, "back");
     }
 
+    /// <summary>Between the kid side's scenes a blanket of its own covers the screen and toys hop, with no words.</summary>
+    [Playthrough("kidhome-loading", Scene = "Home")]
+    public static async Task TheKidSideLoadsThroughAPlayroomOfItsOwn(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        var beatBox = ring.GetCarouselElement(BeatBox)!;
+        await BringToFront(play, ring, beatBox);
+        var button = beatBox.playButton!;
+        await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
+
+        play.Step("the play button raises the blanket, and the playroom shows while the toy loads");
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.Until(() => play.Find("Blanket") is { IsActive: true });
+        await play.Seconds(0.5f);
+        play.Shot("blanket");
+        await play.UntilScene("KidLoading");
+        await play.Until(() => play.Find("Blanket") is null);
+        await play.Seconds(0.4f);
+        play.Expect(play.Find("Hedge") is null, "no hedge of the farm's covers the kid side");
+        play.Expect(play.Texts.Count == 0, "the loading screen shows no words: " + string.Join(" | ", play.Texts));
+        await Shoot(play, "playroom");
+
+        play.Step("the blanket sinks from the toy, and rises again on the way home");
+        await play.UntilScene("BeatBoxExperience");
+        await play.Until(() => play.Find("Blanket") is null, seconds: 5f);
+        await play.Click("Back");
+        await play.Until(() => play.Find("Blanket") is { IsActive: true });
+        await play.UntilScene("KidLoading");
+        await play.UntilScene("Home");
+    }
+
     /// <summary>A tapped avatar comes close; swipes go from one to the next, and a swipe down goes back to the ring.</summary>
     [Playthrough("kidhome-closeup", Scene = "Home")]
     public static async Task TapAnAvatarSwipeToItsNeighboursAndReturn(Player play)
