@@ -1,4 +1,5 @@
 using Tillwick.Experiences.Catalogue;
+using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
 using Tillwick.KidHome.Carousel;
@@ -139,6 +140,45 @@ public static class HomePlaythroughs
         await play.Seconds(1f);
         await Shoot(play, "returned");
     }
+
+    /// <summary>Away from the middle the family wears flat heads; the one tapped gets its own head back for its close-up.</summary>
+    [Playthrough("kidhome-flat-heads", Scene = "Home")]
+    public static async Task DistantAvatarsWearFlatHeads(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        var pivots = home.avatarParent.FindAll(pivot => pivot.avatarArt is not null);
+        play.Expect(pivots.Count >= 3, "the family stands in the room");
+
+        play.Step("the avatar in the middle keeps its head, the others are flat");
+        var first = pivots[0].avatarArt!;
+        play.Expect(!IsFlat(first), "the middle avatar keeps its own head");
+        for (int i = 1; i < pivots.Count; i++)
+            play.Expect(IsFlat(pivots[i].avatarArt!), $"the avatar on pivot {i} wears its flat head");
+        await Shoot(play, "room");
+
+        play.Step("a tapped avatar gets its own head for the close-up; the rest stay flat");
+        var tapped = pivots[2].avatarArt!;
+        await play.ClickAt(Sight.ToScreen(tapped.Transform.Position + new Vector3(0f, 1.4f, 0f)));
+        await play.Until(() => controller.IsInZoomState);
+        await play.Seconds(1f);
+        play.Expect(!IsFlat(tapped), "the avatar in the close-up has its own head");
+        play.Expect(IsFlat(pivots[1].avatarArt!), "its neighbour stays flat");
+        await Shoot(play, "closeup");
+
+        play.Step("back at the ring, it goes flat again");
+        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f);
+        await play.Drag(middle, middle - new Vector2(0f, Screen.Dpi * 1.5f), 0.3f);
+        await play.Until(() => controller.IsInCarouselState);
+        await play.Seconds(0.5f);
+        play.Expect(IsFlat(tapped), "the avatar tapped before is flat again");
+        play.Expect(!IsFlat(first), "the middle avatar still keeps its own head");
+    }
+
+    private static bool IsFlat(AvatarArt avatar) => avatar.GetAvatarLOD() is { IsHeadLODEnabled: true };
 
     /// <summary>A tab of three entries fills the ring with them over and over; the first tab brings the others back.</summary>
     [Playthrough("kidhome-tabs", Scene = "Home")]
