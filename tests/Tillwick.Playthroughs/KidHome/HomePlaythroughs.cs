@@ -1,5 +1,6 @@
 using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Avatars.Display;
+using Tillwick.Family.Creator;
 using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
 using Tillwick.KidHome.Carousel;
@@ -176,6 +177,36 @@ public static class HomePlaythroughs
         await play.Seconds(0.5f);
         play.Expect(IsFlat(tapped), "the avatar tapped before is flat again");
         play.Expect(!IsFlat(first), "the middle avatar still keeps its own head");
+    }
+
+    /// <summary>The close-up's edit button opens the editor on the member shown, and the editor comes back home.</summary>
+    [Playthrough("kidhome-edit-avatar", Scene = "Home")]
+    public static async Task TheCloseUpEditsItsMember(Player play)
+    {
+        play.AllowLog("Editing existent member");
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        play.Expect(play.Find("Buttons/Edit") is null, "the ring offers no edit button");
+
+        play.Step("a tapped avatar's close-up offers to edit it");
+        var pivot = home.avatarParent.FindAll(pivot => pivot.avatarArt is not null)[2];
+        await play.ClickAt(Sight.ToScreen(pivot.avatarArt!.Transform.Position + new Vector3(0f, 1.4f, 0f)));
+        await play.Until(() => controller.IsInZoomState);
+        await play.UntilFound("Buttons/Edit");
+        await play.Seconds(0.8f);
+        await Shoot(play, "closeup");
+
+        play.Step("the editor opens on that member");
+        await play.Click("Buttons/Edit");
+        await play.UntilScene("AvatarCreatorAndEditor", 10f);
+        await play.Until(() => AvatarCreatorController.GetInstance()?.Member is not null);
+        play.ExpectEqual(pivot.avID, AvatarCreatorController.GetInstance()!.Member!.id);
+        play.ExpectEqual(pivot.avID, FamilyInfoManager.GetInstance()!.GetCurrentMember()!.id);
+        await play.Seconds(1f);
+        await Shoot(play, "editor");
     }
 
     private static bool IsFlat(AvatarArt avatar) => avatar.GetAvatarLOD() is { IsHeadLODEnabled: true };

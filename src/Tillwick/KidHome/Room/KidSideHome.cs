@@ -5,6 +5,7 @@ using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Helpers;
 
 namespace Tillwick.KidHome.Room;
 
@@ -72,6 +73,10 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
     /// <summary>The avatars away from the front show one flat head picture each in place of their many head parts.</summary>
     [GameDesignParam("PERFORMANCE")]
     public static bool ALLOW_HOME_AVATAR_LOD = true;
+
+    /// <summary>Told which member the close-up shows, so that its edit button opens the editor on that member.</summary>
+    [Authored]
+    private MemberSelection? memberSelection;
 
     public static bool showedTapMePopUp;
 
@@ -272,6 +277,7 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
         CenterCamera(avatar, instant: !kidSideController.IsInZoomState);
         kidSideController.MemberClick();
         selectedMemberId = pivot.avID;
+        memberSelection?.selectedMemberId = selectedMemberId;
         HideTapMeHint();
     }
 
@@ -338,6 +344,7 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
     public void SelectCenterAvatar()
     {
         selectedMemberId = centerMemberId;
+        memberSelection?.selectedMemberId = selectedMemberId;
         selectedAvatarParent = centerAvatarParent;
         if (centerAvatarParent?.avatarArt is { } avatar)
             CenterCamera(avatar, instant: true);
