@@ -3,6 +3,7 @@ using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Creator;
 using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
+using Tillwick.KidHome.Cameras;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
@@ -207,6 +208,55 @@ public static class HomePlaythroughs
         play.ExpectEqual(pivot.avID, FamilyInfoManager.GetInstance()!.GetCurrentMember()!.id);
         await play.Seconds(1f);
         await Shoot(play, "editor");
+    }
+
+    /// <summary>On the ring a sideways drag turns it and a steep one slides the home to its other areas, never both.</summary>
+    [Playthrough("kidhome-drag-lock", Scene = "Home")]
+    public static async Task TheRingTakesSidewaysDragsAndTheMixerSteepOnes(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        var mixer = await play.UntilFound<KidsideCameraMixer>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
+        float inch = Screen.Dpi;
+
+        play.Step("a slanted sideways drag on a card turns the ring and leaves the view where it is");
+        float before = ring.CarouselValue;
+        var card = play.ScreenPoint(ring.FrontElement!.SceneObject);
+        await play.Drag(card, card + new Vector2(-1.4f * inch, 0.3f * inch), 0.4f);
+        await play.Until(() => !ring.IsMoving && !ring.AnimatingRotation);
+        play.Expect(MathF.Abs(ring.CarouselValue - before) >= 1f, "the ring turned");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(1, mixer.CurrentIndex);
+        play.Expect(controller.IsInCarouselState, "the ring stays in view");
+
+        play.Step("a steep drag up on a card slides the home to the board, and the ring does not turn");
+        before = ring.CarouselValue;
+        card = play.ScreenPoint(ring.FrontElement!.SceneObject);
+        await play.Drag(card, card + new Vector2(0.1f * inch, 2.2f * inch), 0.4f);
+        await play.Until(() => mixer.CurrentIndex == 0 && controller.CurrentState == controller.BoardState);
+        play.ExpectEqual(before, ring.CarouselValue);
+        await play.Seconds(0.6f);
+        await Shoot(play, "board");
+
+        play.Step("back at the ring, a steep drag down slides to the timeline");
+        controller.ChangeToCarouselState();
+        await play.Until(() => mixer.CurrentIndex == 1 && MathF.Abs(mixer.NormalizedBlend - 0.5f) < 1e-3f);
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        await play.Seconds(0.6f);
+        card = play.ScreenPoint(ring.FrontElement!.SceneObject);
+        before = ring.CarouselValue;
+        play.Expect(
+            play.Find("Ring/Cards") is { } cards
+                && UIEvents.FindHandler<IDragHandler>(ring.FrontElement.SceneObject) == cards,
+            "a drag on a card is heard by the ring's shared surface"
+        );
+        await play.Drag(card + new Vector2(0f, 0.4f * inch), card - new Vector2(0.1f * inch, 1.2f * inch), 0.4f);
+        await play.Until(() => mixer.CurrentIndex == 2 && controller.IsInTimelineState);
+        play.ExpectEqual(before, ring.CarouselValue);
     }
 
     private static bool IsFlat(AvatarArt avatar) => avatar.GetAvatarLOD() is { IsHeadLODEnabled: true };
