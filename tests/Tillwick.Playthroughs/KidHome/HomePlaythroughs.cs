@@ -9,6 +9,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Pools;
 using Tillwick.KidHome.Room;
+using Tillwick.Playthroughs.Shell;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.KidHome;
@@ -257,6 +258,51 @@ public static class HomePlaythroughs
         await play.Drag(card + new Vector2(0f, 0.4f * inch), card - new Vector2(0.1f * inch, 1.2f * inch), 0.4f);
         await play.Until(() => mixer.CurrentIndex == 2 && controller.IsInTimelineState);
         play.ExpectEqual(before, ring.CarouselValue);
+    }
+
+    /// <summary>A book whose packs are away offers to fetch them; its ring fills section by section and play appears.</summary>
+    [Playthrough("kidhome-download", Scene = "Home", Developer = true)]
+    public static Task ABookIsFetchedBeforeItPlays(Player play) =>
+        play.RestartWith(
+            "developer.json",
+            """{ "absentPacks": ["kidside_book_meadow", "kidside_book_meadow_contents"], "packSeconds": 2 }""",
+            TheBooksRingFills
+        );
+
+    private static async Task TheBooksRingFills(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        await play.Click("Tab4");
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 4 && ring.FrontElement is not null);
+        var book = ring.GetCarouselElement("book_meadow")!;
+        await BringToFront(play, ring, book);
+
+        play.Step("the book offers to fetch its packs");
+        var download = book.downloadButton!;
+        await play.Until(() => download.IsActive && !ring.AnimatingRotation);
+        play.Expect(book.playButton is { ActiveSelf: false }, "no play button before the packs are here");
+        await Shoot(play, "pending");
+
+        play.Step("a tap starts the download, and the ring fills while it runs");
+        await play.ClickAt(play.ScreenPoint(download));
+        var progress = book.downloadingProgress!;
+        await play.Until(() => book.downloadingButton is { IsActive: true } && progress.SectionCount == 9);
+        await play.Seconds(1f);
+        int shown = progress.Transform.Children.ToArray().Count(section => section.SceneObject.ActiveSelf);
+        play.Expect(shown is > 0 and < 9, $"part of the ring is filled ({shown} of 9)");
+        await Shoot(play, "filling");
+
+        play.Step("once both packs are here, play shows and opens the book");
+        await play.Until(() => book.playButton is { ActiveSelf: true }, seconds: 10f);
+        play.Expect(!book.downloadingButton!.ActiveSelf && !download.ActiveSelf, "only play is left");
+        await play.Seconds(0.6f);
+        await Shoot(play, "ready");
+        await play.ClickAt(play.ScreenPoint(book.playButton!));
+        await play.Until(() => controller.CurrentState == controller.BookState);
     }
 
     private static bool IsFlat(AvatarArt avatar) => avatar.GetAvatarLOD() is { IsHeadLODEnabled: true };
