@@ -305,6 +305,47 @@ public static class HomePlaythroughs
         await play.Until(() => controller.CurrentState == controller.BookState);
     }
 
+    /// <summary>Another app's card asks for a grown-up; its page opens only once the gate is passed.</summary>
+    [Playthrough("kidhome-promo", Scene = "Home")]
+    public static async Task APromotionOpensItsPageOnlyPastTheGate(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        await play.Click("Tab1");
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 1 && ring.FrontElement is not null);
+        var promo = (KidsideCarouselPromo)ring.GetCarouselElement("promo_garden")!;
+        await BringToFront(play, ring, promo);
+        var button = promo.playButton!;
+        await play.Until(() => button.Transform.LocalScale.X > 1f);
+        await Shoot(play, "card");
+        int opened = Application.OpenedLinks.Count;
+        int stars = StarManager.GetStarCount();
+
+        play.Step("a child who closes the gate opens nothing");
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilFound<DadSidePrompt>();
+        await play.Press(Key.Escape);
+        await play.Until(() => Stage.Find<DadSidePrompt>() is null);
+        play.ExpectEqual(opened, Application.OpenedLinks.Count);
+
+        play.Step("a grown-up who passes it opens the page, and no star is spent");
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await play.Seconds(0.6f);
+        await play.Until(() => ring.FrontElement == promo && button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilFound<DadSidePrompt>();
+        await play.Seconds(0.4f);
+        play.Shot("gate");
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        await play.Until(() => Application.OpenedLinks.Count == opened + 1);
+        play.ExpectEqual(promo.Url, Application.OpenedLinks[^1]);
+        play.ExpectEqual(stars, StarManager.GetStarCount());
+        await play.Until(() => Stage.Find<DadSidePrompt>() is null, seconds: 3f);
+    }
+
     private static bool IsFlat(AvatarArt avatar) => avatar.GetAvatarLOD() is { IsHeadLODEnabled: true };
 
     /// <summary>A tab of three entries fills the ring with them over and over; the first tab brings the others back.</summary>
@@ -477,9 +518,11 @@ public static class HomePlaythroughs
         await Shoot(play, "tap-hint");
     }
 
+    /// <summary>Taps the card once it is round the ring in view, dragging the ring a card or so at a time till then.</summary>
     internal static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
     {
-        for (int tries = 0; tries < 12 && ring.FrontElement != card; tries++)
+        // A tab of twenty cards can hold one half a ring away, about a dozen drags.
+        for (int tries = 0; tries < 24 && ring.FrontElement != card; tries++)
         {
             if (card.SceneObject.IsActive)
             {
