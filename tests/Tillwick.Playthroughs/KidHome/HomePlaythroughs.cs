@@ -1,11 +1,15 @@
 using Tillwick.Experiences.Catalogue;
+using Tillwick.Family.Avatars.Display;
+using Tillwick.Family.Creator;
 using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
+using Tillwick.KidHome.Cameras;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Pools;
 using Tillwick.KidHome.Room;
+using Tillwick.Playthroughs.Shell;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.KidHome;
@@ -71,6 +75,41 @@ public static class HomePlaythroughs
         await Shoot(play, "back");
     }
 
+    /// <summary>Between the kid side's scenes a blanket of its own covers the screen and toys hop, with no words.</summary>
+    [Playthrough("kidhome-loading", Scene = "Home")]
+    public static async Task TheKidSideLoadsThroughAPlayroomOfItsOwn(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        var beatBox = ring.GetCarouselElement(BeatBox)!;
+        await BringToFront(play, ring, beatBox);
+        var button = beatBox.playButton!;
+        await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
+
+        play.Step("the play button raises the blanket, and the playroom shows while the toy loads");
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.Until(() => play.Find("Blanket") is { IsActive: true });
+        await play.Seconds(0.5f);
+        play.Shot("blanket");
+        await play.UntilScene("KidLoading");
+        await play.Until(() => play.Find("Blanket") is null);
+        await play.Seconds(0.4f);
+        play.Expect(play.Find("Hedge") is null, "no hedge of the farm's covers the kid side");
+        play.Expect(play.Texts.Count == 0, "the loading screen shows no words: " + string.Join(" | ", play.Texts));
+        await Shoot(play, "playroom");
+
+        play.Step("the blanket sinks from the toy, and rises again on the way home");
+        await play.UntilScene("BeatBoxExperience");
+        await play.Until(() => play.Find("Blanket") is null, seconds: 5f);
+        await play.Click("Back");
+        await play.Until(() => play.Find("Blanket") is { IsActive: true });
+        await play.UntilScene("KidLoading");
+        await play.UntilScene("Home");
+    }
+
     /// <summary>A tapped avatar comes close; swipes go from one to the next, and a swipe down goes back to the ring.</summary>
     [Playthrough("kidhome-closeup", Scene = "Home")]
     public static async Task TapAnAvatarSwipeToItsNeighboursAndReturn(Player play)
@@ -104,6 +143,210 @@ public static class HomePlaythroughs
         await play.Seconds(1f);
         await Shoot(play, "returned");
     }
+
+    /// <summary>Away from the middle the family wears flat heads; the one tapped gets its own head back for its close-up.</summary>
+    [Playthrough("kidhome-flat-heads", Scene = "Home")]
+    public static async Task DistantAvatarsWearFlatHeads(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        var pivots = home.avatarParent.FindAll(pivot => pivot.avatarArt is not null);
+        play.Expect(pivots.Count >= 3, "the family stands in the room");
+
+        play.Step("the avatar in the middle keeps its head, the others are flat");
+        var first = pivots[0].avatarArt!;
+        play.Expect(!IsFlat(first), "the middle avatar keeps its own head");
+        for (int i = 1; i < pivots.Count; i++)
+            play.Expect(IsFlat(pivots[i].avatarArt!), $"the avatar on pivot {i} wears its flat head");
+        await Shoot(play, "room");
+
+        play.Step("a tapped avatar gets its own head for the close-up; the rest stay flat");
+        var tapped = pivots[2].avatarArt!;
+        await play.ClickAt(Sight.ToScreen(tapped.Transform.Position + new Vector3(0f, 1.4f, 0f)));
+        await play.Until(() => controller.IsInZoomState);
+        await play.Seconds(1f);
+        play.Expect(!IsFlat(tapped), "the avatar in the close-up has its own head");
+        play.Expect(IsFlat(pivots[1].avatarArt!), "its neighbour stays flat");
+        await Shoot(play, "closeup");
+
+        play.Step("back at the ring, it goes flat again");
+        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f);
+        await play.Drag(middle, middle - new Vector2(0f, Screen.Dpi * 1.5f), 0.3f);
+        await play.Until(() => controller.IsInCarouselState);
+        await play.Seconds(0.5f);
+        play.Expect(IsFlat(tapped), "the avatar tapped before is flat again");
+        play.Expect(!IsFlat(first), "the middle avatar still keeps its own head");
+    }
+
+    /// <summary>The close-up's edit button opens the editor on the member shown, and the editor comes back home.</summary>
+    [Playthrough("kidhome-edit-avatar", Scene = "Home")]
+    public static async Task TheCloseUpEditsItsMember(Player play)
+    {
+        play.AllowLog("Editing existent member");
+        var controller = await play.UntilFound<KidSideController>();
+        var home = await play.UntilFound<KidSideHome>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        play.Expect(play.Find("Buttons/Edit") is null, "the ring offers no edit button");
+
+        play.Step("a tapped avatar's close-up offers to edit it");
+        var pivot = home.avatarParent.FindAll(pivot => pivot.avatarArt is not null)[2];
+        await play.ClickAt(Sight.ToScreen(pivot.avatarArt!.Transform.Position + new Vector3(0f, 1.4f, 0f)));
+        await play.Until(() => controller.IsInZoomState);
+        await play.UntilFound("Buttons/Edit");
+        await play.Seconds(0.8f);
+        await Shoot(play, "closeup");
+
+        play.Step("the editor opens on that member");
+        await play.Click("Buttons/Edit");
+        await play.UntilScene("AvatarCreatorAndEditor", 10f);
+        await play.Until(() => AvatarCreatorController.GetInstance()?.Member is not null);
+        play.ExpectEqual(pivot.avID, AvatarCreatorController.GetInstance()!.Member!.id);
+        play.ExpectEqual(pivot.avID, FamilyInfoManager.GetInstance()!.GetCurrentMember()!.id);
+        await play.Seconds(1f);
+        await Shoot(play, "editor");
+    }
+
+    /// <summary>On the ring a sideways drag turns it and a steep one slides the home to its other areas, never both.</summary>
+    [Playthrough("kidhome-drag-lock", Scene = "Home")]
+    public static async Task TheRingTakesSidewaysDragsAndTheMixerSteepOnes(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        var mixer = await play.UntilFound<KidsideCameraMixer>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
+        float inch = Screen.Dpi;
+
+        play.Step("a slanted sideways drag on a card turns the ring and leaves the view where it is");
+        float before = ring.CarouselValue;
+        var card = play.ScreenPoint(ring.FrontElement!.SceneObject);
+        await play.Drag(card, card + new Vector2(-1.4f * inch, 0.3f * inch), 0.4f);
+        await play.Until(() => !ring.IsMoving && !ring.AnimatingRotation);
+        play.Expect(MathF.Abs(ring.CarouselValue - before) >= 1f, "the ring turned");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(1, mixer.CurrentIndex);
+        play.Expect(controller.IsInCarouselState, "the ring stays in view");
+
+        play.Step("a steep drag up on a card slides the home to the board, and the ring does not turn");
+        before = ring.CarouselValue;
+        card = play.ScreenPoint(ring.FrontElement!.SceneObject);
+        await play.Drag(card, card + new Vector2(0.1f * inch, 2.2f * inch), 0.4f);
+        await play.Until(() => mixer.CurrentIndex == 0 && controller.CurrentState == controller.BoardState);
+        play.ExpectEqual(before, ring.CarouselValue);
+        await play.Seconds(0.6f);
+        await Shoot(play, "board");
+
+        play.Step("back at the ring, a steep drag down slides to the timeline");
+        controller.ChangeToCarouselState();
+        await play.Until(() => mixer.CurrentIndex == 1 && MathF.Abs(mixer.NormalizedBlend - 0.5f) < 1e-3f);
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        await play.Seconds(0.6f);
+        card = play.ScreenPoint(ring.FrontElement!.SceneObject);
+        before = ring.CarouselValue;
+        play.Expect(
+            play.Find("Ring/Cards") is { } cards
+                && UIEvents.FindHandler<IDragHandler>(ring.FrontElement.SceneObject) == cards,
+            "a drag on a card is heard by the ring's shared surface"
+        );
+        await play.Drag(card + new Vector2(0f, 0.4f * inch), card - new Vector2(0.1f * inch, 1.2f * inch), 0.4f);
+        await play.Until(() => mixer.CurrentIndex == 2 && controller.IsInTimelineState);
+        play.ExpectEqual(before, ring.CarouselValue);
+    }
+
+    /// <summary>A book whose packs are away offers to fetch them; its ring fills section by section and play appears.</summary>
+    [Playthrough("kidhome-download", Scene = "Home", Developer = true)]
+    public static Task ABookIsFetchedBeforeItPlays(Player play) =>
+        play.RestartWith(
+            "developer.json",
+            """{ "absentPacks": ["kidside_book_meadow", "kidside_book_meadow_contents"], "packSeconds": 2 }""",
+            TheBooksRingFills
+        );
+
+    private static async Task TheBooksRingFills(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        await play.Click("Tab4");
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 4 && ring.FrontElement is not null);
+        var book = ring.GetCarouselElement("book_meadow")!;
+        await BringToFront(play, ring, book);
+
+        play.Step("the book offers to fetch its packs");
+        var download = book.downloadButton!;
+        await play.Until(() => download.IsActive && !ring.AnimatingRotation);
+        play.Expect(book.playButton is { ActiveSelf: false }, "no play button before the packs are here");
+        await Shoot(play, "pending");
+
+        play.Step("a tap starts the download, and the ring fills while it runs");
+        await play.ClickAt(play.ScreenPoint(download));
+        var progress = book.downloadingProgress!;
+        await play.Until(() => book.downloadingButton is { IsActive: true } && progress.SectionCount == 9);
+        await play.Seconds(1f);
+        int shown = progress.Transform.Children.ToArray().Count(section => section.SceneObject.ActiveSelf);
+        play.Expect(shown is > 0 and < 9, $"part of the ring is filled ({shown} of 9)");
+        await Shoot(play, "filling");
+
+        play.Step("once both packs are here, play shows and opens the book");
+        await play.Until(() => book.playButton is { ActiveSelf: true }, seconds: 10f);
+        play.Expect(!book.downloadingButton!.ActiveSelf && !download.ActiveSelf, "only play is left");
+        await play.Seconds(0.6f);
+        await Shoot(play, "ready");
+        await play.ClickAt(play.ScreenPoint(book.playButton!));
+        await play.Until(() => controller.CurrentState == controller.BookState);
+    }
+
+    /// <summary>Another app's card asks for a grown-up; its page opens only once the gate is passed.</summary>
+    [Playthrough("kidhome-promo", Scene = "Home")]
+    public static async Task APromotionOpensItsPageOnlyPastTheGate(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        await play.Click("Tab1");
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 1 && ring.FrontElement is not null);
+        var promo = (KidsideCarouselPromo)ring.GetCarouselElement("promo_garden")!;
+        await BringToFront(play, ring, promo);
+        var button = promo.playButton!;
+        await play.Until(() => button.Transform.LocalScale.X > 1f);
+        await Shoot(play, "card");
+        int opened = Application.OpenedLinks.Count;
+        int stars = StarManager.GetStarCount();
+
+        play.Step("a child who closes the gate opens nothing");
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilFound<DadSidePrompt>();
+        await play.Press(Key.Escape);
+        await play.Until(() => Stage.Find<DadSidePrompt>() is null);
+        play.ExpectEqual(opened, Application.OpenedLinks.Count);
+
+        play.Step("a grown-up who passes it opens the page, and no star is spent");
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await play.Seconds(0.6f);
+        await play.Until(() => ring.FrontElement == promo && button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilFound<DadSidePrompt>();
+        await play.Seconds(0.4f);
+        play.Shot("gate");
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        await play.Until(() => Application.OpenedLinks.Count == opened + 1);
+        play.ExpectEqual(promo.Url, Application.OpenedLinks[^1]);
+        play.ExpectEqual(stars, StarManager.GetStarCount());
+        await play.Until(() => Stage.Find<DadSidePrompt>() is null, seconds: 3f);
+    }
+
+    private static bool IsFlat(AvatarArt avatar) => avatar.GetAvatarLOD() is { IsHeadLODEnabled: true };
 
     /// <summary>A tab of three entries fills the ring with them over and over; the first tab brings the others back.</summary>
     [Playthrough("kidhome-tabs", Scene = "Home")]
@@ -275,9 +518,11 @@ public static class HomePlaythroughs
         await Shoot(play, "tap-hint");
     }
 
+    /// <summary>Taps the card once it is round the ring in view, dragging the ring a card or so at a time till then.</summary>
     internal static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
     {
-        for (int tries = 0; tries < 12 && ring.FrontElement != card; tries++)
+        // A tab of twenty cards can hold one half a ring away, about a dozen drags.
+        for (int tries = 0; tries < 24 && ring.FrontElement != card; tries++)
         {
             if (card.SceneObject.IsActive)
             {

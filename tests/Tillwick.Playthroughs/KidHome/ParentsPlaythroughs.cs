@@ -80,4 +80,52 @@ public static class ParentsPlaythroughs
         play.Expect(spanish.AnalyticsOptedOut && !spanish.musicToggle!.IsOn, "the choices were kept");
         await HomePlaythroughs.Shoot(play, "settings-es");
     }
+
+    /// <summary>The notifications switch turns the app's notices off and on, and the settings open on what was chosen.</summary>
+    [Playthrough("kidhome-notifications", Scene = "Home")]
+    public static async Task TheNotificationsSwitchIsKept(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await HomePlaythroughs.DismissStartupPopups(play);
+        var store = MardoviUtils.Services.GetInstance().GetStore();
+        play.Expect(store.IsNotificationsEnabled(), "notifications start on");
+
+        play.Step("past the gate, the switch shows on, and a press turns the notifications off");
+        var settings = await OpenSettings(play);
+        var toggle = settings.notificationsToggle!;
+        play.Expect(toggle.IsOn && settings.NotificationsOn, "the switch shows them on");
+        await play.Click(toggle.SceneObject);
+        await play.Until(() => !store.IsNotificationsEnabled());
+        play.Expect(!toggle.IsOn, "the switch shows them off");
+        await HomePlaythroughs.Shoot(play, "off");
+
+        play.Step("after a trip to the system's settings the switches still answer");
+        settings.OnApplicationResume();
+        await play.Click(settings.analyticsToggle!.SceneObject);
+        await play.Until(() => settings.AnalyticsOptedOut);
+        await play.Click(settings.analyticsToggle!.SceneObject);
+        await play.Until(() => !settings.AnalyticsOptedOut);
+
+        play.Step("closed and opened again, the settings show the choice kept");
+        settings.Exit();
+        await play.Until(() => Stage.Find<SettingsPopUp>() is null);
+        await play.Seconds(0.5f);
+        settings = await OpenSettings(play);
+        play.Expect(!settings.notificationsToggle!.IsOn && !store.IsNotificationsEnabled(), "still off");
+        await play.Click(settings.notificationsToggle!.SceneObject);
+        await play.Until(() => store.IsNotificationsEnabled() && settings.notificationsToggle!.IsOn);
+    }
+
+    private static async Task<SettingsPopUp> OpenSettings(Player play)
+    {
+        await play.Click("Buttons/Parents");
+        await play.UntilFound<DadSidePrompt>();
+        await play.Seconds(0.5f);
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        var settings = await play.UntilFound<SettingsPopUp>();
+        await play.Seconds(0.6f);
+        return settings;
+    }
 }

@@ -265,6 +265,38 @@ public static class ToyPlaythroughs
     }
 
     /// <summary>Opens the home on the tab of toys and brings one toy to the front of the ring.</summary>
+    /// <summary>A toy far round the ring stands facing the room at the side's size, never a squeezed sliver.</summary>
+    [Playthrough("kidhome-far-toys", Scene = "Home")]
+    public static async Task AToyFarRoundTheRingStandsWhole(Player play)
+    {
+        var ring = await OpenToy(play, "toy_tree");
+        var shown = ring.FilteredCarouselElements;
+        int tree = Array.FindIndex(shown, card => card.ActivityID == "toy_tree");
+        foreach (int side in new[] { 3, -3, 4, -4 })
+        {
+            play.Step($"the tree stands {side} slots from the front");
+            var front = ring.GetElementByIndex(tree - side)!;
+            ring.GoToElement(front, 0f);
+            await play.Until(() => ring.FrontElement == front && !ring.AnimatingRotation && !ring.IsMoving);
+            await play.Frames(2);
+            var card = ring.GetElementByIndex(tree)!;
+            var art = card.Transform.Find("Art")!;
+            float width = MathF.Abs(
+                Sight.ToScreen(art.PointToWorld(new Vector3(1f, 0f, 0f))).X
+                    - Sight.ToScreen(art.PointToWorld(new Vector3(-1f, 0f, 0f))).X
+            );
+            float height = MathF.Abs(
+                Sight.ToScreen(art.PointToWorld(new Vector3(0f, 1f, 0f))).Y
+                    - Sight.ToScreen(art.PointToWorld(new Vector3(0f, -1f, 0f))).Y
+            );
+            play.Expect(
+                width > height * 0.9f,
+                $"the toy {side} slots round is as wide as it is tall ({width} by {height})"
+            );
+            await HomePlaythroughs.Shoot(play, $"side{side}");
+        }
+    }
+
     internal static async Task<KidsideCarousel> OpenToy(Player play, string activityId)
     {
         var controller = await play.UntilFound<KidSideController>();

@@ -33,6 +33,9 @@ public sealed partial class ScenesManager
     [Authored]
     private LoadingTransition[] changeSceneAnimationOut;
 
+    [Authored]
+    private LoadingLook[] loadingLooks = [];
+
     private Canvas? transitionCanvasInstance;
     private bool skippingTransition;
     private bool displayInternetErrorOnLoad;
@@ -56,6 +59,9 @@ public sealed partial class ScenesManager
 
     public void CallAfterLoadingScene() => StartRoutine(AfterLoadingScene(null));
 
+    /// <summary>The look of the screens that lead into a scene: the first look that lists it, else none.</summary>
+    public LoadingLook? LookFor(Scenes scene) => Array.Find(loadingLooks, look => look.Covers(scene));
+
     public void DestroyTransitionCanvas() => transitionCanvasInstance.OrNull?.SceneObject.Destroy();
 
     private static void OnInternetStatus(bool itWorks)
@@ -69,7 +75,7 @@ public sealed partial class ScenesManager
         skippingTransition = false;
         if (scene == Scenes.VIDEO_PLAYER)
             CheckInternet();
-        yield return Wait.For(ShowLoading());
+        yield return Wait.For(ShowLoading(scene));
         yield return Wait.While(() => checkingInternet);
 
         if (scene == Scenes.VIDEO_PLAYER && !internetWorks)
@@ -85,7 +91,7 @@ public sealed partial class ScenesManager
     {
         (lastScene, currentScene) = (currentScene, scene);
         if (!skippingTransition)
-            yield return Wait.For(ShowLoading());
+            yield return Wait.For(ShowLoading(scene));
         EventDispatcher.InLoadingScene(scene);
 
         SceneLoad? fallback = null;
@@ -100,12 +106,18 @@ public sealed partial class ScenesManager
         }
     }
 
-    private IEnumerator<Wait> ShowLoading()
+    /// <summary>Covers the screen and shows the loading screen of the look of the scene that comes next.</summary>
+    private IEnumerator<Wait> ShowLoading(Scenes next)
     {
-        var cover = PlayTransition(changeSceneAnimationIn);
+        var look = LookFor(next);
+        var cover = PlayTransition(
+            look is { changeSceneAnimationIn.Length: > 0 } ? look.changeSceneAnimationIn : changeSceneAnimationIn
+        );
         yield return Wait.RealSeconds(CoverSeconds);
         OnTransitionClosed.RaiseSafely();
-        yield return Stage.LoadInBackground(NameOf(Scenes.LOADING));
+        yield return Stage.LoadInBackground(
+            look is { loadingScene.Length: > 0 } ? look.loadingScene : NameOf(Scenes.LOADING)
+        );
         cover.OrNull?.Destroy();
         yield return Wait.RealSeconds(ShortestLoadingSeconds);
     }
@@ -119,7 +131,11 @@ public sealed partial class ScenesManager
             UIWidgetManager.GetInstance()?.ShowInfoDialog("NO_INTERNET_WARNING", secondaryText: "NO_INTERNET_ERROR");
         displayInternetErrorOnLoad = false;
         if (!skippingTransition)
-            PlayTransition(changeSceneAnimationOut);
+            PlayTransition(
+                LookFor(currentScene) is { changeSceneAnimationOut.Length: > 0 } look
+                    ? look.changeSceneAnimationOut
+                    : changeSceneAnimationOut
+            );
     }
 
     private SceneObject? PlayTransition(LoadingTransition[] transitions)

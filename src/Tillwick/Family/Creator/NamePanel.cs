@@ -4,7 +4,7 @@ using Tillwick.Toolkit.Wording;
 namespace Tillwick.Family.Creator;
 
 /// <summary>The grown-ups' name entry: the typed name becomes the member's, as it stands.</summary>
-public sealed class NamePanel : Component
+public sealed class NamePanel : Component, IUpdateableButtonHost
 {
     [Authored]
     public TextField inputField;

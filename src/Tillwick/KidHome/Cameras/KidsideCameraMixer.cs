@@ -1,4 +1,5 @@
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Pointers;
 
 namespace Tillwick.KidHome.Cameras;
 
@@ -53,6 +54,10 @@ public sealed class KidsideCameraMixer
 
     [Authored]
     public WiredEvent onScrollEnd = new();
+
+    /// <summary>The mixer takes the steep drags of a surface it shares with the ring, and leaves it the sideways ones.</summary>
+    [Authored]
+    private DragAxisLock dragAxisLock = new() { LockingAxis = Axis.Y };
 
     private float dragVelocity;
     private MixingCamera? mixingCamera;
@@ -210,6 +215,7 @@ public sealed class KidsideCameraMixer
     {
         easingCoroutine?.Stop();
         easingCoroutine = null;
+        dragAxisLock.OnPointerDown(e);
     }
 
     public void OnPointerDown(PointerEvent e)
@@ -224,7 +230,7 @@ public sealed class KidsideCameraMixer
 
     public void OnBeginDrag(PointerEvent e)
     {
-        if (dragging)
+        if (dragging || (dragAxisLock.OnPointerDrag(e) && !dragAxisLock.IsDragLockValid))
             return;
 
         dragging = true;

@@ -3,6 +3,9 @@ using Tillwick.App.Packs;
 using Tillwick.Experiences.Book;
 using Tillwick.Experiences.Catalogue;
 using Tillwick.KidHome.Controller;
+using Tillwick.Toolkit.Buttons;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.KidHome.Carousel;
 
@@ -12,16 +15,113 @@ namespace Tillwick.KidHome.Carousel;
 /// </summary>
 public sealed class KidSideCarouselBook : KidsideCarouselElement
 {
+    /// <summary>Set by the first failure after any book asked for its packs, so that one dialog tells of it.</summary>
+    private static bool failDownloadDisplayed;
+
     private KidSideBook book = null!;
     private string contentResourceTag = "";
+    private string noStorageNoInternetError = "NOSTORAGE_NOINTERNET_ODR";
     private bool loading;
+
+    public override bool IsBeingDownloaded =>
+        ODRController.GetInstance() is { } packs
+        && (
+            (resourceTag.Length > 0 && packs.IsBeingDownloadedOrQueuedToDownload(resourceTag))
+            || (contentResourceTag.Length > 0 && packs.IsBeingDownloadedOrQueuedToDownload(contentResourceTag))
+        );
 
     public override void Setup(KidsideCarousel owner, KidSideElement entry)
     {
         base.Setup(owner, entry);
         book = (KidSideBook)entry;
         contentResourceTag = book.contentResourceTag;
+        noStorageNoInternetError = noStorageNoInternetError.Localized() ?? noStorageNoInternetError;
+        if (ODRController.GetInstance() is { } packs)
+        {
+            packs.OnSuccessfulDownloadResourceTag += OnDownloadSuccess;
+            packs.OnFailToDownload += OnDownloadError;
+        }
         Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ODRController.GetInstance() is { } packs)
+        {
+            packs.OnSuccessfulDownloadResourceTag -= OnDownloadSuccess;
+            packs.OnFailToDownload -= OnDownloadError;
+        }
+    }
+
+    public override void OnDownloadButton() => MaybeDownloadBookBundle();
+
+    /// <summary>The download button's call: the packs are fetched only with a connection, else the child is told.</summary>
+    public void MaybeDownloadBookBundle()
+    {
+        HapticFeedback.ImpactLight();
+        Services.GetInstance().CheckInternetConnection(OnInternetStatus);
+    }
+
+    private void OnInternetStatus(bool itWorks)
+    {
+        if (!this.IsAlive)
+            return;
+
+        if (itWorks)
+            DownloadContent();
+        else
+            UIWidgetManager.GetInstance()?.ShowInfoDialog(noStorageNoInternetError, null, "INFODIALOGUE_OK_BTN");
+    }
+
+    private void DownloadContent()
+    {
+        failDownloadDisplayed = false;
+        if (IsExperienceReady())
+        {
+            SetExperienceEnabled();
+            return;
+        }
+
+        if (ODRController.GetInstance() is { } packs)
+        {
+            if (contentResourceTag.Length > 0 && !packs.IsAlreadyDownloaded(contentResourceTag))
+                packs.DownloadResources(contentResourceTag);
+            if (resourceTag.Length > 0 && !packs.IsAlreadyDownloaded(resourceTag))
+                packs.DownloadResources(resourceTag);
+        }
+        SetExperienceToActiveDownload();
+    }
+
+    /// <summary>
+    /// A failure of either pack ends the download: the page drawings or the page contents alike, or the card would
+    /// show the download running for ever.
+    /// </summary>
+    private void OnDownloadError(string tag)
+    {
+        if ((tag != resourceTag && tag != contentResourceTag) || !this.IsAlive)
+            return;
+
+        if (!failDownloadDisplayed)
+        {
+            failDownloadDisplayed = true;
+            if (ODRController.GetInstance() is not { } packs || !packs.IsShadowDownload(tag))
+                UIWidgetManager.GetInstance()?.ShowInfoDialog(noStorageNoInternetError, null, "INFODIALOGUE_OK_BTN");
+        }
+        SetExperienceToDownloadPending();
+    }
+
+    private void OnDownloadSuccess(string tag)
+    {
+        if (this.IsAlive && IsExperienceReady())
+            SetExperienceEnabled();
+    }
+
+    protected override float DownloadProgress()
+    {
+        if (ODRController.GetInstance() is not { } packs)
+            return 0f;
+
+        return (packs.GetDownloadProgress(resourceTag) + packs.GetDownloadProgress(contentResourceTag)) * 0.5f;
     }
 
     public void Initialize()

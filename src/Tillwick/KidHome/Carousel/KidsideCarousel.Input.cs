@@ -12,6 +12,7 @@ public sealed partial class KidsideCarousel
             return;
 
         pressed = true;
+        dragAxisLock.OnPointerDown(e);
         clickPointerId = pressPointerId = e.PointerId;
         if (AnimatingRotation)
             StopGoingTo();
@@ -62,6 +63,9 @@ public sealed partial class KidsideCarousel
         }
 
         clickPointerId = FreePointer;
+        if (dragAxisLock.OnPointerDrag(e) && !dragAxisLock.IsDragLockValid)
+            return;
+
         dragging = true;
         draggingPointerId = e.PointerId;
         iniDragPosition = e.Position;

@@ -151,16 +151,16 @@ public sealed partial class KidsideCarousel
         if (previous == next)
         {
             transform.Position = previous.Transform.Position;
-            transform.Rotation = previous.Transform.Rotation;
+            transform.Rotation = element.faceRoom ? Transform.Rotation : previous.Transform.Rotation;
             transform.LocalScale = previous.Transform.LocalScale;
         }
         else
         {
             float t = Math.Clamp((d - previous.index) / (next.index - previous.index), 0f, 1f);
             transform.Position = Vector3.Lerp(previous.Transform.Position, next.Transform.Position, t);
-            transform.Rotation = Quaternion.Normalize(
-                Quaternion.Lerp(previous.Transform.Rotation, next.Transform.Rotation, t)
-            );
+            transform.Rotation = element.faceRoom
+                ? Transform.Rotation
+                : Quaternion.Normalize(Quaternion.Lerp(previous.Transform.Rotation, next.Transform.Rotation, t));
             transform.LocalScale = Vector3.Lerp(previous.Transform.LocalScale, next.Transform.LocalScale, t);
         }
         element.SetTransformInCarousel(d);

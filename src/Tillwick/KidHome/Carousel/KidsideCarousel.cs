@@ -5,6 +5,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Pointers;
 
 namespace Tillwick.KidHome.Carousel;
 
@@ -77,6 +78,10 @@ public sealed partial class KidsideCarousel
 
     [Authored]
     private KidsideCarouselFilter? filter;
+
+    /// <summary>The ring takes the sideways drags of a shared surface, and leaves the steep ones to the camera mixer.</summary>
+    [Authored]
+    private DragAxisLock dragAxisLock = new() { LockingAxis = Axis.X };
 
     [Authored]
     public bool allowIdleAutoScrolling = true;

@@ -36,6 +36,10 @@ public class KidsideCarouselElement : Component
     [Authored]
     public SceneObject? playButton;
 
+    /// <summary>The ring on the downloading button that fills as the entry's packs arrive.</summary>
+    [Authored]
+    public KidsideVideoDownloading? downloadingProgress;
+
     [Authored]
     public IText? experienceNameLabel;
 
@@ -53,6 +57,13 @@ public class KidsideCarouselElement : Component
 
     [Authored]
     public float maxSeparationToCenter = 3f;
+
+    /// <summary>
+    /// A card that stands up in the room, such as a toy on its rug, keeps facing the room all round the ring: turned
+    /// with the slots as the flat tiles are, a figure far to the side would narrow to a sliver.
+    /// </summary>
+    [Authored]
+    public bool faceRoom;
 
     protected KidsideCarousel? carousel;
     protected Animator? animator;
@@ -132,16 +143,31 @@ public class KidsideCarouselElement : Component
         if (carousel is { InitialSequenceDone: true })
             Audio.Post("sfx_kidside_roulette_step", SceneObject);
         onFront = false;
+        // Hidden ones too: a button shown later, as play is once a download ends, must answer the card's tap.
         childButtons.Clear();
-        childButtons.AddRange(GetAllInChildren<WorldSpaceButton>());
+        childButtons.AddRange(GetAllInChildren<WorldSpaceButton>(includeInactive: true));
     }
 
     protected override void OnUpdate()
     {
         animator?.SetFloat(SpeedHash, speed);
         animator?.SetBool(InCenterHash, MathF.Abs(lastDeltaToCenter) < 0.1f);
+        if (downloadButton is not null && downloadingButton is { ActiveSelf: true })
+            downloadingProgress?.SetProgress(DownloadProgress());
         if (IsBeingDownloaded)
             ShowOnly(downloadingButton);
+    }
+
+    /// <summary>The mean progress of the entry's main pack and of each of its other packs.</summary>
+    protected virtual float DownloadProgress()
+    {
+        if (ODRController.GetInstance() is not { } packs)
+            return 0f;
+
+        float sum = packs.GetDownloadProgress(resourceTag);
+        foreach (var tag in subResourceTags)
+            sum += packs.GetDownloadProgress(tag);
+        return sum / (1 + subResourceTags.Length);
     }
 
     protected override void OnLateUpdate() => speed = 0f;
@@ -238,6 +264,9 @@ public class KidsideCarouselElement : Component
 
     /// <summary>The play button's call.</summary>
     public void GoToExperience() => MaybeGoToExperience();
+
+    /// <summary>The download button's call, which each kind of card answers in its own way.</summary>
+    public virtual void OnDownloadButton() { }
 
     /// <summary>The star gate: answers whether the launch may go on now; a paid gate runs again and passes.</summary>
     public virtual bool MaybeGoToExperience()

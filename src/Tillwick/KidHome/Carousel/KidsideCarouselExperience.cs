@@ -99,6 +99,8 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
         return true;
     }
 
+    public override void OnDownloadButton() => MaybeDownloadExperience();
+
     public void MaybeDownloadExperience()
     {
         HapticFeedback.ImpactLight();

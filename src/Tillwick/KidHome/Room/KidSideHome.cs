@@ -5,6 +5,7 @@ using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Helpers;
 
 namespace Tillwick.KidHome.Room;
 
@@ -69,6 +70,14 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
     [Authored]
     private KidsideCarousel dragRelay = null!;
 
+    /// <summary>The avatars away from the front show one flat head picture each in place of their many head parts.</summary>
+    [GameDesignParam("PERFORMANCE")]
+    public static bool ALLOW_HOME_AVATAR_LOD = true;
+
+    /// <summary>Told which member the close-up shows, so that its edit button opens the editor on that member.</summary>
+    [Authored]
+    private MemberSelection? memberSelection;
+
     public static bool showedTapMePopUp;
 
     private float tapMeCounter;
@@ -91,8 +100,11 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
 
     public int SelectedMemberId => selectedMemberId;
 
+    static KidSideHome() => RemoteGameDesign.ProcessStaticParams(typeof(KidSideHome));
+
     protected override void OnStart()
     {
+        kidSideController.CarouselState.AddEnterAction(OnCarouselEntered);
         FillIndices(kidPlayIndices, kidAnimatorController.idlesCount);
         FillIndices(adultPlayIndices, adultAnimatorController.idlesCount);
 
@@ -190,10 +202,16 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
             avatar.GetAnimator()?.SetTrigger(PlayHash);
         }
 
+        if (ALLOW_HOME_AVATAR_LOD)
+            avatar.GetAvatarLOD()?.LoadHeadLODSprite(member);
         if (centerAvatarParent is null)
         {
             centerMemberId = member.id;
             centerAvatarParent = pivot;
+        }
+        else if (ALLOW_HOME_AVATAR_LOD)
+        {
+            avatar.GetAvatarLOD()?.SetHeadLODEnabled(true);
         }
         avatar.SetOnTapBehaviour(() => OnAvatarTapped(pivot));
     }
@@ -239,6 +257,8 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
             return;
 
         selectedAvatarParent = pivot;
+        if (ALLOW_HOME_AVATAR_LOD)
+            avatar.GetAvatarLOD()?.SetHeadLODEnabled(false);
         bool silent = avatar.nextTapIsSilent;
         tapSparkle?.Spawn(avatar.GetHeadTransform().Position, null);
         if (pivot.avID == selectedMemberId)
@@ -257,6 +277,7 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
         CenterCamera(avatar, instant: !kidSideController.IsInZoomState);
         kidSideController.MemberClick();
         selectedMemberId = pivot.avID;
+        memberSelection?.selectedMemberId = selectedMemberId;
         HideTapMeHint();
     }
 
@@ -273,9 +294,43 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
 
         Tween.KillAll(camAvatar!.SceneObject);
         if (instant)
+        {
             camAvatar.Position = target;
+            OnCloseUpFramed();
+        }
         else
-            camAvatar.TweenPosition(target, cameraMoveSeconds).WithEase(Ease.InOutSine);
+        {
+            camAvatar.TweenPosition(target, cameraMoveSeconds).WithEase(Ease.InOutSine).OnComplete(OnCloseUpFramed);
+        }
+    }
+
+    /// <summary>Once the close-up has framed its avatar, the others go flat again.</summary>
+    private void OnCloseUpFramed()
+    {
+        if (!ALLOW_HOME_AVATAR_LOD)
+            return;
+
+        foreach (var pivot in avatarParent)
+            if (pivot != selectedAvatarParent && pivot != centerAvatarParent)
+                pivot.avatarArt?.GetAvatarLOD()?.SetHeadLODEnabled(true);
+    }
+
+    /// <summary>Back from a close-up, every avatar but the one in the middle goes flat.</summary>
+    private void OnCarouselEntered()
+    {
+        if (kidSideController.IsInZoomState)
+            SetAllAvatarsLOD(true);
+    }
+
+    /// <summary>Flat heads on or off for the whole family; the avatar in the middle always keeps its own head.</summary>
+    public void SetAllAvatarsLOD(bool enabled)
+    {
+        if (!ALLOW_HOME_AVATAR_LOD)
+            return;
+
+        foreach (var pivot in avatarParent)
+            if (pivot != centerAvatarParent)
+                pivot.avatarArt?.GetAvatarLOD()?.SetHeadLODEnabled(enabled);
     }
 
     private HomeAvatarPivot? PivotOf(AvatarArt avatar)
@@ -289,6 +344,7 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
     public void SelectCenterAvatar()
     {
         selectedMemberId = centerMemberId;
+        memberSelection?.selectedMemberId = selectedMemberId;
         selectedAvatarParent = centerAvatarParent;
         if (centerAvatarParent?.avatarArt is { } avatar)
             CenterCamera(avatar, instant: true);

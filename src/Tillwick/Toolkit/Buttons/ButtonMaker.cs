@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Toolkit.Lifetimes;
 using Tillwick.Toolkit.Pointers;
 
 namespace Tillwick.Toolkit.Buttons;
@@ -28,6 +29,10 @@ public sealed class ButtonMaker : Component, IPointerDownHandler, IPointerUpHand
 
     [Authored]
     public bool hapticFeedback = true;
+
+    /// <summary>The panel this object's instancer makes is told of the button, and writes what is entered into it.</summary>
+    [Authored]
+    public bool updateable;
 
     [Authored]
     public Sprite? backgroundImage;
@@ -102,6 +107,8 @@ public sealed class ButtonMaker : Component, IPointerDownHandler, IPointerUpHand
         }
 
         newButton ??= Build(this, buttonPrefab, ref overrideArt);
+        if (updateable && Get<PrefabInstancer>()?.Prefab?.Get<IUpdateableButtonHost>() is { } host)
+            host.setUpdateableButton(SceneObject);
         if (newButton.Get<PopulateButtonWithArt>() is { } populate)
         {
             populate.Populate(

@@ -77,10 +77,14 @@ public sealed class PopulateButtonWithArt : Component
     }
 
     /// <summary>Shows a text as it is, without looking it up.</summary>
+    /// <summary>Shows the text as it stands; a button built without a middle text shows it once there is one.</summary>
     public void updateTextInsideMiddle(string text)
     {
         if (textInsideMiddle != null)
+        {
             textInsideMiddle.Text = text;
+            textInsideMiddle.Enabled = text.Length > 0;
+        }
         UpdateTransform();
     }
 

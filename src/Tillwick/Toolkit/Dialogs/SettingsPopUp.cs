@@ -29,6 +29,9 @@ public sealed class SettingsPopUp : Component
     public IText? version;
 
     [Authored]
+    public Toggle? notificationsToggle;
+
+    [Authored]
     public Toggle? analyticsToggle;
 
     [Authored]
@@ -38,21 +41,30 @@ public sealed class SettingsPopUp : Component
     public Toggle? soundToggle;
 
     private string VERSION_FORMAT = "VERSION_FORMAT";
+    private bool notificationsStatus;
     private bool disableAnalyticsStatus;
     private bool changedManually;
     private bool exit;
 
     public bool AnalyticsOptedOut => disableAnalyticsStatus;
 
+    public bool NotificationsOn => notificationsStatus;
+
     protected override void OnWake() => VERSION_FORMAT = VERSION_FORMAT.Localized() ?? VERSION_FORMAT;
 
     protected override void OnStart()
     {
         var services = Services.GetInstance();
+        notificationsStatus =
+            services.GetNotifications().IsNotificationsEnabled() && services.GetStore().IsNotificationsEnabled();
         disableAnalyticsStatus = !services.GetAnalytics().IsTrackingEnabled;
+        notificationsToggle?.SetSilently(notificationsStatus);
         analyticsToggle?.SetSilently(disableAnalyticsStatus);
+        services.GetStore().EnableNotifications(notificationsStatus);
         ApplyAnalytics();
+        notificationsToggle?.Changed.Add(OnNotificationsToggleChanged);
         analyticsToggle?.Changed.Add(OnAnalyticsToggleChanged);
+        PlatformServices.OnApplicationResume += OnApplicationResume;
 
         musicToggle?.SetSilently(IsOn(MusicKey));
         soundToggle?.SetSilently(IsOn(SoundKey));
@@ -66,10 +78,65 @@ public sealed class SettingsPopUp : Component
 
     protected override void OnDestroy()
     {
+        PlatformServices.OnApplicationResume -= OnApplicationResume;
+        notificationsToggle?.Changed.Remove(OnNotificationsToggleChanged);
         analyticsToggle?.Changed.Remove(OnAnalyticsToggleChanged);
         musicToggle?.Changed.Remove(OnMusicToggleChanged);
         soundToggle?.Changed.Remove(OnSoundToggleChanged);
     }
+
+    public void OnNotificationsToggleChanged(bool enabled) => ChangeNotificationsEnabled(enabled);
+
+    public void ToggleNotificationsEnabled() => ChangeNotificationsEnabled(!notificationsStatus);
+
+    /// <summary>
+    /// The notifications switch. When the system forbids the app's notifications, switching them on sends the grown-up
+    /// to the system's settings, and the answer comes back as the app resumes.
+    /// </summary>
+    public void ChangeNotificationsEnabled(bool enabled)
+    {
+        if (changedManually)
+            return;
+        changedManually = true;
+
+        var services = Services.GetInstance();
+        if (!notificationsStatus && !services.GetNotifications().IsNotificationsEnabled())
+        {
+            services
+                .GetNotifications()
+                .OpenApplicationSettings(
+                    Words("NOTIFICATION_APPLICATION_SETTINGS_TITLE"),
+                    Words("NOTIFICATION_APPLICATION_SETTINGS_MESSAGE"),
+                    Words("NOTIFICATION_APPLICATION_SETTINGS_YES"),
+                    Words("NOTIFICATION_APPLICATION_SETTINGS_NO")
+                );
+            return;
+        }
+
+        notificationsStatus = enabled;
+        notificationsToggle?.SetSilently(enabled);
+        services.GetStore().EnableNotifications(enabled);
+        changedManually = false;
+    }
+
+    /// <summary>
+    /// Back from the system's settings: the switch shows what the system now allows. The pending change ends here, or
+    /// both switches would stay deaf to every later press.
+    /// </summary>
+    public void OnApplicationResume()
+    {
+        var services = Services.GetInstance();
+        bool allowed = services.GetNotifications().IsNotificationsEnabled();
+        if (allowed && !changedManually)
+            return;
+
+        notificationsStatus = allowed;
+        notificationsToggle?.SetSilently(allowed);
+        services.GetStore().EnableNotifications(allowed);
+        changedManually = false;
+    }
+
+    private static string Words(string key) => key.Localized() ?? key;
 
     /// <summary>The opt-out switch: on means nothing is tracked.</summary>
     public void OnAnalyticsToggleChanged(bool value) => ChangeAnalyticsEnabled(value);

@@ -9,6 +9,8 @@ public sealed class PrefabInstancer : Component
     [Authored]
     private Transform? root;
 
+    public ObjectTemplate? Prefab => prefab;
+
     protected override void OnEnable()
     {
         prefab?.Spawn(root ?? Transform);
