@@ -176,7 +176,7 @@ public sealed class FaceTrackingReplayer : Component
         if (outputMode == OutputMode.GLOBAL)
             PlatformServices.ParseFaceDataJson(frame.Record);
         else
-            target?.OnFaceData(FaceRecord.Parse(frame.Record));
+            target?.OnFaceData(Json.ParseObject(frame.Record));
         replayIndex++;
     }
 
