@@ -116,9 +116,7 @@ public sealed partial class AvatarFaceTracking : FaceTrackTransform
         base.OnFaceData(data);
         if (!FaceRecord.HasKnownStyle(data, out _) || LastRecord is not { } record)
             return;
-        blendsFloat.Clear();
-        foreach (var (name, value) in record.Coefficients)
-            blendsFloat[name] = value;
+        record.CopyCoefficientsTo(blendsFloat);
         RefreshSliders();
     }
 

@@ -28,6 +28,14 @@ public sealed class FaceRecord
 
     public float Coefficient(string name) => m_Coefficients.GetValueOrDefault(name);
 
+    /// <summary>Copies the coefficients into a map kept by the caller, so that a frame of them makes nothing new.</summary>
+    public void CopyCoefficientsTo(Dictionary<string, float> into)
+    {
+        into.Clear();
+        foreach (var (name, value) in m_Coefficients)
+            into[name] = value;
+    }
+
     public Vector4 Column(int c) =>
         c switch
         {

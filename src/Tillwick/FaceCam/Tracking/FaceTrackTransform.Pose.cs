@@ -12,7 +12,7 @@ public partial class FaceTrackTransform
     private const float MultiplierThatIgnoresOffset = 0.01f;
 
     /// <summary>Rotations some trackers send when they lose the face for a moment; they are never applied.</summary>
-    public static readonly IReadOnlyList<Quaternion> rotationBlacklist =
+    public static readonly Quaternion[] rotationBlacklist =
     [
         new(0f, 0.1f, 0f, 1f),
         new(0f, 0.1f, 0.2f, 1f),
@@ -124,8 +124,9 @@ public partial class FaceTrackTransform
             return false;
         if (Quaternion.Dot(rot, Quaternion.Identity) > IdentityDot)
             return false;
-        foreach (var bogus in rotationBlacklist)
+        for (var i = 0; i < rotationBlacklist.Length; i++)
         {
+            var bogus = rotationBlacklist[i];
             if (rot.X == bogus.X && rot.Y == bogus.Y && rot.Z == bogus.Z && rot.W == bogus.W)
                 return false;
         }
