@@ -1,5 +1,8 @@
+using Tillwick.FaceCam.Availability;
 using Tillwick.FaceCam.Face;
 using Tillwick.FaceCam.Recordings;
+using Tillwick.FaceCam.Tracking;
+using Tillwick.Family.Creator;
 using Tillwick.Family.Members;
 
 namespace Tillwick.Playthroughs.FaceCam;
@@ -27,15 +30,15 @@ public static class FaceTrackingPlaythroughs
         await play.Until(() => adult.blendsFloat.GetValueOrDefault("browOuterUp_L") > 0.95f, seconds: 16f);
         await play.Frames(2);
         play.Expect(adult.browLeft!.LocalPosition.Y > restingBrow + 0.05f, "the brows are up");
-        play.Shot("brows");
+        await CloseUps(play, "brows", adult, kid);
         play.ExpectEqual(surprised + 2, Audio.PostCount("sfx_whiteboard_eraser_spawn"));
 
         play.Step("each wink closes one eye only, with its own sound");
         var winked = Audio.PostCount("sfx_whiteboard_color_pick");
         await play.Until(() => kid.eyeLeft!.blinkState && !kid.eyeRight!.blinkState, seconds: 16f);
-        play.Shot("wink-left");
+        await CloseUps(play, "wink-left", adult, kid);
         await play.Until(() => kid.eyeRight!.blinkState && !kid.eyeLeft!.blinkState, seconds: 16f);
-        play.Shot("wink-right");
+        await CloseUps(play, "wink-right", adult, kid);
         play.Expect(Audio.PostCount("sfx_whiteboard_color_pick") > winked, "the left wink is heard");
         play.Expect(Audio.PostCount("sfx_ui_button_a") > 0, "the right wink is heard");
 
@@ -46,9 +49,11 @@ public static class FaceTrackingPlaythroughs
         play.Expect(adult.faceSprite!.Transform.LocalScale.Y > 1.02f, "the face grows down with the jaw");
         await play.Until(() => adult.tongueSprite!.Enabled, seconds: 6f);
         await play.Frames(10);
-        play.Shot("tongue");
+        await CloseUps(play, "tongue", adult, kid);
         play.Expect(Audio.PostCount("sfx_ui_logo") > 0, "the tongue is heard");
         await play.Until(() => !adult.tongueSprite!.Enabled, seconds: 6f);
+        await play.Until(() => adult.blendsFloat.GetValueOrDefault("mouthPucker") > 0.9f, seconds: 6f);
+        await CloseUps(play, "pout", adult, kid);
 
         play.Step("a hold of the button records the face, and letting go replays it on both avatars");
         var replayer = await play.UntilFound<FaceTrackingReplayer>();
@@ -70,5 +75,46 @@ public static class FaceTrackingPlaythroughs
         await play.Click("Screen/Record");
         await play.Until(() => replayer.state == FaceTrackingReplayer.RecordingState.READY);
         await play.UntilText("Live face");
+    }
+
+    /// <summary>With the sample tracker and the camera allowed, the creator's avatar wears the user's face.</summary>
+    [Playthrough("face-tracking-creator", Scene = "AvatarCreatorAndEditor")]
+    public static async Task TheCreatorsAvatarFollowsTheFace(Player play)
+    {
+        FaceTracking.UsesSampleTracker = true;
+        Preferences.SetInt(FaceTracking.CameraPermissionKey, 1);
+        (await play.UntilFound<FakeFaceTracking>()).Enabled = true;
+        var preview = await play.UntilFound<ACFaceTrack>();
+        await play.Until(() => preview.IsOn, seconds: 10f);
+        var face = preview.faceTracking!;
+        await play.Until(() => face is { onWarmup: false, didMove: true });
+        play.Expect(face.listenToGlobalFaceData, "the preview follows the live face");
+        await play.Until(() => face.blendsFloat.GetValueOrDefault("browOuterUp_L") > 0.9f, seconds: 16f);
+        await play.Seconds(0.2f);
+        play.Shot("brows");
+        await play.Until(() => face.tongueSprite!.Enabled, seconds: 16f);
+        await play.Frames(10);
+        play.Shot("tongue");
+
+        play.Step("without the sample tracker the preview gives up and the avatar stands as it was");
+        FaceTracking.UsesSampleTracker = false;
+        await play.Until(() => !preview.Enabled && !face.Enabled);
+        play.ExpectEqual(Vector3.Zero, face.Transform.LocalPosition);
+    }
+
+    /// <summary>The whole scene, then each head filling the picture, for a look at the features.</summary>
+    private static async Task CloseUps(Player play, string name, AvatarFaceTracking adult, AvatarFaceTracking kid)
+    {
+        play.Shot(name);
+        var camera = Camera.Main!;
+        var (position, size) = (camera.Transform.Position, camera.OrthographicSize);
+        camera.OrthographicSize = 0.75f;
+        foreach (var (face, who) in new[] { (adult, "adult"), (kid, "kid") })
+        {
+            camera.Transform.Position = face.subject!.Position with { Z = position.Z };
+            await play.Frames(1);
+            play.Shot($"{name}-{who}");
+        }
+        (camera.Transform.Position, camera.OrthographicSize) = (position, size);
     }
 }

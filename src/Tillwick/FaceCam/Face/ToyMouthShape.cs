@@ -108,13 +108,13 @@ public static class ToyMouthShape
         Add(mesh, "lips_R_UPSMILE", rest, lowers, (p, _) => Corner(p.X, 1f, 0.04f, 0.012f));
         Add(mesh, "lips_L_DOWNSMILE", rest, lowers, (p, _) => Corner(p.X, -1f, -0.045f, 0.008f));
         Add(mesh, "lips_R_DOWNSMILE", rest, lowers, (p, _) => Corner(p.X, 1f, -0.045f, -0.008f));
-        Add(mesh, "lips_C_PUSH", rest, lowers, (p, _) => new Vector3(-0.5f * p.X, -0.3f * (p.Y - centre.Y), 0f));
+        Add(mesh, "lips_C_PUSH", rest, lowers, (p, _) => new Vector3(-0.32f * p.X, -0.3f * (p.Y - centre.Y), 0f));
         Add(
             mesh,
             "lips_C_moduleO",
             rest,
             lowers,
-            (p, lower) => new Vector3(-0.4f * p.X, (lower ? -0.04f : 0.012f) * Middle(p.X), 0f)
+            (p, lower) => new Vector3(-0.22f * p.X, (lower ? -0.045f : 0.015f) * Middle(p.X), 0f)
         );
         Add(
             mesh,
