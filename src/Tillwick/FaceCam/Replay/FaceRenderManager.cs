@@ -9,6 +9,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Room;
 using Tillwick.KidHome.Timeline;
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Events;
 
 namespace Tillwick.FaceCam.Replay;
 
@@ -250,7 +251,7 @@ public sealed class FaceRenderManager : Singleton<FaceRenderManager>
         }
         yield return Wait.NextFrame;
         data.MugshotIndex = faceReplayer.replayIndex;
-        Stage.Find<FaceRecordingGalleryData>()?.EditData(data);
+        EventDispatcher.FaceTrackingDataEdited(data);
         yield return Wait.NextFrame;
         TearDown();
     }
