@@ -58,8 +58,17 @@ public static class FaceTrackingPlaythroughs
         play.Step("a hold of the button records the face, and letting go replays it on both avatars");
         var replayer = await play.UntilFound<FaceTrackingReplayer>();
         var button = play.ScreenPoint(play.Find("Screen/Record")!);
-        await play.Drag(button, button, 3.5f);
+        // Where faces count as tracked, a recording shows what the camera and the microphone may not do.
+        FaceTracking.UsesSampleTracker = true;
+        var hold = play.Drag(button, button, 3.5f);
+        await play.Until(() => replayer.state == FaceTrackingReplayer.RecordingState.RECORDING);
+        var permissions = await play.UntilFound<PermissionsNotificationPanel>();
+        await play.Until(() => permissions.content!.ActiveSelf);
+        play.Expect(permissions.CamLabel!.DeniedPermissionContainer!.ActiveSelf, "the camera was never allowed");
+        play.Shot("recording");
+        await hold;
         await play.Until(() => replayer.state == FaceTrackingReplayer.RecordingState.REPLAYING);
+        FaceTracking.UsesSampleTracker = false;
         play.Expect(replayer.recordedData.Count > 100, "the live face was caught while the button was held");
         await play.UntilText("Replaying");
         await play.Seconds(1f);

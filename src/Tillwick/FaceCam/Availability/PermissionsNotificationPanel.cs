@@ -40,7 +40,14 @@ public sealed class PermissionsNotificationPanel : Component
         }
     }
 
-    public void Hide() => Get<LiteHiderController>()?.Hide();
+    /// <summary>Slides away with its hider, or without one simply goes.</summary>
+    public void Hide()
+    {
+        if (Get<LiteHiderController>() is { } hider)
+            hider.Hide();
+        else
+            content?.SetActive(false);
+    }
 
     public void HideWithDelay(float seconds) => StartRoutine(HidingAfter(seconds));
 
