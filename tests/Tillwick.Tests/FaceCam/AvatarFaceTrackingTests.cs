@@ -2,8 +2,10 @@ using MardoviUtils;
 using Tillwick.Engine.Rendering.Meshes;
 using Tillwick.FaceCam.Face;
 using Tillwick.FaceCam.Gestures;
+using Tillwick.FaceCam.Tracking;
 using Tillwick.Family.Avatars.Controllers;
 using Tillwick.Tests.Library;
+using Tillwick.Toolkit.Events;
 using static Tillwick.FaceCam.Face.BlendShapeConfig;
 
 namespace Tillwick.Tests.FaceCam;
@@ -164,6 +166,38 @@ public sealed class AvatarFaceTrackingTests : LibraryTest
             Feed(face, "\"jawOpen\":1");
         }
         Assert.Equal(new Vector3(0f, -0.4f, 0f), face.jawMovementInitialPos[0]);
+    }
+
+    [Fact]
+    public void AViewThatFollowsAnAvatarsHeadHandsItsRecordsToTheAvatarsOwnFace()
+    {
+        var face = NewFace();
+        var head = new SceneObject("Head", face.Transform).Transform;
+        face.subject = head;
+        face.currentlyTracked = new GameBoolean();
+        face.Enabled = false;
+        var view = new SceneObject("View").Add<FaceTrackTransform>();
+        view.listenToGlobalFaceData = false;
+        view.followScreenOrientationChanges = false;
+
+        view.Follow(head);
+        Assert.Same(face, view.Face);
+        Assert.True(face.Enabled);
+        Assert.False(face.listenToGlobalFaceData);
+        FeedView(view, "\"jawOpen\":0.4");
+        Assert.Equal(1, face.faceDatasSinceActive);
+        Assert.Equal(0.4f, face.blendsFloat["jawOpen"]);
+
+        // Letting the view go lets the face go, back to rest.
+        view.Enabled = false;
+        Assert.False(face.Enabled);
+        Assert.Null(view.Face);
+    }
+
+    private static void FeedView(FaceTrackTransform view, string shapes)
+    {
+        view.OnFaceData(Record("face", shapes));
+        GameLoop.Step(Frame);
     }
 
     [Theory]

@@ -19,6 +19,7 @@ public partial class FaceTrackTransform
         {
             Face = face;
             subject = null;
+            currentlyTracked ??= face.currentlyTracked;
             face.listenToGlobalFaceData = false;
             face.followScreenOrientationChanges = followScreenOrientationChanges;
             face.coordinateSystem = coordinateSystem;

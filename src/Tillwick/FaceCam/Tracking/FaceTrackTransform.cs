@@ -187,6 +187,9 @@ public partial class FaceTrackTransform : Component
     {
         if (Face.IsAlive)
         {
+            // The face it feeds moves the avatar; this view keeps the seen or unseen state that the screen shows.
+            if (data?.GetValueOrDefault("tracked") is true)
+                trackedThisFrame = true;
             Face!.OnFaceData(data);
             return;
         }
