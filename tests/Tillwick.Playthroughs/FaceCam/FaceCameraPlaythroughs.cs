@@ -220,7 +220,7 @@ public static class FaceCameraPlaythroughs
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         await play.Seconds(0.8f);
         var track = panel.faceTrack!;
-        await play.Until(() => !track.onWarmup && track.didMove);
+        await play.Until(() => track.Face is { onWarmup: false, didMove: true });
         await Shoot(play, "tracked");
 
         play.Step("a hold of the capture button records rather than taking a photo");
@@ -288,7 +288,7 @@ public static class FaceCameraPlaythroughs
         for (var i = 0; i < 10 && !await play.Within(1.5f, () => replayArea.ActiveItem == item); i++)
             await play.Drag(view - new Vector2(0, 200), view + new Vector2(0, 200), 0.3f);
         await play.Until(() => replayArea.ActiveItem == item && item!.IsReplayShown, seconds: 6f);
-        var face = replayArea.faceTracking;
+        var face = replayArea.faceTracking!;
         await play.Until(() => face.didMove && !face.onWarmup);
         play.Expect(replayArea.currentavatarGO is { IsActive: true }, "the member's avatar stands in the replay area");
         play.ExpectEqual(entry.themeID, replayArea.ShownScenario?.themeID ?? "");

@@ -55,15 +55,29 @@ public sealed class FaceCamRulesTests
     }
 
     [Fact]
-    public void TheSampleTrackerLoopsFiveSecondsOfRecordsThatReadAsFaces()
+    public void TheSampleFacesAreFiveSecondsOfFullRecordsThatShowEveryGestureBetweenThem()
     {
-        var loop = FakeFaceTracking.MakeLoop();
-        Assert.Equal(300, loop.Length);
-        var blink = FaceRecord.Parse(FakeFaceTracking.Record(1.5f))!;
-        Assert.True(blink.HasTransform);
-        Assert.Equal(1f, blink.Coefficient("eyeBlink_L"));
-        Assert.Equal(0f, blink.Coefficient("jawOpen"));
-        Assert.All(loop, record => Assert.NotNull(FaceRecord.Parse(record)));
+        var samples = Enumerable.Range(0, FaceTestData.Samples).Select(FaceTestData.Make).ToList();
+        Assert.All(samples, sample => Assert.Equal(300, sample.Count));
+        var records = samples
+            .Select(sample => sample.Select(frame => FaceRecord.Parse(frame.Record)!).ToList())
+            .ToList();
+        Assert.All(
+            records.SelectMany(sample => sample),
+            record =>
+            {
+                Assert.True(record.HasTransform);
+                Assert.Equal(52, record.Coefficients.Count);
+            }
+        );
+
+        bool Shows(int sample, Func<FaceRecord, bool> gesture) => records[sample].Any(gesture);
+        Assert.True(Shows(0, r => r.Coefficient("browOuterUp_L") > 0.5f && r.Coefficient("browOuterUp_R") > 0.5f));
+        Assert.True(Shows(1, r => r.Coefficient("eyeBlink_L") > 0.9f && r.Coefficient("eyeBlink_R") < 0.1f));
+        Assert.True(Shows(1, r => r.Coefficient("eyeBlink_R") > 0.9f && r.Coefficient("eyeBlink_L") < 0.1f));
+        Assert.True(Shows(2, r => r.Coefficient("jawOpen") > 0.7f && r.Coefficient("tongueOut") > 0.9f));
+        // The head turns: the first and a middle record face different ways.
+        Assert.NotEqual(records[0][0].Column(2), records[0][75].Column(2));
     }
 
     private static ThemeCollection Collection(params string[] ids)

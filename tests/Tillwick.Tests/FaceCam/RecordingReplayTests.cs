@@ -10,7 +10,7 @@ public sealed class RecordingReplayTests : LibraryTest
 {
     private const float Frame = 1f / 60f;
 
-    private static string Face(float roll) => FakeFaceTracking.Record(roll);
+    private static string Face(float seconds) => FaceTestData.Record(0, seconds);
 
     [Fact]
     public void ASavedRecordingReplaysAtItsPaceDropsWhatIsNoFaceAndStartsEachLoopAfresh()

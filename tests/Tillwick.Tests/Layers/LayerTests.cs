@@ -58,10 +58,7 @@ public sealed class LayerTests
     private static readonly (string Type, string Reason)[] s_SharedMayUse =
     [
         ("Tillwick.Family.Members.FamilyMember", "the app-wide hub passes on members created or edited"),
-        (
-            "Tillwick.FaceCam.FaceRecordingGalleryData+FaceTrackingData",
-            "the app-wide hub passes on edited face recordings"
-        ),
+        ("Tillwick.FaceCam.Recordings.FaceTrackingData", "the app-wide hub passes on edited face recordings"),
         (
             "Tillwick.Family.Members.FamilyInfoManager",
             "the family holds the app's language and place, which the shell reads and sets, and names the family's forms"

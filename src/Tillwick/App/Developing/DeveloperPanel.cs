@@ -119,6 +119,7 @@ public sealed class DeveloperPanel : Component
         Offer("Toolkit gallery", () => navigator.LoadScene(ScenesManager.Scenes.TOOLKIT_GALLERY));
         Offer("Family", () => navigator.LoadScene(ScenesManager.Scenes.FAMILY_DEVELOPER));
         Offer("Dialogs test", () => navigator.LoadScene(ScenesManager.Scenes.DIALOGS_TEST));
+        Offer("Face tracking test", () => navigator.LoadScene(ScenesManager.Scenes.FACE_TRACKING_TEST));
         Offer("Sprite sizes", () => navigator.LoadScene(ScenesManager.Scenes.SPRITE_SIZE_TEST));
         Offer("Book rig", () => navigator.LoadScene(ScenesManager.Scenes.BOOK_TEST));
         Offer(

@@ -18,7 +18,7 @@ public sealed class CameraPermissionHelper : Singleton<CameraPermissionHelper>
     private FaceTracking.ZibboCamPermission status;
 
     /// <summary>Raised with the reply's text, "1" when granted.</summary>
-    public static event Action<string>? OnRequestReply;
+    public static event RequestReply? OnRequestReply;
 
     public FaceTracking.ZibboCamPermission Status => status;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using MardoviUtils;
+using Tillwick.Toolkit.Events;
 
 namespace Tillwick.FaceCam.Recordings;
 
@@ -36,7 +37,10 @@ public sealed class FaceRecordingGalleryData : Component
             Log.e("Cannot make the face-data folder: {0}", exception.Message);
         }
         LoadXML();
+        EventDispatcher.OnFaceTrackingDataEdited += EditData;
     }
+
+    protected override void OnDestroy() => EventDispatcher.OnFaceTrackingDataEdited -= EditData;
 
     public void LoadXML()
     {

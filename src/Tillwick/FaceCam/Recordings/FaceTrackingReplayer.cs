@@ -41,6 +41,16 @@ public sealed class FaceTrackingReplayer : Component
     [Authored]
     public WiredEvent OnReplayRestart = new();
 
+    /// <summary>Optional controls, each usable only while its action can be taken.</summary>
+    [Authored]
+    public Selectable? recButton;
+
+    [Authored]
+    public Selectable? replayButton;
+
+    [Authored]
+    public Selectable? stopButton;
+
     public RecordingState state { get; private set; } = RecordingState.EMPTY;
 
     public List<FaceFrame> recordedData { get; private set; } = [];
@@ -80,6 +90,12 @@ public sealed class FaceTrackingReplayer : Component
         if (!CanRecord())
             return;
         timeout = timeoutCallback;
+        OnRecord();
+        UpdateButtons();
+    }
+
+    public void OnRecord()
+    {
         state = RecordingState.RECORDING;
         recordedData = [];
         recordStartTime = Time.Now;
@@ -87,16 +103,36 @@ public sealed class FaceTrackingReplayer : Component
 
     public void Replay()
     {
-        if (state == RecordingState.READY)
-            StartReplay();
+        if (state != RecordingState.READY)
+            return;
+        StartReplay();
+        UpdateButtons();
     }
 
-    public void ForceReplay() => StartReplay();
+    public void ForceReplay()
+    {
+        StartReplay();
+        UpdateButtons();
+    }
+
+    public void OnReplay() => StartReplay();
 
     public void Stop()
     {
-        if (CanStop())
-            OnStop();
+        if (!CanStop())
+            return;
+        OnStop();
+        UpdateButtons();
+    }
+
+    public void UpdateButtons()
+    {
+        if (recButton is { } record)
+            record.Interactable = CanRecord();
+        if (replayButton is { } replay)
+            replay.Interactable = CanReplay();
+        if (stopButton is { } stop)
+            stop.Interactable = CanStop();
     }
 
     public void OnStop()
@@ -112,6 +148,7 @@ public sealed class FaceTrackingReplayer : Component
             return;
         OnStop();
         StartReplay();
+        UpdateButtons();
     }
 
     public void OnRawFaceData(string data)
@@ -142,9 +179,14 @@ public sealed class FaceTrackingReplayer : Component
     public void LoadRecording(string filename)
     {
         Stop();
-        recordedData = FaceDataFiles.ReadFrames(FaceRecordingGalleryData.GetFullPath(filename)) ?? [];
+        recordedData = DeserializeSavedRecording(filename) ?? [];
         StartReplay();
+        UpdateButtons();
     }
+
+    /// <summary>A saved recording's frames; none when its file cannot be opened, empty when it cannot be read.</summary>
+    public static List<FaceFrame>? DeserializeSavedRecording(string filename) =>
+        FaceDataFiles.ReadFrames(FaceRecordingGalleryData.GetFullPath(filename));
 
     protected override void OnUpdate()
     {
@@ -169,6 +211,7 @@ public sealed class FaceTrackingReplayer : Component
         if (elapsed > recordedDataDuration)
         {
             StartReplay();
+            UpdateButtons();
             audioRecorder?.StartReplay();
             OnReplayRestart.Invoke();
             return;
@@ -176,7 +219,7 @@ public sealed class FaceTrackingReplayer : Component
         if (outputMode == OutputMode.GLOBAL)
             PlatformServices.ParseFaceDataJson(frame.Record);
         else
-            target?.OnFaceData(FaceRecord.Parse(frame.Record));
+            target?.OnFaceData(Json.ParseObject(frame.Record));
         replayIndex++;
     }
 

@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.FaceCam.Face;
 using Tillwick.FaceCam.Recordings;
 using Tillwick.FaceCam.Themes;
 using Tillwick.FaceCam.Tracking;
@@ -8,6 +9,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Room;
 using Tillwick.KidHome.Timeline;
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Events;
 
 namespace Tillwick.FaceCam.Replay;
 
@@ -39,10 +41,6 @@ public sealed class FaceRenderManager : Singleton<FaceRenderManager>
     [Authored]
     public TimelineAudioReplayer audioReplayer = null!;
 
-    /// <summary>Moves the replayed avatar's head and face after the frames.</summary>
-    [Authored]
-    public FaceTrackTransform faceTracking = null!;
-
     [Authored]
     public AnimatorController? adultAnimController;
 
@@ -72,6 +70,9 @@ public sealed class FaceRenderManager : Singleton<FaceRenderManager>
 
     public FaceRecordingTimelineItem? ActiveItem { get; private set; }
 
+    /// <summary>The replayed avatar's own face, fed the recording's frames rather than the live ones.</summary>
+    public AvatarFaceTracking? faceTracking { get; private set; }
+
     public SceneObject? currentavatarGO { get; private set; }
 
     public bool isAdult { get; private set; }
@@ -93,8 +94,6 @@ public sealed class FaceRenderManager : Singleton<FaceRenderManager>
 
     protected override void OnStart()
     {
-        faceTracking.listenToGlobalFaceData = false;
-        faceTracking.Enabled = false;
         KidSideController.GetInstance()?.ChatState.AddExitAction(OnExit);
     }
 
@@ -149,28 +148,40 @@ public sealed class FaceRenderManager : Singleton<FaceRenderManager>
         if ((isAdult ? adultAnimController : kidAnimController) is { } controller)
             avatarSpawnPoint.SetAvatarAnimatorController(controller);
 
-        faceTracking.Enabled = false;
-        faceTracking.movementMultiplier = MovementMultiplier;
-
         ShowScenery(currentavatarGO, data.themeID);
-        currentavatarGO.SetActive(true);
-        if (avatar is BipedAvatarArt biped)
+        faceTracking = avatar.Get<AvatarFaceTracking>();
+        if (faceTracking is { } face)
         {
-            // The head's enable starts a fresh warm-up: the first frames move the face but not the head.
-            var hood = biped.GetHeadTransform(faceInstead: false);
-            faceTracking.Follow(hood.Parent ?? hood);
-            faceTracking.FollowFeatures(
-                biped.leftEyePC.Transform,
-                biped.rightEyePC.Transform,
-                biped.mouthPC.Transform,
-                biped.leftBrowPC.Transform,
-                biped.rightBrowPC.Transform
-            );
+            // Fed by the replayer alone, in the axes the recording was made in. Its head rests at its own origin on
+            // the neck rather than at the pivot by the feet. The enable starts a fresh warm-up, in which the
+            // features follow but the head stays.
+            face.Enabled = false;
+            face.onWarmup = false;
+            face.alwaysLerp = false;
+            face.listenToGlobalFaceData = false;
+            face.movementMultiplier = MovementMultiplier;
+            face.followScreenOrientationChanges = false;
+            face.coordinateSystem = RecordedAxes(data.originalOrientation, face.coordinateSystem);
         }
-        faceReplayer.Setup(faceTracking.Enabled ? faceTracking : null, data.RawFacedataCache, data.full_FTbytePath);
+        currentavatarGO.SetActive(true);
+        if (faceTracking is { } tracked)
+            tracked.Enabled = true;
+        faceReplayer.Setup(faceTracking, data.RawFacedataCache, data.full_FTbytePath);
         RenderTextureCam.TurnOn(avatar.Transform, data);
         faceReplayer.Enabled = true;
     }
+
+    private static FaceTrackTransform.CoordinateSystem RecordedAxes(
+        string orientation,
+        FaceTrackTransform.CoordinateSystem otherwise
+    ) =>
+        orientation switch
+        {
+            "Portrait" => FaceTrackTransform.CoordinateSystem.PortraitMirrorRotated,
+            "LandscapeLeft" => FaceTrackTransform.CoordinateSystem.LandscapeLeftMirrorRotated,
+            "LandscapeRight" => FaceTrackTransform.CoordinateSystem.LandscapeRightMirrorRotated,
+            _ => otherwise,
+        };
 
     /// <summary>The theme's scenery and picture; a theme the collection lacks shows none.</summary>
     private void ShowScenery(SceneObject avatar, string themeID)
@@ -240,7 +251,7 @@ public sealed class FaceRenderManager : Singleton<FaceRenderManager>
         }
         yield return Wait.NextFrame;
         data.MugshotIndex = faceReplayer.replayIndex;
-        Stage.Find<FaceRecordingGalleryData>()?.EditData(data);
+        EventDispatcher.FaceTrackingDataEdited(data);
         yield return Wait.NextFrame;
         TearDown();
     }
@@ -253,7 +264,9 @@ public sealed class FaceRenderManager : Singleton<FaceRenderManager>
         audioReplayer.Reset();
         audioReplayer.Enabled = false;
         // Let go of the head before it goes, so that nothing is put back on a destroyed avatar.
-        faceTracking.Enabled = false;
+        if (faceTracking.IsAlive)
+            faceTracking!.Enabled = false;
+        faceTracking = null;
         _scenarios.Clear();
         _scenariosContainer = null;
         if (currentavatarGO is { IsAlive: true } avatar)

@@ -1,3 +1,4 @@
+using MardoviUtils;
 using Tillwick.FaceCam.Recordings;
 using Tillwick.FaceCam.Tracking;
 
@@ -68,7 +69,7 @@ public sealed class TimelineFaceReplayer : Component
             return;
         }
         // A record that is not a face is dropped by the parser and never reaches the face.
-        _target?.OnFaceData(FaceRecord.Parse(recordedData[replayIndex].Record));
+        _target?.OnFaceData(Json.ParseObject(recordedData[replayIndex].Record));
         replayIndex++;
     }
 }

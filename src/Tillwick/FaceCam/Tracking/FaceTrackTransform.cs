@@ -1,209 +1,290 @@
 using MardoviUtils;
+using Tillwick.FaceCam.Availability;
+using Tillwick.Toolkit.Events;
+using Tillwick.Toolkit.Fitting;
 
 namespace Tillwick.FaceCam.Tracking;
 
 /// <summary>
-/// Turns an avatar's head after the face records: the head's roll from the record's up axis and a little of its
-/// movement, smoothed, still during the first records after each enable, and ignoring records without a matrix.
-/// The avatars are flat cut-outs, so the head tilts within the picture's plane.
+/// Turns face records into a head pose: it moves and turns a subject after each record's head matrix, adapted to the
+/// screen's orientation, smoothed, interpolated when records come slowly, still during a warm-up and when a rotation
+/// looks bogus, and it keeps a steady tracked or untracked state in a shared flag.
 /// </summary>
-public sealed class FaceTrackTransform : Component
+public partial class FaceTrackTransform : Component
 {
     public const int WARMUP_FACEDATAS_COUNT = 15;
+
+    /// <summary>A window of this many frames decides whether records come often enough to be shown as they come.</summary>
+    private const int WindowFrames = 100;
+
+    /// <summary>Fewer records than this in a window interpolate between the last two poses.</summary>
+    private const int LowResolutionRecords = 80;
 
     [Authored]
     public bool listenToGlobalFaceData = true;
 
     [Authored]
+    public CoordinateSystem coordinateSystem = CoordinateSystem.PortraitMirrorRotated;
+
+    [Authored]
+    public bool followScreenOrientationChanges = true;
+
+    [Authored]
     public Transform? subject;
 
     [Authored]
-    public float movementMultiplier = 0.01f;
+    public Transform? originTransform;
 
     [Authored]
-    public float rotationMultiplier = 1f;
+    public Vector3 originPos;
 
     [Authored]
-    public float rotationClamp = 30f;
+    public float movementMultiplier = 1f;
+
+    [Authored]
+    public Vector3 rotationMultiplier = Vector3.One;
+
+    [Authored]
+    public Vector3 rotationOffset;
+
+    [Authored]
+    public float rotationClampMinX = -180f;
+
+    [Authored]
+    public float rotationClampMaxX = 180f;
+
+    [Authored]
+    public float rotationClampMinY = -180f;
+
+    [Authored]
+    public float rotationClampMaxY = 180f;
+
+    [Authored]
+    public float rotationClampMinZ = -180f;
+
+    [Authored]
+    public float rotationClampMaxZ = 180f;
+
+    [Authored]
+    public float zScaleCoef = 1f;
+
+    [Authored]
+    public Curve zCurve = Curve.Linear(-100f, -100f, 100f, 100f);
+
+    [Authored]
+    public bool resetOriginAtCurrent;
+
+    [Authored]
+    public bool alwaysLerp = true;
 
     [Authored]
     public float lerpCoef = 0.5f;
 
-    private const float BlinkDepth = 0.9f;
-    private const float JawOpening = 0.8f;
-    private const float BrowLift = 0.08f;
+    [Authored]
+    public float trackingWindowSeconds = 0.3f;
 
+    [Authored]
+    public float untrackedThreshold = 0.9f;
+
+    [Authored]
+    public GameBoolean? currentlyTracked;
+
+    public bool skipNextLerp = true;
+    public bool onWarmup = true;
+    public bool lowResolutionMode;
+    public int lowResolutionPeriod = 2;
+    public int lowResolutionStep;
+
+    private readonly FaceRecord m_Record = new();
     private Action<Dictionary<string, object?>?>? m_Listener;
-    private readonly Transform?[] m_Features = new Transform?[5];
-    private readonly Vector3[] m_FeatureScales = new Vector3[5];
-    private readonly Vector3[] m_FeaturePositions = new Vector3[5];
-    private Quaternion m_RestRotation = Quaternion.Identity;
-    private Vector3 m_RestPosition;
-    private float m_Roll;
-    private Vector2 m_Shift;
-    private float m_TargetRoll;
-    private Vector2 m_TargetShift;
-    private bool m_HasRest;
-
-    public int faceDatasSinceActive { get; private set; }
-
-    public bool onWarmup => faceDatasSinceActive <= WARMUP_FACEDATAS_COUNT;
+    private bool m_Listening;
 
     public bool gotFaceData { get; private set; }
 
+    public Matrix4x4 faceDataTransform { get; private set; }
+
+    public int faceDatasSinceActive { get; private set; }
+
+    public int faceDataThisWindow { get; private set; }
+
+    public int frameThisWindow { get; private set; }
+
     public bool didMove { get; private set; }
 
-    public float Roll => m_Roll;
+    public Vector3 subPos { get; private set; }
 
-    /// <summary>The latest record accepted, for the face's own features.</summary>
-    public FaceRecord? LastRecord { get; private set; }
+    public Vector3 prevSubPos { get; private set; }
+
+    public Vector3 prevLerpSubPos { get; private set; }
+
+    public Quaternion subRot { get; private set; } = Quaternion.Identity;
+
+    public Quaternion prevSubRot { get; private set; } = Quaternion.Identity;
+
+    public Quaternion prevLerpSubRot { get; private set; } = Quaternion.Identity;
+
+    public bool stableTrackedState { get; private set; }
+
+    public bool trackedThisFrame { get; private set; }
+
+    public float trackedCount { get; private set; }
+
+    public float untrackedCount { get; private set; }
+
+    public double trackingWindowOpenTime { get; private set; }
+
+    /// <summary>The latest record that passed its style check, with its coefficients.</summary>
+    public FaceRecord? LastRecord => gotFaceData ? m_Record : null;
 
     protected override void OnEnable()
     {
-        faceDatasSinceActive = 0;
-        if (subject is { } head && !m_HasRest)
-        {
-            m_RestRotation = head.LocalRotation;
-            m_RestPosition = head.LocalPosition;
-            m_HasRest = true;
-        }
         SetTracking(true);
+        faceDatasSinceActive = 0;
+        onWarmup = true;
+        stableTrackedState = false;
     }
 
     protected override void OnDisable()
     {
         ResetFaceState();
-        RestoreFeatures();
-        Array.Clear(m_Features);
-        gotFaceData = false;
         SetTracking(false);
+        ReleaseFace();
     }
 
     protected override void OnDestroy() => SetTracking(false);
 
-    /// <summary>
-    /// Also moves a face's features: the eyes close with their blinks, the mouth opens with the jaw and the brows rise.
-    /// </summary>
-    public void FollowFeatures(
-        Transform? leftEye,
-        Transform? rightEye,
-        Transform? mouth,
-        Transform? leftBrow,
-        Transform? rightBrow
-    )
-    {
-        RestoreFeatures();
-        m_Features[0] = leftEye;
-        m_Features[1] = rightEye;
-        m_Features[2] = mouth;
-        m_Features[3] = leftBrow;
-        m_Features[4] = rightBrow;
-        for (var i = 0; i < m_Features.Length; i++)
-        {
-            if (m_Features[i] is { } feature)
-                (m_FeatureScales[i], m_FeaturePositions[i]) = (feature.LocalScale, feature.LocalPosition);
-        }
-    }
-
-    /// <summary>Follows another head from its present pose, with a fresh warm-up.</summary>
-    public void Follow(Transform head)
-    {
-        ResetFaceState();
-        subject = head;
-        m_RestRotation = head.LocalRotation;
-        m_RestPosition = head.LocalPosition;
-        m_HasRest = true;
-        faceDatasSinceActive = 0;
-        gotFaceData = false;
-        Enabled = true;
-    }
-
+    /// <summary>Starts or ends the tracker's session and the listening to live records; a fed face does neither.</summary>
     public void SetTracking(bool state)
     {
         if (!listenToGlobalFaceData)
             return;
-        Availability.FaceTracking.SetSessionActive(state);
-        m_Listener ??= data => OnFaceData(FaceRecord.FromData(data));
-        PlatformServices.OnFaceData -= m_Listener;
+        FaceTracking.SetSessionActive(state);
+        m_Listener ??= OnFaceData;
+        if (state == m_Listening)
+            return;
+        m_Listening = state;
         if (state)
             PlatformServices.OnFaceData += m_Listener;
+        else
+            PlatformServices.OnFaceData -= m_Listener;
     }
 
-    public void OnFaceData(FaceRecord? record)
+    public void SetCoordinateSystem(ScreenOrientation orientation)
     {
-        if (record is null)
+        // A desktop window that is wider than tall stands as a tablet held landscape left.
+        coordinateSystem = orientation switch
+        {
+            ScreenOrientation.Portrait => CoordinateSystem.PortraitMirrorRotated,
+            ScreenOrientation.Landscape => CoordinateSystem.LandscapeLeftMirrorRotated,
+            _ => coordinateSystem,
+        };
+    }
+
+    public void FollowScreenOrientation() => SetCoordinateSystem(ScreenShape.Orientation);
+
+    /// <summary>Takes one face record; one that is no object, has no known style or a torn matrix moves nothing.</summary>
+    public virtual void OnFaceData(Dictionary<string, object?>? data)
+    {
+        if (Face.IsAlive)
+        {
+            // The face it feeds moves the avatar; this view keeps the seen or unseen state that the screen shows.
+            if (data?.GetValueOrDefault("tracked") is true)
+                trackedThisFrame = true;
+            Face!.OnFaceData(data);
             return;
+        }
+        faceDataThisWindow++;
+        if (!m_Record.Read(data))
+            return;
+        if (m_Record.Tracked is { } tracked)
+            trackedThisFrame |= tracked;
         faceDatasSinceActive++;
         gotFaceData = true;
-        LastRecord = record;
-        if (!record.HasTransform)
-            return;
-        var up = record.Column(1);
-        var position = record.Column(3);
-        m_TargetRoll = Math.Clamp(
-            MathF.Atan2(-up.X, up.Y) * 180f / MathF.PI * rotationMultiplier,
-            -rotationClamp,
-            rotationClamp
-        );
-        m_TargetShift = new Vector2(position.X, position.Y) * movementMultiplier;
+        onWarmup = faceDatasSinceActive <= WARMUP_FACEDATAS_COUNT;
+        if (m_Record.HasTransform)
+            faceDataTransform = m_Record.Transform;
     }
 
-    /// <summary>Puts the head back as it rests.</summary>
-    public void ResetFaceState()
+    /// <summary>Puts a subject that was ever moved back at the origin, facing ahead.</summary>
+    public virtual void ResetFaceState()
     {
-        if (!didMove || subject is not { } head)
-            return;
-        head.LocalRotation = m_RestRotation;
-        head.LocalPosition = m_RestPosition;
-        RestoreFeatures();
-        m_Roll = 0f;
-        m_Shift = Vector2.Zero;
-        didMove = false;
+        if (didMove)
+            Move(originPos, TrackerRest, skipSanityChecks: true);
     }
 
     protected override void OnUpdate()
     {
-        if (!gotFaceData || onWarmup || subject is not { } head)
-            return;
-        var weight = Math.Clamp(lerpCoef, 0f, 1f);
-        m_Roll += (m_TargetRoll - m_Roll) * weight;
-        m_Shift += (m_TargetShift - m_Shift) * weight;
-        head.LocalRotation = m_RestRotation * Quaternion.Euler(0f, 0f, m_Roll);
-        head.LocalPosition = m_RestPosition + new Vector3(m_Shift, 0f);
-        didMove = true;
-    }
-
-    // After the avatar's own animation, so that a blink of the face wins over its idle blinking.
-    protected override void OnLateUpdate()
-    {
-        if (!gotFaceData || LastRecord is not { } record)
-            return;
-        Squash(0, 1f - record.Coefficient("eyeBlink_L") * BlinkDepth);
-        Squash(1, 1f - record.Coefficient("eyeBlink_R") * BlinkDepth);
-        Squash(2, 1f + record.Coefficient("jawOpen") * JawOpening);
-        var lift = record.Coefficient("browInnerUp") * BrowLift;
-        Lift(3, lift);
-        Lift(4, lift);
-    }
-
-    private void Squash(int feature, float share)
-    {
-        if (m_Features[feature] is { } part)
-            part.LocalScale = m_FeatureScales[feature] with { Y = m_FeatureScales[feature].Y * share };
-    }
-
-    private void Lift(int feature, float by)
-    {
-        if (m_Features[feature] is { } part)
-            part.LocalPosition = m_FeaturePositions[feature] + new Vector3(0f, by, 0f);
-    }
-
-    private void RestoreFeatures()
-    {
-        for (var i = 0; i < m_Features.Length; i++)
+        if (followScreenOrientationChanges)
+            FollowScreenOrientation();
+        frameThisWindow++;
+        ProcessPose();
+        ApplyPose();
+        skipNextLerp = false;
+        if (frameThisWindow >= WindowFrames)
         {
-            if (m_Features[i] is { IsAlive: true } feature)
-                (feature.LocalScale, feature.LocalPosition) = (m_FeatureScales[i], m_FeaturePositions[i]);
+            lowResolutionMode = faceDataThisWindow < LowResolutionRecords;
+            faceDataThisWindow = 0;
+            frameThisWindow = 0;
+        }
+        RefreshTrackedState();
+    }
+
+    private void ApplyPose()
+    {
+        if (alwaysLerp && !skipNextLerp)
+        {
+            var weight = Math.Clamp(lerpCoef, 0f, 1f);
+            var position = Vector3.Lerp(prevLerpSubPos, subPos, weight);
+            var rotation = Quaternion.Normalize(Quaternion.Lerp(prevLerpSubRot, subRot, weight));
+            Move(position, rotation, skipSanityChecks: false);
+            (prevLerpSubPos, prevLerpSubRot) = (position, rotation);
+        }
+        else if (lowResolutionMode)
+        {
+            var t = (float)lowResolutionStep / lowResolutionPeriod;
+            var position = Vector3.Lerp(prevSubPos, subPos, t);
+            var rotation = Quaternion.Normalize(Quaternion.Lerp(prevSubRot, subRot, t));
+            Move(position, rotation, skipSanityChecks: false);
+            lowResolutionStep = (lowResolutionStep + 1) % lowResolutionPeriod;
+        }
+        else
+        {
+            Move(subPos, subRot, skipSanityChecks: false);
         }
     }
+
+    /// <summary>Turns a tracked state untracked only after most of a window went unseen, and back at once.</summary>
+    private void RefreshTrackedState()
+    {
+        if (!listenToGlobalFaceData)
+            return;
+        if (trackedThisFrame)
+            trackedCount++;
+        else
+            untrackedCount++;
+        trackedThisFrame = false;
+
+        var shownTracked = currentlyTracked?.state ?? false;
+        if (stableTrackedState && shownTracked && Time.Now - trackingWindowOpenTime < trackingWindowSeconds)
+            return;
+
+        var frames = trackedCount + untrackedCount;
+        if (trackedCount / frames > 1f - untrackedThreshold && (!shownTracked || !stableTrackedState))
+        {
+            currentlyTracked?.ChangeTo(true, forceRaise: true);
+            stableTrackedState = true;
+        }
+        else if (untrackedCount / frames > untrackedThreshold && (shownTracked || !stableTrackedState))
+        {
+            currentlyTracked?.ChangeTo(false, forceRaise: true);
+            stableTrackedState = true;
+        }
+        trackingWindowOpenTime = Time.Now;
+        trackedCount = 0f;
+        untrackedCount = 0f;
+    }
+
+    /// <summary>A utility of angles kept for tuning: wraps a value into [min, max).</summary>
+    public static float wrapf(float val, float min, float max) =>
+        val - (max - min) * MathF.Floor((val - min) / (max - min));
 }

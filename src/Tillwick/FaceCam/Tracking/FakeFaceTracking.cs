@@ -1,70 +1,112 @@
-using System.Globalization;
-using System.Text;
 using MardoviUtils;
 using Tillwick.FaceCam.Availability;
+using Tillwick.FaceCam.Recordings;
 
 namespace Tillwick.FaceCam.Tracking;
 
 /// <summary>
-/// The sample tracker for developers: where no face tracker exists it sends a made-up face once a frame, as a tracker
-/// would, so that everything that follows faces can be tried. The face turns its head, raises its brows, winks each
-/// eye, opens its jaw and shows its tongue in a five-second loop.
+/// The sample tracker for developers: where no face tracker exists it sends a stored sample face once a frame, as a
+/// tracker would, so that everything that follows faces can be tried. The samples are kept in the recordings' own
+/// file format in the data folder, made there the first time they are wanted; one after another they show raised
+/// brows, a wink of each eye, an open jaw and the tongue.
 /// </summary>
 public sealed class FakeFaceTracking : Component
 {
-    public const int RecordsPerSecond = 60;
-    public const float LoopSeconds = 5f;
+    public const string TESTDATA_PATH = "FaceTestDatas/";
 
-    private static string[]? s_Records;
-    private int m_Next;
+    public static readonly string[] TEST_FILENAMES = ["faceTestData1", "faceTestData2", "faceTestData3"];
+
+    /// <summary>Which sample plays first.</summary>
+    [Authored]
+    public int Index;
+
+    [Authored]
+    public bool EnableOnStart = true;
+
+    /// <summary>Past the end of one sample the next one plays, so that a loop shows every gesture.</summary>
+    [Authored]
+    public bool cycleSamples = true;
+
+    /// <summary>A developer's test scene plays the samples without the launch option that stands them in for a tracker.</summary>
+    [Authored]
+    public bool withoutLaunchOption;
+
+    public List<FaceFrame> data { get; private set; } = [];
+
+    public int replayIndex { get; private set; }
+
+    public FaceTrackingReplayer? replayer { get; private set; }
+
+    /// <summary>Where the samples are kept.</summary>
+    public static string SampleFolder => Path.Combine(Application.DataFolder, TESTDATA_PATH);
 
     protected override void OnStart()
     {
-        if (!FaceTracking.UsesSampleTracker)
+        replayer = Stage.Find<FaceTrackingReplayer>();
+        RefreshFakeData();
+        if (!FaceTracking.UsesSampleTracker && !withoutLaunchOption)
             Enabled = false;
     }
 
-    protected override void OnUpdate() => PlatformServices.SendFaceData(GetNext());
-
-    public string GetNext()
+    protected override void OnUpdate()
     {
-        var records = s_Records ??= MakeLoop();
-        var record = records[m_Next];
-        m_Next = (m_Next + 1) % records.Length;
-        return record;
+        // A replay that goes to every listener stands in for the live face while it plays.
+        if (
+            replayer is
+            { state: FaceTrackingReplayer.RecordingState.REPLAYING, outputMode: FaceTrackingReplayer.OutputMode.GLOBAL }
+        )
+            return;
+        if (GetNext() is { } record)
+            PlatformServices.SendFaceData(record);
     }
 
-    /// <summary>Every record of the loop, made once, so that the frames that send them make nothing.</summary>
-    public static string[] MakeLoop()
+    public void SetState(bool state) => EnableOnStart = state;
+
+    /// <summary>Reads the current sample again, writing it first where it is not stored yet.</summary>
+    public void RefreshFakeData()
     {
-        var count = (int)(RecordsPerSecond * LoopSeconds);
-        var records = new string[count];
-        for (var i = 0; i < count; i++)
-            records[i] = Record((float)i / RecordsPerSecond);
-        return records;
+        Index = Math.Clamp(Index, 0, TEST_FILENAMES.Length - 1);
+        data = ReadSample(Index) ?? [];
+        replayIndex = 0;
     }
 
-    public static string Record(float t)
+    /// <summary>The next record of the sample, from its start again past its end; none without a sample.</summary>
+    public string? GetNext()
     {
-        var roll = MathF.Sin(t * MathF.Tau / LoopSeconds) * 0.35f;
-        var builder = new StringBuilder("{\"style\":\"face\",\"tracked\":true,\"transform\":[");
-        Column(builder, MathF.Cos(roll), MathF.Sin(roll), 0f, 0f).Append(',');
-        Column(builder, -MathF.Sin(roll), MathF.Cos(roll), 0f, 0f).Append(',');
-        Column(builder, 0f, 0f, 1f, 0f).Append(',');
-        Column(builder, MathF.Sin(t * 1.3f) * 4f, MathF.Sin(t * 0.9f) * 2f, 40f, 1f).Append("],\"blendShapes\":{");
-        Shape(builder, "browInnerUp", Pulse(t, 0.5f)).Append(',');
-        Shape(builder, "eyeBlink_L", Pulse(t, 1.5f)).Append(',');
-        Shape(builder, "eyeBlink_R", Pulse(t, 2.3f)).Append(',');
-        Shape(builder, "jawOpen", Pulse(t, 3.1f)).Append(',');
-        Shape(builder, "tongueOut", Pulse(t, 4.0f));
-        return builder.Append("}}").ToString();
+        if (data.Count == 0)
+            return null;
+        if (replayIndex >= data.Count)
+        {
+            replayIndex = 0;
+            if (cycleSamples)
+            {
+                Index = (Index + 1) % TEST_FILENAMES.Length;
+                data = ReadSample(Index) ?? [];
+                if (data.Count == 0)
+                    return null;
+            }
+        }
+        return data[replayIndex++].Record;
     }
 
-    private static float Pulse(float t, float at) => MathF.Max(0f, 1f - MathF.Abs(t - at) / 0.3f);
+    public static List<FaceFrame>? ReadSample(int index)
+    {
+        var path = Path.Combine(SampleFolder, TEST_FILENAMES[index]);
+        if (!File.Exists(path))
+            WriteSample(index, path);
+        return FaceDataFiles.ReadFrames(path);
+    }
 
-    private static StringBuilder Column(StringBuilder builder, float x, float y, float z, float w) =>
-        builder.Append(CultureInfo.InvariantCulture, $"[{x:0.####},{y:0.####},{z:0.####},{w:0.####}]");
-
-    private static StringBuilder Shape(StringBuilder builder, string name, float value) =>
-        builder.Append(CultureInfo.InvariantCulture, $"\"{name}\":{value:0.####}");
+    private static void WriteSample(int index, string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(SampleFolder);
+            FaceDataFiles.WriteFrames(path, FaceTestData.Make(index));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.e("The sample face {0} cannot be kept: {1}", TEST_FILENAMES[index], error.Message);
+        }
+    }
 }

@@ -36,7 +36,9 @@ public static class AudioclipToWavConverter
         {
             if (Path.GetDirectoryName(filepath) is { Length: > 0 } folder)
                 Directory.CreateDirectory(folder);
-            File.WriteAllBytes(filepath, Encode(samples, channels, frequency));
+            using var stream = CreateEmpty(filepath);
+            var values = ConvertAndWrite(stream, samples, channels);
+            WriteHeader(stream, channels, frequency, values);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -49,13 +51,39 @@ public static class AudioclipToWavConverter
     /// <summary>The whole file: header and data. Whole frames only; a last partial frame is left out.</summary>
     public static byte[] Encode(ReadOnlySpan<float> samples, int channels, int frequency)
     {
+        using var stream = new MemoryStream();
+        stream.Write(new byte[HEADER_SIZE]);
+        var values = ConvertAndWrite(stream, samples, channels);
+        WriteHeader(stream, channels, frequency, values);
+        return stream.ToArray();
+    }
+
+    /// <summary>A new file, in place of any old one, that holds room for the header.</summary>
+    public static FileStream CreateEmpty(string filepath)
+    {
+        var stream = new FileStream(filepath, FileMode.Create, FileAccess.ReadWrite);
+        stream.Write(new byte[HEADER_SIZE]);
+        return stream;
+    }
+
+    /// <summary>Appends the whole frames of the samples as 16-bit values; answers how many values it wrote.</summary>
+    public static int ConvertAndWrite(Stream stream, ReadOnlySpan<float> samples, int channels)
+    {
+        var values = samples.Length / Math.Max(1, channels) * Math.Max(1, channels);
+        var data = new byte[values * 2];
+        for (var i = 0; i < values; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(2 * i), ToPcm(samples[i]));
+        stream.Write(data);
+        return values;
+    }
+
+    /// <summary>Goes back to the start and writes the header for the data that follows it.</summary>
+    public static void WriteHeader(Stream stream, int channels, int frequency, int values)
+    {
         channels = Math.Max(1, channels);
-        var frames = samples.Length / channels;
-        var values = frames * channels;
-        var bytes = new byte[HEADER_SIZE + values * 2];
-        var span = bytes.AsSpan();
+        Span<byte> span = stackalloc byte[HEADER_SIZE];
         Encoding.ASCII.GetBytes("RIFF", span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], bytes.Length - 8);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], (int)stream.Length - 8);
         Encoding.ASCII.GetBytes("WAVE", span[8..]);
         Encoding.ASCII.GetBytes("fmt ", span[12..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
@@ -67,9 +95,8 @@ public static class AudioclipToWavConverter
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         Encoding.ASCII.GetBytes("data", span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], values * 2);
-        for (var i = 0; i < values; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HEADER_SIZE + 2 * i)..], ToPcm(samples[i]));
-        return bytes;
+        stream.Seek(0, SeekOrigin.Begin);
+        stream.Write(span);
     }
 
     /// <summary>A sample as a 16-bit value, truncated toward zero; out-of-range samples and NaN are held in range.</summary>
@@ -79,6 +106,10 @@ public static class AudioclipToWavConverter
             return 0;
         return (short)(Math.Clamp(value, -1f, 1f) * 32767f);
     }
+
+    /// <summary>The recording between its first and last sounds louder than <paramref name="min"/>.</summary>
+    public static Recording TrimSilence(Recording clip, float min) =>
+        Recording.Mono(TrimSilence(clip.Left, min), clip.SampleRate);
 
     /// <summary>
     /// The samples between the first and the last louder than <paramref name="min"/>; all of them when none is,

@@ -1,12 +1,15 @@
 using MardoviUtils;
+using Tillwick.FaceCam.Availability;
+using Tillwick.FaceCam.Face;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
 
 namespace Tillwick.Family.Creator;
 
 /// <summary>
-/// Lets the user's face drive the creator's avatar where a face tracker exists. This edition has none, so on its first
-/// frame it hands the rig back to the plain zoom, returns the avatar to its place and switches itself off for good.
+/// Lets the user's face drive the creator's avatar: its own face follows the live records while the zoom frames it.
+/// Where faces cannot be tracked, or the camera was refused, it hands the rig back to the plain zoom on its first
+/// frame, returns the avatar to its place and switches itself off for good.
 /// </summary>
 public sealed class ACFaceTrack : Component
 {
@@ -16,6 +19,7 @@ public sealed class ACFaceTrack : Component
     [Authored]
     public AnimatorController? kidFaceTrackingAnimController;
 
+    /// <summary>Where an adult's followed head rests; without one, on the avatar's own neck.</summary>
     [Authored]
     public Transform? headCenterAdult;
 
@@ -29,10 +33,13 @@ public sealed class ACFaceTrack : Component
     private AnimatorController? kidController;
     private AC_ZoomController? zoomController;
 
-    /// <summary>Whether the device can follow a face; never on the desktop.</summary>
-    public static bool IsFaceTrackingSupported => false;
+    /// <summary>Whether the device can follow a face and the user has not refused the camera.</summary>
+    public static bool IsFaceTrackingSupported =>
+        FaceTracking.IsFaceTrackingSupported() && !FaceTracking.DidUserRejectPermission();
 
     public bool IsOn => faceTrackingInitialized;
+
+    public AvatarFaceTracking? faceTracking { get; private set; }
 
     public void ControllerFinishedStart(
         BipedAvatarArt avatar,
@@ -41,18 +48,37 @@ public sealed class ACFaceTrack : Component
         AC_ZoomController zoom
     )
     {
-        (avatarArt, adultController, kidController, zoomController) = (avatar, adult, kid, zoom);
         CheckRefusal();
         if (!Enabled)
             return;
 
+        (avatarArt, adultController, kidController, zoomController) = (avatar, adult, kid, zoom);
         isKid = avatar.GetKind() == FamilyMember.Kind.KID;
-        // Without a face-tracking component on the avatar there is nothing to drive.
+        faceTracking = avatar.Get<AvatarFaceTracking>();
+        if (faceTracking is not { } face)
+            return;
+
+        if ((isKid ? headCenterKid : headCenterAdult) is { } center)
+        {
+            face.originTransform = center;
+            zoom.movesFaceOrigin = true;
+        }
+        face.listenToGlobalFaceData = true;
+        face.Enabled = true;
+        zoom.faceTracking = face;
+        zoom.Enabled = true;
+        zoom.FaceTrackDoTweaks(instant: true);
+        faceTrackingInitialized = true;
     }
 
     public void SetFaceTrackingState(bool on)
     {
-        if (on && (adultFaceTrackingAnimController is null || kidFaceTrackingAnimController is null))
+        if (
+            on
+            && (
+                faceTracking is null || adultFaceTrackingAnimController is null || kidFaceTrackingAnimController is null
+            )
+        )
         {
             Log.w("Attempted to configure face tracking but some references were missing!");
             return;
@@ -65,12 +91,14 @@ public sealed class ACFaceTrack : Component
             : (isKid ? kidController : adultController);
         if (controller is not null)
             avatarArt.SetAnimator(controller);
+        if (faceTracking.IsAlive)
+            faceTracking!.Enabled = on;
         faceTrackingInitialized = on;
     }
 
     protected override void OnUpdate() => CheckRefusal();
 
-    protected override void OnDestroy() => faceTrackingInitialized = false;
+    protected override void OnDestroy() => SetFaceTrackingState(false);
 
     /// <summary>Turns the preview off for good; references not kept yet are skipped.</summary>
     private void CheckRefusal()
@@ -79,6 +107,8 @@ public sealed class ACFaceTrack : Component
             return;
 
         faceTrackingInitialized = false;
+        if (faceTracking.IsAlive)
+            faceTracking!.Enabled = false;
         if (zoomController is not null)
         {
             zoomController.faceTracking = null;

@@ -1,3 +1,4 @@
+using Tillwick.FaceCam.Face;
 using Tillwick.Family.Avatars.Catalogue;
 
 namespace Tillwick.Family.Creator;
@@ -59,8 +60,11 @@ public sealed partial class AC_ZoomController : Component
     [Authored]
     public Vector3 headAngleFace = new(0.5f, 0.6f, 1.5f);
 
-    /// <summary>The avatar's face tracking while the preview runs; this edition never has one.</summary>
-    public Component? faceTracking;
+    /// <summary>The avatar's face tracking while the preview runs, else none.</summary>
+    public AvatarFaceTracking? faceTracking;
+
+    /// <summary>Whether the framing also carries the face's origin, when the scene gives the origin.</summary>
+    public bool movesFaceOrigin;
 
     private bool isFacetrackEnabled;
     private bool zooming;
@@ -122,6 +126,14 @@ public sealed partial class AC_ZoomController : Component
         bool far = zoomDirectionOut is ZoomType.BODY or ZoomType.FACE or ZoomType.CONFIRMATION;
         headCenterPosOut = far ? headCenterFace : headCenterNear;
         headAngleOut = far ? headAngleFace : headAngleNear;
+        var face = faceTracking!;
+        face.keepFeetOnFloor = false;
+        face.movementMultiplier = faceTrackingMoveCoef;
+        if (!instant)
+            return;
+        if (movesFaceOrigin && face.originTransform is { } origin)
+            origin.LocalPosition = headCenterPosOut;
+        face.rotationOffset = headAngleOut;
     }
 
     protected override void OnStart()
@@ -167,6 +179,13 @@ public sealed partial class AC_ZoomController : Component
             float f = Math.Clamp(zoomCurve.Evaluate(timer / duration), 0f, 1f);
             Transform.LocalPosition += (position - Transform.LocalPosition) * f;
             Transform.LocalScale += (scale - Transform.LocalScale) * f;
+            if (faceTracking.IsAlive)
+            {
+                var face = faceTracking!;
+                if (movesFaceOrigin && face.originTransform is { } origin)
+                    origin.LocalPosition += (headCenterPosOut - origin.LocalPosition) * f;
+                face.rotationOffset += (headAngleOut - face.rotationOffset) * f;
+            }
             timer += Time.Delta;
         }
         else

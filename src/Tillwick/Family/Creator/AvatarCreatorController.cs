@@ -1,5 +1,6 @@
 using MardoviUtils;
 using Tillwick.App.Navigation;
+using Tillwick.FaceCam.Availability;
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Parts;
@@ -123,6 +124,8 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
         yield return Services.WaitForInit();
         Audio.SetState("navigation", "avatar_editor");
         _ = memento;
+        if (FaceTracking.IsFaceTrackingSupported())
+            StartRoutine(StartFaceTrackingAfterFrame());
 
         fiMan = FamilyInfoManager.GetInstance();
         repo = AvatarRepository.GetInstance();
@@ -497,7 +500,14 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
         ScenesManager.GetInstance()?.LoadScene(ScenesManager.Scenes.HOME);
     }
 
-    /// <summary>Face tracking starts only once, and only with the camera allowed; this edition has no face tracker.</summary>
+    /// <summary>Once the avatar stands, the face follows the user's where the camera is allowed.</summary>
+    private IEnumerator<Wait> StartFaceTrackingAfterFrame()
+    {
+        yield return Wait.EndOfFrame;
+        SetFaceTrackingState(FaceTracking.hasCamPermission);
+    }
+
+    /// <summary>Face tracking starts only once, and only with the camera allowed.</summary>
     public void SetFaceTrackingState(bool doFaceTrack)
     {
         if (!doFaceTrack || faceTrackStarted)
@@ -505,7 +515,7 @@ public sealed partial class AvatarCreatorController : Singleton<AvatarCreatorCon
             avatarCreatorFaceTrack?.SetFaceTrackingState(doFaceTrack);
             return;
         }
-        if (ACFaceTrack.IsFaceTrackingSupported)
+        if (FaceTracking.hasCamPermission)
             StartFaceTracking();
     }
 

@@ -1,4 +1,5 @@
 using Tillwick.App.Navigation;
+using Tillwick.FaceCam.Recordings;
 using Tillwick.Family.Members;
 
 namespace Tillwick.Toolkit.Events;
@@ -20,6 +21,7 @@ public static class EventDispatcher
     public static Action? OnChangeLanguage;
     public static Action<FamilyMember>? OnFamilyMemberCreated;
     public static Action<FamilyMember>? OnFamilyMemberEdited;
+    public static Action<FaceTrackingData>? OnFaceTrackingDataEdited;
 
     public static void DragOnXAxisStarted() => OnDragOnXAxisStarted.RaiseSafely();
 
@@ -49,4 +51,6 @@ public static class EventDispatcher
     public static void FamilyMemberCreated(FamilyMember member) => OnFamilyMemberCreated.RaiseSafely(member);
 
     public static void FamilyMemberEdited(FamilyMember member) => OnFamilyMemberEdited.RaiseSafely(member);
+
+    public static void FaceTrackingDataEdited(FaceTrackingData data) => OnFaceTrackingDataEdited.RaiseSafely(data);
 }
