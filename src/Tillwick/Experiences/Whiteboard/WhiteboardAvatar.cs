@@ -38,9 +38,16 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
     /// <summary>The idle chosen last, -1 before the first.</summary>
     public int LastIdle { get; private set; } = -1;
 
-    // Each kind goes through its idles in a shuffled order, shuffled afresh after every pick.
-    protected override void OnWake()
+    // Each kind goes through its idles in a shuffled order, shuffled afresh after every pick. The orders are first
+    // drawn when someone first comes to the board, so that a home whose board is never visited draws nothing.
+    private bool idlesShuffled;
+
+    private void ShuffleIdlesOnce()
     {
+        if (idlesShuffled)
+            return;
+
+        idlesShuffled = true;
         kidPlayIndices = ShuffledIndices(kidIdleVariations);
         adultPlayIndices = ShuffledIndices(adultIdleVariations);
     }
@@ -56,6 +63,7 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
 
     private int NextIdle(bool adult)
     {
+        ShuffleIdlesOnce();
         var indices = adult ? adultPlayIndices : kidPlayIndices;
         if (indices.Length == 0)
             return -1;
