@@ -346,6 +346,43 @@ public static class HomePlaythroughs
         await play.Until(() => Stage.Find<DadSidePrompt>() is null, seconds: 3f);
     }
 
+    /// <summary>A book whose pack cannot be found tells the grown-up once and offers the download again.</summary>
+    [Playthrough("kidhome-download-fails", Scene = "Home", Developer = true)]
+    public static Task AFailedPackOffersTheDownloadAgain(Player play) =>
+        play.RestartWith(
+            "developer.json",
+            """{ "absentPacks": ["kidside_book_meadow", "kidside_book_meadow_contents"], "missingPacks": ["kidside_book_meadow_contents"], "packSeconds": 1 }""",
+            TheDownloadFailsAndComesBack
+        );
+
+    private static async Task TheDownloadFailsAndComesBack(Player play)
+    {
+        play.AllowLog("DOWNLOAD FAILED");
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        await play.Click("Tab4");
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 4 && ring.FrontElement is not null);
+        var book = ring.GetCarouselElement("book_meadow")!;
+        await BringToFront(play, ring, book);
+        var download = book.downloadButton!;
+        await play.Until(() => download.IsActive && !ring.AnimatingRotation);
+
+        play.Step("the page contents cannot be found: the dialog tells so, and the download button is back");
+        await play.ClickAt(play.ScreenPoint(download));
+        await play.UntilText("could not be fetched", 10f);
+        play.Expect(
+            download.ActiveSelf && book.downloadingButton is { ActiveSelf: false },
+            "the download is offered again"
+        );
+        play.Expect(book.playButton is { ActiveSelf: false }, "the book does not play");
+        await Shoot(play, "failed");
+        await play.ClickText("OK");
+        await play.UntilNoText("could not be fetched");
+    }
+
     private static bool IsFlat(AvatarArt avatar) => avatar.GetAvatarLOD() is { IsHeadLODEnabled: true };
 
     /// <summary>A tab of three entries fills the ring with them over and over; the first tab brings the others back.</summary>
