@@ -50,6 +50,10 @@ public static class FaceCameraPlaythroughs
         play.Step("each filter changes the backdrop and the avatar's look, and is new no more");
         play.ExpectEqual(3, themes.UnseenCount);
         play.ExpectEqual(3, badge.Count);
+        // The filter the screen opens with is chosen silently; each one the child picks sounds.
+        var picks = Audio.PostCount("sfx_whiteboard_color_pick");
+        play.ExpectEqual(0, picks);
+        await play.Seconds(2f);
         foreach (var name in new[] { "ThemeHalloween", "ThemeXmas", "ThemeSpace" })
         {
             await play.Click(FilterButton(name).SceneObject);
@@ -58,6 +62,7 @@ public static class FaceCameraPlaythroughs
             await Shoot(play, name);
         }
         play.ExpectEqual(0, themes.UnseenCount);
+        play.ExpectEqual(picks + 3, Audio.PostCount("sfx_whiteboard_color_pick"));
 
         play.Step(
             "a slow drag turns the strip, and the filter that comes to rest behind the capture button is applied"

@@ -32,6 +32,18 @@ public static class GalleryPlaythroughs
         play.ExpectEqual("1/2", gallery.PagesLabel);
         await Shoot(play, "page1");
 
+        play.Step("the right arrow slides the next page in, and the left one brings the first back");
+        await play.Click("Interface/Right");
+        await play.Seconds(0.15f);
+        play.Shot("turning");
+        await play.Seconds(0.5f);
+        play.ExpectEqual("2/2", gallery.PagesLabel);
+        play.Expect(gallery.extraPage is { SceneObject.IsActive: false }, "the old page is gone once the turn is over");
+        await Shoot(play, "page2");
+        await play.Click("Interface/Left");
+        await play.Seconds(0.6f);
+        play.ExpectEqual("1/2", gallery.PagesLabel);
+
         play.Step("the fourth picture zooms in; the right arrow steps to the fifth on the next page");
         await play.Click("Page/Canvas3");
         await play.Until(() => gallery.inZoom && !gallery.zoomCanvas.moving);

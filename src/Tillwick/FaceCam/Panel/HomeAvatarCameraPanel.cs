@@ -338,8 +338,8 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         SetFrameBool(HideHash, false);
         currentState = RecordingState.DEFAULT;
         SetSaveButtons(false);
+        // The scene shows the filters again through this event.
         OnReturnDefaultState.Invoke();
-        themeManager.filterPicker?.HideAllFilters(false);
         tutorialManager?.CheckTutorial();
     }
 

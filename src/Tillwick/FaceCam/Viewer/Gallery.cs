@@ -8,7 +8,7 @@ namespace Tillwick.FaceCam.Viewer;
 /// Browses the picture store four to a page: arrows turn pages, a tap zooms in on a picture with its date, where the
 /// arrows step picture by picture and the bin deletes it, and back leaves the zoom or the screen.
 /// </summary>
-public sealed class Gallery : Component
+public sealed partial class Gallery : Component
 {
     public const string PAGES_FORMAT = "{0}/{1}";
 
@@ -118,6 +118,7 @@ public sealed class Gallery : Component
         }
         inZoom = false;
         zoomCanvas.ExitCanvas();
+        ResetCanvases();
         ShowPage(currentPage);
         date.ShowDate(false);
     }
@@ -130,9 +131,11 @@ public sealed class Gallery : Component
         {
             if (currentPage >= pageNumber - 1)
                 return;
+            CopyCurrentPageToExtraCanvas();
             currentPage++;
             PlayPageSound();
             ShowPage(currentPage);
+            TurnPage(forward: true);
             return;
         }
         if (zoomCanvas.moving)
@@ -154,9 +157,11 @@ public sealed class Gallery : Component
         {
             if (currentPage <= 0)
                 return;
+            CopyCurrentPageToExtraCanvas();
             currentPage--;
             PlayPageSound();
             ShowPage(currentPage);
+            TurnPage(forward: false);
             return;
         }
         if (zoomCanvas.moving)
