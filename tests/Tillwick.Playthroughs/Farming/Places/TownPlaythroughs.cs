@@ -399,6 +399,23 @@ public static class TownPlaythroughs
         }
     }
 
+    /// <summary>A click on the jelly's home beside the house pokes it: it squashes and says so, and the hero stays.</summary>
+    [Playthrough("town-jelly-poked", Scene = Farm)]
+    public static async Task TheJellysHomeAnswersAClick(Player play)
+    {
+        var farmer = await Arrive(play);
+        await farmer.StandAt(42, 15);
+        var home = Stage.Find<FarmingJellyHome>()!;
+        var art = home.Transform.Find("Art")!.SceneObject.Require<Animator>();
+        var standing = Hero.WorldPosition2D;
+        await play.Click(home.Transform.Find("Touch")!.SceneObject);
+        await play.Until(() => art.CurrentState().Hash == Animator.Hash("Poked"), 2f);
+        play.Expect(Audio.IsPlaying("cinematic_house_poke"), "the poke sounds");
+        play.Shot("poked");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(standing, Hero.WorldPosition2D);
+    }
+
     [Playthrough("town-forest", Scene = Farm)]
     public static async Task ThePathCarriesTheHeroToTheForestAndBack(Player play)
     {
