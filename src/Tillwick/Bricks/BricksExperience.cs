@@ -19,7 +19,7 @@ namespace Tillwick.Bricks;
 /// bricks to the fingers that take them, plays each world's tune, and saves whenever the toy is paused, closed or
 /// left.
 /// </summary>
-public sealed class BricksExperience : Singleton<BricksExperience>
+public sealed partial class BricksExperience : Singleton<BricksExperience>
 {
     /// <summary>How the toy runs, as a number of <see cref="eBricksMode"/>: an operator starts the creator with 1.</summary>
     [GameDesignParam("BricksExperience")]
@@ -29,12 +29,6 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     [GameDesignParam("BricksExperience")]
     public static bool PASS_BRICKS_TO_WORLDS = false;
 
-    public const int RestingOrder = 100;
-    public const int FallingOrder = 900;
-    public const int HeldOrder = 1000;
-    public const float FallAcceleration = 45f;
-    public const float MaxFallSpeed = 28f;
-
     private const string MusicGroup = "bricks_music";
     private const float MusicDelay = 1f;
     private const int IntroDrops = 3;
@@ -42,7 +36,6 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private const float IntroLandingSeconds = 4f;
     private const float SpawnAbove = 3f;
     private const int SpawnTries = 4;
-    private const float SnapSfxCooldown = 0.1f;
 
     /// <summary>One template for each kind, in the kinds' order.</summary>
     [Authored]
@@ -69,24 +62,18 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private readonly List<BricksWorld> m_Worlds = [];
     private readonly List<BrickRope> m_Ropes = [];
     private readonly List<Brick> m_Bricks = [];
-    private readonly List<BrickDrag> m_Drags = [];
-    private readonly List<BrickDrag> m_SpareDrags = [];
-    private readonly List<Brick> m_Gathered = [];
     private readonly List<Brick> m_WorldBricks = [];
     private readonly List<BrickButton> m_Buttons = [];
     private readonly List<BrickColor> m_Colours = [];
-    private readonly List<Brick> m_ToDestroy = [];
     private readonly List<string> m_SaveKeys = [];
     private readonly List<BrickRecord> m_Loading = [];
     private BrickButton? m_Selected;
     private int m_SelectedColour;
-    private bool m_Erasing;
     private IPersistentStorage? m_Storage;
     private BrickMapMemento m_Map = new();
     private BrickDefaultMapMemento m_DefaultMap = new();
     private BrickCameraMemento m_CameraSave = new();
     private BricksFirstRunMemento m_FirstRun = new();
-    private float m_LastSnapTime = float.MinValue;
     private bool m_Running;
 
     public BrickCam Cam => m_Cam;
@@ -108,7 +95,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     static BricksExperience() => RemoteGameDesign.ProcessStaticParams(typeof(BricksExperience));
 
     /// <summary>Whether the build is up and answering: snaps knock only then, and saves are written only then.</summary>
-    public bool IsBuilding => m_Running;
+    public bool IsBuilding => m_Running && !m_Laying;
+
+    /// <summary>Set while saved or scene bricks are laid out: they rest without a knock or a word.</summary>
+    private bool m_Laying;
 
     protected override void OnStart()
     {
@@ -127,6 +117,8 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
         RefreshPanel();
         m_Cam.Arrived += OnArrived;
+        BrickGroup.OnGroupCreated += OnGroupCreated;
+        BrickGroup.OnGroupDestroyed += OnGroupDestroyed;
         EventDispatcher.OnStartLoadingScene += OnLeaving;
 
         m_Storage = Services.GetInstance().GetPersistentStorage();
@@ -212,7 +204,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     private bool AnyFalling()
     {
         foreach (var brick in m_Bricks)
-            if (brick.IsAlive && brick.State == eBrickState.FREE)
+            if (brick.IsAlive && brick.GetState() == eBrickState.FREE)
                 return true;
         return false;
     }
@@ -229,49 +221,6 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     {
         if (Devices.Keyboard.WasStruck(Key.Escape))
             GoBack();
-        float delta = Time.Delta;
-        foreach (var drag in m_Drags)
-        {
-            // The finger's point moves with the camera even while the finger stays still.
-            drag.Target = PointerInWorld(drag.Pixel, drag.World);
-            if (drag.Carrying && !m_Cam.IsMoving)
-                drag.Carrying = false;
-            if (PASS_BRICKS_TO_WORLDS)
-                PassToNextWorld(drag, delta);
-            drag.Step(delta);
-        }
-        // The brick an erasing finger started on is hidden under it, so the gesture ends when the finger lifts.
-        if (m_Erasing && Pointers.Touches.Length == 0)
-            EndErase();
-    }
-
-    /// <summary>
-    /// Carries bricks held by a finger at the window's side for a moment on to the world beyond it, the camera gliding
-    /// there with them under the finger.
-    /// </summary>
-    private void PassToNextWorld(BrickDrag drag, float delta)
-    {
-        // The walls keep the bricks inside the view, so it is the finger that reaches the window's side.
-        int side =
-            drag.Carrying ? 0
-            : drag.Pixel.X < BrickCam.SWIPE_BRICKS_AREA ? -1
-            : Screen.Width - drag.Pixel.X < BrickCam.SWIPE_BRICKS_AREA ? 1
-            : 0;
-        if (side == 0)
-        {
-            if (m_Drags.Count < 2)
-                m_Cam.timePassedInBounds = 0f;
-            return;
-        }
-        m_Cam.timePassedInBounds += delta;
-        if (m_Cam.timePassedInBounds <= BrickCam.SWIPE_DELAY)
-            return;
-        int next = m_Cam.CurrentWorld + side;
-        if (next < 0 || next >= m_Worlds.Count || m_Cam.IsMoving)
-            return;
-        m_Cam.timePassedInBounds = 0f;
-        drag.CarryTo(m_Worlds[next]);
-        m_Cam.MoveTo(next);
     }
 
     /// <summary>Chooses a brick kind on the creator's panel, or lets the chosen one go again.</summary>
@@ -292,48 +241,57 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     {
         if (!m_Running || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
             return;
-        var world = m_Worlds[m_Cam.CurrentWorld];
         var template = m_BrickTemplates[(int)m_Selected.kind];
-        var point = PointerInWorld(pixel, world);
-        var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
-        Spawn(m_Selected.kind, world, cell, m_SelectedColour, resting: false);
+        var point = BrickInputHandler.GetPointerWorldLocation(pixel);
+        var corner = BrickUtil.GetGridPosition(point - template.Size / 2f);
+        Spawn(m_Selected.kind, corner, m_SelectedColour, resting: false);
     }
 
-    /// <summary>Pulls a new brick of a kind out of its button and into the finger's hold.</summary>
-    public bool StartSpawnDrag(PointerEvent e, BrickId kind)
+    /// <summary>
+    /// Pulls a new brick of a kind out of its button and into the finger's hold, half see-through while it lies over
+    /// other bricks, and gone if it is let go there.
+    /// </summary>
+    public void StartSpawnDrag(BrickTouch touch, BrickId kind)
     {
         if (!m_Running || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
-            return false;
-        var world = m_Worlds[m_Cam.CurrentWorld];
-        var template = m_BrickTemplates[(int)kind];
-        var point = PointerInWorld(e.Position, world);
-        var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
-        if (Spawn(kind, world, cell, m_SelectedColour, resting: false) is not { } brick)
-            return false;
-        // Under the finger, even where it overlaps others: it is only placed when let go.
-        brick.MoveHeld(point - new Vector2(template.Width / 2f, template.Height / 2f));
-        return BeginDrag(brick, e, e.Position, fromButton: true);
-    }
-
-    /// <summary>Hides a brick under an erasing finger; every hidden brick goes when the finger lifts.</summary>
-    public void AddToDestroy(Brick brick)
-    {
-        if (!m_Running || !Erasing || !brick.movable || m_ToDestroy.Contains(brick))
             return;
-        m_Erasing = true;
-        m_ToDestroy.Add(brick);
-        Audio.Post("sfx_experience_bricks_delete", brick.SceneObject);
-        brick.SceneObject.SetActive(false);
+        StartRoutine(SpawnDrag(touch, kind));
     }
 
-    public void EndErase()
+    private IEnumerator<Wait> SpawnDrag(BrickTouch touch, BrickId kind)
     {
-        m_Erasing = false;
-        foreach (var brick in m_ToDestroy)
-            if (brick.IsAlive)
-                brick.SceneObject.Destroy();
-        m_ToDestroy.Clear();
+        var template = m_BrickTemplates[(int)kind];
+        if (Spawn(kind, touch.WorldPos - template.Size / 2f, m_SelectedColour, resting: false) is not { } brick)
+            yield break;
+        brick.SetSeeThrough(true);
+        brick.SetDrag();
+        // It passes over the bricks in place while it is held: it is only placed where it is let go.
+        brick.collisionHandler.Body.IsTrigger = true;
+        var controller = brick.Require<BrickController>();
+        touch.Receiver?.ReceivedTouches.Remove(touch);
+        touch.Receiver = controller;
+        controller.ReceivedTouches.Add(touch);
+        touch.Process(null);
+        touch.InitialOffset = touch.Offset;
+        controller.StartMoveBrick(touch);
+        while (touch.State != BrickTouch.eState.Released && brick.IsAlive)
+        {
+            brick.SetSeeThrough(brick.OverlapOtherBricks());
+            yield return Wait.NextFrame;
+        }
+        if (!brick.IsAlive)
+            yield break;
+        if (brick.OverlapOtherBricks())
+        {
+            brick.Delete();
+            yield break;
+        }
+        brick.SetSeeThrough(false);
+        brick.collisionHandler.Body.IsTrigger = false;
     }
+
+    /// <summary>Whether a finger holds bricks: no save or load runs then.</summary>
+    private bool AnyHeld => m_SpawnedGroups.Count > 0;
 
     private void RefreshPanel()
     {
@@ -366,6 +324,8 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             m_Running = false;
             Audio.Stop(m_Music, SceneObject);
             m_Cam.Arrived -= OnArrived;
+            BrickGroup.OnGroupCreated -= OnGroupCreated;
+            BrickGroup.OnGroupDestroyed -= OnGroupDestroyed;
             EventDispatcher.OnStartLoadingScene -= OnLeaving;
         }
         base.OnDestroy();
@@ -403,15 +363,23 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             return null;
         var world = m_Worlds[m_Cam.CurrentWorld];
         var template = m_BrickTemplates[Rng.Range(0, m_BrickTemplates.Length)];
-        int top = (int)MathF.Floor(m_Cam.ZoomMaxSize - world.Place.Y);
-        var grid = world.Grid;
+        float top = m_Cam.ZoomMaxSize;
         for (int attempt = 0; attempt < SpawnTries; attempt++)
         {
-            int column = Rng.Range(grid.Left, Math.Max(grid.Left, grid.Right - template.Width) + 1);
-            if (grid.LandingY(column, template.Width, top) + template.Height > top)
+            int left = (int)world.Left;
+            int column = Rng.Range(left, Math.Max(left, (int)world.Right - template.Width) + 1);
+            var corner = new Vector2(column, world.Place.Y + MathF.Floor(top) + SpawnAbove);
+            // A column built up to the top of the view has no room for one more.
+            if (
+                !world.HasRoomBetween(
+                    corner.X,
+                    template.Width,
+                    world.Place.Y + top - template.Height,
+                    world.Place.Y + top
+                )
+            )
                 continue;
-            var cell = new Vector2Int(column, top + (int)SpawnAbove + template.Height);
-            var brick = Spawn(template.Id, world, cell, colour, resting: false);
+            var brick = Spawn(template.Id, corner, colour, resting: false);
             if (brick is not null)
                 Audio.Post("sfx_experience_bricks_spawn_01", brick.SceneObject);
             return brick;
@@ -423,92 +391,38 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     public static void SendAnalytics(string category, string action) =>
         Services.GetInstance().GetAnalytics().SendEvent(category, action, "", 0);
 
-    /// <summary>Makes a brick of a kind in a world, resting on the cell when it fits there and falling from it otherwise.</summary>
-    public Brick? Spawn(BrickId id, BricksWorld world, Vector2Int cell, int colour, bool resting)
+    /// <summary>
+    /// Makes a brick of a kind with its lower left corner at a point of the scene: resting there, on whole cells, or
+    /// falling from there.
+    /// </summary>
+    public Brick? Spawn(BrickId id, Vector2 corner, int colour, bool resting)
     {
         if ((int)id < 0 || (int)id >= m_BrickTemplates.Length)
         {
             Log.e("No brick template for kind " + id);
             return null;
         }
-        var brick = m_BrickTemplates[(int)id].Spawn(world.Transform);
+        var brick = m_BrickTemplates[(int)id].Spawn(corner.XY0, Transform);
         brick.SetColour(WrapColour(colour), ColourOf(colour));
+        brick.SetStencilID(GetWorldId(corner));
         m_Bricks.Add(brick);
-        brick.PlaceIn(world, cell, resting);
+        if (resting)
+            brick.Lay();
+        else
+            brick.SetState(eBrickState.FREE);
         return brick;
     }
 
-    /// <summary>Takes a brick, and what stands on it, into the finger's hold; false when the finger holds bricks already.</summary>
-    public bool BeginDrag(Brick brick, PointerEvent e) => BeginDrag(brick, e, e.PressPosition, fromButton: false);
-
-    private bool BeginDrag(Brick brick, PointerEvent e, Vector2 grabPixel, bool fromButton)
-    {
-        if (
-            !m_Running
-            || brick.World is not { } world
-            || brick.State == eBrickState.DRAGGED
-            || FindDrag(e.PointerId) is not null
-        )
-            return false;
-        m_WorldBricks.Clear();
-        foreach (var other in m_Bricks)
-            if (other.World == world && other.IsAlive)
-                m_WorldBricks.Add(other);
-        BrickDrag.Gather(brick, m_WorldBricks, m_Gathered);
-
-        var drag = m_SpareDrags.Count > 0 ? m_SpareDrags[^1] : new BrickDrag();
-        if (m_SpareDrags.Count > 0)
-            m_SpareDrags.RemoveAt(m_SpareDrags.Count - 1);
-        drag.Begin(e.PointerId, world, PointerInWorld(grabPixel, world), m_Gathered, fromButton);
-        drag.Pixel = e.Position;
-        drag.Target = PointerInWorld(e.Position, world);
-        m_Drags.Add(drag);
-        return true;
-    }
-
-    public void DragTo(PointerEvent e)
-    {
-        if (FindDrag(e.PointerId) is not { } drag)
-            return;
-        drag.Pixel = e.Position;
-        drag.Target = PointerInWorld(e.Position, drag.World);
-    }
-
-    public void EndDrag(PointerEvent e)
-    {
-        if (FindDrag(e.PointerId) is not { } drag)
-            return;
-        drag.Pixel = e.Position;
-        drag.Target = PointerInWorld(e.Position, drag.World);
-        drag.Carrying = false;
-        // The bricks drop where the finger lets them go, however far behind it they trailed.
-        drag.Catch();
-        // A new brick let go over others was not wanted there.
-        if (drag.FromButton && drag.Bricks.Count == 1 && drag.Bricks[0] is var brick && brick.OverlapsOthers())
-            brick.SceneObject.DestroyNow();
-        drag.Release();
-        m_Drags.Remove(drag);
-        m_SpareDrags.Add(drag);
-    }
-
     /// <summary>
-    /// Knocks for a snap, at most once in a tenth of a second, and may pop a sound word where it landed; neither while the
-    /// build is being laid out.
+    /// Pops a sound word where a brick knocked; not while the build is being laid out. The knock itself is the brick's.
     /// </summary>
     public void OnSnapped(Brick brick)
     {
-        if (!m_Running || brick.World is not { } world)
+        if (!m_Running)
             return;
         BricksOnomatopeiasManager
             .GetInstance()
-            ?.OnSnap(
-                brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f),
-                brick.Cell.Y == world.Grid.Bottom + 1
-            );
-        if (Time.Now < m_LastSnapTime + SnapSfxCooldown)
-            return;
-        m_LastSnapTime = Time.Now;
-        Audio.Post("sfx_experience_bricks_snap_01", brick.SceneObject);
+            ?.OnSnap(brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f), brick.HasSupport());
     }
 
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>
@@ -538,7 +452,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Saves the build unless bricks are in a finger's hold; false when it was not written.</summary>
     public bool SaveBricks()
     {
-        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
+        if (!m_Running || m_Storage is null || AnyHeld)
             return false;
         Save();
         return true;
@@ -547,7 +461,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Puts every world back to the build last saved; not while bricks are held.</summary>
     public bool LoadBricks()
     {
-        if (!m_Running || m_Drags.Count > 0)
+        if (!m_Running || AnyHeld)
             return false;
         LoadMap();
         return true;
@@ -556,7 +470,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Writes the current world's build at once as its layout.</summary>
     public bool SaveCurrentDefaultWorld()
     {
-        if (!m_Running || m_Storage is null || m_Drags.Count > 0)
+        if (!m_Running || m_Storage is null || AnyHeld)
             return false;
         int world = m_Cam.CurrentWorld;
         m_DefaultMap.bricks.RemoveAll(record => record.world == world);
@@ -570,7 +484,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
     /// <summary>Puts the current world back to its layout.</summary>
     public bool LoadCurrentDefaultWorld()
     {
-        if (!m_Running || m_Drags.Count > 0)
+        if (!m_Running || AnyHeld)
             return false;
         int world = m_Cam.CurrentWorld;
         RemoveMovable(world);
@@ -594,7 +508,7 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         foreach (var brick in m_Bricks)
         {
             // Falling and held bricks are not kept: only what stands on the grid is the build.
-            if (!brick.IsAlive || !brick.movable || brick.State != eBrickState.ATTACHED || brick.World != world)
+            if (!brick.IsAlive || !brick.movable || !brick.IsResting || brick.World != world)
                 continue;
             into.Add(
                 new BrickRecord
@@ -631,20 +545,19 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             Audio.SetState(MusicGroup, m_Worlds[world].song);
     }
 
-    /// <summary>Rests the bricks placed in the scene, lowest first, so that those above find those below.</summary>
+    /// <summary>Rests the bricks placed in the scene on whole cells, in their colours.</summary>
     private void SettleSceneBricks()
     {
         foreach (var world in m_Worlds)
         {
             m_WorldBricks.Clear();
             m_WorldBricks.AddRange(world.GetAllInChildren<Brick>());
-            m_WorldBricks.Sort(static (a, b) => a.Transform.Position.Y.CompareTo(b.Transform.Position.Y));
             foreach (var brick in m_WorldBricks)
             {
                 m_Bricks.Add(brick);
-                var cell = BrickMath.Snap(brick.Transform.Position.XY - world.Place);
                 brick.SetColour(brick.ColourIndex, ColourOf(brick.ColourIndex));
-                brick.PlaceIn(world, cell, resting: true);
+                brick.SetStencilID(world.Index);
+                brick.Lay();
             }
         }
     }
@@ -675,10 +588,10 @@ public sealed class BricksExperience : Singleton<BricksExperience>
         }
     }
 
-    /// <summary>Rests the recorded bricks, lowest first so that those above find those below.</summary>
+    /// <summary>Rests the recorded bricks where they were, quietly.</summary>
     private void SpawnRecords(List<BrickRecord> records)
     {
-        records.Sort(static (a, b) => a.y.CompareTo(b.y));
+        m_Laying = true;
         foreach (var record in records)
         {
             if (record.world < 0 || record.world >= m_Worlds.Count || !Enum.IsDefined((BrickId)record.id))
@@ -688,25 +601,14 @@ public sealed class BricksExperience : Singleton<BricksExperience>
             }
             Spawn(
                 (BrickId)record.id,
-                m_Worlds[record.world],
-                new Vector2Int(record.x, record.y),
+                m_Worlds[record.world].Place + new Vector2(record.x, record.y),
                 record.colour,
                 resting: true
             );
         }
+        m_Laying = false;
         records.Clear();
     }
-
-    private BrickDrag? FindDrag(int pointerId)
-    {
-        foreach (var drag in m_Drags)
-            if (drag.PointerId == pointerId)
-                return drag;
-        return null;
-    }
-
-    private Vector2 PointerInWorld(Vector2 pixel, BricksWorld world) =>
-        m_Cam.Require<Tillwick.Engine.Rendering.Camera>().ScreenToWorld(pixel.XY0).XY - world.Place;
 
     private int WrapColour(int index) =>
         m_Palette.Length == 0 ? 0 : ((index % m_Palette.Length) + m_Palette.Length) % m_Palette.Length;
