@@ -53,6 +53,9 @@ public sealed class Brick : BrickBase
 
     public BrickNode Node { get; private set; } = null!;
 
+    /// <summary>Between its first touch and its first attach, a frame later: it has found its place already.</summary>
+    public bool IsSettling => m_DelayedAttach is not null;
+
     public bool FirstAttach => firstAttachHappened;
 
     public bool Movable

@@ -42,7 +42,8 @@ public sealed class BrickCollisionHandler : Component
 
     protected override void OnUpdate()
     {
-        if (brick.GetState() != eBrickState.FREE)
+        // A brick settling into its first attach has been announced once already: one snap, one announcement.
+        if (brick.GetState() != eBrickState.FREE || brick.IsSettling)
             return;
         if (
             BricksExperience.GetInstance() is { } toy
