@@ -244,21 +244,12 @@ internal static class BricksPlaythroughs
 
         play.Step("a brick dragged out of its button lands where it is let go, and vanishes when let go over others");
         count = experience.Bricks.Count;
-        await play.Drag(
-            play.ScreenPoint(play.Find("Kinds/B_2x2_SlopeB")!),
-            play.ScreenPoint(new Vector2(-5f, 3f)),
-            holdSeconds: Settle
-        );
+        await DragOut(play, experience, "Kinds/B_2x2_SlopeB", new Vector2(-5f, 3f), overOthers: false);
         play.ExpectEqual(count + 1, experience.Bricks.Count);
         var pulled = experience.Bricks[^1];
         await play.Until(() => pulled.IsResting);
         play.ExpectEqual(BrickId.B_2x2_SlopeB, pulled.Id);
-        await play.Drag(
-            play.ScreenPoint(play.Find("Kinds/B_4x2")!),
-            play.ScreenPoint(new Vector2(5f, 0f)),
-            holdSeconds: Settle
-        );
-        await play.Frames(2);
+        await DragOut(play, experience, "Kinds/B_4x2", new Vector2(5f, 0f), overOthers: true);
         play.ExpectEqual(count + 1, experience.Bricks.Count);
 
         play.Step("with no kind chosen, a drag down the tower wipes all three pillars away");
@@ -276,6 +267,37 @@ internal static class BricksPlaythroughs
             play.Expect(!pillar.IsAlive, "every pillar of the tower to be gone");
         play.ExpectEqual(count - 2, experience.Bricks.Count);
         await Shoot(play, "erased");
+    }
+
+    /// <summary>
+    /// Pulls a new brick out of a kind's button to a world point, and checks, while the finger still holds it there,
+    /// that it shows half see-through exactly when it lies over other bricks.
+    /// </summary>
+    private static async Task DragOut(
+        Player play,
+        BricksExperience experience,
+        string button,
+        Vector2 to,
+        bool overOthers
+    )
+    {
+        play.Step($"drag a brick out of {button} to {to}");
+        var from = play.ScreenPoint(play.Find(button)!);
+        int count = experience.Bricks.Count;
+        await play.MoveMouse(from);
+        play.Down(MouseButton.Left);
+        await play.Frames(2);
+        const int Steps = 20;
+        for (int i = 1; i <= Steps; i++)
+            await play.MoveMouse(Vector2.Lerp(from, play.ScreenPoint(to), i / (float)Steps));
+        await play.Seconds(Settle);
+        play.ExpectEqual(count + 1, experience.Bricks.Count);
+        var pulled = experience.Bricks[^1];
+        play.ExpectEqual(overOthers, pulled.IsSeeThrough);
+        if (overOthers)
+            await Shoot(play, "see-through");
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
     }
 
     private static BrickOnomatopeia? ShownWord()

@@ -183,6 +183,8 @@ public sealed class Brick : BrickBase
         return false;
     }
 
+    public bool IsSeeThrough => m_Fill.Alpha < 1f;
+
     /// <summary>Shows a held brick half see-through, as one that would not be placed if let go now.</summary>
     public void SetSeeThrough(bool seeThrough)
     {

@@ -69,6 +69,9 @@ public sealed class BrickGroup : BrickBase
         bool lift = (overlapping && BricksExperience.enableMultiLayer) || StandingOnPrevWorld();
         if (!lift && overlapping && floating)
             return;
+        // A brick pulled out of the creator's panel passes through the walls while in hand: it lands inside them.
+        if (!floating)
+            KeepBetweenWalls(experience?.GetWorldId(pointer) ?? -1);
         SetFloatingGroup(lift, BricksExperience.PASS_BRICKS_TO_WORLDS, false);
     }
 
