@@ -38,7 +38,7 @@ internal static class BrickStackPlaythroughs
         play.ExpectEqual(new Vector2Int(-1, 1), top.Cell);
 
         play.Step("the middle one, taken up, carries the top one; let go in the air, each falls and snaps on its own");
-        await Carry(play, place + new Vector2(0f, 0f), place + new Vector2(4f, 3f), [middle, top]);
+        await Carry(play, place + new Vector2(0f, 0f), place + new Vector2(4f, 3f), [middle, top], "in-hand");
         await play.Until(() => middle.IsResting && top.IsResting && experience.SpawnedGroups.Count == 0);
         play.ExpectEqual(new Vector2Int(3, -3), middle.Cell);
         play.ExpectEqual(new Vector2Int(3, -1), top.Cell);
@@ -64,7 +64,7 @@ internal static class BrickStackPlaythroughs
     /// Takes what is at one world point to another, checking while the finger still holds it that the bricks in hand
     /// are just <paramref name="held"/>, then rests there a moment and lets go.
     /// </summary>
-    private static async Task Carry(Player play, Vector2 from, Vector2 to, Brick[] held)
+    private static async Task Carry(Player play, Vector2 from, Vector2 to, Brick[] held, string? shot = null)
     {
         play.Step($"carry from {from} to {to}");
         await play.MoveMouse(play.ScreenPoint(from));
@@ -84,6 +84,8 @@ internal static class BrickStackPlaythroughs
             foreach (var brick in held)
                 play.Expect(brick.Group == group, $"the {brick.Id} at {brick.LocalPosition} to be in hand");
         }
+        if (shot is not null)
+            play.Shot(shot);
         play.Up(MouseButton.Left);
         await play.Frames(2);
     }

@@ -9,8 +9,6 @@ public sealed class BrickGroup : BrickBase
     /// <summary>How far below the views a lost group may fall before it is gone.</summary>
     private const float FallOutDepth = 100f;
 
-    private const int GroupOrder = 5;
-
     private static readonly AnimatorKey s_Taken = "Taken";
     private static readonly AnimatorKey s_Floating = "Floating";
 
@@ -52,8 +50,9 @@ public sealed class BrickGroup : BrickBase
         group.SceneObject.Name += groupCounter.ToString(System.Globalization.CultureInfo.InvariantCulture);
         groupCounter++;
         BrickUtil.ConfigureBody(group);
+        // Over every resting brick: what is in hand is drawn in front of what it passes.
         if (group.sorting is { } sorting)
-            sorting.SortingOrder = GroupOrder;
+            sorting.SortingOrder = BricksExperience.HeldOrder;
         group.Enabled = false;
         OnGroupCreated?.Invoke(group);
         return group;
