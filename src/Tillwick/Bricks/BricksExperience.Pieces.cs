@@ -60,13 +60,13 @@ public sealed partial class BricksExperience
 
     /// <summary>Whether bricks may attach in a world the camera does not show.</summary>
     [Authored]
-    private bool m_ThrowBetweenWorlds;
+    private bool throwBetweenWorlds;
 
     private readonly List<BrickGroup> m_SpawnedGroups = [];
 
     public BrickGroup? GroupPrefab => m_GroupPrefab;
 
-    public bool ThrowBetweenWorlds => m_ThrowBetweenWorlds;
+    public bool ThrowBetweenWorlds => throwBetweenWorlds;
 
     public IReadOnlyList<BrickGroup> SpawnedGroups => m_SpawnedGroups;
 
@@ -102,6 +102,14 @@ public sealed partial class BricksExperience
 
     public Vector2 GetWorldPosition(int world) =>
         world >= 0 && world < m_Worlds.Count ? m_Worlds[world].Place : Vector2.Zero;
+
+    /// <summary>The material of the scenery that leaves a world's mark in the stencil, by its place round the four.</summary>
+    public Material? StencilMaterial(int world) =>
+        m_BackgroundMaterials.Length == 0
+            ? null
+            : m_BackgroundMaterials[
+                ((world % m_BackgroundMaterials.Length) + m_BackgroundMaterials.Length) % m_BackgroundMaterials.Length
+            ];
 
     private void OnGroupCreated(BrickGroup group) => m_SpawnedGroups.Add(group);
 

@@ -251,17 +251,16 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     /// Pulls a new brick of a kind out of its button and into the finger's hold, half see-through while it lies over
     /// other bricks, and gone if it is let go there.
     /// </summary>
-    public void StartSpawnDrag(BrickTouch touch, BrickId kind)
+    public void StartSpawnDrag(BrickTouch touch, Brick? template)
     {
-        if (!m_Running || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
+        if (template is null || !m_Running || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
             return;
-        StartRoutine(SpawnDrag(touch, kind));
+        StartRoutine(SpawnDrag(touch, template));
     }
 
-    private IEnumerator<Wait> SpawnDrag(BrickTouch touch, BrickId kind)
+    private IEnumerator<Wait> SpawnDrag(BrickTouch touch, Brick template)
     {
-        var template = m_BrickTemplates[(int)kind];
-        if (Spawn(kind, touch.WorldPos - template.Size / 2f, m_SelectedColour, resting: false) is not { } brick)
+        if (Spawn(template.Id, touch.WorldPos - template.Size / 2f, m_SelectedColour, resting: false) is not { } brick)
             yield break;
         brick.SetSeeThrough(true);
         brick.SetDrag();

@@ -8,8 +8,9 @@ namespace Tillwick.Bricks.Input;
 /// </summary>
 public sealed class BrickButton : BrickInputReceiver
 {
+    /// <summary>The brick this button makes.</summary>
     [Authored]
-    public BrickId kind;
+    public Brick BrickPrefab = null!;
 
     /// <summary>Shown while this kind is chosen.</summary>
     [Authored]
@@ -22,6 +23,8 @@ public sealed class BrickButton : BrickInputReceiver
     private bool m_WasChosen;
 
     public Image icon => m_Icon;
+
+    public BrickId kind => BrickPrefab.Id;
 
     public bool IsChosen => m_Chosen.IsActive;
 
@@ -45,7 +48,7 @@ public sealed class BrickButton : BrickInputReceiver
             BricksExperience.GetInstance()?.SetSelection(this);
     }
 
-    public void SpawnBrick(BrickTouch touch) => BricksExperience.GetInstance()?.StartSpawnDrag(touch, kind);
+    public void SpawnBrick(BrickTouch touch) => BricksExperience.GetInstance()?.StartSpawnDrag(touch, BrickPrefab);
 
     private void Tapped(BrickTouch touch)
     {

@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.Bricks.Pieces;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.Bricks.Input;
@@ -25,6 +26,7 @@ public sealed partial class BrickInputHandler : Singleton<BrickInputHandler>
 
     private int receiverOverlapCount;
     private bool m_SetUp;
+    private bool m_HadTouches;
 
     /// <summary>The reach of a finger now: smaller as the camera zooms in.</summary>
     public float ScaledTouchRadius =>
@@ -174,6 +176,10 @@ public sealed partial class BrickInputHandler : Singleton<BrickInputHandler>
             SetUp();
         for (int i = 0; i < Touches.Count; i++)
             Touches[i].Update();
+        // The debug lines go with the last finger; looked for once, when it lifts, not every frame.
+        if (Touches.Count == 0 && m_HadTouches)
+            BrickUtil.DrawLine(false);
+        m_HadTouches = Touches.Count > 0;
     }
 
     private void SetUp()

@@ -1,9 +1,16 @@
+using System.Globalization;
+
 namespace Tillwick.Bricks.Pieces;
 
 /// <summary>Helpers the bricks share: the four directions, rounding to the grid, bodies and layers.</summary>
 public static class BrickUtil
 {
     private const float LeastLength = 0.00001f;
+
+    public const string DebugDrawName = "DebugDraw";
+    private const int DebugLines = 8;
+    private const float MinDebugWidth = 0.1f;
+    private const float MaxDebugWidth = 0.3f;
 
     /// <summary>The side that faces this one across a joint; anything unknown counts as the top's opposite.</summary>
     public static BrickDirection GetDirectionInverse(BrickDirection direction) =>
@@ -117,6 +124,58 @@ public static class BrickUtil
     }
 
     public static void SetLayerRecursively(SceneObject target, Layer layer) => target.SetLayerWithChildren(layer);
+
+    /// <summary>The scenery's stencil material of a world, by its place round the four marks.</summary>
+    public static Material? GetStencil(int id) => BricksExperience.GetInstance()?.StencilMaterial(id);
+
+    /// <summary>The shadow material that falls only on a world's mark.</summary>
+    public static Material? GetShadowStencil(int id) => BricksExperience.GetInstance()?.ShadowMaterial(id);
+
+    /// <summary>Draws one of eight debug lines, for a grown-up looking at touches; the first call only sets them up.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, int indx)
+    {
+        if (Stage.Find(DebugDrawName) is not { } debug)
+        {
+            debug = new SceneObject(DebugDrawName);
+            debug.Transform.Position = start;
+            for (int i = 0; i < DebugLines; i++)
+                new SceneObject(i.ToString(CultureInfo.InvariantCulture), debug.Transform)
+                    .Add<LineRenderer>()
+                    .WorldSpace = true;
+            return;
+        }
+        if (debug.Transform.Find(indx.ToString(CultureInfo.InvariantCulture))?.Get<LineRenderer>() is not { } line)
+            return;
+        line.Color = color;
+        line.Width = Rng.Range(MinDebugWidth, MaxDebugWidth);
+        line.Points.Clear();
+        line.Points.Add(start);
+        line.Points.Add(end);
+    }
+
+    /// <summary>Shows or hides the debug lines, if any were drawn.</summary>
+    public static void DrawLine(bool state) => Stage.Find(DebugDrawName)?.SetActive(state);
+
+    /// <summary>The components of a type on the objects of a list's components that pass a test.</summary>
+    public static List<T> GetAll<T>(IEnumerable<Component> items, Func<T, bool> predicate)
+        where T : Component
+    {
+        var found = new List<T>();
+        foreach (var item in items)
+            if (item.Get<T>() is { } wanted && predicate(wanted))
+                found.Add(wanted);
+        return found;
+    }
+
+    /// <summary>The first component of a type on the objects of a list's components that passes a test.</summary>
+    public static T? GetOne<T>(IEnumerable<Component> items, Func<T, bool> predicate)
+        where T : Component
+    {
+        foreach (var item in items)
+            if (item.Get<T>() is { } wanted && predicate(wanted))
+                return wanted;
+        return null;
+    }
 
     /// <summary>The first item with the largest value, or the default for an empty list.</summary>
     public static T? FindMaxValue<T>(IReadOnlyList<T> items, Func<T, float> value)
