@@ -222,7 +222,8 @@ public sealed class Brick : BrickBase
         Squash();
     }
 
-    private void Squash()
+    /// <summary>Flattens the drawing at a knock and lets it wobble back up.</summary>
+    public void Squash()
     {
         m_Squash?.Kill();
         var art = m_Art;
