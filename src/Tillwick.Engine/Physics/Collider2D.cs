@@ -122,7 +122,11 @@ public abstract class Collider2D : Component
 
     internal void FindBody()
     {
-        Body = GetInParents<Body2D>() is { IsRunning: true } body ? body : null;
+        Body = null;
+        // The nearest body that runs: one being taken off or switched off hands its colliders on to the one above it.
+        for (var node = Transform; node is not null && Body is null; node = node.Parent)
+            if (node.SceneObject.Get<Body2D>() is { IsRunning: true } body)
+                Body = body;
         MarkChanged();
     }
 

@@ -19,6 +19,14 @@ public static partial class Physics2D
         bool hitTriggers = true
     ) => Overlap([Convex.Circle(center, radius)], found, layers, hitTriggers);
 
+    /// <summary>The colliders that overlap an upright box of the world.</summary>
+    public static int OverlapBox(
+        Rect area,
+        Span<Collider2D> found,
+        LayerMask? layers = null,
+        bool hitTriggers = true
+    ) => Overlap([Convex.Rectangle(area, Matrix4x4.Identity)], found, layers, hitTriggers);
+
     /// <summary>The other colliders that overlap this one.</summary>
     public static int OverlapCollider(
         Collider2D collider,
@@ -58,6 +66,24 @@ public static partial class Physics2D
         }
 
         return first;
+    }
+
+    /// <summary>
+    /// How far apart the boxes round two colliders are, negative while they overlap, with the unit normal that points
+    /// from <paramref name="a"/> towards <paramref name="b"/> along the axis of least separation: moving
+    /// <paramref name="b"/> by -distance along it, or <paramref name="a"/> against it, parts them.
+    /// </summary>
+    public static (float Distance, Vector2 Normal) Separation(Collider2D a, Collider2D b)
+    {
+        var first = a.MeasureBox();
+        var second = b.MeasureBox();
+        var gap = second.Center - first.Center;
+        float apartX = MathF.Abs(gap.X) - (first.Size.X + second.Size.X) / 2f;
+        float apartY = MathF.Abs(gap.Y) - (first.Size.Y + second.Size.Y) / 2f;
+        // Overlapping boxes part along the axis they overlap least on; apart ones are as far as their wider gap.
+        return apartX >= apartY
+            ? (apartX, new Vector2(gap.X >= 0f ? 1f : -1f, 0f))
+            : (apartY, new Vector2(0f, gap.Y >= 0f ? 1f : -1f));
     }
 
     /// <summary>Adds the colliders whose boxes touch an area: a quick first cut before an exact test.</summary>

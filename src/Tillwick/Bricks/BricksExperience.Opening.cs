@@ -95,6 +95,8 @@ public sealed partial class BricksExperience
         m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
         m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
         RefreshPanel();
+        BrickGroup.OnGroupCreated += OnGroupCreated;
+        BrickGroup.OnGroupDestroyed += OnGroupDestroyed;
         EventDispatcher.OnStartLoadingScene += OnLeaving;
 
         SettleSceneBricks();
@@ -140,7 +142,7 @@ public sealed partial class BricksExperience
             Audio.Post(m_Music, SceneObject);
     }
 
-    /// <summary>Rests the bricks placed in the scene, lowest first, so that those above find those below.</summary>
+    /// <summary>Rests the bricks placed in the scene on whole cells, in their colours, lowest first.</summary>
     private void SettleSceneBricks()
     {
         foreach (var world in m_Worlds)
@@ -151,9 +153,9 @@ public sealed partial class BricksExperience
             foreach (var brick in m_WorldBricks)
             {
                 m_Bricks.Add(brick);
-                var cell = BrickMath.Snap(brick.Transform.Position.XY - world.Place);
                 brick.SetColour(brick.ColourIndex, ColourOf(brick.ColourIndex));
-                brick.PlaceIn(world, cell, resting: true);
+                brick.SetStencilID(world.Index);
+                brick.Lay();
             }
         }
     }

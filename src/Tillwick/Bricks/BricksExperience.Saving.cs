@@ -22,7 +22,7 @@ public sealed partial class BricksExperience
     /// <summary>Saves the build unless bricks are in a finger's hold; false when it was not written.</summary>
     public bool SaveBricks()
     {
-        if (!IsBuilding || m_Drags.Count > 0)
+        if (!IsBuilding || AnyHeld)
             return false;
         SaveAll();
         return true;
@@ -31,7 +31,7 @@ public sealed partial class BricksExperience
     /// <summary>Saves one world's build unless bricks are in a finger's hold.</summary>
     public void SaveBricks(int indx)
     {
-        if (IsBuilding && m_Drags.Count == 0)
+        if (IsBuilding && !AnyHeld)
             Save.SaveBricks(indx);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class BricksExperience
     /// <summary>Puts every world back to the build last saved; not while bricks are held.</summary>
     public bool LoadBricks()
     {
-        if (!IsBuilding || m_Drags.Count > 0)
+        if (!IsBuilding || AnyHeld)
             return false;
         Save.LoadBricks();
         return true;
@@ -54,7 +54,7 @@ public sealed partial class BricksExperience
     /// <summary>Writes the current world's build at once as its layout.</summary>
     public bool SaveCurrentDefaultWorld()
     {
-        if (!IsBuilding || m_Drags.Count > 0)
+        if (!IsBuilding || AnyHeld)
             return false;
         Save.SaveDefaultBricks(m_Cam.CurrentWorld, saveNow: true);
         return true;
@@ -63,7 +63,7 @@ public sealed partial class BricksExperience
     /// <summary>Puts the current world back to its layout.</summary>
     public bool LoadCurrentDefaultWorld()
     {
-        if (!IsBuilding || m_Drags.Count > 0)
+        if (!IsBuilding || AnyHeld)
             return false;
         Save.LoadDefaultBricks(m_Cam.CurrentWorld);
         return true;
@@ -96,7 +96,12 @@ public sealed partial class BricksExperience
             return null;
         }
         var target = m_Worlds[world];
-        return Spawn(id, target, BrickMath.Snap(position - target.Place), NearestColour(colour), resting: true);
+        return Spawn(
+            id,
+            target.Place + BrickUtil.GetGridPosition(position - target.Place),
+            NearestColour(colour),
+            resting: true
+        );
     }
 
     /// <summary>The palette's place of the colour nearest a given one.</summary>

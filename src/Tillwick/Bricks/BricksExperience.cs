@@ -30,14 +30,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     [GameDesignParam("BricksExperience")]
     public static bool PASS_BRICKS_TO_WORLDS = false;
 
-    public const int RestingOrder = 100;
-    public const int FallingOrder = 900;
-    public const int HeldOrder = 1000;
-    public const float FallAcceleration = 45f;
-    public const float MaxFallSpeed = 28f;
-
-    private const float SnapSfxCooldown = 0.1f;
-
     [Authored]
     private BrickCam m_Cam = null!;
 
@@ -55,17 +47,12 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     private readonly List<BricksWorld> m_Worlds = [];
     private readonly List<BrickRope> m_Ropes = [];
     private readonly List<Brick> m_Bricks = [];
-    private readonly List<BrickDrag> m_Drags = [];
-    private readonly List<BrickDrag> m_SpareDrags = [];
-    private readonly List<Brick> m_Gathered = [];
     private readonly List<Brick> m_WorldBricks = [];
     private readonly List<BrickButton> m_Buttons = [];
     private readonly List<BrickColor> m_Colours = [];
-    private readonly List<Brick> m_ToDestroy = [];
     private BrickButton? m_Selected;
     private int m_SelectedColour;
-    private bool m_Erasing;
-    private float m_LastSnapTime = float.MinValue;
+
     public BrickCam Cam => m_Cam;
 
     public IReadOnlyList<BricksWorld> Worlds => m_Worlds;
@@ -99,49 +86,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     {
         if (Devices.Keyboard.WasStruck(Key.Escape))
             GoBack();
-        float delta = Time.Delta;
-        foreach (var drag in m_Drags)
-        {
-            // The finger's point moves with the camera even while the finger stays still.
-            drag.Target = PointerInWorld(drag.Pixel, drag.World);
-            if (drag.Carrying && !m_Cam.IsMoving)
-                drag.Carrying = false;
-            if (PASS_BRICKS_TO_WORLDS)
-                PassToNextWorld(drag, delta);
-            drag.Step(delta);
-        }
-        // The brick an erasing finger started on is hidden under it, so the gesture ends when the finger lifts.
-        if (m_Erasing && Pointers.Touches.Length == 0)
-            EndErase();
-    }
-
-    /// <summary>
-    /// Carries bricks held by a finger at the window's side for a moment on to the world beyond it, the camera gliding
-    /// there with them under the finger.
-    /// </summary>
-    private void PassToNextWorld(BrickDrag drag, float delta)
-    {
-        // The walls keep the bricks inside the view, so it is the finger that reaches the window's side.
-        int side =
-            drag.Carrying ? 0
-            : drag.Pixel.X < BrickCam.SWIPE_BRICKS_AREA ? -1
-            : Screen.Width - drag.Pixel.X < BrickCam.SWIPE_BRICKS_AREA ? 1
-            : 0;
-        if (side == 0)
-        {
-            if (m_Drags.Count < 2)
-                m_Cam.timePassedInBounds = 0f;
-            return;
-        }
-        m_Cam.timePassedInBounds += delta;
-        if (m_Cam.timePassedInBounds <= BrickCam.SWIPE_DELAY)
-            return;
-        int next = m_Cam.CurrentWorld + side;
-        if (next < 0 || next >= m_Worlds.Count || m_Cam.IsMoving)
-            return;
-        m_Cam.timePassedInBounds = 0f;
-        drag.CarryTo(m_Worlds[next]);
-        m_Cam.GoToNextView(side > 0);
     }
 
     /// <summary>Chooses a brick kind on the creator's panel, or lets the chosen one go again.</summary>
@@ -162,48 +106,56 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     {
         if (!IsBuilding || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
             return;
-        var world = m_Worlds[m_Cam.CurrentWorld];
         var template = Templates[(int)m_Selected.kind];
-        var point = PointerInWorld(pixel, world);
-        var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
-        Spawn(m_Selected.kind, world, cell, m_SelectedColour, resting: false);
+        var point = BrickInputHandler.GetPointerWorldLocation(pixel);
+        var corner = BrickUtil.GetGridPosition(point - template.Size / 2f);
+        Spawn(m_Selected.kind, corner, m_SelectedColour, resting: false);
     }
 
-    /// <summary>Pulls a new brick of a kind out of its button and into the finger's hold.</summary>
-    public bool StartSpawnDrag(PointerEvent e, BrickId kind)
+    /// <summary>
+    /// Pulls a new brick of a kind out of its button and into the finger's hold, half see-through while it lies over
+    /// other bricks, and gone if it is let go there.
+    /// </summary>
+    public void StartSpawnDrag(BrickTouch touch, Brick? template)
     {
-        if (!IsBuilding || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
-            return false;
-        var world = m_Worlds[m_Cam.CurrentWorld];
-        var template = Templates[(int)kind];
-        var point = PointerInWorld(e.Position, world);
-        var cell = BrickMath.Snap(point - new Vector2(template.Width / 2f, template.Height / 2f));
-        if (Spawn(kind, world, cell, m_SelectedColour, resting: false) is not { } brick)
-            return false;
-        // Under the finger, even where it overlaps others: it is only placed when let go.
-        brick.MoveHeld(point - new Vector2(template.Width / 2f, template.Height / 2f));
-        return BeginDrag(brick, e, e.Position, fromButton: true);
-    }
-
-    /// <summary>Hides a brick under an erasing finger; every hidden brick goes when the finger lifts.</summary>
-    public void AddToDestroy(Brick brick)
-    {
-        if (!IsBuilding || !Erasing || !brick.movable || m_ToDestroy.Contains(brick))
+        if (template is null || !IsBuilding || Mode == eBricksMode.Standard || m_Cam.CurrentWorld >= m_Worlds.Count)
             return;
-        m_Erasing = true;
-        m_ToDestroy.Add(brick);
-        Audio.Post("sfx_experience_bricks_delete", brick.SceneObject);
-        brick.SceneObject.SetActive(false);
+        StartRoutine(SpawnDrag(touch, template));
     }
 
-    public void EndErase()
+    private IEnumerator<Wait> SpawnDrag(BrickTouch touch, Brick template)
     {
-        m_Erasing = false;
-        foreach (var brick in m_ToDestroy)
-            if (brick.IsAlive)
-                brick.SceneObject.Destroy();
-        m_ToDestroy.Clear();
+        if (Spawn(template.Id, touch.WorldPos - template.Size / 2f, m_SelectedColour, resting: false) is not { } brick)
+            yield break;
+        brick.SetSeeThrough(true);
+        brick.SetDrag();
+        // It passes over the bricks in place while it is held: it is only placed where it is let go.
+        brick.collisionHandler.Body.IsTrigger = true;
+        var controller = brick.Require<BrickController>();
+        touch.Receiver?.ReceivedTouches.Remove(touch);
+        touch.Receiver = controller;
+        controller.ReceivedTouches.Add(touch);
+        touch.Process(null);
+        touch.InitialOffset = touch.Offset;
+        controller.StartMoveBrick(touch);
+        while (touch.State != BrickTouch.eState.Released && brick.IsAlive)
+        {
+            brick.SetSeeThrough(brick.OverlapOtherBricks());
+            yield return Wait.NextFrame;
+        }
+        if (!brick.IsAlive)
+            yield break;
+        if (brick.OverlapOtherBricks())
+        {
+            brick.Delete();
+            yield break;
+        }
+        brick.SetSeeThrough(false);
+        brick.collisionHandler.Body.IsTrigger = false;
     }
+
+    /// <summary>Whether a finger holds bricks: no save or load runs then.</summary>
+    private bool AnyHeld => m_SpawnedGroups.Count > 0;
 
     private void RefreshPanel()
     {
@@ -238,6 +190,8 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
             state = GameState.Loading;
             Audio.Stop(m_Music, SceneObject);
             BrickCam.OnSwipeStarted -= ComputeSwipe;
+            BrickGroup.OnGroupCreated -= OnGroupCreated;
+            BrickGroup.OnGroupDestroyed -= OnGroupDestroyed;
             EventDispatcher.OnStartLoadingScene -= OnLeaving;
         }
         base.OnDestroy();
@@ -272,8 +226,11 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     public static void SendAnalytics(string category, string action) =>
         Services.GetInstance().GetAnalytics().SendEvent(category, action, "", 0);
 
-    /// <summary>Makes a brick of a kind in a world, resting on the cell when it fits there and falling from it otherwise.</summary>
-    public Brick? Spawn(BrickId id, BricksWorld world, Vector2Int cell, int colour, bool resting)
+    /// <summary>
+    /// Makes a brick of a kind with its lower left corner at a point of the scene: resting there, on whole cells, or
+    /// falling from there.
+    /// </summary>
+    public Brick? Spawn(BrickId id, Vector2 corner, int colour, bool resting)
     {
         if ((int)id < 0 || (int)id >= Templates.Count)
         {
@@ -281,89 +238,31 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
             return null;
         }
         var template = Templates[(int)id];
-        var brick = template.Spawn(world.Transform);
+        var brick = template.Spawn(corner.XY0, Transform);
+        int world = GetWorldId(corner);
         brick.SetColour(WrapColour(colour), ColourOf(colour));
+        brick.SetStencilID(world);
         m_Bricks.Add(brick);
-        brick.PlaceIn(world, cell, resting);
+        if (resting)
+            brick.Lay();
+        else
+            brick.SetState(eBrickState.FREE);
         if (BrickSpawner.GetInstance() is { } spawner)
         {
-            spawner.Register(brick, world.Index);
+            spawner.Register(brick, world);
             spawner.OnSpawned(brick, template.SceneObject.Name);
         }
         return brick;
     }
 
-    /// <summary>Takes a brick, and what stands on it, into the finger's hold; false when the finger holds bricks already.</summary>
-    public bool BeginDrag(Brick brick, PointerEvent e) => BeginDrag(brick, e, e.PressPosition, fromButton: false);
-
-    private bool BeginDrag(Brick brick, PointerEvent e, Vector2 grabPixel, bool fromButton)
-    {
-        if (
-            !IsBuilding
-            || brick.World is not { } world
-            || brick.State == eBrickState.DRAGGED
-            || FindDrag(e.PointerId) is not null
-        )
-            return false;
-        m_WorldBricks.Clear();
-        foreach (var other in m_Bricks)
-            if (other.World == world && other.IsAlive)
-                m_WorldBricks.Add(other);
-        BrickDrag.Gather(brick, m_WorldBricks, m_Gathered);
-
-        var drag = m_SpareDrags.Count > 0 ? m_SpareDrags[^1] : new BrickDrag();
-        if (m_SpareDrags.Count > 0)
-            m_SpareDrags.RemoveAt(m_SpareDrags.Count - 1);
-        drag.Begin(e.PointerId, world, PointerInWorld(grabPixel, world), m_Gathered, fromButton);
-        drag.Pixel = e.Position;
-        drag.Target = PointerInWorld(e.Position, world);
-        m_Drags.Add(drag);
-        return true;
-    }
-
-    public void DragTo(PointerEvent e)
-    {
-        if (FindDrag(e.PointerId) is not { } drag)
-            return;
-        drag.Pixel = e.Position;
-        drag.Target = PointerInWorld(e.Position, drag.World);
-    }
-
-    public void EndDrag(PointerEvent e)
-    {
-        if (FindDrag(e.PointerId) is not { } drag)
-            return;
-        drag.Pixel = e.Position;
-        drag.Target = PointerInWorld(e.Position, drag.World);
-        drag.Carrying = false;
-        // The bricks drop where the finger lets them go, however far behind it they trailed.
-        drag.Catch();
-        // A new brick let go over others was not wanted there.
-        if (drag.FromButton && drag.Bricks.Count == 1 && drag.Bricks[0] is var brick && brick.OverlapsOthers())
-            brick.SceneObject.DestroyNow();
-        drag.Release();
-        m_Drags.Remove(drag);
-        m_SpareDrags.Add(drag);
-    }
-
-    /// <summary>
-    /// Knocks for a snap, at most once in a tenth of a second, and may pop a sound word where it landed; neither while the
-    /// build is being laid out.
-    /// </summary>
+    /// <summary>Pops a sound word where a brick knocked; not while the build is being laid out. The knock itself is the brick's.</summary>
     public void OnSnapped(Brick brick)
     {
-        if (!IsBuilding || brick.World is not { } world)
+        if (!IsBuilding)
             return;
         BricksOnomatopeiasManager
             .GetInstance()
-            ?.spawnRandomOnomato(
-                brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f),
-                brick.Cell.Y == world.Grid.Bottom + 1
-            );
-        if (Time.Now < m_LastSnapTime + SnapSfxCooldown)
-            return;
-        m_LastSnapTime = Time.Now;
-        Audio.Post("sfx_experience_bricks_snap_01", brick.SceneObject);
+            ?.spawnRandomOnomato(brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f), brick.HasSupport());
     }
 
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>
@@ -372,17 +271,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
         m_Bricks.Remove(brick);
         BrickSpawner.GetInstance()?.Unregister(brick);
     }
-
-    private BrickDrag? FindDrag(int pointerId)
-    {
-        foreach (var drag in m_Drags)
-            if (drag.PointerId == pointerId)
-                return drag;
-        return null;
-    }
-
-    private Vector2 PointerInWorld(Vector2 pixel, BricksWorld world) =>
-        m_Cam.Require<Tillwick.Engine.Rendering.Camera>().ScreenToWorld(pixel.XY0).XY - world.Place;
 
     private int WrapColour(int index) =>
         Colours.Count == 0 ? 0 : ((index % Colours.Count) + Colours.Count) % Colours.Count;

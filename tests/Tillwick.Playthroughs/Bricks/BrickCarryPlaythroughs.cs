@@ -22,7 +22,7 @@ internal static class BrickCarryPlaythroughs
         play.Step("without leave to pass, a brick held at the side stays in its world");
         await Hold(play, grab, 0.8f);
         play.ExpectEqual(0, cam.CurrentWorld);
-        await play.Until(() => brick.State == eBrickState.ATTACHED);
+        await play.Until(() => brick.IsResting);
         play.ExpectEqual(experience.Worlds[0], brick.World);
 
         BricksExperience.PASS_BRICKS_TO_WORLDS = true;
@@ -32,12 +32,13 @@ internal static class BrickCarryPlaythroughs
             grab = brick.Transform.Position.XY + new Vector2(0.5f, 1f);
             await Hold(play, grab, 1.2f, shoot: true);
             await play.Until(() => cam.CurrentWorld == 1 && !cam.IsMoving);
-            await play.Until(() => brick.State == eBrickState.ATTACHED);
+            await play.Until(() => brick.IsResting);
             play.ExpectEqual(experience.Worlds[1], brick.World);
-            var local = brick.LocalPosition;
+            var next = experience.Worlds[1];
+            var x = brick.Transform.Position.X;
             play.Expect(
-                local.X >= experience.Worlds[1].Grid.Left && local.X + brick.Width <= experience.Worlds[1].Grid.Right,
-                $"the brick between the next world's walls, not at {local}"
+                x >= next.Left && x + brick.Width <= next.Right,
+                $"the brick between the next world's walls, not at {brick.LocalPosition}"
             );
             await play.UntilText("World: 01");
             play.Shot("carried");

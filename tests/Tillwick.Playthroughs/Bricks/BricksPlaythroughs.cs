@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tillwick.Bricks;
 using Tillwick.Bricks.Camera;
+using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Ropes;
 using Tillwick.Bricks.UI;
@@ -16,6 +17,9 @@ namespace Tillwick.Playthroughs.Bricks;
 /// </summary>
 internal static class BricksPlaythroughs
 {
+    /// <summary>How long a finger stays still before it lets go, so that the bricks it carries are under it.</summary>
+    private const float Settle = 0.3f;
+
     private const string Scene = "BricksExperience";
     private const string BuildNote = "build";
     private const string RingNote = "ring";
@@ -68,7 +72,7 @@ internal static class BricksPlaythroughs
         var dropped = experience.Bricks[^1];
         play.ExpectEqual(colour, dropped.ColourIndex);
         play.Expect(ring.savedColorIndex != colour, "the ring to take the next colour");
-        await play.Until(() => dropped.State == eBrickState.ATTACHED);
+        await play.Until(() => dropped.IsResting);
         play.Expect(Audio.PostCount("sfx_experience_bricks_snap_01") > knocks, "a knock for the snap");
         ExpectWhole(play, dropped);
         await Shoot(play, "dropped");
@@ -92,14 +96,14 @@ internal static class BricksPlaythroughs
         var red = BrickAt(experience, 1, new Vector2Int(-5, -3));
         var blue = BrickAt(experience, 1, new Vector2Int(-4, -1));
         var slope = BrickAt(experience, 1, new Vector2Int(2, -3));
-        await play.DragWorld(place + new Vector2(-3.5f, 0f), place + new Vector2(-3.5f, 2.5f));
-        await play.Until(() => blue.State == eBrickState.ATTACHED);
+        await play.DragWorld(place + new Vector2(-3.5f, 0f), place + new Vector2(-3.5f, 2.5f), holdSeconds: Settle);
+        await play.Until(() => blue.IsResting);
         play.ExpectEqual(new Vector2Int(-5, -3), red.Cell);
         play.ExpectEqual(new Vector2Int(-4, -1), blue.Cell);
 
         play.Step("the middle brick carries the one on it, and both fall onto the slope as separate bricks");
-        await play.DragWorld(place + new Vector2(-4.5f, -2f), place + new Vector2(1.5f, 2.5f));
-        await play.Until(() => red.State == eBrickState.ATTACHED && blue.State == eBrickState.ATTACHED);
+        await play.DragWorld(place + new Vector2(-4.5f, -2f), place + new Vector2(1.5f, 2.5f), holdSeconds: Settle);
+        await play.Until(() => red.IsResting && blue.IsResting);
         play.ExpectEqual(new Vector2Int(1, -1), red.Cell);
         play.ExpectEqual(new Vector2Int(2, 1), blue.Cell);
         play.ExpectEqual(new Vector2Int(2, -3), slope.Cell);
@@ -107,12 +111,12 @@ internal static class BricksPlaythroughs
 
         play.Step("the base stays put, and a brick pushed past a wall stops at it, sticking to the side it falls past");
         var baseBrick = BrickAt(experience, 1, new Vector2Int(-6, -4));
-        await play.DragWorld(place + new Vector2(2.5f, 2f), place + new Vector2(12f, 2f));
-        await play.Until(() => blue.State == eBrickState.ATTACHED);
+        await play.DragWorld(place + new Vector2(2.5f, 2f), place + new Vector2(12f, 2f), holdSeconds: Settle);
+        await play.Until(() => blue.IsResting);
         play.ExpectEqual(new Vector2Int(5, 0), blue.Cell);
-        await play.DragWorld(place + new Vector2(0f, -3.5f), place + new Vector2(0f, 2f));
+        await play.DragWorld(place + new Vector2(0f, -3.5f), place + new Vector2(0f, 2f), holdSeconds: Settle);
         play.ExpectEqual(new Vector2Int(-6, -4), baseBrick.Cell);
-        play.ExpectEqual(eBrickState.ATTACHED, baseBrick.State);
+        play.Expect(baseBrick.IsResting, "the base still resting");
 
         play.Step("with zoom allowed, the wheel comes closer, no closer than size 4, and a pinch goes back out");
         var lens = cam.Require<Tillwick.Engine.Rendering.Camera>();
@@ -162,8 +166,11 @@ internal static class BricksPlaythroughs
         play.Step("more bricks, till a snap pops a sound word with a shake and a slow moment");
         var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
         BrickOnomatopeia? word = null;
-        // A word popped by the building above goes first, so that the next one is this step's own.
+        // A word popped by the building above goes first, so that the next one is this step's own. The world starts
+        // again from its layout, so that the rope has room to pour: bricks snap to sides as they fall past, and the
+        // building above may already reach the top of the view.
         await play.Until(() => ShownWord() is null);
+        experience.LoadCurrentDefaultWorld();
         for (int drop = 0; drop < 8 && word is null; drop++)
         {
             count = experience.Bricks.Count;
@@ -171,7 +178,7 @@ internal static class BricksPlaythroughs
             await play.Until(() => experience.Bricks.Count == count + 1);
             var fallen = experience.Bricks[^1];
             // Bricks from the rope fall from above the view and may land a moment apart: the first word counts.
-            await play.Until(() => fallen.State == eBrickState.ATTACHED || ShownWord() is not null);
+            await play.Until(() => fallen.IsResting || ShownWord() is not null);
             word = ShownWord();
         }
         play.Expect(word is not null, "a sound word within eight snaps");
@@ -236,7 +243,7 @@ internal static class BricksPlaythroughs
         await play.ClickWorld(new Vector2(1.5f, 2.5f));
         await play.Until(() => experience.Bricks.Count == count + 1);
         var placed = experience.Bricks[^1];
-        await play.Until(() => placed.State == eBrickState.ATTACHED);
+        await play.Until(() => placed.IsResting);
         play.ExpectEqual(BrickId.B_2x2, placed.Id);
         play.ExpectEqual(3, placed.ColourIndex);
 
@@ -249,7 +256,7 @@ internal static class BricksPlaythroughs
             await play.ClickWorld(new Vector2(5.9f, 3.5f));
             await play.Until(() => experience.Bricks.Count == count + 1);
             var pillar = experience.Bricks[^1];
-            await play.Until(() => pillar.State == eBrickState.ATTACHED);
+            await play.Until(() => pillar.IsResting);
             tower.Add(pillar);
         }
         play.ExpectEqual(new Vector2Int(5, 1), tower[2].Cell);
@@ -268,17 +275,18 @@ internal static class BricksPlaythroughs
 
         play.Step("a brick dragged out of its button lands where it is let go, and vanishes when let go over others");
         count = experience.Bricks.Count;
-        await play.Drag(play.ScreenPoint(play.Find("Kinds/B_2x2_SlopeB")!), play.ScreenPoint(new Vector2(-5f, 3f)));
+        await DragOut(play, experience, "Kinds/B_2x2_SlopeB", new Vector2(-5f, 3f), overOthers: false);
         play.ExpectEqual(count + 1, experience.Bricks.Count);
         var pulled = experience.Bricks[^1];
-        await play.Until(() => pulled.State == eBrickState.ATTACHED);
+        await play.Until(() => pulled.IsResting);
         play.ExpectEqual(BrickId.B_2x2_SlopeB, pulled.Id);
-        await play.Drag(play.ScreenPoint(play.Find("Kinds/B_4x2")!), play.ScreenPoint(new Vector2(5f, 0f)));
-        await play.Frames(2);
+        await DragOut(play, experience, "Kinds/B_4x2", new Vector2(5f, 0f), overOthers: true);
         play.ExpectEqual(count + 1, experience.Bricks.Count);
 
         play.Step("with no kind chosen, a drag down the tower wipes all three pillars away");
-        await play.Click("Kinds/B_1x2");
+        // A press on a button chooses its kind, so the one last dragged out is chosen: a tap lets it go.
+        play.Expect(play.Find("Kinds/B_4x2")!.Require<BrickButton>().IsChosen, "the kind dragged out to be chosen");
+        await play.Click("Kinds/B_4x2");
         play.Expect(experience.Erasing, "the creator to be erasing");
         await play.DragWorld(
             new Vector2(5.5f, tower[2].Cell.Y + 1.5f),
@@ -292,6 +300,37 @@ internal static class BricksPlaythroughs
         await Shoot(play, "erased");
     }
 
+    /// <summary>
+    /// Pulls a new brick out of a kind's button to a world point, and checks, while the finger still holds it there,
+    /// that it shows half see-through exactly when it lies over other bricks.
+    /// </summary>
+    private static async Task DragOut(
+        Player play,
+        BricksExperience experience,
+        string button,
+        Vector2 to,
+        bool overOthers
+    )
+    {
+        play.Step($"drag a brick out of {button} to {to}");
+        var from = play.ScreenPoint(play.Find(button)!);
+        int count = experience.Bricks.Count;
+        await play.MoveMouse(from);
+        play.Down(MouseButton.Left);
+        await play.Frames(2);
+        const int Steps = 20;
+        for (int i = 1; i <= Steps; i++)
+            await play.MoveMouse(Vector2.Lerp(from, play.ScreenPoint(to), i / (float)Steps));
+        await play.Seconds(Settle);
+        play.ExpectEqual(count + 1, experience.Bricks.Count);
+        var pulled = experience.Bricks[^1];
+        play.ExpectEqual(overOthers, pulled.IsSeeThrough);
+        if (overOthers)
+            await Shoot(play, "see-through");
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+    }
+
     internal static BrickOnomatopeia? ShownWord()
     {
         foreach (var word in Stage.FindAll<BrickOnomatopeia>())
@@ -303,7 +342,7 @@ internal static class BricksPlaythroughs
     private static Brick BrickAt(BricksExperience experience, int world, Vector2Int cell)
     {
         foreach (var brick in experience.Bricks)
-            if (brick.World?.Index == world && brick.State == eBrickState.ATTACHED && brick.Cell == cell)
+            if (brick.World?.Index == world && brick.IsResting && brick.Cell == cell)
                 return brick;
         throw new InvalidOperationException($"no brick at {cell} in world {world}");
     }
@@ -325,7 +364,7 @@ internal static class BricksPlaythroughs
     {
         var lines = new List<string>();
         foreach (var brick in experience.Bricks)
-            if (brick.State == eBrickState.ATTACHED)
+            if (brick.IsResting)
                 lines.Add(
                     string.Create(
                         CultureInfo.InvariantCulture,

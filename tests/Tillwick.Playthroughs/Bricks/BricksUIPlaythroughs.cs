@@ -30,7 +30,7 @@ internal static class BricksUIPlaythroughs
         await play.Click("Standard/RandomBrick");
         play.ExpectEqual(count + 1, experience.Bricks.Count);
         var dropped = experience.Bricks[^1];
-        await play.Until(() => dropped.State == eBrickState.ATTACHED);
+        await play.Until(() => dropped.IsResting);
 
         play.Step("the photo shows three tenths of a second after the tap, and keeping it adds one picture");
         var photo = (UIPhotoScreen)ui.PhotoScreen;
@@ -100,7 +100,7 @@ internal static class BricksUIPlaythroughs
             await play.ClickWorld(new Vector2(-2.5f + 3f * i, 3.5f));
             await play.Until(() => experience.Bricks.Count == count + 1);
             var placed = experience.Bricks[^1];
-            await play.Until(() => placed.State == eBrickState.ATTACHED);
+            await play.Until(() => placed.IsResting);
         }
         play.Expect(Describe(experience, 0) != layout, "the world to have changed");
         await play.Click("Kinds/B_2x2");
@@ -132,7 +132,7 @@ internal static class BricksUIPlaythroughs
     {
         var lines = new List<string>();
         foreach (var brick in experience.Bricks)
-            if (brick.IsAlive && brick.movable && brick.State == eBrickState.ATTACHED && brick.World?.Index == world)
+            if (brick.IsAlive && brick.movable && brick.IsResting && brick.World?.Index == world)
                 lines.Add($"{brick.Id}:{brick.Cell.X},{brick.Cell.Y}:{brick.ColourIndex}");
         lines.Sort(StringComparer.Ordinal);
         return string.Join(" ", lines);

@@ -42,17 +42,21 @@ public sealed partial class Player
         return PressAndRelease(point, button);
     }
 
-    public Task Drag(Vector2 from, Vector2 to, float seconds = DragSeconds)
+    /// <summary>Drags over the window; with <paramref name="holdSeconds"/>, the finger rests that long before it lifts.</summary>
+    public Task Drag(Vector2 from, Vector2 to, float seconds = DragSeconds, float holdSeconds = 0f)
     {
         Step($"drag from {from} to {to}");
-        return DragAlong(share => Vector2.Lerp(from, to, share), seconds);
+        return DragAlong(share => Vector2.Lerp(from, to, share), seconds, holdSeconds);
     }
 
-    /// <summary>Drags over the ground, following it if the camera moves.</summary>
-    public Task DragWorld(Vector2 from, Vector2 to, float seconds = DragSeconds)
+    /// <summary>
+    /// Drags over the ground, following it if the camera moves; with <paramref name="holdSeconds"/>, the finger stays
+    /// still at the end that long before it lifts, as a player's does once what they carry has caught up.
+    /// </summary>
+    public Task DragWorld(Vector2 from, Vector2 to, float seconds = DragSeconds, float holdSeconds = 0f)
     {
         Step($"drag over the world from {from} to {to}");
-        return DragAlong(share => ScreenPoint(Vector2.Lerp(from, to, share)), seconds);
+        return DragAlong(share => ScreenPoint(Vector2.Lerp(from, to, share)), seconds, holdSeconds);
     }
 
     public Task MoveMouse(Vector2 point)
@@ -154,7 +158,7 @@ public sealed partial class Player
         await Frames(PressFrames);
     }
 
-    private async Task DragAlong(Func<float, Vector2> pointAt, float seconds)
+    private async Task DragAlong(Func<float, Vector2> pointAt, float seconds, float holdSeconds = 0f)
     {
         await MoveMouse(pointAt(0f));
         Down(MouseButton.Left);
@@ -162,6 +166,8 @@ public sealed partial class Player
         var frames = Math.Max(1, FramesIn(seconds));
         for (var frame = 1; frame <= frames; frame++)
             await MoveMouse(pointAt((float)frame / frames));
+        for (var frame = FramesIn(holdSeconds); frame > 0; frame--)
+            await MoveMouse(pointAt(1f));
         Up(MouseButton.Left);
         await Frames(PressFrames);
     }

@@ -81,11 +81,13 @@ internal sealed class BricksBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Rests bricks row by row on the worlds' grids until the toy holds <paramref name="total"/> movable bricks. The
-    /// first world, where the rope pours, is left to what it pours.
+    /// Rests bricks row by row in the other worlds, on their bases and on each other, until the toy holds
+    /// <paramref name="total"/> movable bricks. The first world, where the rope pours, is left to what it pours.
     /// </summary>
     private static void Build(BricksExperience experience, int total)
     {
+        const int Bottom = -3;
+        const int Rows = 20;
         var worlds = experience.Worlds;
         int placed = 0;
         foreach (var brick in experience.Bricks)
@@ -94,17 +96,18 @@ internal sealed class BricksBenchmark : IBenchmark
         for (int w = 1; w < worlds.Count && placed < total; w++)
         {
             var world = worlds[w];
-            var grid = world.Grid;
+            int left = (int)(world.Left - world.Place.X);
+            int right = (int)(world.Right - world.Place.X);
             int share = (total - placed + worlds.Count - w - 1) / (worlds.Count - w);
             int here = 0;
-            for (int row = grid.Bottom + 1; row + 2 <= grid.Bottom + grid.Height && here < share; row += 2)
-            for (int column = grid.Left; column < grid.Right && here < share && placed < total; )
+            for (int row = Bottom; row + 2 <= Bottom + Rows && here < share; row += 2)
+            for (int column = left; column < right && here < share && placed < total; )
             {
                 var kind = (column + row) % 3 == 0 ? BrickId.B_2x2 : BrickId.B_1x2;
                 int width = kind == BrickId.B_2x2 ? 2 : 1;
-                if (column + width <= grid.Right && grid.Fits(new RectInt(column, row, width, 2)))
+                if (column + width <= right)
                 {
-                    experience.Spawn(kind, world, new Vector2Int(column, row), placed, resting: true);
+                    experience.Spawn(kind, world.Place + new Vector2(column, row), placed, resting: true);
                     placed++;
                     here++;
                 }

@@ -2,61 +2,57 @@ namespace Tillwick.Bricks.Input;
 
 /// <summary>
 /// The scenery behind the bricks: a drag on it swings the camera from world to world. In the creator a tap places a
-/// brick, and a finger held still places one every second.
+/// brick, and a finger held still places one every second. It also takes a finger's release when the brick it was on
+/// is wiped away under it.
 /// </summary>
-public sealed class BrickBackground
-    : Component,
-        IBeginDragHandler,
-        IDragHandler,
-        IEndDragHandler,
-        IPointerClickHandler,
-        IPointerDownHandler,
-        IPointerUpHandler
+public sealed class BrickBackground : BrickInputReceiver, IDragHandler, IEndDragHandler
 {
-    private const float HoldSeconds = 0.25f;
     private const float RepeatSeconds = 1f;
 
     private Routine? m_RapidSpawn;
-    private Vector2 m_HeldAt;
-    private bool m_Repeated;
 
-    public void OnBeginDrag(PointerEvent e)
+    protected override void OnWake()
     {
-        StopRapidSpawn();
-        if (BricksExperience.GetInstance() is { IsBuilding: true } experience)
-            experience.Cam.BeginPan(e);
+        OnDrag = BeginPan;
+        OnTap = Tap;
+        OnHold = StartRapidSpawn;
+        OnRelease = Release;
     }
 
-    public void OnDrag(PointerEvent e) => BricksExperience.GetInstance()?.Cam.Pan(e);
+    void IDragHandler.OnDrag(PointerEvent e)
+    {
+        BrickInputHandler.GetInstance()?.OnDrag(e);
+        BricksExperience.GetInstance()?.Cam.Pan(e);
+    }
 
     public void OnEndDrag(PointerEvent e) => BricksExperience.GetInstance()?.Cam.EndPan(e);
 
-    public void OnPointerDown(PointerEvent e)
+    private void BeginPan(BrickTouch touch)
     {
-        m_Repeated = false;
+        StopRapidSpawn();
+        if (BricksExperience.GetInstance() is { IsBuilding: true } experience && touch.data is { } e)
+            experience.Cam.BeginPan(e);
+    }
+
+    private void Tap(BrickTouch touch) => BricksExperience.GetInstance()?.PlaceAt(touch.ScreenPos);
+
+    private void Release(BrickTouch touch) => StopRapidSpawn();
+
+    /// <summary>Places a brick under a held finger at once and again every second until it lifts or moves.</summary>
+    public void StartRapidSpawn(BrickTouch touch)
+    {
         if (BricksExperience.GetInstance() is not { IsBuilding: true, Creating: true })
             return;
-        m_HeldAt = e.Position;
         m_RapidSpawn?.Stop();
-        m_RapidSpawn = StartRoutine(RapidSpawn());
+        m_RapidSpawn = StartRoutine(RapidSpawn(touch));
     }
 
-    public void OnPointerUp(PointerEvent e) => StopRapidSpawn();
-
-    public void OnPointerClick(PointerEvent e)
+    private IEnumerator<Wait> RapidSpawn(BrickTouch touch)
     {
-        // A hold has placed its bricks already; its release is no tap.
-        if (!m_Repeated)
-            BricksExperience.GetInstance()?.PlaceAt(e.Position);
-    }
-
-    private IEnumerator<Wait> RapidSpawn()
-    {
-        yield return Wait.RealSeconds(HoldSeconds);
-        while (BricksExperience.GetInstance() is { Creating: true } experience)
+        var at = touch.ScreenPos;
+        while (touch.State == BrickTouch.eState.Held && BricksExperience.GetInstance() is { Creating: true } experience)
         {
-            m_Repeated = true;
-            experience.PlaceAt(m_HeldAt);
+            experience.PlaceAt(at);
             yield return Wait.RealSeconds(RepeatSeconds);
         }
         m_RapidSpawn = null;

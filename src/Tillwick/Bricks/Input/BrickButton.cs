@@ -3,13 +3,14 @@ using Tillwick.Bricks.Pieces;
 namespace Tillwick.Bricks.Input;
 
 /// <summary>
-/// A brick kind on the creator's panel: a tap chooses it, or lets it go again, which leaves the panel erasing; a drag
-/// from it pulls out a new brick of that kind under the finger.
+/// A brick kind on the creator's panel: a press chooses it, a tap on the chosen one lets it go again, which leaves the
+/// panel erasing; a drag from it pulls out a new brick of that kind under the finger.
 /// </summary>
-public sealed class BrickButton : Component, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class BrickButton : BrickInputReceiver
 {
+    /// <summary>The brick this button makes.</summary>
     [Authored]
-    public BrickId kind;
+    public Brick BrickPrefab = null!;
 
     /// <summary>Shown while this kind is chosen.</summary>
     [Authored]
@@ -19,7 +20,20 @@ public sealed class BrickButton : Component, IPointerClickHandler, IBeginDragHan
     [Authored]
     private Image m_Icon = null!;
 
-    private bool m_Dragging;
+    private bool m_WasChosen;
+
+    public Image icon => m_Icon;
+
+    public BrickId kind => BrickPrefab.Id;
+
+    public bool IsChosen => m_Chosen.IsActive;
+
+    protected override void OnWake()
+    {
+        OnDrag = SpawnBrick;
+        OnPress = Pressed;
+        OnTap = Tapped;
+    }
 
     public void Show(bool chosen, Color colour)
     {
@@ -27,21 +41,18 @@ public sealed class BrickButton : Component, IPointerClickHandler, IBeginDragHan
         m_Icon.Color = colour;
     }
 
-    public void OnPointerClick(PointerEvent e) => BricksExperience.GetInstance()?.SetSelection(this);
-
-    public void OnBeginDrag(PointerEvent e) =>
-        m_Dragging = BricksExperience.GetInstance()?.StartSpawnDrag(e, kind) ?? false;
-
-    public void OnDrag(PointerEvent e)
+    public void Pressed(BrickTouch touch)
     {
-        if (m_Dragging)
-            BricksExperience.GetInstance()?.DragTo(e);
+        m_WasChosen = IsChosen;
+        if (!m_WasChosen)
+            BricksExperience.GetInstance()?.SetSelection(this);
     }
 
-    public void OnEndDrag(PointerEvent e)
+    public void SpawnBrick(BrickTouch touch) => BricksExperience.GetInstance()?.StartSpawnDrag(touch, BrickPrefab);
+
+    private void Tapped(BrickTouch touch)
     {
-        if (m_Dragging)
-            BricksExperience.GetInstance()?.EndDrag(e);
-        m_Dragging = false;
+        if (m_WasChosen)
+            BricksExperience.GetInstance()?.SetSelection(this);
     }
 }

@@ -3,69 +3,77 @@ using Tillwick.Bricks.Pieces;
 namespace Tillwick.Bricks.Input;
 
 /// <summary>
-/// Lets a finger take a brick, and what stands on it, and carry it; a fixed brick passes the drag to the camera. While
-/// the creator's panel is erasing, a tap or a drag wipes away the bricks the finger touches.
+/// Lets a finger take a brick, with what must come along, and carry it; a fixed brick takes no finger. While the
+/// creator's panel is erasing, a tap or a drag wipes away the bricks the finger passes over when it lifts.
 /// </summary>
-public sealed class BrickController
-    : Component,
-        IBeginDragHandler,
-        IDragHandler,
-        IEndDragHandler,
-        IPointerClickHandler,
-        IPointerEnterHandler
+public sealed partial class BrickController : BrickInputReceiver
 {
-    private Brick m_Brick = null!;
-    private bool m_Panning;
+    /// <summary>The bricks the current erasing gesture has hidden, deleted when the finger lifts.</summary>
+    public static readonly List<BrickController> ToDestroy = [];
 
-    protected override void OnWake() => m_Brick = Require<Brick>();
+    public Brick brick = null!;
 
-    public void OnBeginDrag(PointerEvent e)
+    protected override void OnWake()
     {
-        if (BricksExperience.GetInstance() is not { IsBuilding: true } experience)
+        brick = Require<Brick>();
+        if (!brick.Movable)
             return;
-        if (experience.Erasing && m_Brick.movable)
+        OnDrag = Drag;
+        OnRelease = Release;
+        OnTap = Tap;
+        OnEnter = Enter;
+    }
+
+    private static bool Erasing => BricksExperience.GetInstance() is { IsBuilding: true, Erasing: true };
+
+    public void Drag(BrickTouch touch)
+    {
+        if (BricksExperience.GetInstance() is not { IsBuilding: true })
+            return;
+        if (Erasing)
         {
-            experience.AddToDestroy(m_Brick);
+            StartDragDestruction(touch);
             return;
         }
-        m_Panning = !m_Brick.movable || !experience.BeginDrag(m_Brick, e);
-        if (m_Panning)
-            experience.Cam.BeginPan(e);
+        if (touch.WorldID == brick.CurrentWorld)
+            StartMoveBrick(touch);
     }
 
-    public void OnDrag(PointerEvent e)
+    public void Release(BrickTouch touch)
     {
-        if (BricksExperience.GetInstance() is not { } experience)
+        if (Erasing)
+            foreach (var controller in ToDestroy)
+                if (controller.IsAlive)
+                    controller.brick.Delete();
+        ToDestroy.Clear();
+    }
+
+    public void Tap(BrickTouch touch)
+    {
+        if (Erasing)
+            AddToDestroy(touch);
+    }
+
+    public void Enter(BrickTouch touch)
+    {
+        if (Erasing && touch.Receiver is BrickController)
+            AddToDestroy(touch);
+    }
+
+    public void StartDragDestruction(BrickTouch touch)
+    {
+        ToDestroy.Clear();
+        AddToDestroy(touch);
+    }
+
+    /// <summary>Hides the brick at once, with a pop; it is deleted when the finger lifts.</summary>
+    public void AddToDestroy(BrickTouch touch)
+    {
+        if (ToDestroy.Contains(this))
             return;
-        if (m_Panning)
-            experience.Cam.Pan(e);
-        else
-            experience.DragTo(e);
-    }
-
-    public void OnEndDrag(PointerEvent e)
-    {
-        if (BricksExperience.GetInstance() is not { } experience)
-            return;
-        if (m_Panning)
-            experience.Cam.EndPan(e);
-        else
-            experience.EndDrag(e);
-        m_Panning = false;
-    }
-
-    public void OnPointerClick(PointerEvent e)
-    {
-        if (BricksExperience.GetInstance() is { IsBuilding: true, Erasing: true } experience && m_Brick.movable)
-        {
-            experience.AddToDestroy(m_Brick);
-            experience.EndErase();
-        }
-    }
-
-    public void OnPointerEnter(PointerEvent e)
-    {
-        if (e.IsDown && BricksExperience.GetInstance() is { IsBuilding: true, Erasing: true } experience)
-            experience.AddToDestroy(m_Brick);
+        ToDestroy.Add(this);
+        Audio.Post("sfx_experience_bricks_delete", SceneObject);
+        BrickInputHandler.GetInstance()?.HandOver(touch, SceneObject);
+        SceneObject.SetActive(false);
     }
 }

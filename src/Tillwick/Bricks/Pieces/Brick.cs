@@ -3,29 +3,26 @@ using Tillwick.Bricks.Worlds;
 namespace Tillwick.Bricks.Pieces;
 
 /// <summary>
-/// One brick of the building toy: its kind and size in cells, its colour, and whether it falls, rests on the grid or
-/// is held. A resting brick takes its cells in its world's grid; a falling one drops until something holds it up and
-/// snaps there with a knock and a squash.
+/// One brick of the building toy: its kind, its colour and its drawing. It falls under the toy's gravity until one of
+/// its sides meets the facing side of a resting brick, then snaps onto whole cells with a knock and a squash and rests;
+/// a finger takes it into a group that carries it.
 /// </summary>
-public sealed class Brick : Component
+public sealed class Brick : BrickBase
 {
     private const float SquashSeconds = 0.28f;
-    private const float HeldScale = 1.07f;
+
+    /// <summary>How far below the views a lost brick may fall before it is gone.</summary>
+    private const float FallOutDepth = 100f;
 
     [Authored]
     public BrickId Id;
 
-    /// <summary>Whole cells across, from the origin at the lower left.</summary>
-    [Authored]
-    public int Width = 2;
-
-    /// <summary>Whole cells up, from the origin at the lower left.</summary>
-    [Authored]
-    public int Height = 2;
-
-    /// <summary>False for a world's base, which holds up everything and never moves.</summary>
+    /// <summary>False for a world's base, which holds up everything, never moves and takes no finger.</summary>
     [Authored]
     public bool movable = true;
+
+    [Authored]
+    public BrickCollisionHandler collisionHandler = null!;
 
     /// <summary>The drawing that squashes on a snap, standing at the middle of the brick's bottom.</summary>
     [Authored]
@@ -47,22 +44,48 @@ public sealed class Brick : Component
     [Authored]
     public int colour;
 
+    public bool firstAttachHappened;
+
+    public bool isHangingInGroup;
+
     private Tween? m_Squash;
-    private float m_FallSpeed;
+    private Routine? m_DelayedAttach;
 
-    public eBrickState State { get; private set; } = eBrickState.FREE;
+    public BrickNode Node { get; private set; } = null!;
 
-    public BricksWorld? World { get; private set; }
+    /// <summary>Between its first touch and its first attach, a frame later: it has found its place already.</summary>
+    public bool IsSettling => m_DelayedAttach is not null;
 
-    /// <summary>The lower left cell, in the world's own coordinates, while the brick rests.</summary>
-    public Vector2Int Cell { get; private set; }
+    public bool FirstAttach => firstAttachHappened;
+
+    public bool Movable
+    {
+        get => movable;
+        set => movable = value;
+    }
+
+    public bool IsHangingInGroup
+    {
+        get => isHangingInGroup;
+        set => isHangingInGroup = value;
+    }
 
     public int ColourIndex => colour;
 
-    public RectInt Area => new(Cell.X, Cell.Y, Width, Height);
+    /// <summary>Standing on its own on whole cells: neither falling, nor held, nor carried in a group.</summary>
+    public bool IsResting => Group is null && State == eBrickState.ATTACHED;
+
+    /// <summary>The world under the brick.</summary>
+    public BricksWorld? World => experience?.WorldAt(Transform.Position2D);
 
     /// <summary>The brick's lower left corner in its world's coordinates, wherever it is now.</summary>
-    public Vector2 LocalPosition => World is { } world ? Transform.Position.XY - world.Place : Transform.Position.XY;
+    public Vector2 LocalPosition => World is { } world ? Transform.Position2D - world.Place : Transform.Position2D;
+
+    /// <summary>The lower left cell, in the world's own coordinates.</summary>
+    public Vector2Int Cell =>
+        new((int)BrickUtil.GetGridPosition(LocalPosition).X, (int)BrickUtil.GetGridPosition(LocalPosition).Y);
+
+    public RectInt Area => new(Cell.X, Cell.Y, Width, Height);
 
     public void SetColour(int index, Color colour)
     {
@@ -70,50 +93,97 @@ public sealed class Brick : Component
         m_Fill.Color = colour;
     }
 
-    /// <summary>Puts the brick in a world and rests it on the given cell, or lets it fall from there.</summary>
-    public void PlaceIn(BricksWorld world, Vector2Int cell, bool resting)
+    public void SetDrag() => SetState(eBrickState.DRAGGED);
+
+    /// <summary>Rests a brick laid in place, from the scene or a save, at once: it has no fall to settle from.</summary>
+    public void Lay()
     {
-        World = world;
-        SetStencilID(world.Index);
-        Transform.Position = new Vector3(world.Place + (Vector2)cell, 0f);
-        if (resting && world.Grid.Fits(new RectInt(cell.X, cell.Y, Width, Height)))
-            Attach(cell, playSound: false);
-        else
-            SetFree();
+        firstAttachHappened = true;
+        SetState(eBrickState.ATTACHED);
     }
 
-    /// <summary>Takes the brick off the grid into a finger's hold.</summary>
-    public void SetDragged()
+    /// <summary>The first attach waits a frame as a still, weightless body, so that the brick's sides find their neighbours.</summary>
+    public override void SetAttach()
     {
-        if (State == eBrickState.ATTACHED)
-            World?.Grid.Vacate(Area);
-        State = eBrickState.DRAGGED;
-        m_FallSpeed = 0f;
-        SetDrawOrder(BricksExperience.HeldOrder);
-        // A held brick swells a little, so that the child sees it is in hand.
-        m_Squash?.Kill();
-        m_Art.LocalScale = new Vector3(HeldScale, HeldScale, 1f);
-        Audio.Post("sfx_experience_bricks_desesnap_01", SceneObject);
-    }
-
-    /// <summary>Lets go: the brick snaps across to whole columns between the walls and falls from where it is.</summary>
-    public void SetFree()
-    {
-        if (State == eBrickState.ATTACHED)
-            World?.Grid.Vacate(Area);
-        State = eBrickState.FREE;
-        m_FallSpeed = 0f;
-        m_Art.LocalScale = Vector3.One;
-        if (World is not { } world)
+        // Inside a group the group's body does the waiting.
+        if (Group is not null)
+            firstAttachHappened = true;
+        if (!firstAttachHappened)
+        {
+            if (m_DelayedAttach is not null)
+                return;
+            var body = BrickUtil.ConfigureBody(this);
+            body.Kind = BodyKind.Dynamic;
+            body.GravityScale = 0f;
+            // Still, too: a fast fall kept for that frame would carry the brick a cell past the place it found.
+            body.Velocity = Vector2.Zero;
+            State = eBrickState.FREE;
+            m_DelayedAttach = StartRoutine(DelayedAttach());
             return;
-        var local = LocalPosition;
-        int column = world.Grid.ClampColumn(BrickMath.Snap(local.X), Width);
-        // A brick let go inside others climbs to the first row where it fits, so that no two ever share a cell.
-        int row = world.Grid.FreeRowFrom(column, (int)MathF.Floor(local.Y), Width, Height);
-        float y = MathF.Max(local.Y, row);
-        Transform.Position = new Vector3(world.Place + new Vector2(column, y), 0f);
+        }
+        collisionHandler.fixPositionCounter = 0;
+        m_Art.LocalPosition = m_Art.LocalPosition with { Y = 0f };
+        base.SetAttach();
+        SetDrawOrder(BricksExperience.RestingOrder + (int)MathF.Round(Transform.Position.Y) * 4);
+    }
+
+    public override void SetFree()
+    {
+        base.SetFree();
         SetDrawOrder(BricksExperience.FallingOrder);
     }
+
+    public override void SetDragged()
+    {
+        base.SetDragged();
+        SetDrawOrder(BricksExperience.HeldOrder);
+    }
+
+    public IEnumerator<Wait> DelayedAttach()
+    {
+        yield return Wait.NextFrame;
+        m_DelayedAttach = null;
+        RefreshTriggers();
+        firstAttachHappened = true;
+        SetAttach();
+    }
+
+    /// <summary>Lifts the brick above the worlds, or lays it back on the layer of the world it lands in.</summary>
+    public void SetFloating(bool op, int world)
+    {
+        if (experience is not { } toy)
+            return;
+        if (op)
+            layer = BricksExperience.PASS_BRICKS_TO_WORLDS ? toy.SwipeLayer : toy.FrontLayer;
+        else if (toy.BackLayerOf(world) is { } back)
+            layer = back;
+    }
+
+    public void Delete() => SceneObject.Destroy();
+
+    public override bool OverlapOtherBricks() => collisionHandler.OverlapOtherBricks();
+
+    public override void RefreshTriggers() => collisionHandler.RefreshTriggers();
+
+    public override List<Brick> GetOtherBricksInDirection(BrickDirection direction) =>
+        collisionHandler.GetOtherBricksInDirection(direction, false);
+
+    public List<Brick> GetDragBricksInDirection(
+        BrickDirection direction,
+        List<Brick> bricksInDirection,
+        bool brickHasGroup
+    ) => collisionHandler.GetDragBricksInDirection(direction, bricksInDirection, false);
+
+    /// <summary>Whether a fixed brick outside the brick's own group stands right under it.</summary>
+    public override bool HasSupport()
+    {
+        foreach (var below in collisionHandler.GetOtherBricksInDirection(BrickDirection.Down, true))
+            if (!below.Movable && (below.Group is null || below.Group != Group))
+                return true;
+        return false;
+    }
+
+    public bool IsSeeThrough => m_Fill.Alpha < 1f;
 
     /// <summary>Shows a held brick half see-through, as one that would not be placed if let go now.</summary>
     public void SetSeeThrough(bool seeThrough)
@@ -123,98 +193,37 @@ public sealed class Brick : Component
         m_Ink.Alpha = alpha;
     }
 
-    /// <summary>Whether a held brick, where it is now, covers a cell that another brick rests on.</summary>
-    public bool OverlapsOthers()
-    {
-        if (World is not { } world)
-            return false;
-        var local = LocalPosition;
-        int x = BrickMath.Snap(local.X);
-        int y = BrickMath.Snap(local.Y);
-        return !world.Grid.Fits(new RectInt(x, y, Width, Height));
-    }
-
-    /// <summary>Moves a held brick, keeping it between its world's walls and above the floor unless it is being carried.</summary>
-    public void MoveHeld(Vector2 local, bool betweenWalls = true)
-    {
-        if (World is not { } world)
-            return;
-        float x = betweenWalls ? Math.Clamp(local.X, world.Grid.Left, world.Grid.Right - Width) : local.X;
-        float y = MathF.Max(local.Y, world.Grid.Bottom);
-        Transform.Position = new Vector3(world.Place + new Vector2(x, y), -1f);
-    }
-
-    /// <summary>Takes a held brick into another world, where it stands where it stood in the scene.</summary>
-    public void CarryTo(BricksWorld world)
-    {
-        if (State != eBrickState.DRAGGED || World == world)
-            return;
-        World = world;
-        Transform.SetParent(world.Transform);
-        SetStencilID(world.Index);
-    }
-
     /// <summary>Lets the shadow fall on the scenery of the given world only.</summary>
     public void SetStencilID(int world)
     {
-        var material = BricksExperience.GetInstance()?.ShadowMaterial(world);
+        var material = experience?.ShadowMaterial(world);
         foreach (var shadow in m_Shadows)
             shadow.Material = material;
     }
 
-    protected override void OnUpdate()
+    protected override void OnWake()
     {
-        if (State != eBrickState.FREE || World is not { } world)
-            return;
-
-        var local = LocalPosition;
-        int column = BrickMath.Snap(local.X);
-        int landing = world.Grid.LandingY(column, Width, local.Y + 0.001f);
-        m_FallSpeed = MathF.Min(
-            m_FallSpeed + BricksExperience.FallAcceleration * Time.Delta,
-            BricksExperience.MaxFallSpeed
-        );
-        float y = local.Y - m_FallSpeed * Time.Delta;
-        // Passing beside a resting brick, a falling one snaps to its side on the nearest whole row.
-        int nearest = BrickMath.Snap(y);
-        var beside = new RectInt(column, nearest, Width, Height);
-        if (nearest > landing && world.Grid.Fits(beside) && world.Grid.TouchesSide(beside))
-        {
-            Attach(new Vector2Int(column, nearest), playSound: true);
-            return;
-        }
-        if (y <= landing)
-        {
-            int row = world.Grid.FreeRowFrom(column, landing, Width, Height);
-            Attach(new Vector2Int(column, row), playSound: true);
-            return;
-        }
-        Transform.Position = new Vector3(world.Place + new Vector2(column, y), 0f);
+        var body = BrickUtil.ConfigureBody(this);
+        body.Kind = BodyKind.Static;
+        Node = new BrickNode(this);
     }
 
-    protected override void OnDestroy()
+    protected override void OnLateUpdate()
     {
-        if (State == eBrickState.ATTACHED)
-            World?.Grid.Vacate(Area);
-        BricksExperience.GetInstance()?.Forget(this);
+        if (Group is null && Transform.Position.Y + Height < -FallOutDepth)
+            Delete();
     }
 
-    private void Attach(Vector2Int cell, bool playSound)
+    protected override void OnDestroy() => experience?.Forget(this);
+
+    protected override void OnSnapSounded()
     {
-        Cell = cell;
-        State = eBrickState.ATTACHED;
-        m_FallSpeed = 0f;
-        var world = World!;
-        world.Grid.Occupy(Area);
-        Transform.Position = new Vector3(world.Place + (Vector2)cell, 0f);
-        SetDrawOrder(BricksExperience.RestingOrder + cell.Y * 4);
-        if (!playSound)
-            return;
-        BricksExperience.GetInstance()?.OnSnapped(this);
+        experience?.OnSnapped(this);
         Squash();
     }
 
-    private void Squash()
+    /// <summary>Flattens the drawing at a knock and lets it wobble back up.</summary>
+    public void Squash()
     {
         m_Squash?.Kill();
         var art = m_Art;

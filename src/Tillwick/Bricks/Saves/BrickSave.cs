@@ -142,7 +142,7 @@ public sealed partial class BrickSave
     }
 
     /// <summary>Whether a brick is part of the build: movable, placed and in no finger's hold.</summary>
-    private static bool IsSaved(Brick brick) => brick.IsAlive && brick.movable && brick.State == eBrickState.ATTACHED;
+    private static bool IsSaved(Brick brick) => brick.IsAlive && brick.movable && brick.IsResting;
 
     /// <summary>Writes the build of every world, each brick into the map of the world it stands in.</summary>
     public void SaveBricks()

@@ -116,8 +116,7 @@ public sealed class BrickSpawner : Singleton<BrickSpawner>
         var target = toy.Worlds[world];
         var brick = toy.Spawn(
             template.Id,
-            target,
-            BrickMath.Snap(position - target.Place),
+            target.Place + BrickUtil.GetGridPosition(position - target.Place),
             toy.NearestColour(color),
             resting: false
         );
@@ -150,10 +149,10 @@ public sealed class BrickSpawner : Singleton<BrickSpawner>
     /// <summary>A brick inside others climbs to the first row where it fits; answers whether it fits there.</summary>
     public static bool AttemptCorrection(Brick brick)
     {
-        if (!brick.OverlapsOthers())
+        if (!brick.OverlapOtherBricks())
             return true;
         brick.SetFree();
-        return !brick.OverlapsOthers();
+        return !brick.OverlapOtherBricks();
     }
 
     /// <summary>A random brick of a random colour above the current world, where it finds room.</summary>
@@ -199,9 +198,8 @@ public sealed class BrickSpawner : Singleton<BrickSpawner>
         while (tries < MAX_TRIES)
         {
             position = GetRandomPositionOverWorld(index, brick.Width);
-            int column = BrickMath.Snap(position.X - world.Place.X);
-            float top = position.Y - world.Place.Y;
-            if (world.Grid.LandingY(column, brick.Width, top) + brick.Height <= top)
+            // A column built up to the top of the view has no room for one more.
+            if (world.HasRoomBetween(position.X, brick.Width, position.Y - brick.Height, position.Y))
                 return tries;
             tries++;
         }
@@ -212,10 +210,11 @@ public sealed class BrickSpawner : Singleton<BrickSpawner>
     public Vector2 GetRandomPositionOverWorld(int world, int width = 1)
     {
         var toy = experience!;
-        var grid = toy.Worlds[world].Grid;
-        var place = toy.Worlds[world].Place;
-        int column = Rng.Range(grid.Left, Math.Max(grid.Left, grid.Right - width) + 1);
+        var target = toy.Worlds[world];
+        var place = target.Place;
+        int left = (int)MathF.Round(target.Left);
+        int column = Rng.Range(left, Math.Max(left, (int)MathF.Round(target.Right) - width) + 1);
         float top = MathF.Floor(toy.Cam.ZoomMaxSize - place.Y);
-        return new Vector2(place.X + column, place.Y + top);
+        return new Vector2(column, place.Y + top);
     }
 }

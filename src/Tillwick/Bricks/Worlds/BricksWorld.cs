@@ -1,10 +1,8 @@
-using Tillwick.Bricks.Pieces;
-
 namespace Tillwick.Bricks.Worlds;
 
 /// <summary>
-/// One world of the toy: a stretch of the line of worlds with its own walls, base and scenery. Its bricks are
-/// its children and rest in its grid, whose cells count from the world's own origin.
+/// One world of the toy: a stretch of the line of worlds with its own walls, base and scenery. Its cells count
+/// from the world's own origin.
 /// </summary>
 public sealed class BricksWorld : Component
 {
@@ -16,21 +14,17 @@ public sealed class BricksWorld : Component
     [Authored]
     private int m_Width = 12;
 
-    /// <summary>The row of the base's bottom; nothing lies lower.</summary>
-    [Authored]
-    private int m_Bottom = -4;
-
-    /// <summary>Rows a build may reach.</summary>
-    [Authored]
-    private int m_Rows = 40;
-
     /// <summary>The scenery, which marks the world's place in the stencil for its bricks' shadows.</summary>
     [Authored]
     private SpriteRenderer? m_Scenery;
 
-    private BrickGrid? m_Grid;
+    private static readonly Collider2D[] s_Found = new Collider2D[1];
 
-    public BrickGrid Grid => m_Grid ??= new BrickGrid(m_Left, m_Bottom, m_Width, m_Rows);
+    /// <summary>The scene's x of the inside of the left wall.</summary>
+    public float Left => Place.X + m_Left;
+
+    /// <summary>The scene's x of the inside of the right wall.</summary>
+    public float Right => Place.X + m_Left + m_Width;
 
     /// <summary>Where the world stands in the line of worlds, from the left.</summary>
     public int Index { get; set; }
@@ -46,15 +40,18 @@ public sealed class BricksWorld : Component
     }
 
     /// <summary>Whether a point of the scene lies between this world's walls.</summary>
-    public bool Holds(Vector2 point)
+    public bool Holds(Vector2 point) => point.X >= Left && point.X <= Right;
+
+    /// <summary>Whether no solid stands in the columns from <paramref name="x"/> between two heights of the scene.</summary>
+    public bool HasRoomBetween(float x, int width, float bottom, float top)
     {
-        float x = point.X - Place.X;
-        return x >= Grid.Left && x <= Grid.Right;
+        var columns = new Rect(x + 0.1f, bottom, width - 0.2f, top - bottom);
+        return Physics2D.OverlapBox(columns, s_Found, hitTriggers: false) == 0;
     }
 
     protected override void OnCheck(ContentCheck check)
     {
-        if (m_Width <= 0 || m_Rows <= 0)
-            check.Error("a world needs columns and rows");
+        if (m_Width <= 0)
+            check.Error("a world needs columns between its walls");
     }
 }
