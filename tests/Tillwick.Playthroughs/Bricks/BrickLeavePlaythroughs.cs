@@ -27,7 +27,7 @@ internal static class BrickLeavePlaythroughs
         await DropFromRing(play, experience, 0);
 
         play.Step("a flick to the next world, and bricks from its ring till a sound word pops");
-        var sky = play.ScreenPoint(new Vector2(-3f, 2.6f));
+        var sky = play.ScreenPoint(BricksPlaythroughs.OpenSky(experience, 0));
         await play.Drag(sky, sky - new Vector2(300f, 0f), 0.15f);
         await play.Until(() => experience.Cam.CurrentWorld == 1 && !experience.Cam.IsMoving);
         await play.Until(() => BricksPlaythroughs.ShownWord() is null);
@@ -69,7 +69,7 @@ internal static class BrickLeavePlaythroughs
         int last = experience.Worlds.Count - 1;
         for (int world = cam.CurrentWorld; world <= last; world++)
         {
-            var sky = play.ScreenPoint(new Vector2(43f * cam.CurrentWorld - 3f, 2.6f));
+            var sky = play.ScreenPoint(BricksPlaythroughs.OpenSky(experience, cam.CurrentWorld));
             await play.Drag(sky, sky - new Vector2(300f, 0f), 0.15f);
             await play.Until(() => !cam.IsMoving);
             play.ExpectEqual(Math.Min(world + 1, last), cam.CurrentWorld);

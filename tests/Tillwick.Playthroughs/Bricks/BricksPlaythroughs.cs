@@ -331,6 +331,46 @@ internal static class BricksPlaythroughs
         await play.Frames(2);
     }
 
+    /// <summary>
+    /// A point of open sky in a world's view, clear of every brick, where a flick swings the camera rather than taking
+    /// a brick: the upper part of the view first, lower down when the build has grown up there.
+    /// </summary>
+    internal static Vector2 OpenSky(BricksExperience experience, int world)
+    {
+        float centre = 43f * world;
+        foreach (float y in s_SkyHeights)
+        foreach (float x in s_SkyColumns)
+        {
+            var point = new Vector2(centre + x, y);
+            if (!Covers(experience, point))
+                return point;
+        }
+        return new Vector2(centre - 3f, 2.6f);
+    }
+
+    private static readonly float[] s_SkyHeights = [2.6f, 3.2f, 2f, 1.4f];
+    private static readonly float[] s_SkyColumns = [-3f, 3f, 0f, -5f, 5f];
+
+    private static bool Covers(BricksExperience experience, Vector2 point)
+    {
+        foreach (var brick in experience.Bricks)
+        {
+            if (!brick.IsAlive)
+                continue;
+            // A little round each brick, for a finger's reach.
+            var corner = brick.Transform.Position.XY - new Vector2(0.8f);
+            var size = brick.Size + new Vector2(1.6f);
+            if (
+                point.X >= corner.X
+                && point.X <= corner.X + size.X
+                && point.Y >= corner.Y
+                && point.Y <= corner.Y + size.Y
+            )
+                return true;
+        }
+        return false;
+    }
+
     internal static BrickOnomatopeia? ShownWord()
     {
         foreach (var word in Stage.FindAll<BrickOnomatopeia>())

@@ -185,12 +185,14 @@ public static class DioramaPlaythroughs
         int opened = 0;
         for (int tries = 0; opened < game.boxes.Count && tries < 40; tries++)
         {
-            if (FrontBox(game) is not { } box)
+            if (FrontBox(game) is not { } front)
             {
-                await CenterOn(play, FirstClosed(game)!.Transform.Position);
+                var closed = FirstClosed(game)!;
+                await CenterOn(play, closed.Transform.Position);
+                await MoveAsideWhoeverCovers(play, closed);
                 continue;
             }
-            await play.ClickAt(Pixel(box.Transform.Position + BodyHeight));
+            await play.ClickAt(front.Pixel);
             opened++;
             await play.Until(() => game.avatarPositions.Count == opened, 3f);
             // Until the last box opens, the list keeps the order of release.
@@ -382,20 +384,45 @@ public static class DioramaPlaythroughs
     }
 
     /// <summary>A closed box in view that nothing covers, so that a tap on it opens this one.</summary>
-    private static DioramaAvatarBox? FrontBox(FamilyDioramaGame game)
+    /// <summary>A closed box in view with a point of it that a tap reaches, past whoever stands in front of it.</summary>
+    private static (DioramaAvatarBox Box, Vector2 Pixel)? FrontBox(FamilyDioramaGame game)
     {
         foreach (var box in game.boxes)
         {
-            var pixel = Pixel(box.Transform.Position + BodyHeight);
-            if (
-                !box.cantTouchThis
-                && IsInView(box.Transform.Position + BodyHeight)
-                && EventSystem.Raycast(pixel).Target?.GetInParents<DioramaAvatarBox>() == box
-            )
-                return box;
+            if (box.cantTouchThis || !IsInView(box.Transform.Position + BodyHeight))
+                continue;
+            foreach (var offset in s_BoxTouchPoints)
+            {
+                var pixel = Pixel(box.Transform.Position + offset);
+                if (EventSystem.Raycast(pixel).Target?.GetInParents<DioramaAvatarBox>() == box)
+                    return (box, pixel);
+            }
         }
         return null;
     }
+
+    /// <summary>An avatar let out earlier may stand in front of a closed box: a child drags it out of the way.</summary>
+    private static async Task MoveAsideWhoeverCovers(Player play, DioramaAvatarBox box)
+    {
+        var pixel = Pixel(box.Transform.Position + BodyHeight);
+        if (EventSystem.Raycast(pixel).Target?.GetInParents<DioramaAvatar>() is not { } avatar)
+            return;
+        play.Step("an avatar in front of a closed box is dragged out of the way");
+        var from = Pixel(avatar.Transform.Position + BodyHeight);
+        var to = FreeFloorNear(from + new Vector2(from.X < Screen.Width * 0.5f ? -260f : 260f, 0f));
+        await play.Drag(from, to, 0.4f);
+        await play.Seconds(1f);
+    }
+
+    /// <summary>Where on a box a finger may tap it: its middle first, then lower down and to either side.</summary>
+    private static readonly Vector3[] s_BoxTouchPoints =
+    [
+        BodyHeight,
+        BodyHeight * 0.5f,
+        BodyHeight + new Vector3(-0.5f, 0f, 0f),
+        BodyHeight + new Vector3(0.5f, 0f, 0f),
+        BodyHeight * 1.5f,
+    ];
 
     private static DioramaAvatarBox? FirstClosed(FamilyDioramaGame game)
     {
