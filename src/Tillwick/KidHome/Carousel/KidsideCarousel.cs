@@ -4,6 +4,7 @@ using Tillwick.Experiences.Catalogue;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Room;
+using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.KidHome.Carousel;
@@ -14,6 +15,7 @@ namespace Tillwick.KidHome.Carousel;
 /// </summary>
 public sealed partial class KidsideCarousel
     : Component,
+        IInitialSequence,
         IPointerDownHandler,
         IPointerUpHandler,
         IPointerClickHandler,
