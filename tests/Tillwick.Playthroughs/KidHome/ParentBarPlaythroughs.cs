@@ -14,6 +14,9 @@ public static class ParentBarPlaythroughs
     /// <summary>Slow enough that the release is judged by distance, never as a flick.</summary>
     private const float SlowSeconds = 1.6f;
 
+    /// <summary>Quick enough that the last movement before the release counts as a flick.</summary>
+    private const float FlickSeconds = 0.05f;
+
     [Playthrough("kidhome-parent-bar", Scene = "Home")]
     public static async Task TheDrawerOpensByDistanceAndShutsOnATapOutside(Player play)
     {
@@ -47,6 +50,12 @@ public static class ParentBarPlaythroughs
         await play.ClickAt(new Vector2(1200f, 40f));
         await play.Until(() => !drawer.IsDrawerOpen && drawer.NormalizedScrollPosition < 0.01f);
 
+        play.Step("a quick flick opens it from a short pull, and a quick flick back shuts it");
+        await PullBy(play, 0.3f, FlickSeconds);
+        await play.Until(() => drawer.IsDrawerOpen && drawer.NormalizedScrollPosition > 0.99f);
+        await PullBy(play, -0.3f, FlickSeconds);
+        await play.Until(() => !drawer.IsDrawerOpen && drawer.NormalizedScrollPosition < 0.01f);
+
         play.Step("while the gate is open, a tap outside leaves the drawer open; the gate closing shuts it");
         await PullOut(play);
         await play.Click("Bar/Parents");
@@ -68,12 +77,12 @@ public static class ParentBarPlaythroughs
         await play.Until(() => drawer.IsDrawerOpen && drawer.NormalizedScrollPosition > 0.99f);
     }
 
-    private static async Task PullBy(Player play, float share)
+    private static async Task PullBy(Player play, float share, float seconds = SlowSeconds)
     {
         var from = play.ScreenPoint(play.Find("Drawer/Handle")!);
         var scale =
             play.Find("Buttons")!.Require<UIRect>().ScreenRect.Width
             / play.Find("Buttons")!.Require<UIRect>().Rect.Width;
-        await play.Drag(from, from + new Vector2(share * Way * scale, 0f), SlowSeconds);
+        await play.Drag(from, from + new Vector2(share * Way * scale, 0f), seconds);
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class TargetDragger
     {
         m_OnDragStart.Invoke();
         dragging = true;
-        lastDragPos = e.Position;
+        lastDragPos = previousDragPos = e.Position;
         pointerDragID = e.PointerId;
         dragOffset = PointerPoint(e) - UIRect.AnchoredPosition;
     }
@@ -61,6 +61,7 @@ public sealed partial class TargetDragger
     {
         if (!dragging || e.PointerId != pointerDragID)
             return;
+        previousDragPos = lastDragPos;
         lastDragPos = e.Position;
         FollowMouse(e);
     }
@@ -72,7 +73,7 @@ public sealed partial class TargetDragger
         m_OnDragEnd.Invoke();
         dragging = false;
         pointerDragID = NO_POINTER;
-        if (ShouldOpen(e.Position - lastDragPos))
+        if (ShouldOpen(LastMove(e.Position)))
             Open();
         else
             Close();
@@ -94,6 +95,13 @@ public sealed partial class TargetDragger
         v > 1f ? 1f + (1f - 1f / v) * power
         : v < 0f ? (-1f / (v - 1f) - 1f) * power
         : v;
+
+    /// <summary>
+    /// The pointer's last step: to the release when it moved since the last drag, else between the last two drags, as
+    /// a release usually comes where the last drag left the pointer and would otherwise never count as a flick.
+    /// </summary>
+    private Vector2 LastMove(Vector2 release) =>
+        release != lastDragPos ? release - lastDragPos : lastDragPos - previousDragPos;
 
     /// <summary>A flick towards the other end switches; otherwise the drawer opens once it is far enough out.</summary>
     private bool ShouldOpen(Vector2 lastMove)

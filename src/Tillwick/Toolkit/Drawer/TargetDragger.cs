@@ -82,6 +82,7 @@ public sealed partial class TargetDragger
     private bool tapOutsideResponse = true;
     private bool dragging;
     private Vector2 lastDragPos;
+    private Vector2 previousDragPos;
     private Vector2 dragOffset;
     private int pointerDownID = NO_POINTER;
     private int pointerDragID = NO_POINTER;
