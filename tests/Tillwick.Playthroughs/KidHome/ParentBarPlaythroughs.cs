@@ -2,6 +2,7 @@ using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Drawer;
+using Tillwick.Toolkit.Effects;
 
 namespace Tillwick.Playthroughs.KidHome;
 
@@ -32,7 +33,15 @@ public static class ParentBarPlaythroughs
 
         play.Step("a tap on the shut handle bounces it and leaves it shut");
         await play.Click("Drawer/Handle");
-        await play.Seconds(0.5f);
+        await play.Frames(2);
+        var first = SparkleButtonAutoDestroy.Current;
+        play.Expect(first is not null && first.SceneObject.Name.StartsWith("sparks_white"), "the tap twinkles");
+        play.Expect(UIWidgetManager.GetInstance() is { PopupCount: 0 }, "a twinkle is no pop-up");
+        await play.Click("Drawer/Handle");
+        await play.Frames(2);
+        play.Expect(!first.IsAlive && SparkleButtonAutoDestroy.Current is not null, "a new twinkle ends the last");
+        await play.Seconds(0.8f);
+        play.Expect(SparkleButtonAutoDestroy.Current is null, "and it fades away by itself");
         play.Expect(!drawer.IsDrawerOpen && drawer.NormalizedScrollPosition < 0.05f, "a tap opens nothing");
 
         play.Step("let go under half way, it slides shut again");
@@ -60,6 +69,13 @@ public static class ParentBarPlaythroughs
         await PullOut(play);
         await play.Click("Bar/Parents");
         var gate = await play.UntilFound<DadSidePrompt>();
+        play.Expect(
+            SparkleButtonAutoDestroy.Current is { SceneObject.Name: var name } && name.StartsWith("sparks_button"),
+            "the button sparkles"
+        );
+        play.Expect(UIWidgetManager.GetInstance() is { PopupCount: 1 }, "only the gate counts as a pop-up");
+        await play.Frames(15);
+        play.Shot("gate");
         await play.Seconds(0.5f);
         await play.ClickAt(new Vector2(1200f, 40f));
         await play.Frames(2);
