@@ -73,6 +73,12 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     private AvatarSelectKindPopUp? selectAvatarKindPopUp;
 
     [Authored]
+    private ObjectTemplate? starsFeedbackPromptPrefab;
+
+    [Authored]
+    private ObjectTemplate? textFeedbackPromptPrefab;
+
+    [Authored]
     private ObjectTemplate? buttonSparksPrefab;
 
     [Authored]
@@ -233,6 +239,12 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
         screen.Transform.MakeLastSibling();
         return screen;
     }
+
+    public bool HasStarsFeedbackPrompt => starsFeedbackPromptPrefab is not null;
+
+    public void ShowStarsFeedbackPrompt() => OpenInFront(starsFeedbackPromptPrefab);
+
+    public void ShowTextFeedbackPrompt() => OpenInFront(textFeedbackPromptPrefab);
 
     /// <summary>Sparks answering a touch, drawn above everything on the given layer.</summary>
     public SceneObject? CreateSparksButtons(UIRect targetLayer) => buttonSparksPrefab?.Spawn(targetLayer);
