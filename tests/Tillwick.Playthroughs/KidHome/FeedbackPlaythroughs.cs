@@ -43,6 +43,14 @@ public static class FeedbackPlaythroughs
         play.ExpectEqual(opened + 1, Application.OpenedLinks.Count);
         play.Expect(FeedbackManager.GetInstance()?.WasTextFeedbackSent() == true, "the note is remembered");
         play.Expect(!button.ActiveSelf, "the button steps aside at once");
+        play.Restart(TheNoteIsStillRemembered);
+    }
+
+    private static async Task TheNoteIsStillRemembered(Player play)
+    {
+        await play.UntilScene("Home");
+        await play.Until(() => FeedbackManager.GetInstance() is not null);
+        play.Expect(FeedbackManager.GetInstance()!.WasTextFeedbackSent(), "the note sent is kept after a restart");
     }
 
     private static async Task PassGate(Player play)
