@@ -59,6 +59,21 @@ public static class ParentBarPlaythroughs
         await play.ClickAt(new Vector2(1200f, 40f));
         await play.Until(() => !drawer.IsDrawerOpen && drawer.NormalizedScrollPosition < 0.01f);
 
+        play.Step("hidden halfway through a drag, it lets go and settles shut when it comes back");
+        var parents = play.Find("Buttons/Parents")!;
+        var handle = play.ScreenPoint(play.Find("Drawer/Handle")!);
+        await play.MoveMouse(handle);
+        play.Down(MouseButton.Left);
+        await play.Frames(2);
+        for (var step = 1; step <= 8; step++)
+            await play.MoveMouse(handle + new Vector2(10f * step, 0f));
+        await play.Until(() => drawer.IsDragging);
+        parents.SetActive(false);
+        play.Up(MouseButton.Left);
+        await play.Frames(3);
+        parents.SetActive(true);
+        await play.Until(() => !drawer.IsDragging && drawer.NormalizedScrollPosition < 0.01f);
+
         play.Step("a quick flick opens it from a short pull, and a quick flick back shuts it");
         await PullBy(play, 0.3f, FlickSeconds);
         await play.Until(() => drawer.IsDrawerOpen && drawer.NormalizedScrollPosition > 0.99f);

@@ -165,6 +165,17 @@ public sealed partial class TargetDragger
         lastStep = 0;
     }
 
+    /// <summary>Hidden halfway through a drag, it hears no end of it: let it go, so it settles when it comes back.</summary>
+    protected override void OnDisable()
+    {
+        if (!dragging)
+            return;
+        dragging = false;
+        pointerDragID = NO_POINTER;
+        m_OnDragEnd.Invoke();
+        Reset();
+    }
+
     protected override void OnUpdate()
     {
         if (!dragging)
