@@ -81,7 +81,8 @@ public static class KidLanguageSweep
         await Shoot(play, "home", faults);
 
         play.Step("the grown-ups' settings and their language list");
-        await play.Click("Buttons/Parents");
+        await ParentBarPlaythroughs.PullOut(play);
+        await play.Click("Bar/Parents");
         await play.UntilFound<DadSidePrompt>();
         await play.Seconds(0.5f);
         await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));

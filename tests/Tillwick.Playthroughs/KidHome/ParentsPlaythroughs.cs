@@ -17,7 +17,8 @@ public static class ParentsPlaythroughs
         await HomePlaythroughs.DismissStartupPopups(play);
 
         play.Step("the grown-ups' button asks the gate, and a child who gives up sees no settings");
-        await play.Click("Buttons/Parents");
+        await ParentBarPlaythroughs.PullOut(play);
+        await play.Click("Bar/Parents");
         await play.UntilFound<DadSidePrompt>();
         await play.Press(Key.Escape);
         await play.Until(() => Stage.Find<DadSidePrompt>() is null);
@@ -25,7 +26,8 @@ public static class ParentsPlaythroughs
         play.Expect(Stage.Find<SettingsPopUp>() is null, "the closed gate opens nothing");
 
         play.Step("a grown-up passes the gate and finds the settings");
-        await play.Click("Buttons/Parents");
+        await ParentBarPlaythroughs.PullOut(play);
+        await play.Click("Bar/Parents");
         await play.UntilFound<DadSidePrompt>();
         await play.Seconds(0.5f);
         await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
@@ -70,7 +72,8 @@ public static class ParentsPlaythroughs
         await HomePlaythroughs.Shoot(play, "spanish");
 
         play.Step("the settings speak Spanish too, and keep the choices made");
-        await play.Click("Buttons/Parents");
+        await ParentBarPlaythroughs.PullOut(play);
+        await play.Click("Bar/Parents");
         await play.UntilFound<DadSidePrompt>();
         await play.Seconds(0.5f);
         await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
@@ -120,7 +123,8 @@ public static class ParentsPlaythroughs
 
     private static async Task<SettingsPopUp> OpenSettings(Player play)
     {
-        await play.Click("Buttons/Parents");
+        await ParentBarPlaythroughs.PullOut(play);
+        await play.Click("Bar/Parents");
         await play.UntilFound<DadSidePrompt>();
         await play.Seconds(0.5f);
         await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));

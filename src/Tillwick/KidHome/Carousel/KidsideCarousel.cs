@@ -4,6 +4,7 @@ using Tillwick.Experiences.Catalogue;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.Room;
+using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Pointers;
 
@@ -15,6 +16,7 @@ namespace Tillwick.KidHome.Carousel;
 /// </summary>
 public sealed partial class KidsideCarousel
     : Component,
+        IInitialSequence,
         IPointerDownHandler,
         IPointerUpHandler,
         IPointerClickHandler,

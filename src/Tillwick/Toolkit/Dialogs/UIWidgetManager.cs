@@ -3,6 +3,7 @@ using Tillwick.Family.Creation;
 using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Effects;
 using Tillwick.Toolkit.Pointers;
 using Tillwick.Toolkit.Wording;
 
@@ -70,6 +71,18 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
 
     [Authored]
     private AvatarSelectKindPopUp? selectAvatarKindPopUp;
+
+    [Authored]
+    private ObjectTemplate? starsFeedbackPromptPrefab;
+
+    [Authored]
+    private ObjectTemplate? textFeedbackPromptPrefab;
+
+    [Authored]
+    private ObjectTemplate? buttonSparksPrefab;
+
+    [Authored]
+    private ObjectTemplate? whiteSparksPrefab;
 
     /// <summary>
     /// The pop-ups on the news and pop-up layers, closing or not. The shared backdrop is none of them: it stays on the
@@ -227,10 +240,35 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
         return screen;
     }
 
-    private static int PopupsOn(UIRect layer) =>
-        PopupBackdropController.GetInstance() is { } backdrop && backdrop.Transform.Parent == layer.Transform
-            ? layer.ChildCount - 1
-            : layer.ChildCount;
+    public bool HasStarsFeedbackPrompt => starsFeedbackPromptPrefab is not null;
+
+    public void ShowStarsFeedbackPrompt() => OpenInFront(starsFeedbackPromptPrefab);
+
+    public void ShowTextFeedbackPrompt() => OpenInFront(textFeedbackPromptPrefab);
+
+    /// <summary>Sparks answering a touch, drawn above everything on the given layer.</summary>
+    public SceneObject? CreateSparksButtons(UIRect targetLayer) => buttonSparksPrefab?.Spawn(targetLayer);
+
+    public SceneObject? CreateWhiteSparks(UIRect targetLayer) => whiteSparksPrefab?.Spawn(targetLayer);
+
+    /// <summary>
+    /// Neither the fading backdrop nor the sparks of a touch count: they share the layer for a moment, and a sparkle
+    /// taken for a pop-up would hold the home's ring still and keep a drawer open after every tap.
+    /// </summary>
+    private static int PopupsOn(UIRect layer)
+    {
+        var backdrop = PopupBackdropController.GetInstance();
+        var count = 0;
+        foreach (var child in layer.Children)
+        {
+            if (backdrop is not null && child == backdrop.Transform)
+                continue;
+            if (child.SceneObject.Get<SparkleButtonAutoDestroy>() is not null)
+                continue;
+            count++;
+        }
+        return count;
+    }
 
     private DadSidePrompt OpenGate(bool closeImmediately)
     {
