@@ -1,3 +1,4 @@
+using Tillwick.App.Navigation;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Creator;
 using Tillwick.Family.Members;
@@ -109,15 +110,18 @@ public static partial class FamilyDayPlaythrough
         play.AllowLog("Editing existent member");
     }
 
+    /// <summary>Opens a card's scene from whichever tab holds it, and waits for the curtain to lift off it.</summary>
+    private static async Task OpenCard(Player play, string card, string scene)
+    {
+        await HomeCard.Open(play, card, scene);
+        await play.Until(() => ScenesManager.GetInstance() is { isLoading: false });
+        await play.Seconds(1.5f);
+    }
+
     private static async Task BackHome(Player play)
     {
         await play.Click("Back");
         await play.UntilScene("Home", 15f);
         await HomePlaythroughs.DismissStartupPopups(play);
-    }
-
-    private static async Task PaintASheet(Player play)
-    {
-        await Kept.Check(play, "after the grown-up was made");
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillwick.Experiences.Book;
 using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
 using Tillwick.KidHome.Controller;
@@ -9,15 +10,19 @@ namespace Tillwick.Playthroughs.FamilyDay;
 /// <summary>What the family has made so far in the day, carried across restarts and looked for after each.</summary>
 internal static class Kept
 {
+    public const string Book = "book_meadow";
+
     public static int Stars;
     public static int Members;
     public static int Pictures;
+    public static int BookPage;
 
     public static void Write(Player play)
     {
         play.Notes["day-stars"] = Stars.ToString(CultureInfo.InvariantCulture);
         play.Notes["day-members"] = Members.ToString(CultureInfo.InvariantCulture);
         play.Notes["day-pictures"] = Pictures.ToString(CultureInfo.InvariantCulture);
+        play.Notes["day-book"] = BookPage.ToString(CultureInfo.InvariantCulture);
     }
 
     private static void Read(Player play)
@@ -25,6 +30,7 @@ internal static class Kept
         Stars = Number(play, "day-stars");
         Members = Number(play, "day-members");
         Pictures = Number(play, "day-pictures");
+        BookPage = Number(play, "day-book");
     }
 
     private static int Number(Player play, string key) =>
@@ -41,6 +47,8 @@ internal static class Kept
         play.Expect(StarManager.GetStarCount() >= Stars, $"the stars kept ({StarManager.GetStarCount()} of {Stars})");
         play.ExpectEqual(Members, FamilyInfoManager.GetInstance()!.GetCreatedMembers().Count);
         play.ExpectEqual(Pictures, CountPictures());
+        if (BookPage > 0)
+            play.ExpectEqual(BookPage, BookMemento.Instance.GetBookData(Book).page);
     }
 
     /// <summary>The pictures the gallery keeps on disk: drawings, boards and photos alike.</summary>
