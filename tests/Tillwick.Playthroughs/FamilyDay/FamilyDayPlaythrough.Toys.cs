@@ -73,9 +73,4 @@ public static partial class FamilyDayPlaythrough
             play.ExpectEqual(scene, Stage.Open.Name);
         }
     }
-
-    private static async Task FindItAllInTheGallery(Player play)
-    {
-        await Kept.Check(play, "after every toy");
-    }
 }
