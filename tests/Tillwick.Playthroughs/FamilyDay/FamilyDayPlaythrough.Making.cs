@@ -157,6 +157,9 @@ public static partial class FamilyDayPlaythrough
         play.Notes["day-bricks"] = BricksPlaythroughs.Describe(bricks);
         await play.Click("Screen/Back");
         await play.UntilScene("Home", 15f);
+        Kept.Bricks = Kept.CountSavedBricks();
+        play.Expect(Kept.Bricks >= 4, $"the four new bricks are kept with the worlds' own ({Kept.Bricks})");
+        Kept.Write(play);
         play.Restart(ReadABook);
     }
 

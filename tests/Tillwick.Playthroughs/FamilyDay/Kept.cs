@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillwick.Bricks.Saves;
 using Tillwick.Experiences.Book;
 using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
@@ -16,6 +17,7 @@ internal static class Kept
     public static int Members;
     public static int Pictures;
     public static int BookPage;
+    public static int Bricks;
 
     public static void Write(Player play)
     {
@@ -23,6 +25,7 @@ internal static class Kept
         play.Notes["day-members"] = Members.ToString(CultureInfo.InvariantCulture);
         play.Notes["day-pictures"] = Pictures.ToString(CultureInfo.InvariantCulture);
         play.Notes["day-book"] = BookPage.ToString(CultureInfo.InvariantCulture);
+        play.Notes["day-brick-count"] = Bricks.ToString(CultureInfo.InvariantCulture);
     }
 
     private static void Read(Player play)
@@ -31,6 +34,7 @@ internal static class Kept
         Members = Number(play, "day-members");
         Pictures = Number(play, "day-pictures");
         BookPage = Number(play, "day-book");
+        Bricks = Number(play, "day-brick-count");
     }
 
     private static int Number(Player play, string key) =>
@@ -47,8 +51,22 @@ internal static class Kept
         play.Expect(StarManager.GetStarCount() >= Stars, $"the stars kept ({StarManager.GetStarCount()} of {Stars})");
         play.ExpectEqual(Members, FamilyInfoManager.GetInstance()!.GetCreatedMembers().Count);
         play.ExpectEqual(Pictures, CountPictures());
+        if (Bricks > 0)
+            play.ExpectEqual(Bricks, CountSavedBricks());
         if (BookPage > 0)
             play.ExpectEqual(BookPage, BookMemento.Instance.GetBookData(Book).page);
+    }
+
+    /// <summary>The bricks that the toy's saved worlds hold, read from the app's storage as the toy reads them.</summary>
+    public static int CountSavedBricks()
+    {
+        var storage = MardoviUtils.Services.GetInstance().GetPersistentStorage();
+        if (!storage.HasKey(BrickSave.SAVE_KEY))
+            return 0;
+        int count = 0;
+        foreach (var map in storage.Load<List<BrickSave.BrickMap>>(BrickSave.SAVE_KEY))
+            count += map.Bricks.Count;
+        return count;
     }
 
     /// <summary>The pictures the gallery keeps on disk: drawings, boards and photos alike.</summary>
