@@ -97,7 +97,7 @@ internal static class BrickLeavePlaythroughs
     }
 
     /// <summary>Taps a world's ring and waits for its brick; by default until it rests.</summary>
-    private static async Task<Brick> DropFromRing(
+    internal static async Task<Brick> DropFromRing(
         Player play,
         BricksExperience experience,
         int world,

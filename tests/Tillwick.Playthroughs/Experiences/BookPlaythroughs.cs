@@ -106,7 +106,7 @@ public static class BookPlaythroughs
         await Shoot(play, "manga");
     }
 
-    private static async Task<(KidsideCarousel, KidSideController)> ReachTheRing(Player play)
+    internal static async Task<(KidsideCarousel, KidSideController)> ReachTheRing(Player play)
     {
         var controller = await play.UntilFound<KidSideController>();
         var ring = await play.UntilFound<KidsideCarousel>();
@@ -153,7 +153,7 @@ public static class BookPlaythroughs
         return reader;
     }
 
-    private static async Task TurnBy(Player play, BookController book, Vector2 edge, int expected)
+    internal static async Task TurnBy(Player play, BookController book, Vector2 edge, int expected)
     {
         await play.ClickAt(edge);
         await play.Until(() => !book.IsAnimatingPageFlip && book.CurrentPage == expected, 2f);

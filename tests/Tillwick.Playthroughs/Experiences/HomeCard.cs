@@ -1,6 +1,7 @@
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
+using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.Experiences;
@@ -50,8 +51,19 @@ public static class HomeCard
             await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
         }
         play.Expect(ring.FrontElement == card, "the card stands in front");
-        var button = card!.playButton!;
-        await play.Until(() => button.IsActive && button.Transform.LocalScale.X > 0.9f);
+        if (card!.GetInChildren<KidsideCarouselGiftBox>() is { IsOpened: false } gift)
+        {
+            play.Step("a tap on the wrapped card opens its present");
+            await play.ClickAt(play.ScreenPoint(card.SceneObject));
+            await play.Until(() => gift.IsOpened);
+        }
+        var button = card.playButton!;
+        // A present's play button wakes only once the present has gone.
+        await play.Until(() =>
+            button.IsActive
+            && button.Transform.LocalScale.X > 0.9f
+            && button.Get<WorldSpaceButton>() is not { IsInteractable: false }
+        );
         play.Step("its play button opens the experience");
         await play.ClickAt(play.ScreenPoint(button));
     }

@@ -1,4 +1,5 @@
 using Tillwick.FaceCam.Events;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.KidHome.Timeline;
 
@@ -12,6 +13,10 @@ public sealed class FamilyMemberTimelineItem : HomeTimelineItem
     {
         SetDate(eventData.dateTime);
         if (contentText is not null)
-            contentText.Text = eventData.avatarName;
+            contentText.Text = NameShown(eventData.avatarName);
     }
+
+    /// <summary>A member never named keeps the key of its kind, KID_NAME or ADULT_NAME, shown in the user's language.</summary>
+    private static string NameShown(string name) =>
+        LocalizationUtility.Localize(name) is { Length: > 0 } text ? text : name;
 }

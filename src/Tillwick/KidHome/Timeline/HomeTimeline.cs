@@ -452,6 +452,9 @@ public sealed class HomeTimeline : Component
             scrollRect.Reveal((UIRect)snapTarget.Transform, scrollRect.Viewport.Height * 0.5f);
     }
 
+    /// <summary>Back to the ring: every drag in the chat scrolls it, so it has a button of its own for the way out.</summary>
+    public void Close() => KidSideController.GetInstance()?.ChangeToCarouselState();
+
     public void GoToBottom(bool immediate)
     {
         scrollRoutine?.Stop();
