@@ -54,6 +54,8 @@ public sealed class AvatarPartBtn : Component
     private bool hasTintedComponent;
     private AvatarPartEnum slot;
     private bool plainAccessory;
+    private Material? keyMaterial;
+    private Material? backKeyMaterial;
 
     public bool HasTintedComponent => hasTintedComponent;
 
@@ -78,6 +80,12 @@ public sealed class AvatarPartBtn : Component
         part_id = part.id;
         starCost = part.starPrice;
         SceneObject.Name = part.id;
+
+        // A button shows one part after another, so each keeps the key material it was made with.
+        keyMaterial ??= part_img.Material;
+        backKeyMaterial ??= part_back_img?.Material;
+        part_img.Material = CreatorPartIcons.IsPlain(part) ? null : keyMaterial;
+        part_back_img?.Material = CreatorPartIcons.IsBackPlain(part) ? null : backKeyMaterial;
 
         var icon = CreatorPartIcons.Of(part);
         part_img.Sprite = icon;
