@@ -93,6 +93,8 @@ public sealed class AvatarPartBtn : Component
         var back = CreatorPartIcons.BackOf(part);
         part_back_img?.Sprite = back;
         part_back_img?.Enabled = back is not null;
+        // Drawn at the back's scale, the iris sits within its white as it does when worn.
+        part_img.FitTo = back;
         hasTintedComponent = part is AvatarHeadAccessory { tintedButtonIcon: not null };
         if (tinted_part_img is not null)
         {
