@@ -32,6 +32,12 @@ public class Image : Graphic, ILayoutElement
     [Authored]
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>
+    /// With <see cref="ImageMode.KeepAspect"/>, the sprite whose box is fitted in place of this image's own: a picture
+    /// laid over another in the same rectangle then keeps its size to that one, as an iris within its eye.
+    /// </summary>
+    public Sprite? FitTo { get; set; }
+
     /// <summary>The size at which the sprite was drawn.</summary>
     public Vector2 NativeSize => Sprite is null ? Vector2.Zero : Sprite.Size * Sprite.PixelsPerUnit;
 
@@ -138,7 +144,7 @@ public class Image : Graphic, ILayoutElement
         if (Mode != ImageMode.KeepAspect || Sprite is null)
             return rect;
 
-        var fit = rect.Size / Sprite.Size;
+        var fit = rect.Size / (FitTo ?? Sprite).Size;
         var size = Sprite.Size * MathF.Min(fit.X, fit.Y);
         return new(rect.Center - size / 2f, size);
     }

@@ -13,6 +13,23 @@ public static class AvatarPartSweep
 {
     private const float Spacing = 1.7f;
 
+    /// <summary>The face's own lists, each of which offers a real choice to either kind.</summary>
+    private static readonly AvatarRepository.AvatarPartEnum[] s_MainSlots =
+    [
+        AvatarRepository.AvatarPartEnum.HEAD,
+        AvatarRepository.AvatarPartEnum.FACE,
+        AvatarRepository.AvatarPartEnum.BROW,
+        AvatarRepository.AvatarPartEnum.HAIR,
+        AvatarRepository.AvatarPartEnum.EYE,
+        AvatarRepository.AvatarPartEnum.NOSE,
+        AvatarRepository.AvatarPartEnum.MOUTH,
+        AvatarRepository.AvatarPartEnum.FACIAL_HAIR,
+        AvatarRepository.AvatarPartEnum.CHEEK,
+        AvatarRepository.AvatarPartEnum.GLASSES,
+    ];
+
+    private const int MainSlotChoices = 12;
+
     [Playthrough("sweep-avatar-parts", Scene = "AvatarLineUp")]
     public static async Task EveryPartIsWornAndPictured(Player play)
     {
@@ -29,6 +46,12 @@ public static class AvatarPartSweep
                     continue;
 
                 play.Step($"every {slot} part of the {kind} catalogue is worn");
+                if (Array.IndexOf(s_MainSlots, slot) >= 0)
+                    play.Expect(
+                        CatalogueOwn(parts) >= MainSlotChoices,
+                        $"the {kind} {slot} list offers {MainSlotChoices} choices of its own"
+                    );
+
                 var avatars = new List<BipedAvatarArt>();
                 for (int i = 0; i < parts.Count; i++)
                 {
@@ -58,6 +81,18 @@ public static class AvatarPartSweep
         }
 
         play.Expect(worn > 0, "the catalogue offers parts");
+    }
+
+    /// <summary>The parts that are the catalogue's own, not the preset family's stand-ins for them.</summary>
+    private static int CatalogueOwn(List<(AvatarPart Part, int Gender)> parts)
+    {
+        int own = 0;
+        foreach (var (part, _) in parts)
+        {
+            if (!part.IPFamilyPart)
+                own++;
+        }
+        return own;
     }
 
     /// <summary>What the creator offers for a slot to either gender, each part once, with a gender that may wear it.</summary>

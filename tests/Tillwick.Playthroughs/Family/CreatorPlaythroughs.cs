@@ -281,6 +281,7 @@ internal static class CreatorPlaythroughs
             play.ExpectEqual(AC_ZoomController.ZoomFor(slot, faceTracked: false), rig.Target);
             await play.Seconds(0.6f);
             play.Shot($"{size}-{panel.CurrentTab:00}-{slot}");
+            ExpectPicturesAsWorn(play, slot);
             if (panel.CurrentTab == panel.TabCount - 1)
                 break;
             int tab = panel.CurrentTab;
@@ -289,6 +290,38 @@ internal static class CreatorPlaythroughs
         }
         play.Expect(!visited.Contains(AvatarPartEnum.FACIAL_HAIR));
         play.ExpectEqual(panel.TabCount - 1, visited.Count);
+    }
+
+    /// <summary>
+    /// Mouths, cheeks and glasses are worn in their own colours, so their buttons show them so, untinted; a nose is worn
+    /// in key colours and its button takes the avatar's material as the nose does.
+    /// </summary>
+    private static void ExpectPicturesAsWorn(Player play, AvatarPartEnum slot)
+    {
+        string? idPart = slot switch
+        {
+            AvatarPartEnum.MOUTH => "_mouth_",
+            AvatarPartEnum.CHEEK => "_cheek",
+            AvatarPartEnum.GLASSES => "_glasses_",
+            AvatarPartEnum.NOSE => "_nose_",
+            _ => null,
+        };
+        if (idPart is null)
+            return;
+
+        bool plain = slot != AvatarPartEnum.NOSE;
+        int seen = 0;
+        foreach (var button in Stage.FindAll<AvatarPartBtn>())
+        {
+            if (!button.part_id.Contains(idPart, StringComparison.Ordinal) || !button.part_img.Enabled)
+                continue;
+            seen++;
+            play.Expect(
+                (button.part_img.Material is null) == plain && (!plain || button.part_img.Color == Color.White),
+                $"the button of {button.part_id} shows it as it is worn"
+            );
+        }
+        play.Expect(seen > 0, $"the {slot} tab shows its parts");
     }
 
     private static async Task GoToTab(Player play, AvatarMakerOptionsPanel panel, AvatarPartEnum slot)

@@ -54,6 +54,10 @@ public sealed class AvatarPartBtn : Component
     private bool hasTintedComponent;
     private AvatarPartEnum slot;
     private bool plainAccessory;
+    private Material? keyMaterial;
+    private bool plainIcon;
+    private bool plainBack;
+    private Material? backKeyMaterial;
 
     public bool HasTintedComponent => hasTintedComponent;
 
@@ -79,12 +83,22 @@ public sealed class AvatarPartBtn : Component
         starCost = part.starPrice;
         SceneObject.Name = part.id;
 
+        // A button shows one part after another, so each keeps the key material it was made with.
+        keyMaterial ??= part_img.Material;
+        backKeyMaterial ??= part_back_img?.Material;
+        plainIcon = CreatorPartIcons.IsPlain(part);
+        part_img.Material = plainIcon ? null : keyMaterial;
+        plainBack = CreatorPartIcons.IsBackPlain(part);
+        part_back_img?.Material = plainBack ? null : backKeyMaterial;
+
         var icon = CreatorPartIcons.Of(part);
         part_img.Sprite = icon;
         part_img.Enabled = icon is not null;
         var back = CreatorPartIcons.BackOf(part);
         part_back_img?.Sprite = back;
         part_back_img?.Enabled = back is not null;
+        // Drawn at the back's scale, the iris sits within its white as it does when worn.
+        part_img.FitTo = back;
         hasTintedComponent = part is AvatarHeadAccessory { tintedButtonIcon: not null };
         if (tinted_part_img is not null)
         {
@@ -113,15 +127,16 @@ public sealed class AvatarPartBtn : Component
         var tinted = slot is AvatarPartEnum.HEAD_ACC_TOP_CENTER or AvatarPartEnum.HEAD_ACC_TOP_SIDE
             ? AvatarPartEnum.HEAD
             : slot;
-        var main = plainAccessory
-            ? Color.White
-            : AvatarCreatorController.GetInstance()?.IconTint(tinted) ?? Color.White;
+        var main =
+            plainAccessory || plainIcon
+                ? Color.White
+                : AvatarCreatorController.GetInstance()?.IconTint(tinted) ?? Color.White;
         var second = AvatarCreatorController.GetInstance()?.IconSecondTint(slot) ?? Color.White;
         part_img.Color = main;
         part_img.Values.SetColor(s_DesiredColorR, second);
         if (part_back_img is not null)
         {
-            part_back_img.Color = main;
+            part_back_img.Color = plainBack ? Color.White : main;
             part_back_img.Values.SetColor(s_DesiredColorR, second);
         }
     }

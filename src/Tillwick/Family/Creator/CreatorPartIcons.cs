@@ -27,6 +27,17 @@ public static class CreatorPartIcons
             _ => null,
         };
 
+    /// <summary>
+    /// Whether the picture is drawn in its own colours, as the avatar wears it (mouths, cheeks, glasses), rather than in
+    /// key colours that want the avatar's palette.
+    /// </summary>
+    public static bool IsPlain(AvatarPart part) =>
+        part.GetButtonIcon() is null
+        && part is AvatarMouth { nonTinteableArt: not null } or AvatarCheek or AvatarGlasses;
+
+    /// <summary>Whether the second layer is drawn in its own colours: the eye's white is.</summary>
+    public static bool IsBackPlain(AvatarPart part) => part is AvatarEye;
+
     /// <summary>A second layer under the first, where a part is drawn in two: the hair behind the head, the eye's white.</summary>
     public static Sprite? BackOf(AvatarPart part) =>
         part.GetButtonIcon() is null
