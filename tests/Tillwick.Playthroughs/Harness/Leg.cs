@@ -99,7 +99,7 @@ internal sealed class Leg(LegOrder order)
             DataFolder = Order.DataFolder,
             Presentation = Order.Settings.IsSeen ? Presentation.Window : Presentation.Unseen,
             Seed = Order.Settings.Seed,
-            StartDate = s_StartDate,
+            StartDate = Order.StartDate ?? s_StartDate,
         };
     }
 

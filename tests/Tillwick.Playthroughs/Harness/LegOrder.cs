@@ -18,6 +18,12 @@ internal sealed record LegOrder(
     /// <summary>Whether the leg empties the data folder before the game starts, as a first start would find it.</summary>
     public bool IsAfresh { get; init; }
 
+    /// <summary>
+    /// The wall clock the leg starts at: a restart goes on from where the leg before it left off, as a real clock
+    /// would, so that what was stamped then never lies in the future of the next start.
+    /// </summary>
+    public DateTime? StartDate { get; init; }
+
     /// <summary>Takes the order out of its file. A file found there afterwards orders a restart.</summary>
     public static LegOrder Read(string file)
     {

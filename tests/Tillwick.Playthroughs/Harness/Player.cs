@@ -107,6 +107,7 @@ public sealed partial class Player
         {
             TypeName = next.Method.DeclaringType!.FullName!,
             MethodName = next.Method.Name,
+            StartDate = Time.WallClock,
         };
     }
 
