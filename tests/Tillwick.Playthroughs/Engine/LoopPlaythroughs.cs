@@ -22,7 +22,7 @@ public static class LoopPlaythroughs
     public static async Task TheSameSeedAndInputEndInTheSameState(Player play)
     {
         play.Notes["state"] = await Wander(play);
-        play.Restart(WanderAgain);
+        play.Restart(WanderAgain, sameMoment: true);
     }
 
     [Playthrough("engine-rebinding", Scene = Scene)]

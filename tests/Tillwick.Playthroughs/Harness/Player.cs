@@ -98,7 +98,11 @@ public sealed partial class Player
     /// <summary>Once this scenario returns, the game ends and a new process runs <paramref name="next"/> on the same saves.</summary>
     /// <param name="next">A static method.</param>
     /// <param name="crash">Ends the game without letting it save.</param>
-    public void Restart(Func<Player, Task> next, bool crash = false)
+    /// <param name="sameMoment">
+    /// Starts the next process at the moment this one started rather than where its clock has got to, for a replay
+    /// that must match the first run exactly.
+    /// </param>
+    public void Restart(Func<Player, Task> next, bool crash = false, bool sameMoment = false)
     {
         Expect(next.Method.IsStatic, "a static method to go on with after the restart");
         Step("restart");
@@ -107,7 +111,7 @@ public sealed partial class Player
         {
             TypeName = next.Method.DeclaringType!.FullName!,
             MethodName = next.Method.Name,
-            StartDate = Time.WallClock,
+            StartDate = sameMoment ? m_Leg.Order.StartDate : Time.WallClock,
         };
     }
 
