@@ -41,6 +41,14 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     [Authored]
     private Material[] m_ShadowMaterials = [];
 
+    /// <summary>The bricks' own materials that show only over the matching mark; none lets them show anywhere.</summary>
+    [Authored]
+    private Material[] m_BrickMaterials = [];
+
+    /// <summary>The bricks' material while they belong to no world, as when carried between two.</summary>
+    [Authored]
+    private Material? m_DefaultBrickMaterial;
+
     [Authored]
     private SoundId m_Music = "music_bricks";
 
@@ -204,6 +212,14 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
         Audio.Post("exit_experience", SceneObject);
         ScenesManager.GetInstance()?.PreviousScene();
     }
+
+    public Material? DefaultBrickMaterial => m_DefaultBrickMaterial;
+
+    /// <summary>The bricks' material of a world, by its place in the line taken round the four marks.</summary>
+    public Material? BrickMaterial(int world) =>
+        m_BrickMaterials.Length == 0
+            ? m_DefaultBrickMaterial
+            : m_BrickMaterials[((world % m_BrickMaterials.Length) + m_BrickMaterials.Length) % m_BrickMaterials.Length];
 
     /// <summary>The shadow material of a world, by its place in the line taken round the four marks.</summary>
     public Material? ShadowMaterial(int world) =>
