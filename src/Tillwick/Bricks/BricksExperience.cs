@@ -271,16 +271,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
         return brick;
     }
 
-    /// <summary>Pops a sound word where a brick knocked; not while the build is being laid out. The knock itself is the brick's.</summary>
-    public void OnSnapped(Brick brick)
-    {
-        if (!IsBuilding)
-            return;
-        BricksOnomatopeiasManager
-            .GetInstance()
-            ?.spawnRandomOnomato(brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f), brick.HasSupport());
-    }
-
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>
     public void Forget(Brick brick)
     {

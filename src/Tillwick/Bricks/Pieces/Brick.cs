@@ -212,11 +212,7 @@ public sealed class Brick : BrickBase
 
     protected override void OnDestroy() => experience?.Forget(this);
 
-    protected override void OnSnapSounded()
-    {
-        experience?.OnSnapped(this);
-        Squash();
-    }
+    protected override void OnSnapSounded() => Squash();
 
     /// <summary>Flattens the drawing at a knock and lets it wobble back up.</summary>
     public void Squash()
