@@ -41,6 +41,14 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     [Authored]
     private Material[] m_ShadowMaterials = [];
 
+    /// <summary>The bricks' own materials that show only over the matching mark; none lets them show anywhere.</summary>
+    [Authored]
+    private Material[] m_BrickMaterials = [];
+
+    /// <summary>The bricks' material while they belong to no world, as when carried between two.</summary>
+    [Authored]
+    private Material? m_DefaultBrickMaterial;
+
     [Authored]
     private SoundId m_Music = "music_bricks";
 
@@ -205,6 +213,14 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
         ScenesManager.GetInstance()?.PreviousScene();
     }
 
+    public Material? DefaultBrickMaterial => m_DefaultBrickMaterial;
+
+    /// <summary>The bricks' material of a world, by its place in the line taken round the four marks.</summary>
+    public Material? BrickMaterial(int world) =>
+        m_BrickMaterials.Length == 0
+            ? m_DefaultBrickMaterial
+            : m_BrickMaterials[((world % m_BrickMaterials.Length) + m_BrickMaterials.Length) % m_BrickMaterials.Length];
+
     /// <summary>The shadow material of a world, by its place in the line taken round the four marks.</summary>
     public Material? ShadowMaterial(int world) =>
         m_ShadowMaterials.Length == 0
@@ -253,16 +269,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
             spawner.OnSpawned(brick, template.SceneObject.Name);
         }
         return brick;
-    }
-
-    /// <summary>Pops a sound word where a brick knocked; not while the build is being laid out. The knock itself is the brick's.</summary>
-    public void OnSnapped(Brick brick)
-    {
-        if (!IsBuilding)
-            return;
-        BricksOnomatopeiasManager
-            .GetInstance()
-            ?.spawnRandomOnomato(brick.Transform.Position.XY + new Vector2(brick.Width / 2f, 0.2f), brick.HasSupport());
     }
 
     /// <summary>Drops a destroyed brick from the toy's lists.</summary>

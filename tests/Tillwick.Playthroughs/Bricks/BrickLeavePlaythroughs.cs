@@ -32,14 +32,17 @@ internal static class BrickLeavePlaythroughs
         await play.Until(() => experience.Cam.CurrentWorld == 1 && !experience.Cam.IsMoving);
         await play.Until(() => BricksPlaythroughs.ShownWord() is null);
         BrickOnomatopeia? word = null;
+        Brick? last = null;
         for (int drop = 0; drop < MaxDrops && word is null; drop++)
         {
-            var fallen = await DropFromRing(play, experience, 1, untilWord: true);
+            var fallen = last = await DropFromRing(play, experience, 1, untilWord: true);
             word = BricksPlaythroughs.ShownWord();
             if (word is null)
                 await play.Until(() => fallen.State == eBrickState.ATTACHED);
         }
         play.Expect(word is not null, "a sound word within ten snaps");
+        // The word pops as the brick's side meets another, a frame before the brick has settled onto its cells.
+        await play.Until(() => last!.State == eBrickState.ATTACHED && !last.IsSettling, 0.4f);
 
         play.Step("the back button in the word's slow moment: the home runs at full speed");
         play.ExpectEqual(0.5f, Time.Scale);

@@ -101,7 +101,7 @@ public sealed partial class BrickInputHandler : Singleton<BrickInputHandler>
         touch.Process(e);
         // The scenery keeps the events of a finger that swings the camera, whatever it passes over: the swing ends
         // with the drag the scenery began.
-        if (touch.Receiver is not BrickBackground)
+        if (touch.Receiver is not BrickBackgroundReceiver)
         {
             e.Pressed = receiver.SceneObject;
             if (e.DragReceiver is not null)
@@ -116,7 +116,7 @@ public sealed partial class BrickInputHandler : Singleton<BrickInputHandler>
     /// </summary>
     public void HandOver(BrickTouch touch, SceneObject leaving)
     {
-        if (touch.data is not { } e || Stage.Find<BrickBackground>() is not { } background)
+        if (touch.data is not { } e || Stage.Find<BrickBackgroundReceiver>() is not { } background)
             return;
         if (e.Pressed == leaving)
             e.Pressed = background.SceneObject;

@@ -28,17 +28,13 @@ public sealed class Brick : BrickBase
     [Authored]
     private Transform m_Art = null!;
 
-    /// <summary>The part of the drawing that takes the brick's colour.</summary>
+    /// <summary>The brick's picture; found among the children when the template names none.</summary>
     [Authored]
-    private SpriteRenderer m_Fill = null!;
+    public BrickSprite? Sprite;
 
-    /// <summary>The outline and the highlight, drawn over the fill untinted.</summary>
+    /// <summary>The shadow, which falls only on the scenery of the brick's own world; the base casts none.</summary>
     [Authored]
-    private SpriteRenderer m_Ink = null!;
-
-    /// <summary>The shadow's layers, which fall only on the scenery of the brick's own world.</summary>
-    [Authored]
-    private SpriteRenderer[] m_Shadows = [];
+    private BrickShadow? m_Shadow;
 
     /// <summary>The brick's place in the toy's palette.</summary>
     [Authored]
@@ -72,6 +68,9 @@ public sealed class Brick : BrickBase
 
     public int ColourIndex => colour;
 
+    /// <summary>The picture, which every brick template carries.</summary>
+    public BrickSprite Picture => Sprite!;
+
     /// <summary>Standing on its own on whole cells: neither falling, nor held, nor carried in a group.</summary>
     public bool IsResting => Group is null && State == eBrickState.ATTACHED;
 
@@ -90,7 +89,7 @@ public sealed class Brick : BrickBase
     public void SetColour(int index, Color colour)
     {
         this.colour = index;
-        m_Fill.Color = colour;
+        Picture.Color = colour;
     }
 
     public void SetDrag() => SetState(eBrickState.DRAGGED);
@@ -183,22 +182,18 @@ public sealed class Brick : BrickBase
         return false;
     }
 
-    public bool IsSeeThrough => m_Fill.Alpha < 1f;
+    public bool IsSeeThrough => Picture.Color.A < 1f;
 
     /// <summary>Shows a held brick half see-through, as one that would not be placed if let go now.</summary>
     public void SetSeeThrough(bool seeThrough)
     {
-        float alpha = seeThrough ? 0.5f : 1f;
-        m_Fill.Alpha = alpha;
-        m_Ink.Alpha = alpha;
+        Picture.SetAlpha(seeThrough ? 0.5f : 1f);
     }
 
     /// <summary>Lets the shadow fall on the scenery of the given world only.</summary>
     public void SetStencilID(int world)
     {
-        var material = experience?.ShadowMaterial(world);
-        foreach (var shadow in m_Shadows)
-            shadow.Material = material;
+        m_Shadow?.SetStencilID(world);
     }
 
     protected override void OnWake()
@@ -206,6 +201,7 @@ public sealed class Brick : BrickBase
         var body = BrickUtil.ConfigureBody(this);
         body.Kind = BodyKind.Static;
         Node = new BrickNode(this);
+        Sprite ??= GetInChildren<BrickSprite>(includeInactive: true);
     }
 
     protected override void OnLateUpdate()
@@ -216,11 +212,7 @@ public sealed class Brick : BrickBase
 
     protected override void OnDestroy() => experience?.Forget(this);
 
-    protected override void OnSnapSounded()
-    {
-        experience?.OnSnapped(this);
-        Squash();
-    }
+    protected override void OnSnapSounded() => Squash();
 
     /// <summary>Flattens the drawing at a knock and lets it wobble back up.</summary>
     public void Squash()
@@ -246,7 +238,6 @@ public sealed class Brick : BrickBase
 
     private void SetDrawOrder(int order)
     {
-        m_Fill.SortingOrder = order;
-        m_Ink.SortingOrder = order + 1;
+        Picture.SetOrder(order);
     }
 }

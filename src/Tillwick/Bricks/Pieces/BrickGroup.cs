@@ -237,18 +237,12 @@ public sealed class BrickGroup : BrickBase
         return found;
     }
 
-    /// <summary>A group lands with one knock: every brick in it squashes, and one sound word may pop.</summary>
+    /// <summary>A group lands with one knock, and every brick in it squashes.</summary>
     protected override void OnSnapSounded()
     {
-        Brick? first = null;
         foreach (var member in Bricks)
             if (member is Brick brick)
-            {
-                first ??= brick;
                 brick.Squash();
-            }
-        if (first is not null)
-            experience?.OnSnapped(first);
     }
 
     protected override void OnEnable() => animator?.SetBool(s_Taken, false);

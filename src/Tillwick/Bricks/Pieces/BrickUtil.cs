@@ -128,6 +128,9 @@ public static class BrickUtil
     /// <summary>The scenery's stencil material of a world, by its place round the four marks.</summary>
     public static Material? GetStencil(int id) => BricksExperience.GetInstance()?.StencilMaterial(id);
 
+    /// <summary>The bricks' material that shows over every world.</summary>
+    public static Material? GetDefaultMaterial() => BricksExperience.GetInstance()?.DefaultBrickMaterial;
+
     /// <summary>The shadow material that falls only on a world's mark.</summary>
     public static Material? GetShadowStencil(int id) => BricksExperience.GetInstance()?.ShadowMaterial(id);
 

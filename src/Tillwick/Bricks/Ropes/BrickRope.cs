@@ -86,7 +86,24 @@ public sealed class BrickRope : Component
     /// <summary>Half the height of the view the camera shows of a world, about the world's centre.</summary>
     public float ViewHalfHeight => BricksExperience.GetInstance()?.Cam.ZoomMaxSize ?? 5.2f;
 
-    public float ViewHalfWidth => ViewHalfHeight * Screen.Width / MathF.Max(1f, Screen.Height);
+    /// <summary>
+    /// Half the width of the world's own view: the rope stands by it rather than by the window, so that it keeps its
+    /// place inside the walls on every window shape.
+    /// </summary>
+    public float ViewHalfWidth => View is { } view ? view.Width / 2f : ViewHalfHeight;
+
+    /// <summary>The view of the rope's world, sized once from the window's shape.</summary>
+    public BrickView? View
+    {
+        get
+        {
+            if (BricksWorldManager.GetInstance() is not { } manager || WorldIndex >= manager.allViews.Count)
+                return null;
+            var view = manager.allViews[WorldIndex];
+            view.InitializeBounds();
+            return view;
+        }
+    }
 
     /// <summary>How far below the anchor the ring hangs at rest, and where a held ring is brought back to.</summary>
     public float RestLength => ROPE_RADIUS_DISTANCE - ROPE_OPEN_DISTANCE;

@@ -44,7 +44,11 @@ public sealed class BrickRopeModulesContainer : Component
             bodyModules.Add(module);
             previous = module.body;
         }
-        end.Transform.LocalPosition = top - new Vector3(0f, rope.RestLength, 0f);
+        // The ring keeps its authored depth, nearer the camera than the bricks, so that a press over a brick finds it.
+        end.Transform.LocalPosition = (top - new Vector3(0f, rope.RestLength, 0f)) with
+        {
+            Z = end.Transform.LocalPosition.Z,
+        };
         end.joint.ConnectedBody = previous;
         end.joint.Anchor = new Vector2(0f, spacing);
         end.joint.Enabled = true;

@@ -1,3 +1,4 @@
+using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Worlds;
 using Tillwick.Toolkit.Core;
 
@@ -38,6 +39,13 @@ public sealed partial class BricksOnomatopeiasManager : Singleton<BricksOnomatop
         probabilities.ApplyGDParams();
         config.ApplyGDParams();
     }
+
+    protected override void OnEnable() => BrickCollisionHandler.OnSnapOccurs += OnSnap;
+
+    protected override void OnDisable() => BrickCollisionHandler.OnSnapOccurs -= OnSnap;
+
+    /// <summary>A brick or a group found its place: the point where its side met another, and whether that was a base.</summary>
+    private void OnSnap(Vector3 position, bool baseCollision) => spawnRandomOnomato(position.XY, baseCollision);
 
     protected override void OnStart()
     {

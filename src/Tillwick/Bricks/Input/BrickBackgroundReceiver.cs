@@ -5,7 +5,7 @@ namespace Tillwick.Bricks.Input;
 /// brick, and a finger held still places one every second. It also takes a finger's release when the brick it was on
 /// is wiped away under it.
 /// </summary>
-public sealed class BrickBackground : BrickInputReceiver, IDragHandler, IEndDragHandler
+public sealed class BrickBackgroundReceiver : BrickInputReceiver, IDragHandler, IEndDragHandler
 {
     private const float RepeatSeconds = 1f;
 
