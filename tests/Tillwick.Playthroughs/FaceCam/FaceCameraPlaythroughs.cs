@@ -64,6 +64,18 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(0, themes.UnseenCount);
         play.ExpectEqual(picks + 3, Audio.PostCount("sfx_whiteboard_color_pick"));
 
+        play.Step("on a squarer window the scenery steps back, so that the planet in the sky stays in view");
+        var planet = play.Find("Scenery/Space/Planet")!;
+        await play.Resize(1024, 768);
+        await play.Seconds(0.5f);
+        var seen = play.ScreenPoint(planet);
+        play.Expect(
+            seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f,
+            $"the planet shows on the squarer window, at {seen}"
+        );
+        await play.Resize(1280, 720);
+        await play.Seconds(0.5f);
+
         play.Step(
             "a slow drag turns the strip, and the filter that comes to rest behind the capture button is applied"
         );
