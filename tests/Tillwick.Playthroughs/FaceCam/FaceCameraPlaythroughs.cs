@@ -180,6 +180,16 @@ public static class FaceCameraPlaythroughs
         await play.Seconds(0.4f);
         await Shoot(play, "snap");
 
+        play.Step("over a bright scene the prompt's hand takes its own deeper drawing, untinted");
+        var hand = play.Find("ByButton/Hand")!.Get<Image>()!;
+        play.ExpectEqual("facecam.svg#hand", hand.Sprite?.Name);
+        shade.Refresh(1f);
+        play.ExpectEqual("facecam.svg#hand_dark", hand.Sprite?.Name);
+        play.ExpectEqual(Color.White, hand.Tint);
+        play.Shot("bright");
+        shade.Refresh(0f);
+        play.ExpectEqual("facecam.svg#hand", hand.Sprite?.Name);
+
         play.Step("a press that wanders off the button, or a long hold, takes no photo");
         var button = panel.captureButton;
         var at = play.ScreenPoint(button.SceneObject);
