@@ -2,6 +2,7 @@ using Tillwick.Experiences.Whiteboard;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.KidHome.Cameras;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Pickers;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Playthroughs.Experiences;
@@ -46,6 +47,34 @@ public static class WhiteboardPlaythroughs
         var pixel = CanvasPixel(board, -1f, -1.5f);
         play.Expect(IsNear(pixel, new Color(0.91f, 0.376f, 0.298f, 1f)), $"the stroke is berry ({pixel})");
         await Shoot(play, "drawn");
+
+        play.Step(
+            "the tapped pot came to the middle of the strip, and a slow drag leaves the next one there to draw with"
+        );
+        var strip = play.Find("Colors/Strip")!.Get<SnapScrollColorPicker>()!;
+        var centre = strip.GetCenterTransform();
+        await play.Until(() => !strip.isCentering);
+        play.ExpectEqual(1, strip.selectedIndex);
+        var middle = play.ScreenPoint(centre.SceneObject);
+        // Exactly one pot along, so that the next one comes to rest in the middle.
+        var pitch = (
+            play.ScreenPoint(strip.GetContentChild(2).SceneObject)
+            - play.ScreenPoint(strip.GetContentChild(1).SceneObject)
+        ).X;
+        await play.Drag(middle, middle - new Vector2(pitch, 0f), 0.8f);
+        await play.Frames(2);
+        await play.Until(() => !strip.isDragging && !strip.isCentering, seconds: 3f);
+        play.ExpectEqual(2, strip.selectedIndex);
+        play.ExpectEqual(2, board.ColorIndex);
+        await play.Until(
+            () => MathF.Abs(strip.selectedUIRect!.ScreenRect.Center.X - centre.ScreenRect.Center.X) < 2f,
+            seconds: 3f
+        );
+        await play.Drag(At(-4.5f, -2.5f), At(-2f, -2.5f), 0.4f);
+        await play.Frames(3);
+        var yellow = CanvasPixel(board, -3f, -2.5f);
+        play.Expect(IsNear(yellow, new Color(1f, 0.784f, 0.271f, 1f)), $"the new stroke is yellow ({yellow})");
+        await Shoot(play, "slid");
 
         play.Step("the eraser, held still on the stroke for half a second, starts to rub it out");
         var eraser = Stage.Find<WhiteboardEraser>()!;
@@ -103,8 +132,9 @@ public static class WhiteboardPlaythroughs
         await play.Until(() => !board.IsSending);
         play.ExpectEqual(kept + 2, gallery.GalleryDataProcesed.Count);
 
-        play.Step("four quick taps jam the printer, which rattles and then comes right by itself");
-        for (var tap = 0; tap < 4; tap++)
+        // The printer forgives a tap each whole second, so a fifth keeps the jam whenever a second turns meanwhile.
+        play.Step("a few quick taps jam the printer, which rattles and then comes right by itself");
+        for (var tap = 0; tap < 5; tap++)
             await play.Click("Board/Printer");
         await play.Until(() => printer.IsStuck, 1f);
         await play.Seconds(0.2f);

@@ -64,6 +64,18 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(0, themes.UnseenCount);
         play.ExpectEqual(picks + 3, Audio.PostCount("sfx_whiteboard_color_pick"));
 
+        play.Step("on a squarer window the scenery steps back, so that the planet in the sky stays in view");
+        var planet = play.Find("Scenery/Space/Planet")!;
+        await play.Resize(1024, 768);
+        await play.Seconds(0.5f);
+        var seen = play.ScreenPoint(planet);
+        play.Expect(
+            seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f,
+            $"the planet shows on the squarer window, at {seen}"
+        );
+        await play.Resize(1280, 720);
+        await play.Seconds(0.5f);
+
         play.Step(
             "a slow drag turns the strip, and the filter that comes to rest behind the capture button is applied"
         );
@@ -167,6 +179,16 @@ public static class FaceCameraPlaythroughs
         await play.UntilText("Tap the button to take a photo", seconds: 5f);
         await play.Seconds(0.4f);
         await Shoot(play, "snap");
+
+        play.Step("over a bright scene the prompt's hand takes its own deeper drawing, untinted");
+        var hand = play.Find("ByButton/Hand")!.Get<Image>()!;
+        play.ExpectEqual("facecam.svg#hand", hand.Sprite?.Name);
+        shade.Refresh(1f);
+        play.ExpectEqual("facecam.svg#hand_dark", hand.Sprite?.Name);
+        play.ExpectEqual(Color.White, hand.Tint);
+        play.Shot("bright");
+        shade.Refresh(0f);
+        play.ExpectEqual("facecam.svg#hand", hand.Sprite?.Name);
 
         play.Step("a press that wanders off the button, or a long hold, takes no photo");
         var button = panel.captureButton;

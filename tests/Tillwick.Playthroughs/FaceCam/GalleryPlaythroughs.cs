@@ -1,3 +1,4 @@
+using Tillwick.App.Config;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Viewer;
 
@@ -53,6 +54,24 @@ public static class GalleryPlaythroughs
         play.Expect(!gallery.rightArrow.IsActive, "the last picture has no right arrow");
         await Shoot(play, "zoomed");
 
+        play.Step("sharing the zoomed picture leaves the buttons round it out");
+        var delete = gallery.deleteButton!.Get<UIRect>()!.ScreenRect;
+        var seen = Capture.Screen();
+        await play.Until(() => seen.IsDone);
+        play.Expect(BerryShare(seen.Result!, delete) > 0.3f, "the bin shows on the screen");
+        var shared = Path.Combine(Application.DataFolder, "shared", $"{ProjectConfig.APP_NAME}_screenshot.png");
+        await play.Click("Zoom/Share");
+        await play.Until(() => File.Exists(shared));
+        await play.Frames(2);
+        var picture = Picture.Load(shared)!;
+        play.ExpectEqual(seen.Result!.Size, picture.Size);
+        play.Expect(BerryShare(picture, delete) < 0.02f, "the bin is left out of the shared picture");
+        play.Expect(gallery.deleteButton.IsActive && gallery.inZoom, "the zoom stays as it was");
+        await play.Seconds(0.3f);
+        var after = Capture.Screen();
+        await play.Until(() => after.IsDone);
+        play.Expect(BerryShare(after.Result!, delete) > 0.3f, "the bin comes back once the picture is shared");
+
         play.Step("deleting it shows the fourth again, on one page");
         await play.Click("Interface/Delete");
         await play.Until(() => gallery.PictureCount == 4 && !gallery.zoomCanvas.moving);
@@ -87,6 +106,25 @@ public static class GalleryPlaythroughs
             picture.SetPixel(x, y, sun ? new Color(1f, 0.973f, 0.902f) : colours[n % colours.Length]);
         }
         return picture;
+    }
+
+    /// <summary>How much of a box of the screen is in the bin button's berry.</summary>
+    private static float BerryShare(Picture picture, Rect box)
+    {
+        var berry = new Color(0.91f, 0.376f, 0.298f);
+        int inside = 0,
+            all = 0;
+        for (var y = (int)box.Y; y < (int)(box.Y + box.Height); y++)
+        for (var x = (int)box.X; x < (int)(box.X + box.Width); x++)
+        {
+            if (x < 0 || y < 0 || x >= picture.Width || y >= picture.Height)
+                continue;
+            var c = picture.GetPixel(x, y);
+            all++;
+            if (MathF.Abs(c.R - berry.R) + MathF.Abs(c.G - berry.G) + MathF.Abs(c.B - berry.B) < 0.08f)
+                inside++;
+        }
+        return all == 0 ? 0f : (float)inside / all;
     }
 
     private static async Task Shoot(Player play, string name)

@@ -1,5 +1,6 @@
 using MardoviUtils;
 using Tillwick.FaceCam.Gallery;
+using Tillwick.KidHome.Pickers;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.Experiences.Whiteboard;
@@ -52,6 +53,10 @@ public sealed class Whiteboard
 
     [Authored]
     private int defaultColor;
+
+    /// <summary>The strip of colours under the board, which comes back to its first colour as the board opens.</summary>
+    [Authored]
+    private SnapScrollColorPicker? colorPickerScroll;
 
     [Authored]
     private WhiteboardPrinter? whiteboardPrinter;
@@ -130,6 +135,11 @@ public sealed class Whiteboard
     {
         IsEntered = true;
         SetColorIndex(defaultColor);
+        if (colorPickerScroll is { } picker)
+        {
+            picker.SetSelectedIndex(picker.defaultIndex);
+            picker.OnItemPicked();
+        }
         OnWhiteboardEnter.Invoke();
         Audio.Post("sfx_home_navbutton_wb", SceneObject);
     }
