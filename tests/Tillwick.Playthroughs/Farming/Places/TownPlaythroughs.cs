@@ -515,6 +515,14 @@ public static class TownPlaythroughs
         play.Expect(!Blocks(-2.3f, 2.7f) && !Blocks(2.4f, 2.4f), "its bevelled shoulders leave room to walk round");
         play.ExpectEqual(FarmingWorldCaveState.Closed, cave.State);
 
+        play.Step("A click on the closed cave reads the note on its door");
+        await play.ClickWorld(cave.Position2D);
+        await play.UntilText("come the next year", 8f);
+        play.Shot("closed-note");
+        await play.Press(Key.Escape);
+        await play.Until(() => Stage.Find<FarmingStickyNotePopup>() is null, 3f, "the note closes");
+        await play.Until(() => Farmer.HasControl, 3f, "the hero is the player's again");
+
         FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Spring);
         await Answer(play, () => !FarmingTimeOfDay.ForceSkipDay, "new-year");
         var letter = FarmingMailManager

@@ -227,8 +227,8 @@ public static class CameraPlaythroughs
     }
 
     /// <summary>
-    /// A press held on the ground, or a seed in hand, keeps the view where it is: fever's pull-back waits until the
-    /// pointer lets go, so that what the pointer aims at stays under it.
+    /// A press held on the ground, a seed in hand, or clicks in a run keep the view where it is: fever's pull-back
+    /// waits until the pointer lets go and rests, so that what the pointer aims at stays under it.
     /// </summary>
     [Playthrough("camera-holds-for-the-pointer", Scene = Farmer.Farm)]
     public static async Task NoZoomUnderAHeldPointer(Player play)
@@ -267,6 +267,19 @@ public static class CameraPlaythroughs
             play.Up(MouseButton.Left);
             await play.Until(() => IsAtDistance(20f), 5f, "fever's pull-back comes once the pointer is let go");
         }
+
+        play.Step("clicks in a run keep the view's distance between them");
+        FarmingFeverMode.ResetFeverMode();
+        await play.Until(() => IsAtDistance(16f) && Farmer.HasControl);
+        await play.ClickWorld(Farmer.Cell(38, 11).WorldPosition);
+        FarmingFeverMode.GetInstance()!.CommitFeverScore(FarmingFeverMode.GetFeverMax());
+        foreach (var (x, y) in ((int, int)[])[(36, 12), (38, 13), (36, 11)])
+        {
+            await play.Seconds(0.6f);
+            play.Expect(IsAtDistance(16f), $"the view holds at 16 between clicks, not {Controls.TargetDistance:0.00}");
+            await play.ClickWorld(Farmer.Cell(x, y).WorldPosition);
+        }
+        await play.Until(() => IsAtDistance(20f), 5f, "fever's pull-back comes once the clicks pause");
         FarmingFeverMode.ResetFeverMode();
     }
 

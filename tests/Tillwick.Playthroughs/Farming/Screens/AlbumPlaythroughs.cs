@@ -357,9 +357,10 @@ public static partial class AlbumPlaythroughs
                 play.Expect(body.Length > 0, $"{name} has words");
                 break;
             case "wiki-crops":
-                // The card is drawn into a picture, so its number is read from what it draws.
+                // The card is drawn into a picture, so its number is read from what it draws: the bare number, which
+                // the book's picture beside it explains, where a "#" before it explained nothing.
                 var corn = Assets.Find<FarmingCropData>("crop_corn_data")!;
-                play.ExpectEqual("#1", corn.DisplayEnciclopediaCategory);
+                play.ExpectEqual("1", corn.DisplayEnciclopediaCategory);
                 break;
             case "control-choice":
                 play.ExpectEqual(270f, play.Find("Choices/Mouse")!.Require<UIRect>().Size.Y);

@@ -244,6 +244,37 @@ public static class TitlePlaythroughs
         await play.Until(() => !HasRecords(1));
     }
 
+    /// <summary>
+    /// The slots' back button stands whole on the screen, on a wide window and a squarer one, under the mouse and
+    /// under the keys alike: a keyboard player too is shown the way back.
+    /// </summary>
+    [Playthrough("title-slots-back")]
+    public static async Task TheBackButtonOnEveryShape(Player play)
+    {
+        await ArriveOnTitle(play);
+        await play.ClickText("Play");
+        await UntilShown<FarmingFileSelectScreen>(play);
+        foreach (
+            var (device, width, height) in ((string, int, int)[])
+                [("mouse", 1280, 720), ("mouse", 1024, 768), ("keys", 1024, 768), ("keys", 1280, 720)]
+        )
+        {
+            if (device == "keys")
+                await play.Press(Key.RightArrow);
+            await play.Resize(width, height);
+            await play.Seconds(0.5f);
+            play.Shot($"slots-{device}-{width}x{height}");
+            var back = play.Find("Back") is { IsActive: true } button ? button.Require<UIRect>().ScreenRect : default;
+            var screen = new Rect(Vector2.Zero, new Vector2(width, height));
+            play.Expect(
+                back.Width > 0f && screen.Contains(back.Min) && screen.Contains(back.Max),
+                $"under the {device} at {width}x{height} the back button {back} stands within the screen"
+            );
+        }
+        await play.Press(Key.Escape);
+        await UntilShown<FarmingSplashScreen>(play);
+    }
+
     [Playthrough("title-language")]
     public static async Task CancelAppliesAPickAndBackDiscardsIt(Player play)
     {

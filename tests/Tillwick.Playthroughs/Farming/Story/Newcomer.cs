@@ -156,9 +156,10 @@ internal sealed class Newcomer(Player play, Hands hands)
         Audio.Posted += OnPosted;
         DoruzovOzadezaravGameplayDataTracker.OnCurrencyCollected += Count;
         MissionManager.OnMissionCompleted += Note;
+        var pointedAt = new HashSet<FarmingCurrencyCollectable>();
         try
         {
-            await WalkTheTrail();
+            await WalkTheTrail(pointedAt);
         }
         finally
         {
@@ -174,13 +175,14 @@ internal sealed class Newcomer(Player play, Hands hands)
             openings.SkipLast(1).All(static opening => opening.FromHero >= 4f),
             $"portals open {string.Join(", ", openings.Select(static opening => $"{opening.FromHero:0.0}"))} units away"
         );
+        play.ExpectEqual(coins, pointedAt.Count, "the hand shows where each coin has landed");
         play.Expect(
             coins == 4 && completedAt - fourthAt < 0.1f,
             $"the step ends with the fourth coin ({coins} coins, {completedAt - fourthAt:F2} s after it)"
         );
     }
 
-    private Task WalkTheTrail() =>
+    private Task WalkTheTrail(HashSet<FarmingCurrencyCollectable> pointedAt) =>
         Do(
             "portals",
             "coins",
@@ -192,7 +194,20 @@ internal sealed class Newcomer(Player play, Hands hands)
                         .FirstOrDefault(static coin => coin.Name.Contains("portal")) is
                     { } coin
                 )
+                {
+                    var hand = play.Find("ScriptHand")!.Transform;
+                    if (
+                        await play.Within(
+                            3f,
+                            () => coin.IsAlive && Vector2.Distance(hand.Position2D, coin.Transform.Position2D) < 0.5f
+                        )
+                    )
+                    {
+                        if (pointedAt.Add(coin) && pointedAt.Count == 1)
+                            play.Shot("coin-pointed");
+                    }
                     await hands.WalkTo(coin.Transform.Position2D);
+                }
                 else if (Vector2.Distance(HeroPosition, FarmMiddle) > 2f)
                     await hands.WalkTo(FarmMiddle);
             },

@@ -226,14 +226,17 @@ internal static class ReshapedDaysPlaythroughs
     /// <summary>From the slots to Spanish and back to English, each time on to the title and its slots.</summary>
     private static async Task TheLanguagesThereAndBack(Player play, List<string> faults)
     {
+        // The languages stand in two columns, English and Spanish side by side at the top: the arrow across reaches
+        // one from the other.
         foreach (
-            var (language, shown, name) in ((string, string, string)[])
-                [("Spanish", "Jugar", "es"), ("English", "Play", "en")]
+            var (language, across, shown, name) in ((string, Key, string, string)[])
+                [("Spanish", Key.RightArrow, "Jugar", "es"), ("English", Key.LeftArrow, "Play", "en")]
         )
         {
             await Choose(play, "Language", Key.DownArrow);
             await play.Seconds(1f);
-            await Choose(play, language, Key.DownArrow);
+            play.ExpectEqual(language == "Spanish" ? "English" : "Spanish", EventSystem.Current?.Selected?.Name);
+            await Choose(play, language, across);
             await play.Seconds(0.5f);
             await Reshape(play, faults, $"languages-{name}");
             await play.Press(Key.Q);

@@ -15,6 +15,9 @@ public sealed partial class GameplayCameraControls
     private const float SmoothingRate = 20f;
     private const float ViewportEdge = 0.2f;
 
+    /// <summary>How long after a click the view still counts the player as aiming: clicks in a run come closer.</summary>
+    private const float ClickRunPause = 1.2f;
+
     [Authored]
     private float m_MaxComboDistanceOffset = 10f;
 
@@ -26,6 +29,7 @@ public sealed partial class GameplayCameraControls
 
     private float currentComboZOffset;
     private float feverTimeZOffset;
+    private float lastPressTime = float.NegativeInfinity;
 
     /// <summary>When not NONE, the distances of this area are used in place of the current one's.</summary>
     public static CameraConstraintsID OverrideDistanceProfile { get; set; }
@@ -46,6 +50,8 @@ public sealed partial class GameplayCameraControls
 
     public void AdjustCameraDistance(bool instant)
     {
+        if (Pointers.Touches.Length > 0)
+            lastPressTime = Time.UnscaledNow;
         if (!instant && IsAiming)
             return;
 
@@ -59,13 +65,15 @@ public sealed partial class GameplayCameraControls
     }
 
     // A press held on the world or a seed in hand is aimed at a spot on the screen, which a zoom would slide from under
-    // the pointer: the combos' and fever's zooms wait until it is let go. The hero's own drag and flight zoom at once,
-    // as they follow the pointer.
+    // the pointer: the combos' and fever's zooms wait until it is let go. So do they between clicks in a run, as each
+    // next crop is aimed at where the last click left it: a combo's pull-back or its end, coming between two clicks,
+    // put the next one on a neighbour. The hero's own drag and flight zoom at once, as they follow the pointer.
     private bool IsAiming =>
         characterController.StateMachine?.CurrentState is not TillwickDragState
         && !UseFarCamera
         && (
             FarmingInputManager.GetInstance() is { HasActivePointers: true }
+            || Time.UnscaledNow - lastPressTime < ClickRunPause
             || FarmingSeedCreatureManager.GetInstance() is { DraggedCreatureCount: > 0 }
         );
 

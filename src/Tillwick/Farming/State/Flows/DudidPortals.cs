@@ -4,6 +4,7 @@ using Tillwick.Farming.Economy.Records;
 using Tillwick.Farming.Hero.Character;
 using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.Missions.Intro;
+using Tillwick.Farming.Missions.Pointers;
 using Tillwick.Farming.World.Foundations;
 using Tillwick.Farming.World.Furniture;
 using Tillwick.Farming.World.Grid;
@@ -25,6 +26,7 @@ public sealed class DudidPortals : Singleton<DudidPortals>
     private FarmingTutoPortalCoins? m_Mission;
     private FarmingDudidPortal? m_Portal;
     private Routine? m_Spawning;
+    private Routine? m_Pointing;
     private int m_PortalCount;
     private bool m_IsFinalPortalDue;
 
@@ -43,6 +45,7 @@ public sealed class DudidPortals : Singleton<DudidPortals>
 
     public void OnMissionCompleted()
     {
+        StopPointing();
         HideExpressionBubble();
         DoruzovOzadezaravGameplayDataTracker.OnCurrencyCollected -= OnCurrencyCollected;
         m_Spawning?.Stop();
@@ -124,6 +127,27 @@ public sealed class DudidPortals : Singleton<DudidPortals>
         m_Portal?.TossCoin(mission.CoinTossDelay, mission.PortalCollectableType);
         m_PortalCount++;
         FarmingInputManager.Rumble(RUMBLE_TYPE.SMALL);
+        if (m_Portal is { } portal)
+            RestartRoutine(ref m_Pointing, PointAtTheCoin(portal));
+    }
+
+    /// <summary>
+    /// The script's hand taps the coin once it lands, so that a new player is shown where it is as well as told that
+    /// someone drops coins.
+    /// </summary>
+    private static IEnumerator<Wait> PointAtTheCoin(FarmingDudidPortal portal)
+    {
+        while (portal.IsAlive && portal.TossedCoin is null)
+            yield return Wait.NextFrame;
+        if (portal.TossedCoin is { IsAlive: true } coin)
+            TutorialVisualAssistance.IndependantPointerPointAtTransform(coin.Transform, 0f);
+    }
+
+    private void StopPointing()
+    {
+        m_Pointing?.Stop();
+        m_Pointing = null;
+        TutorialVisualAssistance.CancelIndependantPoint();
     }
 
     private void ClosePortal()
@@ -137,6 +161,7 @@ public sealed class DudidPortals : Singleton<DudidPortals>
     {
         if (itemName.Contains("portal", StringComparison.OrdinalIgnoreCase) && m_Mission is { } mission)
         {
+            StopPointing();
             ClosePortal();
             if (!m_IsFinalPortalDue)
             {

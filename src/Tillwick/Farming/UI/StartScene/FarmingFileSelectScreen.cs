@@ -25,7 +25,9 @@ public sealed class FarmingFileSelectScreen : MenuScreen
         foreach (var slot in saveSlots)
             slot.ForceDeleteButtonActive = isPointer;
         OnFileSelectionChanged();
-        backButton.SceneObject.SetActive(isPointer);
+        // The keyboard, with no cursor to reach it, is still shown the way back that its cancel key takes; a gamepad
+        // has its own back button in hand.
+        backButton.SceneObject.SetActive(device != FarmingInputDeviceType.Gamepad);
     }
 
     public void OnFileSelectionChanged()

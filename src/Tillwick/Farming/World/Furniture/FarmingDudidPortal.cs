@@ -72,6 +72,9 @@ public sealed class FarmingDudidPortal : FarmingWorldEntity
         Audio.Post(isClosed ? CloseSound : OpenSound, SceneObject);
     }
 
+    /// <summary>The coin this portal has tossed, once it has.</summary>
+    public Component? TossedCoin { get; private set; }
+
     public void TossCoin(float delay, FarmingCurrencyCollectableType type) => StartRoutine(Toss(delay, type));
 
     public Vector2 GetTossDirection(TillwickCharacterController hero) =>
@@ -88,6 +91,7 @@ public sealed class FarmingDudidPortal : FarmingWorldEntity
     {
         yield return Wait.Seconds(delay);
         var coin = FarmingCollectableCurrencyManager.SpawnCurrencyCollectable(m_CoinSpawnPosition.Position, type, this);
+        TossedCoin = coin;
         if (type == FarmingCurrencyCollectableType.PortalCoin && coin?.GetInChildren<MoveWithTween>() is { } flight)
             AimAtHero(flight);
 

@@ -61,7 +61,8 @@ public sealed class FarmingWorldCave : FarmingWorldInteractable
 
     public override FarmingWorldCell? GetInteractionStartCell(FarmingWorldCell cell) => EntranceCell;
 
-    public override bool IsInteractEnabled() => !IsCurrentlyClosed;
+    // A closed cave is still gone up to, so that a click on it is answered with the note on its door.
+    public override bool IsInteractEnabled() => true;
 
     public override void BeginHeroOnTheWay()
     {
