@@ -170,6 +170,15 @@ public static class HomePlaythroughs
         await play.Seconds(1f);
         play.Expect(!IsFlat(tapped), "the avatar in the close-up has its own head");
         play.Expect(IsFlat(pivots[1].avatarArt!), "its neighbour stays flat");
+        play.Step("the neighbour's flat head has as many pixels as it fills on a full-height screen, or more");
+        var flatHead = pivots[1].avatarArt!.GetAvatarLOD()!.m_HeadLODRenderer!;
+        var box = flatHead.Bounds;
+        var shown = Sight.ToScreen(box.Max).Y - Sight.ToScreen(box.Min).Y;
+        var onFullHd = MathF.Abs(shown) * 1080f / Screen.Height / flatHead.Sprite!.Size.Y;
+        play.Expect(
+            onFullHd <= HeadCaptureCamera.CLOSE_UP_PIXELS_PER_UNIT,
+            $"a head picture is drawn at {onFullHd:0} pixels a unit in the close-up"
+        );
         await Shoot(play, "closeup");
 
         play.Step("back at the ring, it goes flat again");
