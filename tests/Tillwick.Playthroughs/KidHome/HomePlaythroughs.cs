@@ -267,6 +267,29 @@ public static class HomePlaythroughs
         await play.Drag(card + new Vector2(0f, 0.4f * inch), card - new Vector2(0.1f * inch, 1.2f * inch), 0.4f);
         await play.Until(() => mixer.CurrentIndex == 2 && controller.IsInTimelineState);
         play.ExpectEqual(before, ring.CarouselValue);
+
+        play.Step("on an avatar too, a steep drag slides the home and a sideways one turns the ring");
+        controller.ChangeToCarouselState();
+        await play.Until(() => mixer.CurrentIndex == 1 && MathF.Abs(mixer.NormalizedBlend - 0.5f) < 1e-3f);
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        var home = await play.UntilFound<KidSideHome>();
+        var avatar = play.ScreenPoint(home.GetFirstAvatar()!.Transform.Position.XY + new Vector2(0f, 1.4f));
+        before = ring.CarouselValue;
+        await play.Drag(avatar, avatar + new Vector2(0.1f * inch, 2.2f * inch), 0.4f);
+        await play.Until(() => mixer.CurrentIndex == 0 && controller.CurrentState == controller.BoardState);
+        play.ExpectEqual(before, ring.CarouselValue);
+        play.Expect(!controller.IsInZoomState, "the avatar's close-up did not open");
+
+        controller.ChangeToCarouselState();
+        await play.Until(() => mixer.CurrentIndex == 1 && MathF.Abs(mixer.NormalizedBlend - 0.5f) < 1e-3f);
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        await play.Seconds(0.6f);
+        before = ring.CarouselValue;
+        await play.Drag(avatar, avatar + new Vector2(-1.4f * inch, 0.2f * inch), 0.4f);
+        await play.Until(() => !ring.IsMoving && !ring.AnimatingRotation);
+        play.Expect(MathF.Abs(ring.CarouselValue - before) >= 1f, "the ring turned");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(1, mixer.CurrentIndex);
     }
 
     /// <summary>A book whose packs are away offers to fetch them; its ring fills section by section and play appears.</summary>

@@ -6,6 +6,7 @@ using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Helpers;
+using Tillwick.Toolkit.Pointers;
 
 namespace Tillwick.KidHome.Room;
 
@@ -13,7 +14,15 @@ namespace Tillwick.KidHome.Room;
 /// The home's stage: it stands the family on the avatar pivots, plays their idles, frames the one tapped for a
 /// close-up, lets the child swipe from one to the next there, and points at one avatar once a run to invite a tap.
 /// </summary>
-public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed partial class KidSideHome
+    : Component,
+        IDragAxisLockable,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler
 {
     private const float HiddenHeight = 1000f;
     private static readonly int EnterAvtHash = Animator.Hash("EnterAvt");
@@ -66,9 +75,12 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
     [Authored]
     private KidSideController kidSideController = null!;
 
-    /// <summary>A drag that starts on an avatar moves the ring, or in a close-up swipes, as one on the floor would.</summary>
+    /// <summary>
+    /// A press on an avatar goes on to the floor behind the ring, so that a drag begun there does what one on the
+    /// floor would: a sideways drag turns the ring, a steep one slides the home, and in a close-up either swipes.
+    /// </summary>
     [Authored]
-    private KidsideCarousel dragRelay = null!;
+    private CarouselDragSurface dragRelay = null!;
 
     /// <summary>The avatars away from the front show one flat head picture each in place of their many head parts.</summary>
     [GameDesignParam("PERFORMANCE")]
@@ -238,6 +250,12 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
         GeneralTools.Shuffle(indices);
         return variation;
     }
+
+    public void OnPointerDown(PointerEvent e) => dragRelay.OnPointerDown(e);
+
+    public void OnPointerUp(PointerEvent e) => dragRelay.OnPointerUp(e);
+
+    public void OnPotentialDrag(PointerEvent e) => dragRelay.OnPotentialDrag(e);
 
     public void OnBeginDrag(PointerEvent e) => dragRelay.OnBeginDrag(e);
 
