@@ -1,7 +1,10 @@
 using System.Globalization;
 using MardoviUtils;
+using Tillwick.App.Config;
 using Tillwick.App.Widgets;
+using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
+using Tillwick.Family.Creator;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
@@ -105,6 +108,19 @@ public sealed partial class KidSideHome
     private HomeAvatarPivot? selectedAvatarParent;
     private int centerMemberId = -1;
     private HomeAvatarPivot? centerAvatarParent;
+    private HeadCaptureCamera? headCapture;
+
+    // A festive outfit changes what a member wears and leaves who the member is: the face and its features stay.
+    private static readonly HashSet<AvatarRepository.AvatarPartEnum> SeasonKeeps =
+    [
+        AvatarRepository.AvatarPartEnum.FACE,
+        AvatarRepository.AvatarPartEnum.HAIR,
+        AvatarRepository.AvatarPartEnum.FACIAL_HAIR,
+        AvatarRepository.AvatarPartEnum.MOUTH,
+        AvatarRepository.AvatarPartEnum.NOSE,
+        AvatarRepository.AvatarPartEnum.EYE,
+        AvatarRepository.AvatarPartEnum.BROW,
+    ];
 
     public KidSideController KidSideController => kidSideController;
 
@@ -116,6 +132,7 @@ public sealed partial class KidSideHome
 
     protected override void OnStart()
     {
+        headCapture = Stage.Find<HeadCaptureCamera>();
         kidSideController.CarouselState.AddEnterAction(OnCarouselEntered);
         FillIndices(kidPlayIndices, kidAnimatorController.idlesCount);
         FillIndices(adultPlayIndices, adultAnimatorController.idlesCount);
@@ -197,6 +214,7 @@ public sealed partial class KidSideHome
     )
     {
         var avatar = pivot.avatarArt!;
+        DressForSeason(member, avatar);
         int variation = indices.Count > 0 ? indices[readIndex % indices.Count] : 0;
         pivot.SetAvatarAnimatorController(idle.controller, variation);
         if (FamilyInfoManager.GetInstance() is { createdAvatar: true } family)
@@ -226,6 +244,26 @@ public sealed partial class KidSideHome
             avatar.GetAvatarLOD()?.SetHeadLODEnabled(true);
         }
         avatar.SetOnTapBehaviour(() => OnAvatarTapped(pivot));
+    }
+
+    /// <summary>
+    /// In a festive season a member of the family's own wears the season's outfit, and its flat head is captured
+    /// afresh so that it wears the season's hat too. The preset family keeps its own look.
+    /// </summary>
+    private void DressForSeason(FamilyMember member, AvatarArt avatar)
+    {
+        var season = Services.GetInstance().remoteConfigData?.current_season ?? SeasonCategory.Standard;
+        if (season == SeasonCategory.Standard || member.IsPreset || avatar is not BipedAvatarArt biped)
+            return;
+
+        biped.SeasonizeAvatar(includeLockedContent: true, SeasonKeeps, season);
+        if (!ALLOW_HOME_AVATAR_LOD || headCapture is null)
+            return;
+
+        // The capture draws the head at once and reads the picture back later, so the body may come back straight away.
+        biped.SetHeadOnlyMode(disableHoodie: false);
+        headCapture.CaptureHeadSprite(member, biped);
+        biped.ResetHeadOnlyMode();
     }
 
     /// <summary>Takes the next idle variation of the avatar's kind and reshuffles that kind's list.</summary>
