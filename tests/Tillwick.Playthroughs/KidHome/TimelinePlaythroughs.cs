@@ -1,5 +1,6 @@
 using Tillwick.FaceCam.Events;
 using Tillwick.FaceCam.Gallery;
+using Tillwick.Family.Members;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Timeline;
 using Tillwick.Toolkit.Dialogs;
@@ -30,12 +31,16 @@ public static class TimelinePlaythroughs
             index.Add(name, today.AddDays(i / 2 - OldPictures / 2).AddHours(9 + i % 2 * 6));
         }
         File.WriteAllText(gallery.GALLERY_DATA_PATH, index.ToJson());
+        var grandma = FamilyInfoManager.GetInstance()!.ipFamilyData.GetIPMember(IPFamilyData.IDS.GRANDMA)!;
         Stage
             .Find<FamilyMemberEventData>()!
             .AddEvent(
                 new FamilyMemberEvent
                 {
                     avatarName = "Grandma",
+                    avatarKind = grandma.kind,
+                    avatarSeed = grandma.avatarSeed ?? "",
+                    avatarGender = grandma.gender,
                     dateTime = today.AddDays(-3).AddHours(11),
                     eventType = FamilyMemberEventType.Created,
                 }
@@ -67,6 +72,13 @@ public static class TimelinePlaythroughs
             if (grandma is not null && feed.CheckItemRead(grandma))
             {
                 await play.Seconds(0.6f);
+                var live = ((FamilyMemberTimelineItem)grandma).avatarSpawner as TimelineAvatarSpawner;
+                // The row was read as it came in from below: it is brought up to the middle to be seen.
+                var rise = play.ScreenPoint(grandma.SceneObject).Y - Screen.Height * 0.5f;
+                var from = new Vector2(view.X, Screen.Height * 0.8f);
+                await play.Drag(from, from - new Vector2(0f, rise), 0.6f);
+                await play.Seconds(0.6f);
+                play.Expect(live is { IsShowing: true }, "grandma shows herself live in her row");
                 await Shoot(play, "member");
                 grandma = null;
             }
