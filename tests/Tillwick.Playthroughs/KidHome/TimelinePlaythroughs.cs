@@ -131,6 +131,63 @@ public static class TimelinePlaythroughs
         await Shoot(play, "restarted");
     }
 
+    /// <summary>Many rows of family news: never more than three show their member live, and those are the nearest.</summary>
+    [Playthrough("kidhome-timeline-avatars", Scene = "Home")]
+    public static async Task SeedManyMembersAndRestart(Player play)
+    {
+        await play.UntilFound<GalleryData>();
+        var events = Stage.Find<FamilyMemberEventData>()!;
+        var presets = FamilyInfoManager.GetInstance()!.ipFamilyData.GetIPFamilyMembers();
+        var today = Time.WallClock.Date;
+        for (var i = 0; i < 8; i++)
+        {
+            var member = presets[i % presets.Count];
+            events.AddEvent(
+                new FamilyMemberEvent
+                {
+                    avatarName = member.name,
+                    avatarKind = member.kind,
+                    avatarSeed = member.avatarSeed ?? "",
+                    avatarGender = member.gender,
+                    dateTime = today.AddDays(-i).AddHours(10),
+                    eventType = FamilyMemberEventType.Created,
+                }
+            );
+        }
+        play.Restart(AtMostThreeShowLive);
+    }
+
+    private static async Task AtMostThreeShowLive(Player play)
+    {
+        var (controller, feed) = await ReachTheRing(play);
+        controller.GotoChat();
+        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count >= 8);
+        await play.Seconds(1f);
+        var view = play.ScreenPoint(feed.scrollRect.SceneObject) - new Vector2(100, 0);
+        var spawners = new List<TimelineAvatarSpawner>();
+        foreach (var post in feed.TimelinePosts)
+        {
+            if (post is FamilyMemberTimelineItem { avatarSpawner: TimelineAvatarSpawner spawner })
+                spawners.Add(spawner);
+        }
+        play.ExpectEqual(8, spawners.Count);
+
+        play.Step("scrolling up and down, three rows at most are live, the nearest ones");
+        var everShown = new HashSet<TimelineAvatarSpawner>();
+        for (var i = 0; i < 12; i++)
+        {
+            var up = i < 6;
+            await play.Drag(view + new Vector2(0, up ? -200 : 200), view + new Vector2(0, up ? 200 : -200), 0.3f);
+            await play.Seconds(0.4f);
+            var shown = spawners.FindAll(spawner => spawner.IsShowing);
+            play.Expect(shown.Count is > 0 and <= 3, $"{shown.Count} rows are live");
+            everShown.UnionWith(shown);
+            if (i == 5)
+                await Shoot(play, "live");
+        }
+        play.Expect(everShown.Count > 3, "the live avatars move on to the rows that come near");
+    }
+
     private static GalleryData gallery(Player play) => Stage.Find<GalleryData>()!;
 
     private static Color Hex(string text) => Color.TryParse(text, out var colour) ? colour : Color.White;
