@@ -170,6 +170,15 @@ public static class HomePlaythroughs
         await play.Seconds(1f);
         play.Expect(!IsFlat(tapped), "the avatar in the close-up has its own head");
         play.Expect(IsFlat(pivots[1].avatarArt!), "its neighbour stays flat");
+        play.Step("the neighbour's flat head has as many pixels as it fills on a full-height screen, or more");
+        var flatHead = pivots[1].avatarArt!.GetAvatarLOD()!.m_HeadLODRenderer!;
+        var box = flatHead.Bounds;
+        var shown = Sight.ToScreen(box.Max).Y - Sight.ToScreen(box.Min).Y;
+        var onFullHd = MathF.Abs(shown) * 1080f / Screen.Height / flatHead.Sprite!.Size.Y;
+        play.Expect(
+            onFullHd <= HeadCaptureCamera.CLOSE_UP_PIXELS_PER_UNIT,
+            $"a head picture is drawn at {onFullHd:0} pixels a unit in the close-up"
+        );
         await Shoot(play, "closeup");
 
         play.Step("back at the ring, it goes flat again");
@@ -258,6 +267,29 @@ public static class HomePlaythroughs
         await play.Drag(card + new Vector2(0f, 0.4f * inch), card - new Vector2(0.1f * inch, 1.2f * inch), 0.4f);
         await play.Until(() => mixer.CurrentIndex == 2 && controller.IsInTimelineState);
         play.ExpectEqual(before, ring.CarouselValue);
+
+        play.Step("on an avatar too, a steep drag slides the home and a sideways one turns the ring");
+        controller.ChangeToCarouselState();
+        await play.Until(() => mixer.CurrentIndex == 1 && MathF.Abs(mixer.NormalizedBlend - 0.5f) < 1e-3f);
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        var home = await play.UntilFound<KidSideHome>();
+        var avatar = play.ScreenPoint(home.GetFirstAvatar()!.Transform.Position.XY + new Vector2(0f, 1.4f));
+        before = ring.CarouselValue;
+        await play.Drag(avatar, avatar + new Vector2(0.1f * inch, 2.2f * inch), 0.4f);
+        await play.Until(() => mixer.CurrentIndex == 0 && controller.CurrentState == controller.BoardState);
+        play.ExpectEqual(before, ring.CarouselValue);
+        play.Expect(!controller.IsInZoomState, "the avatar's close-up did not open");
+
+        controller.ChangeToCarouselState();
+        await play.Until(() => mixer.CurrentIndex == 1 && MathF.Abs(mixer.NormalizedBlend - 0.5f) < 1e-3f);
+        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
+        await play.Seconds(0.6f);
+        before = ring.CarouselValue;
+        await play.Drag(avatar, avatar + new Vector2(-1.4f * inch, 0.2f * inch), 0.4f);
+        await play.Until(() => !ring.IsMoving && !ring.AnimatingRotation);
+        play.Expect(MathF.Abs(ring.CarouselValue - before) >= 1f, "the ring turned");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(1, mixer.CurrentIndex);
     }
 
     /// <summary>A book whose packs are away offers to fetch them; its ring fills section by section and play appears.</summary>

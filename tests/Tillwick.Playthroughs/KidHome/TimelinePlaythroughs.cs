@@ -1,5 +1,6 @@
 using Tillwick.FaceCam.Events;
 using Tillwick.FaceCam.Gallery;
+using Tillwick.Family.Members;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Timeline;
 using Tillwick.Toolkit.Dialogs;
@@ -30,12 +31,16 @@ public static class TimelinePlaythroughs
             index.Add(name, today.AddDays(i / 2 - OldPictures / 2).AddHours(9 + i % 2 * 6));
         }
         File.WriteAllText(gallery.GALLERY_DATA_PATH, index.ToJson());
+        var grandma = FamilyInfoManager.GetInstance()!.ipFamilyData.GetIPMember(IPFamilyData.IDS.GRANDMA)!;
         Stage
             .Find<FamilyMemberEventData>()!
             .AddEvent(
                 new FamilyMemberEvent
                 {
                     avatarName = "Grandma",
+                    avatarKind = grandma.kind,
+                    avatarSeed = grandma.avatarSeed ?? "",
+                    avatarGender = grandma.gender,
                     dateTime = today.AddDays(-3).AddHours(11),
                     eventType = FamilyMemberEventType.Created,
                 }
@@ -67,6 +72,13 @@ public static class TimelinePlaythroughs
             if (grandma is not null && feed.CheckItemRead(grandma))
             {
                 await play.Seconds(0.6f);
+                var live = ((FamilyMemberTimelineItem)grandma).avatarSpawner as TimelineAvatarSpawner;
+                // The row was read as it came in from below: it is brought up to the middle to be seen.
+                var rise = play.ScreenPoint(grandma.SceneObject).Y - Screen.Height * 0.5f;
+                var from = new Vector2(view.X, Screen.Height * 0.8f);
+                await play.Drag(from, from - new Vector2(0f, rise), 0.6f);
+                await play.Seconds(0.6f);
+                play.Expect(live is { IsShowing: true }, "grandma shows herself live in her row");
                 await Shoot(play, "member");
                 grandma = null;
             }
@@ -117,6 +129,63 @@ public static class TimelinePlaythroughs
         play.Expect(!feed.IsAwaySeparatorShown, "no away separator");
         play.Expect(LoadedPictures(feed) <= 6, "at most six pictures are loaded");
         await Shoot(play, "restarted");
+    }
+
+    /// <summary>Many rows of family news: never more than three show their member live, and those are the nearest.</summary>
+    [Playthrough("kidhome-timeline-avatars", Scene = "Home")]
+    public static async Task SeedManyMembersAndRestart(Player play)
+    {
+        await play.UntilFound<GalleryData>();
+        var events = Stage.Find<FamilyMemberEventData>()!;
+        var presets = FamilyInfoManager.GetInstance()!.ipFamilyData.GetIPFamilyMembers();
+        var today = Time.WallClock.Date;
+        for (var i = 0; i < 8; i++)
+        {
+            var member = presets[i % presets.Count];
+            events.AddEvent(
+                new FamilyMemberEvent
+                {
+                    avatarName = member.name,
+                    avatarKind = member.kind,
+                    avatarSeed = member.avatarSeed ?? "",
+                    avatarGender = member.gender,
+                    dateTime = today.AddDays(-i).AddHours(10),
+                    eventType = FamilyMemberEventType.Created,
+                }
+            );
+        }
+        play.Restart(AtMostThreeShowLive);
+    }
+
+    private static async Task AtMostThreeShowLive(Player play)
+    {
+        var (controller, feed) = await ReachTheRing(play);
+        controller.GotoChat();
+        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count >= 8);
+        await play.Seconds(1f);
+        var view = play.ScreenPoint(feed.scrollRect.SceneObject) - new Vector2(100, 0);
+        var spawners = new List<TimelineAvatarSpawner>();
+        foreach (var post in feed.TimelinePosts)
+        {
+            if (post is FamilyMemberTimelineItem { avatarSpawner: TimelineAvatarSpawner spawner })
+                spawners.Add(spawner);
+        }
+        play.ExpectEqual(8, spawners.Count);
+
+        play.Step("scrolling up and down, three rows at most are live, the nearest ones");
+        var everShown = new HashSet<TimelineAvatarSpawner>();
+        for (var i = 0; i < 12; i++)
+        {
+            var up = i < 6;
+            await play.Drag(view + new Vector2(0, up ? -200 : 200), view + new Vector2(0, up ? 200 : -200), 0.3f);
+            await play.Seconds(0.4f);
+            var shown = spawners.FindAll(spawner => spawner.IsShowing);
+            play.Expect(shown.Count is > 0 and <= 3, $"{shown.Count} rows are live");
+            everShown.UnionWith(shown);
+            if (i == 5)
+                await Shoot(play, "live");
+        }
+        play.Expect(everShown.Count > 3, "the live avatars move on to the rows that come near");
     }
 
     private static GalleryData gallery(Player play) => Stage.Find<GalleryData>()!;

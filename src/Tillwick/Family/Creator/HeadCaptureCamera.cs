@@ -15,8 +15,12 @@ public sealed class HeadCaptureCamera : Component
 {
     public const string CAPTURE_LAYER = "OnlyWithThis";
 
+    // The home's close-up shows a head about three and a half times as large as the room does, at full height on a
+    // 1080-line screen: the picture is drawn once at that size, so the close-up's flat-headed neighbours stay sharp.
+    public const int CLOSE_UP_PIXELS_PER_UNIT = 256;
+
     [Authored]
-    public int m_PixelsPerUnit = 64;
+    public int m_PixelsPerUnit = CLOSE_UP_PIXELS_PER_UNIT;
 
     [Authored]
     public float m_FramingMargin = 0.1f;

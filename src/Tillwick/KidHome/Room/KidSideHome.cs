@@ -1,11 +1,15 @@
 using System.Globalization;
 using MardoviUtils;
+using Tillwick.App.Config;
 using Tillwick.App.Widgets;
+using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
+using Tillwick.Family.Creator;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Helpers;
+using Tillwick.Toolkit.Pointers;
 
 namespace Tillwick.KidHome.Room;
 
@@ -13,7 +17,15 @@ namespace Tillwick.KidHome.Room;
 /// The home's stage: it stands the family on the avatar pivots, plays their idles, frames the one tapped for a
 /// close-up, lets the child swipe from one to the next there, and points at one avatar once a run to invite a tap.
 /// </summary>
-public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed partial class KidSideHome
+    : Component,
+        IDragAxisLockable,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler
 {
     private const float HiddenHeight = 1000f;
     private static readonly int EnterAvtHash = Animator.Hash("EnterAvt");
@@ -66,9 +78,12 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
     [Authored]
     private KidSideController kidSideController = null!;
 
-    /// <summary>A drag that starts on an avatar moves the ring, or in a close-up swipes, as one on the floor would.</summary>
+    /// <summary>
+    /// A press on an avatar goes on to the floor behind the ring, so that a drag begun there does what one on the
+    /// floor would: a sideways drag turns the ring, a steep one slides the home, and in a close-up either swipes.
+    /// </summary>
     [Authored]
-    private KidsideCarousel dragRelay = null!;
+    private CarouselDragSurface dragRelay = null!;
 
     /// <summary>The avatars away from the front show one flat head picture each in place of their many head parts.</summary>
     [GameDesignParam("PERFORMANCE")]
@@ -93,6 +108,19 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
     private HomeAvatarPivot? selectedAvatarParent;
     private int centerMemberId = -1;
     private HomeAvatarPivot? centerAvatarParent;
+    private HeadCaptureCamera? headCapture;
+
+    // A festive outfit changes what a member wears and leaves who the member is: the face and its features stay.
+    private static readonly HashSet<AvatarRepository.AvatarPartEnum> SeasonKeeps =
+    [
+        AvatarRepository.AvatarPartEnum.FACE,
+        AvatarRepository.AvatarPartEnum.HAIR,
+        AvatarRepository.AvatarPartEnum.FACIAL_HAIR,
+        AvatarRepository.AvatarPartEnum.MOUTH,
+        AvatarRepository.AvatarPartEnum.NOSE,
+        AvatarRepository.AvatarPartEnum.EYE,
+        AvatarRepository.AvatarPartEnum.BROW,
+    ];
 
     public KidSideController KidSideController => kidSideController;
 
@@ -104,6 +132,7 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
 
     protected override void OnStart()
     {
+        headCapture = Stage.Find<HeadCaptureCamera>();
         kidSideController.CarouselState.AddEnterAction(OnCarouselEntered);
         FillIndices(kidPlayIndices, kidAnimatorController.idlesCount);
         FillIndices(adultPlayIndices, adultAnimatorController.idlesCount);
@@ -185,6 +214,7 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
     )
     {
         var avatar = pivot.avatarArt!;
+        DressForSeason(member, avatar);
         int variation = indices.Count > 0 ? indices[readIndex % indices.Count] : 0;
         pivot.SetAvatarAnimatorController(idle.controller, variation);
         if (FamilyInfoManager.GetInstance() is { createdAvatar: true } family)
@@ -216,6 +246,26 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
         avatar.SetOnTapBehaviour(() => OnAvatarTapped(pivot));
     }
 
+    /// <summary>
+    /// In a festive season a member of the family's own wears the season's outfit, and its flat head is captured
+    /// afresh so that it wears the season's hat too. The preset family keeps its own look.
+    /// </summary>
+    private void DressForSeason(FamilyMember member, AvatarArt avatar)
+    {
+        var season = Services.GetInstance().remoteConfigData?.current_season ?? SeasonCategory.Standard;
+        if (season == SeasonCategory.Standard || member.IsPreset || avatar is not BipedAvatarArt biped)
+            return;
+
+        biped.SeasonizeAvatar(includeLockedContent: true, SeasonKeeps, season);
+        if (!ALLOW_HOME_AVATAR_LOD || headCapture is null)
+            return;
+
+        // The capture draws the head at once and reads the picture back later, so the body may come back straight away.
+        biped.SetHeadOnlyMode(disableHoodie: false);
+        headCapture.CaptureHeadSprite(member, biped);
+        biped.ResetHeadOnlyMode();
+    }
+
     /// <summary>Takes the next idle variation of the avatar's kind and reshuffles that kind's list.</summary>
     private void AdvanceHashAndTriggerAnim(FamilyMember.Kind kind, AvatarArt avatar)
     {
@@ -238,6 +288,12 @@ public sealed partial class KidSideHome : Component, IBeginDragHandler, IDragHan
         GeneralTools.Shuffle(indices);
         return variation;
     }
+
+    public void OnPointerDown(PointerEvent e) => dragRelay.OnPointerDown(e);
+
+    public void OnPointerUp(PointerEvent e) => dragRelay.OnPointerUp(e);
+
+    public void OnPotentialDrag(PointerEvent e) => dragRelay.OnPotentialDrag(e);
 
     public void OnBeginDrag(PointerEvent e) => dragRelay.OnBeginDrag(e);
 

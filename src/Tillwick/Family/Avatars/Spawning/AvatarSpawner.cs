@@ -203,8 +203,7 @@ public partial class AvatarSpawner : Component
             AvatarInstance = pooled;
         else
         {
-            // The app-wide pool belongs to the kid-side home; without it every spawn makes its own object.
-            AvatarInstance = catalogue.GetAvatarPrefab(memberKind).Spawn(GetAvatarParent(memberKind));
+            AvatarInstance = TakeAvatarObject(catalogue, memberKind);
             if (UseLocalPool)
                 avatarPool![memberKind] = AvatarInstance!;
         }
@@ -235,7 +234,14 @@ public partial class AvatarSpawner : Component
 
     protected virtual void OnAvatarSetupComplete() { }
 
-    public void SetAvatarActive(bool active, bool allowSpawn)
+    /// <summary>
+    /// A fresh avatar object of the kind under the kind's parent. The app-wide pool belongs to the kid-side home, whose
+    /// spawners take from it instead; none when it has no free one.
+    /// </summary>
+    protected virtual SceneObject? TakeAvatarObject(AvatarRepository catalogue, FamilyMember.Kind memberKind) =>
+        catalogue.GetAvatarPrefab(memberKind).Spawn(GetAvatarParent(memberKind));
+
+    public virtual void SetAvatarActive(bool active, bool allowSpawn)
     {
         if (avatarInstance.IsAlive)
         {

@@ -1,0 +1,58 @@
+using Tillwick.App.Navigation;
+using Tillwick.Family.Avatars.Display;
+using Tillwick.Family.Avatars.Heads;
+using Tillwick.Family.Members;
+using Tillwick.KidHome.Room;
+using Tillwick.Playthroughs.Shell;
+
+namespace Tillwick.Playthroughs.KidHome;
+
+/// <summary>A festive season dresses the family's own members in the home, and their flat heads with them.</summary>
+public static class SeasonPlaythroughs
+{
+    [Playthrough("kidhome-season-heads", Scene = "Home")]
+    public static Task AtChristmasOwnMembersWearTheSeason(Player play) =>
+        play.RestartWith("remote-config.json", """{ "Season": "Christmas" }""", DressedForChristmas);
+
+    private static async Task DressedForChristmas(Player play)
+    {
+        await play.UntilScene("Home");
+        var family = await play.UntilFound<FamilyInfoManager>();
+        var daughter = family.ipFamilyData.GetIPMember(IPFamilyData.IDS.DAUGHTER)!;
+        var ivy = new FamilyMember
+        {
+            kind = FamilyMember.Kind.KID,
+            name = "Ivy",
+            avatarSeed = daughter.avatarSeed,
+            gender = daughter.gender,
+        };
+        family.AddMember(ivy);
+        File.Delete(AvatarLOD.GetHeadTexPath(ivy.id));
+        ScenesManager.GetInstance()!.LoadScene(ScenesManager.Scenes.HOME);
+        await play.Frames(2);
+        await play.UntilScene("Home");
+
+        play.Step("the new member wears something of the season, and its head picture is captured wearing it");
+        var home = await play.UntilFound<KidSideHome>();
+        await play.Until(() => home.avatarParent.Exists(pivot => pivot.avID == ivy.id && pivot.avatarArt is not null));
+        var pivot = home.avatarParent.Find(pivot => pivot.avID == ivy.id)!;
+        var avatar = (BipedAvatarArt)pivot.avatarArt!;
+        play.Expect(WearsSeason(avatar), "Ivy wears a part of the season");
+        play.ExpectEqual(daughter.avatarSeed, ivy.avatarSeed);
+        await play.Until(() => File.Exists(AvatarLOD.GetHeadTexPath(ivy.id)), seconds: 3f);
+        var lod = avatar.GetAvatarLOD()!;
+        await play.Until(() => lod.HasHeadLODSprite && !lod.HasDefaultHeadSprite);
+
+        play.Step("the preset family keeps its own look");
+        foreach (var other in home.avatarParent)
+        {
+            if (other.avatarArt is BipedAvatarArt preset && other.avID != ivy.id)
+                play.Expect(!WearsSeason(preset), $"member {other.avID} is not dressed for the season");
+        }
+        await play.Seconds(1f);
+        play.Shot("christmas");
+    }
+
+    // The antlers are the season's one part, in the ears' slot, which a festive outfit always draws from it.
+    private static bool WearsSeason(BipedAvatarArt avatar) => avatar.Export().Contains("_ears_antlers");
+}
