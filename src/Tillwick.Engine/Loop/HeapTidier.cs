@@ -58,7 +58,7 @@ internal static partial class HeapTidier
     /// been freed, the allocator serves the next large ones from its heap rather than from pages of their own, and the
     /// holes that a scene's textures leave behind would stay with the process.
     /// </summary>
-    private static void GiveBackNativePages()
+    internal static void GiveBackNativePages()
     {
         if (!s_CanTrimNativeHeap)
             return;

@@ -94,9 +94,13 @@ public static class Stage
         SceneLoaded.RaiseSafely(Open);
 
         // The scene left behind is garbage now, scattered among what lives on; without this each trip to another
-        // scene and back would leave the heap a little larger.
+        // scene and back would leave the heap a little larger. Its pictures are on the shared sprite pages too, which
+        // only grow until they are packed afresh with what is drawn from now on.
         if (isLeaving)
+        {
             HeapTidier.GiveBack();
+            Graphics.RepackSprites();
+        }
     }
 
     private static SceneLoad Request(SceneLoad load)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tillwick.App.Navigation;
 using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Creation;
@@ -31,7 +32,8 @@ internal sealed class ExperienceBenchmark : IBenchmark
         var opens = new List<double>();
         string slowest = "";
         double resident = 0,
-            managed = 0;
+            managed = 0,
+            nativeHeap = 0;
         Player.Drive(
             () =>
             {
@@ -85,6 +87,7 @@ internal sealed class ExperienceBenchmark : IBenchmark
                 using var process = Process.GetCurrentProcess();
                 resident = process.WorkingSet64 / Megabyte;
                 managed = GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte;
+                nativeHeap = NativeHeapMegabytes();
             }
         );
 
@@ -98,6 +101,7 @@ internal sealed class ExperienceBenchmark : IBenchmark
 
         // How much of it the collector holds, the rest being pictures on the device, the runtime and native libraries.
         yield return new Figure("kid_resident_managed", managed, "MB");
+        yield return new Figure("kid_resident_native_heap", nativeHeap, "MB");
         Console.Error.WriteLine($"The slowest to open: {slowest}");
     }
 
@@ -132,6 +136,31 @@ internal sealed class ExperienceBenchmark : IBenchmark
         await play.Until(() => Stage.Open.Name == scene && Graphics.DrawCalls > 0, 30f);
         var waited = Stopwatch.GetElapsedTime(tapped).TotalMilliseconds;
         return waited - ScenesManager.AuthoredWaitSeconds * 1000.0;
+    }
+
+    /// <summary>
+    /// What the C heap holds, in megabytes: a software graphics driver keeps its textures there, and Skia its caches,
+    /// so that a resident figure far above the managed one is first looked for here. Zero where there is no such map.
+    /// </summary>
+    private static double NativeHeapMegabytes()
+    {
+        const string Maps = "/proc/self/smaps";
+        if (!File.Exists(Maps))
+            return 0;
+
+        long kilobytes = 0;
+        bool inHeap = false;
+        foreach (var line in File.ReadLines(Maps))
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length == 0)
+                continue;
+            if (!fields[0].EndsWith(':'))
+                inHeap = fields[^1] == "[heap]";
+            else if (inHeap && fields[0] == "Rss:")
+                kilobytes += long.Parse(fields[1], CultureInfo.InvariantCulture);
+        }
+        return kilobytes / 1024.0;
     }
 
     private static async Task ChooseTab(Player play, int tab)

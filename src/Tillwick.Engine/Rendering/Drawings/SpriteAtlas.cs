@@ -286,6 +286,9 @@ internal sealed class SpriteAtlas
         Recycle(m_Retiring);
         KeepOneSparePage();
 
+        // A software driver kept the pages given back in the C heap, which holds on to their memory until asked.
+        HeapTidier.GiveBackNativePages();
+
         // What a single frame needs must always fit, or every frame would start afresh.
         m_Budget = Math.Max(SmallestBudget, m_Texels * 2);
         m_IsRepacked = m_PageCount > 1;
