@@ -82,6 +82,18 @@ public static class ParentsPlaythroughs
         play.Expect(play.Sees("Para mayores") && play.Sees("Español"), "the settings speak Spanish");
         play.Expect(spanish.AnalyticsOptedOut && !spanish.musicToggle!.IsOn, "the choices were kept");
         await HomePlaythroughs.Shoot(play, "settings-es");
+        play.Restart(TheLanguageOutlivesARestart);
+    }
+
+    /// <summary>The language the grown-ups chose is the one the app starts in next time, the family's too.</summary>
+    private static async Task TheLanguageOutlivesARestart(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await play.Until(() => play.Sees("Jugar"), seconds: 30f);
+        play.ExpectEqual("es", LocalizationUtility.Language);
+        play.ExpectEqual("es", LanguageControls.GetCurrentLanguage());
     }
 
     /// <summary>The notifications switch turns the app's notices off and on, and the settings open on what was chosen.</summary>
