@@ -80,7 +80,8 @@ public static class KidSweep
         play.Expect(opened > 0, "at least one entry opened");
     }
 
-    private static async Task ChooseTab(Player play, int tab)
+    /// <summary>Chooses a tab of the ring's filter, as a finger does, unless it is chosen already.</summary>
+    public static async Task ChooseTab(Player play, int tab)
     {
         if (KidsideCarouselFilter.SelectedFilter == tab)
             return;
@@ -91,7 +92,7 @@ public static class KidSweep
     }
 
     /// <summary>The back key until the home shows; a question about unsaved changes is answered by leaving.</summary>
-    internal static async Task Leave(Player play)
+    public static async Task Leave(Player play)
     {
         for (int tries = 0; tries < 4 && Stage.Open.Name != "Home"; tries++)
         {
@@ -170,7 +171,8 @@ public static class KidSweep
         play.Shot("home-after");
     }
 
-    internal static async Task<KidsideCarousel> ReachTheRing(Player play)
+    /// <summary>Waits for the ring to stand still in the carousel state, the start-up pop-ups dismissed.</summary>
+    public static async Task<KidsideCarousel> ReachTheRing(Player play)
     {
         var controller = await play.UntilFound<KidSideController>();
         var ring = await play.UntilFound<KidsideCarousel>();
@@ -189,7 +191,8 @@ public static class KidSweep
         return ring;
     }
 
-    private static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
+    /// <summary>Taps or turns the ring until the card stands in front.</summary>
+    public static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
     {
         for (int tries = 0; tries < 16 && ring.FrontElement != card; tries++)
         {

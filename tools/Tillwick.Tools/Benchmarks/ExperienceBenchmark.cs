@@ -7,6 +7,7 @@ using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.Playthroughs.Harness;
+using Tillwick.Playthroughs.KidHome;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
 
@@ -48,25 +49,25 @@ internal sealed class ExperienceBenchmark : IBenchmark
             {
                 for (int visit = 0; visit < Visits; visit++)
                 {
-                    await ReachTheRing(play);
+                    await KidSweep.ReachTheRing(play);
                     var filter = await play.UntilFound<KidsideCarouselFilter>();
                     var swept = new HashSet<string>();
                     for (int tab = 0; tab < filter.FilterElements.Count; tab++)
                     {
-                        await ChooseTab(play, tab);
-                        var ring = await ReachTheRing(play);
+                        await KidSweep.ChooseTab(play, tab);
+                        var ring = await KidSweep.ReachTheRing(play);
                         foreach (var id in ring.FilteredCarouselElements.Select(card => card.ActivityID).ToList())
                         {
                             if (!swept.Add(id))
                                 continue;
-                            ring = await ReachTheRing(play);
-                            await ChooseTab(play, tab);
+                            ring = await KidSweep.ReachTheRing(play);
+                            await KidSweep.ChooseTab(play, tab);
                             var card = ring.GetCarouselElement(id)!;
                             if (card.GetKidsideElement() is not Experience experience || !experience.IsSceneBuilt())
                                 continue;
 
                             play.Step($"visit {visit}: {id}");
-                            await BringToFront(play, ring, card);
+                            await KidSweep.BringToFront(play, ring, card);
                             var scene = ScenesManager.NameOf(experience.experienceScene);
                             if (await Open(play, card, experience, scene) is { } milliseconds)
                             {
@@ -75,11 +76,11 @@ internal sealed class ExperienceBenchmark : IBenchmark
                                 opens.Add(milliseconds);
                             }
                             await play.Seconds(1f);
-                            await Leave(play);
+                            await KidSweep.Leave(play);
                         }
                     }
                 }
-                await ReachTheRing(play);
+                await KidSweep.ReachTheRing(play);
                 await play.Seconds(2f);
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
@@ -161,61 +162,5 @@ internal sealed class ExperienceBenchmark : IBenchmark
                 kilobytes += long.Parse(fields[1], CultureInfo.InvariantCulture);
         }
         return kilobytes / 1024.0;
-    }
-
-    private static async Task ChooseTab(Player play, int tab)
-    {
-        if (KidsideCarouselFilter.SelectedFilter == tab)
-            return;
-        var filter = await play.UntilFound<KidsideCarouselFilter>();
-        await play.Click(filter.FilterElements[tab].SceneObject);
-        await play.Until(() => KidsideCarouselFilter.SelectedFilter == tab);
-    }
-
-    /// <summary>The back key until the home shows; a question about unsaved changes is answered by leaving.</summary>
-    private static async Task Leave(Player play)
-    {
-        for (int tries = 0; tries < 4 && Stage.Open.Name != "Home"; tries++)
-        {
-            await play.Press(Key.Escape);
-            if (await play.Within(3f, () => Stage.Open.Name == "Home" || play.Sees("Leave")) && play.Sees("Leave"))
-                await play.ClickText("Leave");
-            await play.Within(3f, () => Stage.Open.Name == "Home");
-        }
-        await play.UntilScene("Home", 30f);
-    }
-
-    private static async Task<KidsideCarousel> ReachTheRing(Player play)
-    {
-        var controller = await play.UntilFound<KidSideController>();
-        var ring = await play.UntilFound<KidsideCarousel>();
-        await play.Until(
-            () => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null,
-            30f
-        );
-        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
-        {
-            await play.Click("Buttons/Take");
-            await play.Until(() => play.Find("Buttons/Take") is null);
-        }
-        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
-        ring.allowIdleAutoScrolling = false;
-        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
-        return ring;
-    }
-
-    private static async Task BringToFront(Player play, KidsideCarousel ring, KidsideCarouselElement card)
-    {
-        for (int tries = 0; tries < 16 && ring.FrontElement != card; tries++)
-        {
-            if (card.SceneObject.IsActive)
-                await play.ClickAt(play.ScreenPoint(card.SceneObject));
-            else
-            {
-                var centre = play.ScreenPoint(ring.FrontElement!.SceneObject);
-                await play.Drag(centre, centre - new Vector2(Screen.Dpi * 1.2f, 0f), 0.6f);
-            }
-            await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving && ring.FrontElement is not null);
-        }
     }
 }

@@ -6,6 +6,7 @@ using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Room;
 using Tillwick.KidHome.Timeline;
 using Tillwick.Playthroughs.Harness;
+using Tillwick.Playthroughs.KidHome;
 using Tillwick.Toolkit.Dialogs;
 
 namespace Tillwick.Tools.Benchmarks;
@@ -40,12 +41,12 @@ internal sealed class HomeBenchmark : IBenchmark
             drawn = [];
         run.Play(async play =>
         {
-            await ReachTheRing(play);
+            await KidSweep.ReachTheRing(play);
             var first = Stage.Find<KidSideController>();
             FillTheFamily();
             ScenesManager.GetInstance()!.LoadScene(ScenesManager.Scenes.HOME);
             await play.Until(() => Stage.Find<KidSideController>() is { } again && again != first, 30f);
-            await ReachTheRing(play);
+            await KidSweep.ReachTheRing(play);
             var feed = await play.UntilFound<HomeTimeline>();
 
             // The chat lays its posts out when it first opens; the ring then turns with all of them kept.
@@ -54,7 +55,7 @@ internal sealed class HomeBenchmark : IBenchmark
             await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count >= Posts, 30f);
             await play.Seconds(1f);
             controller.ChangeToCarouselState();
-            var ring = await ReachTheRing(play);
+            var ring = await KidSweep.ReachTheRing(play);
 
             var centre = play.ScreenPoint(ring.FrontElement!.SceneObject);
             float turn = 0f;
@@ -143,24 +144,5 @@ internal sealed class HomeBenchmark : IBenchmark
         for (var x = 0; x < Width; x++)
             picture.SetPixel(x, y, y < Height * (0.3f + 0.1f * MathF.Sin(x * 0.03f + n)) ? hill : sky);
         return picture;
-    }
-
-    private static async Task<KidsideCarousel> ReachTheRing(Player play)
-    {
-        var controller = await play.UntilFound<KidSideController>();
-        var ring = await play.UntilFound<KidsideCarousel>();
-        await play.Until(
-            () => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null,
-            30f
-        );
-        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
-        {
-            await play.Click("Buttons/Take");
-            await play.Until(() => play.Find("Buttons/Take") is null);
-        }
-        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
-        ring.allowIdleAutoScrolling = false;
-        await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
-        return ring;
     }
 }
