@@ -136,10 +136,6 @@ public sealed class Farmer(Player play)
     /// <summary>The windows that whoever runs the playthrough asked for, or else the usual two.</summary>
     public static (int Width, int Height)[] WindowsFor(Player play) => play.AskedWindows ?? Windows;
 
-    /// <summary>
-    /// Shoots the screen on each window, named for its shape, once every text on it is seen to read whole. The last
-    /// window stays, unless asked to go back to the first, for a scene that goes on as it was.
-    /// </summary>
     /// <summary>Waits a while for every line on the screen to be written out, so that a picture shows it whole.</summary>
     public static Task<bool> UntilWrittenOut(Player play) =>
         play.Within(8f, static () => !Stage.FindAll<TextTypeWriterUI>().Any(static writer => writer.IsWriting));

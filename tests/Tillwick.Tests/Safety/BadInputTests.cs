@@ -107,6 +107,34 @@ public sealed class BadInputTests : LibraryTest, IDisposable
         store.SceneObject.DestroyNow();
     }
 
+    /// <summary>
+    /// A damaged gallery index is set aside, never written over, and the pictures it listed are listed again in the
+    /// order they were saved, so the child still finds them; a file of another name in the folder is not taken in.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedGalleryIndexIsSetAsideAndItsPicturesAreFoundAgain(Damage damage)
+    {
+        var store = GalleryStoreTests.NewStore("gallery");
+        for (int i = 0; i < 3; i++)
+        {
+            store.SaveToGallery(new Picture(8, 6), new Picture(4, 3));
+            File.SetLastWriteTime(store.GetFullFilePath(store.GalleryDataProcesed[^1].Key), Time.WallClock);
+            Time.WallClock = Time.WallClock.AddSeconds(2);
+        }
+        var names = store.GalleryDataProcesed.Select(entry => entry.Key).ToArray();
+        var index = store.GALLERY_DATA_PATH;
+        var damagedBytes = Damaged(File.ReadAllBytes(index), damage);
+        File.WriteAllBytes(index, damagedBytes);
+        File.WriteAllBytes(Path.Combine(store.GALLERY_PATH, "notes.bytes"), [1, 2, 3]);
+        store.SceneObject.DestroyNow();
+
+        var opened = GalleryStoreTests.NewStore("gallery");
+        Assert.Equal(names, opened.GalleryDataProcesed.Select(entry => entry.Key));
+        Assert.Equal(damagedBytes, File.ReadAllBytes(index + ".unreadable"));
+        opened.SceneObject.DestroyNow();
+    }
+
     /// <summary>A recordings index whose paths lead elsewhere is read back with every path inside the face-data folder.</summary>
     [Theory]
     [InlineData("/etc/passwd", "passwd")]

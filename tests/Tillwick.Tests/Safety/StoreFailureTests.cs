@@ -35,7 +35,8 @@ public sealed class StoreFailureTests : LibraryTest, IDisposable
 
     /// <summary>
     /// One store: what it is, how to open it, keep one more thing in it, count what it holds, and the file its next
-    /// save writes before putting it in place.
+    /// save writes before putting it in place. A store whose work is written before its list finds that work again
+    /// when only the list's write failed.
     /// </summary>
     private sealed record Store(
         string Name,
@@ -43,7 +44,8 @@ public sealed class StoreFailureTests : LibraryTest, IDisposable
         Action<object> Keep,
         Func<object, int> Count,
         Func<object, string> Pending,
-        Action<object> Close
+        Action<object> Close,
+        bool FindsUnlistedWork = false
     );
 
     private static Store[] Stores(string data) =>
@@ -54,7 +56,8 @@ public sealed class StoreFailureTests : LibraryTest, IDisposable
                 store => ((GalleryData)store).SaveToGallery(new Picture(6, 4)),
                 store => ((GalleryData)store).GalleryDataProcesed.Count,
                 store => ((GalleryData)store).GALLERY_DATA_PATH + ".new",
-                store => ((Component)store).SceneObject.DestroyNow()
+                store => ((Component)store).SceneObject.DestroyNow(),
+                FindsUnlistedWork: true
             ),
             new(
                 "gallery picture",
@@ -147,7 +150,7 @@ public sealed class StoreFailureTests : LibraryTest, IDisposable
         store.Close(open);
 
         open = store.Open();
-        Assert.Equal(2, store.Count(open));
+        Assert.Equal(fault == Fault.DiskFull && store.FindsUnlistedWork ? 3 : 2, store.Count(open));
 
         store.Keep(open);
         Tick();

@@ -37,7 +37,9 @@ public sealed class GalleryData : Component
     /// <summary>The picture that the last save of a drawing kept.</summary>
     public Picture? LastSavedItem { get; private set; }
 
-    public string GetFullFilePath(string name) => Path.Combine(GALLERY_PATH, name + ".bytes");
+    private const string PictureExtension = ".bytes";
+
+    public string GetFullFilePath(string name) => Path.Combine(GALLERY_PATH, name + PictureExtension);
 
     public string GetFullThumbnailPath(string name) => Path.Combine(GALLERY_PATH, name + "_thumb.bytes");
 
@@ -132,24 +134,70 @@ public sealed class GalleryData : Component
 
     private void LoadIndex()
     {
-        if (!File.Exists(GALLERY_DATA_PATH))
-            return;
+        if (File.Exists(GALLERY_DATA_PATH))
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(GALLERY_DATA_PATH, Encoding.UTF8);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Unread, the index is neither trusted nor rebuilt: the pictures wait for a start that can read it.
+                Log.e("/// [GalleryData] cannot read the gallery index: {0}", exception.Message);
+                return;
+            }
 
-        string text;
+            // A name that is not a plain file name would reach outside the folder, where deleting the oldest would delete it.
+            if (!m_Index.TryLoad(text, IsKept, PictureFileTime))
+                SetAsideUnreadableIndex();
+        }
+        AdoptUnlistedPictures();
+    }
+
+    // A picture is written before the index that lists it, so a failed or cut index write leaves a picture that no
+    // index names. It is the child's work all the same: it is listed again by the moment its file was written.
+    private void AdoptUnlistedPictures()
+    {
+        string[] files;
         try
         {
-            text = File.ReadAllText(GALLERY_DATA_PATH, Encoding.UTF8);
+            files = Directory.GetFiles(GALLERY_PATH, "*" + PictureExtension);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.e("/// [GalleryData] cannot read the gallery index: {0}", exception.Message);
+            Log.e("/// [GalleryData] cannot list the gallery folder: {0}", exception.Message);
             return;
         }
 
-        // A name that is not a plain file name would reach outside the folder, where deleting the oldest would delete it.
-        if (!m_Index.TryLoad(text, IsKept, name => File.GetLastWriteTime(GetFullFilePath(name))))
-            SetAsideUnreadableIndex();
+        var found = new List<KeyValuePair<string, DateTime>>();
+        foreach (var file in files)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (IsPictureName(name) && !m_Index.Contains(name))
+                found.Add(new(name, PictureFileTime(name)));
+        }
+        if (found.Count == 0)
+            return;
+
+        found.Sort(static (a, b) => a.Value.CompareTo(b.Value));
+        foreach (var (name, moment) in found)
+            m_Index.Add(name, moment);
+        Log.w("/// [GalleryData] {0} pictures were missing from the gallery index and are listed again", found.Count);
+        while (m_Index.Count > MAX_NUMBER_OF_DRAWINGS && m_Index.Oldest() is { } oldest)
+        {
+            TryDelete(GetFullFilePath(oldest));
+            TryDelete(GetFullThumbnailPath(oldest));
+            m_Index.Remove(oldest);
+        }
+        WriteIndex();
     }
+
+    // Pictures are named by the digest of their moment: 32 lower-case hexadecimal digits, thumbnails and leftovers not.
+    private static bool IsPictureName(string name) =>
+        name.Length == 32 && name.All(static c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
+
+    private DateTime PictureFileTime(string name) => File.GetLastWriteTime(GetFullFilePath(name));
 
     // An index that cannot be read keeps its pictures' names: it is moved aside for a person to look at, never written over.
     private void SetAsideUnreadableIndex()

@@ -28,6 +28,39 @@ public static class TourPlaythroughs
     [Playthrough("look-tour-es", Scene = Farmer.Farm, IsLong = true)]
     public static Task TheSameInSpanish(Player play) => Farmer.RestartInSpanish(play, Tour);
 
+    [Playthrough("look-tour-pt", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInBrazilianPortuguese(Player play) => Farmer.RestartIn(play, "pt", Tour);
+
+    [Playthrough("look-tour-pt_port", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInEuropeanPortuguese(Player play) => Farmer.RestartIn(play, "pt_port", Tour);
+
+    [Playthrough("look-tour-de", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInGerman(Player play) => Farmer.RestartIn(play, "de", Tour);
+
+    [Playthrough("look-tour-it", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInItalian(Player play) => Farmer.RestartIn(play, "it", Tour);
+
+    [Playthrough("look-tour-fr", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInFrench(Player play) => Farmer.RestartIn(play, "fr", Tour);
+
+    [Playthrough("look-tour-ja", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInJapanese(Player play) => Farmer.RestartIn(play, "ja", Tour);
+
+    [Playthrough("look-tour-zh-Hans", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInSimplifiedChinese(Player play) => Farmer.RestartIn(play, "zh-Hans", Tour);
+
+    [Playthrough("look-tour-zh-Hant", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInTraditionalChinese(Player play) => Farmer.RestartIn(play, "zh-Hant", Tour);
+
+    [Playthrough("look-tour-ko", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInKorean(Player play) => Farmer.RestartIn(play, "ko", Tour);
+
+    [Playthrough("look-tour-ru", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInRussian(Player play) => Farmer.RestartIn(play, "ru", Tour);
+
+    [Playthrough("look-tour-ar", Scene = Farmer.Farm, IsLong = true)]
+    public static Task TheSameInArabic(Player play) => Farmer.RestartIn(play, "ar", Tour);
+
     private static async Task Tour(Player play)
     {
         var farmer = await Farmer.Arrive(play);

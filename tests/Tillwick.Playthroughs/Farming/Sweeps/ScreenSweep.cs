@@ -168,6 +168,28 @@ public static class ScreenSweep
     [Playthrough(Menus + "-de", Scene = Farm)]
     public static Task MenusInGerman(Player play) => RestartIn(play, "de", MenusLettersAndTheNight);
 
+    // The rest of the list, long, as each restarts and walks every screen once more.
+    [Playthrough(Menus + "-pt", Scene = Farm, IsLong = true)]
+    public static Task MenusInBrazilianPortuguese(Player play) => RestartIn(play, "pt", MenusLettersAndTheNight);
+
+    [Playthrough(Menus + "-pt_port", Scene = Farm, IsLong = true)]
+    public static Task MenusInEuropeanPortuguese(Player play) => RestartIn(play, "pt_port", MenusLettersAndTheNight);
+
+    [Playthrough(Menus + "-it", Scene = Farm, IsLong = true)]
+    public static Task MenusInItalian(Player play) => RestartIn(play, "it", MenusLettersAndTheNight);
+
+    [Playthrough(Menus + "-fr", Scene = Farm, IsLong = true)]
+    public static Task MenusInFrench(Player play) => RestartIn(play, "fr", MenusLettersAndTheNight);
+
+    [Playthrough(Menus + "-zh-Hans", Scene = Farm, IsLong = true)]
+    public static Task MenusInSimplifiedChinese(Player play) => RestartIn(play, "zh-Hans", MenusLettersAndTheNight);
+
+    [Playthrough(Menus + "-zh-Hant", Scene = Farm, IsLong = true)]
+    public static Task MenusInTraditionalChinese(Player play) => RestartIn(play, "zh-Hant", MenusLettersAndTheNight);
+
+    [Playthrough(Menus + "-ko", Scene = Farm, IsLong = true)]
+    public static Task MenusInKorean(Player play) => RestartIn(play, "ko", MenusLettersAndTheNight);
+
     [Playthrough(Town, Scene = Farm)]
     public static async Task ShopsAndTownsfolk(Player play)
     {
@@ -247,6 +269,39 @@ public static class ScreenSweep
 
     [Playthrough(Town + "-es", Scene = Farm)]
     public static Task TownInSpanish(Player play) => RestartInSpanish(play, ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-pt", Scene = Farm, IsLong = true)]
+    public static Task TownInBrazilianPortuguese(Player play) => RestartIn(play, "pt", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-pt_port", Scene = Farm, IsLong = true)]
+    public static Task TownInEuropeanPortuguese(Player play) => RestartIn(play, "pt_port", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-de", Scene = Farm, IsLong = true)]
+    public static Task TownInGerman(Player play) => RestartIn(play, "de", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-it", Scene = Farm, IsLong = true)]
+    public static Task TownInItalian(Player play) => RestartIn(play, "it", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-fr", Scene = Farm, IsLong = true)]
+    public static Task TownInFrench(Player play) => RestartIn(play, "fr", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-ja", Scene = Farm, IsLong = true)]
+    public static Task TownInJapanese(Player play) => RestartIn(play, "ja", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-zh-Hans", Scene = Farm, IsLong = true)]
+    public static Task TownInSimplifiedChinese(Player play) => RestartIn(play, "zh-Hans", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-zh-Hant", Scene = Farm, IsLong = true)]
+    public static Task TownInTraditionalChinese(Player play) => RestartIn(play, "zh-Hant", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-ko", Scene = Farm, IsLong = true)]
+    public static Task TownInKorean(Player play) => RestartIn(play, "ko", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-ru", Scene = Farm, IsLong = true)]
+    public static Task TownInRussian(Player play) => RestartIn(play, "ru", ShopsAndTownsfolk);
+
+    [Playthrough(Town + "-ar", Scene = Farm, IsLong = true)]
+    public static Task TownInArabic(Player play) => RestartIn(play, "ar", ShopsAndTownsfolk);
 
     private static HashSet<string> Watch()
     {
