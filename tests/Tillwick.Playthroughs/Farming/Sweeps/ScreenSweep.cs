@@ -94,8 +94,9 @@ public static class ScreenSweep
         var unknown = Roads.Values.Where(road => road is not ("cheats" or "none") && !playthroughs.Contains(road));
         play.Expect(!unknown.Any(), $"the roads name playthroughs, not {string.Join(", ", unknown)}");
         var opened = Watch();
-        for (var i = 1; i <= 2; i++)
-            FarmingMailManager.CreateMail(new FarmingMailData($"Letter {i}", "The beans are up!", "Pip"));
+        // Letters of the game's own, so the mailbox's labels are read in the chosen language.
+        foreach (var layout in (string[])["mail_layout_Mum_01", "mail_layout_NPC_Chef_01"])
+            FarmingMailManager.CreateMail(FarmingMailData.FromLayout(layout));
 
         play.Step("The pause menu and what it leads to");
         await Open(play, Key.Escape, "screen_pause");
