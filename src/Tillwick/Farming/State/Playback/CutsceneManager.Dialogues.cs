@@ -3,6 +3,7 @@ using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.UI.Dialogues;
 using Tillwick.Farming.UI.Managers;
 using Tillwick.Farming.UI.Screens;
+using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Farming.State.Playback;
 
@@ -102,7 +103,7 @@ public sealed partial class CutsceneManager
         if (IsFastSkipping)
             return m_AutoSkipDelay;
         return m_UseLengthToDuration
-            ? Math.Max(m_LengthToTimeRatio * typewriter.rawText.Length, MinReadingSeconds)
+            ? Math.Max(m_LengthToTimeRatio * ReadingLength.Of(typewriter.rawText), MinReadingSeconds)
             : m_DialogueAutoSkipDelay;
     }
 }
