@@ -23,6 +23,26 @@ public sealed class FamilyServiceTests : FamilyTest
     public void ACodeShowsFourDigits(int code, string shown) =>
         Assert.Equal(shown, FamilyShareCodeGeneratorPopup.FormatCode(code));
 
+    /// <summary>A typed family code is sent only as four plain digits; anything else is refused, never parsed as a number.</summary>
+    [Theory]
+    [InlineData("1234", 1234)]
+    [InlineData("0042", 42)]
+    [InlineData("123", null)]
+    [InlineData("12345", null)]
+    [InlineData("12a4", null)]
+    [InlineData("-123", null)]
+    [InlineData(" 123", null)]
+    [InlineData("１２３４", null)]
+    [InlineData("١٢٣٤", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void OnlyFourPlainDigitsMakeAFamilyCode(string? typed, int? code)
+    {
+        Assert.Equal(code is not null, FamilyShareCodeInputPopup.TryReadCode(typed, out var read));
+        if (code is not null)
+            Assert.Equal(code, read);
+    }
+
     [Fact]
     public void PushingSendsNothingAndLeavesTheSavedQueueEmpty()
     {

@@ -74,13 +74,37 @@ public sealed class FamilyShareCodeInputPopup : SharingPopup
             GetFamilyFromCode(code);
     }
 
+    /// <summary>
+    /// Reads a family's code: exactly four digits 0 to 9 (no signs, spaces or other scripts' digits), so that what a
+    /// keyboard or another caller passes in is never sent as some other family's code.
+    /// </summary>
+    public static bool TryReadCode(string? code, out int value)
+    {
+        value = 0;
+        if (code is not { Length: CodeLength })
+            return false;
+        foreach (var c in code)
+        {
+            if (c is < '0' or > '9')
+                return false;
+            value = value * 10 + (c - '0');
+        }
+        return true;
+    }
+
     public void GetFamilyFromCode(string code)
     {
+        if (!TryReadCode(code, out var number))
+        {
+            Log.e("/// [FamilyShareCodeInputPopup] a family code is four digits; '{0}' is not sent", code);
+            DisplayErrorWindow();
+            return;
+        }
         HapticFeedback.NotificationSuccess();
         aborted = false;
         loadingScreen = UIWidgetManager.GetInstance()?.ShowLoading();
         RequestsSent++;
-        Queue.Push(new GetFamilyFromShareCode { code = int.Parse(code, CultureInfo.InvariantCulture) }, JoinFamily);
+        Queue.Push(new GetFamilyFromShareCode { code = number }, JoinFamily);
     }
 
     public void JoinFamily(BaseArgs reply)
