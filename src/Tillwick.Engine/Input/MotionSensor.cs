@@ -12,10 +12,28 @@ public sealed class MotionSensor
     private const long NoPad = long.MinValue;
 
     private long m_Pad = NoPad;
+    private bool m_Enabled = true;
 
     internal MotionSensor(MotionSensorKind kind) => Kind = kind;
 
     public MotionSensorKind Kind { get; }
+
+    /// <summary>
+    /// Whether the sensor is switched on. Switched off it keeps its last reading and attitude, takes no new ones and
+    /// forgets how it had turned, as a device's sensor does when it is stopped to save power.
+    /// </summary>
+    public bool Enabled
+    {
+        get => m_Enabled;
+        set
+        {
+            if (m_Enabled == value)
+                return;
+            m_Enabled = value;
+            if (value && IsReal)
+                Attitude = Quaternion.Identity;
+        }
+    }
 
     /// <summary>The latest reading; see <see cref="MotionSensorKind"/> for its units.</summary>
     public Vector3 Value { get; private set; } = StandInAt(Vector2.Zero);
@@ -32,6 +50,8 @@ public sealed class MotionSensor
     /// <summary>A reading from a gamepad's sensor, which replaces the stand-in until that gamepad goes.</summary>
     internal void Measure(long pad, Vector3 reading)
     {
+        if (!m_Enabled)
+            return;
         if (m_Pad == NoPad)
             Attitude = Quaternion.Identity;
         (m_Pad, Value) = (pad, reading);
@@ -46,6 +66,8 @@ public sealed class MotionSensor
     /// <summary>Brings the attitude or the stand-in up to date, once a frame, after the frame's events.</summary>
     internal void Update(PointerDevice pointer, bool pointerIsKnown, float unscaledDelta)
     {
+        if (!m_Enabled)
+            return;
         if (IsReal)
         {
             if (Kind == MotionSensorKind.Gyroscope && Value.LengthSquared() > 0f)

@@ -77,6 +77,36 @@ public sealed class TouchAndMotionTests : StageTest
         Assert.Equal(new Vector3(1f, 1f, -1f), Devices.Gyroscope.Value);
     }
 
+    /// <summary>A sensor switched off keeps its last reading and takes none, from the pointer or a pad, until switched on.</summary>
+    [Fact]
+    public void ASwitchedOffSensorHoldsItsLastReading()
+    {
+        var corner = Screen.Size - Vector2.One;
+        Frame(InputEvent.ForMouseMove(corner));
+        var held = Devices.Gyroscope.Attitude;
+        Devices.Gyroscope.Enabled = false;
+        try
+        {
+            Frame(InputEvent.ForMouseMove(corner / 2f));
+            Assert.Equal(held, Devices.Gyroscope.Attitude);
+            Assert.Equal(new Vector3(0f, 0f, -1f), Devices.Accelerometer.Value);
+
+            Frame(
+                InputEvent.ForGamepadAdded(Pad, GamepadKind.DualSense),
+                InputEvent.ForMotion(Pad, MotionSensorKind.Gyroscope, new Vector3(0f, MathF.PI, 0f))
+            );
+            Assert.False(Devices.Gyroscope.IsReal);
+            Assert.Equal(held, Devices.Gyroscope.Attitude);
+        }
+        finally
+        {
+            Devices.Gyroscope.Enabled = true;
+            Frame(InputEvent.ForGamepadRemoved(Pad));
+        }
+        Frame(InputEvent.ForMouseMove(corner / 2f));
+        Assert.Equal(Quaternion.Identity, Devices.Gyroscope.Attitude);
+    }
+
     [Fact]
     public void FollowingTheMouseAndTheSensorsAllocatesNothing()
     {

@@ -1,3 +1,6 @@
+using MardoviUtils;
+using Tillwick.App.Sensors;
+
 namespace Tillwick.Experiences.Stickers;
 
 /// <summary>
@@ -30,8 +33,8 @@ public sealed class StickerPackShaderShifter : Component
     [Authored]
     private float hueSpeed = 1f;
 
-    private MotionSensor gyro = null!;
-    private MotionSensor accel = null!;
+    private Gyroscope gyro = null!;
+    private Accelerometer accel = null!;
     private Vector2 temp;
     private Quaternion previousGyroRot = Quaternion.Identity;
     private Vector3 lastAcceleration;
@@ -48,9 +51,15 @@ public sealed class StickerPackShaderShifter : Component
 
     public bool setUp { get; private set; }
 
-    protected override void OnStart() => SetGyroSystem(Devices.Gyroscope, Devices.Accelerometer);
+    protected override void OnStart()
+    {
+        if (Gyroscope.GetInstance() is { } gy && Accelerometer.GetInstance() is { } acc)
+            SetGyroSystem(gy, acc);
+        else
+            Log.e("/// [StickerPackShaderShifter] the scene has no motion sensors; the pack's shine stays still");
+    }
 
-    public void SetGyroSystem(MotionSensor gy, MotionSensor acc)
+    public void SetGyroSystem(Gyroscope gy, Accelerometer acc)
     {
         gyro = gy;
         accel = acc;
@@ -61,13 +70,12 @@ public sealed class StickerPackShaderShifter : Component
 
     private IEnumerator<Wait> SetUpSensor()
     {
-        usingAccel = !gyro.IsReal;
-        var sensor = usingAccel ? accel : gyro;
-        while (sensor.Value == Vector3.Zero)
+        usingAccel = !gyro.GyroscopeAvailable();
+        while (!(usingAccel ? accel.IsReady() : gyro.IsReady()))
             yield return Wait.RealSeconds(SensorPollSeconds);
         CheckProperties();
         SaveRot();
-        lastAcceleration = accel.Value;
+        lastAcceleration = accel.GetAcceleration();
         setUp = true;
     }
 
@@ -85,7 +93,7 @@ public sealed class StickerPackShaderShifter : Component
             hueSpeed = material.Values.GetFloat(s_HueSpeed);
     }
 
-    public void SaveRot() => previousGyroRot = gyro.Attitude;
+    public void SaveRot() => previousGyroRot = gyro.GetAttitude();
 
     protected override void OnLateUpdate()
     {
@@ -98,13 +106,14 @@ public sealed class StickerPackShaderShifter : Component
 
         if (usingAccel)
         {
-            var acceleration = accel.Value;
+            var acceleration = accel.GetAcceleration();
             temp += (acceleration.XY - lastAcceleration.XY) / 5f;
             lastAcceleration = acceleration;
         }
         else
         {
-            var angles = (Quaternion.Inverse(previousGyroRot) * gyro.Attitude).Angles;
+            var attitude = gyro.GetAttitude();
+            var angles = (Quaternion.Inverse(previousGyroRot) * attitude).Angles;
             temp.X += StickerShaderCalculator.Signed(angles.Y) / GyroDivisor;
             temp.Y -= StickerShaderCalculator.Signed(angles.X) / GyroDivisor;
         }

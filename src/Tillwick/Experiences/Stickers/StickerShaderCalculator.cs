@@ -1,3 +1,5 @@
+using MardoviUtils;
+using Tillwick.App.Sensors;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.Experiences.Stickers;
@@ -14,8 +16,8 @@ public sealed class StickerShaderCalculator : Singleton<StickerShaderCalculator>
     [Authored]
     private float activeDuration = 5f;
 
-    private MotionSensor gyro = null!;
-    private MotionSensor accel = null!;
+    private Gyroscope? gyro;
+    private Accelerometer? accel;
     private Vector2 temp;
     private Vector3 lastAcceleration;
     private Quaternion previousGyroRot = Quaternion.Identity;
@@ -33,27 +35,28 @@ public sealed class StickerShaderCalculator : Singleton<StickerShaderCalculator>
     protected override void OnWake()
     {
         base.OnWake();
-        gyro = Devices.Gyroscope;
-        accel = Devices.Accelerometer;
+        gyro = Gyroscope.GetInstance();
+        accel = Accelerometer.GetInstance();
+        if (gyro is null || accel is null)
+            Log.e("/// [StickerShaderCalculator] the scene has no motion sensors; the shine stays still");
     }
 
     /// <summary>An angle of 0 to 360 degrees as one of -180 to 180.</summary>
     public static float Signed(float degrees) => degrees <= 180f ? degrees : degrees - 360f;
 
-    private static bool IsReady(MotionSensor sensor) => sensor.Value != Vector3.Zero;
-
     private IEnumerator<Wait> SetUpSensors()
     {
+        if (gyro is null || accel is null)
+            yield break;
         settingUp = true;
-        usingAccel = !gyro.IsReal;
-        var sensor = usingAccel ? accel : gyro;
+        usingAccel = !gyro.GyroscopeAvailable();
         var start = Time.UnscaledNow;
-        while (!IsReady(sensor) && Time.UnscaledNow - start <= MaxWaitingTime)
+        while (!(usingAccel ? accel.IsReady() : gyro.IsReady()) && Time.UnscaledNow - start <= MaxWaitingTime)
             yield return Wait.NextFrame;
         settingUp = false;
-        setUp = IsReady(gyro) || IsReady(accel);
-        lastAcceleration = accel.Value;
-        previousGyroRot = gyro.Attitude;
+        setUp = gyro.IsReady() || accel.IsReady();
+        lastAcceleration = accel.GetAcceleration();
+        previousGyroRot = gyro.GetAttitude();
     }
 
     protected override void OnLateUpdate()
@@ -61,12 +64,12 @@ public sealed class StickerShaderCalculator : Singleton<StickerShaderCalculator>
         var now = Time.UnscaledNow;
         if (now - lastAccess >= activeDuration)
             setUp = false;
-        if (!setUp || now - lastTime < TickSeconds)
+        if (!setUp || now - lastTime < TickSeconds || gyro is null || accel is null)
             return;
         if (usingAccel)
-            AddAcceleration(accel.Value);
+            AddAcceleration(accel.GetAcceleration());
         else
-            AddTurn(gyro.Attitude);
+            AddTurn(gyro.GetAttitude());
         lastTime = now;
     }
 
