@@ -124,7 +124,7 @@ public static class BookPlaythroughs
         return (ring, controller);
     }
 
-    private static async Task<BookExperienceManager> OpenTheBook(
+    internal static async Task<BookExperienceManager> OpenTheBook(
         Player play,
         KidsideCarousel ring,
         KidSideController controller,

@@ -355,7 +355,7 @@ public static class FaceCameraPlaythroughs
         return null;
     }
 
-    private static async Task<HomeAvatarCameraPanel> OpenCamera(Player play)
+    internal static async Task<HomeAvatarCameraPanel> OpenCamera(Player play)
     {
         var controller = await play.UntilFound<KidSideController>();
         var home = await play.UntilFound<KidSideHome>();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using MardoviUtils;
+using Tillwick.App.Seasons;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.App.Config;
@@ -45,9 +46,6 @@ public sealed class RemoteConfigData : Singleton<RemoteConfigData>
 
     public readonly Dictionary<string, bool> experiencesSetup = [];
     public List<ExperienceFilterRemoteData> filterRemoteData = [];
-
-    /// <summary>Raised with the season that a fetch has named.</summary>
-    public static event Action<SeasonCategory>? SeasonFetched;
 
     public Dictionary<string, object?> SetDefaults()
     {
@@ -162,7 +160,7 @@ public sealed class RemoteConfigData : Singleton<RemoteConfigData>
             current_season = season;
         else
             Log.w("The remote value Season names no season.");
-        SeasonFetched.RaiseSafely(current_season);
+        ZibboSeasonManager.GetInstance()?.SetCurrentSeason(current_season);
     }
 
     private void AvoidTouchGateOnChromebook()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using MardoviUtils;
 using Tillwick.App.Navigation;
+using Tillwick.App.Seasons;
 using Tillwick.FaceCam.Availability;
 using Tillwick.FaceCam.Buttons;
 using Tillwick.FaceCam.Gallery;
@@ -300,6 +301,7 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         m_FrameHidden = m_FrameRecording = m_FrameReplaying = false;
         ApplyFrame();
         tutorialManager?.Initialize();
+        ZibboSeasonManager.GetInstance()?.DisableSeasonDecorations();
         SetSaveButtons(false);
         // The button starts over, waiting for the permissions, each time the screen opens.
         captureButton.Enabled = false;
@@ -490,6 +492,8 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
             track.Enabled = false;
         content.SetActive(false);
         themeManager.OnExitScreen();
+        // Every way out of the camera, its close button or a change of the home's state, brings them back.
+        ZibboSeasonManager.GetInstance()?.EnableSeasonDecorations();
         onExit.Invoke();
     }
 }

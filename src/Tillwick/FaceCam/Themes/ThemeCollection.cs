@@ -1,5 +1,6 @@
 using MardoviUtils;
 using Tillwick.App.Config;
+using Tillwick.App.Seasons;
 
 namespace Tillwick.FaceCam.Themes;
 
@@ -18,7 +19,7 @@ public sealed class ThemeCollection : DataAsset
     /// <summary>The season's theme: Halloween's, Christmas's or space's in theirs, else the everyday one.</summary>
     public Theme DefaultTheme
     {
-        get => ForSeason(Services.GetInstance().remoteConfigData?.current_season ?? SeasonCategory.Standard);
+        get => ForSeason(ZibboSeasonManager.GetInstance()?.CurrentSeason ?? SeasonCategory.Standard);
         set => defaultTheme = value;
     }
 

@@ -1,6 +1,7 @@
 using MardoviUtils;
 using Tillwick.App.Config;
 using Tillwick.App.Navigation;
+using Tillwick.App.Seasons;
 using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
@@ -221,7 +222,12 @@ public sealed partial class KidSideController : Singleton<KidSideController>
             EnterScreen("filter_" + kidsideCarousel.SelectedFilterAnalyticName());
         });
         FTCameraState.AddEnterAction(() => EnterScreen("AvatarCamera"));
-        BookState.AddEnterAction(() => SetCamera(BookState.targetCamera));
+        BookState.AddEnterAction(() =>
+        {
+            SetCamera(BookState.targetCamera);
+            ZibboSeasonManager.GetInstance()?.DisableSeasonDecorations();
+        });
+        BookState.AddExitAction(() => ZibboSeasonManager.GetInstance()?.EnableSeasonDecorations());
     }
 
     private static void EnterScreen(string screen) => Services.GetInstance().GetAnalytics().EnterScreen("Home", screen);

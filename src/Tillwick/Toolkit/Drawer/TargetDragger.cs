@@ -35,6 +35,9 @@ public sealed partial class TargetDragger
     [Authored]
     private Graphic? m_TimeText;
 
+    // The time display with what is written beneath it, such as the day: they fade as one.
+    private Graphic[] timeGraphics = [];
+
     [Authored]
     private Animator? m_Animator;
 
@@ -163,6 +166,7 @@ public sealed partial class TargetDragger
         opening = m_Carousel?.Get<IInitialSequence>();
         UIRect.AnchoredPosition = m_ScrollStart.AnchoredPosition;
         lastStep = 0;
+        timeGraphics = m_TimeText?.GetAllInChildren<Graphic>(includeInactive: true) ?? [];
     }
 
     /// <summary>Hidden halfway through a drag, it hears no end of it: let it go, so it settles when it comes back.</summary>
@@ -181,8 +185,9 @@ public sealed partial class TargetDragger
         if (!dragging)
             Settle();
         StepSfxUpdate(NormalizedScrollPosition);
-        if (m_TimeText is not null)
-            m_TimeText.Alpha = Math.Clamp(2f * NormalizedScrollPosition - 1f, 0f, 1f);
+        var timeAlpha = Math.Clamp(2f * NormalizedScrollPosition - 1f, 0f, 1f);
+        foreach (var graphic in timeGraphics)
+            graphic.Alpha = timeAlpha;
         WatchPopUps();
         if (IsDrawerOpen && tapOutsideResponse && TouchBeganOutside())
             ForceClose();
