@@ -16,6 +16,9 @@ public sealed class ThreadedBehaviour : Component
     private volatile bool done;
     private volatile bool abandoned;
 
+    /// <summary>The item the picture is read for, until it has been handed over.</summary>
+    public ITimelineTexturePoolItem? Target => timelineTexturePoolItem;
+
     /// <summary>True once the worker has finished its one read, with or without bytes.</summary>
     public bool IsRead => done;
 
