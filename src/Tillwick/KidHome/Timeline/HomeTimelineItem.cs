@@ -191,7 +191,7 @@ public class HomeTimelineItem : UIComponent, ITimelineTexturePoolItem
         loadRoutine?.Stop();
         loadRoutine = null;
         if (SceneObject.IsAlive && Get<ThreadedBehaviour>() is { } loader)
-            loader.Remove();
+            loader.Abandon();
         TimelineTexturePool.GetInstance()?.Release(this);
         if (contentLoaded && imageContent?.Texture is { } texture)
         {

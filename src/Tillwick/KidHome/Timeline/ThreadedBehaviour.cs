@@ -32,6 +32,14 @@ public sealed class ThreadedBehaviour : Component
         ChildThread.Start();
     }
 
+    /// <summary>Gives up the read: nothing is handed to the item, even when the bytes come in this frame.</summary>
+    public void Abandon()
+    {
+        abandoned = true;
+        timelineTexturePoolItem = null;
+        Remove();
+    }
+
     private void ReadFile()
     {
         try

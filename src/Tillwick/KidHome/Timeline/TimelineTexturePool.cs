@@ -94,7 +94,7 @@ public sealed class TimelineTexturePool : Singleton<TimelineTexturePool>
         }
         foreach (var loader in GetAll<ThreadedBehaviour>())
             if (loader.Target == item)
-                loader.Remove();
+                loader.Abandon();
     }
 
     private void LoadInBackground(ITimelineTexturePoolItem item) =>
