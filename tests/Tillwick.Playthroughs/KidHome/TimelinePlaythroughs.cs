@@ -22,17 +22,13 @@ public static class TimelinePlaythroughs
     {
         var gallery = await play.UntilFound<GalleryData>();
         play.Step("the gallery holds a fortnight of pictures from before this visit");
-        var index = new GalleryIndex();
         var today = Time.WallClock.Date;
-        for (var i = 0; i < OldPictures; i++)
-        {
-            var name = GalleryData.GetMd5Hash("old picture " + i);
-            var picture = Drawing(i, 480, 360);
-            picture.SaveJpeg(gallery.GetFullFilePath(name), GalleryData.JpegQuality);
-            picture.Thumbnail(240).SaveJpeg(gallery.GetFullThumbnailPath(name), GalleryData.JpegQuality);
-            index.Add(name, today.AddDays(i / 2 - OldPictures / 2).AddHours(9 + i % 2 * 6));
-        }
-        File.WriteAllText(gallery.GALLERY_DATA_PATH, index.ToJson());
+        SeedGallery(
+            gallery,
+            OldPictures,
+            "old picture ",
+            i => today.AddDays(i / 2 - OldPictures / 2).AddHours(9 + i % 2 * 6)
+        );
         var grandma = FamilyInfoManager.GetInstance()!.ipFamilyData.GetIPMember(IPFamilyData.IDS.GRANDMA)!;
         Stage
             .Find<FamilyMemberEventData>()!
@@ -155,17 +151,13 @@ public static class TimelinePlaythroughs
     public static async Task SeedManyMembersAndRestart(Player play)
     {
         var gallery = await play.UntilFound<GalleryData>();
-        var index = new GalleryIndex();
         var day = Time.WallClock.Date;
-        for (var i = 0; i < ManyPictures; i++)
-        {
-            var name = GalleryData.GetMd5Hash("picture between the news " + i);
-            var picture = Drawing(i, 480, 360);
-            picture.SaveJpeg(gallery.GetFullFilePath(name), GalleryData.JpegQuality);
-            picture.Thumbnail(240).SaveJpeg(gallery.GetFullThumbnailPath(name), GalleryData.JpegQuality);
-            index.Add(name, day.AddDays(-1 - i / 2).AddHours(12 + i % 2 * 3));
-        }
-        File.WriteAllText(gallery.GALLERY_DATA_PATH, index.ToJson());
+        SeedGallery(
+            gallery,
+            ManyPictures,
+            "picture between the news ",
+            i => day.AddDays(-1 - i / 2).AddHours(12 + i % 2 * 3)
+        );
         var events = Stage.Find<FamilyMemberEventData>()!;
         var presets = FamilyInfoManager.GetInstance()!.ipFamilyData.GetIPFamilyMembers();
         var today = Time.WallClock.Date;
@@ -220,6 +212,21 @@ public static class TimelinePlaythroughs
                 await Shoot(play, "live");
         }
         play.Expect(everShown.Count > 3, "the live avatars move on to the rows that come near");
+    }
+
+    /// <summary>Fills the gallery with drawings and their thumbnails, each under its own name and on its own date.</summary>
+    private static void SeedGallery(GalleryData gallery, int count, string names, Func<int, DateTime> dateOf)
+    {
+        var index = new GalleryIndex();
+        for (var i = 0; i < count; i++)
+        {
+            var name = GalleryData.GetMd5Hash(names + i);
+            var picture = Drawing(i, 480, 360);
+            picture.SaveJpeg(gallery.GetFullFilePath(name), GalleryData.JpegQuality);
+            picture.Thumbnail(240).SaveJpeg(gallery.GetFullThumbnailPath(name), GalleryData.JpegQuality);
+            index.Add(name, dateOf(i));
+        }
+        File.WriteAllText(gallery.GALLERY_DATA_PATH, index.ToJson());
     }
 
     private static GalleryData gallery(Player play) => Stage.Find<GalleryData>()!;
