@@ -173,6 +173,36 @@ public sealed class LayoutTests : StageTest
         Assert.Equal(rebuilds, LayoutSystem.RebuildCount);
     }
 
+    [Theory]
+    [InlineData(-50f, -50f)] // towards the top end, which is 300 away
+    [InlineData(-500f, -300f)] // past it: only as far as the end
+    [InlineData(80f, 0f)] // the view shows the bottom end already
+    public void AShiftKeptWithinTheEndsStopsAtThem(float shift, float kept)
+    {
+        var view = Spawn(
+                """
+                rect: { Size: 100 }
+                components: { ScrollView: { Content: ./Content } }
+                children:
+                  Content:
+                    rect: { Anchor: TopEdge }
+                    components: { ColumnLayout: {}, SizeFitter: { FitHeight: true } }
+                    children: { Row: { rect: { Size: [100, 400] } } }
+                """
+            )
+            .Require<ScrollView>();
+        Step();
+        view.VerticalPosition = 0f;
+
+        Assert.Equal(new Vector2(0f, kept), view.WithinEnds(new Vector2(30f, shift)));
+
+        view.GlideBy(new Vector2(0f, kept));
+        Assert.True(view.IsGliding);
+        Step(180);
+        Assert.False(view.IsGliding);
+        Assert.Equal(kept == 0f ? 0f : -kept / 300f, view.VerticalPosition, 0.001f);
+    }
+
     [Fact]
     public void APageViewThatRefusesDragsStillTurnsItsPages()
     {

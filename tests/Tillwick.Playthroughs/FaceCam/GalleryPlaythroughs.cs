@@ -1,6 +1,7 @@
 using Tillwick.App.Config;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Viewer;
+using Tillwick.Toolkit.Capture;
 
 namespace Tillwick.Playthroughs.FaceCam;
 
@@ -71,6 +72,16 @@ public static class GalleryPlaythroughs
         var after = Capture.Screen();
         await play.Until(() => after.IsDone);
         play.Expect(BerryShare(after.Result!, delete) > 0.3f, "the bin comes back once the picture is shared");
+
+        play.Step("a square of the shared screen drops in beside the button as a keepsake, and goes");
+        var keepsake = await play.UntilFound<SquareScreenshot>();
+        await play.Until(() => keepsake.polaroid is { SceneObject.IsActive: true, Sprite: not null });
+        var square = keepsake.polaroid!.Sprite!.Texture;
+        play.ExpectEqual(Math.Min(Screen.Width, Screen.Height), square.Width);
+        play.ExpectEqual(square.Width, square.Height);
+        await play.Seconds(0.6f);
+        await Shoot(play, "keepsake");
+        await play.Until(() => !keepsake.IsAlive, 6f);
 
         play.Step("deleting it shows the fourth again, on one page");
         await play.Click("Interface/Delete");

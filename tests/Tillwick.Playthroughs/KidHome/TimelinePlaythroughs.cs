@@ -2,6 +2,7 @@ using Tillwick.FaceCam.Events;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Pickers;
 using Tillwick.KidHome.Timeline;
 using Tillwick.Toolkit.Dialogs;
 
@@ -11,6 +12,7 @@ namespace Tillwick.Playthroughs.KidHome;
 public static class TimelinePlaythroughs
 {
     private const int OldPictures = 14;
+    private const int ManyPictures = 16;
 
     // The pictures and the news of grandma joining the family.
     private const int OldPosts = OldPictures + 1;
@@ -20,17 +22,13 @@ public static class TimelinePlaythroughs
     {
         var gallery = await play.UntilFound<GalleryData>();
         play.Step("the gallery holds a fortnight of pictures from before this visit");
-        var index = new GalleryIndex();
         var today = Time.WallClock.Date;
-        for (var i = 0; i < OldPictures; i++)
-        {
-            var name = GalleryData.GetMd5Hash("old picture " + i);
-            var picture = Drawing(i, 480, 360);
-            picture.SaveJpeg(gallery.GetFullFilePath(name), GalleryData.JpegQuality);
-            picture.Thumbnail(240).SaveJpeg(gallery.GetFullThumbnailPath(name), GalleryData.JpegQuality);
-            index.Add(name, today.AddDays(i / 2 - OldPictures / 2).AddHours(9 + i % 2 * 6));
-        }
-        File.WriteAllText(gallery.GALLERY_DATA_PATH, index.ToJson());
+        SeedGallery(
+            gallery,
+            OldPictures,
+            "old picture ",
+            i => today.AddDays(i / 2 - OldPictures / 2).AddHours(9 + i % 2 * 6)
+        );
         var grandma = FamilyInfoManager.GetInstance()!.ipFamilyData.GetIPMember(IPFamilyData.IDS.GRANDMA)!;
         Stage
             .Find<FamilyMemberEventData>()!
@@ -59,9 +57,22 @@ public static class TimelinePlaythroughs
         await play.UntilText(OldPosts + " new since you were away");
         await play.Seconds(1.2f);
         await Shoot(play, "away");
+        var view = play.ScreenPoint(feed.scrollRect.SceneObject) - new Vector2(100, 0);
+
+        play.Step("a slow drag comes to rest with the entry under the middle centred, and a quick flick moves on");
+        var strip = feed.scrollRect.Get<TimelineSnapScrollRect>()!;
+        await play.Drag(view, view + new Vector2(0, 150), 0.8f);
+        await play.Until(() => Centred(feed, strip), 5f);
+        var rested = strip.selectedUIRect;
+        await play.Drag(view, view + new Vector2(0, 180), 0.05f);
+        await play.Until(() => strip.selectedUIRect != rested && Centred(feed, strip), 5f);
+        play.Expect(
+            strip.selectedUIRect!.Transform.SiblingIndex > rested!.Transform.SiblingIndex,
+            "the flick up moved on to a later entry"
+        );
 
         play.Step("scrolling down through them reads them, and never more than six pictures are held");
-        var view = play.ScreenPoint(feed.scrollRect.SceneObject) - new Vector2(100, 0);
+        var pool = TimelineTexturePool.GetInstance()!;
         var grandma = feed.TimelinePosts.Find(post => post is FamilyMemberTimelineItem);
         play.Expect(grandma is not null, "grandma's joining is in the chat");
         for (var i = 0; i < 40 && feed.UnreadCount > 0; i++)
@@ -69,6 +80,7 @@ public static class TimelinePlaythroughs
             await play.Drag(view - new Vector2(0, 200), view + new Vector2(0, 200), 0.3f);
             await play.Seconds(0.3f);
             play.Expect(LoadedPictures(feed) <= 6, "at most six pictures are loaded");
+            ExpectLentByThePool(play, feed, pool);
             if (grandma is not null && feed.CheckItemRead(grandma))
             {
                 await play.Seconds(0.6f);
@@ -131,11 +143,21 @@ public static class TimelinePlaythroughs
         await Shoot(play, "restarted");
     }
 
-    /// <summary>Many rows of family news: never more than three show their member live, and those are the nearest.</summary>
+    /// <summary>
+    /// Many rows of family news between many pictures: never more than three rows show their member live, those are
+    /// the nearest, each through its own window, and never more than six pictures are lent at once.
+    /// </summary>
     [Playthrough("kidhome-timeline-avatars", Scene = "Home")]
     public static async Task SeedManyMembersAndRestart(Player play)
     {
-        await play.UntilFound<GalleryData>();
+        var gallery = await play.UntilFound<GalleryData>();
+        var day = Time.WallClock.Date;
+        SeedGallery(
+            gallery,
+            ManyPictures,
+            "picture between the news ",
+            i => day.AddDays(-1 - i / 2).AddHours(12 + i % 2 * 3)
+        );
         var events = Stage.Find<FamilyMemberEventData>()!;
         var presets = FamilyInfoManager.GetInstance()!.ipFamilyData.GetIPFamilyMembers();
         var today = Time.WallClock.Date;
@@ -161,7 +183,8 @@ public static class TimelinePlaythroughs
     {
         var (controller, feed) = await ReachTheRing(play);
         controller.GotoChat();
-        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count >= 8);
+        await play.Until(() => controller.IsInTimelineState && feed.TimelinePosts.Count >= 8 + ManyPictures);
+        var pool = TimelineTexturePool.GetInstance()!;
         await play.Seconds(1f);
         var view = play.ScreenPoint(feed.scrollRect.SceneObject) - new Vector2(100, 0);
         var spawners = new List<TimelineAvatarSpawner>();
@@ -181,11 +204,29 @@ public static class TimelinePlaythroughs
             await play.Seconds(0.4f);
             var shown = spawners.FindAll(spawner => spawner.IsShowing);
             play.Expect(shown.Count is > 0 and <= 3, $"{shown.Count} rows are live");
+            ExpectOwnWindows(play, shown);
+            play.Expect(LoadedPictures(feed) <= 6, "at most six pictures are loaded");
+            ExpectLentByThePool(play, feed, pool);
             everShown.UnionWith(shown);
             if (i == 5)
                 await Shoot(play, "live");
         }
         play.Expect(everShown.Count > 3, "the live avatars move on to the rows that come near");
+    }
+
+    /// <summary>Fills the gallery with drawings and their thumbnails, each under its own name and on its own date.</summary>
+    private static void SeedGallery(GalleryData gallery, int count, string names, Func<int, DateTime> dateOf)
+    {
+        var index = new GalleryIndex();
+        for (var i = 0; i < count; i++)
+        {
+            var name = GalleryData.GetMd5Hash(names + i);
+            var picture = Drawing(i, 480, 360);
+            picture.SaveJpeg(gallery.GetFullFilePath(name), GalleryData.JpegQuality);
+            picture.Thumbnail(240).SaveJpeg(gallery.GetFullThumbnailPath(name), GalleryData.JpegQuality);
+            index.Add(name, dateOf(i));
+        }
+        File.WriteAllText(gallery.GALLERY_DATA_PATH, index.ToJson());
     }
 
     private static GalleryData gallery(Player play) => Stage.Find<GalleryData>()!;
@@ -204,6 +245,50 @@ public static class TimelinePlaythroughs
         }
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         return (controller, feed);
+    }
+
+    /// <summary>
+    /// Each live avatar shows through a window marked with a value of its own: its place in the shared pool plus one,
+    /// with the mask's bit, so that no two rows share one.
+    /// </summary>
+    private static void ExpectOwnWindows(Player play, List<TimelineAvatarSpawner> shown)
+    {
+        var values = new HashSet<int>();
+        foreach (var spawner in shown)
+        {
+            var mask = spawner.view.GetInParents<TimelineAvatarMask>()!;
+            play.ExpectEqual(mask.StencilValue, spawner.StencilValue);
+            play.Expect(spawner.StencilValue is > TimelineAvatarMask.MaskBit and < 32, $"value {spawner.StencilValue}");
+            play.Expect(values.Add(spawner.StencilValue), "no two live rows share a window's value");
+        }
+    }
+
+    /// <summary>Whether the feed rests with its selected entry in the middle, or as near as the list's ends allow.</summary>
+    private static bool Centred(HomeTimeline feed, TimelineSnapScrollRect strip)
+    {
+        if (strip.isCentering || strip.isDragging || strip.selectedUIRect is not { } selected)
+            return false;
+        var view = feed.scrollRect.Viewport;
+        var offset = view.RectIn(view).Center.Y - selected.RectIn(view).Center.Y;
+        var allowed = feed.scrollRect.WithinEnds(new Vector2(0f, offset)).Y;
+        return feed.scrollRect.Velocity == Vector2.Zero && MathF.Abs(allowed) < 2f;
+    }
+
+    /// <summary>Every picture a post holds came from the feed's pool, which holds six at the most.</summary>
+    private static void ExpectLentByThePool(Player play, HomeTimeline feed, TimelineTexturePool pool)
+    {
+        play.Expect(pool.LoadedItems.Count <= pool.poolSize, $"{pool.LoadedItems.Count} pictures are lent");
+        foreach (var post in feed.TimelinePosts)
+            if (post.IsContentLoaded)
+                play.Expect(Contains(pool.LoadedItems, post), "a picture shown is one the pool lent");
+    }
+
+    private static bool Contains(IReadOnlyList<ITimelineTexturePoolItem> items, HomeTimelineItem post)
+    {
+        foreach (var item in items)
+            if (item == post)
+                return true;
+        return false;
     }
 
     private static int LoadedPictures(HomeTimeline feed)

@@ -70,6 +70,22 @@ public sealed class TimelineTexturePoolTests : LibraryTest, IDisposable
         Assert.Equal(0, item.Unloads);
     }
 
+    [Fact]
+    public void APictureLetGoIsLentAgainWhenWanted()
+    {
+        var items = Items(2);
+        m_Pool.RequestContent(items[0]);
+        m_Pool.RequestContent(items[1]);
+
+        m_Pool.Release(items[0]);
+        Assert.Equal([items[1]], m_Pool.LoadedItems);
+        Assert.DoesNotContain(m_Pool.SceneObject.GetAll<ThreadedBehaviour>(), loader => loader.Target == items[0]);
+
+        m_Pool.RequestContent(items[0]);
+        Assert.Equal([items[1], items[0]], m_Pool.LoadedItems);
+        Assert.Equal(0, items[0].Unloads);
+    }
+
     private FakeItem[] Items(int count)
     {
         var items = new FakeItem[count];

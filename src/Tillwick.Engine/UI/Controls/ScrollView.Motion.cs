@@ -34,6 +34,9 @@ public partial class ScrollView
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>The content is easing towards a place it was sent to, by a wheel or by <see cref="GlideBy"/>.</summary>
+    public bool IsGliding => m_GlideTarget is not null;
+
     public void StopMovement()
     {
         Velocity = Vector2.Zero;
@@ -85,6 +88,14 @@ public partial class ScrollView
 
     /// <summary>Eases the content by a distance, as far as its ends allow.</summary>
     public void GlideBy(Vector2 distance) => GlideFreely(distance * AxisMask);
+
+    /// <summary>The part of a shift of the content that keeps it within its ends, along the axes it scrolls.</summary>
+    public Vector2 WithinEnds(Vector2 shift)
+    {
+        LayoutSystem.Flush();
+        shift *= AxisMask;
+        return shift - Overshoot(shift);
+    }
 
     /// <summary>Eases the content by a distance along any axis, even one that the player may not drag.</summary>
     protected void GlideFreely(Vector2 distance)

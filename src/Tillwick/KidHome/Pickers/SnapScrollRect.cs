@@ -7,55 +7,13 @@ namespace Tillwick.KidHome.Pickers;
 /// view while it moves, and turns a short quick flick into a step of exactly one item. It sits beside the
 /// <see cref="ScrollView"/> and hears the same pointer events.
 /// </summary>
-public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class SnapScrollRect : SelectionScrollRect
 {
-    /// <summary>The axis the items run along.</summary>
-    public enum MovementMode
-    {
-        Horizontal = 0,
-        Vertical = 1,
-    }
-
-    [Authored]
-    public ScrollView scrollRect = null!;
-
-    /// <summary>Where the selected item is centred; the scroll view's viewport when unset.</summary>
-    [Authored]
-    public UIRect? centerTransform;
-
-    [Authored]
-    public MovementMode movementMode = MovementMode.Vertical;
-
-    [Authored]
-    public int defaultIndex = 2;
-
-    [Authored]
-    public bool scrollTargetsOnly;
-
     [Authored]
     public bool enableCenterBehaviour = true;
 
     [Authored]
     public bool enableSwipeBehaviour = true;
-
-    [Authored]
-    public bool invertedSwipe;
-
-    /// <summary>Shortest flick, as a share of the screen along the axis.</summary>
-    [Authored]
-    public float swipeMinThreshold = 0.02f;
-
-    /// <summary>Longest flick, as a share of the screen along the axis.</summary>
-    [Authored]
-    public float swipeMaxThreshold = 0.2f;
-
-    /// <summary>Seconds from the press after which a release is no flick.</summary>
-    [Authored]
-    public float swipeTimeout = 0.3f;
-
-    /// <summary>Weight of the old smoothed pointer position at each movement.</summary>
-    [Authored]
-    public float dragDeltaSmoothing = 0.5f;
 
     [Authored]
     public float swipeDuration = 0.5f;
@@ -74,34 +32,13 @@ public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHand
     public Curve scrollEasing = Curve.Linear(0f, 0f, 1f, 1f);
 
     [Authored]
-    public bool enableHaptics = true;
-
-    [Authored]
-    public HapticFeedbackType scrollItemChangeHaptic = HapticFeedbackType.impactLight;
-
-    [Authored]
     public HapticFeedbackType scrollReturnHaptic = HapticFeedbackType.impactLight;
 
     [Authored]
     public HapticFeedbackType swipeHaptic = HapticFeedbackType.impactLight;
 
-    /// <summary>Raised with the index at every selection, also of the item already selected.</summary>
-    [Authored]
-    public WiredEvent<int> onSelectedIndexChanged { get; private set; } = new();
-
-    public bool isDragging { get; private set; }
-
     public bool isCentering { get; private set; }
 
-    public int selectedIndex { get; private set; }
-
-    public UIRect? selectedUIRect { get; private set; }
-
-    public Toggle? selectedToggle { get; private set; }
-
-    private Routine? scrollCoroutine;
-    private float dragStartTime;
-    private Vector2 smoothPointerPosition;
     private Vector2 m_ViewSize;
     private Vector2 m_Screen;
 
@@ -109,21 +46,15 @@ public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHand
     private Vector2 m_CentreFrom,
         m_CentreTo;
 
-    private int Axis => movementMode == MovementMode.Horizontal ? 0 : 1;
-
     /// <summary>The view's speed along its axis.</summary>
     public float ScrollVelocity => MathF.Abs(scrollRect.Velocity[Axis]);
 
     /// <summary>The content's length along the axis.</summary>
     public float ScrollSizeDelta => scrollRect.Content.Size[Axis];
 
-    public int ChildCount => scrollRect.Content.ChildCount;
+    protected override bool SwipesEnabled => enableSwipeBehaviour;
 
-    protected bool IsActiveAndEnabled => Enabled && SceneObject.IsActive;
-
-    public UIRect GetContentChild(int i) => (UIRect)scrollRect.Content.GetChild(i);
-
-    public UIRect GetCenterTransform() => centerTransform ?? scrollRect.Viewport;
+    protected override bool SwitchesToggleOn => true;
 
     protected override void OnEnable() => scrollRect?.Scrolled.Add(OnScrollValueChanged);
 
@@ -148,96 +79,21 @@ public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHand
         isDragging = false;
     }
 
-    public virtual void OnPotentialDrag(PointerEvent e)
+    public override void OnBeginDrag(PointerEvent e)
     {
         if (!IsActiveAndEnabled)
             return;
-        dragStartTime = Time.UnscaledNow;
-        smoothPointerPosition = e.Position;
-    }
-
-    public virtual void OnBeginDrag(PointerEvent e)
-    {
-        if (!IsActiveAndEnabled)
-            return;
-        isDragging = true;
+        base.OnBeginDrag(e);
         StopCentring();
     }
 
-    public virtual void OnDrag(PointerEvent e)
+    protected override void OnReleasedWithoutFlick()
     {
-        if (!IsActiveAndEnabled)
-            return;
-        var s = Math.Clamp(dragDeltaSmoothing, 0f, 1f);
-        smoothPointerPosition = e.Position + (smoothPointerPosition - e.Position) * s;
-    }
-
-    public virtual void OnEndDrag(PointerEvent e)
-    {
-        if (!IsActiveAndEnabled)
-            return;
-        isDragging = false;
-        if (ComputeSwipe(e.Position - smoothPointerPosition, out var increment))
-            SnapToRelative(increment);
-        else if (ScrollVelocity < scrollSpeedThreshold)
+        if (ScrollVelocity < scrollSpeedThreshold)
             SnapToSelected(false);
     }
 
-    /// <summary>Whether a release's movement is a flick, and which way it steps.</summary>
-    public bool ComputeSwipe(Vector2 delta, out int increment)
-    {
-        increment = 0;
-        if (!enableSwipeBehaviour || Time.UnscaledNow - dragStartTime > swipeTimeout)
-            return false;
-        var screen = Screen.Size[Axis];
-        if (screen <= 0f)
-            return false;
-        var n = delta[Axis] / screen;
-        if (!ValidSwipeMagnitude(n))
-            return false;
-        increment = (invertedSwipe ? -n : n) >= 0f ? 1 : -1;
-        return true;
-    }
-
-    public bool ValidSwipeMagnitude(float swipe)
-    {
-        var size = MathF.Abs(swipe);
-        return size >= swipeMinThreshold && size <= swipeMaxThreshold;
-    }
-
-    /// <summary>Steps to the next item that can be snapped to, or returns to the current one when there is none.</summary>
-    public void SnapToRelative(int increment)
-    {
-        if (increment == 0)
-            return;
-        var count = ChildCount;
-        for (var i = selectedIndex + increment; i >= 0 && i < count; i += increment)
-        {
-            if (!RectCanBeSnappedTo(GetContentChild(i)))
-                continue;
-            SetSelectedIndex(i);
-            SnapToSelected(true);
-            return;
-        }
-        SnapToSelected(false);
-    }
-
-    public virtual bool RectCanBeSnappedTo(UIRect item) =>
-        !scrollTargetsOnly || item.SceneObject.Get<SnapScrollTarget>() is not null;
-
-    public virtual void SetSelectedIndex(int index)
-    {
-        if (index < 0 || index >= ChildCount)
-            return;
-        if (enableHaptics && index != selectedIndex)
-            HapticFeedback.Play(scrollItemChangeHaptic);
-        selectedIndex = index;
-        selectedUIRect = GetContentChild(index);
-        selectedToggle = selectedUIRect.SceneObject.GetInChildren<Toggle>();
-        if (selectedToggle is { } toggle)
-            toggle.IsOn = true;
-        onSelectedIndexChanged.Invoke(index);
-    }
+    protected override void OnStepped(bool found) => SnapToSelected(found);
 
     /// <summary>Selects the item under the middle of the view while it moves, and snaps once it slows down.</summary>
     public virtual void OnScrollValueChanged(Vector2 position)
@@ -275,7 +131,8 @@ public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHand
                 break;
             }
         }
-        if (!isDragging && ScrollVelocity < scrollSpeedThreshold)
+        // A glide was sent somewhere on purpose: it is left to arrive, and its last step snaps.
+        if (!isDragging && !scrollRect.IsGliding && ScrollVelocity < scrollSpeedThreshold)
             SnapToSelected(false);
     }
 
@@ -291,23 +148,11 @@ public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHand
             );
     }
 
-    /// <summary>Selects every item whose toggle is on, the last of them staying selected, and snaps to it.</summary>
-    public void OnItemPicked()
-    {
-        var count = ChildCount;
-        for (var i = 0; i < count; i++)
-        {
-            if (GetContentChild(i).SceneObject.GetInChildren<Toggle>() is { IsOn: true })
-                SetSelectedIndex(i);
-        }
-        SnapToSelected(false);
-    }
+    /// <summary>The picked item is centred.</summary>
+    protected override void OnPicked() => SnapToSelected(false);
 
-    public void ResetSelection()
-    {
-        SetSelectedIndex(defaultIndex);
-        OnItemPicked();
-    }
+    /// <summary>How far the content moves to centre the selection, from the full distance to it.</summary>
+    protected virtual Vector2 CentringOffset(Vector2 offset) => offset;
 
     private void StopCentring()
     {
@@ -323,7 +168,7 @@ public class SnapScrollRect : UIComponent, IPotentialDragHandler, IBeginDragHand
         isCentering = true;
         LayoutSystem.Flush();
         var space = scrollRect.Viewport;
-        var offset = GetCenterTransform().RectIn(space).Center - selected.RectIn(space).Center;
+        var offset = CentringOffset(GetCenterTransform().RectIn(space).Center - selected.RectIn(space).Center);
         m_CentreFrom = scrollRect.Content.AnchoredPosition;
         m_CentreTo = m_CentreFrom + offset;
         var t = 0f;

@@ -45,4 +45,10 @@ public sealed class TimelineSnapScrollRect : SnapScrollRect
         dragDeltaSmoothing = SWIPE_DELTA_SMOOTH;
         swipeDuration = SWIPE_DURATION;
     }
+
+    /// <summary>
+    /// The first and last entries of a feed cannot come to its middle: centring stops at the ends, where the list
+    /// would otherwise be pulled back only to be centred again.
+    /// </summary>
+    protected override Vector2 CentringOffset(Vector2 offset) => scrollRect.WithinEnds(offset);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using MardoviUtils;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Pickers;
 
 namespace Tillwick.KidHome.Timeline;
 
@@ -88,6 +89,7 @@ public sealed class HomeTimeline : Component
     private bool subscribed;
     private Routine? scrollRoutine;
     private HomeTimelineMemento memento = new();
+    private SnapScrollRect? snapStrip;
 
     public List<HomeTimelineItem> TimelineItems { get; } = [];
 
@@ -110,6 +112,7 @@ public sealed class HomeTimeline : Component
         SetContentActive(false);
         memento = LoadMemento();
         provs = GetAll<HomeTimelineProvider>().ToArray();
+        snapStrip = scrollRect.Get<SnapScrollRect>();
         RefreshTimelineItems();
     }
 
@@ -458,6 +461,8 @@ public sealed class HomeTimeline : Component
     public void GoToBottom(bool immediate)
     {
         scrollRoutine?.Stop();
+        IsScrollTweening = false;
+        SetSnapping(true);
         if (immediate)
         {
             scrollRect.VerticalPosition = 0f;
@@ -469,6 +474,8 @@ public sealed class HomeTimeline : Component
     private IEnumerator<Wait> ScrollToBottom()
     {
         IsScrollTweening = true;
+        // The feed's own move goes where it was sent; the snapping strip comes back once it has arrived.
+        SetSnapping(false);
         var start = scrollRect.VerticalPosition;
         var t = 0f;
         while (t < scrollToBottomDuration)
@@ -479,6 +486,13 @@ public sealed class HomeTimeline : Component
             yield return Wait.NextFrame;
         }
         IsScrollTweening = false;
+        SetSnapping(true);
         LoadVisiblePages();
+    }
+
+    private void SetSnapping(bool on)
+    {
+        if (snapStrip.IsAlive)
+            snapStrip.Enabled = on;
     }
 }

@@ -175,7 +175,11 @@ public class HomeTimelineItem : UIComponent, ITimelineTexturePoolItem
     private IEnumerator<Wait> LoadRoutine()
     {
         yield return Wait.Seconds(LoaderDelay);
-        SceneObject.Add<ThreadedBehaviour>().SetItimelineTexturePoolItem(this);
+        // The feed's pool lends pictures to the entries near the view; an entry outside a feed reads its own.
+        if (TimelineTexturePool.GetInstance() is { } pool)
+            pool.RequestContent(this);
+        else
+            SceneObject.Add<ThreadedBehaviour>().SetItimelineTexturePoolItem(this);
         yield return Wait.Seconds(LoadingShownAtLeast);
         LoadingAnimation(false);
     }
@@ -187,7 +191,8 @@ public class HomeTimelineItem : UIComponent, ITimelineTexturePoolItem
         loadRoutine?.Stop();
         loadRoutine = null;
         if (SceneObject.IsAlive && Get<ThreadedBehaviour>() is { } loader)
-            loader.Remove();
+            loader.Abandon();
+        TimelineTexturePool.GetInstance()?.Release(this);
         if (contentLoaded && imageContent?.Texture is { } texture)
         {
             contentLoaded = false;

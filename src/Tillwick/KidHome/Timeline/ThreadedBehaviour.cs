@@ -16,6 +16,9 @@ public sealed class ThreadedBehaviour : Component
     private volatile bool done;
     private volatile bool abandoned;
 
+    /// <summary>The item the picture is read for, until it has been handed over.</summary>
+    public ITimelineTexturePoolItem? Target => timelineTexturePoolItem;
+
     /// <summary>True once the worker has finished its one read, with or without bytes.</summary>
     public bool IsRead => done;
 
@@ -27,6 +30,14 @@ public sealed class ThreadedBehaviour : Component
         path = timelineItem.GetPath();
         ChildThread = new Thread(ReadFile) { IsBackground = true, Name = "Timeline picture" };
         ChildThread.Start();
+    }
+
+    /// <summary>Gives up the read: nothing is handed to the item, even when the bytes come in this frame.</summary>
+    public void Abandon()
+    {
+        abandoned = true;
+        timelineTexturePoolItem = null;
+        Remove();
     }
 
     private void ReadFile()

@@ -36,6 +36,9 @@ public sealed class TimelineAvatarSpawner : AvatarSpawner
     private Camera? filmCamera;
     private RenderTexture? picture;
 
+    /// <summary>The stencil value the picture is shown through.</summary>
+    public int StencilValue { get; private set; } = -1;
+
     public bool IsShowing => view.IsAlive && view.SceneObject.ActiveSelf && AvatarInstance is { IsActive: true };
 
     protected override void OnStart()
@@ -106,7 +109,25 @@ public sealed class TimelineAvatarSpawner : AvatarSpawner
         camera.Transform.Position = new Vector3(head.Center.X, head.Center.Y, Stage().Transform.Position.Z - 10f);
         camera.Enabled = true;
         view.Texture = picture;
+        SetStencilMaterials();
         ShowView(true);
+    }
+
+    /// <summary>
+    /// Pairs the picture with the round frame around it: the frame marks the stencil with the avatar's own value, its
+    /// place in the shared pool plus one, and the picture shows only where that value stands.
+    /// </summary>
+    public void SetStencilMaterials()
+    {
+        var value = TimelineAvatarMask.MaskBit;
+        if (view.GetInParents<TimelineAvatarMask>() is { } mask)
+        {
+            var index = AvatarInstance is { } avatar ? GlobalAvatarPool.GetInstanceIndex(avatar) : -1;
+            mask.SetAvatarMaskIndex(index + 1);
+            value = mask.StencilValue;
+        }
+        view.Values.SetInt(TimelineAvatarMask.stencilIndexPropID, value);
+        StencilValue = value;
     }
 
     private void ShowView(bool shown)

@@ -4,7 +4,8 @@ namespace Tillwick.KidHome.Timeline;
 
 /// <summary>
 /// Loads the timeline's pictures in the background, a few at a time, and keeps at most <see cref="poolSize"/> of
-/// them: a new one first makes an old one that is out of view drop its picture.
+/// them: a new one first makes an old one that is out of view drop its picture. The entries ask it for their pictures
+/// and tell it when they let one go, so that a picture dropped and wanted again is loaded again.
 /// </summary>
 public sealed class TimelineTexturePool : Singleton<TimelineTexturePool>
 {
@@ -73,6 +74,27 @@ public sealed class TimelineTexturePool : Singleton<TimelineTexturePool>
             EngineLog.Info("TimelineTexturePool: Loaded Items Exceeded, unloading oldest non visible.");
             return;
         }
+    }
+
+    /// <summary>
+    /// Forgets an item that dropped its picture by itself, and stops a read still running for it: the pool would
+    /// otherwise count it as loaded and refuse it when its picture is wanted again.
+    /// </summary>
+    public void Release(ITimelineTexturePoolItem item)
+    {
+        if (!loadedItems.Remove(item) && pendingItems.Contains(item))
+        {
+            var count = pendingItems.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var next = pendingItems.Dequeue();
+                if (next != item)
+                    pendingItems.Enqueue(next);
+            }
+        }
+        foreach (var loader in GetAll<ThreadedBehaviour>())
+            if (loader.Target == item)
+                loader.Abandon();
     }
 
     private void LoadInBackground(ITimelineTexturePoolItem item) =>

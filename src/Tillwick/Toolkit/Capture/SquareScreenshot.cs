@@ -14,16 +14,21 @@ public sealed class SquareScreenshot : Component
     private Sprite? pictureSprite;
     private Texture? texture;
 
-    protected override void OnStart()
+    protected override void OnStart() => StartRoutine(TakeSquare());
+
+    /// <summary>
+    /// Reads the screen as the frame ends, so that the interface drawn over the cameras is in the picture too, and
+    /// the marked interface, hidden for that frame, is not.
+    /// </summary>
+    private IEnumerator<Wait> TakeSquare()
     {
-        if (ScreenCapture.GetInstance() is not { } capture)
-            return;
         EventDispatcher.StartScreenshot();
-        var shot = capture.GetScreenshot(CaptureMethod.RenderToTex_Synch);
+        var shot = Tillwick.Engine.Rendering.Capture.Screen();
+        yield return shot;
         EventDispatcher.EndScreenshot();
-        if (shot is null)
-            return;
-        texture = shot.Crop(SquareOf(shot.Width, shot.Height)).ToTexture();
+        if (shot.Result is not { } picture)
+            yield break;
+        texture = picture.Crop(SquareOf(picture.Width, picture.Height)).ToTexture();
         pictureSprite = Sprite.FromTexture(texture);
         if (polaroid is { } image)
         {
