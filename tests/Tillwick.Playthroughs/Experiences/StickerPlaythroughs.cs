@@ -1,3 +1,4 @@
+using Tillwick.App.Sensors;
 using Tillwick.Experiences.Stickers;
 using Tillwick.FaceCam.Gallery;
 
@@ -82,7 +83,14 @@ public static class StickerPlaythroughs
         await play.Seconds(0.3f);
         var first = shiny!.resultingHueShift;
         play.Shot($"{size}-4-shiny-tilted");
+        var pack = play.Find("Shiny/Spot")!.Transform;
+        var target = play.Find("TiltTarget")!.Require<GyroRotationTarget>();
         await play.MoveMouse(new Vector2(200, 650));
+        await play.Frames(3);
+        play.Expect(
+            target.Transform.LocalPosition != target.StartPosition && pack.Rotation != Quaternion.Identity,
+            $"the shiny pack to lean after the point it faces ({target.Transform.LocalPosition}, {pack.Rotation.Angles})"
+        );
         await play.Seconds(0.3f);
         play.Expect(
             MathF.Abs(shiny.resultingHueShift - first) > 0.001f,
