@@ -12,6 +12,9 @@ public static class PaintPlaythroughs
     private const string Scene = "PaintExperience";
     private const int Paper = 0xff;
 
+    /// <summary>How far the wall's bunting hangs down, as a share of the window's height.</summary>
+    private const float BuntingDepth = 0.11f;
+
     [Playthrough("paint-experience", Scene = Scene)]
     public static Task PaintingASheetKeepsItInTheGallery(Player play) => PaintASheet(play, "wide");
 
@@ -34,6 +37,11 @@ public static class PaintPlaythroughs
         play.ExpectEqual(2, flow.PageCount);
         play.Expect(!flow.Gallery.HasDrawings(), "an empty gallery on a first visit");
         play.Shot($"{size}-1-choice");
+        var back = play.Find("Interface/Back")!.Get<UIRect>()!.ScreenRect;
+        play.Expect(
+            back.YMax <= Screen.Height * (1f - BuntingDepth),
+            "the back button hangs below the bunting, not over it"
+        );
 
         play.Step("turn a page and pick the flower");
         await play.Click("Choice/Right");
