@@ -90,6 +90,8 @@ public sealed class DinoMeat
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         Transform.LocalPosition = originalPos;
+        // Its rock lies in the play area, which the next step's touch confirms.
+        onPlayArea = true;
         body.Kind = BodyKind3D.Dynamic;
         Transform.LocalAngles = new Vector3(0f, 0f, Rng.Range(0f, FullTurn));
     }
@@ -199,7 +201,8 @@ public sealed class DinoMeat
         if (other != playArea)
             return;
         onPlayArea = false;
-        if (!dragging)
+        // Eaten meat leaves the area only because its colliders went off; it comes back by itself once swallowed.
+        if (!dragging && canGetEaten)
             ResetPhysics();
     }
 
