@@ -49,9 +49,17 @@ public static class DinosaurPlaythroughs
         await play.Seconds(0.8f);
         play.Shot($"{window}-hatched");
 
-        play.Step("the other egg, carried up high and let go, falls as a body and breaks on the ground");
+        play.Step(
+            "a slow press is no tap; the other egg, carried up high and let go, falls as a body and breaks on the ground"
+        );
         var other = play.Find("EggRight/Egg")!.Get<DinoEgg>()!;
         var grip = other.Transform.Position.XY + new Vector2(0f, 0.7f);
+        await play.MoveMouse(play.ScreenPoint(grip));
+        play.Down(MouseButton.Left);
+        await play.Seconds(0.4f);
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+        play.ExpectEqual(0, other.tapCounter);
         await play.DragWorld(grip, grip + new Vector2(0.5f, 4.5f), 0.8f, holdSeconds: 0.6f);
         play.Expect(other.body.Kind == BodyKind3D.Dynamic, "a carried egg is a body of its own");
         await play.Until(() => other.broken, 3f);
