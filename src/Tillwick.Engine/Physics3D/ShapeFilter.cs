@@ -36,7 +36,13 @@ internal sealed class ShapeFilter : IBroadPhaseFilter, INarrowPhaseFilter
             return false;
 
         if (penetration > -Gap && (Touch3D.Listens(a, CollisionCallbacks) || Touch3D.Listens(b, CollisionCallbacks)))
-            m_Found.Add(new Found(a, b, ((pointA + pointB) * 0.5f).ToV(), normal.ToV()));
+        {
+            // The bodies' speeds are read here, before the solver has pushed them apart, so that a touch tells how
+            // hard the two came together rather than how they move once it has been resolved.
+            var point = ((pointA + pointB) * 0.5f).ToV();
+            var approach = VelocityAt(b, point) - VelocityAt(a, point);
+            m_Found.Add(new Found(a, b, point, normal.ToV(), approach));
+        }
         return true;
     }
 
@@ -44,14 +50,13 @@ internal sealed class ShapeFilter : IBroadPhaseFilter, INarrowPhaseFilter
 
     public void ReportContacts(TouchBook3D touches)
     {
-        foreach (var (a, b, point, normal) in m_Found)
+        foreach (var (a, b, point, normal, relative) in m_Found)
         {
             if (!a.IsRunning || !b.IsRunning)
                 continue;
 
             // Facing from the other towards the own, whichever way the solver had it.
             var facing = Vector3.Dot(normal, CenterOf(a) - CenterOf(b)) < 0f ? -normal : normal;
-            var relative = VelocityAt(b, point) - VelocityAt(a, point);
             touches.Confirm(new Collision3D(a, b, point, facing, relative), isSolid: true);
         }
 
@@ -69,5 +74,5 @@ internal sealed class ShapeFilter : IBroadPhaseFilter, INarrowPhaseFilter
         return host.Velocity.ToV() + Vector3.Cross(host.AngularVelocity.ToV(), arm);
     }
 
-    private readonly record struct Found(Collider3D A, Collider3D B, Vector3 Point, Vector3 Normal);
+    private readonly record struct Found(Collider3D A, Collider3D B, Vector3 Point, Vector3 Normal, Vector3 Approach);
 }

@@ -48,6 +48,18 @@ public sealed class Physics3DTests : StageTest
     }
 
     [Fact]
+    public void A_landing_tells_how_fast_the_box_came_down_not_how_it_moves_once_stopped()
+    {
+        Step(240);
+
+        // From 4 to the shelf's top at 2.1, less its half height: 1.4 units of free fall.
+        float fall = MathF.Sqrt(2f * 9.81f * 1.4f);
+        var speed = m_Log.FirstBumpSpeed!.Value;
+        Assert.InRange(speed.Y, fall * 0.85f, fall * 1.1f);
+        Assert.Equal(0f, speed.X, 0.01f);
+    }
+
+    [Fact]
     public void A_layer_that_ignores_shelves_falls_through_them_to_the_floor()
     {
         m_Box.SceneObject.Layer = Layer.Named("IgnoreStatic");
@@ -455,11 +467,17 @@ public sealed class Physics3DTests : StageTest
     {
         public List<string> Seen { get; } = [];
 
+        public Vector3? FirstBumpSpeed { get; private set; }
+
         protected override void OnTriggerEnter(Collider3D other) => Seen.Add($"enter {other.Name}");
 
         protected override void OnTriggerExit(Collider3D other) => Seen.Add($"exit {other.Name}");
 
-        protected override void OnCollisionEnter(Collision3D collision) => Seen.Add($"bump {collision.Other.Name}");
+        protected override void OnCollisionEnter(Collision3D collision)
+        {
+            Seen.Add($"bump {collision.Other.Name}");
+            FirstBumpSpeed ??= collision.RelativeVelocity;
+        }
 
         protected override void OnCollisionExit(Collision3D collision) => Seen.Add($"part {collision.Other.Name}");
     }

@@ -10,6 +10,7 @@ namespace Tillwick.Playthroughs.Experiences;
 public static class DinosaurPlaythroughs
 {
     private static readonly Vector2 SkyRow = new(0f, 4.6f);
+    private const float PteroLead = 3f;
 
     [Playthrough("dino-road", Scene = "Home", IsLong = true)]
     public static Task TheValleyOnAWideWindow(Player play) => TheValley(play, "wide");
@@ -48,14 +49,31 @@ public static class DinosaurPlaythroughs
         await play.Seconds(0.8f);
         play.Shot($"{window}-hatched");
 
+        play.Step(
+            "a slow press is no tap; the other egg, carried up high and let go, falls as a body and breaks on the ground"
+        );
+        var other = play.Find("EggRight/Egg")!.Get<DinoEgg>()!;
+        var grip = other.Transform.Position.XY + new Vector2(0f, 0.7f);
+        await play.MoveMouse(play.ScreenPoint(grip));
+        play.Down(MouseButton.Left);
+        await play.Seconds(0.4f);
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+        play.ExpectEqual(0, other.tapCounter);
+        await play.DragWorld(grip, grip + new Vector2(0.5f, 4.5f), 0.8f, holdSeconds: 0.6f);
+        play.Expect(other.body.Kind == BodyKind3D.Dynamic, "a carried egg is a body of its own");
+        await play.Until(() => other.broken, 3f);
+        play.Expect(other.dino.IsActive(), "its baby comes out where it broke");
+        await play.Seconds(0.8f);
+        play.Shot($"{window}-broken");
+
         play.Step("the hungry dinosaur eats thrown meat, and the meat comes back two seconds later");
         await ScrollTo(play, scroll, -6f);
         var meat = play.Find("Landscape/Meat")!.Get<DinoMeat>()!;
         var mouth = play.Find("Mouth")!;
         int chomps = Audio.PostCount(DinoMouth.EatSound);
-        await play.DragWorld(meat.Transform.Position.XY, mouth.Transform.Position.XY, 0.6f);
-        await play.Until(() => !meat.canGetEaten, 1f);
-        float eatenAt = Time.Now;
+        float eatenAt = await CarryIntoTheMouth(play, meat, mouth.Transform.Position.XY);
+        play.Expect(eatenAt >= 0f, "the meat carried to the mouth is eaten on the way in");
         play.ExpectEqual(chomps + 1, Audio.PostCount(DinoMouth.EatSound));
         play.Expect(!meat.art.ActiveSelf, "the eaten meat is gone from sight");
         await play.Seconds(0.3f);
@@ -91,12 +109,13 @@ public static class DinosaurPlaythroughs
 
         play.Step("the pterodactyl dashes when tapped, and not again mid-dash");
         var ptero = play.Find("Ptero")!.Get<DinoCloudPtero>()!;
-        await ScrollTo(play, scroll, -ptero.Transform.LocalPosition.X);
+        // Left of the middle, as it glides on to the right while the valley scrolls and dashes further when tapped.
+        await ScrollTo(play, scroll, -ptero.Transform.LocalPosition.X - PteroLead);
         await play.ClickWorld(ptero.Transform.Position.XY);
         await play.Frames(2);
         play.Expect(ptero.Dashing, "the tapped pterodactyl dashes");
         float dashedAt = ptero.tapTime;
-        await play.Seconds(1f);
+        await play.Seconds(0.3f);
         await play.ClickWorld(ptero.Transform.Position.XY);
         await play.Frames(2);
         play.ExpectEqual(dashedAt, ptero.tapTime);
@@ -135,6 +154,26 @@ public static class DinosaurPlaythroughs
         play.Step("the back button returns to the home");
         await play.Click("Screen/Back");
         await play.UntilScene("Home");
+    }
+
+    /// <summary>Carries the meat to a point by mouse, frame by frame, and answers when it was eaten, or -1.</summary>
+    private static async Task<float> CarryIntoTheMouth(Player play, DinoMeat meat, Vector2 to)
+    {
+        const int Moves = 36;
+        var from = meat.Transform.Position.XY;
+        await play.MoveMouse(play.ScreenPoint(from));
+        play.Down(MouseButton.Left);
+        await play.Frames(1);
+        float eatenAt = -1f;
+        for (int i = 1; i <= Moves; i++)
+        {
+            await play.MoveMouse(play.ScreenPoint(Vector2.Lerp(from, to, i / (float)Moves)));
+            if (eatenAt < 0f && !meat.canGetEaten)
+                eatenAt = Time.Now;
+        }
+        play.Up(MouseButton.Left);
+        await play.Frames(1);
+        return eatenAt;
     }
 
     private static float X(DinoExperienceScroll scroll) => scroll.horizontalScroll.LocalPosition.X;

@@ -12,6 +12,12 @@ public static class PaintPlaythroughs
     private const string Scene = "PaintExperience";
     private const int Paper = 0xff;
 
+    /// <summary>How far the wall's bunting hangs down, as a share of the window's height.</summary>
+    private const float BuntingDepth = 0.11f;
+
+    /// <summary>Pixels a clumsy tap moves, short of the tray's scroll.</summary>
+    private const float TrayWiggle = 7f;
+
     [Playthrough("paint-experience", Scene = Scene)]
     public static Task PaintingASheetKeepsItInTheGallery(Player play) => PaintASheet(play, "wide");
 
@@ -34,6 +40,11 @@ public static class PaintPlaythroughs
         play.ExpectEqual(2, flow.PageCount);
         play.Expect(!flow.Gallery.HasDrawings(), "an empty gallery on a first visit");
         play.Shot($"{size}-1-choice");
+        var back = play.Find("Interface/Back")!.Get<UIRect>()!.ScreenRect;
+        play.Expect(
+            back.YMax <= Screen.Height * (1f - BuntingDepth),
+            "the back button hangs below the bunting, not over it"
+        );
 
         play.Step("turn a page and pick the flower");
         await play.Click("Choice/Right");
@@ -52,6 +63,24 @@ public static class PaintPlaythroughs
         play.ExpectEqual(1, canvas.changesMade);
         play.Expect(!IsPaper(canvas, across), "paint where the roller went");
         play.Shot($"{size}-4-stripes");
+
+        play.Step("a sideways drag brings the tray's other paints in, and a tap that barely moves picks one");
+        var tray = play.Find("Patterns/Tray")!.Require<CustomScrollView>();
+        var view = tray.UIRect.ScreenRect;
+        var sweep = new Vector2(view.Width * 0.3f, 0f);
+        await play.Drag(view.Center + sweep, view.Center - sweep);
+        var last = play.Find("Pattern7")!;
+        var lastFace = last.Require<UIRect>();
+        await play.Until(() => tray.Velocity == Vector2.Zero && view.Contains(lastFace.ScreenRect.Center));
+        await play.Seconds(0.5f);
+        play.Shot($"{size}-4a-tray");
+        var at = lastFace.ScreenRect.Center;
+        var scrolled = tray.Content.AnchoredPosition;
+        await play.Drag(at, at + new Vector2(TrayWiggle, 0f));
+        play.Expect(!tray.dragging, "a wiggle short of the tray's threshold is no scroll");
+        play.ExpectEqual(scrolled, tray.Content.AnchoredPosition);
+        play.Expect(last.Require<PainterSelectableColor>().IsSelected(), "the paint under the finger is picked");
+        play.Expect(!play.Find("Pattern1")!.Require<PainterSelectableColor>().IsSelected(), "and the stripes let go");
 
         play.Step("a stroke let go of off the canvas leaves no dab anywhere else");
         await play.Drag(ScreenOf(canvas, new Vector2(0.1f, 0.9f)), ScreenOf(canvas, new Vector2(-0.3f, 0.9f)));
@@ -87,6 +116,10 @@ public static class PaintPlaythroughs
         play.Step("rub out a piece of the stripes with the big eraser");
         await play.Click("Tools/Eraser");
         await play.Until(() => play.Find("EraserSizes")!.Get<PainterSelectablesGroup>()!.IsShown);
+        play.Expect(
+            play.Find("EraserSizes/Size2")!.Require<PainterSelectableEraserConfig>().IsSelected(),
+            "the eraser comes out sized as the marker last in hand"
+        );
         await play.Click("EraserSizes/Size3");
         await play.Until(() => canvas.IsErasing);
         await Stroke(play, canvas, new Vector2(0.45f, 0.2f), new Vector2(0.55f, 0.4f));

@@ -1,3 +1,4 @@
+using Tillwick.App.Notifications;
 using Tillwick.App.TestScenes;
 using Tillwick.Toolkit.Wording;
 
@@ -62,6 +63,42 @@ public static class TestScenePlaythroughs
         await play.Seconds(0.6f);
         play.ExpectEqual(3, book.currentPage);
         play.Shot("book");
+        await play.Click("Back");
+        await play.UntilScene("Developer");
+
+        play.Step("the low-data lamp is green on a device that spares no data");
+        await play.Click("Low data");
+        await play.UntilScene("LowDataTest");
+        await play.UntilFound<LowDataTest>();
+        var lamp = play.Find("Lamp")!.Get<Image>()!;
+        await play.Until(() => lamp.Color == LowDataTest.Off);
+        await play.Seconds(1.2f);
+        play.Shot("low-data");
+        await play.Click("Back");
+        await play.UntilScene("Developer");
+
+        play.Step("the notifications test sets up its kind and keeps reminders in the background");
+        await play.Click("Notifications test");
+        await play.UntilScene("NotificationsTest");
+        var notifications = await play.UntilFound<NotificationsTest>();
+        await play.Until(() => notifications.notification is not null && !notifications.Enabled);
+        play.Expect(PushNotificationsManager.GetInstance()!.disableFocusClearing, "reminders outlive a lost focus");
+        await play.Seconds(1.2f);
+        play.Shot("notifications");
+        await play.Click("Back");
+        await play.UntilScene("Developer");
+
+        play.Step("the campaigns test hands in an invitation as the platform would, and shows the record");
+        var receiver = MardoviUtils.Services.GetInstance().GetCampaignReceiver();
+        int kept = receiver.memento.attributionCampaigns.Count;
+        await play.Click("Campaigns test");
+        await play.UntilScene("CampaignsTest");
+        var campaigns = await play.UntilFound<TestCampaigns>();
+        await play.Until(() => campaigns.Sent && receiver.memento.attributionCampaigns.Count == kept + 1);
+        play.ExpectEqual("family_invite", receiver.GetInvitedCampaignName());
+        await play.UntilText("family_invite");
+        await play.Seconds(1.2f);
+        play.Shot("campaigns");
         await play.Click("Back");
         await play.UntilScene("Developer");
     }

@@ -118,25 +118,8 @@ public sealed class DinosaurTests : LibraryTest
     [Fact]
     public void MeatLetGoAfterAPauseFallsStraightDown()
     {
-        (float, Vector2)[] samples = [(1.0f, new(30f, 12f)), (1.04f, new(20f, 8f))];
-        Assert.Equal(new Vector2(25f, 10f), DinoThrowable.ThrowVelocity(samples, 1.08f));
-        Assert.Equal(Vector2.Zero, DinoThrowable.ThrowVelocity(samples, 1.3f));
-    }
-
-    [Fact]
-    public void AThrowLandsHardOnceAndThenBouncesToRest()
-    {
-        var toy = new SceneObject("Egg");
-        toy.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
-        var flight = toy.Add<DinoFlight>();
-        var landings = new List<float>();
-        flight.Landed += landings.Add;
-        flight.Throw(new Vector2(2f, -4f));
-        for (int i = 0; i < 600 && !flight.resting; i++)
-            flight.Step(Frame);
-        Assert.True(flight.resting);
-        Assert.True(landings[0] > DinoEgg.BREAK_VALOCITY, "the first landing is fast enough to break an egg");
-        Assert.All(landings.Skip(1), speed => Assert.True(speed < landings[0]));
-        Assert.Equal(0f, toy.Transform.LocalPosition.Y);
+        (float, Vector3)[] samples = [(1.0f, new(30f, 12f, 5f)), (1.04f, new(20f, 8f, -9f))];
+        Assert.Equal(new Vector3(25f, 10f, 0f), DinoMeat.ThrowVelocity(samples, 1.08f));
+        Assert.Equal(Vector3.Zero, DinoMeat.ThrowVelocity(samples, 1.3f));
     }
 }

@@ -122,6 +122,9 @@ public sealed class DeveloperPanel : Component
         Offer("Face tracking test", () => navigator.LoadScene(ScenesManager.Scenes.FACE_TRACKING_TEST));
         Offer("Sprite sizes", () => navigator.LoadScene(ScenesManager.Scenes.SPRITE_SIZE_TEST));
         Offer("Book rig", () => navigator.LoadScene(ScenesManager.Scenes.BOOK_TEST));
+        Offer("Low data", () => navigator.LoadScene(ScenesManager.Scenes.LOW_DATA_TEST));
+        Offer("Notifications test", () => navigator.LoadScene(ScenesManager.Scenes.NOTIFICATIONS_TEST));
+        Offer("Campaigns test", () => navigator.LoadScene(ScenesManager.Scenes.CAMPAIGNS_TEST));
         Offer(
             "Title",
             () => navigator.LoadScene(ScenesManager.Scenes.QVM_MAIN_MENU, resourceTag: ProjectConfig.TitlePack)

@@ -48,6 +48,9 @@ public sealed partial class ScenesManager
         DIALOGS_TEST = 203,
         SPRITE_SIZE_TEST = 204,
         BOOK_TEST = 205,
+        LOW_DATA_TEST = 206,
+        NOTIFICATIONS_TEST = 207,
+        CAMPAIGNS_TEST = 208,
         FAMILY_DEVELOPER = 210,
     }
 
@@ -96,6 +99,9 @@ public sealed partial class ScenesManager
         [Scenes.DIALOGS_TEST] = "DialogsTest",
         [Scenes.SPRITE_SIZE_TEST] = "SpriteSizeTest",
         [Scenes.BOOK_TEST] = "BookTest",
+        [Scenes.LOW_DATA_TEST] = "LowDataTest",
+        [Scenes.NOTIFICATIONS_TEST] = "NotificationsTest",
+        [Scenes.CAMPAIGNS_TEST] = "CampaignsTest",
         [Scenes.FAMILY_DEVELOPER] = "FamilyDeveloper",
     };
 

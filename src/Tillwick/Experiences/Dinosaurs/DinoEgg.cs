@@ -1,16 +1,26 @@
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Experiences.Dinosaurs;
 
-/// <summary>A dinosaur egg: three quick taps hatch it, and a hard landing after a throw breaks it open.</summary>
-public sealed class DinoEgg : DinoThrowable
+/// <summary>
+/// A dinosaur egg resting in the nest: three quick taps hatch it, and once carried off it falls as a body of its own
+/// and breaks open when it hits anything hard.
+/// </summary>
+public sealed class DinoEgg : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IEndDragHandler
 {
     public static int tapsToBreak = 3;
     public static float TIMER_CLICK = 0.2f;
     public const float BREAK_VALOCITY = 6f;
+    public const string ResetLayer = "Reset";
     public const string OpenSound = "sfx_experience_dinos_egg_open";
     public const string TapSound = "sfx_experience_dinos_egg_tap";
     public static readonly int tapHash = Animator.Hash("tap");
     public static readonly int openHash = Animator.Hash("open");
     public static readonly int idleHash = Animator.Hash("Anim_Egg_Idle");
+
+    private const float HatchDelay = 0.6f;
+    private const float BurstToBaby = 0.1f;
+    private const float BabyToShellGone = 0.3f;
 
     [Authored]
     public SceneObject art = null!;
@@ -21,33 +31,46 @@ public sealed class DinoEgg : DinoThrowable
     [Authored]
     public DinoEggDino dino = null!;
 
+    /// <summary>Places the egg cannot be lost into: touching one leaves it for its spawner to put back.</summary>
+    [Authored]
+    public List<Collider3D> resetTriggers = [];
+
+    [Authored]
+    public Collider3D? playArea;
+
     public int tapCounter;
     public bool broken;
+    public bool dragging;
+    public bool onPlayArea = true;
+    public float pointerDownTime;
+    public Body3D body = null!;
+    public Collider3D? coll;
     public Animator? animator;
-    public Collider2D? coll;
+    public DragBody? rbDrag;
     public Vector3 originalPos;
     public Quaternion originalRot;
 
     protected override void OnWake()
     {
+        body = Require<Body3D>();
+        coll = Get<Collider3D>();
         animator = GetInChildren<Animator>();
-        coll = Get<Collider2D>();
+        rbDrag = Get<DragBody>();
         originalPos = Transform.LocalPosition;
         originalRot = Transform.LocalRotation;
-        flight.Landed += OnLanded;
     }
 
-    protected override void OnDestroy() => flight.Landed -= OnLanded;
+    public void OnPointerDown(PointerEvent e) => pointerDownTime = Time.Now;
 
-    protected override void OnReleased(float heldFor)
+    public void OnPointerUp(PointerEvent e)
     {
-        if (heldFor >= TIMER_CLICK || broken || dragging)
+        if (Time.Now - pointerDownTime >= TIMER_CLICK || broken)
             return;
         tapCounter++;
         if (tapCounter < tapsToBreak)
         {
             animator?.SetTrigger(tapHash);
-            DinoSpace.Play(TapSound);
+            PlaySfxIfValid(TapSound);
         }
         else
         {
@@ -55,36 +78,64 @@ public sealed class DinoEgg : DinoThrowable
         }
     }
 
-    private void OnLanded(float speed)
+    public void OnBeginDrag(PointerEvent e)
     {
-        if (speed > BREAK_VALOCITY && !dragging && !broken)
-            Break();
+        if (broken)
+            return;
+        body.Kind = BodyKind3D.Dynamic;
+        dragging = true;
     }
 
+    public void OnEndDrag(PointerEvent e) => dragging = false;
+
+    protected override void OnCollisionEnter(Collision3D collision)
+    {
+        if (collision.RelativeVelocity.Length() > BREAK_VALOCITY && !dragging && !broken)
+            Break();
+        if (collision.Other.SceneObject.Layer == Layer.Named(ResetLayer))
+            Reset();
+    }
+
+    protected override void OnTriggerEnter(Collider3D other)
+    {
+        if (resetTriggers.Contains(other))
+            broken = true;
+        if (other == playArea)
+            onPlayArea = true;
+    }
+
+    protected override void OnTriggerExit(Collider3D other)
+    {
+        if (other == playArea)
+            onPlayArea = false;
+    }
+
+    /// <summary>Takes the egg out of play: no longer solid, carried or moved.</summary>
     private void Shut()
     {
         if (coll is not null)
             coll.Enabled = false;
         broken = true;
-        flight.Stop();
-        draggable = false;
+        body.Kind = BodyKind3D.Kinematic;
+        if (rbDrag is not null)
+            rbDrag.Enabled = false;
     }
 
     public void Open()
     {
         Shut();
         animator?.SetTrigger(openHash);
-        DinoSpace.Play(OpenSound);
+        PlaySfxIfValid(OpenSound);
         StartRoutine(Hatch());
     }
 
     private IEnumerator<Wait> Hatch()
     {
-        yield return Wait.Seconds(0.6f);
+        yield return Wait.Seconds(HatchDelay);
         particles?.SetActive(true);
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(BurstToBaby);
         dino.Activate(Transform.Position);
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(BabyToShellGone);
         art.SetActive(false);
     }
 
@@ -94,19 +145,24 @@ public sealed class DinoEgg : DinoThrowable
         particles?.SetActive(true);
         art.SetActive(false);
         dino.Activate(Transform.Position);
-        DinoSpace.Play(OpenSound);
+        PlaySfxIfValid(OpenSound);
     }
 
     public bool IsBroken() => broken;
+
+    public bool IsOnPlayArea() => onPlayArea;
 
     public void ResetPhysics()
     {
         if (coll is not null)
             coll.Enabled = true;
-        flight.Stop();
-        draggable = true;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        Transform.LocalPosition = Vector3.Zero;
+        body.Kind = BodyKind3D.Kinematic;
+        if (rbDrag is not null)
+            rbDrag.Enabled = true;
         dragging = false;
-        flight.held = false;
     }
 
     public void Reset()
@@ -119,7 +175,10 @@ public sealed class DinoEgg : DinoThrowable
         animator?.Play(idleHash);
         Transform.LocalPosition = originalPos;
         Transform.LocalRotation = originalRot;
+        onPlayArea = true;
         particles?.SetActive(false);
         dino.Reset();
     }
+
+    public static void PlaySfxIfValid(string? key) => DinoSpace.Play(key);
 }

@@ -2,8 +2,11 @@ using Tillwick.Toolkit.Animating;
 
 namespace Tillwick.Experiences.Dinosaurs;
 
-/// <summary>The baby dinosaur out of an egg: it squeaks when tapped, wriggles when carried and tumbles when thrown.</summary>
-public sealed class DinoEggDino : DinoThrowable
+/// <summary>
+/// The baby dinosaur out of an egg, a body of its own: it squeaks when tapped, wriggles when carried, tumbles when
+/// thrown and rolls back onto its feet when it lands upside down.
+/// </summary>
+public sealed class DinoEggDino : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IEndDragHandler
 {
     public const string HitSound = "sfx_experience_dinos_baby_hit";
     public const string GrabSound = "sfx_experience_dinos_baby_grab";
@@ -11,6 +14,10 @@ public sealed class DinoEggDino : DinoThrowable
     public static readonly int tapHash = Animator.Hash("tap");
     public static readonly int dragHash = Animator.Hash("drag");
     public static readonly int idleHash = Animator.Hash("idle");
+
+    /// <summary>Tipped further than this from upright, the baby rolls itself back.</summary>
+    private const float TippedAngle = 110f;
+    private const float RightingSpin = 5f;
 
     [Authored]
     public List<SceneObject> dinoArt = [];
@@ -21,23 +28,28 @@ public sealed class DinoEggDino : DinoThrowable
     [Authored]
     public float TAP_TIMER = 0.2f;
 
+    [Authored]
+    public Collider3D? playArea;
+
     public SceneObject? dino;
     public Animator? animator;
-    public bool active;
+    public Body3D? rb;
     public OffscreenDetector? offscreen;
+    public bool onPlayArea = true;
+    public bool dragging;
+    public bool active;
+    public float downTime;
 
-    protected override void OnWake()
+    protected override void OnStart()
     {
+        rb = Get<Body3D>();
         offscreen = Get<OffscreenDetector>();
-        flight.Landed += OnLanded;
     }
-
-    protected override void OnDestroy() => flight.Landed -= OnLanded;
 
     public void Activate(Vector3 position)
     {
         Transform.Position = position;
-        Transform.LocalAngles = Vector3.Zero;
+        Transform.LocalRotation = Quaternion.Identity;
         foreach (var art in dinoArt)
             art.SetActive(false);
         if (dinoArt.Count > 0)
@@ -47,7 +59,6 @@ public sealed class DinoEggDino : DinoThrowable
             animator = dino.GetInChildren<Animator>();
         }
         SceneObject.SetActive(true);
-        flight.Throw(new Vector2(0f, 4f));
         active = true;
     }
 
@@ -55,12 +66,16 @@ public sealed class DinoEggDino : DinoThrowable
     {
         active = false;
         dragging = false;
-        flight.held = false;
-        flight.Stop();
         foreach (var art in dinoArt)
             art.SetActive(false);
-        Transform.LocalPosition = Vector3.Zero;
         SceneObject.SetActive(false);
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalRotation = Quaternion.Identity;
+        if (rb is not null)
+        {
+            rb.Velocity = Vector3.Zero;
+            rb.AngularVelocity = Vector3.Zero;
+        }
     }
 
     public bool IsActive()
@@ -72,35 +87,65 @@ public sealed class DinoEggDino : DinoThrowable
         return active;
     }
 
-    protected override void OnReleased(float heldFor)
+    public bool IsOnPlayArea() => onPlayArea;
+
+    protected override void OnUpdate()
     {
-        if (heldFor >= TAP_TIMER || dragging)
+        if (rb is null || dragging)
+            return;
+        float tilt = MathF.Acos(Math.Clamp(Vector3.Dot(Transform.Up, Vector3.UnitY), -1f, 1f)) * (180f / MathF.PI);
+        if (tilt <= TippedAngle)
+            return;
+        var spin = rb.AngularVelocity;
+        float direction = spin.Z < 0f ? -1f : 1f;
+        rb.AngularVelocity = spin with { Z = spin.Z + direction * RightingSpin * Time.Delta };
+    }
+
+    public void OnPointerDown(PointerEvent e) => downTime = Time.Now;
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        if (Time.Now - downTime >= TAP_TIMER)
             return;
         animator?.SetTrigger(tapHash);
         animator?.ResetTrigger(dragHash);
         DinoSpace.Play(HitSound);
     }
 
-    protected override void OnDragStarted()
+    public void OnBeginDrag(PointerEvent e)
     {
         animator?.ResetTrigger(idleHash);
         animator?.SetTrigger(dragHash);
+        dragging = true;
         DinoSpace.Play(GrabSound);
     }
 
-    protected override void OnDragEnded()
+    public void OnEndDrag(PointerEvent e)
     {
         animator?.SetTrigger(idleHash);
         animator?.ResetTrigger(dragHash);
+        dragging = false;
         DinoSpace.Play(ReleaseSound);
     }
 
-    private void OnLanded(float speed)
+    protected override void OnCollisionEnter(Collision3D collision)
     {
-        if (!dragging && speed > VELOCITY_TO_PRODUCE_SOUND)
-        {
-            Audio.SetParameter("hit_velocity", speed, SceneObject);
-            Audio.Post(HitSound, SceneObject);
-        }
+        float speed = collision.RelativeVelocity.Length();
+        if (dragging || speed <= VELOCITY_TO_PRODUCE_SOUND)
+            return;
+        Audio.SetParameter("hit_velocity", speed, SceneObject);
+        Audio.Post(HitSound, SceneObject);
+    }
+
+    protected override void OnTriggerEnter(Collider3D other)
+    {
+        if (other == playArea)
+            onPlayArea = true;
+    }
+
+    protected override void OnTriggerExit(Collider3D other)
+    {
+        if (other == playArea)
+            onPlayArea = false;
     }
 }

@@ -62,7 +62,11 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
         m_LineToNext = false;
         m_QueuedBrush = true;
         m_CanvasSound.OnPointerDown(TryPixel(e.Position, out var pressed) ? pressed : default);
-        PlaySfx(standalone ? "sfx_whiteboard_draw_start" : "sfx_experience_paint_touch");
+        // On its own the canvas sits in a scene with no painter's sound layer, and posts its sound itself.
+        if (standalone)
+            Audio.Post("sfx_whiteboard_draw_start", SceneObject);
+        else
+            PlaySfx("sfx_experience_paint_touch");
     }
 
     public void OnDrag(PointerEvent e)

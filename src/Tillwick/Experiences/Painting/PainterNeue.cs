@@ -103,6 +103,7 @@ public sealed partial class PainterNeue : UIComponent
     private float m_EraserScale = 1f;
     private PainerCanvasSound m_CanvasSound = null!;
     private int m_HeldFrames;
+    private Vector2 m_LastErased;
 
     private const int MostHeldFrames = 4;
 
@@ -373,6 +374,22 @@ public sealed partial class PainterNeue : UIComponent
 
     /// <summary>The point of the picture under a screen point, in its pixels; false off the canvas.</summary>
     public bool TryPixelAt(Vector2 screen, out Vector2 pixel) => TryPixel(screen, out pixel);
+
+    /// <summary>
+    /// Rubs the picture out at a point of it, joined to the last such point while the rubbing goes on, whatever
+    /// brush is in hand: a sponge or an eraser of the world's own needs no tool of the bar.
+    /// </summary>
+    public void EraseAt(Vector2 pixel, bool continues)
+    {
+        var erasing = m_Erasing;
+        m_Erasing = true;
+        if (continues)
+            StampLine(m_LastErased, pixel);
+        else
+            Stamp(pixel);
+        m_Erasing = erasing;
+        m_LastErased = pixel;
+    }
 
     private SpriteRenderer NewStamp()
     {

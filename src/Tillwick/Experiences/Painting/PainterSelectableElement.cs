@@ -6,6 +6,10 @@ public abstract class PainterSelectableElement : Component
     [Authored]
     private PainterSelectablesGroup? subMenuToOpen;
 
+    /// <summary>A group that, when next shown, selects the element at this element's place among its siblings.</summary>
+    [Authored]
+    private PainterSelectablesGroup? groupToSetElementIndex;
+
     [Authored]
     private Toggle? toggle;
 
@@ -25,6 +29,8 @@ public abstract class PainterSelectableElement : Component
 
     public void ChangeValue(bool value)
     {
+        if (groupToSetElementIndex is not null)
+            groupToSetElementIndex.forceSelectIndex = IndexAmongSiblings();
         OnChangeValue(value);
         if (subMenuToOpen is not null)
         {
@@ -36,6 +42,23 @@ public abstract class PainterSelectableElement : Component
     }
 
     protected abstract void OnChangeValue(bool value);
+
+    /// <summary>This element's place among the tool-bar elements that share its parent, in the tree's order; -1 without a parent.</summary>
+    public int IndexAmongSiblings()
+    {
+        if (Transform.Parent is not { } parent)
+            return -1;
+        int index = 0;
+        foreach (var sibling in parent.Children)
+        {
+            if (sibling.SceneObject.Get<PainterSelectableElement>() is not { } element)
+                continue;
+            if (element == this)
+                return index;
+            index++;
+        }
+        return -1;
+    }
 
     protected override void OnWake()
     {

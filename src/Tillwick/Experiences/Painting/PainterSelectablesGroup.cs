@@ -3,8 +3,9 @@ using Tillwick.Toolkit.Sfx;
 namespace Tillwick.Experiences.Painting;
 
 /// <summary>
-/// A group of tool-bar elements that slides in and out; showing it re-selects the element that is on, or switches
-/// the first one on, so that an opened group always has a choice made.
+/// A group of tool-bar elements that slides in and out; showing it selects the element that another group's choice
+/// asked for, else re-selects the one that is on, or switches the first one on, so that an opened group always has
+/// a choice made.
 /// </summary>
 public sealed class PainterSelectablesGroup : UIComponent
 {
@@ -21,6 +22,9 @@ public sealed class PainterSelectablesGroup : UIComponent
     [Authored]
     private bool selectsOnShow = true;
 
+    /// <summary>The element to select at the next showing, by its place among the group's elements; -1 for none.</summary>
+    public int forceSelectIndex = -1;
+
     private bool m_NewState;
     private bool m_Applied;
     private float m_Shown;
@@ -32,6 +36,8 @@ public sealed class PainterSelectablesGroup : UIComponent
     public void Show() => m_NewState = true;
 
     public void Hide() => m_NewState = false;
+
+    public void ForceSelectElementOnShow(int index) => forceSelectIndex = index;
 
     /// <summary>Shows or hides at once, with no slide.</summary>
     public void Snap(bool shown)
@@ -70,6 +76,26 @@ public sealed class PainterSelectablesGroup : UIComponent
     private void SelectOnShow()
     {
         var elements = GetAllInChildren<PainterSelectableElement>();
+        if (forceSelectIndex >= elements.Length)
+            forceSelectIndex = -1;
+        if (forceSelectIndex >= 0)
+            Select(elements[forceSelectIndex]);
+        else
+            ReselectOn(elements);
+        forceSelectIndex = -1;
+        SFXManager.Play("sfx_experience_paint_palette");
+    }
+
+    private static void Select(PainterSelectableElement element)
+    {
+        if (element.IsSelected())
+            element.ForceReselect();
+        else if (element.GetToggle() is { } toggle)
+            toggle.IsOn = true;
+    }
+
+    private static void ReselectOn(PainterSelectableElement[] elements)
+    {
         PainterSelectableElement? on = null;
         foreach (var element in elements)
         {
@@ -81,7 +107,6 @@ public sealed class PainterSelectablesGroup : UIComponent
             on.ForceReselect();
         else if (elements.Length > 0 && elements[0].GetToggle() is { } first)
             first.IsOn = true;
-        SFXManager.Play("sfx_experience_paint_palette");
     }
 
     private void Place()
