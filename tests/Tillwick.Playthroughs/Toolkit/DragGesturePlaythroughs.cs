@@ -1,5 +1,7 @@
 using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Viewer;
+using Tillwick.Toolkit.Badges;
+using Tillwick.Toolkit.Navigation;
 
 namespace Tillwick.Playthroughs.Toolkit;
 
@@ -138,6 +140,37 @@ public static class DragGesturePlaythroughs
         play.Expect(!bubble.IsActive, "a tap ends the seed");
         await play.ClickWorld(new Vector2(-5f, 2f));
         play.Expect(bubble.IsActive, "the bell brings it back");
+
+        play.Step("dragging the bar up runs the top entry; dragging it down runs the middle and the bottom, once each");
+        var bar = play.Find("Bar")!.Require<KidsideNavbarController>();
+        play.ExpectEqual(1, bar.ScrollItem);
+        var (ticks, flips, thuds) = (
+            Audio.PostCount("sfx_tick"),
+            Audio.PostCount("sfx_card_flip"),
+            Audio.PostCount("sfx_stamp")
+        );
+        var middle = play.ScreenPoint(play.Find("Bar/Entry1")!);
+        await play.Drag(middle, middle + new Vector2(0f, 200f), 0.5f);
+        await play.Seconds(0.4f);
+        play.ExpectEqual(
+            (2, 2f, flips + 1, thuds),
+            (bar.ScrollItem, bar.ScrollValue, Audio.PostCount("sfx_card_flip"), Audio.PostCount("sfx_stamp"))
+        );
+        play.Expect(bar.GetItem(2).ButtonState == SidebarButtonState.Clicked, "the entry it rests on plays its click");
+        play.Shot("bar-up");
+        await play.Drag(middle + new Vector2(0f, 100f), middle - new Vector2(0f, 300f), 0.6f);
+        await play.Seconds(0.4f);
+        play.ExpectEqual(
+            (0, ticks + 1, thuds + 1),
+            (bar.ScrollItem, Audio.PostCount("sfx_tick"), Audio.PostCount("sfx_stamp"))
+        );
+
+        play.Step("a tap runs an entry, but not again within its cooldown");
+        await play.Seconds(1.1f);
+        await play.Click("Bar/Entry1");
+        await play.Click("Bar/Entry1");
+        await play.Frames(2);
+        play.ExpectEqual((1, thuds + 2), (bar.ScrollItem, Audio.PostCount("sfx_stamp")));
     }
 
     private static async Task Shoot(Player play, string name)
