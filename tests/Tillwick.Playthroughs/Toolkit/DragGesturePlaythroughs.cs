@@ -1,6 +1,9 @@
+using Tillwick.Experiences.Catalogue;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Viewer;
 using Tillwick.Toolkit.Badges;
+using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Guides;
 using Tillwick.Toolkit.Navigation;
 
 namespace Tillwick.Playthroughs.Toolkit;
@@ -171,6 +174,56 @@ public static class DragGesturePlaythroughs
         await play.Click("Bar/Entry1");
         await play.Frames(2);
         play.ExpectEqual((1, thuds + 2), (bar.ScrollItem, Audio.PostCount("sfx_stamp")));
+    }
+
+    [Playthrough("toolkit-guides", Scene = "ToolkitYard")]
+    public static async Task ABubbleDescribesTheToyAndTheFocusLeavesOnlyItToPress(Player play)
+    {
+        var toy = await play.UntilFound("Toy");
+        await play.Seconds(1.2f);
+
+        play.Step("the bell asks the toy to say what it is, in one bubble above it");
+        await play.ClickWorld(new Vector2(-5f, 2f));
+        await play.ClickWorld(new Vector2(-5f, 2f));
+        var info = toy.Transform.Find("Top")!.Require<KidSideElementDisplayInfo>();
+        var bubble = await play.UntilFound<PopupLogic>();
+        play.ExpectEqual(1, Stage.FindAll<PopupLogic>().Count());
+        play.Expect(info.Popup == bubble, "the toy keeps its bubble");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(PopupLogic.ArrowPos.POS_MIDDLEDOWN, bubble.Arrow);
+        play.Expect(play.Sees("Drag me, and shake me!"), "the bubble says it");
+        var above = play.ScreenPoint(bubble.SceneObject).Y - play.ScreenPoint(toy.Transform.Position.XY).Y;
+        play.Expect(above > 40f, $"the bubble stands above the toy, {above} pixels");
+        await Shoot(play, "bubble");
+
+        play.Step("the bubble follows the toy as it is dragged");
+        var from = play.ScreenPoint(bubble.SceneObject);
+        await play.DragWorld(toy.Transform.Position.XY + new Vector2(0f, 1f), new Vector2(3.5f, -1f));
+        await play.Seconds(0.3f);
+        play.Expect(play.ScreenPoint(bubble.SceneObject).X < from.X - 40f, "it went left with the toy");
+
+        play.Step("focused on the toy, the screen is dimmed and held but for a window in the toy's shape");
+        var widgets = UIWidgetManager.GetInstance()!;
+        var focus = widgets.GetFocusScreen()!;
+        var seedBubble = play.Find("Bubble")!;
+        widgets.CreateFocusLayer(toy, canDrag: true);
+        await play.Frames(2);
+        var window = focus.Window.ScreenRect;
+        var toyAt = play.ScreenPoint(toy.Transform.Position.XY + new Vector2(0f, 1.2f));
+        play.Expect(window.Contains(toyAt), $"the window {window} lies over the toy at {toyAt}");
+        play.Expect(window.Width is > 60f and < 200f, $"the window is the toy's size, {window.Width} wide");
+        await play.ClickAt(play.ScreenPoint(seedBubble.Transform.Position.XY));
+        play.Expect(seedBubble.IsActive, "a tap outside the window reaches nothing");
+        var x = toy.Transform.Position.X;
+        await play.DragWorld(toy.Transform.Position.XY + new Vector2(0f, 1f), new Vector2(6f, -1f));
+        play.Expect(toy.Transform.Position.X > x + 1f, "the toy is dragged through its window");
+        await play.Seconds(0.3f);
+        await Shoot(play, "focus");
+
+        widgets.DisableFocusLayer();
+        await play.Frames(2);
+        await play.ClickAt(play.ScreenPoint(seedBubble.Transform.Position.XY));
+        play.Expect(!seedBubble.IsActive, "once let go, a tap reaches the seed again");
     }
 
     private static async Task Shoot(Player play, string name)
