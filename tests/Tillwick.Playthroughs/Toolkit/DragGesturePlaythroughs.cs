@@ -226,6 +226,21 @@ public static class DragGesturePlaythroughs
         play.Expect(!seedBubble.IsActive, "once let go, a tap reaches the seed again");
     }
 
+    [Playthrough("toolkit-carousel", Scene = "ToolkitGallery")]
+    public static async Task TheCarouselSlidesToItsNextPictureAndGoesRound(Player play)
+    {
+        var row = (await play.UntilFound("Drawer/Slides/Row")).Transform;
+        await play.Until(() => row.ChildCount == 4);
+        play.ExpectEqual("gallery_slide0", row.GetChild(0).SceneObject.Name);
+        await play.Until(() => row.LocalPosition.X < -10f, 3f);
+        play.Shot("sliding");
+        await play.Until(() => row.GetChild(0).SceneObject.Name == "gallery_slide1" && row.LocalPosition.X == 0f, 1f);
+        play.Step("after four steps the first picture is first again");
+        await play.Until(() => row.GetChild(0).SceneObject.Name == "gallery_slide0", 8f);
+        play.ExpectEqual(0f, row.LocalPosition.X);
+        await Shoot(play, "round");
+    }
+
     private static async Task Shoot(Player play, string name)
     {
         play.Shot(name);
