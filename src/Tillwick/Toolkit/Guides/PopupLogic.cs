@@ -21,7 +21,9 @@ public sealed class PopupLogic : Component
 
     private const float Low = 0.2f;
     private const float High = 0.8f;
-    private const float GlobeArrowFactor = 0.38f;
+
+    // How far along the bubble's width a corner arrow sits from its middle.
+    private const float globeArrowFactor = 0.38f;
     private const float ExitSeconds = 1f;
 
     private static readonly int ENTER_ANIM_HASH = Animator.Hash("Intro");
@@ -68,6 +70,11 @@ public sealed class PopupLogic : Component
     private UIRect? uiRectPointTo;
     private UIRect? uiRectPopup;
     private Canvas? canvas;
+    private UIRect? currentCanvasTransform;
+    private Vector3 pointToPos;
+    private Vector3 pointToAnchoredPos;
+    private Vector2 popupSize;
+    private Vector2 pointToSize;
     private Vector3 normalizedScrenPos;
     private ArrowPos arrowPos;
     private bool hidden;
@@ -85,6 +92,7 @@ public sealed class PopupLogic : Component
         uiRectPointTo = pointTo.Transform as UIRect;
         uiRectPopup = Transform as UIRect;
         canvas = Canvas.RootOf(Transform);
+        currentCanvasTransform = canvas?.UIRect;
         forcePosDown = forcePointDown;
     }
 
@@ -108,19 +116,22 @@ public sealed class PopupLogic : Component
             !pointTo.IsAlive
             || uiRectPointTo is not { } target
             || uiRectPopup is not { } bubble
-            || canvas?.UIRect is not { } space
+            || currentCanvasTransform is not { } space
         )
             return;
 
-        var at = target.Position;
-        var local = space.PointToLocal(at).XY - space.Rect.Min;
+        pointToPos = target.Position;
+        pointToAnchoredPos = space.PointToLocal(pointToPos);
         var canvasSize = space.Rect.Size;
-        normalizedScrenPos = new Vector3(local.X / canvasSize.X, local.Y / canvasSize.Y, 0f);
+        popupSize = bubble.Rect.Size;
+        pointToSize = target.Rect.Size;
+        var fromCorner = pointToAnchoredPos.XY - space.Rect.Min;
+        normalizedScrenPos = new Vector3(fromCorner.X / canvasSize.X, fromCorner.Y / canvasSize.Y, 0f);
 
         arrowPos = Choose(normalizedScrenPos.XY, forcePosDown);
-        var (x, y) = Offsets(arrowPos, target.Rect.Size, target.Pivot, bubble.Rect.Size);
+        var (x, y) = Offsets(arrowPos, pointToSize, target.Pivot, popupSize);
         var scale = space.LocalScale;
-        bubble.Position = new Vector3(at.X + x * scale.X, at.Y + y * scale.Y, at.Z);
+        bubble.Position = new Vector3(pointToPos.X + x * scale.X, pointToPos.Y + y * scale.Y, pointToPos.Z);
         DisplayArrow(arrowPos);
         if (information is not null && information.Text != text)
             information.Text = text;
@@ -157,8 +168,8 @@ public sealed class PopupLogic : Component
         var middleY = 0.5f * h - h * pivot.Y;
         var down = bh - h * pivot.Y;
         var up = -0.5f * bh - h * pivot.Y;
-        var left = 0.5f * w - w * pivot.X + GlobeArrowFactor * bw;
-        var right = 0.5f * w - w * pivot.X - GlobeArrowFactor * bw;
+        var left = 0.5f * w - w * pivot.X + globeArrowFactor * bw;
+        var right = 0.5f * w - w * pivot.X - globeArrowFactor * bw;
         return position switch
         {
             ArrowPos.POS_MIDDLEUP => (middleX, up),
