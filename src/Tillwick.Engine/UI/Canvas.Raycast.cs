@@ -40,7 +40,8 @@ public sealed partial class Canvas
         var isOnPlane =
             (target is not null || window is not null)
             && ((UIRect)node).TryScreenToLocal(screenPoint, camera, out point);
-        if (window is null || (isOnPlane && window.Value.Contains(point)))
+        var outside = parts.Clip is null && parts.Shape is { Outside: true };
+        if (window is null || (isOnPlane && window.Value.Contains(point) != outside))
         {
             if (HasSiblingOrder(node))
             {

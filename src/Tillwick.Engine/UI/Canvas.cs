@@ -197,7 +197,7 @@ public sealed partial class Canvas : Renderer, IEffectHost
         {
             batch.BeginMask();
             parts.Graphic?.Render(batch, 1f);
-            batch.EndMask();
+            batch.EndMask(inside: !parts.Shape.Outside);
         }
         if (HasSiblingOrder(node))
         {

@@ -57,4 +57,22 @@ public sealed class ContextualDarkThemeTests : LibraryTest
         Assert.Equal(0.5f, SceneBrightnessCalculator.MeanLightness([255, 255, 255, 255, 0, 0, 0, 255]), 3);
         Assert.Equal(0.7152f, SceneBrightnessCalculator.MeanLightness([0, 255, 0, 255]), 3);
     }
+
+    /// <summary>The 8 by 8 read-back fills one cell a pixel, and a short read-back leaves the rest dark.</summary>
+    [Fact]
+    public void EachCellTakesItsPixelAndTheMeanWeighsEveryCellAlike()
+    {
+        var pixels = new byte[SceneBrightnessCalculator.Resolution * SceneBrightnessCalculator.Resolution * 4];
+        for (var i = 0; i < pixels.Length / 2; i++)
+            pixels[i] = 255;
+        var cells = new FrameData[64];
+
+        SceneBrightnessCalculator.ReadCells(pixels, cells);
+        Assert.Equal(1f, cells[0].brightness, 3);
+        Assert.Equal(0f, cells[63].brightness);
+        Assert.Equal(0.5f, SceneBrightnessCalculator.Mean(cells), 3);
+
+        SceneBrightnessCalculator.ReadCells(pixels.AsSpan(0, 8), cells);
+        Assert.Equal(2f / 64f, SceneBrightnessCalculator.Mean(cells), 3);
+    }
 }

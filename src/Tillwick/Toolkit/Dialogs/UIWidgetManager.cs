@@ -4,6 +4,8 @@ using Tillwick.Family.Members;
 using Tillwick.Family.Stars;
 using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Effects;
+using Tillwick.Toolkit.Guides;
+using Tillwick.Toolkit.Motion;
 using Tillwick.Toolkit.Pointers;
 using Tillwick.Toolkit.Wording;
 
@@ -83,6 +85,16 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
 
     [Authored]
     private ObjectTemplate? whiteSparksPrefab;
+
+    [Authored]
+    private PopupLogic? descriptionBubblePrefab;
+
+    [Authored]
+    private UIFollowWorldSpaceObject? worldFollowerPrefab;
+
+    /// <summary>The scene's focus screen; found in the scene when left empty.</summary>
+    [Authored]
+    private FocusScreen? focusScreen;
 
     /// <summary>
     /// The pop-ups on the news and pop-up layers, closing or not. The shared backdrop is none of them: it stays on the
@@ -250,6 +262,52 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     public SceneObject? CreateSparksButtons(UIRect targetLayer) => buttonSparksPrefab?.Spawn(targetLayer);
 
     public SceneObject? CreateWhiteSparks(UIRect targetLayer) => whiteSparksPrefab?.Spawn(targetLayer);
+
+    /// <summary>A bubble on the descriptions layer that points at an element of the interface.</summary>
+    public PopupLogic? CreatePopup(SceneObject pointTo, string text, bool forcePosDown = false)
+    {
+        if (descriptionBubblePrefab is not { } template)
+        {
+            EngineLog.Warning("/// UIWidgetManager: no description bubble to show", SceneObject);
+            return null;
+        }
+        var bubble = template.Spawn(descriptionsUpLayer);
+        bubble.Transform.LocalPosition = Vector3.Zero;
+        bubble.Spawn(pointTo, text, forcePosDown);
+        return bubble;
+    }
+
+    /// <summary>A bubble that points at an object of the world, through an element that follows it on the screen.</summary>
+    public PopupLogic? CreateWorldPopUp(Transform target, string text, bool forcePosDown = false)
+    {
+        if (worldFollowerPrefab is not { } template)
+        {
+            EngineLog.Warning("/// UIWidgetManager: no world follower for a bubble", SceneObject);
+            return null;
+        }
+        var follower = template.Spawn(descriptionsUpLayer);
+        follower.target = target;
+        return CreatePopup(follower.SceneObject, text, forcePosDown);
+    }
+
+    /// <summary>Creates a template under a parent once the frame under way has ended; the caller starts it.</summary>
+    public static IEnumerator<Wait> InstantiateAtEndOfFrame(ObjectTemplate template, Transform parent)
+    {
+        yield return Wait.EndOfFrame;
+        template.Spawn(parent);
+    }
+
+    public FocusScreen? GetFocusScreen()
+    {
+        if (!focusScreen.IsAlive)
+            focusScreen = Stage.Find<FocusScreen>();
+        return focusScreen.OrNull;
+    }
+
+    public void CreateFocusLayer(SceneObject? pointTo, bool canDrag = true) =>
+        GetFocusScreen()?.FocusObject(pointTo, canDrag);
+
+    public void DisableFocusLayer() => GetFocusScreen()?.DisableFocus();
 
     /// <summary>
     /// Neither the fading backdrop nor the sparks of a touch count: they share the layer for a moment, and a sparkle

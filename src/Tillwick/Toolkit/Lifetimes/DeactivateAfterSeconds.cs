@@ -12,4 +12,7 @@ public class DeactivateAfterSeconds : Component
 
     protected override void OnEnable() =>
         RestartRoutine(ref deactivation, GeneralTools.WaitAndDo(seconds, () => SceneObject.SetActive(false)));
+
+    /// <summary>Keeps the object active past its time, until something else switches it off.</summary>
+    protected void StopDeactivation() => deactivation?.Stop();
 }
