@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tillwick.App.Config;
 using Tillwick.App.Navigation;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Heads;
@@ -7,7 +9,10 @@ using Tillwick.Playthroughs.Shell;
 
 namespace Tillwick.Playthroughs.KidHome;
 
-/// <summary>A festive season dresses the family's own members in the home, and their flat heads with them.</summary>
+/// <summary>
+/// A festive season dresses the family's own members in the home, and their flat heads with them; once it is over
+/// they wear their own look again, heads included.
+/// </summary>
 public static class SeasonPlaythroughs
 {
     [Playthrough("kidhome-season-heads", Scene = "Home")]
@@ -51,6 +56,28 @@ public static class SeasonPlaythroughs
         }
         await play.Seconds(1f);
         play.Shot("christmas");
+        play.Notes["ivy"] = ivy.id.ToString(CultureInfo.InvariantCulture);
+        await play.RestartWith("remote-config.json", """{ "Season": "Standard" }""", AfterChristmas);
+    }
+
+    private static async Task AfterChristmas(Player play)
+    {
+        await play.UntilScene("Home");
+        int ivyId = int.Parse(play.Notes["ivy"], CultureInfo.InvariantCulture);
+        var ivy = (await play.UntilFound<FamilyInfoManager>()).GetMember(ivyId)!;
+        play.ExpectEqual(SeasonCategory.Christmas, AvatarLOD.CachedHeadSeason(ivy));
+
+        play.Step("after the season Ivy wears her own look, and her flat head is captured again without the antlers");
+        var home = await play.UntilFound<KidSideHome>();
+        await play.Until(() => home.avatarParent.Exists(pivot => pivot.avID == ivyId && pivot.avatarArt is not null));
+        var avatar = (BipedAvatarArt)home.avatarParent.Find(pivot => pivot.avID == ivyId)!.avatarArt!;
+        play.Expect(!WearsSeason(avatar), "Ivy no longer wears the season's parts");
+        await play.Until(() => AvatarLOD.CachedHeadSeason(ivy) == SeasonCategory.Standard, seconds: 3f);
+        var lod = avatar.GetAvatarLOD()!;
+        await play.Until(() => lod.HasHeadLODSprite && !lod.HasDefaultHeadSprite);
+        play.Expect(AvatarLOD.LoadHeadSprite(ivy, SeasonCategory.Christmas) is null, "no festive head is kept");
+        await play.Seconds(1f);
+        play.Shot("after-christmas");
     }
 
     // The antlers are the season's one part, in the ears' slot, which a festive outfit always draws from it.
