@@ -1,8 +1,10 @@
 using System.Globalization;
 using Tillwick.App.Config;
 using Tillwick.App.Navigation;
+using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Heads;
+using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Room;
 using Tillwick.Playthroughs.Shell;
@@ -43,6 +45,7 @@ public static class SeasonPlaythroughs
         var pivot = home.avatarParent.Find(pivot => pivot.avID == ivy.id)!;
         var avatar = (BipedAvatarArt)pivot.avatarArt!;
         play.Expect(WearsSeason(avatar), "Ivy wears a part of the season");
+        play.Expect(WearsSeasonTop(avatar, SeasonCategory.Christmas), "Ivy wears the season's jumper");
         play.ExpectEqual(daughter.avatarSeed, ivy.avatarSeed);
         await play.Until(() => File.Exists(AvatarLOD.GetHeadTexPath(ivy.id)), seconds: 3f);
         var lod = avatar.GetAvatarLOD()!;
@@ -72,12 +75,27 @@ public static class SeasonPlaythroughs
         await play.Until(() => home.avatarParent.Exists(pivot => pivot.avID == ivyId && pivot.avatarArt is not null));
         var avatar = (BipedAvatarArt)home.avatarParent.Find(pivot => pivot.avID == ivyId)!.avatarArt!;
         play.Expect(!WearsSeason(avatar), "Ivy no longer wears the season's parts");
+        play.Expect(WearsSeasonTop(avatar, SeasonCategory.Standard), "Ivy wears her own clothes");
         await play.Until(() => AvatarLOD.CachedHeadSeason(ivy) == SeasonCategory.Standard, seconds: 3f);
         var lod = avatar.GetAvatarLOD()!;
         await play.Until(() => lod.HasHeadLODSprite && !lod.HasDefaultHeadSprite);
         play.Expect(AvatarLOD.LoadHeadSprite(ivy, SeasonCategory.Christmas) is null, "no festive head is kept");
         await play.Seconds(1f);
         play.Shot("after-christmas");
+    }
+
+    private static bool WearsSeasonTop(BipedAvatarArt avatar, SeasonCategory season)
+    {
+        var tops = AvatarRepository
+            .GetInstance()!
+            .GetAvailableParts(
+                avatar.kindOfAvatar,
+                avatar.GetGender(),
+                AvatarRepository.AvatarPartEnum.BODY,
+                true,
+                season
+            );
+        return tops is not null && tops.Any(top => ((AvatarBody)top).art == avatar.bodyPC.bodyArt.Sprite);
     }
 
     // The antlers are the season's one part, in the ears' slot, which a festive outfit always draws from it.

@@ -261,7 +261,10 @@ public sealed partial class KidSideHome
 
         bool festive = season != SeasonCategory.Standard;
         if (festive)
+        {
             biped.SeasonizeAvatar(includeLockedContent: true, SeasonKeeps, season);
+            biped.DressBodyForSeason(season);
+        }
         if (!ALLOW_HOME_AVATAR_LOD || headCapture is null)
             return season;
 
