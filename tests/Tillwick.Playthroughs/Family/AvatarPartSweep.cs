@@ -1,4 +1,5 @@
 using Tillwick.Family.Avatars.Catalogue;
+using Tillwick.Family.Avatars.Controllers;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
@@ -60,6 +61,8 @@ public static class AvatarPartSweep
                     avatar.Transform.LocalPosition = new Vector3(i * Spacing, 0f, 0f);
                     avatar.ResetArt(initialLoad: true, gender);
                     avatar.SwapPart(slot, part);
+                    if (slot == AvatarRepository.AvatarPartEnum.HEAD_ACC_SIDE)
+                        TryOnByTheEars(avatar, part);
                     avatars.Add(avatar);
                 }
 
@@ -81,6 +84,19 @@ public static class AvatarPartSweep
         }
 
         play.Expect(worn > 0, "the catalogue offers parts");
+    }
+
+    /// <summary>
+    /// The display never shows the side slot, but the rig's anchors by the ears still take its parts, so that their
+    /// drawings are seen where they would be worn.
+    /// </summary>
+    private static void TryOnByTheEars(BipedAvatarArt avatar, AvatarPart part)
+    {
+        foreach (var anchor in avatar.SceneObject.GetAllInChildren<HeadAccPartController>(includeInactive: true))
+        {
+            if (anchor.type == HeadAccPartController.AccType.SIDE)
+                anchor.SetNewPart(part);
+        }
     }
 
     /// <summary>The parts that are the catalogue's own, not the preset family's stand-ins for them.</summary>

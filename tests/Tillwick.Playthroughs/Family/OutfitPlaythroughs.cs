@@ -22,6 +22,16 @@ public static class OutfitPlaythroughs
         (FamilyMember.Kind.KID, 1),
     ];
 
+    /// <summary>What a festive outfit changes, besides the top: the face and its features stay.</summary>
+    private static readonly AvatarRepository.AvatarPartEnum[] s_OutfitSlots =
+    [
+        AvatarRepository.AvatarPartEnum.HEAD,
+        AvatarRepository.AvatarPartEnum.CHEEK,
+        AvatarRepository.AvatarPartEnum.GLASSES,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_CENTER,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_SIDE,
+    ];
+
     [Playthrough("avatars-festive-outfits", Scene = "AvatarLineUp")]
     public static async Task EveryBuildWearsEachSeasonsTop(Player play)
     {
@@ -67,6 +77,28 @@ public static class OutfitPlaythroughs
             foreach (var avatar in avatars)
                 avatar.SceneObject.DestroyNow();
         }
+
+        play.Step("the winter holidays dress every slot of an outfit: hood, cheeks, glasses, hat, ears and top");
+        var dressed = new List<BipedAvatarArt>();
+        for (int i = 0; i < s_Builds.Length; i++)
+        {
+            var (kind, gender) = s_Builds[i];
+            var avatar = catalogue.GetAvatarPrefab(kind).Spawn(row).Require<BipedAvatarArt>();
+            avatar.Transform.LocalPosition = new Vector3(i * Spacing, 0f, 0f);
+            avatar.ResetArt(initialLoad: true, gender);
+            foreach (var slot in s_OutfitSlots)
+            {
+                var parts = catalogue.GetAvailableParts(kind, gender, slot, true, SeasonCategory.Christmas);
+                play.Expect(parts is { Count: > 0 }, $"the {kind} catalogue has a {slot} for the winter holidays");
+                avatar.SwapPart(slot, parts![0]);
+            }
+            avatar.DressBodyForSeason(SeasonCategory.Christmas);
+            dressed.Add(avatar);
+        }
+        await play.Frames(2);
+        play.Shot("christmas-whole");
+        foreach (var avatar in dressed)
+            avatar.SceneObject.DestroyNow();
 
         play.Step("the plain season keeps the clothes");
         var plain = catalogue.GetAvatarPrefab(FamilyMember.Kind.KID).Spawn(row).Require<BipedAvatarArt>();
