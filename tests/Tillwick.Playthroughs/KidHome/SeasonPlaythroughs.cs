@@ -6,6 +6,8 @@ using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Heads;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
+using Tillwick.KidHome.Carousel;
+using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Room;
 using Tillwick.Playthroughs.Shell;
 
@@ -46,6 +48,8 @@ public static class SeasonPlaythroughs
         var avatar = (BipedAvatarArt)pivot.avatarArt!;
         play.Expect(WearsSeason(avatar), "Ivy wears a part of the season");
         play.Expect(WearsSeasonTop(avatar, SeasonCategory.Christmas), "Ivy wears the season's jumper");
+        await play.Until(() => File.Exists(AvatarLOD.GetHeadTexPath(ivy.id)), seconds: 3f);
+        play.Expect(avatar.tailRoot is not { ActiveSelf: true }, "no tail comes back with a hood that has none");
         play.ExpectEqual(daughter.avatarSeed, ivy.avatarSeed);
         await play.Until(() => File.Exists(AvatarLOD.GetHeadTexPath(ivy.id)), seconds: 3f);
         var lod = avatar.GetAvatarLOD()!;
@@ -59,6 +63,7 @@ public static class SeasonPlaythroughs
         }
         await play.Seconds(1f);
         play.Shot("christmas");
+        await CloseUp(play, home, avatar, ivy.id, "christmas");
         play.Notes["ivy"] = ivy.id.ToString(CultureInfo.InvariantCulture);
         await play.RestartWith("remote-config.json", """{ "Season": "Standard" }""", AfterChristmas);
     }
@@ -77,11 +82,27 @@ public static class SeasonPlaythroughs
         play.Expect(!WearsSeason(avatar), "Ivy no longer wears the season's parts");
         play.Expect(WearsSeasonTop(avatar, SeasonCategory.Standard), "Ivy wears her own clothes");
         await play.Until(() => AvatarLOD.CachedHeadSeason(ivy) == SeasonCategory.Standard, seconds: 3f);
+        play.Expect(avatar.tailRoot is not { ActiveSelf: true }, "the head's capture leaves no tail behind");
+        await play.Until(() => AvatarLOD.CachedHeadSeason(ivy) == SeasonCategory.Standard, seconds: 3f);
         var lod = avatar.GetAvatarLOD()!;
         await play.Until(() => lod.HasHeadLODSprite && !lod.HasDefaultHeadSprite);
         play.Expect(AvatarLOD.LoadHeadSprite(ivy, SeasonCategory.Christmas) is null, "no festive head is kept");
         await play.Seconds(1f);
         play.Shot("after-christmas");
+        await CloseUp(play, home, avatar, ivyId, "after-christmas");
+    }
+
+    /// <summary>A tap on the member gives its close-up, where it is seen whole in the season's outfit.</summary>
+    private static async Task CloseUp(Player play, KidSideHome home, BipedAvatarArt avatar, int memberId, string name)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await HomePlaythroughs.DismissStartupPopups(play);
+        await play.ClickAt(Sight.ToScreen(avatar.Transform.Position + new Vector3(0f, 1.4f, 0f)));
+        await play.Until(() => controller.IsInZoomState && home.SelectedMemberId == memberId);
+        await play.Seconds(1f);
+        await HomePlaythroughs.Shoot(play, $"{name}-closeup");
     }
 
     private static bool WearsSeasonTop(BipedAvatarArt avatar, SeasonCategory season)
