@@ -14,7 +14,7 @@ public static class AvatarPartSweep
 {
     private const float Spacing = 1.7f;
 
-    /// <summary>The face's own lists, each of which offers a real choice to either kind.</summary>
+    /// <summary>The face's own lists and what is worn on the head, each of which offers a real choice to either kind.</summary>
     private static readonly AvatarRepository.AvatarPartEnum[] s_MainSlots =
     [
         AvatarRepository.AvatarPartEnum.HEAD,
@@ -27,6 +27,9 @@ public static class AvatarPartSweep
         AvatarRepository.AvatarPartEnum.FACIAL_HAIR,
         AvatarRepository.AvatarPartEnum.CHEEK,
         AvatarRepository.AvatarPartEnum.GLASSES,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_CENTER,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_SIDE,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_SIDE,
     ];
 
     private const int MainSlotChoices = 12;
