@@ -1,5 +1,6 @@
 using Tillwick.App.Config;
 using Tillwick.Family.Avatars.Catalogue;
+using Tillwick.Family.Avatars.Controllers;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
@@ -31,6 +32,17 @@ public static class OutfitPlaythroughs
         AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_CENTER,
         AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_SIDE,
     ];
+
+    private static int ActiveChildren(Component anchor)
+    {
+        int shown = 0;
+        foreach (var child in anchor.Transform.Children)
+        {
+            if (child.SceneObject.ActiveSelf)
+                shown++;
+        }
+        return shown;
+    }
 
     [Playthrough("avatars-festive-outfits", Scene = "AvatarLineUp")]
     public static async Task EveryBuildWearsEachSeasonsTop(Player play)
@@ -94,6 +106,9 @@ public static class OutfitPlaythroughs
             }
             avatar.DressBodyForSeason(SeasonCategory.Christmas);
             dressed.Add(avatar);
+            // A head picture is taken at once after the change: the accessory given up must not be in it.
+            foreach (var anchor in avatar.SceneObject.GetAllInChildren<HeadAccPartController>())
+                play.Expect(ActiveChildren(anchor) <= 1, $"{anchor.type} shows only the accessory it wears now");
         }
         await play.Frames(2);
         play.Shot("christmas-whole");

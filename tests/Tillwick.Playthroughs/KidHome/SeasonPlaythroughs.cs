@@ -103,6 +103,13 @@ public static class SeasonPlaythroughs
         await play.Until(() => controller.IsInZoomState && home.SelectedMemberId == memberId);
         await play.Seconds(1f);
         await HomePlaythroughs.Shoot(play, $"{name}-closeup");
+
+        // The flat head the room shows from afar, put on here to be seen at the close-up's size.
+        var lod = avatar.GetAvatarLOD()!;
+        lod.SetHeadLODEnabled(true);
+        await play.Frames(2);
+        play.Shot($"{name}-flat");
+        lod.SetHeadLODEnabled(false);
     }
 
     private static bool WearsSeasonTop(BipedAvatarArt avatar, SeasonCategory season)
