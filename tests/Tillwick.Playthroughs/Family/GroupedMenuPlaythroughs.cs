@@ -1,6 +1,7 @@
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Creator;
 using Tillwick.Family.Locks;
+using Tillwick.Family.Members;
 using static Tillwick.Family.Avatars.Catalogue.AvatarRepository;
 
 namespace Tillwick.Playthroughs.Family;
@@ -69,6 +70,23 @@ internal static class GroupedMenuPlaythroughs
         await play.Resize(1024, 768);
         await play.Seconds(0.3f);
         play.Shot("square");
+        await play.Resize(1280, 720);
+
+        play.Step("a grown man's face group offers the facial hair, which a child's hides");
+        play.Expect(play.Find("Face/Tabs/FACIAL_HAIR") is not { IsActive: true }, "a child has no facial hair tab");
+        var family = FamilyInfoManager.GetInstance()!;
+        family.SetTemporaryMember(null);
+        family.SetCurrentMemberId((int)IPFamilyData.IDS.DAD);
+        var kidsGroups = groups;
+        Stage.Load("AvatarGroupedMenus");
+        await play.Until(() => !kidsGroups.IsAlive);
+        groups = await play.UntilFound<GroupedPartMenus>();
+        await play.Until(() => groups.IsFilled && groups.SceneObject.IsActive);
+        await play.Seconds(0.6f);
+        await play.Click("Groups/Face/Tabs/FACIAL_HAIR");
+        await play.Until(() => groups.menus[0].Slot == AvatarPartEnum.FACIAL_HAIR && ButtonsOf(groups.menus[0]) >= 12);
+        await play.Seconds(0.3f);
+        play.Shot("facial-hair");
     }
 
     private static readonly string[] s_Groups = ["Face", "Eyes", "Accessories"];
