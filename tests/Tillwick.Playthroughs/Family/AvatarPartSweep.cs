@@ -1,4 +1,5 @@
 using Tillwick.Family.Avatars.Catalogue;
+using Tillwick.Family.Avatars.Controllers;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
@@ -13,7 +14,7 @@ public static class AvatarPartSweep
 {
     private const float Spacing = 1.7f;
 
-    /// <summary>The face's own lists, each of which offers a real choice to either kind.</summary>
+    /// <summary>The face's own lists and what is worn on the head, each of which offers a real choice to either kind.</summary>
     private static readonly AvatarRepository.AvatarPartEnum[] s_MainSlots =
     [
         AvatarRepository.AvatarPartEnum.HEAD,
@@ -26,6 +27,9 @@ public static class AvatarPartSweep
         AvatarRepository.AvatarPartEnum.FACIAL_HAIR,
         AvatarRepository.AvatarPartEnum.CHEEK,
         AvatarRepository.AvatarPartEnum.GLASSES,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_CENTER,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_TOP_SIDE,
+        AvatarRepository.AvatarPartEnum.HEAD_ACC_SIDE,
     ];
 
     private const int MainSlotChoices = 12;
@@ -60,6 +64,8 @@ public static class AvatarPartSweep
                     avatar.Transform.LocalPosition = new Vector3(i * Spacing, 0f, 0f);
                     avatar.ResetArt(initialLoad: true, gender);
                     avatar.SwapPart(slot, part);
+                    if (slot == AvatarRepository.AvatarPartEnum.HEAD_ACC_SIDE)
+                        TryOnByTheEars(avatar, part);
                     avatars.Add(avatar);
                 }
 
@@ -81,6 +87,19 @@ public static class AvatarPartSweep
         }
 
         play.Expect(worn > 0, "the catalogue offers parts");
+    }
+
+    /// <summary>
+    /// The display never shows the side slot, but the rig's anchors by the ears still take its parts, so that their
+    /// drawings are seen where they would be worn.
+    /// </summary>
+    private static void TryOnByTheEars(BipedAvatarArt avatar, AvatarPart part)
+    {
+        foreach (var anchor in avatar.SceneObject.GetAllInChildren<HeadAccPartController>(includeInactive: true))
+        {
+            if (anchor.type == HeadAccPartController.AccType.SIDE)
+                anchor.SetNewPart(part);
+        }
     }
 
     /// <summary>The parts that are the catalogue's own, not the preset family's stand-ins for them.</summary>

@@ -184,7 +184,10 @@ public sealed class FamilyDioramaGame : Singleton<FamilyDioramaGame>
         art.zPosition = avatarsCount - i;
         Dress(art, member);
         if (SelectedSeason != SeasonCategory.Standard)
+        {
             art.SeasonizeAvatar(true, new HashSet<AvatarRepository.AvatarPartEnum>(), SelectedSeason);
+            art.DressBodyForSeason(SelectedSeason);
+        }
         art.ToggleAnimationController(true);
         art.SetOnTapEnabled(false);
         if (art.boxCollider is { } flat)

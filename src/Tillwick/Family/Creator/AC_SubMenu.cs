@@ -21,6 +21,9 @@ public abstract class AC_SubMenu : Component
     protected AvatarMakerOptionsPanel? controller;
     protected AvatarPartEnum editingPart;
 
+    /// <summary>The buttons made by a menu that keeps them, to tint them with the hoodie.</summary>
+    protected readonly List<AvatarPartBtn> buttons = [];
+
     /// <summary>The slot whose parts it lists.</summary>
     public AvatarPartEnum Slot => editingPart;
 
@@ -47,6 +50,20 @@ public abstract class AC_SubMenu : Component
         }
     }
 
+    public IReadOnlyList<AvatarPartBtn> Buttons => buttons;
+
+    /// <summary>A sub-tab's choice: the buttons go at once and the slot's come a frame later, once they are gone.</summary>
+    public void SelectPart(AvatarPartEnum slot) => StartRoutine(ChangeContent(slot));
+
+    private IEnumerator<Wait> ChangeContent(AvatarPartEnum slot)
+    {
+        for (int i = content.Transform.ChildCount - 1; i >= 0; i--)
+            content.Transform.GetChild(i).SceneObject.Destroy();
+        yield return Wait.EndOfFrame;
+        buttons.Clear();
+        AddContent(slot);
+    }
+
     /// <summary>One button a part, each a toggle of the menu's group.</summary>
     protected void MakeButtons(IReadOnlyList<AvatarPart> parts, bool skipPresetParts, bool tuneRemotely)
     {
@@ -60,9 +77,14 @@ public abstract class AC_SubMenu : Component
 
             var button = buttonPrefab.Spawn(content);
             button.Get<Toggle>()?.Group = group;
-            button.Get<AvatarPartBtn>()?.SetPart(part, editingPart);
+            if (button.Get<AvatarPartBtn>() is not { } partButton)
+                continue;
+            partButton.SetPart(part, editingPart);
+            OnButtonMade(partButton);
         }
     }
+
+    protected virtual void OnButtonMade(AvatarPartBtn button) { }
 
     protected override void OnEnable() => content.AnchoredPosition = new Vector2(0f, content.AnchoredPosition.Y);
 }

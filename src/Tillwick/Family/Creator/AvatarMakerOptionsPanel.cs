@@ -148,6 +148,13 @@ public sealed class AvatarMakerOptionsPanel : Singleton<AvatarMakerOptionsPanel>
 
     public int TabCount => partOrderedDict.Count;
 
+    /// <summary>Whether the menus have been filled for the member being made.</summary>
+    public bool IsSetUp { get; private set; }
+
+    public FamilyMember.Kind MemberKind => kind;
+
+    public int MemberGender => gender;
+
     public int CurrentTab => currentIndexSelected;
 
     public AvatarRepository.AvatarPartEnum SlotOfTab(int index) => partOrderedDict[index].Slot;
@@ -203,6 +210,7 @@ public sealed class AvatarMakerOptionsPanel : Singleton<AvatarMakerOptionsPanel>
         ];
         foreach (var (menu, slot) in menus)
             menu.Setup(kind, gender, this, slot);
+        IsSetUp = true;
 
         int first = startAtEyes ? (genderless ? EYES_TAB - 1 : EYES_TAB) : 0;
         SelectPartToEdit(partOrderedDict[first].Slot);

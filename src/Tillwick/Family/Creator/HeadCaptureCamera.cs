@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.App.Config;
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Heads;
@@ -85,13 +86,20 @@ public sealed class HeadCaptureCamera : Component
             CaptureHeadSprite(member, avatar);
     }
 
-    /// <summary>Moves the avatar onto the camera's own layer for the capture, so that nothing else is in the picture.</summary>
-    public void CaptureHeadSprite(FamilyMember member, BipedAvatarArt avatar)
+    /// <summary>
+    /// Moves the avatar onto the camera's own layer for the capture, so that nothing else is in the picture. The
+    /// picture notes the season whose outfit the avatar wears, the plain look unless told otherwise.
+    /// </summary>
+    public void CaptureHeadSprite(
+        FamilyMember member,
+        BipedAvatarArt avatar,
+        SeasonCategory season = SeasonCategory.Standard
+    )
     {
         var transforms = avatar.SceneObject.GetAllInChildren<Transform>(includeInactive: true);
         SetLayer(transforms);
         FrameCamera(avatar);
-        StartRoutine(Capture(member, avatar, transforms));
+        StartRoutine(Capture(member, avatar, transforms, season));
     }
 
     public void FrameCamera() => FrameCamera(AvatarArt);
@@ -115,7 +123,12 @@ public sealed class HeadCaptureCamera : Component
     public static Vector2Int FramingResolutionFor(Vector2 size, int pixelsPerUnit) =>
         new((int)(pixelsPerUnit * size.X), (int)(pixelsPerUnit * size.Y));
 
-    private IEnumerator<Wait> Capture(FamilyMember member, BipedAvatarArt avatar, Transform[] transforms)
+    private IEnumerator<Wait> Capture(
+        FamilyMember member,
+        BipedAvatarArt avatar,
+        Transform[] transforms,
+        SeasonCategory season
+    )
     {
         IsCapturing = true;
         Operation<Picture> reading;
@@ -138,8 +151,8 @@ public sealed class HeadCaptureCamera : Component
                 yield break;
             }
             texture = picture.ToTexture();
-            AvatarLOD.SaveHeadSprite(texture, member, m_PixelsPerUnit, normalizedPivot);
-            LoadAvatarCreatorLODSprite(member, avatar);
+            AvatarLOD.SaveHeadSprite(texture, member, m_PixelsPerUnit, normalizedPivot, season);
+            avatar.GetAvatarLOD()?.LoadHeadLODSprite(member, season);
         }
         catch (IOException failure)
         {

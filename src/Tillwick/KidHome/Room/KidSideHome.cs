@@ -4,6 +4,7 @@ using Tillwick.App.Config;
 using Tillwick.App.Widgets;
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
+using Tillwick.Family.Avatars.Heads;
 using Tillwick.Family.Creator;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
@@ -214,7 +215,7 @@ public sealed partial class KidSideHome
     )
     {
         var avatar = pivot.avatarArt!;
-        DressForSeason(member, avatar);
+        var outfit = DressForSeason(member, avatar);
         int variation = indices.Count > 0 ? indices[readIndex % indices.Count] : 0;
         pivot.SetAvatarAnimatorController(idle.controller, variation);
         if (FamilyInfoManager.GetInstance() is { createdAvatar: true } family)
@@ -233,7 +234,7 @@ public sealed partial class KidSideHome
         }
 
         if (ALLOW_HOME_AVATAR_LOD)
-            avatar.GetAvatarLOD()?.LoadHeadLODSprite(member);
+            avatar.GetAvatarLOD()?.LoadHeadLODSprite(member, outfit);
         if (centerAvatarParent is null)
         {
             centerMemberId = member.id;
@@ -248,22 +249,34 @@ public sealed partial class KidSideHome
 
     /// <summary>
     /// In a festive season a member of the family's own wears the season's outfit, and its flat head is captured
-    /// afresh so that it wears the season's hat too. The preset family keeps its own look.
+    /// afresh so that it wears the season's hat too; a head captured in another season's outfit is captured again in
+    /// this one, so that no hat outlives its season. The preset family keeps its own look. Returns the season whose
+    /// outfit the member wears.
     /// </summary>
-    private void DressForSeason(FamilyMember member, AvatarArt avatar)
+    private SeasonCategory DressForSeason(FamilyMember member, AvatarArt avatar)
     {
         var season = Services.GetInstance().remoteConfigData?.current_season ?? SeasonCategory.Standard;
-        if (season == SeasonCategory.Standard || member.IsPreset || avatar is not BipedAvatarArt biped)
-            return;
+        if (member.IsPreset || avatar is not BipedAvatarArt biped)
+            return SeasonCategory.Standard;
 
-        biped.SeasonizeAvatar(includeLockedContent: true, SeasonKeeps, season);
+        bool festive = season != SeasonCategory.Standard;
+        if (festive)
+        {
+            biped.SeasonizeAvatar(includeLockedContent: true, SeasonKeeps, season);
+            biped.DressBodyForSeason(season);
+        }
         if (!ALLOW_HOME_AVATAR_LOD || headCapture is null)
-            return;
+            return season;
 
-        // The capture draws the head at once and reads the picture back later, so the body may come back straight away.
-        biped.SetHeadOnlyMode(disableHoodie: false);
-        headCapture.CaptureHeadSprite(member, biped);
-        biped.ResetHeadOnlyMode();
+        // Each festive visit draws a new outfit; a plain head is kept until its season no longer matches.
+        if (festive || AvatarLOD.CachedHeadSeason(member) is { } cached && cached != season)
+        {
+            // The capture draws the head at once and reads the picture back later, so the body may come back at once.
+            biped.SetHeadOnlyMode(disableHoodie: false);
+            headCapture.CaptureHeadSprite(member, biped, season);
+            biped.ResetHeadOnlyMode();
+        }
+        return season;
     }
 
     /// <summary>Takes the next idle variation of the avatar's kind and reshuffles that kind's list.</summary>

@@ -1,3 +1,4 @@
+using Tillwick.App.Config;
 using Tillwick.Family.Avatars.Heads;
 using Tillwick.Family.Members;
 using Tillwick.Tests.Library;
@@ -28,6 +29,9 @@ public sealed class AvatarHeadCacheTests : LibraryTest
     [InlineData("{\"ppu\":\"many\"}")]
     [InlineData("{\"ppu\":{}}")]
     [InlineData("{}")]
+    [InlineData("{\"ppu\":128,\"season\":\"Midsummer\"}")]
+    [InlineData("{\"ppu\":128,\"season\":\"99\"}")]
+    [InlineData("{\"ppu\":128,\"season\":2}")]
     public void ADamagedDescriptionCountsAsNoCachedHead(string description)
     {
         AvatarLOD.SaveHeadSprite(new Texture(4, 4), m_Daughter, 128, Vector2.Zero);
@@ -41,5 +45,22 @@ public sealed class AvatarHeadCacheTests : LibraryTest
     {
         Assert.Null(AvatarLOD.LoadHeadSprite(new FamilyMember { id = 7 }));
         Assert.Null(AvatarLOD.LoadSpriteData(AvatarLOD.GetHeadSprPath(7)));
+    }
+
+    [Fact]
+    public void AHeadIsCachedOnlyForTheSeasonWhoseOutfitItWasCapturedIn()
+    {
+        AvatarLOD.SaveHeadSprite(new Texture(4, 4), m_Daughter, 128, Vector2.Zero, SeasonCategory.Christmas);
+
+        Assert.Equal(SeasonCategory.Christmas, AvatarLOD.CachedHeadSeason(m_Daughter));
+        Assert.NotNull(AvatarLOD.LoadHeadSprite(m_Daughter, SeasonCategory.Christmas));
+        Assert.Null(AvatarLOD.LoadHeadSprite(m_Daughter));
+        Assert.Null(AvatarLOD.LoadHeadSprite(m_Daughter, SeasonCategory.Halloween));
+
+        // A description kept before seasons were noted stands for the plain look.
+        File.WriteAllText(AvatarLOD.GetHeadSprPath(m_Daughter.id), "{\"ppu\":128,\"pivot_x\":0.5,\"pivot_y\":0.5}");
+        Assert.Equal(SeasonCategory.Standard, AvatarLOD.CachedHeadSeason(m_Daughter));
+        Assert.NotNull(AvatarLOD.LoadHeadSprite(m_Daughter));
+        Assert.Null(AvatarLOD.CachedHeadSeason(new FamilyMember { id = 7 }));
     }
 }

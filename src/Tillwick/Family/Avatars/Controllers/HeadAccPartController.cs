@@ -26,8 +26,12 @@ public sealed class HeadAccPartController : Component, AvatarPartController
         if (part.GetType() != typeof(AvatarHeadAccessory))
             return;
 
+        // The old accessory is gone only at the frame's end; hidden now, a picture taken at once never shows it.
         foreach (var child in SceneObject.Transform.Children)
+        {
+            child.SceneObject.SetActive(false);
             child.SceneObject.Destroy();
+        }
         accessory = null;
         control = null;
         if (((AvatarHeadAccessory)part).accessory is not { } template)

@@ -120,12 +120,13 @@ public sealed partial class BipedAvatarArt
             hoodieGroup.SetActive(false);
     }
 
+    /// <summary>Shows the body again; the tail only comes back with a head that has one.</summary>
     public void ResetHeadOnlyMode()
     {
         foreach (var part in headOnlyObjects)
             part.SetActive(true);
         if (tailRoot.IsAlive)
-            tailRoot.SetActive(true);
+            tailRoot.SetActive(headPC.head is { hasTail: true });
         if (hoodieGroup.IsAlive)
             hoodieGroup.SetActive(true);
     }

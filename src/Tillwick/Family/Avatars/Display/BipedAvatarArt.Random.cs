@@ -90,6 +90,28 @@ public sealed partial class BipedAvatarArt
         RandomizeColorsPalette(excluded);
     }
 
+    /// <summary>
+    /// Puts on the season's top in the build of body the avatar has now, with its sleeves and trouser legs; a season
+    /// without a top for that build leaves the clothes as they are.
+    /// </summary>
+    public void DressBodyForSeason(SeasonCategory category)
+    {
+        int gender = GetGender();
+        var body = AvatarRepository.AvatarPartEnum.BODY;
+        if (repo.GetAvailableParts(kindOfAvatar, gender, body, includeLockedContent: true, category) is not { } tops)
+            return;
+
+        int build = Math.Clamp(gender, 0, 1);
+        var plain = repo.GetAvailableParts(kindOfAvatar, gender, body, true, SeasonCategory.Standard);
+        for (int i = 0; plain is not null && i < plain.Count; i++)
+        {
+            if (plain[i].id == bodyId)
+                build = i;
+        }
+        if (build < tops.Count)
+            SwapPart(body, tops[build]);
+    }
+
     /// <summary>Draws a part for each slot in a fixed order; glasses only one time in five, facial hair only on men.</summary>
     public void RandomizeParts(
         bool includeLockedContent,

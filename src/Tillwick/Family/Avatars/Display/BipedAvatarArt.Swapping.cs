@@ -57,6 +57,8 @@ public sealed partial class BipedAvatarArt
             case AvatarRepository.AvatarPartEnum.BODY:
                 bodyId = part.id;
                 bodyPC.SetNewPart(part);
+                if (part is AvatarBody body)
+                    DressLimbs(body);
                 break;
             case AvatarRepository.AvatarPartEnum.HAND:
                 leftHandPC.SetNewPart(part);
@@ -66,6 +68,21 @@ public sealed partial class BipedAvatarArt
                 leftFootPC.SetNewPart(part);
                 rightFootPC.SetNewPart(part);
                 break;
+        }
+    }
+
+    /// <summary>Sleeves and trouser legs go with the top; their colour is the clothes colour already.</summary>
+    private void DressLimbs(AvatarBody body)
+    {
+        if (body.sleeveArt is { } sleeve)
+        {
+            leftArmSM.Sprite = sleeve;
+            rightArmSM.Sprite = sleeve;
+        }
+        if (body.legArt is { } leg)
+        {
+            leftLegSM.Sprite = leg;
+            rightLegSM.Sprite = leg;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using MardoviUtils;
+using Tillwick.App.Config;
 using Tillwick.App.Widgets;
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Members;
@@ -35,13 +36,19 @@ public sealed partial class AvatarLOD : Component
     protected override void OnDestroy() => ClearLODSprites();
 
     /// <summary>Shows the member's cached head, else the preset member's default head, else nothing.</summary>
-    public void LoadHeadLODSprite(FamilyMember member)
+    public void LoadHeadLODSprite(FamilyMember member) => LoadHeadLODSprite(member, SeasonCategory.Standard);
+
+    /// <summary>
+    /// Shows the member's cached head when it was captured wearing the season's outfit, so that a festive hat never
+    /// outlives its season; else the preset member's default head, else nothing.
+    /// </summary>
+    public void LoadHeadLODSprite(FamilyMember member, SeasonCategory season)
     {
         if (!m_HeadLODRenderer.IsAlive)
             return;
 
         ClearLODSprites();
-        if (LoadHeadSprite(member) is { } cached)
+        if (LoadHeadSprite(member, season) is { } cached)
         {
             m_HeadLODRenderer.Sprite = cached;
             HasDefaultHeadSprite = false;
@@ -87,18 +94,49 @@ public sealed partial class AvatarLOD : Component
         string.Format(CultureInfo.InvariantCulture, HEAD_SPR_PATH_FORMAT, Application.DataFolder, memberId);
 
     /// <summary>
-    /// The member's head as a sprite; none when either file is missing or damaged, so the head counts as not cached.
+    /// The member's head as a sprite; none when either file is missing or damaged, or the head was captured in
+    /// another season's outfit, so the head counts as not cached.
     /// </summary>
-    public static Sprite? LoadHeadSprite(FamilyMember member)
+    public static Sprite? LoadHeadSprite(FamilyMember member, SeasonCategory season = SeasonCategory.Standard)
     {
         string picture = GetHeadTexPath(member.id);
-        if (!File.Exists(picture))
+        if (!File.Exists(picture) || ReadSpriteData(member) is not { } data || data.PixelsPerUnit <= 0)
             return null;
 
-        SpriteData? data;
+        if (data.Season != season)
+        {
+            Log.i("The cached head of member {0} wears the {1} look, not the {2} one", member.id, data.Season, season);
+            return null;
+        }
+        if (GeneralTools.GetTextureAtPath(picture) is not { } texture)
+            return null;
+
+        return Sprite.FromTexture(texture, data.Pivot, data.PixelsPerUnit);
+    }
+
+    /// <summary>Whether a head picture of the member is kept, and in which season's outfit it was captured.</summary>
+    public static SeasonCategory? CachedHeadSeason(FamilyMember member) =>
+        File.Exists(GetHeadTexPath(member.id)) ? ReadSpriteData(member)?.Season : null;
+
+    /// <summary>Writes the member's picture and its description; failures reach the caller.</summary>
+    public static void SaveHeadSprite(
+        Texture texture,
+        FamilyMember member,
+        int pixelsPerUnit,
+        Vector2 pivot,
+        SeasonCategory season = SeasonCategory.Standard
+    )
+    {
+        File.WriteAllBytes(GetHeadTexPath(member.id), texture.EncodePng());
+        File.WriteAllText(GetHeadSprPath(member.id), new SpriteData(pixelsPerUnit, pivot, season).Serialize());
+    }
+
+    /// <summary>The member's description; none when there is none or it is damaged, which is logged.</summary>
+    private static SpriteData? ReadSpriteData(FamilyMember member)
+    {
         try
         {
-            data = LoadSpriteData(GetHeadSprPath(member.id));
+            return LoadSpriteData(GetHeadSprPath(member.id));
         }
         catch (Exception failure)
             when (failure is FormatException or InvalidCastException or OverflowException or IOException)
@@ -106,17 +144,6 @@ public sealed partial class AvatarLOD : Component
             Log.w("The cached head of member {0} has a damaged description: {1}", member.id, failure.Message);
             return null;
         }
-        if (data is null || data.PixelsPerUnit <= 0 || GeneralTools.GetTextureAtPath(picture) is not { } texture)
-            return null;
-
-        return Sprite.FromTexture(texture, data.Pivot, data.PixelsPerUnit);
-    }
-
-    /// <summary>Writes the member's picture and its description; failures reach the caller.</summary>
-    public static void SaveHeadSprite(Texture texture, FamilyMember member, int pixelsPerUnit, Vector2 pivot)
-    {
-        File.WriteAllBytes(GetHeadTexPath(member.id), texture.EncodePng());
-        File.WriteAllText(GetHeadSprPath(member.id), new SpriteData(pixelsPerUnit, pivot).Serialize());
     }
 
     /// <summary>The description in a file; none when there is no file. A damaged file throws.</summary>
