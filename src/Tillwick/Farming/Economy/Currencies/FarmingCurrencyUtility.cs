@@ -117,6 +117,18 @@ public static class FarmingCurrencyUtility
         return amount.ToString("#,0", format);
     }
 
+    /// <summary>A change of an amount, signed and grouped as the player's language writes it: "+12,500", "-7".</summary>
+    public static string FormatChange(int change) =>
+        FormatChange(change, MardoviUtils.Services.GetInstance()?.GetI18NSupport()?.GetCurrentLanguage() ?? "en");
+
+    public static string FormatChange(int change, string language) =>
+        change switch
+        {
+            > 0 => "+" + FormatAmount(change, language),
+            < 0 => "-" + FormatAmount(-change, language),
+            _ => "0",
+        };
+
     private static readonly NumberFormatInfo s_SpanishNumbers = new()
     {
         NumberGroupSeparator = ".",
