@@ -516,6 +516,14 @@ public static class EconomyPlaythroughs
         FarmingCurrencyManager.AddCurrency("wood", 7);
         await play.Frames(1);
         play.ExpectEqual(FarmingCurrencyManager.GetCurrency("wood").ToString(), wood.Text);
+        // A woodpile grouped as the coins beside it are, not a run of digits.
+        FarmingCurrencyManager.AddCurrency("wood", 12500);
+        await play.Frames(1);
+        play.ExpectEqual(
+            FarmingCurrencyUtility.FormatAmount(FarmingCurrencyManager.GetCurrency("wood"), "en"),
+            wood.Text
+        );
+        play.Expect(wood.Text.Contains(','), $"the woodpile reads {wood.Text}");
         play.Shot("shop");
 
         play.Step("A card that costs wood leaves the counting of it to the market's own woodpile");

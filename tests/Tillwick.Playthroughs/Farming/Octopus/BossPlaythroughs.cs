@@ -15,6 +15,7 @@ using Tillwick.Farming.Economy.Records;
 using Tillwick.Farming.Hud.Counters;
 using Tillwick.Farming.Hud.Meters;
 using Tillwick.Farming.Missions.Hints;
+using Tillwick.Farming.Missions.Model;
 using Tillwick.Farming.Missions.ToolTutorials;
 using Tillwick.Farming.Presentation.Areas;
 using Tillwick.Farming.Presentation.Guidance;
@@ -213,6 +214,36 @@ public static class BossPlaythroughs
             hints.ShowHint(hint);
         play.Expect(!await play.Within(10f, Shown), "the to-do list's lesson waits out the fight");
         play.Shot("fight");
+
+        play.Step("So do the hoe's and the can's lessons, begun as the fight runs");
+        var missions = MissionManager.GetInstance()!;
+        foreach (
+            var (mission, words) in ((string, string)[])[("mis_tool_hoe", "hoe"), ("mis_tool_watering_can", "thirsty")]
+        )
+        {
+            missions.ActivateMission(Newcomer.Mission(mission));
+            play.Expect(!await play.Within(8f, () => play.Sees(words)), $"{mission}'s lesson waits out the fight");
+            missions.DeactivateMission(Newcomer.Mission(mission));
+        }
+
+        play.Step("A seed carried where it cannot go is still told how to be put down");
+        var at = Farmer.Hero.CurrentCellCoord;
+        var seed = Steering.Yard.Seed(at.X + 1, at.Y);
+        await play.ClickWorld(seed.Position2D);
+        await play.Until(() => Farmer.Hero.SeedCreaturePickup == seed && Farmer.HasControl, 5f);
+        at = Farmer.Hero.CurrentCellCoord;
+        // The nearest cell, not his own, that a seed cannot be taken to.
+        var nowhere = (
+            from dx in Enumerable.Range(-3, 7)
+            from dy in Enumerable.Range(-3, 7)
+            where (dx, dy) != (0, 0)
+            let cell = Farmer.Cell(at.X + dx, at.Y + dy)
+            where Farmer.Hero.GetGotoStateFromCell(cell) == Farmer.Hero.IdleState
+            orderby dx * dx + dy * dy
+            select cell
+        ).First();
+        await play.ClickWorld(nowhere.WorldPosition);
+        play.Expect(await play.Within(4f, () => play.Sees("to put it down")), "the put-down hint shows in the fight");
     }
 
     /// <summary>

@@ -26,6 +26,29 @@ public static class CameraPlaythroughs
     private static Rect View => Controls.CameraBorders.GetRect();
     private static Vector2 HeroOnScreen => Controls.Camera.WorldToViewport(Farmer.Hero.Transform.Position).XY;
 
+    /// <summary>A farm saved in the morning, with the hero in the house, opens on the room, not on the yard.</summary>
+    [Playthrough("camera-house-after-a-load", Scene = Farmer.Farm)]
+    public static async Task AFarmLoadedIndoorsShowsTheRoom(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        await farmer.Sleep();
+        await play.Until(() => Farmer.HasControl);
+        await play.Until(() => CameraOverride.GetCameraOverrideByID("QVM_HOUSE") is { IsActive: true }, 5f);
+        play.Restart(TheRoomIsShownAtOnce);
+    }
+
+    private static async Task TheRoomIsShownAtOnce(Player play)
+    {
+        await Farmer.Arrive(play);
+        var standing = Farmer.Hero.WorldPosition2D;
+        play.Expect(
+            await play.Within(3f, () => CameraOverride.GetCameraOverrideByID("QVM_HOUSE") is { IsActive: true }),
+            $"the room's view takes over for a hero who stands still indoors at {standing}"
+        );
+        play.ExpectEqual(standing, Farmer.Hero.WorldPosition2D);
+        play.Shot("room");
+    }
+
     [Playthrough("camera-keys", Scene = Farmer.Farm)]
     public static async Task FollowingTheHeroToTheEdgeAndIndoors(Player play)
     {

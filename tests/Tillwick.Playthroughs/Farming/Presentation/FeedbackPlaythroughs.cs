@@ -168,6 +168,54 @@ public static class FeedbackPlaythroughs
         play.Shot("stacked");
     }
 
+    /// <summary>
+    /// A cairn of each size, with a stump in a cell just behind its square: the two numbers read apart, not as one
+    /// ("4 12"), on both windows.
+    /// </summary>
+    [Playthrough("feedback-hit-points-cairns", Scene = Farmer.Farm)]
+    public static async Task ACairnsHitPointsKeepOffTheNumberBehindIt(Player play)
+    {
+        var farmer = await Farmer.Arrive(play);
+        FarmingBehaviour.Season.SkipToSeason(FarmingSeasonType.Volcanic);
+        await play.Seconds(1f);
+        await play.Until(() => Farmer.HasControl);
+        // The cells behind: straight behind the left column, behind the right one, and one off to the side.
+        (string Size, int Edge, int BehindX)[] cases =
+        [
+            ("s", 1, 0),
+            ("s", 1, 1),
+            ("m", 2, 0),
+            ("m", 2, 1),
+            ("m", 2, 2),
+            ("l", 3, 1),
+            ("l", 3, 2),
+        ];
+        foreach (var (size, edge, behindX) in cases)
+        {
+            Farmer.Clear(new RectInt(34, 7, 10, 9));
+            await play.Frames(2);
+            var cairn = Farmer.Place<FarmingWorldClutter>($"cobj_volcanic_{size}_01", 37, 9);
+            var stump = Farmer.Place<FarmingWorldClutter>("clt_volcanic_stump_01", 37 + behindX, 9 + edge);
+            await farmer.StandAt(36, 8);
+            foreach (var (width, height) in Farmer.WindowsFor(play))
+            {
+                await play.Resize(width, height);
+                await play.Seconds(0.6f);
+                var (mine, behind) = (NumberOf(cairn), NumberOf(stump));
+                play.Expect(
+                    !mine.Overlaps(behind),
+                    $"a {size} cairn's number, at {mine}, keeps off that of the stump {behindX} along behind it, "
+                        + $"at {behind}, on {width} x {height}"
+                );
+            }
+            if (behindX == 1)
+                play.Shot($"cairn-{size}");
+        }
+
+        static Rect NumberOf(FarmingWorldClutter thing) =>
+            OnScreen(thing.Transform.Find("HitPoints")!.GetAllInChildren<WorldText>());
+    }
+
     [Playthrough("feedback-hit-points-under-the-bars", Scene = Farmer.Farm)]
     public static async Task HitPointsByTheTopEdgeComeDownUnderTheBars(Player play)
     {

@@ -88,7 +88,12 @@ public static class HudPlaythroughs
             () =>
             {
                 var shown = int.Parse(coins.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-                if (shown + int.Parse(delta.Text, CultureInfo.InvariantCulture) != Farmer.Coins)
+                var left = int.Parse(
+                    delta.Text,
+                    NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign,
+                    CultureInfo.InvariantCulture
+                );
+                if (shown + left != Farmer.Coins)
                     unsummed.Add($"{coins.Text} {delta.Text}");
                 return coins.Text == FarmingCurrencyUtility.FormatAmount(Farmer.Coins, "en");
             },
@@ -104,6 +109,7 @@ public static class HudPlaythroughs
 
         play.Step("A counter that is hidden while it counts falls silent");
         FarmingCurrencyManager.AddCurrency("coin", 9000);
+        await play.Until(() => delta.Text == "+9,000", 1.5f, "a gain waits grouped as the count beside it is");
         await play.Seconds(2.5f);
         var stops = Audio.PostCount("sfx_qvm_ui_currency_counter_stop");
         FarmingBehaviour.UIManager.SetTemporaryUIFlags(UIFlags.None);

@@ -34,6 +34,14 @@ public class EconomyRuleTests
         Assert.Equal(text, FarmingCurrencyUtility.FormatAmount(amount, language));
 
     [Theory]
+    [InlineData(10978, "en", "+10,978")]
+    [InlineData(100000, "es", "+100.000")]
+    [InlineData(-2500, "en", "-2,500")]
+    [InlineData(0, "en", "0")]
+    public void AChangeIsSignedAndGroupedAsItsLanguageGroupsNumbers(int change, string language, string text) =>
+        Assert.Equal(text, FarmingCurrencyUtility.FormatChange(change, language));
+
+    [Theory]
     [InlineData(4000, "+$4,000")]
     [InlineData(40, "+$40")]
     [InlineData(0, "$0")]

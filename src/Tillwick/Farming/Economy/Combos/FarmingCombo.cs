@@ -1,4 +1,5 @@
 using Tillwick.Farming.Creatures.Hits;
+using Tillwick.Farming.Economy.Currencies;
 using Tillwick.Farming.State.Clocks;
 using Tillwick.Farming.World.Entities;
 
@@ -45,5 +46,6 @@ public sealed class FarmingCombo : IDamageInstigator
 
     public string GetCountString() => $"x {Count}";
 
-    public string GetScoreString() => $"+ {Score} $";
+    // The coins it pays, as they are paid: whole, and grouped as the language groups numbers.
+    public string GetScoreString() => $"+ {FarmingCurrencyUtility.FormatAmount((int)Score)} $";
 }

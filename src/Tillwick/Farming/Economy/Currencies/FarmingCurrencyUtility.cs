@@ -109,13 +109,17 @@ public static class FarmingCurrencyUtility
         FormatAmount(amount, MardoviUtils.Services.GetInstance()?.GetI18NSupport()?.GetCurrentLanguage() ?? "en");
 
     /// <summary>An amount as a language writes it: "12,500" in English, "12.500" in Spanish.</summary>
-    public static string FormatAmount(int amount, string language)
-    {
-        var format = language.StartsWith("es", StringComparison.Ordinal)
-            ? s_SpanishNumbers
-            : NumberFormatInfo.InvariantInfo;
-        return amount.ToString("#,0", format);
-    }
+    public static string FormatAmount(int amount, string language) => amount.ToString("#,0", NumbersOf(language));
+
+    /// <summary>A change of an amount, signed and grouped as the player's language writes it: "+12,500", "-7".</summary>
+    public static string FormatChange(int change) =>
+        FormatChange(change, MardoviUtils.Services.GetInstance()?.GetI18NSupport()?.GetCurrentLanguage() ?? "en");
+
+    public static string FormatChange(int change, string language) =>
+        change.ToString("+#,0;-#,0;0", NumbersOf(language));
+
+    private static NumberFormatInfo NumbersOf(string language) =>
+        language.StartsWith("es", StringComparison.Ordinal) ? s_SpanishNumbers : NumberFormatInfo.InvariantInfo;
 
     private static readonly NumberFormatInfo s_SpanishNumbers = new()
     {

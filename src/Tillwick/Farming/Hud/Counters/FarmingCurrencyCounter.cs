@@ -172,6 +172,6 @@ public sealed class FarmingCurrencyCounter : FarmingBehaviour
         var shown = Scalar.FloorToInt(value.DisplayedValue);
         m_CounterLabel.Text = FarmingCurrencyUtility.FormatAmount(shown);
         // What is still to count is taken from the number shown, so that the two always add up to the amount.
-        m_DeltaCounterLabel.Text = (Scalar.RoundToInt(value.ActualValue) - shown).ToString("+0;-0;0");
+        m_DeltaCounterLabel.Text = FarmingCurrencyUtility.FormatChange(Scalar.RoundToInt(value.ActualValue) - shown);
     }
 }

@@ -30,5 +30,6 @@ public sealed class FarmingWoodCounter : FarmingBehaviour
 
     private void OnWoodChanged(string currency, int amount) => ShowWood();
 
-    private void ShowWood() => m_CurrencyText.Text = FarmingCurrencyManager.GetCurrency(Wood).ToString();
+    private void ShowWood() =>
+        m_CurrencyText.Text = FarmingCurrencyUtility.FormatAmount(FarmingCurrencyManager.GetCurrency(Wood));
 }

@@ -47,10 +47,13 @@ public sealed class CameraOverride : Component
         m_VirtualCamera.Enabled = false;
     }
 
+    // The hero's state is read as it is now as well as at each change: a farm loaded with him standing still in the
+    // house had the room's view wait until he first moved.
     protected override void OnStart()
     {
         m_Hero = TillwickCharacterController.Instance;
         m_Hero?.StateMachine?.OnChangeState += OnChangeState;
+        OnChangeState(null, m_Hero?.StateMachine?.CurrentState);
     }
 
     protected override void OnDestroy()
