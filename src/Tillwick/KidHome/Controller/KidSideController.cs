@@ -81,9 +81,6 @@ public sealed partial class KidSideController : Singleton<KidSideController>
     private KidsideCarouselFilter? carouselFilter;
 
     [Authored]
-    private SoundId? music;
-
-    [Authored]
     public float twoStepTransitionDelay = 0.4f;
 
     public bool boardFromMenuButton;
@@ -153,8 +150,6 @@ public sealed partial class KidSideController : Singleton<KidSideController>
     {
         // The parents may have turned the music or the sounds off; that holds from the home's first note.
         SettingsPopUp.ApplySoundSettings();
-        if (music is { } tune)
-            Audio.Post(tune, SceneObject);
 
         if (inIntro)
         {
