@@ -5,6 +5,7 @@ using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Filter;
+using Tillwick.KidHome.Notifications;
 using Tillwick.KidHome.Popups;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Core;
@@ -216,7 +217,13 @@ public sealed partial class KidSideController : Singleton<KidSideController>
             EnterScreen("filter_" + kidsideCarousel.SelectedFilterAnalyticName());
         });
         FTCameraState.AddEnterAction(() => EnterScreen("AvatarCamera"));
-        BookState.AddEnterAction(() => SetCamera(BookState.targetCamera));
+        // The book covers the ring, so the banners that lead into it wait until the book is closed.
+        BookState.AddEnterAction(() =>
+        {
+            SetCamera(BookState.targetCamera);
+            TopScreenNotificationManager.GetInstance()?.Pause();
+        });
+        BookState.AddExitAction(() => TopScreenNotificationManager.GetInstance()?.Resume());
     }
 
     private static void EnterScreen(string screen) => Services.GetInstance().GetAnalytics().EnterScreen("Home", screen);
@@ -259,6 +266,7 @@ public sealed partial class KidSideController : Singleton<KidSideController>
         var elements = LoadKidSideElements();
         kidsideCarousel.Setup(elements ?? []);
         carouselInitialized = true;
+        TopScreenNotificationManager.GetInstance()?.Resume();
     }
 
     private static void StartPopupQueue() => HomeStartupPopupQueueManager.StartPopupQueue();
