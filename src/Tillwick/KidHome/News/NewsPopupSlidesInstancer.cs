@@ -86,13 +86,16 @@ public sealed class NewsPopupSlidesInstancer : Component
     {
         for (int i = 0; i < slides.Length; i++)
         {
-            SetRenderTextureToSlide(slides[i], renderTextures[i % renderTextures.Length]);
-            if (Math.Abs(i - page) >= TextureReach)
-                SetRenderTextureToSlide(slides[i], null);
+            int texture = TextureFor(i, page, renderTextures.Length);
+            SetRenderTextureToSlide(slides[i], texture >= 0 ? renderTextures[texture] : null);
         }
         for (int i = 0; i < dots.Length; i++)
             dots[i].SetSilently(i == page);
     }
+
+    /// <summary>The texture a page holds with another page on show, or -1 for none.</summary>
+    public static int TextureFor(int slide, int page, int textures) =>
+        Math.Abs(slide - page) < TextureReach ? slide % textures : -1;
 
     public static void SetRenderTextureToSlide(NewsSlide slide, RenderTexture? texture) => slide.SetTarget(texture);
 }

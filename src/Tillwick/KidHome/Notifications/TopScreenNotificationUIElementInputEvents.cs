@@ -38,7 +38,8 @@ public sealed class TopScreenNotificationUIElementInputEvents : Component, IPoin
     public void OnPointerUp(PointerEvent e)
     {
         pointerUpPosition = e.Position;
-        var kind = Classify(pointerDownPosition, pointerUpPosition, Time.UnscaledNow - pointerDownTime);
+        var held = Time.UnscaledNow - pointerDownTime;
+        var kind = Classify(pointerDownPosition, pointerUpPosition, held, maxAllowedXDrag, clickTime);
         (pointerDownPosition, pointerUpPosition) = (Vector2.Zero, Vector2.Zero);
         (
             kind switch
@@ -51,7 +52,7 @@ public sealed class TopScreenNotificationUIElementInputEvents : Component, IPoin
     }
 
     /// <summary>What a release means, from where the press and the release were (y up) and how long the touch took.</summary>
-    public Release Classify(Vector2 down, Vector2 up, float seconds) =>
+    public static Release Classify(Vector2 down, Vector2 up, float seconds, float maxAllowedXDrag, float clickTime) =>
         up.Y > down.Y ? Release.UpDrag
         : MathF.Abs(up.X - down.X) > maxAllowedXDrag ? Release.Plain
         : seconds < clickTime ? Release.Click
