@@ -39,14 +39,15 @@ public sealed class NewsSlide : Component
     private VideoPlayer? m_VideoPlayer;
     private RenderTexture? target;
 
-    public NewsSlideConfig config { get; set; } = null!;
+    /// <summary>Given by the news screen as it builds its pages; a page without one stays as its template drew it.</summary>
+    public NewsSlideConfig? config { get; set; }
 
     /// <summary>The render texture the page's clip is drawn into, while it is near the page on show.</summary>
     public RenderTexture? Target => target;
 
     public VideoPlayer? GetVideoPlayer() => m_VideoPlayer ??= videoRoot.Get<VideoPlayer>();
 
-    public void CallToAction() => config.action?.Raise();
+    public void CallToAction() => config?.action?.Raise();
 
     /// <summary>Gives the page's clip the texture to be drawn into, or with none takes it away.</summary>
     public void SetTarget(RenderTexture? texture)
@@ -57,6 +58,9 @@ public sealed class NewsSlide : Component
 
     protected override void OnStart()
     {
+        if (config is null)
+            return;
+
         title.Text = config.title.Localized() ?? "";
         image.Sprite = config.sprite;
         line1.Text = config.line1.Localized() ?? "";
