@@ -109,7 +109,7 @@ public static class NewsPlaythroughs
     public static Task ABannerNamesArrivedContentAndLeadsToIt(Player play) =>
         play.RestartWith(
             "developer.json",
-            """{ "absentPacks": ["kidside_book_cloud", "kidside_book_cloud_contents", "kidside_book_meadow", "kidside_book_meadow_contents"], "packSeconds": 1 }""",
+            """{ "absentPacks": ["kidside_book_cloud", "kidside_book_cloud_contents", "kidside_book_meadow", "kidside_book_meadow_contents", "kidside_book_kitten", "kidside_book_kitten_contents"], "packSeconds": 1 }""",
             BannersComeAndGo
         );
 
@@ -152,6 +152,26 @@ public static class NewsPlaythroughs
         play.Expect(filter.IsCarouselElementActiveOnCurrentFilter(meadow), "under a tab that holds it");
         await play.Until(() => !banner.IsShown, 2f);
         await HomePlaythroughs.Shoot(play, "banner-led");
+
+        play.Step("a book that arrives while another is read waits for the reader to close, then is announced");
+        var led = banners.LastShown;
+        await Fetch(play, ring, "book_kitten");
+        await play.Click(BooksTab);
+        await play.Until(() => KidsideCarouselFilter.SelectedFilter == 4);
+        await HomePlaythroughs.BringToFront(play, ring, meadow);
+        await play.Until(() => meadow.playButton is { IsActive: true } button && button.Transform.LocalScale.X > 0.9f);
+        await play.ClickAt(play.ScreenPoint(meadow.playButton!));
+        await play.Until(() => controller.CurrentState == controller.BookState);
+        play.Expect(banners.paused, "the book holds the banners back");
+        await play.Until(() => banners.memento.notifications.Contains("kidside_book_kitten"), 6f);
+        await play.Seconds(1f);
+        play.Expect(banners.LastShown == led && !banner.IsShown, "no banner over the book");
+        await play.Click("BookReader/Close");
+        await play.Until(() => controller.IsInCarouselState, 4f);
+        await play.Until(() => banners.LastShown != led && banner.IsShown, 5f);
+        play.Expect(banners.memento.notifications.Count == 0, "the waiting pack was taken up");
+        await play.Seconds(0.5f);
+        await HomePlaythroughs.Shoot(play, "banner-after-book");
     }
 
     /// <summary>Starts a book's download from its card, then goes to a tab without it to wait.</summary>
