@@ -180,6 +180,11 @@ public static class DioramaPlaythroughs
     private static async Task OpenEveryBox(Player play, FamilyDioramaGame game)
     {
         play.Step("ten boxes let the family out first, then strangers");
+        // The blanket of the scene change lies over the boxes until it has lifted, and takes every tap meanwhile.
+        await play.Until(
+            () => ScenesManager.GetInstance() is { isLoading: false } && play.Find("Blanket") is null,
+            10f
+        );
         var members = FamilyInfoManager.GetInstance()!.GetMembers();
         play.Expect(members.Count is > 0 and < 10, "a family smaller than the boxes, so that strangers come too");
         int opened = 0;

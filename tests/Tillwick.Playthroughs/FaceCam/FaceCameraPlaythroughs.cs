@@ -379,6 +379,7 @@ public static class FaceCameraPlaythroughs
             await play.Click("Buttons/Take");
             await play.Until(() => play.Find("Buttons/Take") is null);
         }
+        await KidHome.HomePlaythroughs.CloseNews(play);
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         await play.Seconds(0.6f);
     }

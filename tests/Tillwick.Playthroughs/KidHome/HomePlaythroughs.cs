@@ -7,6 +7,7 @@ using Tillwick.KidHome.Cameras;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
+using Tillwick.KidHome.News;
 using Tillwick.KidHome.Pools;
 using Tillwick.KidHome.Room;
 using Tillwick.Playthroughs.Shell;
@@ -615,8 +616,20 @@ public static class HomePlaythroughs
             await play.Click("Buttons/Take");
             await play.Until(() => play.Find("Buttons/Take") is null);
         }
+        await CloseNews(play);
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         await play.Seconds(0.6f);
+    }
+
+    /// <summary>The news comes once a run after the day's stars; its close button sends it away.</summary>
+    internal static async Task CloseNews(Player play)
+    {
+        if (!await play.Within(3f, () => NewsSystem.NewsScreen is { IsActive: true }))
+            return;
+        var close = NewsSystem.NewsScreen!.Transform.Find("Close")!.SceneObject;
+        await play.Seconds(0.5f);
+        await play.ClickAt(play.ScreenPoint(close));
+        await play.Until(() => NewsSystem.NewsScreen is null);
     }
 
     internal static async Task Shoot(Player play, string name)

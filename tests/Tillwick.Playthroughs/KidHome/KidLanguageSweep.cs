@@ -1,7 +1,9 @@
 using Tillwick.App.Config;
 using Tillwick.App.Navigation;
 using Tillwick.Family.Members;
+using Tillwick.KidHome.News;
 using Tillwick.Toolkit.Dialogs;
+using Tillwick.Toolkit.Drawer;
 using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Playthroughs.KidHome;
@@ -97,6 +99,20 @@ public static class KidLanguageSweep
         await play.Until(() => !languages.IsAlive);
         await play.Press(Key.Escape);
         await play.Until(() => Stage.Find<SettingsPopUp>() is null);
+
+        play.Step("the news, from the drawer's news button");
+        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        var drawer = await play.UntilFound<TargetDragger>();
+        await play.Until(() => !drawer.IsDrawerOpen && drawer.NormalizedScrollPosition < 0.01f);
+        // The backdrop fades a moment longer than the pop-up it lay under, and takes the pointer meanwhile.
+        await play.Seconds(0.8f);
+        await ParentBarPlaythroughs.PullOut(play);
+        await play.Click("Bar/News");
+        await play.Click("Bar/News");
+        await play.Until(() => NewsSystem.NewsScreen is { IsActive: true });
+        await play.Seconds(0.8f);
+        await Shoot(play, "news", faults);
+        await HomePlaythroughs.CloseNews(play);
 
         foreach (var scene in KidSweep.KidSideScenes())
         {

@@ -185,6 +185,7 @@ public static class KidSweep
             await play.Click("Buttons/Take");
             await play.Until(() => play.Find("Buttons/Take") is null);
         }
+        await HomePlaythroughs.CloseNews(play);
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         ring.allowIdleAutoScrolling = false;
         await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);

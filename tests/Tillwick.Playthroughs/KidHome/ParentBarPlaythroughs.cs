@@ -10,7 +10,7 @@ namespace Tillwick.Playthroughs.KidHome;
 public static class ParentBarPlaythroughs
 {
     /// <summary>The drawer's way from shut to open, in the canvas's units.</summary>
-    private const float Way = 292f;
+    private const float Way = 406f;
 
     /// <summary>Slow enough that the release is judged by distance, never as a flick.</summary>
     private const float SlowSeconds = 1.6f;
@@ -108,7 +108,7 @@ public static class ParentBarPlaythroughs
         await play.Until(() => drawer.IsDrawerOpen && drawer.NormalizedScrollPosition > 0.99f);
     }
 
-    private static async Task PullBy(Player play, float share, float seconds = SlowSeconds)
+    internal static async Task PullBy(Player play, float share, float seconds = SlowSeconds)
     {
         var from = play.ScreenPoint(play.Find("Drawer/Handle")!);
         var scale =

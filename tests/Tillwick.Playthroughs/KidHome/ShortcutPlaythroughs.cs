@@ -60,6 +60,7 @@ public static class ShortcutPlaythroughs
             await play.Click("Buttons/Take");
             await play.Until(() => play.Find("Buttons/Take") is null);
         }
+        await HomePlaythroughs.CloseNews(play);
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         await play.Seconds(0.6f);
     }

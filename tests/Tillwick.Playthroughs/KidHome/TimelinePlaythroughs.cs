@@ -243,6 +243,7 @@ public static class TimelinePlaythroughs
             await play.Click("Buttons/Take");
             await play.Until(() => play.Find("Buttons/Take") is null);
         }
+        await HomePlaythroughs.CloseNews(play);
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         return (controller, feed);
     }

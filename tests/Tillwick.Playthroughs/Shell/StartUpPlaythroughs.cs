@@ -163,6 +163,7 @@ internal static class StartUpPlaythroughs
         play.Shot("home");
         if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
             await play.Click("Buttons/Take");
+        await KidHome.HomePlaythroughs.CloseNews(play);
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         await play.Press(Key.Escape);
         await play.UntilText("Do you want to leave");

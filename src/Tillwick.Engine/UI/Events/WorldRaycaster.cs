@@ -16,11 +16,57 @@ public abstract class WorldRaycaster : Component
             if (raycaster.Get<Camera>() is { } camera)
                 raycaster.Raycast(camera, camera.ScreenRay(screenPoint), hits);
         }
+        using var lease = ListPool<Coverage>.Rent(out var covers);
+        for (var i = first; i < hits.Count; i++)
+            covers.Add(CoverageOf(hits[i]));
         for (var i = first + 1; i < hits.Count; i++)
         {
-            for (var k = i; k > first && IsInFront(hits[k], hits[k - 1]); k--)
+            for (var k = i; k > first && IsInFront(hits[k], covers[k - first], hits[k - 1], covers[k - 1 - first]); k--)
+            {
                 (hits[k], hits[k - 1]) = (hits[k - 1], hits[k]);
+                (covers[k - first], covers[k - 1 - first]) = (covers[k - 1 - first], covers[k - first]);
+            }
         }
+    }
+
+    /// <summary>Whether a hit object is drawn where the pointer met it, is drawn only elsewhere, or is never drawn.</summary>
+    private enum Coverage
+    {
+        DrawnElsewhere,
+        Undrawn,
+        DrawnHere,
+    }
+
+    private static Coverage CoverageOf(PointerHit hit)
+    {
+        var drawn = false;
+        return Covers(hit.Target!.Transform, hit.WorldPoint.XY, ref drawn) ? Coverage.DrawnHere
+            : drawn ? Coverage.DrawnElsewhere
+            : Coverage.Undrawn;
+    }
+
+    /// <summary>Whether a renderer at or below the node covers the point, across the plane it is drawn on.</summary>
+    private static bool Covers(Transform node, Vector2 point, ref bool drawn)
+    {
+        if (!node.SceneObject.IsActive)
+            return false;
+        foreach (var component in node.SceneObject.ComponentList)
+        {
+            if (component is not Renderer { IsRunning: true } renderer)
+                continue;
+            var box = renderer.Bounds;
+            if (box.Size.X <= 0f || box.Size.Y <= 0f)
+                continue;
+            drawn = true;
+            if (box.Rect.Contains(point))
+                return true;
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (Covers(node.GetChild(i), point, ref drawn))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Adds what the ray meets, in any order.</summary>
@@ -58,12 +104,20 @@ public abstract class WorldRaycaster : Component
     // Of two things on one plane the one drawn in front is hit: the renderers on the hit objects themselves count, in
     // their places among the sorting groups around them, and one that has a renderer lies in front of one that has none.
     // Failing that, the lower one, which a flat farm draws in front.
-    private static bool IsInFront(PointerHit a, PointerHit b)
+    // On different planes, a thing drawn under the pointer is in front of one whose drawing lies elsewhere, however
+    // near: a figure's generous touch area must not take a tap on the card that shows beside it.
+    private static bool IsInFront(PointerHit a, Coverage coverA, PointerHit b, Coverage coverB)
     {
         if (a.Camera!.Depth != b.Camera!.Depth)
             return a.Camera.Depth > b.Camera.Depth;
         if (a.Distance != b.Distance)
+        {
+            if (coverA == Coverage.DrawnHere && coverB == Coverage.DrawnElsewhere)
+                return true;
+            if (coverB == Coverage.DrawnHere && coverA == Coverage.DrawnElsewhere)
+                return false;
             return a.Distance < b.Distance;
+        }
 
         var drawn = (DrawingOrder.FrontOf(a.Target!), DrawingOrder.FrontOf(b.Target!)) switch
         {

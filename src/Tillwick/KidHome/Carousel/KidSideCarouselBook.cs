@@ -59,6 +59,7 @@ public sealed class KidSideCarouselBook : KidsideCarouselElement
     public void MaybeDownloadBookBundle()
     {
         HapticFeedback.ImpactLight();
+        NoteDownloadAsked();
         Services.GetInstance().CheckInternetConnection(OnInternetStatus);
     }
 

@@ -4,6 +4,7 @@ using Tillwick.App.Packs;
 using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Stars;
 using Tillwick.KidHome.Filter;
+using Tillwick.KidHome.Notifications;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
@@ -267,6 +268,13 @@ public class KidsideCarouselElement : Component
 
     /// <summary>The download button's call, which each kind of card answers in its own way.</summary>
     public virtual void OnDownloadButton() { }
+
+    /// <summary>The child asked for this entry's packs, so their arrival is announced even if they were on their way.</summary>
+    protected void NoteDownloadAsked()
+    {
+        if (TopScreenNotificationManager.GetInstance() is { } banners && !banners.askedToDownload.Contains(ActivityID))
+            banners.askedToDownload.Add(ActivityID);
+    }
 
     /// <summary>The star gate: answers whether the launch may go on now; a paid gate runs again and passes.</summary>
     public virtual bool MaybeGoToExperience()

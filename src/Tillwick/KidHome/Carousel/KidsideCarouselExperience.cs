@@ -104,6 +104,7 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
     public void MaybeDownloadExperience()
     {
         HapticFeedback.ImpactLight();
+        NoteDownloadAsked();
         SetExperienceToActiveDownload();
         DownloadContent();
     }

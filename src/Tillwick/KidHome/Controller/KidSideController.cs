@@ -6,6 +6,7 @@ using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Filter;
+using Tillwick.KidHome.Notifications;
 using Tillwick.KidHome.Popups;
 using Tillwick.KidHome.Room;
 using Tillwick.Toolkit.Core;
@@ -82,9 +83,6 @@ public sealed partial class KidSideController : Singleton<KidSideController>
     private KidsideCarouselFilter? carouselFilter;
 
     [Authored]
-    private SoundId? music;
-
-    [Authored]
     public float twoStepTransitionDelay = 0.4f;
 
     public bool boardFromMenuButton;
@@ -154,8 +152,6 @@ public sealed partial class KidSideController : Singleton<KidSideController>
     {
         // The parents may have turned the music or the sounds off; that holds from the home's first note.
         SettingsPopUp.ApplySoundSettings();
-        if (music is { } tune)
-            Audio.Post(tune, SceneObject);
 
         if (inIntro)
         {
@@ -222,12 +218,19 @@ public sealed partial class KidSideController : Singleton<KidSideController>
             EnterScreen("filter_" + kidsideCarousel.SelectedFilterAnalyticName());
         });
         FTCameraState.AddEnterAction(() => EnterScreen("AvatarCamera"));
+        // The book covers the ring, so the season's decorations are put away and the banners that lead into it
+        // wait until the book is closed.
         BookState.AddEnterAction(() =>
         {
             SetCamera(BookState.targetCamera);
             ZibboSeasonManager.GetInstance()?.DisableSeasonDecorations();
+            TopScreenNotificationManager.GetInstance()?.Pause();
         });
-        BookState.AddExitAction(() => ZibboSeasonManager.GetInstance()?.EnableSeasonDecorations());
+        BookState.AddExitAction(() =>
+        {
+            ZibboSeasonManager.GetInstance()?.EnableSeasonDecorations();
+            TopScreenNotificationManager.GetInstance()?.Resume();
+        });
     }
 
     private static void EnterScreen(string screen) => Services.GetInstance().GetAnalytics().EnterScreen("Home", screen);
@@ -270,6 +273,7 @@ public sealed partial class KidSideController : Singleton<KidSideController>
         var elements = LoadKidSideElements();
         kidsideCarousel.Setup(elements ?? []);
         carouselInitialized = true;
+        TopScreenNotificationManager.GetInstance()?.Resume();
     }
 
     private static void StartPopupQueue() => HomeStartupPopupQueueManager.StartPopupQueue();

@@ -154,6 +154,9 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     public SceneObject CreateCustomScreen(SceneObject template, Transform? layer = null) =>
         template.Spawn(layer ?? popUpLayer);
 
+    /// <summary>A news screen goes on a layer of its own, under the pop-ups that may open from it.</summary>
+    public SceneObject ShowLandscapeNewsScreen(ObjectTemplate screen) => screen.Spawn(newsLayer);
+
     /// <summary>Asks for the kind of a new member, unless the family is already as large as it may grow.</summary>
     public void ShowAvatarSelectPopUp(bool fromCarousel)
     {

@@ -162,6 +162,9 @@ public sealed partial class TargetDragger
 
     protected override void OnStart()
     {
+        // A double-tap button inside registers at its first tap, so that the drawer can ready it and calm it.
+        foreach (var button in SceneObject.GetAllInChildren<DoubleTapButton>())
+            button.OnFirstTap.Add(() => SetTappedButton(button));
         currentScrollTarget = m_ScrollStart;
         opening = m_Carousel?.Get<IInitialSequence>();
         UIRect.AnchoredPosition = m_ScrollStart.AnchoredPosition;
