@@ -150,6 +150,9 @@ public sealed class Brick : BrickBase
     /// <summary>Lifts the brick above the worlds, or lays it back on the layer of the world it lands in.</summary>
     public void SetFloating(bool op, int world)
     {
+        // Lifted, the brick casts its group's shadow rather than its own.
+        if (m_Shadow is { } shadow)
+            shadow.Enabled = !op;
         if (experience is not { } toy)
             return;
         if (op)
