@@ -193,9 +193,16 @@ public sealed class Brick : BrickBase
         Picture.SetAlpha(seeThrough ? 0.5f : 1f);
     }
 
-    /// <summary>Lets the shadow fall on the scenery of the given world only.</summary>
+    /// <summary>
+    /// Gives the picture the material of the given world and lets the shadow fall on that world's scenery only; -1,
+    /// for a brick in hand, gives the picture the plain material that belongs to no world.
+    /// </summary>
     public void SetStencilID(int world)
     {
+        if (world < 0)
+            Picture.ClearStencil();
+        else
+            Picture.SetStencilID(world);
         m_Shadow?.SetStencilID(world);
     }
 

@@ -125,8 +125,8 @@ public static class BrickUtil
 
     public static void SetLayerRecursively(SceneObject target, Layer layer) => target.SetLayerWithChildren(layer);
 
-    /// <summary>The scenery's stencil material of a world, by its place round the four marks.</summary>
-    public static Material? GetStencil(int id) => BricksExperience.GetInstance()?.StencilMaterial(id);
+    /// <summary>The bricks' material of a world, which carries its mark, by its place round the four marks.</summary>
+    public static Material? GetStencil(int id) => BricksExperience.GetInstance()?.BrickMaterial(id);
 
     /// <summary>The bricks' material that shows over every world.</summary>
     public static Material? GetDefaultMaterial() => BricksExperience.GetInstance()?.DefaultBrickMaterial;
@@ -149,6 +149,7 @@ public static class BrickUtil
         }
         if (debug.Transform.Find(indx.ToString(CultureInfo.InvariantCulture))?.Get<LineRenderer>() is not { } line)
             return;
+        line.Material = GetDefaultMaterial();
         line.Color = color;
         line.Width = Rng.Range(MinDebugWidth, MaxDebugWidth);
         line.Points.Clear();
