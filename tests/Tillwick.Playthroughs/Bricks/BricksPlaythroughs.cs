@@ -63,7 +63,7 @@ internal static class BricksPlaythroughs
         await Shoot(play, "start");
 
         play.Step("a tap on the ring drops one brick of its colour, which snaps to whole cells with a knock");
-        var ring = experience.Worlds[0].SceneObject.GetInChildren<BrickRope>()!;
+        var ring = experience.RopeOf(0)!;
         int colour = ring.savedColorIndex;
         int count = experience.Bricks.Count;
         int knocks = Audio.PostCount("sfx_experience_bricks_snap_01");
@@ -164,7 +164,7 @@ internal static class BricksPlaythroughs
         await play.Press(Key.Escape);
 
         play.Step("more bricks, till a snap pops a sound word with a shake and a slow moment");
-        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
+        var ring1 = experience.RopeOf(1)!;
         BrickOnomatopeia? word = null;
         // A word popped by the building above goes first, so that the next one is this step's own. The world starts
         // again from its layout, so that the rope has room to pour: bricks snap to sides as they fall past, and the
@@ -203,7 +203,7 @@ internal static class BricksPlaythroughs
         play.Expect(experience.cinematic is not { IsPlaying: true }, "no intro on the second visit");
         play.ExpectEqual(play.Notes[BuildNote], Describe(experience));
         play.ExpectEqual(1, experience.Cam.CurrentWorld);
-        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
+        var ring1 = experience.RopeOf(1)!;
         play.ExpectEqual(play.Notes[RingNote], ring1.savedColorIndex.ToString(CultureInfo.InvariantCulture));
         await play.UntilText("World: 01");
         play.Expect(!Audio.IsPlaying("music_bricks"), "the music to wait a moment");
