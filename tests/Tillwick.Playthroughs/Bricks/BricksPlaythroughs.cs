@@ -91,6 +91,14 @@ internal static class BricksPlaythroughs
         play.ExpectEqual(1, cam.CurrentWorld);
         await Shoot(play, "next-world");
 
+        play.Step("a drag on the scenery that sets off steeply downwards leaves the camera where it is");
+        var still = cam.Transform.Position;
+        sky = play.ScreenPoint(new Vector2(43f - 3f, 2.6f));
+        await play.Drag(sky, sky + new Vector2(-60f, 200f), 0.15f);
+        await play.Frames(2);
+        play.ExpectEqual(1, cam.CurrentWorld);
+        ExpectNear(play, still.X, cam.Transform.Position.X, "the camera's place after a steep drag");
+
         play.Step("the top brick, dragged up, goes alone");
         var place = experience.Worlds[1].Place;
         var red = BrickAt(experience, 1, new Vector2Int(-5, -3));
@@ -131,6 +139,10 @@ internal static class BricksPlaythroughs
             await play.Frames(2);
             ExpectNear(play, BrickCam.ZOOM_MIN_SIZE, lens.OrthographicSize, "the size after many notches");
             await Shoot(play, "zoomed");
+            play.Step("spread past the closest size, the pinch eases back to it once the fingers lift");
+            await play.Pinch(Screen.Size / 2f, 150f, 400f);
+            await play.Seconds(0.4f);
+            ExpectNear(play, BrickCam.ZOOM_MIN_SIZE, lens.OrthographicSize, "the size after spreading two fingers");
             await play.Pinch(Screen.Size / 2f, 500f, 100f);
             await play.Until(() => !cam.IsMoving);
             ExpectNear(play, cam.ZoomMaxSize, lens.OrthographicSize, "the size after bringing two fingers together");
