@@ -176,6 +176,13 @@ public sealed partial class BrickInputHandler : Singleton<BrickInputHandler>
             SetUp();
         for (int i = 0; i < Touches.Count; i++)
             Touches[i].Update();
+        // The keeper's mode draws a guide for every finger on the toy.
+        if (BricksExperience.Mode == eBricksMode.Development && Touches.Count > 0)
+        {
+            for (int i = 0; i < Touches.Count; i++)
+                Touches[i].DrawGuides();
+            BrickUtil.DrawLine(true);
+        }
         // The debug lines go with the last finger; looked for once, when it lifts, not every frame.
         if (Touches.Count == 0 && m_HadTouches)
             BrickUtil.DrawLine(false);
