@@ -60,8 +60,9 @@ public sealed class BrickShadow : Component
         shadows.Clear();
         foreach (var renderer in GetAllInChildren<SpriteRenderer>(includeInactive: true))
             renderers.Add(renderer);
+        // Each copy hangs beside its drawing, so that it squashes and bobs with it.
         foreach (var renderer in renderers)
-            shadows.Add(CopyOf(renderer));
+            shadows.Add(CopyOf(renderer, renderer.Transform.Parent ?? Transform));
         SetStencilID();
     }
 
@@ -83,7 +84,7 @@ public sealed class BrickShadow : Component
             if (member is Brick { Sprite: { } picture })
                 renderers.AddRange(picture.spriteRenderers);
         foreach (var renderer in renderers)
-            shadows.Add(CopyOf(renderer));
+            shadows.Add(CopyOf(renderer, Transform));
         m_World = -1;
         SetStencilID();
     }
@@ -98,9 +99,9 @@ public sealed class BrickShadow : Component
             SetStencilID(world);
     }
 
-    private SpriteRenderer CopyOf(SpriteRenderer renderer)
+    private SpriteRenderer CopyOf(SpriteRenderer renderer, Transform parent)
     {
-        var copy = new SceneObject("Shadow", Transform) { Layer = SceneObject.Layer };
+        var copy = new SceneObject("Shadow", parent) { Layer = SceneObject.Layer };
         var position = renderer.Transform.Position;
         copy.Transform.Position = new Vector3(position.X + ShadowOffset.X, position.Y + ShadowOffset.Y, position.Z);
         var shadow = copy.Add(new SpriteRenderer());
