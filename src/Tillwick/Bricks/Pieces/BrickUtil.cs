@@ -11,7 +11,7 @@ public static class BrickUtil
     private const int DebugLines = 8;
     private const float MinDebugWidth = 0.1f;
     private const float MaxDebugWidth = 0.3f;
-    private const int DebugOrder = 1300;
+    private const int DebugOrder = 1400;
 
     /// <summary>The side that faces this one across a joint; anything unknown counts as the top's opposite.</summary>
     public static BrickDirection GetDirectionInverse(BrickDirection direction) =>
@@ -156,7 +156,7 @@ public static class BrickUtil
                     s_DebugDraw.Transform
                 ).Add<LineRenderer>();
                 line.WorldSpace = true;
-                // Over the bricks and the ropes, under the interface.
+                // Over the bricks, the ropes and what is in hand, under the sound words.
                 line.SortingOrder = DebugOrder;
                 s_DebugLines[i] = line;
             }
