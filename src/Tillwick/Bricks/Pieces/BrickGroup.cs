@@ -266,6 +266,8 @@ public sealed class BrickGroup : BrickBase
             SceneObject.Destroy();
             return;
         }
+        if (floating && shadow is { Enabled: true } lifted)
+            lifted.FollowWorld();
         if (floating && experience is { } toy && CurrentWorld == toy.CurrentWorldIndex && !OverlapOtherBricks())
             SetFloatingGroup(false, BricksExperience.enableMultiLayer, false);
     }

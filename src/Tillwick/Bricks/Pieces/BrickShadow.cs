@@ -89,10 +89,10 @@ public sealed class BrickShadow : Component
         SetStencilID();
     }
 
-    /// <summary>A cast shadow carried over the worlds keeps falling on the scenery of the world under it.</summary>
-    protected override void OnUpdate()
+    /// <summary>Keeps a shadow carried over the worlds falling on the scenery of the world under it.</summary>
+    public void FollowWorld()
     {
-        if (m_CopiesOwnDrawings || shadows.Count == 0 || BricksExperience.GetInstance() is not { } toy)
+        if (shadows.Count == 0 || BricksExperience.GetInstance() is not { } toy)
             return;
         int world = toy.GetWorldId(Transform.Position2D);
         if (world != m_World)
