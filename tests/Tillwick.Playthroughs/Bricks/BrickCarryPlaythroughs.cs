@@ -30,6 +30,7 @@ internal static class BrickCarryPlaythroughs
         {
             play.Step("with leave, a third of a second at the side takes it, and the camera, to the next world");
             grab = brick.Transform.Position.XY + new Vector2(0.5f, 1f);
+            int selects = Audio.PostCount("sfx_experience_bricks_select");
             await Hold(play, grab, 1.2f, atTheSide: () => ExpectLiftedShadow(play, brick));
             await play.Until(() => cam.CurrentWorld == 1 && !cam.IsMoving);
             await play.Until(() => brick.IsResting);
@@ -41,6 +42,11 @@ internal static class BrickCarryPlaythroughs
                 $"the brick between the next world's walls, not at {brick.LocalPosition}"
             );
             await play.UntilText("World: 01");
+            play.Expect(
+                Audio.PostCount("sfx_experience_bricks_select") > selects,
+                "the camera's move to sound as a flick's"
+            );
+            play.ExpectEqual("song1", Audio.GetState("bricks_music"));
             play.Expect(brick.Group is null, "landed, the brick is its own again");
             play.Expect(brick.Get<BrickShadow>()!.Enabled, "and casts its own shadow again");
             play.Shot("carried");

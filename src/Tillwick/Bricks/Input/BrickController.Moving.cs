@@ -91,7 +91,8 @@ public sealed partial class BrickController
         enteredAreaFX = true;
         if (!group.floating)
             group.SetFloatingGroup(true, true, true);
-        toy.Cam.MoveTo(next);
+        // As a flick does: the select sound, and whoever follows the worlds hears of the change, the tune too.
+        toy.Cam.GoToNextView(atRight, true);
         swipedOnce = true;
         toy.Cam.timePassedInBounds = 0f;
     }
