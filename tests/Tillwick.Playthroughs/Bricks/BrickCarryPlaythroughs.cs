@@ -28,6 +28,15 @@ internal static class BrickCarryPlaythroughs
         BricksExperience.PASS_BRICKS_TO_WORLDS = true;
         try
         {
+            play.Step(
+                "brought near the side, the bricks lift with their shadow; brought back in, they come down again"
+            );
+            await NearTheSideAndBack(play, brick);
+            play.ExpectEqual(0, cam.CurrentWorld);
+            await play.Until(() => brick.IsResting);
+            play.ExpectEqual(experience.Worlds[0], brick.World);
+            play.Expect(brick.Get<BrickShadow>()!.Enabled, "the brick's own shadow back once it lands");
+
             play.Step("with leave, a third of a second at the side takes it, and the camera, to the next world");
             grab = brick.Transform.Position.XY + new Vector2(0.5f, 1f);
             int selects = Audio.PostCount("sfx_experience_bricks_select");
@@ -55,6 +64,31 @@ internal static class BrickCarryPlaythroughs
         {
             BricksExperience.PASS_BRICKS_TO_WORLDS = false;
         }
+    }
+
+    /// <summary>
+    /// Takes the brick towards the window's right side, the finger a little way from it, short of where the camera
+    /// would go on, checks that it floats there, and brings it back in before letting go.
+    /// </summary>
+    private static async Task NearTheSideAndBack(Player play, Brick brick)
+    {
+        var grab = brick.Transform.Position.XY + new Vector2(0.5f, 1f);
+        var from = play.ScreenPoint(grab);
+        var near = new Vector2(Screen.Width - 30f, from.Y - 40f);
+        await play.MoveMouse(from);
+        play.Down(MouseButton.Left);
+        for (int i = 1; i <= 20; i++)
+            await play.MoveMouse(Vector2.Lerp(from, near, i / 20f));
+        await play.Seconds(0.3f);
+        ExpectLiftedShadow(play, brick);
+        play.Shot("lifted");
+        var back = near - new Vector2(300f, 0f);
+        for (int i = 1; i <= 10; i++)
+            await play.MoveMouse(Vector2.Lerp(near, back, i / 10f));
+        await play.Frames(3);
+        play.Expect(brick.Group is { floating: false }, "the bricks down again in hand, brought back in");
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
     }
 
     /// <summary>Lifted over the worlds, the group casts one shadow of its bricks, further off than theirs, and they none.</summary>
