@@ -52,7 +52,9 @@ public sealed partial class BricksExperience
 
     public const int RestingOrder = 100;
     public const int FallingOrder = 900;
-    public const int HeldOrder = 1000;
+
+    /// <summary>Over the ropes and their rings too: what a finger carries is never hidden behind what it passes.</summary>
+    public const int HeldOrder = 1300;
 
     /// <summary>The group a finger's bricks are carried in.</summary>
     [Authored]

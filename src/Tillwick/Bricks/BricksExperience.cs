@@ -65,6 +65,15 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
 
     public IReadOnlyList<BricksWorld> Worlds => m_Worlds;
 
+    /// <summary>The rope that hangs into a world, from the world's view; none for a world that has none.</summary>
+    public BrickRope? RopeOf(int world)
+    {
+        foreach (var rope in m_Ropes)
+            if (rope.WorldIndex == world)
+                return rope;
+        return null;
+    }
+
     public IReadOnlyList<Brick> Bricks => m_Bricks;
 
     public IReadOnlyList<Color> Palette => Colours;

@@ -107,7 +107,7 @@ internal static class BrickLeavePlaythroughs
         bool untilWord = false
     )
     {
-        var ring = experience.Worlds[world].SceneObject.GetInChildren<BrickRope>()!;
+        var ring = experience.RopeOf(world)!;
         int count = experience.Bricks.Count;
         await play.ClickWorld(ring.endModule.Transform.Position.XY);
         await play.Until(() => experience.Bricks.Count == count + 1);

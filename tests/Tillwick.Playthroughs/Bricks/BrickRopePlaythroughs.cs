@@ -1,5 +1,7 @@
 using Tillwick.Bricks;
+using Tillwick.Bricks.Camera;
 using Tillwick.Bricks.Ropes;
+using Tillwick.Bricks.Worlds;
 
 namespace Tillwick.Playthroughs.Bricks;
 
@@ -14,15 +16,22 @@ internal static class BrickRopePlaythroughs
     {
         var experience = await play.UntilFound<BricksExperience>();
         await play.Until(() => experience.IsBuilding, 30f);
-        var rope = experience.Worlds[0].SceneObject.GetInChildren<BrickRope>()!;
+        var rope = experience.RopeOf(0)!;
         var ring = rope.endModule;
         await play.Seconds(1.5f);
 
         play.Step("every world's rope starts on its own colour, and hangs from its chain of twelve links");
         for (int world = 0; world < experience.Worlds.Count; world++)
         {
-            var own = experience.Worlds[world].SceneObject.GetInChildren<BrickRope>()!;
+            var own = experience.RopeOf(world)!;
             play.ExpectEqual(world % experience.Palette.Count, own.savedColorIndex);
+            // The last world has no view of its own in the scene: the copy it is given brings its sky and rope.
+            var view = BricksWorldManager.GetInstance()!.allViews[world];
+            play.Expect(own.Transform.Parent == view.Transform, $"world {world}'s rope hangs from its view");
+            play.Expect(
+                view.SceneObject.GetInChildren<BrickBackground>() is not null,
+                $"world {world}'s view has a sky"
+            );
         }
         play.Expect(rope.SceneObject.Transform.Find("Links/BodyModule 00") is not null, "the first link");
         play.Expect(rope.SceneObject.Transform.Find("Links/BodyModule 11") is not null, "the twelfth link");

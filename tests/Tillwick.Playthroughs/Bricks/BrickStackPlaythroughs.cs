@@ -24,6 +24,11 @@ internal static class BrickStackPlaythroughs
         var top = experience.Spawn(BrickId.B_2x2, place + new Vector2(-1f, 1f), 4, resting: true)!;
         await play.Frames(2);
         play.Shot("stacked");
+        foreach (var brick in new[] { bottom, middle, top })
+            play.Expect(
+                brick.Picture.spriteRenderer.Material == experience.BrickMaterial(0),
+                "a resting brick wears its world's material"
+            );
 
         play.Step("the top brick, taken up, comes alone and lands on the base where it is let go");
         await Carry(play, place + new Vector2(0f, 2f), place + new Vector2(4f, 5f), [top]);
@@ -82,7 +87,13 @@ internal static class BrickStackPlaythroughs
             var group = experience.SpawnedGroups[0];
             play.ExpectEqual(held.Length, group.Bricks.Count);
             foreach (var brick in held)
+            {
                 play.Expect(brick.Group == group, $"the {brick.Id} at {brick.LocalPosition} to be in hand");
+                play.Expect(
+                    brick.Picture.spriteRenderer.Material == experience.DefaultBrickMaterial,
+                    "a brick in hand wears the material of no world"
+                );
+            }
         }
         if (shot is not null)
             play.Shot(shot);

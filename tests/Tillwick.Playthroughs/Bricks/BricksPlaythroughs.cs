@@ -63,7 +63,7 @@ internal static class BricksPlaythroughs
         await Shoot(play, "start");
 
         play.Step("a tap on the ring drops one brick of its colour, which snaps to whole cells with a knock");
-        var ring = experience.Worlds[0].SceneObject.GetInChildren<BrickRope>()!;
+        var ring = experience.RopeOf(0)!;
         int colour = ring.savedColorIndex;
         int count = experience.Bricks.Count;
         int knocks = Audio.PostCount("sfx_experience_bricks_snap_01");
@@ -90,6 +90,14 @@ internal static class BricksPlaythroughs
         await play.Until(() => !cam.IsMoving);
         play.ExpectEqual(1, cam.CurrentWorld);
         await Shoot(play, "next-world");
+
+        play.Step("a drag on the scenery that sets off steeply downwards leaves the camera where it is");
+        var still = cam.Transform.Position;
+        sky = play.ScreenPoint(new Vector2(43f - 3f, 2.6f));
+        await play.Drag(sky, sky + new Vector2(-60f, 200f), 0.15f);
+        await play.Frames(2);
+        play.ExpectEqual(1, cam.CurrentWorld);
+        ExpectNear(play, still.X, cam.Transform.Position.X, "the camera's place after a steep drag");
 
         play.Step("the top brick, dragged up, goes alone");
         var place = experience.Worlds[1].Place;
@@ -131,6 +139,10 @@ internal static class BricksPlaythroughs
             await play.Frames(2);
             ExpectNear(play, BrickCam.ZOOM_MIN_SIZE, lens.OrthographicSize, "the size after many notches");
             await Shoot(play, "zoomed");
+            play.Step("spread past the closest size, the pinch eases back to it once the fingers lift");
+            await play.Pinch(Screen.Size / 2f, 150f, 400f);
+            await play.Seconds(0.4f);
+            ExpectNear(play, BrickCam.ZOOM_MIN_SIZE, lens.OrthographicSize, "the size after spreading two fingers");
             await play.Pinch(Screen.Size / 2f, 500f, 100f);
             await play.Until(() => !cam.IsMoving);
             ExpectNear(play, cam.ZoomMaxSize, lens.OrthographicSize, "the size after bringing two fingers together");
@@ -164,7 +176,7 @@ internal static class BricksPlaythroughs
         await play.Press(Key.Escape);
 
         play.Step("more bricks, till a snap pops a sound word with a shake and a slow moment");
-        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
+        var ring1 = experience.RopeOf(1)!;
         BrickOnomatopeia? word = null;
         // A word popped by the building above goes first, so that the next one is this step's own. The world starts
         // again from its layout, so that the rope has room to pour: bricks snap to sides as they fall past, and the
@@ -203,7 +215,7 @@ internal static class BricksPlaythroughs
         play.Expect(experience.cinematic is not { IsPlaying: true }, "no intro on the second visit");
         play.ExpectEqual(play.Notes[BuildNote], Describe(experience));
         play.ExpectEqual(1, experience.Cam.CurrentWorld);
-        var ring1 = experience.Worlds[1].SceneObject.GetInChildren<BrickRope>()!;
+        var ring1 = experience.RopeOf(1)!;
         play.ExpectEqual(play.Notes[RingNote], ring1.savedColorIndex.ToString(CultureInfo.InvariantCulture));
         await play.UntilText("World: 01");
         play.Expect(!Audio.IsPlaying("music_bricks"), "the music to wait a moment");

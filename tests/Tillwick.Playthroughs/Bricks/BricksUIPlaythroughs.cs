@@ -1,4 +1,5 @@
 using Tillwick.Bricks;
+using Tillwick.Bricks.Input;
 using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.UI;
 using Tillwick.Experiences.PhotoScreen;
@@ -108,6 +109,30 @@ internal static class BricksUIPlaythroughs
         await play.UntilText("World 0 loaded");
         play.ExpectEqual(layout, Describe(experience, 0));
         play.Shot("loaded");
+
+        play.Step(
+            "a finger on the toy draws the keeper's guide from where it pressed to where it is, gone when it lifts"
+        );
+        var from = play.ScreenPoint(new Vector2(-3f, 2.6f));
+        await play.MoveMouse(from);
+        play.Down(MouseButton.Left);
+        await play.Seconds(0.4f);
+        for (int i = 1; i <= 8; i++)
+            await play.MoveMouse(from + new Vector2(0f, 12f * i));
+        await play.Frames(2);
+        var guides = Stage.Find(BrickUtil.DebugDrawName);
+        play.Expect(guides is { IsActive: true }, "the guides shown while a finger is down");
+        LineRenderer? guide = null;
+        foreach (var line in guides!.GetAllInChildren<LineRenderer>())
+            if (line.Points.Count == 2)
+                guide = line;
+        play.Expect(guide is not null, "a guide of two points");
+        play.ExpectEqual(BrickTouch.GuideColour(BrickTouch.eState.Dragged), guide!.Color);
+        play.Expect(Vector2.Distance(guide.Points[1].XY, guide.Points[0].XY) > 0.5f, "the guide to reach the finger");
+        play.Shot("guide");
+        play.Up(MouseButton.Left);
+        await play.Frames(2);
+        play.Expect(!guides.IsActive, "the guides gone with the finger");
 
         play.Step("the next world's layout is the one the scene placed there, taken before anything was loaded");
         var sky = play.ScreenPoint(new Vector2(-3f, 2.6f));

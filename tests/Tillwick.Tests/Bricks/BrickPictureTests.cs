@@ -76,4 +76,49 @@ public sealed class BrickPictureTests(ShippedContent content) : IDisposable
         shadow.Enabled = true;
         Assert.All(shadow.shadows, copy => Assert.True(copy.Enabled));
     }
+
+    [Fact]
+    public void EveryBrickWearsStudsThatColourWithItAndHideWhenMetOutsideAGroup()
+    {
+        foreach (var name in new[] { "brick_B_1x2", "brick_B_2x2_Slope", "brick_B_6x2", "brick_base" })
+        {
+            var made = Assets.Find<ObjectTemplate>(name)!.Spawn(Vector3.Zero);
+            try
+            {
+                var brick = made.Require<Brick>();
+                var teeth = made.GetInChildren<BrickTeeth>(includeInactive: true);
+                Assert.NotNull(teeth);
+                Assert.Same(brick, teeth!.Brick);
+                Assert.Equal(BrickDirection.Up, teeth.Direction);
+                Assert.False(teeth.Enabled);
+                Assert.Contains(teeth.SpriteRenderer!, brick.Picture.spriteRenderers);
+                Assert.True(teeth.SpriteRenderer!.Enabled);
+
+                var sun = new Color(1f, 0.784f, 0.271f, 1f);
+                brick.Picture.Color = sun;
+                Assert.Equal(sun, teeth.SpriteRenderer.Color);
+                var outline = teeth.SceneObject.GetAllInChildren<SpriteRenderer>();
+                Assert.Equal(2, outline.Length);
+                Assert.NotEqual(sun, outline[1].Color);
+
+                teeth.Touched();
+                Assert.All(outline, drawing => Assert.False(drawing.Enabled, "met on its own, the studs are covered"));
+                teeth.Parted();
+                Assert.True(teeth.SpriteRenderer.Enabled, "and show again once left");
+                var group = Assets.Find<ObjectTemplate>("brick_group")!.Spawn(Vector3.Zero).Require<BrickGroup>();
+                brick.Group = group;
+                teeth.Touched();
+                Assert.True(teeth.SpriteRenderer.Enabled, "carried, the studs stay in sight");
+                teeth.SpriteRenderer.Enabled = false;
+                teeth.Parted();
+                Assert.False(teeth.SpriteRenderer.Enabled, "a carried brick's studs wait for it to land");
+                brick.Group = null;
+                group.SceneObject.DestroyNow();
+            }
+            finally
+            {
+                made.DestroyNow();
+            }
+        }
+    }
 }

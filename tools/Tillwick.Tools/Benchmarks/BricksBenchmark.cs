@@ -54,7 +54,7 @@ internal sealed class BricksBenchmark : IBenchmark
     /// <summary>Presses the first world's ring and pulls it down past the opening, and keeps holding it there.</summary>
     private static async Task HoldTheRopeOpen(Player play, BricksExperience experience)
     {
-        var rope = experience.Worlds[0].SceneObject.GetInChildren<BrickRope>()!;
+        var rope = experience.RopeOf(0)!;
         var start = rope.endModule.Transform.Position.XY;
         await play.MoveMouse(play.ScreenPoint(start));
         play.Down(MouseButton.Left);

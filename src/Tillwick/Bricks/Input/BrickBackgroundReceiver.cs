@@ -5,7 +5,7 @@ namespace Tillwick.Bricks.Input;
 /// brick, and a finger held still places one every second. It also takes a finger's release when the brick it was on
 /// is wiped away under it.
 /// </summary>
-public sealed class BrickBackgroundReceiver : BrickInputReceiver, IDragHandler, IEndDragHandler
+public sealed class BrickBackgroundReceiver : BrickInputReceiver
 {
     private const float RepeatSeconds = 1f;
 
@@ -13,26 +13,14 @@ public sealed class BrickBackgroundReceiver : BrickInputReceiver, IDragHandler, 
 
     protected override void OnWake()
     {
-        OnDrag = BeginPan;
+        // The camera adds its own following of the drag when it starts.
+        OnDrag = Dragged;
         OnTap = Tap;
         OnHold = StartRapidSpawn;
         OnRelease = Release;
     }
 
-    void IDragHandler.OnDrag(PointerEvent e)
-    {
-        BrickInputHandler.GetInstance()?.OnDrag(e);
-        BricksExperience.GetInstance()?.Cam.Pan(e);
-    }
-
-    public void OnEndDrag(PointerEvent e) => BricksExperience.GetInstance()?.Cam.EndPan(e);
-
-    private void BeginPan(BrickTouch touch)
-    {
-        StopRapidSpawn();
-        if (BricksExperience.GetInstance() is { IsBuilding: true } experience && touch.data is { } e)
-            experience.Cam.BeginPan(e);
-    }
+    private void Dragged(BrickTouch touch) => StopRapidSpawn();
 
     private void Tap(BrickTouch touch) => BricksExperience.GetInstance()?.PlaceAt(touch.ScreenPos);
 

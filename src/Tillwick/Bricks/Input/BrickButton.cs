@@ -20,6 +20,10 @@ public sealed class BrickButton : BrickInputReceiver
     [Authored]
     private Image m_Icon = null!;
 
+    /// <summary>The studs along the picture's top, tinted with it.</summary>
+    [Authored]
+    private Image? m_Teeth;
+
     private bool m_WasChosen;
 
     public Image icon => m_Icon;
@@ -39,6 +43,8 @@ public sealed class BrickButton : BrickInputReceiver
     {
         m_Chosen.SetActive(chosen);
         m_Icon.Color = colour;
+        if (m_Teeth is { } teeth)
+            teeth.Color = colour;
     }
 
     public void Pressed(BrickTouch touch)

@@ -59,41 +59,60 @@ public sealed partial class BrickController
     }
 
     /// <summary>
-    /// A finger that holds bricks at the window's side for a moment carries them on to the world beyond: the group
-    /// floats over everything while the camera glides, and lands when let go in a free spot.
+    /// Bricks taken near the window's side are lifted over the worlds, casting their shadow, as a sign that holding
+    /// them there a moment carries them on to the world beyond; brought back in over a free spot, they come down again.
+    /// Held right at the side, they lift at once, and soon after the camera glides on with them.
     /// </summary>
     private void CarryAtEdge(BrickGroup group, BrickTouch touch)
     {
         if (BricksExperience.GetInstance() is not { } toy)
             return;
-        float pixel = touch.ScreenPos.X;
-        bool atLeft = pixel < BrickCam.SWIPE_BRICKS_AREA;
-        bool atRight = Screen.Width - pixel < BrickCam.SWIPE_BRICKS_AREA;
-        if (!atLeft && !atRight)
+        // The finger rather than the bricks: the walls stand inside the window, so bricks never reach its sides.
+        float left = touch.ScreenPos.X;
+        float right = left;
+        float width = Screen.Width;
+        if (left < BrickCam.SWIPE_BRICKS_AREA_FX || width - right < BrickCam.SWIPE_BRICKS_AREA_FX)
         {
-            if (enteredAreaFX && !swipedOnce && !toy.Cam.IsMoving && !group.OverlapOtherBricks())
+            enteredAreaFX = true;
+            Lift(group);
+        }
+        else if (enteredAreaFX && !toy.Cam.IsMoving && !group.OverlapOtherBricks())
+        {
+            enteredAreaFX = swipedOnce = false;
+            if (group.floating)
             {
-                enteredAreaFX = false;
                 group.lastPointerPosition = touch.WorldPos.XY0;
                 group.SetFloatingGroup(false, BricksExperience.PASS_BRICKS_TO_WORLDS, true);
+                group.SetStencilID(toy.GetWorldId(touch.WorldPos));
             }
-            swipedOnce = false;
+        }
+        bool atLeft = left < BrickCam.SWIPE_BRICKS_AREA;
+        bool atRight = width - right < BrickCam.SWIPE_BRICKS_AREA;
+        if (!atLeft && !atRight)
+        {
             if (toy.SpawnedGroups.Count < 2)
                 toy.Cam.timePassedInBounds = 0f;
             return;
         }
         toy.Cam.timePassedInBounds += Time.Delta;
+        if (toy.Cam.timePassedInBounds > BrickCam.SWIPE_DELAY_FX)
+            Lift(group);
+        // One world for each visit to the side: the bricks go on again only once they have been brought back in.
         if (toy.Cam.timePassedInBounds <= BrickCam.SWIPE_DELAY || swipedOnce || toy.Cam.IsMoving)
             return;
-        int next = toy.CurrentWorldIndex + (atRight ? 1 : -1);
-        if (next < 0 || next >= toy.Worlds.Count)
-            return;
-        enteredAreaFX = true;
+        // As a flick does: the select sound, and whoever follows the worlds hears of the change, the tune too.
+        if (toy.Cam.GoToNextView(atRight, true))
+        {
+            swipedOnce = true;
+            toy.Cam.timePassedInBounds = 0f;
+        }
+    }
+
+    /// <summary>Lifts the group over the worlds with its shadow, unless it floats already.</summary>
+    private static void Lift(BrickGroup group)
+    {
         if (!group.floating)
             group.SetFloatingGroup(true, true, true);
-        toy.Cam.MoveTo(next);
-        swipedOnce = true;
-        toy.Cam.timePassedInBounds = 0f;
     }
 
     private static void Follow(BrickGroup group, BrickTouch touch)

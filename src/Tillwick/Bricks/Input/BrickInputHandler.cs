@@ -40,11 +40,18 @@ public sealed partial class BrickInputHandler : Singleton<BrickInputHandler>
     }
 
     /// <summary>The point of the flat world under a point of the window; the origin while there is no camera.</summary>
-    public static Vector2 GetPointerWorldLocation(Vector2 screen)
+    public static Vector2 GetPointerWorldLocation(Vector2 screen) =>
+        Camera is { } camera ? camera.ScreenToWorld(screen.XY0).XY : Vector2.Zero;
+
+    /// <summary>The toy's camera, through which pointers are projected into the worlds; none before the toy is up.</summary>
+    public static Tillwick.Engine.Rendering.Camera? Camera
     {
-        if (!s_Camera.IsAlive)
-            s_Camera = BricksExperience.GetInstance()?.Cam.Get<Tillwick.Engine.Rendering.Camera>();
-        return s_Camera.IsAlive ? s_Camera!.ScreenToWorld(screen.XY0).XY : Vector2.Zero;
+        get
+        {
+            if (!s_Camera.IsAlive)
+                s_Camera = BricksExperience.GetInstance()?.Cam.Get<Tillwick.Engine.Rendering.Camera>();
+            return s_Camera.IsAlive ? s_Camera : null;
+        }
     }
 
     public BrickTouch? GetTouch(int pointerId)
@@ -176,6 +183,13 @@ public sealed partial class BrickInputHandler : Singleton<BrickInputHandler>
             SetUp();
         for (int i = 0; i < Touches.Count; i++)
             Touches[i].Update();
+        // The keeper's mode draws a guide for every finger on the toy.
+        if (BricksExperience.Mode == eBricksMode.Development && Touches.Count > 0)
+        {
+            for (int i = 0; i < Touches.Count; i++)
+                Touches[i].DrawGuides();
+            BrickUtil.DrawLine(true);
+        }
         // The debug lines go with the last finger; looked for once, when it lifts, not every frame.
         if (Touches.Count == 0 && m_HadTouches)
             BrickUtil.DrawLine(false);

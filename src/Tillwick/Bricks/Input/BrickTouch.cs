@@ -1,3 +1,4 @@
+using Tillwick.Bricks.Pieces;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.Bricks.Input;
@@ -78,6 +79,29 @@ public sealed class BrickTouch
     }
 
     /// <summary>Writes what the finger did to the log, for a grown-up chasing a stuck touch.</summary>
+    /// <summary>The guide a keeper sees of the touch: a line from where the gesture began to the finger, coloured by its state.</summary>
+    public void DrawGuides()
+    {
+        int line = ((PointerId % GuideLines) + GuideLines) % GuideLines;
+        BrickUtil.DrawLine(InitialWorldPos.XY0, WorldPos.XY0, GuideColour(State), line);
+    }
+
+    private const int GuideLines = 8;
+
+    private static readonly Color s_Pressed = Color.FromBytes(0xff, 0xc8, 0x45);
+    private static readonly Color s_Held = Color.FromBytes(0xe8, 0x60, 0x4c);
+    private static readonly Color s_Dragged = Color.FromBytes(0x3d, 0xa4, 0xcf);
+    private static readonly Color s_Occupied = Color.FromBytes(0xb9, 0xa3, 0xe8);
+
+    public static Color GuideColour(eState state) =>
+        state switch
+        {
+            eState.Pressed => s_Pressed,
+            eState.Held => s_Held,
+            eState.Dragged => s_Dragged,
+            _ => s_Occupied,
+        };
+
     public void InputLog(string function)
     {
         var name = Receiver?.SceneObject.Name ?? "none";

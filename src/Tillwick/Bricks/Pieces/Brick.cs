@@ -150,6 +150,9 @@ public sealed class Brick : BrickBase
     /// <summary>Lifts the brick above the worlds, or lays it back on the layer of the world it lands in.</summary>
     public void SetFloating(bool op, int world)
     {
+        // Lifted, the brick casts its group's shadow rather than its own.
+        if (m_Shadow is { } shadow)
+            shadow.Enabled = !op;
         if (experience is not { } toy)
             return;
         if (op)
@@ -190,9 +193,16 @@ public sealed class Brick : BrickBase
         Picture.SetAlpha(seeThrough ? 0.5f : 1f);
     }
 
-    /// <summary>Lets the shadow fall on the scenery of the given world only.</summary>
+    /// <summary>
+    /// Gives the picture the material of the given world and lets the shadow fall on that world's scenery only; -1,
+    /// for a brick in hand, gives the picture the plain material that belongs to no world.
+    /// </summary>
     public void SetStencilID(int world)
     {
+        if (world < 0)
+            Picture.ClearStencil();
+        else
+            Picture.SetStencilID(world);
         m_Shadow?.SetStencilID(world);
     }
 

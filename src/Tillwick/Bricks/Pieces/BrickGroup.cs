@@ -14,9 +14,9 @@ public sealed class BrickGroup : BrickBase
 
     private static int groupCounter;
 
-    /// <summary>Shown under the group while it floats above the worlds.</summary>
+    /// <summary>Cast from the members' drawings while the group floats above the worlds, further off than theirs.</summary>
     [Authored]
-    public SceneObject? shadow;
+    public BrickShadow? shadow;
 
     public readonly List<BrickBase> Bricks = [];
 
@@ -116,9 +116,19 @@ public sealed class BrickGroup : BrickBase
             if (!takenByPlayer)
                 SetFree();
         }
-        shadow?.SetActive(op);
+        ShowShadow(op);
         floating = op;
         animator?.SetBool(s_Floating, op);
+    }
+
+    /// <summary>Casts the lifted shadow from the members as they are now, or takes it away as the group lands.</summary>
+    private void ShowShadow(bool shown)
+    {
+        if (shadow is null || shadow.Enabled == shown && (!shown || shadow.shadows.Count > 0))
+            return;
+        if (shown)
+            shadow.CastFrom(Bricks);
+        shadow.Enabled = shown;
     }
 
     /// <summary>Moves a group that comes down over a wall back inside the world, so that the wall cannot push it out.</summary>
@@ -256,6 +266,8 @@ public sealed class BrickGroup : BrickBase
             SceneObject.Destroy();
             return;
         }
+        if (floating && shadow is { Enabled: true } lifted)
+            lifted.FollowWorld();
         if (floating && experience is { } toy && CurrentWorld == toy.CurrentWorldIndex && !OverlapOtherBricks())
             SetFloatingGroup(false, BricksExperience.enableMultiLayer, false);
     }

@@ -22,11 +22,21 @@ public sealed class BrickSprite : Component
     /// <summary>Every drawing of the brick's tree, the main one first.</summary>
     public readonly List<SpriteRenderer> spriteRenderers = [];
 
+    /// <summary>The colour of the main drawing, which the studs share.</summary>
     public Color Color
     {
         get => spriteRenderer.Color;
-        set => spriteRenderer.Color = value;
+        set
+        {
+            spriteRenderer.Color = value;
+            foreach (var teeth in Teeth)
+                if (teeth.SpriteRenderer is { } studs)
+                    studs.Color = value;
+        }
     }
+
+    /// <summary>The studs of the brick's sides, which take the brick's colour with the main drawing.</summary>
+    public readonly List<BrickTeeth> teeth = [];
 
     public Vector3 size => new(spriteRenderer.Size, 0f);
 
@@ -43,8 +53,20 @@ public sealed class BrickSprite : Component
         }
     }
 
+    private List<BrickTeeth> Teeth
+    {
+        get
+        {
+            if (spriteRenderers.Count == 0)
+                FindRenderers();
+            return teeth;
+        }
+    }
+
     private void FindRenderers()
     {
+        teeth.Clear();
+        teeth.AddRange(GetAllInChildren<BrickTeeth>(includeInactive: true));
         spriteRenderers.Clear();
         spriteRenderers.Add(spriteRenderer);
         foreach (var renderer in GetAllInChildren<SpriteRenderer>(includeInactive: true))

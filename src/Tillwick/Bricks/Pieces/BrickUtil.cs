@@ -11,6 +11,7 @@ public static class BrickUtil
     private const int DebugLines = 8;
     private const float MinDebugWidth = 0.1f;
     private const float MaxDebugWidth = 0.3f;
+    private const int DebugOrder = 1400;
 
     /// <summary>The side that faces this one across a joint; anything unknown counts as the top's opposite.</summary>
     public static BrickDirection GetDirectionInverse(BrickDirection direction) =>
@@ -125,8 +126,8 @@ public static class BrickUtil
 
     public static void SetLayerRecursively(SceneObject target, Layer layer) => target.SetLayerWithChildren(layer);
 
-    /// <summary>The scenery's stencil material of a world, by its place round the four marks.</summary>
-    public static Material? GetStencil(int id) => BricksExperience.GetInstance()?.StencilMaterial(id);
+    /// <summary>The bricks' material of a world, which carries its mark, by its place round the four marks.</summary>
+    public static Material? GetStencil(int id) => BricksExperience.GetInstance()?.BrickMaterial(id);
 
     /// <summary>The bricks' material that shows over every world.</summary>
     public static Material? GetDefaultMaterial() => BricksExperience.GetInstance()?.DefaultBrickMaterial;
@@ -134,30 +135,54 @@ public static class BrickUtil
     /// <summary>The shadow material that falls only on a world's mark.</summary>
     public static Material? GetShadowStencil(int id) => BricksExperience.GetInstance()?.ShadowMaterial(id);
 
+    /// <summary>The debug lines' holder, once made; looked for by name only when it is not at hand.</summary>
+    private static SceneObject? s_DebugDraw;
+
+    private static readonly LineRenderer?[] s_DebugLines = new LineRenderer?[DebugLines];
+
     /// <summary>Draws one of eight debug lines, for a grown-up looking at touches; the first call only sets them up.</summary>
     public static void DrawLine(Vector3 start, Vector3 end, Color color, int indx)
     {
-        if (Stage.Find(DebugDrawName) is not { } debug)
+        if (!s_DebugDraw.IsAlive)
+            s_DebugDraw = Stage.Find(DebugDrawName);
+        if (s_DebugDraw is not { } debug)
         {
-            debug = new SceneObject(DebugDrawName);
-            debug.Transform.Position = start;
+            s_DebugDraw = new SceneObject(DebugDrawName);
+            s_DebugDraw.Transform.Position = start;
             for (int i = 0; i < DebugLines; i++)
-                new SceneObject(i.ToString(CultureInfo.InvariantCulture), debug.Transform)
-                    .Add<LineRenderer>()
-                    .WorldSpace = true;
+            {
+                var line = new SceneObject(
+                    i.ToString(CultureInfo.InvariantCulture),
+                    s_DebugDraw.Transform
+                ).Add<LineRenderer>();
+                line.WorldSpace = true;
+                // Over the bricks, the ropes and what is in hand, under the sound words.
+                line.SortingOrder = DebugOrder;
+                s_DebugLines[i] = line;
+            }
             return;
         }
-        if (debug.Transform.Find(indx.ToString(CultureInfo.InvariantCulture))?.Get<LineRenderer>() is not { } line)
+        if (indx < 0 || indx >= DebugLines)
             return;
-        line.Color = color;
-        line.Width = Rng.Range(MinDebugWidth, MaxDebugWidth);
-        line.Points.Clear();
-        line.Points.Add(start);
-        line.Points.Add(end);
+        if (!s_DebugLines[indx].IsAlive)
+            s_DebugLines[indx] = debug.Transform.Find(indx.ToString(CultureInfo.InvariantCulture))?.Get<LineRenderer>();
+        if (s_DebugLines[indx] is not { } found)
+            return;
+        found.Material = GetDefaultMaterial();
+        found.Color = color;
+        found.Width = Rng.Range(MinDebugWidth, MaxDebugWidth);
+        found.Points.Clear();
+        found.Points.Add(start);
+        found.Points.Add(end);
     }
 
     /// <summary>Shows or hides the debug lines, if any were drawn.</summary>
-    public static void DrawLine(bool state) => Stage.Find(DebugDrawName)?.SetActive(state);
+    public static void DrawLine(bool state)
+    {
+        if (!s_DebugDraw.IsAlive)
+            s_DebugDraw = Stage.Find(DebugDrawName);
+        s_DebugDraw?.SetActive(state);
+    }
 
     /// <summary>The components of a type on the objects of a list's components that pass a test.</summary>
     public static List<T> GetAll<T>(IEnumerable<Component> items, Func<T, bool> predicate)

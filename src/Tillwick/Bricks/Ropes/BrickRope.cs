@@ -78,10 +78,23 @@ public sealed class BrickRope : Component
     private bool m_Placed;
     private bool m_Hidden;
 
-    public BricksWorld World => GetInParents<BricksWorld>()!;
+    /// <summary>The world the rope hangs into: the world of the view that holds it.</summary>
+    public BricksWorld? World =>
+        BricksExperience.GetInstance() is { } toy && WorldIndex < toy.Worlds.Count ? toy.Worlds[WorldIndex] : null;
 
-    /// <summary>The world the rope stands in, by position in the line of worlds.</summary>
-    public int WorldIndex => World.Index;
+    /// <summary>
+    /// The world the rope hangs into, by position in the line of worlds: the place of the view that holds it, or of
+    /// the world that does.
+    /// </summary>
+    public int WorldIndex
+    {
+        get
+        {
+            if (GetInParents<BrickView>() is { } view && BricksWorldManager.GetInstance() is { } manager)
+                return Math.Max(0, manager.allViews.IndexOf(view));
+            return GetInParents<BricksWorld>()?.Index ?? 0;
+        }
+    }
 
     /// <summary>Half the height of the view the camera shows of a world, about the world's centre.</summary>
     public float ViewHalfHeight => BricksExperience.GetInstance()?.Cam.ZoomMaxSize ?? 5.2f;
@@ -97,9 +110,13 @@ public sealed class BrickRope : Component
     {
         get
         {
-            if (BricksWorldManager.GetInstance() is not { } manager || WorldIndex >= manager.allViews.Count)
-                return null;
-            var view = manager.allViews[WorldIndex];
+            var view = GetInParents<BrickView>();
+            if (view is null)
+            {
+                if (BricksWorldManager.GetInstance() is not { } manager || WorldIndex >= manager.allViews.Count)
+                    return null;
+                view = manager.allViews[WorldIndex];
+            }
             view.InitializeBounds();
             return view;
         }
