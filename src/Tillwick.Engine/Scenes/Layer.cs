@@ -1,9 +1,9 @@
 namespace Tillwick.Engine.Scenes;
 
-/// <summary>One of 32 named groups of objects, by which cameras and physics choose what they see.</summary>
+/// <summary>One of 64 named groups of objects, by which cameras and physics choose what they see.</summary>
 public readonly record struct Layer(int Index) : IContentValue<Layer>
 {
-    public const int Limit = 32;
+    public const int Limit = 64;
 
     private static readonly List<string> s_Names = [nameof(Default), nameof(UI)];
 

@@ -1,11 +1,11 @@
 namespace Tillwick.Engine.Scenes;
 
 /// <summary>A set of layers. Content writes a list of names, <c>all</c>, or <c>{ except: [names] }</c>.</summary>
-public readonly record struct LayerMask(uint Bits) : IContentValue<LayerMask>
+public readonly record struct LayerMask(ulong Bits) : IContentValue<LayerMask>
 {
     public static LayerMask None => default;
 
-    public static LayerMask All => new(uint.MaxValue);
+    public static LayerMask All => new(ulong.MaxValue);
 
     public static LayerMask Of(params ReadOnlySpan<string> names)
     {
@@ -15,9 +15,9 @@ public readonly record struct LayerMask(uint Bits) : IContentValue<LayerMask>
         return mask;
     }
 
-    public bool Contains(Layer layer) => (Bits & (1u << layer.Index)) != 0;
+    public bool Contains(Layer layer) => (Bits & (1UL << layer.Index)) != 0;
 
-    public static implicit operator LayerMask(Layer layer) => new(1u << layer.Index);
+    public static implicit operator LayerMask(Layer layer) => new(1UL << layer.Index);
 
     public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
 
