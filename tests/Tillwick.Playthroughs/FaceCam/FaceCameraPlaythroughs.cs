@@ -139,8 +139,19 @@ public static class FaceCameraPlaythroughs
         await play.Until(() => !panel.IsPreviewing);
         play.ExpectEqual(before + 1, gallery.GalleryDataProcesed.Count);
 
-        play.Step("closing the camera goes back to the close-up");
+        play.Step("closing the camera shuts the iris over it, and the close-up comes back behind the shut iris");
+        var iris = await play.UntilFound<ApertureTransition>();
+        var irises = Audio.PostCount("sfx_facecam_iris");
         await play.Click("Frame/Close");
+        await play.Until(() => play.Find("Aperture/Iris") is { IsActive: true });
+        play.ExpectEqual(irises + 1, Audio.PostCount("sfx_facecam_iris"));
+        play.Expect(!controller.IsInZoomState, "the close-up waits until the iris has shut");
+        await play.Seconds(0.25f);
+        play.Shot("iris-closing");
+        await play.Until(() => iris.TimesClosed == 1);
+        play.Expect(controller.IsInZoomState, "the close-up is back as the blades meet");
+        play.Shot("iris-shut");
+        await play.Until(() => play.Find("Aperture/Iris") is not { IsActive: true });
         await play.Until(() => controller.IsInZoomState && !panel.IsOpen);
         await play.Seconds(0.8f);
         await Shoot(play, "closed");

@@ -322,8 +322,8 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         if (!m_Open)
             return;
         Close();
+        // The iris takes the home back once it has shut.
         controller.ExitFTCamera();
-        controller.GoToStateBeforeCamera();
     }
 
     public void OpenGallery()

@@ -1,13 +1,13 @@
 using MardoviUtils;
+using Tillwick.FaceCam.Panel;
 
 namespace Tillwick.KidHome.Controller;
 
 public sealed partial class KidSideController
 {
-    private static readonly int TransitionHash = Animator.Hash("Transition");
-
+    /// <summary>Shuts over the camera screen as it is left, and brings the home back while it is shut.</summary>
     [Authored]
-    private Animator? apertureTransition;
+    private ApertureTransition? apertureTransition;
 
     public void GotoBoard()
     {
@@ -60,7 +60,10 @@ public sealed partial class KidSideController
     public void ExitFTCamera()
     {
         ExitCurrentState();
-        apertureTransition?.SetTrigger(TransitionHash);
+        if (apertureTransition.IsAlive)
+            apertureTransition!.Trigger();
+        else
+            GoToStateBeforeCamera();
     }
 
     public void CameraClickHandler()
