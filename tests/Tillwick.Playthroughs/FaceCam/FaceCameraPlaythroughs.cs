@@ -303,6 +303,57 @@ public static class FaceCameraPlaythroughs
         play.Restart(FindTheRecordingInTheChat);
     }
 
+    /// <summary>
+    /// On a device whose camera is refused the screen says so, a hold asks again through the settings' question and
+    /// still records nothing, and photos go on working.
+    /// </summary>
+    [Playthrough("facecam-camera-refused", Scene = "Home")]
+    public static async Task ARefusedCameraIsShownAndPhotosStillWork(Player play)
+    {
+        AllowKnownLogs(play);
+        FaceTracking.UsesSampleTracker = true;
+        FaceTracking.RefusesCamera = true;
+        (await play.UntilFound<FakeFaceTracking>()).Enabled = true;
+        var panel = await OpenCamera(play);
+        var permission = await play.UntilFound<FaceTrackingPermissionHelper>();
+        bool Blocked() => play.Find("Content/Blocked") is { IsActive: true };
+
+        play.Step("the camera asks, the device refuses, and the screen shows that the camera is off");
+        await play.UntilText("May the camera see faces");
+        await play.ClickText("OK");
+        await play.Until(() => permission.Status == FaceTracking.ZibboCamPermission.denied);
+        play.Expect(!FaceTracking.hasCamPermission, "nothing is granted");
+        await play.Until(Blocked);
+        await play.UntilText("The camera is off");
+        await play.Seconds(0.6f);
+        await Shoot(play, "blocked");
+
+        play.Step("sent away, the card goes; a hold asks again through the settings' question, and records nothing");
+        await play.Click("Blocked/Ok");
+        await play.Until(() => !Blocked());
+        // Without the camera the button waits for a grant, and a press still takes it on.
+        var button = panel.captureButton;
+        await play.Seconds(0.5f);
+        var at = play.ScreenPoint(button.SceneObject);
+        await play.Drag(at, at, 1.2f);
+        await play.UntilText("Switch it on in the settings");
+        await Shoot(play, "ask-settings");
+        await play.ClickText("OK");
+        await play.Until(Blocked);
+        play.Expect(!panel.IsRecording && !panel.IsPreviewingRecording, "a refused camera records nothing");
+        await play.Click("Blocked/Ok");
+        await play.Until(() => !Blocked());
+
+        play.Step("photos still work without the camera");
+        await play.Seconds(0.5f);
+        await play.Click(button);
+        await play.Until(() => panel.IsPreviewing, seconds: 5f);
+        await play.Click("Preview/Send");
+        await play.Until(() => !panel.IsPreviewing);
+        FaceTracking.UsesSampleTracker = false;
+        FaceTracking.RefusesCamera = false;
+    }
+
     public static async Task FindTheRecordingInTheChat(Player play)
     {
         AllowKnownLogs(play);
