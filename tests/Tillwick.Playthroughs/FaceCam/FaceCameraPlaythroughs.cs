@@ -229,6 +229,9 @@ public static class FaceCameraPlaythroughs
         play.Expect(measure.IsIdle && !shade.useDarkTheme, "the measure rests while nobody asks");
     }
 
+    private static bool Offscreen(Tillwick.Toolkit.Buttons.ToggleButtonController toggle) =>
+        toggle.Get<Animator>() is { } animator && animator.GetBool("Offscreen");
+
     /// <summary>A filter's button, found by its theme: its object's name follows its place and state.</summary>
     private static SelectableFilter FilterButton(string theme)
     {
@@ -250,6 +253,8 @@ public static class FaceCameraPlaythroughs
 
         play.Step("the camera asks its permission after a moment, and a yes grants it");
         var permission = await play.UntilFound<FaceTrackingPermissionHelper>();
+        var camToggle = panel.camPermissionToggle!;
+        play.Expect(camToggle.SceneObject.IsActive && camToggle.Value, "the face-tracking switch shows, on");
         await play.UntilText("May the camera see faces");
         await Shoot(play, "permission");
         await play.ClickText("OK");
@@ -265,7 +270,14 @@ public static class FaceCameraPlaythroughs
         var button = play.ScreenPoint(panel.captureButton.SceneObject);
         await play.Drag(button, button, 1.1f);
         await play.Until(() => panel.IsRecording);
-        await play.Seconds(3f);
+        // The start of a recording tells what may not be used, and only when something may not.
+        var notice = panel.permissionsNotificationPanel!;
+        play.Expect(notice.CamLabel!.OKPermissionContainer!.ActiveSelf, "the camera was allowed");
+        play.ExpectEqual(notice.ShouldShow, notice.content!.ActiveSelf);
+        await play.Seconds(1f);
+        play.Expect(Offscreen(camToggle), "the switch has slid away while the face is recorded");
+        await play.Seconds(2f);
+        play.Expect(!notice.content.ActiveSelf, "the notice is gone after a moment");
         await Shoot(play, "recording");
         await play.Until(() => panel.IsPreviewingRecording, seconds: 12f);
         var replayer = panel.replayer!;
@@ -344,12 +356,28 @@ public static class FaceCameraPlaythroughs
         await play.Click("Blocked/Ok");
         await play.Until(() => !Blocked());
 
-        play.Step("photos still work without the camera");
+        play.Step("photos still work without the camera, and the camera's switch comes back after one");
+        var camToggle = panel.camPermissionToggle!;
+        play.Expect(camToggle.SceneObject.IsActive, "the switch shows while the camera is not allowed");
         await play.Seconds(0.5f);
         await play.Click(button);
+        await play.Seconds(1.5f);
+        play.Expect(Offscreen(camToggle), "the switch slides away for the photo");
         await play.Until(() => panel.IsPreviewing, seconds: 5f);
         await play.Click("Preview/Send");
         await play.Until(() => !panel.IsPreviewing);
+        play.Expect(!Offscreen(camToggle), "the switch is back, for the camera is still not allowed");
+        await play.Seconds(0.6f);
+        await Shoot(play, "switch-back");
+
+        play.Step("switched off and on again, the camera's switch asks once more");
+        await play.Click(camToggle);
+        await play.Until(() => !camToggle.Value);
+        await play.Seconds(0.5f);
+        await play.Click(camToggle);
+        await play.UntilText("Switch it on in the settings");
+        await play.ClickText("Cancel");
+        await play.Until(Blocked);
         FaceTracking.UsesSampleTracker = false;
         FaceTracking.RefusesCamera = false;
     }

@@ -12,11 +12,13 @@ public sealed partial class HomeAvatarCameraPanel
     public void OnSnappingCountdown()
     {
         tutorialManager?.ResetCoroutines();
+        HidePermissionToggles(onlyShown: false);
         onSnappingCountdown.Invoke();
     }
 
     public void OnCancelCapture()
     {
+        ShowMissingPermissionToggles();
         ReturnDefaultState();
         onCancelCapture.Invoke();
     }
@@ -81,6 +83,7 @@ public sealed partial class HomeAvatarCameraPanel
         Audio.Post(SendSound, SceneObject);
         Services.GetInstance().GetAnalytics().SendEvent("PhotoSent", "", ThemeName, 1);
         currentState = RecordingState.DEFAULT;
+        ShowMissingPermissionToggles();
         onSaveCapture.Invoke();
         ReturnDefaultState();
         PhotoSent?.Invoke();
@@ -93,6 +96,7 @@ public sealed partial class HomeAvatarCameraPanel
             Audio.Post(sound, SceneObject);
         m_HidePreview = StartRoutine(HidePreviewLater());
         FreePhoto();
+        ShowMissingPermissionToggles();
         onDiscardCapture.Invoke();
         ReturnDefaultState();
     }

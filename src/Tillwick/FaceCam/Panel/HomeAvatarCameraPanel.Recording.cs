@@ -4,6 +4,7 @@ using Tillwick.FaceCam.Availability;
 using Tillwick.FaceCam.Recordings;
 using Tillwick.FaceCam.Replay;
 using Tillwick.KidHome.Tutorial;
+using Tillwick.Toolkit.Buttons;
 
 namespace Tillwick.FaceCam.Panel;
 
@@ -16,12 +17,18 @@ public sealed partial class HomeAvatarCameraPanel
     {
         if (currentState == RecordingState.RECORDING || replayer is null)
             return;
+        HidePermissionToggles(onlyShown: true);
         SetFrameBool(RecordingHash, true);
         OriginalOrientation = "LandscapeLeft";
         tutorialManager?.ResetCoroutines();
         tutorialManager?.Learn(FaceRecordingTutorial.Lesson.RECORD, true);
         currentState = RecordingState.RECORDING;
         Services.GetInstance().GetAnalytics().SendEvent("Face Recording started", "", ThemeName, 1);
+        if (permissionsNotificationPanel is { } notice)
+        {
+            notice.Show();
+            notice.HideWithDelay(notice.hideDelay);
+        }
         onRecordStart.Invoke();
         replayer.Record(OnCameraRecordEnd);
         audioRecorder?.StartRecording();
@@ -91,6 +98,7 @@ public sealed partial class HomeAvatarCameraPanel
         if (discardSound is { } sound)
             Audio.Post(sound, SceneObject);
         onDiscardRecording.Invoke();
+        ShowMissingPermissionToggles();
         ReturnDefaultState();
     }
 
@@ -129,8 +137,32 @@ public sealed partial class HomeAvatarCameraPanel
         else
             EngineLog.Error("HomeAvatarCameraPanel::failed to save recording");
         ResetReplaying();
+        ShowMissingPermissionToggles();
         onSaveRecording.Invoke();
         ReturnDefaultState();
+    }
+
+    /// <summary>Each permission toggle goes off the screen a moment after it has shown its state.</summary>
+    private void HidePermissionToggles(bool onlyShown)
+    {
+        HideToggle(camPermissionToggle, onlyShown);
+        HideToggle(micPermissionToggle, onlyShown);
+    }
+
+    private static void HideToggle(ToggleButtonController? toggle, bool onlyShown)
+    {
+        if (toggle is null || (onlyShown && !(toggle.SceneObject.IsActive && toggle.Enabled)))
+            return;
+        toggle.HideToggleWithDelayCoroutine();
+    }
+
+    /// <summary>Whatever is still not allowed keeps its toggle in view, where a tap asks again.</summary>
+    private void ShowMissingPermissionToggles()
+    {
+        if (!FaceTracking.hasCamPermission)
+            camPermissionToggle?.MoveOnScreen();
+        if (!FaceTracking.hasMicPermission)
+            micPermissionToggle?.MoveOnScreen();
     }
 
     /// <summary>

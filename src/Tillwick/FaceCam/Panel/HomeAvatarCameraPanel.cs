@@ -13,6 +13,7 @@ using Tillwick.Family.Members;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Room;
 using Tillwick.KidHome.Tutorial;
+using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Events;
@@ -138,6 +139,18 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
 
     [Authored]
     public FaceTrackingPermissionHelper? facetrackingPermissionHelper;
+
+    /// <summary>The face-tracking switch, which asks for the camera while the camera is not allowed.</summary>
+    [Authored]
+    public ToggleButtonController? camPermissionToggle;
+
+    /// <summary>Asks for the microphone while it is not allowed; it hides where recordings cannot be made.</summary>
+    [Authored]
+    public ToggleButtonController? micPermissionToggle;
+
+    /// <summary>Tells, as a recording starts, what the camera and the microphone may not do.</summary>
+    [Authored]
+    public PermissionsNotificationPanel? permissionsNotificationPanel;
 
     [Authored]
     public MicrophonePermissionHelper? microphonePermission;
