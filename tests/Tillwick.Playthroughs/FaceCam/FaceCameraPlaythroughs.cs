@@ -186,6 +186,14 @@ public static class FaceCameraPlaythroughs
         var shade = await play.UntilFound<ContextualDarkTheme>();
         play.Expect(!measure.IsIdle, "the screen asks for the measure");
 
+        play.Step("measured on a drawn frame, the everyday filter's sky keeps the prompts light");
+        await play.DrawnFrames(3);
+        play.Expect(
+            measure.AverageBrightness > 0.3f && measure.AverageBrightness < shade.m_BrightnessThreshold,
+            $"the sky measures {measure.AverageBrightness}, below {shade.m_BrightnessThreshold}"
+        );
+        play.Expect(!shade.useDarkTheme, "the prompts stay light over the sky");
+
         play.Step("the first prompt asks for a photo");
         await play.UntilText("Tap the button to take a photo", seconds: 5f);
         await play.Seconds(0.4f);
@@ -222,6 +230,27 @@ public static class FaceCameraPlaythroughs
         await play.UntilNoText("Try a funny filter");
         await play.Seconds(3.5f);
         play.Expect(!play.Sees("Tap the button") && !play.Sees("Try a funny filter"), "nothing more to try");
+
+        play.Step(
+            "the snow's filter measures bright on a drawn frame and turns the prompts dark; the night turns them back"
+        );
+        await play.Click(FilterButton("ThemeXmas").SceneObject);
+        await play.Until(() => themes.currentTheme?.Id == "ThemeXmas");
+        await play.Seconds(0.6f);
+        await play.DrawnFrames(3);
+        play.Expect(
+            measure.AverageBrightness > shade.m_BrightnessThreshold,
+            $"the snow measures {measure.AverageBrightness}, above {shade.m_BrightnessThreshold}"
+        );
+        play.Expect(shade.useDarkTheme, "a bright scene takes the dark prompts");
+        play.ExpectEqual("facecam.svg#hand_dark", hand.Sprite?.Name);
+        play.Shot("snow-dark");
+        await play.Click(FilterButton("ThemeHalloween").SceneObject);
+        await play.Until(() => themes.currentTheme?.Id == "ThemeHalloween");
+        await play.Seconds(0.6f);
+        await play.DrawnFrames(3);
+        play.Expect(!shade.useDarkTheme, "back over the night sky the prompts are light again");
+        play.ExpectEqual("facecam.svg#hand", hand.Sprite?.Name);
 
         play.Step("closed, the screen no longer asks for the measure");
         await play.Click("Frame/Close");
