@@ -210,6 +210,10 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     [Authored]
     public WiredEvent onDiscardRecording { get; private set; } = new();
 
+    /// <summary>For scenes to wire; a recording is never called off, only ended or discarded.</summary>
+    [Authored]
+    public WiredEvent onCancelRecording { get; private set; } = new();
+
     private Picture? m_Photo;
     private Picture? m_HalfPhoto;
     private Texture? m_PhotoTexture;
