@@ -327,6 +327,12 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         if (microphonePermission is { } microphone)
         {
             microphone.OnEnterRecordingArea();
+            // The toggle shows what is allowed already, without asking anything.
+            if (micPermissionToggle is { } toggle)
+            {
+                toggle.ResetTo(FaceTracking.hasMicPermission, onlyVisual: true);
+                toggle.Get<Toggle>()?.SetSilently(FaceTracking.hasMicPermission);
+            }
             if (microphone.IsMicAndFacetrackingSupported() && !FaceTracking.hasMicPermission)
                 microphone.AskPermissionInApp();
         }
