@@ -111,11 +111,17 @@ public static class FaceCameraPlaythroughs
         play.Expect(!panel.frame.IsActive, "the frame hides before the photo");
         await play.Until(() => panel.IsPreviewing, seconds: 4f);
         await play.Seconds(0.6f);
+        var resting = play.ScreenPoint(play.Find("Content/ButtonRest")!);
+        play.Expect(
+            capture.ScreenRect.Center.Y < resting.Y - 100f,
+            "the capture button steps down into the corner for the preview"
+        );
         await Shoot(play, "preview");
 
         play.Step("sending keeps the photo and its thumbnail in the gallery");
         await play.Click("Preview/Send");
         await play.Until(() => !panel.IsPreviewing);
+        play.Expect((capture.ScreenRect.Center - resting).Length() < 2f, "the capture button is back in its place");
         play.ExpectEqual(before + 1, gallery.GalleryDataProcesed.Count);
         var name0 = gallery.GalleryDataProcesed[^1].Key;
         play.Expect(gallery.CheckFileExists(name0) && gallery.CheckThumbnailExists(name0), "both files are written");

@@ -58,6 +58,7 @@ public sealed partial class HomeAvatarCameraPanel
         previewImage.Texture = m_PhotoTexture;
         previewImage.SceneObject.SetActive(Enabled);
         ShowPreviewCard(true);
+        toggleTween(true);
         tutorialManager?.Learn(FaceRecordingTutorial.Lesson.SNAP, true);
         OnPreviewCaptureStart();
     }
@@ -80,6 +81,7 @@ public sealed partial class HomeAvatarCameraPanel
         gallery.SaveToGallery(m_Photo, m_HalfPhoto);
         m_HidePreview = StartRoutine(HidePreviewLater());
         FreePhoto();
+        toggleTween(false);
         Audio.Post(SendSound, SceneObject);
         Services.GetInstance().GetAnalytics().SendEvent("PhotoSent", "", ThemeName, 1);
         currentState = RecordingState.DEFAULT;
@@ -95,6 +97,7 @@ public sealed partial class HomeAvatarCameraPanel
         if (discardSound is { } sound)
             Audio.Post(sound, SceneObject);
         m_HidePreview = StartRoutine(HidePreviewLater());
+        toggleTween(false);
         FreePhoto();
         ShowMissingPermissionToggles();
         onDiscardCapture.Invoke();

@@ -43,6 +43,7 @@ public sealed partial class HomeAvatarCameraPanel
         SetFrameBool(RecordingHash, false);
         if (currentState != RecordingState.RECORDING || replayer is null)
             return;
+        toggleTween(true);
         replayer.OnStop();
         audioRecorder?.StopRecording();
         Services.GetInstance().GetAnalytics().SendEvent("Face Recording ended", "", ThemeName, 1);
@@ -95,6 +96,7 @@ public sealed partial class HomeAvatarCameraPanel
     {
         SetFrameBool(ReplayingHash, false);
         ResetReplaying();
+        toggleTween(false);
         if (discardSound is { } sound)
             Audio.Post(sound, SceneObject);
         onDiscardRecording.Invoke();
@@ -108,6 +110,7 @@ public sealed partial class HomeAvatarCameraPanel
         SetFrameBool(ReplayingHash, false);
         if (currentState == RecordingState.DEFAULT || replayer is null)
             return;
+        toggleTween(false);
         currentState = RecordingState.DEFAULT;
         Audio.Post(SendSound, SceneObject);
         Services.GetInstance().GetAnalytics().SendEvent("FaceRecordingSent", "", ThemeName, 1);

@@ -17,6 +17,7 @@ using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Events;
+using Tillwick.Toolkit.Motion;
 
 namespace Tillwick.FaceCam.Panel;
 
@@ -86,6 +87,18 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
 
     [Authored]
     public SceneObject? cameraFlash;
+
+    /// <summary>Moves the capture button out of the way while a preview shows, and back.</summary>
+    [Authored]
+    public MoveWithTween? buttonTween;
+
+    /// <summary>The capture button's place at rest.</summary>
+    [Authored]
+    public Transform? tweenFrom;
+
+    /// <summary>Where the capture button waits while a preview shows.</summary>
+    [Authored]
+    public Transform? tweenTo;
 
     [Authored]
     public SceneObject preview = null!;
@@ -313,6 +326,7 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         content.SetActive(true);
         m_HidePreview?.Stop();
         HidePreviewNow();
+        toggleTween(false);
         currentState = RecordingState.DEFAULT;
         m_FrameHidden = m_FrameRecording = m_FrameReplaying = false;
         ApplyFrame();
@@ -353,6 +367,25 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     {
         Close();
         ScenesManager.GetInstance()?.LoadScene(ScenesManager.Scenes.PAINT_GALLERY);
+    }
+
+    /// <summary>Sends the capture button out to its preview place (true), or puts it back at its rest at once.</summary>
+    public void toggleTween(bool enabled)
+    {
+        if (buttonTween is not { } tween)
+            return;
+        if (enabled && tweenTo is { } to)
+        {
+            tween.NextIsInstant = false;
+            tween.TargetPosition = to.Position;
+            tween.ResetTarget();
+            tween.Enabled = true;
+            return;
+        }
+        tween.Enabled = false;
+        tween.StopCoroutines();
+        if (tweenFrom is { } from)
+            tween.AffectedTransform.Position = from.Position;
     }
 
     /// <summary>Back to the live avatar with nothing pending.</summary>
