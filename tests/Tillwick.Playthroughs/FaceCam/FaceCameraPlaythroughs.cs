@@ -104,7 +104,7 @@ public static class FaceCameraPlaythroughs
 
         play.Step("a tap on the capture button counts down and shows the photo");
         // The home holds other picture stores too (the chat's, the whiteboard's): the camera's own is asked.
-        var gallery = panel.gallery;
+        var gallery = panel.PhotoGallery;
         int before = gallery.GalleryDataProcesed.Count;
         await play.Click(panel.captureButton);
         await play.Seconds(1.8f);
@@ -315,7 +315,7 @@ public static class FaceCameraPlaythroughs
         play.Expect(!notice.content.ActiveSelf, "the notice is gone after a moment");
         await Shoot(play, "recording");
         await play.Until(() => panel.IsPreviewingRecording, seconds: 12f);
-        var replayer = panel.replayer!;
+        var replayer = panel.Replayer!;
         play.Expect(replayer.recordedData.Count > 300, "the sample tracker's records were caught");
         await play.Seconds(1f);
         await Shoot(play, "replay");

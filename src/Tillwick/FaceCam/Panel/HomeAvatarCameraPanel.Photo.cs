@@ -78,7 +78,7 @@ public sealed partial class HomeAvatarCameraPanel
         if (currentState != RecordingState.CAPTURE_PREVIEW)
             return;
         SetFrameBool(HideHash, false);
-        gallery.SaveToGallery(m_Photo, m_HalfPhoto);
+        PhotoGallery.SaveToGallery(m_Photo, m_HalfPhoto);
         m_HidePreview = StartRoutine(HidePreviewLater());
         FreePhoto();
         toggleTween(false);

@@ -15,7 +15,7 @@ public sealed partial class HomeAvatarCameraPanel
 
     public void OnCameraRecordStart()
     {
-        if (currentState == RecordingState.RECORDING || replayer is null)
+        if (currentState == RecordingState.RECORDING || Replayer is null)
             return;
         HidePermissionToggles(onlyShown: true);
         SetFrameBool(RecordingHash, true);
@@ -30,8 +30,8 @@ public sealed partial class HomeAvatarCameraPanel
             notice.HideWithDelay(notice.hideDelay);
         }
         onRecordStart.Invoke();
-        replayer.Record(OnCameraRecordEnd);
-        audioRecorder?.StartRecording();
+        Replayer.Record(OnCameraRecordEnd);
+        _audioRecorder?.StartRecording();
         if (FaceTracking.hasMicPermission)
             Audio.Post(RecordingStartSound, SceneObject);
         themeManager.SetVideoMusicState("recording");
@@ -41,11 +41,11 @@ public sealed partial class HomeAvatarCameraPanel
     public void OnCameraRecordEnd()
     {
         SetFrameBool(RecordingHash, false);
-        if (currentState != RecordingState.RECORDING || replayer is null)
+        if (currentState != RecordingState.RECORDING || Replayer is null)
             return;
         toggleTween(true);
-        replayer.OnStop();
-        audioRecorder?.StopRecording();
+        Replayer.OnStop();
+        _audioRecorder?.StopRecording();
         Services.GetInstance().GetAnalytics().SendEvent("Face Recording ended", "", ThemeName, 1);
         onRecordEnd.Invoke();
         Audio.Post(RecordingStopSound, SceneObject);
@@ -61,7 +61,7 @@ public sealed partial class HomeAvatarCameraPanel
         if (FaceTracking.hasMicPermission)
             Audio.Post(PlaybackStartSound, SceneObject);
         currentState = RecordingState.RECORDING_PREVIEW;
-        if (replayer is { } recorder)
+        if (Replayer is { } recorder)
         {
             if (faceTrack is { } track)
             {
@@ -71,7 +71,7 @@ public sealed partial class HomeAvatarCameraPanel
             recorder.outputMode = FaceTrackingReplayer.OutputMode.TARGET_OBJECT;
             recorder.ForceReplay();
         }
-        audioRecorder?.StartReplay();
+        _audioRecorder?.StartReplay();
         ShowPreviewCard(false);
         preview.SetActive(true);
         SetSaveButtons(true);
@@ -82,11 +82,11 @@ public sealed partial class HomeAvatarCameraPanel
     public void ResetReplaying()
     {
         SetFrameBool(ReplayingHash, false);
-        if (replayer is { } recorder && recorder.state == FaceTrackingReplayer.RecordingState.REPLAYING)
+        if (Replayer is { } recorder && recorder.state == FaceTrackingReplayer.RecordingState.REPLAYING)
             recorder.OnStop();
         faceTrack?.SetTracking(true);
-        audioRecorder?.StopReplay();
-        audioRecorder?.Reset();
+        _audioRecorder?.StopReplay();
+        _audioRecorder?.Reset();
         Audio.Post(PlaybackStopSound, SceneObject);
         preview.SetActive(false);
         ShowPreviewCard(true);
@@ -108,7 +108,7 @@ public sealed partial class HomeAvatarCameraPanel
     public void SaveRecording()
     {
         SetFrameBool(ReplayingHash, false);
-        if (currentState == RecordingState.DEFAULT || replayer is null)
+        if (currentState == RecordingState.DEFAULT || Replayer is null)
             return;
         toggleTween(false);
         currentState = RecordingState.DEFAULT;
@@ -119,18 +119,18 @@ public sealed partial class HomeAvatarCameraPanel
         if (string.IsNullOrEmpty(member.avatarSeed))
             EngineLog.Error("couldnt fetch seed from avatar");
         var theme = themeManager.currentTheme;
-        if (replayer.SaveRecording(stamp) && faceRecordings is not null)
+        if (Replayer.SaveRecording(stamp) && _faceRecordingGalleryData is not null)
         {
             var entry = new FaceTrackingData(
                 stamp,
                 member,
-                replayer.LastSave,
+                Replayer.LastSave,
                 stamp.ToString(CultureInfo.InvariantCulture) + "_mugshot.png",
-                audioRecorder?.LastSave ?? "",
+                _audioRecorder?.LastSave ?? "",
                 OriginalOrientation,
                 theme
             );
-            faceRecordings.AddData(entry);
+            _faceRecordingGalleryData.AddData(entry);
             if (FaceRenderManager.GetInstance() is { } replayArea)
                 replayArea.CaptureMugshot(entry);
             else
@@ -174,16 +174,16 @@ public sealed partial class HomeAvatarCameraPanel
     /// </summary>
     private IEnumerator<Wait> TakeMugshot(FaceTrackingData entry)
     {
-        replayer?.ForceReplay();
+        Replayer?.ForceReplay();
         yield return Wait.Seconds(MugshotDelaySeconds);
         if (Camera.Main is not { } camera)
             yield break;
         var shot = Capture.Camera(camera, photoSize / 2);
         yield return shot;
-        replayer?.OnStop();
+        Replayer?.OnStop();
         if (shot.Result is not { } picture || !picture.SavePng(entry.full_previewTexturepath))
             yield break;
         entry.MugshotIndex = 0;
-        faceRecordings?.EditData(entry);
+        _faceRecordingGalleryData?.EditData(entry);
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
 
     /// <summary>The picture gallery that takes the photos.</summary>
     [Authored]
-    public GalleryData gallery = null!;
+    public GalleryData PhotoGallery = null!;
 
     /// <summary>The whole screen, shown while the camera state lasts.</summary>
     [Authored]
@@ -142,13 +142,13 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     public GameBoolean? faceTrackBool;
 
     [Authored]
-    public FaceTrackingReplayer? replayer;
+    public FaceTrackingReplayer? Replayer;
 
     [Authored]
-    public AudioRecorder? audioRecorder;
+    public AudioRecorder? _audioRecorder;
 
     [Authored]
-    public FaceRecordingGalleryData? faceRecordings;
+    public FaceRecordingGalleryData? _faceRecordingGalleryData;
 
     [Authored]
     public FaceTrackingPermissionHelper? facetrackingPermissionHelper;
@@ -256,13 +256,13 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
 
     /// <summary>How much of the longest recording has gone by, 0 to 1.</summary>
     public float RecordingShare =>
-        IsRecording && replayer is { maxRecordingTime: > 0f } recorder
+        IsRecording && Replayer is { maxRecordingTime: > 0f } recorder
             ? (float)(recorder.RecordingTimeElapsed() / recorder.maxRecordingTime)
             : 0f;
 
     /// <summary>How far the preview's loop has played, 0 to 1; 0 for a recording that caught no face.</summary>
     public float ReplayShare =>
-        IsPreviewingRecording && replayer is { state: FaceTrackingReplayer.RecordingState.REPLAYING } recorder
+        IsPreviewingRecording && Replayer is { state: FaceTrackingReplayer.RecordingState.REPLAYING } recorder
             ? ReplayProgress(recorder.LastTimestamp, recorder.recordedDataDuration)
             : 0f;
 
@@ -277,9 +277,9 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
 
     protected override void OnStart()
     {
-        replayer ??= Get<FaceTrackingReplayer>();
-        audioRecorder ??= Get<AudioRecorder>();
-        faceRecordings ??= Stage.Find<FaceRecordingGalleryData>();
+        Replayer ??= Get<FaceTrackingReplayer>();
+        _audioRecorder ??= Get<AudioRecorder>();
+        _faceRecordingGalleryData ??= Stage.Find<FaceRecordingGalleryData>();
         if (faceTrackBool is null)
             EngineLog.Error("faceTrackBool not set.");
         if (previewCard is { } card)
@@ -530,8 +530,8 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         captureButton.CancelCountdown();
         if (currentState == RecordingState.RECORDING)
         {
-            replayer?.OnStop();
-            audioRecorder?.StopRecording();
+            Replayer?.OnStop();
+            _audioRecorder?.StopRecording();
             themeManager.SetVideoMusicState("None");
         }
         if (currentState == RecordingState.RECORDING_PREVIEW)
