@@ -413,6 +413,23 @@ public static class FaceCameraPlaythroughs
         await play.UntilText("Switch it on in the settings");
         await play.ClickText("Cancel");
         await play.Until(Blocked);
+
+        play.Step("closed and opened again, the screen starts without the card and asks afresh");
+        var controller = await play.UntilFound<KidSideController>();
+        await play.Click("Blocked/Ok");
+        await play.Click(button);
+        await play.Seconds(1.2f);
+        play.Expect(Offscreen(camToggle), "the switch is away during the countdown");
+        await play.Click("Frame/Close");
+        await play.Until(() => controller.IsInZoomState && !panel.IsOpen, seconds: 4f);
+        await play.Seconds(0.5f);
+        await play.Click("Screen/Open");
+        await play.Until(() => panel.IsOpen);
+        play.Expect(!Blocked(), "no card from the last visit");
+        play.Expect(!Offscreen(camToggle), "the switch is back in view");
+        await play.UntilText("Switch it on in the settings");
+        await play.ClickText("Cancel");
+        await play.Until(Blocked);
         FaceTracking.UsesSampleTracker = false;
         FaceTracking.RefusesCamera = false;
     }

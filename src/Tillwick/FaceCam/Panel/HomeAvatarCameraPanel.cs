@@ -324,6 +324,9 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
             return;
         m_Open = true;
         content.SetActive(true);
+        // A toggle sent away when the screen last closed comes back with it.
+        camPermissionToggle?.MoveOnScreen();
+        micPermissionToggle?.MoveOnScreen();
         m_HidePreview?.Stop();
         HidePreviewNow();
         toggleTween(false);
