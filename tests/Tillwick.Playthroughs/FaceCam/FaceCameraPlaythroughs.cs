@@ -260,7 +260,8 @@ public static class FaceCameraPlaythroughs
 
         play.Step("closed, the screen no longer asks for the measure");
         await play.Click("Frame/Close");
-        await play.Until(() => !panel.IsOpen);
+        // The screen stays in view under the iris until the blades meet.
+        await play.Until(() => !panel.IsOpen && !panel.content.IsActive);
         play.Expect(measure.IsIdle && !shade.useDarkTheme, "the measure rests while nobody asks");
     }
 

@@ -27,8 +27,12 @@ public sealed class ApertureTransition : Component
     /// <summary>How many times the iris has shut since the scene began.</summary>
     public int TimesClosed { get; private set; }
 
+    /// <summary>From the trigger until the blades meet: what it closes over stays in view meanwhile.</summary>
+    public bool IsShutting { get; private set; }
+
     public void Trigger()
     {
+        IsShutting = true;
         animator.SetTrigger(TransitionHash);
         if (shutterSound is { } sound)
             Audio.Post(sound, SceneObject);
@@ -39,6 +43,7 @@ public sealed class ApertureTransition : Component
     public void GoToStateBeforeCamera()
     {
         TimesClosed++;
+        IsShutting = false;
         controller.GoToStateBeforeCamera();
         onClosed.Invoke();
     }

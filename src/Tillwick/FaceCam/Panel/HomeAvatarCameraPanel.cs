@@ -88,6 +88,10 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     [Authored]
     public SceneObject? cameraFlash;
 
+    /// <summary>The iris that shuts over the screen as it is left; the screen stays in view until it has shut.</summary>
+    [Authored]
+    public ApertureTransition? aperture;
+
     /// <summary>Moves the capture button out of the way while a preview shows, and back.</summary>
     [Authored]
     public MoveWithTween? buttonTween;
@@ -233,6 +237,7 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     private Routine? m_HidePreview;
     private Vector3 m_CardScale = Vector3.One;
     private bool m_Open;
+    private bool m_HideWhenShut;
     private bool m_FrameHidden,
         m_FrameRecording,
         m_FrameReplaying;
@@ -361,9 +366,9 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     {
         if (!m_Open)
             return;
-        Close();
-        // The iris takes the home back once it has shut.
+        // The iris takes the home back once it has shut, and leaving the state closes the screen beneath it.
         controller.ExitFTCamera();
+        Close();
     }
 
     public void OpenGallery()
@@ -547,8 +552,26 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         tutorialManager?.CloseSession();
         if (faceTrack is { } track)
             track.Enabled = false;
+        if (aperture is { IsShutting: true })
+            m_HideWhenShut = true;
+        else
+            HideScreen();
+        onExit.Invoke();
+    }
+
+    /// <summary>The iris has shut over a screen that was left: it goes, and the avatar takes its own look again.</summary>
+    public void OnIrisShut()
+    {
+        if (!m_HideWhenShut)
+            return;
+        m_HideWhenShut = false;
+        if (!m_Open)
+            HideScreen();
+    }
+
+    private void HideScreen()
+    {
         content.SetActive(false);
         themeManager.OnExitScreen();
-        onExit.Invoke();
     }
 }

@@ -59,11 +59,15 @@ public sealed partial class KidSideController
 
     public void ExitFTCamera()
     {
-        ExitCurrentState();
+        // The iris starts first, so that the camera screen knows to stay in view until it has shut.
         if (apertureTransition.IsAlive)
+        {
             apertureTransition!.Trigger();
-        else
-            GoToStateBeforeCamera();
+            ExitCurrentState();
+            return;
+        }
+        ExitCurrentState();
+        GoToStateBeforeCamera();
     }
 
     public void CameraClickHandler()
