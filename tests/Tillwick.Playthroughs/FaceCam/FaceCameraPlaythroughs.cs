@@ -153,9 +153,11 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(irises + 1, Audio.PostCount("sfx_facecam_iris"));
         play.Expect(!controller.IsInZoomState, "the close-up waits until the iris has shut");
         await play.Seconds(0.25f);
+        play.Expect(panel.content.IsActive && !panel.IsOpen, "the closed screen stays in view under the iris");
         play.Shot("iris-closing");
         await play.Until(() => iris.TimesClosed == 1);
         play.Expect(controller.IsInZoomState, "the close-up is back as the blades meet");
+        play.Expect(!panel.content.IsActive, "and the screen has gone behind the blades");
         play.Shot("iris-shut");
         await play.Until(() => play.Find("Aperture/Iris") is not { IsActive: true });
         await play.Until(() => controller.IsInZoomState && !panel.IsOpen);
