@@ -104,18 +104,24 @@ public static class FaceCameraPlaythroughs
 
         play.Step("a tap on the capture button counts down and shows the photo");
         // The home holds other picture stores too (the chat's, the whiteboard's): the camera's own is asked.
-        var gallery = panel.gallery;
+        var gallery = panel.PhotoGallery;
         int before = gallery.GalleryDataProcesed.Count;
         await play.Click(panel.captureButton);
         await play.Seconds(1.8f);
         play.Expect(!panel.frame.IsActive, "the frame hides before the photo");
         await play.Until(() => panel.IsPreviewing, seconds: 4f);
         await play.Seconds(0.6f);
+        var resting = play.ScreenPoint(play.Find("Content/ButtonRest")!);
+        play.Expect(
+            capture.ScreenRect.Center.Y < resting.Y - 100f,
+            "the capture button steps down into the corner for the preview"
+        );
         await Shoot(play, "preview");
 
         play.Step("sending keeps the photo and its thumbnail in the gallery");
         await play.Click("Preview/Send");
         await play.Until(() => !panel.IsPreviewing);
+        play.Expect((capture.ScreenRect.Center - resting).Length() < 2f, "the capture button is back in its place");
         play.ExpectEqual(before + 1, gallery.GalleryDataProcesed.Count);
         var name0 = gallery.GalleryDataProcesed[^1].Key;
         play.Expect(gallery.CheckFileExists(name0) && gallery.CheckThumbnailExists(name0), "both files are written");
@@ -139,8 +145,21 @@ public static class FaceCameraPlaythroughs
         await play.Until(() => !panel.IsPreviewing);
         play.ExpectEqual(before + 1, gallery.GalleryDataProcesed.Count);
 
-        play.Step("closing the camera goes back to the close-up");
+        play.Step("closing the camera shuts the iris over it, and the close-up comes back behind the shut iris");
+        var iris = await play.UntilFound<ApertureTransition>();
+        var irises = Audio.PostCount("sfx_facecam_iris");
         await play.Click("Frame/Close");
+        await play.Until(() => play.Find("Aperture/Iris") is { IsActive: true });
+        play.ExpectEqual(irises + 1, Audio.PostCount("sfx_facecam_iris"));
+        play.Expect(!controller.IsInZoomState, "the close-up waits until the iris has shut");
+        await play.Seconds(0.25f);
+        play.Expect(panel.content.IsActive && !panel.IsOpen, "the closed screen stays in view under the iris");
+        play.Shot("iris-closing");
+        await play.Until(() => iris.TimesClosed == 1);
+        play.Expect(controller.IsInZoomState, "the close-up is back as the blades meet");
+        play.Expect(!panel.content.IsActive, "and the screen has gone behind the blades");
+        play.Shot("iris-shut");
+        await play.Until(() => play.Find("Aperture/Iris") is not { IsActive: true });
         await play.Until(() => controller.IsInZoomState && !panel.IsOpen);
         await play.Seconds(0.8f);
         await Shoot(play, "closed");
@@ -174,6 +193,14 @@ public static class FaceCameraPlaythroughs
         var measure = await play.UntilFound<SceneBrightnessCalculator>();
         var shade = await play.UntilFound<ContextualDarkTheme>();
         play.Expect(!measure.IsIdle, "the screen asks for the measure");
+
+        play.Step("measured on a drawn frame, the everyday filter's sky keeps the prompts light");
+        await play.DrawnFrames(3);
+        play.Expect(
+            measure.AverageBrightness > 0.3f && measure.AverageBrightness < shade.m_BrightnessThreshold,
+            $"the sky measures {measure.AverageBrightness}, below {shade.m_BrightnessThreshold}"
+        );
+        play.Expect(!shade.useDarkTheme, "the prompts stay light over the sky");
 
         play.Step("the first prompt asks for a photo");
         await play.UntilText("Tap the button to take a photo", seconds: 5f);
@@ -212,11 +239,36 @@ public static class FaceCameraPlaythroughs
         await play.Seconds(3.5f);
         play.Expect(!play.Sees("Tap the button") && !play.Sees("Try a funny filter"), "nothing more to try");
 
+        play.Step(
+            "the snow's filter measures bright on a drawn frame and turns the prompts dark; the night turns them back"
+        );
+        await play.Click(FilterButton("ThemeXmas").SceneObject);
+        await play.Until(() => themes.currentTheme?.Id == "ThemeXmas");
+        await play.Seconds(0.6f);
+        await play.DrawnFrames(3);
+        play.Expect(
+            measure.AverageBrightness > shade.m_BrightnessThreshold,
+            $"the snow measures {measure.AverageBrightness}, above {shade.m_BrightnessThreshold}"
+        );
+        play.Expect(shade.useDarkTheme, "a bright scene takes the dark prompts");
+        play.ExpectEqual("facecam.svg#hand_dark", hand.Sprite?.Name);
+        play.Shot("snow-dark");
+        await play.Click(FilterButton("ThemeHalloween").SceneObject);
+        await play.Until(() => themes.currentTheme?.Id == "ThemeHalloween");
+        await play.Seconds(0.6f);
+        await play.DrawnFrames(3);
+        play.Expect(!shade.useDarkTheme, "back over the night sky the prompts are light again");
+        play.ExpectEqual("facecam.svg#hand", hand.Sprite?.Name);
+
         play.Step("closed, the screen no longer asks for the measure");
         await play.Click("Frame/Close");
-        await play.Until(() => !panel.IsOpen);
+        // The screen stays in view under the iris until the blades meet.
+        await play.Until(() => !panel.IsOpen && !panel.content.IsActive);
         play.Expect(measure.IsIdle && !shade.useDarkTheme, "the measure rests while nobody asks");
     }
+
+    private static bool Offscreen(Tillwick.Toolkit.Buttons.ToggleButtonController toggle) =>
+        toggle.Get<Animator>() is { } animator && animator.GetBool("Offscreen");
 
     /// <summary>A filter's button, found by its theme: its object's name follows its place and state.</summary>
     private static SelectableFilter FilterButton(string theme)
@@ -239,6 +291,8 @@ public static class FaceCameraPlaythroughs
 
         play.Step("the camera asks its permission after a moment, and a yes grants it");
         var permission = await play.UntilFound<FaceTrackingPermissionHelper>();
+        var camToggle = panel.camPermissionToggle!;
+        play.Expect(camToggle.SceneObject.IsActive && camToggle.Value, "the face-tracking switch shows, on");
         await play.UntilText("May the camera see faces");
         await Shoot(play, "permission");
         await play.ClickText("OK");
@@ -254,10 +308,17 @@ public static class FaceCameraPlaythroughs
         var button = play.ScreenPoint(panel.captureButton.SceneObject);
         await play.Drag(button, button, 1.1f);
         await play.Until(() => panel.IsRecording);
-        await play.Seconds(3f);
+        // The start of a recording tells what may not be used, and only when something may not.
+        var notice = panel.permissionsNotificationPanel!;
+        play.Expect(notice.CamLabel!.OKPermissionContainer!.ActiveSelf, "the camera was allowed");
+        play.ExpectEqual(notice.ShouldShow, notice.content!.ActiveSelf);
+        await play.Seconds(1f);
+        play.Expect(Offscreen(camToggle), "the switch has slid away while the face is recorded");
+        await play.Seconds(2f);
+        play.Expect(!notice.content.ActiveSelf, "the notice is gone after a moment");
         await Shoot(play, "recording");
         await play.Until(() => panel.IsPreviewingRecording, seconds: 12f);
-        var replayer = panel.replayer!;
+        var replayer = panel.Replayer!;
         play.Expect(replayer.recordedData.Count > 300, "the sample tracker's records were caught");
         await play.Seconds(1f);
         await Shoot(play, "replay");
@@ -290,6 +351,90 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(1, index.dataCollection.Count);
         FaceTracking.UsesSampleTracker = false;
         play.Restart(FindTheRecordingInTheChat);
+    }
+
+    /// <summary>
+    /// On a device whose camera is refused the screen says so, a hold asks again through the settings' question and
+    /// still records nothing, and photos go on working.
+    /// </summary>
+    [Playthrough("facecam-camera-refused", Scene = "Home")]
+    public static async Task ARefusedCameraIsShownAndPhotosStillWork(Player play)
+    {
+        AllowKnownLogs(play);
+        FaceTracking.UsesSampleTracker = true;
+        FaceTracking.RefusesCamera = true;
+        (await play.UntilFound<FakeFaceTracking>()).Enabled = true;
+        var panel = await OpenCamera(play);
+        var permission = await play.UntilFound<FaceTrackingPermissionHelper>();
+        bool Blocked() => play.Find("Content/Blocked") is { IsActive: true };
+
+        play.Step("the camera asks, the device refuses, and the screen shows that the camera is off");
+        await play.UntilText("May the camera see faces");
+        await play.ClickText("OK");
+        await play.Until(() => permission.Status == FaceTracking.ZibboCamPermission.denied);
+        play.Expect(!FaceTracking.hasCamPermission, "nothing is granted");
+        await play.Until(Blocked);
+        await play.UntilText("The camera is off");
+        await play.Seconds(0.6f);
+        await Shoot(play, "blocked");
+
+        play.Step("sent away, the card goes; a hold asks again through the settings' question, and records nothing");
+        await play.Click("Blocked/Ok");
+        await play.Until(() => !Blocked());
+        // Without the camera the button waits for a grant, and a press still takes it on.
+        var button = panel.captureButton;
+        await play.Seconds(0.5f);
+        var at = play.ScreenPoint(button.SceneObject);
+        await play.Drag(at, at, 1.2f);
+        await play.UntilText("Switch it on in the settings");
+        await Shoot(play, "ask-settings");
+        await play.ClickText("OK");
+        await play.Until(Blocked);
+        play.Expect(!panel.IsRecording && !panel.IsPreviewingRecording, "a refused camera records nothing");
+        await play.Click("Blocked/Ok");
+        await play.Until(() => !Blocked());
+
+        play.Step("photos still work without the camera, and the camera's switch comes back after one");
+        var camToggle = panel.camPermissionToggle!;
+        play.Expect(camToggle.SceneObject.IsActive, "the switch shows while the camera is not allowed");
+        await play.Seconds(0.5f);
+        await play.Click(button);
+        await play.Seconds(1.5f);
+        play.Expect(Offscreen(camToggle), "the switch slides away for the photo");
+        await play.Until(() => panel.IsPreviewing, seconds: 5f);
+        await play.Click("Preview/Send");
+        await play.Until(() => !panel.IsPreviewing);
+        play.Expect(!Offscreen(camToggle), "the switch is back, for the camera is still not allowed");
+        await play.Seconds(0.6f);
+        await Shoot(play, "switch-back");
+
+        play.Step("switched off and on again, the camera's switch asks once more");
+        await play.Click(camToggle);
+        await play.Until(() => !camToggle.Value);
+        await play.Seconds(0.5f);
+        await play.Click(camToggle);
+        await play.UntilText("Switch it on in the settings");
+        await play.ClickText("Cancel");
+        await play.Until(Blocked);
+
+        play.Step("closed and opened again, the screen starts without the card and asks afresh");
+        var controller = await play.UntilFound<KidSideController>();
+        await play.Click("Blocked/Ok");
+        await play.Click(button);
+        await play.Seconds(1.2f);
+        play.Expect(Offscreen(camToggle), "the switch is away during the countdown");
+        await play.Click("Frame/Close");
+        await play.Until(() => controller.IsInZoomState && !panel.IsOpen, seconds: 4f);
+        await play.Seconds(0.5f);
+        await play.Click("Screen/Open");
+        await play.Until(() => panel.IsOpen);
+        play.Expect(!Blocked(), "no card from the last visit");
+        play.Expect(!Offscreen(camToggle), "the switch is back in view");
+        await play.UntilText("Switch it on in the settings");
+        await play.ClickText("Cancel");
+        await play.Until(Blocked);
+        FaceTracking.UsesSampleTracker = false;
+        FaceTracking.RefusesCamera = false;
     }
 
     public static async Task FindTheRecordingInTheChat(Player play)

@@ -84,6 +84,21 @@ public static class FaceTrackingPlaythroughs
         await play.Click("Screen/Record");
         await play.Until(() => replayer.state == FaceTrackingReplayer.RecordingState.READY);
         await play.UntilText("Live face");
+
+        play.Step("a clip that bares the limbs gives arms and legs the colour of the face, and only those it names");
+        var tinter = kid.Get<NudeTinter>()!;
+        var clothes = tinter.leftLegSM.Color;
+        var skin = tinter.facePartController.GetMainColor();
+        play.Expect(clothes != skin, "the legs start in the clothes' colour");
+        kid.SceneObject.Send("TurnArmsSkinColor");
+        play.ExpectEqual(skin, tinter.leftArmSM.Color);
+        play.ExpectEqual(skin, tinter.rightArmSM.Color);
+        play.ExpectEqual(clothes, tinter.leftLegSM.Color);
+        kid.SceneObject.Send("TurnLegsSkinColor");
+        play.ExpectEqual(skin, tinter.leftLegSM.Color);
+        play.ExpectEqual(skin, tinter.rightLegSM.Color);
+        await play.Seconds(0.3f);
+        play.Shot("bare-limbs");
     }
 
     /// <summary>With the sample tracker and the camera allowed, the creator's avatar wears the user's face.</summary>

@@ -43,6 +43,25 @@ public sealed partial class Player
 
     public Task Seconds(float seconds) => Frames(FramesIn(seconds));
 
+    /// <summary>
+    /// Lets the next frames be drawn whole, as a window draws them, for whatever measures the frames it is shown; the
+    /// rest of a playthrough draws only its screenshots.
+    /// </summary>
+    public async Task DrawnFrames(int count = 1)
+    {
+        Step($"draw {count} frames");
+        var before = Graphics.DrawsFrames;
+        Graphics.DrawsFrames = true;
+        try
+        {
+            await Frames(count);
+        }
+        finally
+        {
+            Graphics.DrawsFrames = before;
+        }
+    }
+
     public Task Until(
         Func<bool> condition,
         float seconds = Patience,

@@ -38,4 +38,39 @@ public sealed class PermissionPanelTests : LibraryTest
             FaceTracking.UsesSampleTracker = false;
         }
     }
+
+    /// <summary>A request grants the stored permission, unless the device refuses, which forgets a grant kept before.</summary>
+    [Theory]
+    [InlineData(false, false, "1", true)]
+    [InlineData(false, true, "1", true)]
+    [InlineData(true, false, "2", false)]
+    [InlineData(true, true, "2", false)]
+    public void ACameraRequestRepliesWithTheDevicesAnswerAndKeepsIt(
+        bool refuses,
+        bool grantedBefore,
+        string reply,
+        bool granted
+    )
+    {
+        FaceTracking.RefusesCamera = refuses;
+        Preferences.SetInt(FaceTracking.CameraPermissionKey, grantedBefore ? 1 : 0);
+        try
+        {
+            var helper = new SceneObject("FaceTrackingPermissionHelper").Add<FaceTrackingPermissionHelper>();
+            var denials = 0;
+            var grants = 0;
+            helper.permissionDeniedEvent.Add(() => denials++);
+            helper.permissionGrantedEvent.Add(() => grants++);
+
+            FaceTracking.AskCameraPermission(helper.SceneObject.Name);
+
+            Assert.Equal(granted, FaceTracking.hasCamPermission);
+            Assert.Equal(PermissionReply.Parse(reply), helper.Status);
+            Assert.Equal((granted ? 1 : 0, granted ? 0 : 1), (grants, denials));
+        }
+        finally
+        {
+            FaceTracking.RefusesCamera = false;
+        }
+    }
 }

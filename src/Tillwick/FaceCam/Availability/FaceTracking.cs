@@ -36,6 +36,12 @@ public static class FaceTracking
     /// <summary>Set by the developer launch option: stored sample faces stand in for a tracker.</summary>
     public static bool UsesSampleTracker { get; set; }
 
+    /// <summary>
+    /// Set by the developer launch option that plays a device whose owner says no: every camera request is refused
+    /// and a grant kept from before is forgotten, so the screens show what a child sees without the camera.
+    /// </summary>
+    public static bool RefusesCamera { get; set; }
+
     public static bool IsFaceTrackingSupported() => UsesSampleTracker;
 
     public static bool DidUserRejectPermission() => !UsesSampleTracker;
@@ -50,10 +56,13 @@ public static class FaceTracking
     /// <summary>Whether the microphone may record: a present device counts as authorised.</summary>
     public static bool IsMicrophoneAuthorised => Microphone.IsSupported;
 
-    /// <summary>Grants the stored permission and sends the reply ("1" granted, "2" not) to the object of that name.</summary>
+    /// <summary>
+    /// Grants the stored permission, unless the camera is refused, and sends the reply ("1" granted, "2" not) to the
+    /// object of that name.
+    /// </summary>
     public static void AskCameraPermission(string objectName)
     {
-        Preferences.SetInt(CameraPermissionKey, 1);
+        Preferences.SetInt(CameraPermissionKey, RefusesCamera ? 0 : 1);
         Preferences.Save();
         var reply = hasCamPermission ? "1" : "2";
         if (Stage.Find(objectName) is not { } target || !target.Send(CameraReplyMessage, reply))

@@ -12,11 +12,13 @@ public sealed partial class HomeAvatarCameraPanel
     public void OnSnappingCountdown()
     {
         tutorialManager?.ResetCoroutines();
+        HidePermissionToggles(onlyShown: false);
         onSnappingCountdown.Invoke();
     }
 
     public void OnCancelCapture()
     {
+        ShowMissingPermissionToggles();
         ReturnDefaultState();
         onCancelCapture.Invoke();
     }
@@ -56,6 +58,7 @@ public sealed partial class HomeAvatarCameraPanel
         previewImage.Texture = m_PhotoTexture;
         previewImage.SceneObject.SetActive(Enabled);
         ShowPreviewCard(true);
+        toggleTween(true);
         tutorialManager?.Learn(FaceRecordingTutorial.Lesson.SNAP, true);
         OnPreviewCaptureStart();
     }
@@ -75,12 +78,14 @@ public sealed partial class HomeAvatarCameraPanel
         if (currentState != RecordingState.CAPTURE_PREVIEW)
             return;
         SetFrameBool(HideHash, false);
-        gallery.SaveToGallery(m_Photo, m_HalfPhoto);
+        PhotoGallery.SaveToGallery(m_Photo, m_HalfPhoto);
         m_HidePreview = StartRoutine(HidePreviewLater());
         FreePhoto();
+        toggleTween(false);
         Audio.Post(SendSound, SceneObject);
         Services.GetInstance().GetAnalytics().SendEvent("PhotoSent", "", ThemeName, 1);
         currentState = RecordingState.DEFAULT;
+        ShowMissingPermissionToggles();
         onSaveCapture.Invoke();
         ReturnDefaultState();
         PhotoSent?.Invoke();
@@ -92,7 +97,9 @@ public sealed partial class HomeAvatarCameraPanel
         if (discardSound is { } sound)
             Audio.Post(sound, SceneObject);
         m_HidePreview = StartRoutine(HidePreviewLater());
+        toggleTween(false);
         FreePhoto();
+        ShowMissingPermissionToggles();
         onDiscardCapture.Invoke();
         ReturnDefaultState();
     }

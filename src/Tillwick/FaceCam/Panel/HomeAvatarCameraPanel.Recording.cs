@@ -4,6 +4,7 @@ using Tillwick.FaceCam.Availability;
 using Tillwick.FaceCam.Recordings;
 using Tillwick.FaceCam.Replay;
 using Tillwick.KidHome.Tutorial;
+using Tillwick.Toolkit.Buttons;
 
 namespace Tillwick.FaceCam.Panel;
 
@@ -14,17 +15,23 @@ public sealed partial class HomeAvatarCameraPanel
 
     public void OnCameraRecordStart()
     {
-        if (currentState == RecordingState.RECORDING || replayer is null)
+        if (currentState == RecordingState.RECORDING || Replayer is null)
             return;
+        HidePermissionToggles(onlyShown: true);
         SetFrameBool(RecordingHash, true);
         OriginalOrientation = "LandscapeLeft";
         tutorialManager?.ResetCoroutines();
         tutorialManager?.Learn(FaceRecordingTutorial.Lesson.RECORD, true);
         currentState = RecordingState.RECORDING;
         Services.GetInstance().GetAnalytics().SendEvent("Face Recording started", "", ThemeName, 1);
+        if (permissionsNotificationPanel is { } notice)
+        {
+            notice.Show();
+            notice.HideWithDelay(notice.hideDelay);
+        }
         onRecordStart.Invoke();
-        replayer.Record(OnCameraRecordEnd);
-        audioRecorder?.StartRecording();
+        Replayer.Record(OnCameraRecordEnd);
+        _audioRecorder?.StartRecording();
         if (FaceTracking.hasMicPermission)
             Audio.Post(RecordingStartSound, SceneObject);
         themeManager.SetVideoMusicState("recording");
@@ -34,10 +41,11 @@ public sealed partial class HomeAvatarCameraPanel
     public void OnCameraRecordEnd()
     {
         SetFrameBool(RecordingHash, false);
-        if (currentState != RecordingState.RECORDING || replayer is null)
+        if (currentState != RecordingState.RECORDING || Replayer is null)
             return;
-        replayer.OnStop();
-        audioRecorder?.StopRecording();
+        toggleTween(true);
+        Replayer.OnStop();
+        _audioRecorder?.StopRecording();
         Services.GetInstance().GetAnalytics().SendEvent("Face Recording ended", "", ThemeName, 1);
         onRecordEnd.Invoke();
         Audio.Post(RecordingStopSound, SceneObject);
@@ -53,7 +61,7 @@ public sealed partial class HomeAvatarCameraPanel
         if (FaceTracking.hasMicPermission)
             Audio.Post(PlaybackStartSound, SceneObject);
         currentState = RecordingState.RECORDING_PREVIEW;
-        if (replayer is { } recorder)
+        if (Replayer is { } recorder)
         {
             if (faceTrack is { } track)
             {
@@ -63,7 +71,7 @@ public sealed partial class HomeAvatarCameraPanel
             recorder.outputMode = FaceTrackingReplayer.OutputMode.TARGET_OBJECT;
             recorder.ForceReplay();
         }
-        audioRecorder?.StartReplay();
+        _audioRecorder?.StartReplay();
         ShowPreviewCard(false);
         preview.SetActive(true);
         SetSaveButtons(true);
@@ -74,11 +82,11 @@ public sealed partial class HomeAvatarCameraPanel
     public void ResetReplaying()
     {
         SetFrameBool(ReplayingHash, false);
-        if (replayer is { } recorder && recorder.state == FaceTrackingReplayer.RecordingState.REPLAYING)
+        if (Replayer is { } recorder && recorder.state == FaceTrackingReplayer.RecordingState.REPLAYING)
             recorder.OnStop();
         faceTrack?.SetTracking(true);
-        audioRecorder?.StopReplay();
-        audioRecorder?.Reset();
+        _audioRecorder?.StopReplay();
+        _audioRecorder?.Reset();
         Audio.Post(PlaybackStopSound, SceneObject);
         preview.SetActive(false);
         ShowPreviewCard(true);
@@ -88,9 +96,11 @@ public sealed partial class HomeAvatarCameraPanel
     {
         SetFrameBool(ReplayingHash, false);
         ResetReplaying();
+        toggleTween(false);
         if (discardSound is { } sound)
             Audio.Post(sound, SceneObject);
         onDiscardRecording.Invoke();
+        ShowMissingPermissionToggles();
         ReturnDefaultState();
     }
 
@@ -98,8 +108,9 @@ public sealed partial class HomeAvatarCameraPanel
     public void SaveRecording()
     {
         SetFrameBool(ReplayingHash, false);
-        if (currentState == RecordingState.DEFAULT || replayer is null)
+        if (currentState == RecordingState.DEFAULT || Replayer is null)
             return;
+        toggleTween(false);
         currentState = RecordingState.DEFAULT;
         Audio.Post(SendSound, SceneObject);
         Services.GetInstance().GetAnalytics().SendEvent("FaceRecordingSent", "", ThemeName, 1);
@@ -108,18 +119,18 @@ public sealed partial class HomeAvatarCameraPanel
         if (string.IsNullOrEmpty(member.avatarSeed))
             EngineLog.Error("couldnt fetch seed from avatar");
         var theme = themeManager.currentTheme;
-        if (replayer.SaveRecording(stamp) && faceRecordings is not null)
+        if (Replayer.SaveRecording(stamp) && _faceRecordingGalleryData is not null)
         {
             var entry = new FaceTrackingData(
                 stamp,
                 member,
-                replayer.LastSave,
+                Replayer.LastSave,
                 stamp.ToString(CultureInfo.InvariantCulture) + "_mugshot.png",
-                audioRecorder?.LastSave ?? "",
+                _audioRecorder?.LastSave ?? "",
                 OriginalOrientation,
                 theme
             );
-            faceRecordings.AddData(entry);
+            _faceRecordingGalleryData.AddData(entry);
             if (FaceRenderManager.GetInstance() is { } replayArea)
                 replayArea.CaptureMugshot(entry);
             else
@@ -129,8 +140,32 @@ public sealed partial class HomeAvatarCameraPanel
         else
             EngineLog.Error("HomeAvatarCameraPanel::failed to save recording");
         ResetReplaying();
+        ShowMissingPermissionToggles();
         onSaveRecording.Invoke();
         ReturnDefaultState();
+    }
+
+    /// <summary>Each permission toggle goes off the screen a moment after it has shown its state.</summary>
+    private void HidePermissionToggles(bool onlyShown)
+    {
+        HideToggle(camPermissionToggle, onlyShown);
+        HideToggle(micPermissionToggle, onlyShown);
+    }
+
+    private static void HideToggle(ToggleButtonController? toggle, bool onlyShown)
+    {
+        if (toggle is null || (onlyShown && !(toggle.SceneObject.IsActive && toggle.Enabled)))
+            return;
+        toggle.HideToggleWithDelayCoroutine();
+    }
+
+    /// <summary>Whatever is still not allowed keeps its toggle in view, where a tap asks again.</summary>
+    private void ShowMissingPermissionToggles()
+    {
+        if (!FaceTracking.hasCamPermission)
+            camPermissionToggle?.MoveOnScreen();
+        if (!FaceTracking.hasMicPermission)
+            micPermissionToggle?.MoveOnScreen();
     }
 
     /// <summary>
@@ -139,16 +174,16 @@ public sealed partial class HomeAvatarCameraPanel
     /// </summary>
     private IEnumerator<Wait> TakeMugshot(FaceTrackingData entry)
     {
-        replayer?.ForceReplay();
+        Replayer?.ForceReplay();
         yield return Wait.Seconds(MugshotDelaySeconds);
         if (Camera.Main is not { } camera)
             yield break;
         var shot = Capture.Camera(camera, photoSize / 2);
         yield return shot;
-        replayer?.OnStop();
+        Replayer?.OnStop();
         if (shot.Result is not { } picture || !picture.SavePng(entry.full_previewTexturepath))
             yield break;
         entry.MugshotIndex = 0;
-        faceRecordings?.EditData(entry);
+        _faceRecordingGalleryData?.EditData(entry);
     }
 }

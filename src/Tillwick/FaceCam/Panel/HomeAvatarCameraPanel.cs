@@ -14,9 +14,11 @@ using Tillwick.Family.Members;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Room;
 using Tillwick.KidHome.Tutorial;
+using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Core;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Events;
+using Tillwick.Toolkit.Motion;
 
 namespace Tillwick.FaceCam.Panel;
 
@@ -63,7 +65,7 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
 
     /// <summary>The picture gallery that takes the photos.</summary>
     [Authored]
-    public GalleryData gallery = null!;
+    public GalleryData PhotoGallery = null!;
 
     /// <summary>The whole screen, shown while the camera state lasts.</summary>
     [Authored]
@@ -86,6 +88,22 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
 
     [Authored]
     public SceneObject? cameraFlash;
+
+    /// <summary>The iris that shuts over the screen as it is left; the screen stays in view until it has shut.</summary>
+    [Authored]
+    public ApertureTransition? aperture;
+
+    /// <summary>Moves the capture button out of the way while a preview shows, and back.</summary>
+    [Authored]
+    public MoveWithTween? buttonTween;
+
+    /// <summary>The capture button's place at rest.</summary>
+    [Authored]
+    public Transform? tweenFrom;
+
+    /// <summary>Where the capture button waits while a preview shows.</summary>
+    [Authored]
+    public Transform? tweenTo;
 
     [Authored]
     public SceneObject preview = null!;
@@ -129,16 +147,28 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     public GameBoolean? faceTrackBool;
 
     [Authored]
-    public FaceTrackingReplayer? replayer;
+    public FaceTrackingReplayer? Replayer;
 
     [Authored]
-    public AudioRecorder? audioRecorder;
+    public AudioRecorder? _audioRecorder;
 
     [Authored]
-    public FaceRecordingGalleryData? faceRecordings;
+    public FaceRecordingGalleryData? _faceRecordingGalleryData;
 
     [Authored]
     public FaceTrackingPermissionHelper? facetrackingPermissionHelper;
+
+    /// <summary>The face-tracking switch, which asks for the camera while the camera is not allowed.</summary>
+    [Authored]
+    public ToggleButtonController? camPermissionToggle;
+
+    /// <summary>Asks for the microphone while it is not allowed; it hides where recordings cannot be made.</summary>
+    [Authored]
+    public ToggleButtonController? micPermissionToggle;
+
+    /// <summary>Tells, as a recording starts, what the camera and the microphone may not do.</summary>
+    [Authored]
+    public PermissionsNotificationPanel? permissionsNotificationPanel;
 
     [Authored]
     public MicrophonePermissionHelper? microphonePermission;
@@ -198,12 +228,17 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     [Authored]
     public WiredEvent onDiscardRecording { get; private set; } = new();
 
+    /// <summary>For scenes to wire; a recording is never called off, only ended or discarded.</summary>
+    [Authored]
+    public WiredEvent onCancelRecording { get; private set; } = new();
+
     private Picture? m_Photo;
     private Picture? m_HalfPhoto;
     private Texture? m_PhotoTexture;
     private Routine? m_HidePreview;
     private Vector3 m_CardScale = Vector3.One;
     private bool m_Open;
+    private bool m_HideWhenShut;
     private bool m_FrameHidden,
         m_FrameRecording,
         m_FrameReplaying;
@@ -227,13 +262,13 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
 
     /// <summary>How much of the longest recording has gone by, 0 to 1.</summary>
     public float RecordingShare =>
-        IsRecording && replayer is { maxRecordingTime: > 0f } recorder
+        IsRecording && Replayer is { maxRecordingTime: > 0f } recorder
             ? (float)(recorder.RecordingTimeElapsed() / recorder.maxRecordingTime)
             : 0f;
 
     /// <summary>How far the preview's loop has played, 0 to 1; 0 for a recording that caught no face.</summary>
     public float ReplayShare =>
-        IsPreviewingRecording && replayer is { state: FaceTrackingReplayer.RecordingState.REPLAYING } recorder
+        IsPreviewingRecording && Replayer is { state: FaceTrackingReplayer.RecordingState.REPLAYING } recorder
             ? ReplayProgress(recorder.LastTimestamp, recorder.recordedDataDuration)
             : 0f;
 
@@ -248,9 +283,9 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
 
     protected override void OnStart()
     {
-        replayer ??= Get<FaceTrackingReplayer>();
-        audioRecorder ??= Get<AudioRecorder>();
-        faceRecordings ??= Stage.Find<FaceRecordingGalleryData>();
+        Replayer ??= Get<FaceTrackingReplayer>();
+        _audioRecorder ??= Get<AudioRecorder>();
+        _faceRecordingGalleryData ??= Stage.Find<FaceRecordingGalleryData>();
         if (faceTrackBool is null)
             EngineLog.Error("faceTrackBool not set.");
         if (previewCard is { } card)
@@ -295,8 +330,12 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
             return;
         m_Open = true;
         content.SetActive(true);
+        // A toggle sent away when the screen last closed comes back with it.
+        camPermissionToggle?.MoveOnScreen();
+        micPermissionToggle?.MoveOnScreen();
         m_HidePreview?.Stop();
         HidePreviewNow();
+        toggleTween(false);
         currentState = RecordingState.DEFAULT;
         m_FrameHidden = m_FrameRecording = m_FrameReplaying = false;
         ApplyFrame();
@@ -312,6 +351,12 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         if (microphonePermission is { } microphone)
         {
             microphone.OnEnterRecordingArea();
+            // The toggle shows what is allowed already, without asking anything.
+            if (micPermissionToggle is { } toggle)
+            {
+                toggle.ResetTo(FaceTracking.hasMicPermission, onlyVisual: true);
+                toggle.Get<Toggle>()?.SetSilently(FaceTracking.hasMicPermission);
+            }
             if (microphone.IsMicAndFacetrackingSupported() && !FaceTracking.hasMicPermission)
                 microphone.AskPermissionInApp();
         }
@@ -323,15 +368,34 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     {
         if (!m_Open)
             return;
-        Close();
+        // The iris takes the home back once it has shut, and leaving the state closes the screen beneath it.
         controller.ExitFTCamera();
-        controller.GoToStateBeforeCamera();
+        Close();
     }
 
     public void OpenGallery()
     {
         Close();
         ScenesManager.GetInstance()?.LoadScene(ScenesManager.Scenes.PAINT_GALLERY);
+    }
+
+    /// <summary>Sends the capture button out to its preview place (true), or puts it back at its rest at once.</summary>
+    public void toggleTween(bool enabled)
+    {
+        if (buttonTween is not { } tween)
+            return;
+        if (enabled && tweenTo is { } to)
+        {
+            tween.NextIsInstant = false;
+            tween.TargetPosition = to.Position;
+            tween.ResetTarget();
+            tween.Enabled = true;
+            return;
+        }
+        tween.Enabled = false;
+        tween.StopCoroutines();
+        if (tweenFrom is { } from)
+            tween.AffectedTransform.Position = from.Position;
     }
 
     /// <summary>Back to the live avatar with nothing pending.</summary>
@@ -476,8 +540,8 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         captureButton.CancelCountdown();
         if (currentState == RecordingState.RECORDING)
         {
-            replayer?.OnStop();
-            audioRecorder?.StopRecording();
+            Replayer?.OnStop();
+            _audioRecorder?.StopRecording();
             themeManager.SetVideoMusicState("None");
         }
         if (currentState == RecordingState.RECORDING_PREVIEW)
@@ -490,10 +554,28 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         tutorialManager?.CloseSession();
         if (faceTrack is { } track)
             track.Enabled = false;
+        if (aperture is { IsShutting: true })
+            m_HideWhenShut = true;
+        else
+            HideScreen();
+        onExit.Invoke();
+    }
+
+    /// <summary>The iris has shut over a screen that was left: it goes, and the avatar takes its own look again.</summary>
+    public void OnIrisShut()
+    {
+        if (!m_HideWhenShut)
+            return;
+        m_HideWhenShut = false;
+        if (!m_Open)
+            HideScreen();
+    }
+
+    private void HideScreen()
+    {
         content.SetActive(false);
         themeManager.OnExitScreen();
         // Every way out of the camera, its close button or a change of the home's state, brings them back.
         ZibboSeasonManager.GetInstance()?.EnableSeasonDecorations();
-        onExit.Invoke();
     }
 }

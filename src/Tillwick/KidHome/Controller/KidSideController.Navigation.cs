@@ -1,13 +1,13 @@
 using MardoviUtils;
+using Tillwick.FaceCam.Panel;
 
 namespace Tillwick.KidHome.Controller;
 
 public sealed partial class KidSideController
 {
-    private static readonly int TransitionHash = Animator.Hash("Transition");
-
+    /// <summary>Shuts over the camera screen as it is left, and brings the home back while it is shut.</summary>
     [Authored]
-    private Animator? apertureTransition;
+    private ApertureTransition? apertureTransition;
 
     public void GotoBoard()
     {
@@ -59,8 +59,15 @@ public sealed partial class KidSideController
 
     public void ExitFTCamera()
     {
+        // The iris starts first, so that the camera screen knows to stay in view until it has shut.
+        if (apertureTransition.IsAlive)
+        {
+            apertureTransition!.Trigger();
+            ExitCurrentState();
+            return;
+        }
         ExitCurrentState();
-        apertureTransition?.SetTrigger(TransitionHash);
+        GoToStateBeforeCamera();
     }
 
     public void CameraClickHandler()
