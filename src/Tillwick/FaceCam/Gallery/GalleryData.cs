@@ -183,7 +183,8 @@ public sealed class GalleryData : Component
         found.Sort(static (a, b) => a.Value.CompareTo(b.Value));
         foreach (var (name, moment) in found)
             m_Index.Add(name, moment);
-        Log.w("/// [GalleryData] {0} pictures were missing from the gallery index and are listed again", found.Count);
+        // What a cut or a full disk leaves is no fault of this start, so it is told, not warned of.
+        Log.i("/// [GalleryData] {0} pictures were missing from the gallery index and are listed again", found.Count);
         while (m_Index.Count > MAX_NUMBER_OF_DRAWINGS && m_Index.Oldest() is { } oldest)
         {
             TryDelete(GetFullFilePath(oldest));
