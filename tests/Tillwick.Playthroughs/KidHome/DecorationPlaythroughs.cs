@@ -47,7 +47,8 @@ public static class DecorationPlaythroughs
         play.Expect(!AnyShown(listener), "the garland and the stockings are put away while the camera is open");
         await play.Click("Frame/Close");
         await play.Until(() => !panel.IsOpen);
-        play.Expect(AllShown(listener), "the garland and the stockings come back with the ring");
+        play.Step("the garland and the stockings come back once the iris has shut over the camera");
+        await play.Until(() => AllShown(listener), 3f);
         await HomePlaythroughs.Shoot(play, "christmas");
     }
 
