@@ -163,7 +163,8 @@ public static class ToyPlaythroughs
 
         play.Step("the lid dragged down shuts the chest; the toy then stored throws out again");
         await play.Until(() => chest.toyboxAnimatorComponent.CurrentState().Is(StoreToysMinigame.OPEN), seconds: 3f);
-        var first = chest.Toys[0];
+        // The thrown toys land where they will: take the one nearest the front, which nothing stands before.
+        var first = chest.Toys.MinBy(toy => toy.Transform.Position.Y)!;
         await play.Drag(play.ScreenPoint(first.SceneObject), opening, 0.5f);
         await play.Until(() => chest.IsStored(first), seconds: 3f);
         await play.Drag(play.ScreenPoint(lid.SceneObject), play.ScreenPoint(front), 0.4f);
