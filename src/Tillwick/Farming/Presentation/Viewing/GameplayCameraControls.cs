@@ -123,10 +123,7 @@ public sealed partial class GameplayCameraControls : FarmingSingleton<GameplayCa
         }
 
         UpdateConstraints();
-        // A shop's view puts its keeper in the gap beside the stall, which on a squarer window lies past the walls
-        // that would hold the view: the keeper stood half behind the stall, and the room's door mat was cut in two.
-        if (!isShopCameraEnabled)
-            ConstrainCurrentCameraToBounds(StateMachine.GetCurrentCameraState().CameraFollowTransform);
+        ConstrainCurrentCameraToBounds(StateMachine.GetCurrentCameraState().CameraFollowTransform);
         OnCameraUpdated?.Invoke();
     }
 
