@@ -263,5 +263,23 @@ public static class AvatarPlaythroughs
         await play.UntilFound("avatar_flat_head(Clone)");
         await play.Frames(2);
         play.Shot("adult");
+
+        play.Step("the face builder puts a member of the family together on its own, then the next as a head alone");
+        var sample = play.Find("FaceSample")!.Require<WorkshopFaceSample>();
+        var pivot = play.Find("FaceSample/Pivot")!.Transform;
+        await play.ClickText("Next member");
+        await play.Frames(2);
+        var whole = pivot.GetChild(0).SceneObject.Require<BipedAvatarArt>();
+        play.ExpectEqual(sample.Shown!.avatarSeed, whole.Export());
+        play.Expect(whole.hoodieGroup is { IsActive: true }, "the whole member keeps its hood");
+        await play.ClickText("Head alone");
+        await play.Frames(2);
+        play.ExpectEqual(1, pivot.ChildCount);
+        var head = pivot.GetChild(0).SceneObject.Require<BipedAvatarArt>();
+        play.Expect(
+            head != whole && head.hoodieGroup is not { IsActive: true },
+            "the next member shows as a head alone"
+        );
+        play.Shot("faces");
     }
 }
