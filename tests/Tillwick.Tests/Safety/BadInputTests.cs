@@ -3,7 +3,6 @@ using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Recordings;
 using Tillwick.Family.Avatars.Heads;
 using Tillwick.Family.Members;
-using Tillwick.Tests.Library;
 
 namespace Tillwick.Tests.Safety;
 
@@ -12,21 +11,8 @@ namespace Tillwick.Tests.Safety;
 /// of another version or no file of ours at all. Each store opens without a crash, keeps what it can read, and never
 /// reaches outside its folder.
 /// </summary>
-public sealed class BadInputTests : LibraryTest, IDisposable
+public sealed class BadInputTests() : DataFolderTest("tillwick-input-")
 {
-    private static readonly DateTime s_Start = new(2026, 5, 2, 16, 0, 0);
-
-    private readonly string m_Data;
-    private readonly string m_DataBefore;
-
-    public BadInputTests()
-    {
-        m_DataBefore = Application.DataFolder;
-        m_Data = Directory.CreateTempSubdirectory("tillwick-input-").FullName;
-        Application.DataFolder = m_Data;
-        Time.WallClock = s_Start;
-    }
-
     /// <summary>The ways a file comes to be damaged.</summary>
     public enum Damage
     {
@@ -213,18 +199,4 @@ public sealed class BadInputTests : LibraryTest, IDisposable
         if (damage is not Damage.Huge)
             Assert.Null(AvatarLOD.LoadHeadSprite(member));
     }
-
-    public new void Dispose()
-    {
-        Application.DataFolder = m_DataBefore;
-        try
-        {
-            Directory.Delete(m_Data, recursive: true);
-        }
-        catch (IOException) { }
-        base.Dispose();
-    }
-
-    private static T NewComponent<T>()
-        where T : Component, new() => new SceneObject(typeof(T).Name).Add<T>();
 }

@@ -2,7 +2,6 @@ using Tillwick.FaceCam.Events;
 using Tillwick.FaceCam.Gallery;
 using Tillwick.FaceCam.Recordings;
 using Tillwick.Family.Members;
-using Tillwick.Tests.Library;
 
 namespace Tillwick.Tests.Safety;
 
@@ -11,21 +10,8 @@ namespace Tillwick.Tests.Safety;
 /// bytes go down, or the process cut between writing them and putting them in place. The store goes on without a
 /// crash, logs the failure, a fresh start finds what was kept before, and the next save writes everything again.
 /// </summary>
-public sealed class StoreFailureTests : LibraryTest, IDisposable
+public sealed class StoreFailureTests() : DataFolderTest("tillwick-stores-")
 {
-    private static readonly DateTime s_Start = new(2026, 5, 2, 16, 0, 0);
-
-    private readonly string m_Data;
-    private readonly string m_DataBefore;
-
-    public StoreFailureTests()
-    {
-        m_DataBefore = Application.DataFolder;
-        m_Data = Directory.CreateTempSubdirectory("tillwick-stores-").FullName;
-        Application.DataFolder = m_Data;
-        Time.WallClock = s_Start;
-    }
-
     /// <summary>How a write is made to fail: at the file it writes first, or after it, before it takes its place.</summary>
     public enum Fault
     {
@@ -162,15 +148,9 @@ public sealed class StoreFailureTests : LibraryTest, IDisposable
         store.Close(open);
     }
 
-    public new void Dispose()
+    public override void Dispose()
     {
         Preferences.Close();
-        Application.DataFolder = m_DataBefore;
-        try
-        {
-            Directory.Delete(m_Data, recursive: true);
-        }
-        catch (IOException) { }
         base.Dispose();
     }
 
@@ -196,12 +176,5 @@ public sealed class StoreFailureTests : LibraryTest, IDisposable
             full_FTbytePath = frames,
             dateTime = Time.WallClock,
         };
-    }
-
-    private static T NewComponent<T>()
-        where T : Component, new()
-    {
-        var holder = new SceneObject(typeof(T).Name);
-        return holder.Add<T>();
     }
 }

@@ -20,31 +20,20 @@ public sealed class AC_AccMenu : AC_GroupedMenu
     [Authored]
     public SceneObject? topSideAccsNewTag;
 
-    private IReadOnlyList<AvatarPart> hoodies = [];
-    private IReadOnlyList<AvatarPart> topMidAccs = [];
-    private IReadOnlyList<AvatarPart> topSideAccs = [];
-
     protected override AvatarPartEnum FirstSlot => AvatarPartEnum.HEAD;
 
     protected override AvatarPartEnum FallbackSlot => AvatarPartEnum.HEAD_ACC_TOP_CENTER;
 
     protected override bool SkipsPresetParts => false;
 
-    protected override void FetchLists(AvatarRepository repo, FamilyMember.Kind kind, int gender)
-    {
-        hoodies = repo.GetAvailableParts(kind, gender, AvatarPartEnum.HEAD, includeLockedContent: true);
-        topMidAccs = repo.GetAvailableParts(kind, gender, AvatarPartEnum.HEAD_ACC_TOP_CENTER, true);
-        topSideAccs = repo.GetAvailableParts(kind, gender, AvatarPartEnum.HEAD_ACC_TOP_SIDE, true);
-    }
+    protected override bool ChecksWithoutOwnTag => true;
 
-    protected override IReadOnlyList<AvatarPart>? ListOf(AvatarPartEnum slot) =>
-        slot switch
-        {
-            AvatarPartEnum.HEAD => hoodies,
-            AvatarPartEnum.HEAD_ACC_TOP_CENTER => topMidAccs,
-            AvatarPartEnum.HEAD_ACC_TOP_SIDE => topSideAccs,
-            _ => null,
-        };
+    protected override (AvatarPartEnum Slot, SceneObject? NewTag)[] Groups =>
+        [
+            (AvatarPartEnum.HEAD, hoodiesNewTag),
+            (AvatarPartEnum.HEAD_ACC_TOP_CENTER, topMidAccsNewTag),
+            (AvatarPartEnum.HEAD_ACC_TOP_SIDE, topSideAccsNewTag),
+        ];
 
     protected override void OnButtonMade(AvatarPartBtn button)
     {
@@ -52,7 +41,4 @@ public sealed class AC_AccMenu : AC_GroupedMenu
             button.SetTintColor(controller.GetHoodieColor());
         buttons.Add(button);
     }
-
-    public override void UpdateNewTags() =>
-        CheckLists((hoodies, hoodiesNewTag), (topMidAccs, topMidAccsNewTag), (topSideAccs, topSideAccsNewTag));
 }

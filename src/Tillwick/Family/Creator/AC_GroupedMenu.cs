@@ -20,11 +20,24 @@ public abstract class AC_GroupedMenu : AC_SubMenu
     /// <summary>Whether the preset family's own parts are left out.</summary>
     protected virtual bool SkipsPresetParts => true;
 
+    /// <summary>Whether the sub-tabs' NEW tags are shown even when the menu has no tag of its own.</summary>
+    protected virtual bool ChecksWithoutOwnTag => false;
+
+    /// <summary>The slots the menu holds, in the order of its sub-tabs, each with its sub-tab's NEW tag.</summary>
+    protected abstract (AvatarPartEnum Slot, SceneObject? NewTag)[] Groups { get; }
+
+    private readonly Dictionary<AvatarPartEnum, IReadOnlyList<AvatarPart>> lists = [];
+
     /// <summary>The menu's list of a slot; none for a slot it does not hold.</summary>
-    protected abstract IReadOnlyList<AvatarPart>? ListOf(AvatarPartEnum slot);
+    protected IReadOnlyList<AvatarPart>? ListOf(AvatarPartEnum slot) => lists.GetValueOrDefault(slot);
 
     /// <summary>Takes every list the menu holds from the catalogue, locked parts included.</summary>
-    protected abstract void FetchLists(AvatarRepository repo, FamilyMember.Kind kind, int gender);
+    private void FetchLists(AvatarRepository repo, FamilyMember.Kind kind, int gender)
+    {
+        lists.Clear();
+        foreach (var (slot, _) in Groups)
+            lists[slot] = repo.GetAvailableParts(kind, gender, slot, includeLockedContent: true);
+    }
 
     public override void Setup(FamilyMember.Kind kind, int gender, AvatarMakerOptionsPanel admin, AvatarPartEnum type)
     {
@@ -55,10 +68,13 @@ public abstract class AC_GroupedMenu : AC_SubMenu
     }
 
     /// <summary>Each list in turn, with its sub-tag; the menu's tag then shows whether any of them has a new part.</summary>
-    protected void CheckLists(params ReadOnlySpan<(IReadOnlyList<AvatarPart> Parts, SceneObject? SubTag)> lists)
+    public override void UpdateNewTags()
     {
+        if (newTag is null && !ChecksWithoutOwnTag)
+            return;
+
         newTag?.SetActive(false);
-        foreach (var (parts, subTag) in lists)
-            CheckContent(parts, subTag);
+        foreach (var (slot, subTag) in Groups)
+            CheckContent(ListOf(slot) ?? [], subTag);
     }
 }
