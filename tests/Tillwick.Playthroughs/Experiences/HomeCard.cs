@@ -21,7 +21,7 @@ public static class HomeCard
         var controller = await play.UntilFound<KidSideController>();
         var ring = await play.UntilFound<KidsideCarousel>();
         await play.Until(() => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null);
-        await DismissStartupPopups(play);
+        await KidHome.HomePlaythroughs.DismissStartupPopups(play);
         ring.allowIdleAutoScrolling = false;
         if (Array.FindIndex(ring.FilteredCarouselElements, shown => shown.ActivityID == activityId) < 0)
         {
@@ -66,17 +66,5 @@ public static class HomeCard
         );
         play.Step("its play button opens the experience");
         await play.ClickAt(play.ScreenPoint(button));
-    }
-
-    private static async Task DismissStartupPopups(Player play)
-    {
-        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
-        {
-            await play.Click("Buttons/Take");
-            await play.Until(() => play.Find("Buttons/Take") is null);
-        }
-        await KidHome.HomePlaythroughs.CloseNews(play);
-        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
-        await play.Seconds(0.6f);
     }
 }

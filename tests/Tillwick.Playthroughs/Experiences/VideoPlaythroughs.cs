@@ -107,13 +107,7 @@ public static class VideoPlaythroughs
             () => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null,
             30f
         );
-        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
-        {
-            await play.Click("Buttons/Take");
-            await play.Until(() => play.Find("Buttons/Take") is null);
-        }
-        await KidHome.HomePlaythroughs.CloseNews(play);
-        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await KidHome.HomePlaythroughs.CloseStartupPopups(play);
         await play.Seconds(0.6f);
 
         await play.Click("Tab4");

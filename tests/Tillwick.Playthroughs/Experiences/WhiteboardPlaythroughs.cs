@@ -18,7 +18,7 @@ public static class WhiteboardPlaythroughs
         var controller = await play.UntilFound<KidSideController>();
         var mixer = await play.UntilFound<KidsideCameraMixer>();
         await play.Until(() => !controller.IsInIntro && controller.IsInCarouselState, 30f);
-        await DismissStartupPopups(play);
+        await KidHome.HomePlaythroughs.DismissStartupPopups(play);
         // Each frame is drawn, as in a window: the board's brush paints only in frames that fill pixels.
         Graphics.DrawsFrames = true;
 
@@ -165,18 +165,6 @@ public static class WhiteboardPlaythroughs
 
     private static bool IsNear(Color a, Color b) =>
         MathF.Abs(a.R - b.R) < 0.06f && MathF.Abs(a.G - b.G) < 0.06f && MathF.Abs(a.B - b.B) < 0.06f;
-
-    private static async Task DismissStartupPopups(Player play)
-    {
-        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
-        {
-            await play.Click("Buttons/Take");
-            await play.Until(() => play.Find("Buttons/Take") is null);
-        }
-        await KidHome.HomePlaythroughs.CloseNews(play);
-        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
-        await play.Seconds(0.6f);
-    }
 
     private static async Task Shoot(Player play, string name)
     {

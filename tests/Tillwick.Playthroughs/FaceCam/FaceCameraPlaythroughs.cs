@@ -28,7 +28,7 @@ public static class FaceCameraPlaythroughs
         var ring = await play.UntilFound<KidsideCarousel>();
         var panel = await play.UntilFound<HomeAvatarCameraPanel>();
         await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
-        await DismissStartupPopups(play);
+        await KidHome.HomePlaythroughs.DismissStartupPopups(play);
 
         play.Step("a tapped avatar comes close, with the camera button below it");
         var first = home.GetFirstAvatar()!;
@@ -445,7 +445,7 @@ public static class FaceCameraPlaythroughs
         var replayArea = await play.UntilFound<FaceRenderManager>();
         var index = await play.UntilFound<FaceRecordingGalleryData>();
         await play.Until(() => !controller.IsInIntro && controller.IsInCarouselState, seconds: 30f);
-        await DismissStartupPopups(play);
+        await KidHome.HomePlaythroughs.DismissStartupPopups(play);
         play.ExpectEqual(1, index.dataCollection.Count);
         var entry = index.dataCollection[^1];
         play.Expect(entry.hasMugshot, "the recording's picture is in the index after the restart");
@@ -507,7 +507,7 @@ public static class FaceCameraPlaythroughs
         var ring = await play.UntilFound<KidsideCarousel>();
         var panel = await play.UntilFound<HomeAvatarCameraPanel>();
         await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
-        await DismissStartupPopups(play);
+        await KidHome.HomePlaythroughs.DismissStartupPopups(play);
         var first = home.GetFirstAvatar()!;
         await play.ClickAt(play.ScreenPoint(first.Transform.Position.XY + new Vector2(0f, 1.4f)));
         await play.Until(() => controller.IsInZoomState);
@@ -515,18 +515,6 @@ public static class FaceCameraPlaythroughs
         await play.Click("Screen/Open");
         await play.Until(() => panel.IsOpen && controller.IsInFacetrackState);
         return panel;
-    }
-
-    private static async Task DismissStartupPopups(Player play)
-    {
-        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
-        {
-            await play.Click("Buttons/Take");
-            await play.Until(() => play.Find("Buttons/Take") is null);
-        }
-        await KidHome.HomePlaythroughs.CloseNews(play);
-        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
-        await play.Seconds(0.6f);
     }
 
     private static void AllowKnownLogs(Player play)

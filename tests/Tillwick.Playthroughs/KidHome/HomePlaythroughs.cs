@@ -611,6 +611,13 @@ public static class HomePlaythroughs
     /// <summary>The day's star reward comes first among the home's pop-ups; it is taken, as a child would.</summary>
     internal static async Task DismissStartupPopups(Player play)
     {
+        await CloseStartupPopups(play);
+        await play.Seconds(0.6f);
+    }
+
+    /// <summary>Takes the day's stars and closes the news, as a child would, until no pop-up is left.</summary>
+    internal static async Task CloseStartupPopups(Player play)
+    {
         if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
         {
             await play.Click("Buttons/Take");
@@ -618,7 +625,6 @@ public static class HomePlaythroughs
         }
         await CloseNews(play);
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
-        await play.Seconds(0.6f);
     }
 
     /// <summary>The news comes once a run after the day's stars; its close button sends it away.</summary>

@@ -180,13 +180,7 @@ public static class KidSweep
             () => !controller.IsInIntro && controller.IsInCarouselState && ring.FrontElement is not null,
             30f
         );
-        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
-        {
-            await play.Click("Buttons/Take");
-            await play.Until(() => play.Find("Buttons/Take") is null);
-        }
-        await HomePlaythroughs.CloseNews(play);
-        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
+        await HomePlaythroughs.CloseStartupPopups(play);
         ring.allowIdleAutoScrolling = false;
         await play.Until(() => !ring.AnimatingRotation && !ring.IsMoving);
         return ring;

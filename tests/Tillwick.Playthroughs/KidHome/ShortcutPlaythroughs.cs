@@ -17,7 +17,7 @@ public static class ShortcutPlaythroughs
         var controller = await play.UntilFound<KidSideController>();
         var mixer = await play.UntilFound<KidsideCameraMixer>();
         await play.Until(() => !controller.IsInIntro && controller.IsInCarouselState, 30f);
-        await DismissStartupPopups(play);
+        await HomePlaythroughs.DismissStartupPopups(play);
 
         play.Step("a new family's chat opens on its welcome, with a way to take a photo and a way to paint");
         controller.GotoChat();
@@ -51,18 +51,6 @@ public static class ShortcutPlaythroughs
         await play.Until(() => Stage.Find<EventSystem>() is { Enabled: true }, seconds: 3f);
         await play.Seconds(0.5f);
         await Shoot(play, "board");
-    }
-
-    private static async Task DismissStartupPopups(Player play)
-    {
-        if (await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }))
-        {
-            await play.Click("Buttons/Take");
-            await play.Until(() => play.Find("Buttons/Take") is null);
-        }
-        await HomePlaythroughs.CloseNews(play);
-        await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
-        await play.Seconds(0.6f);
     }
 
     private static async Task Shoot(Player play, string name)
