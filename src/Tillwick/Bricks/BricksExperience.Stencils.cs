@@ -14,15 +14,15 @@ public sealed partial class BricksExperience
 
     /// <summary>The bricks' material while they belong to no world, as when carried between two; it passes every test.</summary>
     [Authored]
-    private Material? brickMaterial;
+    public Material? brickMaterial;
 
     /// <summary>The shadows' material, copied once for each of the four marks.</summary>
     [Authored]
-    private Material? shadowMaterial;
+    public Material? shadowMaterial;
 
     /// <summary>The scenery's material, copied once for each of the four marks, which it writes.</summary>
     [Authored]
-    private Material? backgroundMaterial;
+    public Material? backgroundMaterial;
 
     /// <summary>Whether each world leaves a mark of its own, so that no shadow falls on a neighbour's scenery.</summary>
     [Authored]
