@@ -112,6 +112,7 @@ public static class BrickUtil
         var body = brick.Body.IsAlive ? brick.Body! : brick.SceneObject.Add<Body2D>();
         brick.Body = body;
         body.FreezeRotation = true;
+        body.Material = brick.material2D;
         body.GravityScale = 0f;
         body.Kind = BodyKind.Static;
         return body;
