@@ -33,6 +33,23 @@ public sealed class Body2D : Component
     [Authored]
     public bool FreezeRotation { get; set; } = true;
 
+    /// <summary>How its solid colliders rub and bounce; none lets them slide freely and never bounce.</summary>
+    [Authored]
+    public PhysicsMaterial2D? Material
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            // The colliders take the material when they are placed in the solver: they are placed again.
+            foreach (var collider in GetAllInChildren<Collider2D>())
+                if (collider.Body == this)
+                    collider.MarkChanged();
+        }
+    }
+
     /// <summary>The turn about z in radians that the solver has; 0 while the rotation is frozen.</summary>
     internal float Angle => FreezeRotation ? 0f : AngleOf(m_SolvedRotation);
 

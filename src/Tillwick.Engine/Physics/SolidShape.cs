@@ -12,12 +12,14 @@ internal sealed class SolidShape
     private readonly Body2D? m_Owner;
     private readonly Body m_Body;
     private readonly Layer m_Layer;
+    private readonly PhysicsMaterial2D? m_Material;
     private readonly Convex[] m_LocalParts;
     private readonly List<Fixture> m_Fixtures = [];
 
     public SolidShape(Collider2D collider, World world)
     {
         (m_Collider, m_Owner, m_Layer) = (collider, collider.Body, collider.SceneObject.Layer);
+        m_Material = m_Owner?.Material;
         m_Body = m_Owner?.Twin ?? world.CreateBody(Solver.ToSolver(Anchor));
         m_LocalParts = [.. collider.Parts];
         foreach (ref var part in m_LocalParts.AsSpan())
@@ -43,6 +45,7 @@ internal sealed class SolidShape
             m_Collider.IsTrigger
             || m_Collider.Body != m_Owner
             || m_Collider.SceneObject.Layer != m_Layer
+            || m_Owner?.Material != m_Material
             || parts.Length != m_LocalParts.Length
         )
             return false;
@@ -72,7 +75,8 @@ internal sealed class SolidShape
             ? new CircleShape(part.Radius, density: 1f) { Position = Solver.ToSolver(part.Points[0]) }
             : new PolygonShape(Solver.ToVertices(part.Points), density: 1f);
         var fixture = m_Body.CreateFixture(shape);
-        fixture.Friction = 0f;
+        fixture.Friction = m_Material?.Friction ?? 0f;
+        fixture.Restitution = m_Material?.Bounciness ?? 0f;
         fixture.Tag = m_Collider;
         m_Fixtures.Add(fixture);
     }

@@ -37,10 +37,9 @@ public sealed partial class BricksExperience
     /// <summary>Tells the analytics which world is shown, by its theme and place.</summary>
     public void ReportLvl(int worldIndx)
     {
-        var worlds = brickWorldManager?.allWorlds;
-        if (worlds is null || worldIndx < 0 || worldIndx >= worlds.Count)
+        if (brickWorldManager?.worldTypes.TryGetValue(worldIndx, out var type) != true)
             return;
-        Services.GetInstance().GetAnalytics().EnterScreen("BrickLevel", ScreenName(worlds[worldIndx].type, worldIndx));
+        Services.GetInstance().GetAnalytics().EnterScreen("BrickLevel", ScreenName(type, worldIndx));
     }
 
     /// <summary>The screen a world reports, as bricks_snail (02).</summary>

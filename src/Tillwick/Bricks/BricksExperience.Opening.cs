@@ -7,6 +7,7 @@ using Tillwick.Bricks.Pieces;
 using Tillwick.Bricks.Ropes;
 using Tillwick.Bricks.Saves;
 using Tillwick.Bricks.Spawning;
+using Tillwick.Bricks.UI;
 using Tillwick.Bricks.Worlds;
 using Tillwick.Toolkit.Events;
 
@@ -65,11 +66,17 @@ public sealed partial class BricksExperience
     protected override void OnWake()
     {
         base.OnWake();
+        if (!IsInstance)
+            return;
         state = GameState.Loading;
-        BackLayer.Clear();
-        for (int i = 0; i < 4; i++)
-            BackLayer.Add(Layer.Named("BricksWorld" + i.ToString(CultureInfo.InvariantCulture)));
+        worldEditor = BricksUIManager.GetInstance();
         BrickCam.OnSwipeStarted += ComputeSwipe;
+        BrickGroup.OnGroupCreated += AddGroup;
+        BrickGroup.OnGroupDestroyed += DelGroup;
+        brickButtons = brickGroup is { } kinds
+            ? [.. kinds.SceneObject.GetAllInChildren<BrickButton>(includeInactive: true)]
+            : [];
+        SetUpLayersAndStencils();
     }
 
     /// <summary>
@@ -87,16 +94,20 @@ public sealed partial class BricksExperience
         for (int i = 0; i < m_Worlds.Count; i++)
         {
             m_Worlds[i].Index = i;
-            if (m_BackgroundMaterials.Length > 0)
-                m_Worlds[i].SetStencil(m_BackgroundMaterials[i % m_BackgroundMaterials.Length]);
+            if (BackgroundMaterialOf(i) is { } mark)
+                m_Worlds[i].SetStencil(mark);
         }
         m_Ropes.AddRange(Stage.FindAll<BrickRope>());
         m_Cam.WorldCount = Math.Max(1, m_Worlds.Count);
-        m_Buttons.AddRange(Stage.FindAll<BrickButton>(includeInactive: true));
-        m_Colours.AddRange(Stage.FindAll<BrickColor>(includeInactive: true));
-        RefreshPanel();
-        BrickGroup.OnGroupCreated += OnGroupCreated;
-        BrickGroup.OnGroupDestroyed += OnGroupDestroyed;
+        groupsSpawned = [];
+        if (m_Cam.inputReceiver is { } receiver)
+            receiver.OnTap += SpawnBrickOnTouch;
+        if (colorGroup is { } colours)
+            m_Colours.AddRange(colours.SceneObject.GetAllInChildren<BrickColor>(includeInactive: true));
+        foreach (var swatch in m_Colours)
+            swatch.Paint(ColourOf(swatch.colour));
+        SetSelection(firstSelection: true);
+        SetColorSelection();
         EventDispatcher.OnStartLoadingScene += OnLeaving;
 
         SettleSceneBricks();
@@ -115,6 +126,9 @@ public sealed partial class BricksExperience
         // Whenever no intro plays, play starts a moment later: else a visit the intro skips would stay mute and still.
         if (cinematic is null || !cinematic.WillRun(runs))
             StartRoutine(SetDelayedState(m_Cam.CurrentWorld));
+        // Bricks pass between worlds only where no wall stands between them.
+        foreach (var wall in Stage.FindAll<BrickWall>(includeInactive: true))
+            wall.SceneObject.SetActive(INVISIBLE_WALLS_IN_BORDERS && !PASS_BRICKS_TO_WORLDS);
     }
 
     /// <summary>After a second, the toy answers and the world's tune plays.</summary>

@@ -64,24 +64,20 @@ public sealed partial class BricksExperience
     [Authored]
     private bool throwBetweenWorlds;
 
-    private readonly List<BrickGroup> m_SpawnedGroups = [];
+    /// <summary>The groups that exist now, kept with their making and destroying.</summary>
+    public List<BrickGroup> groupsSpawned = [];
 
     public BrickGroup? GroupPrefab => m_GroupPrefab;
 
     public bool ThrowBetweenWorlds => throwBetweenWorlds;
 
-    public IReadOnlyList<BrickGroup> SpawnedGroups => m_SpawnedGroups;
+    public IReadOnlyList<BrickGroup> SpawnedGroups => groupsSpawned;
 
     /// <summary>The world the camera shows.</summary>
     public int CurrentWorldIndex => m_Cam.CurrentWorld;
 
     /// <summary>The middle of the view the camera shows, across.</summary>
     public float ViewCentreX => GetWorldPosition(CurrentWorldIndex).X;
-
-    /// <summary>The layer of the bricks a floating group passes over, and of a group carried between worlds.</summary>
-    public Layer FrontLayer => Layer.Default;
-
-    public Layer SwipeLayer => Layer.Default;
 
     /// <summary>The layer of one world's bricks, by its place in the line round the four; none before the toy wakes.</summary>
     public Layer? BackLayerOf(int world) =>
@@ -111,15 +107,19 @@ public sealed partial class BricksExperience
     public Vector2 GetWorldPosition(int world) =>
         world >= 0 && world < m_Worlds.Count ? m_Worlds[world].Place : Vector2.Zero;
 
-    /// <summary>The material of the scenery that leaves a world's mark in the stencil, by its place round the four.</summary>
-    public Material? StencilMaterial(int world) =>
-        m_BackgroundMaterials.Length == 0
-            ? null
-            : m_BackgroundMaterials[
-                ((world % m_BackgroundMaterials.Length) + m_BackgroundMaterials.Length) % m_BackgroundMaterials.Length
-            ];
+    /// <summary>Counts a group that was made: nothing is saved while one exists.</summary>
+    public void AddGroup(BrickGroup group)
+    {
+        if (!groupsSpawned.Contains(group))
+            groupsSpawned.Add(group);
+    }
 
-    private void OnGroupCreated(BrickGroup group) => m_SpawnedGroups.Add(group);
+    public void DelGroup(BrickGroup group) => groupsSpawned.Remove(group);
 
-    private void OnGroupDestroyed(BrickGroup group) => m_SpawnedGroups.Remove(group);
+    /// <summary>Has every side of every brick of the scene count again the sides it meets.</summary>
+    public static void RefreshAllTriggers()
+    {
+        foreach (var trigger in Stage.FindAll<BrickTrigger>())
+            trigger.RefreshCounter();
+    }
 }

@@ -33,33 +33,38 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     [Authored]
     private BrickCam m_Cam = null!;
 
-    /// <summary>The four marks the worlds' scenery leaves in the stencil, taken by world in turn.</summary>
-    [Authored]
-    private Material[] m_BackgroundMaterials = [];
-
-    /// <summary>The shadows that fall only on the matching mark.</summary>
-    [Authored]
-    private Material[] m_ShadowMaterials = [];
-
-    /// <summary>The bricks' own materials that show only over the matching mark; none lets them show anywhere.</summary>
-    [Authored]
-    private Material[] m_BrickMaterials = [];
-
-    /// <summary>The bricks' material while they belong to no world, as when carried between two.</summary>
-    [Authored]
-    private Material? m_DefaultBrickMaterial;
-
     [Authored]
     private SoundId m_Music = "music_bricks";
+
+    /// <summary>The brick kinds of the creator's panel, each toggle carrying a <see cref="BrickButton"/>.</summary>
+    [Authored]
+    public ToggleGroup? brickGroup;
+
+    /// <summary>The colours of the creator's panel, each toggle carrying a <see cref="BrickColor"/>.</summary>
+    [Authored]
+    public ToggleGroup? colorGroup;
+
+    /// <summary>Every brick button under <see cref="brickGroup"/>, found on waking.</summary>
+    public BrickButton[] brickButtons = [];
+
+    /// <summary>The toy's overlay, found on waking.</summary>
+    public BricksUIManager? worldEditor;
+
+    /// <summary>The chosen brick kind's template; none leaves the creator erasing.</summary>
+    public Brick? Selection { get; private set; }
+
+    /// <summary>The kind chosen before the last change.</summary>
+    public Brick? previousSelection { get; private set; }
+
+    /// <summary>The colour new bricks of the creator take.</summary>
+    public Color ColorSelection { get; private set; } = Color.White;
 
     private readonly List<BricksWorld> m_Worlds = [];
     private readonly List<BrickRope> m_Ropes = [];
     private readonly List<Brick> m_Bricks = [];
     private readonly List<Brick> m_WorldBricks = [];
-    private readonly List<BrickButton> m_Buttons = [];
     private readonly List<BrickColor> m_Colours = [];
-    private BrickButton? m_Selected;
-    private int m_SelectedColour;
+    private Routine? m_RapidSpawn;
 
     public BrickCam Cam => m_Cam;
 
@@ -89,10 +94,12 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     public static eBricksMode Mode => (eBricksMode)MODE;
 
     /// <summary>Outside the standard mode with a kind chosen: taps place bricks.</summary>
-    public bool Creating => Mode != eBricksMode.Standard && m_Selected is not null;
+    public bool Creating => Mode != eBricksMode.Standard && Selection is not null;
 
     /// <summary>Outside the standard mode with no kind chosen: a finger wipes bricks away.</summary>
-    public bool Erasing => Mode != eBricksMode.Standard && m_Selected is null;
+    public bool Erasing => Mode != eBricksMode.Standard && Selection is null;
+
+    public BrickSpawner? brickSpawner => BrickSpawner.GetInstance();
 
     static BricksExperience() => RemoteGameDesign.ProcessStaticParams(typeof(BricksExperience));
 
@@ -105,28 +112,95 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
             GoBack();
     }
 
-    /// <summary>Chooses a brick kind on the creator's panel, or lets the chosen one go again.</summary>
-    public void SetSelection(BrickButton button)
+    /// <summary>
+    /// Takes the kind of the first brick toggle that is on, or none when all are off; a change the child made is
+    /// heard, the first one at the opening is not.
+    /// </summary>
+    public void SetSelection(bool firstSelection)
     {
-        m_Selected = m_Selected == button ? null : button;
+        Brick? chosen = null;
+        foreach (var button in brickButtons)
+            if (button.IsAlive && button.IsChosen)
+            {
+                chosen = button.BrickPrefab;
+                break;
+            }
+        previousSelection = Selection;
+        Selection = chosen;
+        if (Selection != previousSelection && !firstSelection)
+            Audio.Post("sfx_experience_bricks_select", SceneObject);
         RefreshPanel();
     }
 
-    public void SetColorSelection(BrickColor swatch)
+    /// <summary>Takes the colour of the colour toggle that is on, keeping the last one when none is, and tints the buttons.</summary>
+    public void SetColorSelection()
     {
-        m_SelectedColour = WrapColour(swatch.colour);
+        foreach (var swatch in m_Colours)
+            if (swatch.IsAlive && swatch.IsChosen)
+            {
+                ColorSelection = swatch.Color;
+                break;
+            }
         RefreshPanel();
     }
 
-    /// <summary>Places a falling brick of the chosen kind and colour where the creator taps.</summary>
-    public void PlaceAt(Vector2 pixel)
+    /// <summary>
+    /// Where a brick of the chosen kind is placed for a finger: centred on it across, on a whole column (halves to the
+    /// even one), and centred on it up and down, to fall from there.
+    /// </summary>
+    public Vector2 GetSpawnTouch(BrickTouch touch) => SpawnPoint(touch.WorldPos, Selection?.Size ?? Vector2.Zero);
+
+    /// <summary>The lower left corner of a brick of a size placed for a finger at a point.</summary>
+    public static Vector2 SpawnPoint(Vector2 finger, Vector2 size) =>
+        new(MathF.Round(finger.X - size.X / 2f, MidpointRounding.ToEven), finger.Y - size.Y / 2f);
+
+    /// <summary>Places a falling brick of the chosen kind and colour where the creator taps the scenery.</summary>
+    public void SpawnBrickOnTouch(BrickTouch touch)
     {
-        if (!IsBuilding || !Creating || m_Selected is null || m_Cam.CurrentWorld >= m_Worlds.Count)
+        if (!Creating || Selection is null)
             return;
-        var template = Templates[(int)m_Selected.kind];
-        var point = BrickInputHandler.GetPointerWorldLocation(pixel);
-        var corner = BrickUtil.GetGridPosition(point - template.Size / 2f);
-        Spawn(m_Selected.kind, corner, m_SelectedColour, resting: false);
+        brickSpawner?.SpawnBrick(
+            Selection,
+            GetSpawnTouch(touch),
+            ColorSelection,
+            allowOverlap: false,
+            originalWorld: -1
+        );
+    }
+
+    /// <summary>
+    /// Places a brick of the chosen kind under a finger held on the scenery, and another every <see cref="SpawnRate"/>
+    /// seconds until it lifts, each in the row of the first, whole bricks apart, wherever the finger has moved to.
+    /// </summary>
+    public void StartRapidSpawn(BrickTouch touch)
+    {
+        if (!Creating)
+            return;
+        m_RapidSpawn?.Stop();
+        m_RapidSpawn = StartRoutine(RapidSpawn(touch));
+    }
+
+    private IEnumerator<Wait> RapidSpawn(BrickTouch touch)
+    {
+        if (Selection is null)
+            yield break;
+        var initial = GetSpawnTouch(touch);
+        while (touch.State != BrickTouch.eState.Released && Creating && Selection is { } template)
+        {
+            touch.Process(null);
+            var p = GetSpawnTouch(touch);
+            float width = template.Width;
+            float k = MathF.Round((p.X - initial.X) / width, MidpointRounding.ToEven);
+            brickSpawner?.SpawnBrick(
+                template,
+                new Vector2(initial.X + width * k, p.Y),
+                ColorSelection,
+                allowOverlap: false,
+                originalWorld: -1
+            );
+            yield return Wait.Seconds(SpawnRate);
+        }
+        m_RapidSpawn = null;
     }
 
     /// <summary>
@@ -142,7 +216,10 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
 
     private IEnumerator<Wait> SpawnDrag(BrickTouch touch, Brick template)
     {
-        if (Spawn(template.Id, touch.WorldPos - template.Size / 2f, m_SelectedColour, resting: false) is not { } brick)
+        if (
+            Spawn(template.Id, touch.WorldPos - template.Size / 2f, NearestColour(ColorSelection), resting: false)
+            is not { } brick
+        )
             yield break;
         brick.SetSeeThrough(true);
         brick.SetDrag();
@@ -172,15 +249,13 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
     }
 
     /// <summary>Whether a finger holds bricks: no save or load runs then.</summary>
-    private bool AnyHeld => m_SpawnedGroups.Count > 0;
+    private bool AnyHeld => groupsSpawned.Count > 0;
 
     private void RefreshPanel()
     {
-        var colour = ColourOf(m_SelectedColour);
-        foreach (var button in m_Buttons)
-            button.Show(button == m_Selected, colour);
-        foreach (var swatch in m_Colours)
-            swatch.Show(ColourOf(swatch.colour), WrapColour(swatch.colour) == m_SelectedColour);
+        foreach (var button in brickButtons)
+            if (button.IsAlive)
+                button.Show(ColorSelection);
     }
 
     // While playing, the build is written on every pause and focus loss, on quitting and before leaving, whether or
@@ -207,8 +282,10 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
             state = GameState.Loading;
             Audio.Stop(m_Music, SceneObject);
             BrickCam.OnSwipeStarted -= ComputeSwipe;
-            BrickGroup.OnGroupCreated -= OnGroupCreated;
-            BrickGroup.OnGroupDestroyed -= OnGroupDestroyed;
+            BrickGroup.OnGroupCreated -= AddGroup;
+            BrickGroup.OnGroupDestroyed -= DelGroup;
+            if (m_Cam.IsAlive && m_Cam.inputReceiver.IsAlive)
+                m_Cam.inputReceiver!.OnTap -= SpawnBrickOnTouch;
             EventDispatcher.OnStartLoadingScene -= OnLeaving;
         }
         base.OnDestroy();
@@ -221,22 +298,6 @@ public sealed partial class BricksExperience : Singleton<BricksExperience>
         Audio.Post("exit_experience", SceneObject);
         ScenesManager.GetInstance()?.PreviousScene();
     }
-
-    public Material? DefaultBrickMaterial => m_DefaultBrickMaterial;
-
-    /// <summary>The bricks' material of a world, by its place in the line taken round the four marks.</summary>
-    public Material? BrickMaterial(int world) =>
-        m_BrickMaterials.Length == 0
-            ? m_DefaultBrickMaterial
-            : m_BrickMaterials[((world % m_BrickMaterials.Length) + m_BrickMaterials.Length) % m_BrickMaterials.Length];
-
-    /// <summary>The shadow material of a world, by its place in the line taken round the four marks.</summary>
-    public Material? ShadowMaterial(int world) =>
-        m_ShadowMaterials.Length == 0
-            ? null
-            : m_ShadowMaterials[
-                ((world % m_ShadowMaterials.Length) + m_ShadowMaterials.Length) % m_ShadowMaterials.Length
-            ];
 
     /// <summary>The colour of a place in the palette, wrapped round.</summary>
     public Color GetColor(int index) => ColourOf(index);

@@ -199,6 +199,38 @@ public sealed class PhysicsTests : StageTest
         Assert.Equal(0f, Vector2.Distance(new Vector2(closestX, closestY), closest), 0.001f);
     }
 
+    /// <summary>Each case: the ball's material, given before it falls or once it is falling, and whether it bounces.</summary>
+    [Theory]
+    [InlineData(0f, false, false)]
+    [InlineData(0.8f, false, true)]
+    [InlineData(0.8f, true, true)]
+    public void A_falling_body_bounces_off_a_floor_only_with_a_bouncy_material(
+        float bounciness,
+        bool late,
+        bool bounces
+    )
+    {
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -3f, 0f);
+        floor.Add(new BoxCollider2D { Size = new Vector2(8f, 1f) });
+        var material = new PhysicsMaterial2D { Bounciness = bounciness };
+        if (!late)
+            m_Body.Material = material;
+        m_Body.GravityScale = 1f;
+        Step(10);
+        m_Body.Material = material;
+        float lowest = m_Body.Position.Y;
+        bool rose = false;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Step();
+            rose |= m_Body.Velocity.Y > 1f;
+            lowest = MathF.Min(lowest, m_Body.Position.Y);
+        }
+        Assert.True(lowest > -2.6f, "the ball to stop on the floor, not pass it");
+        Assert.Equal(bounces, rose);
+    }
+
     private void Drive(Vector2 velocity)
     {
         for (int frame = 0; frame < 60; frame++)

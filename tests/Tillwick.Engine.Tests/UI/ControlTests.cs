@@ -45,6 +45,21 @@ public sealed class ControlTests : StageTest
     }
 
     [Fact]
+    public void AToggleSwitchedByItsOwnerIgnoresSubmitsButStillKeepsItsGroup()
+    {
+        var toggles = m_Form.GetAllInChildren<Toggle>();
+        var beet = toggles[1];
+        beet.SwitchesOnClick = false;
+
+        beet.OnSubmit(new());
+        Assert.False(beet.IsOn);
+        beet.IsOn = true;
+        Assert.False(toggles[0].IsOn);
+        beet.OnSubmit(new());
+        Assert.True(beet.IsOn);
+    }
+
+    [Fact]
     public void ASliderTellsOfChangesButNotOfBeingLoadedOrCopied()
     {
         var slider = m_Form.GetInChildren<Slider>()!;

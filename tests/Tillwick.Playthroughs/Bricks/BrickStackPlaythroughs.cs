@@ -90,7 +90,7 @@ internal static class BrickStackPlaythroughs
             {
                 play.Expect(brick.Group == group, $"the {brick.Id} at {brick.LocalPosition} to be in hand");
                 play.Expect(
-                    brick.Picture.spriteRenderer.Material == experience.DefaultBrickMaterial,
+                    brick.Picture.spriteRenderer.Material == experience.DefaultMaterial,
                     "a brick in hand wears the material of no world"
                 );
             }

@@ -121,6 +121,31 @@ public sealed class BrickAttachmentTests(ShippedContent content) : IDisposable
         }
     }
 
+    /// <summary>Each case: where a pillar is dropped over a slope at x 4 to 6, and where it comes to rest.</summary>
+    [Theory]
+    [InlineData(4.2f, false, 4f, 2f)] // on the flat cell: on top of it
+    [InlineData(5.3f, false, 6f, 0f)] // on the slant: it slides off and lands on the base beside the foot
+    [InlineData(5.3f, true, 5f, 2f)] // wedged between the slant and a wall: it takes its place where it came to rest
+    public void APillarStaysOnASlopesFlatCellButSlidesOffItsSlant(float x, bool walled, float restX, float restY)
+    {
+        Make("brick_base", 0f, -1f);
+        Make("brick_B_2x2_Slope", 4f, 0f);
+        if (walled)
+        {
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = new Vector3(6.5f, 3f, 0f);
+            wall.Add<BoxCollider2D>().Area = new Rect(-0.5f, -3f, 1f, 6f);
+            m_Made.Add(wall);
+        }
+        foreach (var made in m_Made)
+            made.Get<Brick>()?.RefreshTriggers();
+        var pillar = Drop(x, 5f);
+        for (int i = 0; i < 300 && !pillar.IsResting; i++)
+            GameLoop.Step(Frame);
+        Assert.True(pillar.IsResting);
+        Assert.Equal(new Vector3(restX, restY, 0f), pillar.Transform.Position);
+    }
+
     private Brick Drop(float x, float y)
     {
         var brick = Assets.Find<ObjectTemplate>("brick_B_1x2")!.Spawn(new Vector3(x, y, 0f)).Require<Brick>();

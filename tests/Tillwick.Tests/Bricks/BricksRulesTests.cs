@@ -40,6 +40,20 @@ public class BricksRulesTests
         Assert.Equal(new Vector2(wayX, wayY), way);
     }
 
+    /// <summary>Each case: the finger's x, the chosen brick's width, and the column the brick is placed on.</summary>
+    [Theory]
+    [InlineData(10.2f, 2, 9f)]
+    [InlineData(10.0f, 2, 9f)] // 9 exactly
+    [InlineData(6.5f, 2, 6f)] // 5.5 goes to the even 6
+    [InlineData(5.5f, 2, 4f)] // 4.5 goes to the even 4, not up to 5
+    [InlineData(-2.5f, 1, -3f)] // -3 exactly
+    [InlineData(0.3f, 6, -3f)]
+    public void ACreatorBrickIsCentredOnTheFingerOnAWholeColumnButNotAWholeRow(float x, int width, float column)
+    {
+        var corner = BricksExperience.SpawnPoint(new Vector2(x, 4.5f), new Vector2(width, 2f));
+        Assert.Equal(new Vector2(column, 3.5f), corner);
+    }
+
     [Fact]
     public void WorldsPlaySongsThreeOneTwoRoundThree()
     {

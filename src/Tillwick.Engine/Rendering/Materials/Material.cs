@@ -47,6 +47,26 @@ public sealed class Material : DataAsset
         private set => field.CopyFrom(value);
     } = new();
 
+    /// <summary>
+    /// A new material with the same shader, settings and values, named after this one, that can be changed without
+    /// changing what this one draws.
+    /// </summary>
+    public Material Copy(string suffix = " (copy)")
+    {
+        var copy = new Material(Shader)
+        {
+            Name = Name + suffix,
+            Blend = Blend,
+            WritesDepth = WritesDepth,
+            WritesStencil = WritesStencil,
+            HidesBackFaces = HidesBackFaces,
+            Stray = Stray,
+        };
+        copy.Keywords.AddRange(Keywords);
+        copy.Values.CopyFrom(Values);
+        return copy;
+    }
+
     /// <summary>Whether its shader declares this uniform; see <see cref="Shader.HasProperty"/>.</summary>
     public bool HasProperty(ShaderProperty property) => Shader.HasProperty(property);
 

@@ -35,17 +35,24 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         }
     }
 
+    /// <summary>
+    /// Whether a click or a submit switches it. Off for a toggle that another control on its object switches, as
+    /// one that must be on from the press, before any click.
+    /// </summary>
+    [Authored]
+    public bool SwitchesOnClick { get; set; } = true;
+
     public void SetSilently(bool isOn) => Set(isOn, notify: false);
 
     public virtual void OnPointerClick(PointerEvent e)
     {
-        if (e.IsPrimary && IsUsable)
+        if (e.IsPrimary && IsUsable && SwitchesOnClick)
             IsOn = !IsOn;
     }
 
     public virtual void OnSubmit(UIEvent e)
     {
-        if (IsUsable)
+        if (IsUsable && SwitchesOnClick)
             IsOn = !IsOn;
         FlashPressed();
     }

@@ -22,6 +22,13 @@ public sealed class BrickCinematic : Component
     [Authored]
     public SceneObject? eventSystem;
 
+    /// <summary>The anchor and the ring of that rope, at hand for the steps the scene authors.</summary>
+    [Authored]
+    public BrickRopeBaseModule? baseModule;
+
+    [Authored]
+    public BrickRopeEndModule? endModule;
+
     /// <summary>The rope that <see cref="UseRope"/> pulls: the rope of the world where the travel ends.</summary>
     [Authored]
     public BrickRope? rope;

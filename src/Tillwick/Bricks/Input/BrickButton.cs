@@ -3,8 +3,9 @@ using Tillwick.Bricks.Pieces;
 namespace Tillwick.Bricks.Input;
 
 /// <summary>
-/// A brick kind on the creator's panel: a press chooses it, a tap on the chosen one lets it go again, which leaves the
-/// panel erasing; a drag from it pulls out a new brick of that kind under the finger.
+/// A brick kind on the creator's panel, on a toggle of the kinds' group: a press switches it on, a tap on the one
+/// already on switches it off again, which leaves the panel erasing; a drag from it pulls out a new brick of that kind
+/// under the finger. The toggle takes no clicks of its own: the press and the tap drive it.
 /// </summary>
 public sealed class BrickButton : BrickInputReceiver
 {
@@ -12,9 +13,9 @@ public sealed class BrickButton : BrickInputReceiver
     [Authored]
     public Brick BrickPrefab = null!;
 
-    /// <summary>Shown while this kind is chosen.</summary>
+    /// <summary>On while this kind is chosen; its change tells the toy.</summary>
     [Authored]
-    private SceneObject m_Chosen = null!;
+    public Toggle Toggle = null!;
 
     /// <summary>The brick's picture, tinted with the chosen colour.</summary>
     [Authored]
@@ -30,7 +31,7 @@ public sealed class BrickButton : BrickInputReceiver
 
     public BrickId kind => BrickPrefab.Id;
 
-    public bool IsChosen => m_Chosen.IsActive;
+    public bool IsChosen => Toggle.IsOn;
 
     protected override void OnWake()
     {
@@ -39,9 +40,9 @@ public sealed class BrickButton : BrickInputReceiver
         OnTap = Tapped;
     }
 
-    public void Show(bool chosen, Color colour)
+    /// <summary>Tints the brick's picture with the colour new bricks take.</summary>
+    public void Show(Color colour)
     {
-        m_Chosen.SetActive(chosen);
         m_Icon.Color = colour;
         if (m_Teeth is { } teeth)
             teeth.Color = colour;
@@ -51,7 +52,7 @@ public sealed class BrickButton : BrickInputReceiver
     {
         m_WasChosen = IsChosen;
         if (!m_WasChosen)
-            BricksExperience.GetInstance()?.SetSelection(this);
+            Toggle.IsOn = true;
     }
 
     public void SpawnBrick(BrickTouch touch) => BricksExperience.GetInstance()?.StartSpawnDrag(touch, BrickPrefab);
@@ -59,6 +60,6 @@ public sealed class BrickButton : BrickInputReceiver
     private void Tapped(BrickTouch touch)
     {
         if (m_WasChosen)
-            BricksExperience.GetInstance()?.SetSelection(this);
+            Toggle.IsOn = false;
     }
 }

@@ -1,23 +1,22 @@
 namespace Tillwick.Bricks.Input;
 
-/// <summary>A colour swatch on the creator's panel: a tap makes new bricks take its colour.</summary>
-public sealed class BrickColor : Component, IPointerClickHandler
+/// <summary>A colour swatch on the creator's panel, on a toggle of the colours' group: new bricks take its colour.</summary>
+public sealed class BrickColor : Component
 {
-    /// <summary>The colour's place in the toy's palette.</summary>
+    /// <summary>The colour's place in the toy's palette, which the swatch is painted with.</summary>
     [Authored]
     public int colour;
 
+    /// <summary>The swatch, whose colour is the one chosen.</summary>
     [Authored]
-    private Image m_Swatch = null!;
+    public Image image = null!;
 
     [Authored]
-    private SceneObject m_Chosen = null!;
+    public Toggle Toggle = null!;
 
-    public void Show(Color colour, bool chosen)
-    {
-        m_Swatch.Color = colour;
-        m_Chosen.SetActive(chosen);
-    }
+    public Color Color => image.Color;
 
-    public void OnPointerClick(PointerEvent e) => BricksExperience.GetInstance()?.SetColorSelection(this);
+    public bool IsChosen => Toggle.IsOn;
+
+    public void Paint(Color colour) => image.Color = colour;
 }

@@ -19,6 +19,10 @@ public abstract class BrickBase : Component
     /// <summary>Where the brick was saved.</summary>
     public Vector2 originalPosition;
 
+    /// <summary>How the brick's body rubs and bounces on what it meets.</summary>
+    [Authored]
+    public PhysicsMaterial2D? material2D;
+
     /// <summary>Whole cells across, from the origin at the lower left.</summary>
     [Authored]
     public int Width = 1;

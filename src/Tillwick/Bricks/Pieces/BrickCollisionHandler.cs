@@ -14,6 +14,11 @@ public sealed class BrickCollisionHandler : Component
     /// <summary>Landings without attaching after which a brick is lifted clear and moved towards the view's middle.</summary>
     private const int LandingsBeforeShift = 5;
 
+    /// <summary>How slowly a free brick must move, and for how long, to count as come to rest.</summary>
+    private const float StillSpeed = 0.05f;
+
+    private const float StillSeconds = 0.6f;
+
     /// <summary>Raised once for each snap, where it happened, and whether a fixed brick took the snapping one.</summary>
     public static event Action<Vector3, bool>? OnSnapOccurs;
 
@@ -22,7 +27,7 @@ public sealed class BrickCollisionHandler : Component
 
     /// <summary>The solid collider, a little smaller than the brick's cells.</summary>
     [Authored]
-    public BoxCollider2D Body = null!;
+    public Collider2D Body = null!;
 
     public Brick brick = null!;
 
@@ -32,6 +37,8 @@ public sealed class BrickCollisionHandler : Component
     public readonly List<BrickTrigger> brickTriggers = [];
 
     private Func<Brick, bool> m_IsOther = null!;
+
+    private float m_StillFor;
 
     protected override void OnWake()
     {
@@ -44,7 +51,10 @@ public sealed class BrickCollisionHandler : Component
     {
         // A brick settling into its first attach has been announced once already: one snap, one announcement.
         if (brick.GetState() != eBrickState.FREE || brick.IsSettling)
+        {
+            m_StillFor = 0f;
             return;
+        }
         if (
             BricksExperience.GetInstance() is { } toy
             && !toy.ThrowBetweenWorlds
@@ -54,9 +64,25 @@ public sealed class BrickCollisionHandler : Component
         // The physics reports sides that come to overlap, but not a neighbour that settles while they already do, nor a
         // side that a fast fall carries past between two reports: a falling brick looks again every frame.
         RefreshTriggers();
-        if (DetectAttach())
+        if (DetectAttach() || CameToRest())
             brick.ActiveBrick.SetAttach();
         Body.Enabled = true;
+    }
+
+    // A brick that comes to rest with no side to attach by, as one slid down a slope into a wall, would stand there
+    // free for ever, and a free brick is never saved: once it has stood still a moment it takes its place there.
+    private bool CameToRest()
+    {
+        if (
+            brick.ActiveBrick.Body is not { Kind: BodyKind.Dynamic } body
+            || body.Velocity.LengthSquared() > StillSpeed * StillSpeed
+        )
+        {
+            m_StillFor = 0f;
+            return false;
+        }
+        m_StillFor += Time.Delta;
+        return m_StillFor >= StillSeconds;
     }
 
     /// <summary>Whether a side faces a resting brick's side; the first that does is announced as the snap.</summary>

@@ -126,7 +126,7 @@ public sealed class BrickShadow : Component
         if (!BricksExperience.ENABLE_SHADOWS)
             return;
         m_World = world;
-        var material = BricksExperience.GetInstance()?.ShadowMaterial(world) ?? ShadowMaterial;
+        var material = BricksExperience.GetInstance()?.ShadowMaterialOf(world) ?? ShadowMaterial;
         foreach (var shadow in shadows)
             shadow.Material = material;
     }

@@ -112,6 +112,7 @@ public static class BrickUtil
         var body = brick.Body.IsAlive ? brick.Body! : brick.SceneObject.Add<Body2D>();
         brick.Body = body;
         body.FreezeRotation = true;
+        body.Material = brick.material2D;
         body.GravityScale = 0f;
         body.Kind = BodyKind.Static;
         return body;
@@ -130,10 +131,10 @@ public static class BrickUtil
     public static Material? GetStencil(int id) => BricksExperience.GetInstance()?.BrickMaterial(id);
 
     /// <summary>The bricks' material that shows over every world.</summary>
-    public static Material? GetDefaultMaterial() => BricksExperience.GetInstance()?.DefaultBrickMaterial;
+    public static Material? GetDefaultMaterial() => BricksExperience.GetInstance()?.DefaultMaterial;
 
     /// <summary>The shadow material that falls only on a world's mark.</summary>
-    public static Material? GetShadowStencil(int id) => BricksExperience.GetInstance()?.ShadowMaterial(id);
+    public static Material? GetShadowStencil(int id) => BricksExperience.GetInstance()?.ShadowMaterialOf(id);
 
     /// <summary>The debug lines' holder, once made; looked for by name only when it is not at hand.</summary>
     private static SceneObject? s_DebugDraw;

@@ -1,5 +1,6 @@
 using MardoviUtils;
 using Tillwick.Bricks.Pieces;
+using Tillwick.Bricks.Spawning;
 using Tillwick.Bricks.Worlds;
 
 namespace Tillwick.Bricks.Saves;
@@ -336,7 +337,7 @@ public sealed partial class BrickSave
         m_Records.Sort(static (a, b) => a.Pos.Y.CompareTo(b.Pos.Y));
         foreach (var record in m_Records)
         {
-            if (!Enum.IsDefined(record.Id))
+            if (GetPrefab(record.Id) is null)
             {
                 Log.w("/// Skipping a saved brick of an unknown kind");
                 continue;
@@ -346,6 +347,12 @@ public sealed partial class BrickSave
         }
         m_Records.Clear();
     }
+
+    /// <summary>The spawner's template of a kind; none for a kind it has no template of.</summary>
+    public static Brick? GetPrefab(BrickId id) =>
+        BrickSpawner.GetInstance() is { } spawner && (int)id >= 0 && (int)id < spawner.BrickPrefabs.Count
+            ? spawner.BrickPrefabs[(int)id]
+            : null;
 
     private int WorldAt(Vector2 position, bool forceClosest)
     {

@@ -36,7 +36,13 @@ public sealed class BrickSpawner : Singleton<BrickSpawner>
     private Dictionary<int, List<Brick>>? bricks;
     private readonly List<Brick> m_All = [];
 
-    public int currentColorIndex { get; set; }
+    private int _currentColorIndex;
+
+    public int currentColorIndex
+    {
+        get => _currentColorIndex;
+        set => _currentColorIndex = value;
+    }
 
     public static BricksExperience? experience => BricksExperience.GetInstance();
 

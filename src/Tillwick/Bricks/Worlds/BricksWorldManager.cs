@@ -27,6 +27,9 @@ public sealed partial class BricksWorldManager : Singleton<BricksWorldManager>
 
     public readonly List<BrickView> allViews = [];
 
+    /// <summary>The theme of each world laid out, by its place in the line.</summary>
+    public readonly BrickWorldsDictionary worldTypes = [];
+
     public static BricksExperience? Experience => BricksExperience.GetInstance();
 
     public static BrickCam? Cam => BrickCam.GetInstance();
@@ -65,10 +68,12 @@ public sealed partial class BricksWorldManager : Singleton<BricksWorldManager>
     public void OrganizeWorlds()
     {
         GetAllWorlds();
+        worldTypes.Clear();
         for (int i = 0; i < allWorlds.Count; i++)
         {
             var position = allWorlds[i].Transform.Position;
             allWorlds[i].Transform.Position = position with { X = WorldSpacing * i };
+            worldTypes[i] = allWorlds[i].type;
         }
         UpdateWorldLimits();
         for (int index = allViews.Count; index < allWorlds.Count; index++)
