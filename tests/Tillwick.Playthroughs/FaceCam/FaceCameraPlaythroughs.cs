@@ -40,6 +40,7 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(4, badge.Count);
 
         play.Step("the camera button opens the camera screen with the season's filter");
+        var ownLook = first.Export();
         await play.Click("Screen/Open");
         await play.Until(() => panel.IsOpen && controller.IsInFacetrackState);
         var themes = await play.UntilFound<FilterThemeManager>();
@@ -58,6 +59,11 @@ public static class FaceCameraPlaythroughs
         {
             await play.Click(FilterButton(name).SceneObject);
             await play.Until(() => themes.currentTheme?.Id == name);
+            var theme = themes.currentTheme!;
+            play.ExpectEqual(theme.AudioName, Audio.GetState("camera_filter"));
+            play.ExpectEqual(theme.backgroundSprite, themes.ThemedBackground!.Sprite);
+            play.Expect(first.Export() != ownLook, $"the avatar wears the parts of {name}");
+            play.Expect(!FilterButton(name).NotificationDot!.ActiveSelf, $"the dot of {name} has gone");
             await play.Seconds(0.5f);
             await Shoot(play, name);
         }
@@ -167,6 +173,8 @@ public static class FaceCameraPlaythroughs
         play.Expect(controller.IsInZoomState, "the close-up is back as the blades meet");
         play.Expect(!panel.content.IsActive, "and the screen has gone behind the blades");
         play.Expect(shots.FullTexture is null && shots.HalfTexture is null, "leaving frees the captured pictures");
+        play.ExpectEqual(ownLook, first.Export());
+        play.ExpectEqual("None", Audio.GetState("camera_filter"));
         play.Shot("iris-shut");
         await play.Until(() => play.Find("Aperture/Iris") is not { IsActive: true });
         await play.Until(() => controller.IsInZoomState && !panel.IsOpen);
@@ -315,7 +323,17 @@ public static class FaceCameraPlaythroughs
             view.avatarArt is not null && view.avatarArt == panel.home.GetSelectedAvatar(),
             "the framed avatar is linked"
         );
-        await play.Until(() => view.IsTracking && view.faceTracking is { onWarmup: false, didMove: true });
+        // The face's features take the very first records; the head waits out the warm-up before it turns.
+        await play.Until(() => view.IsTracking && view.faceTracking!.blendsFloat.Count > 0);
+        var face = view.faceTracking!;
+        if (face.onWarmup)
+            play.Expect(!face.didMove, "the head keeps still through the warm-up");
+        await play.Until(() => face is { onWarmup: false, didMove: true });
+        play.Expect(face.faceDatasSinceActive > FaceTrackTransform.WARMUP_FACEDATAS_COUNT, "the head moves after it");
+        var surprised = Audio.PostCount("sfx_whiteboard_eraser_spawn");
+        await play.Until(() => face.blendsFloat.GetValueOrDefault("browOuterUp_L") > 0.95f, seconds: 16f);
+        await play.Frames(2);
+        play.ExpectEqual(surprised + 1, Audio.PostCount("sfx_whiteboard_eraser_spawn"));
         // The whole avatar follows the head, a little, and never wanders off its spot.
         var framed = view.avatarArt!.Transform;
         bool NearItsSpot() => framed.LocalPosition.Length() < 0.4f;
