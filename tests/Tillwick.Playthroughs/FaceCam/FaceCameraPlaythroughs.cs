@@ -412,6 +412,7 @@ public static class FaceCameraPlaythroughs
         await play.ClickText("OK");
         await play.Until(() => permission.Status == FaceTracking.ZibboCamPermission.denied);
         play.Expect(!FaceTracking.hasCamPermission, "nothing is granted");
+        play.Expect(panel._homeFaceTrack is { IsTracking: false }, "without the camera no face drives the avatar");
         await play.Until(Blocked);
         await play.UntilText("The camera is off");
         await play.Seconds(0.6f);

@@ -496,7 +496,8 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         if (!m_Open)
             yield break;
         themeManager.OnEnterScreen(home.GetSelectedAvatar(), SelectedMember());
-        if (_homeFaceTrack is { } view && FaceTracking.IsFaceTrackingSupported())
+        // Without the camera no face comes; a grant later starts the face through the permission's event.
+        if (_homeFaceTrack is { } view && FaceTracking.IsFaceTrackingSupported() && FaceTracking.hasCamPermission)
         {
             view.CheckPermissionReject();
             view.StartFaceTracking();
