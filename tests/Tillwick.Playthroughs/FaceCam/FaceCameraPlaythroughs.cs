@@ -388,6 +388,17 @@ public static class FaceCameraPlaythroughs
         await play.ClickText("Throw away");
         await play.Until(() => !panel.IsPreviewingRecording && captureButton.currentState == captureButton.Idle);
         play.ExpectEqual(1, index.dataCollection.Count);
+
+        play.Step("closing the camera stops the face, and the avatar stands on its spot with its own clips again");
+        var followedClips = framed.SceneObject.Get<Animator>()?.Controller;
+        var controller = await play.UntilFound<KidSideController>();
+        await play.Click("Frame/Close");
+        await play.Until(() => controller.IsInZoomState && !panel.IsOpen, seconds: 4f);
+        play.Expect(!view.IsTracking, "the face has stopped");
+        play.ExpectEqual(Vector3.Zero, framed.LocalPosition);
+        play.Expect(framed.SceneObject.Get<Animator>()?.Controller != followedClips, "the home's own clips are back");
+        await play.Seconds(1f);
+        await Shoot(play, "closed");
         FaceTracking.UsesSampleTracker = false;
         play.Restart(FindTheRecordingInTheChat);
     }
