@@ -40,6 +40,7 @@ public static class FaceCameraPlaythroughs
         play.ExpectEqual(4, badge.Count);
 
         play.Step("the camera button opens the camera screen with the season's filter");
+        var ownLook = first.Export();
         await play.Click("Screen/Open");
         await play.Until(() => panel.IsOpen && controller.IsInFacetrackState);
         var themes = await play.UntilFound<FilterThemeManager>();
@@ -58,6 +59,11 @@ public static class FaceCameraPlaythroughs
         {
             await play.Click(FilterButton(name).SceneObject);
             await play.Until(() => themes.currentTheme?.Id == name);
+            var theme = themes.currentTheme!;
+            play.ExpectEqual(theme.AudioName, Audio.GetState("camera_filter"));
+            play.ExpectEqual(theme.backgroundSprite, themes.ThemedBackground!.Sprite);
+            play.Expect(first.Export() != ownLook, $"the avatar wears the parts of {name}");
+            play.Expect(!FilterButton(name).NotificationDot!.ActiveSelf, $"the dot of {name} has gone");
             await play.Seconds(0.5f);
             await Shoot(play, name);
         }
@@ -110,6 +116,10 @@ public static class FaceCameraPlaythroughs
         await play.Seconds(1.8f);
         play.Expect(!panel.frame.IsActive, "the frame hides before the photo");
         await play.Until(() => panel.IsPreviewing, seconds: 4f);
+        // The photo is the capture camera's: a full picture as high as the window and a half one on show.
+        var shots = panel.avatarCaptureCamera;
+        play.ExpectEqual(shots.Sizes.Full, new Vector2Int(shots.FullTexture!.Width, shots.FullTexture.Height));
+        play.ExpectEqual(shots.Sizes.Half, new Vector2Int(shots.HalfTexture!.Width, shots.HalfTexture.Height));
         await play.Seconds(0.6f);
         var resting = play.ScreenPoint(play.Find("Content/ButtonRest")!);
         play.Expect(
@@ -122,6 +132,10 @@ public static class FaceCameraPlaythroughs
         await play.Click("Preview/Send");
         await play.Until(() => !panel.IsPreviewing);
         play.Expect((capture.ScreenRect.Center - resting).Length() < 2f, "the capture button is back in its place");
+        play.Expect(
+            shots.FullTexture is null && shots.HalfTexture is not null,
+            "the sent photo is freed, its preview kept"
+        );
         play.ExpectEqual(before + 1, gallery.GalleryDataProcesed.Count);
         var name0 = gallery.GalleryDataProcesed[^1].Key;
         play.Expect(gallery.CheckFileExists(name0) && gallery.CheckThumbnailExists(name0), "both files are written");
@@ -158,6 +172,9 @@ public static class FaceCameraPlaythroughs
         await play.Until(() => iris.TimesClosed == 1);
         play.Expect(controller.IsInZoomState, "the close-up is back as the blades meet");
         play.Expect(!panel.content.IsActive, "and the screen has gone behind the blades");
+        play.Expect(shots.FullTexture is null && shots.HalfTexture is null, "leaving frees the captured pictures");
+        play.ExpectEqual(ownLook, first.Export());
+        play.ExpectEqual("None", Audio.GetState("camera_filter"));
         play.Shot("iris-shut");
         await play.Until(() => play.Find("Aperture/Iris") is not { IsActive: true });
         await play.Until(() => controller.IsInZoomState && !panel.IsOpen);
@@ -300,8 +317,26 @@ public static class FaceCameraPlaythroughs
         play.Expect(FaceTracking.hasCamPermission, "the grant is kept");
         await play.Until(() => UIWidgetManager.GetInstance() is not { IsShowingAnyPopups: true });
         await play.Seconds(0.8f);
-        var track = panel.faceTrack!;
-        await play.Until(() => track.Face is { onWarmup: false, didMove: true });
+        // The home's face view has taken the framed avatar, whose own face now follows the records.
+        var view = panel._homeFaceTrack!;
+        play.Expect(
+            view.avatarArt is not null && view.avatarArt == panel.home.GetSelectedAvatar(),
+            "the framed avatar is linked"
+        );
+        // The face's features take the very first records; the head waits out the warm-up before it turns.
+        await play.Until(() => view.IsTracking && view.faceTracking!.blendsFloat.Count > 0);
+        var face = view.faceTracking!;
+        if (face.onWarmup)
+            play.Expect(!face.didMove, "the head keeps still through the warm-up");
+        await play.Until(() => face is { onWarmup: false, didMove: true });
+        play.Expect(face.faceDatasSinceActive > FaceTrackTransform.WARMUP_FACEDATAS_COUNT, "the head moves after it");
+        var surprised = Audio.PostCount("sfx_whiteboard_eraser_spawn");
+        await play.Until(() => face.blendsFloat.GetValueOrDefault("browOuterUp_L") > 0.95f, seconds: 16f);
+        await play.Frames(2);
+        play.ExpectEqual(surprised + 1, Audio.PostCount("sfx_whiteboard_eraser_spawn"));
+        // The whole avatar follows the head, a little, and never wanders off its spot.
+        var framed = view.avatarArt!.Transform;
+        bool NearItsSpot() => framed.LocalPosition.Length() < 0.4f;
         await Shoot(play, "tracked");
 
         play.Step("a hold of the capture button records rather than taking a photo");
@@ -320,7 +355,10 @@ public static class FaceCameraPlaythroughs
         await play.Until(() => panel.IsPreviewingRecording, seconds: 12f);
         var replayer = panel.Replayer!;
         play.Expect(replayer.recordedData.Count > 300, "the sample tracker's records were caught");
+        play.Expect(NearItsSpot(), $"the recorded avatar stayed by its spot, {framed.LocalPosition} off");
+        play.Expect(!view.faceTracking!.IsListening, "the replay, not the live face, drives the avatar");
         await play.Seconds(1f);
+        play.Expect(NearItsSpot(), $"the replayed avatar stays by its spot, {framed.LocalPosition} off");
         await Shoot(play, "replay");
 
         play.Step("sending keeps the face frames and an index entry; without a microphone no sound files");
@@ -332,6 +370,7 @@ public static class FaceCameraPlaythroughs
         play.Expect(entry.RawFacedataCache.Count > 300, "the entry reads its frames back");
         play.Expect(!File.Exists(entry.full_AudiobytePath), "no sound record without a microphone");
         await play.Until(() => entry.hasMugshot && File.Exists(entry.full_previewTexturepath), seconds: 4f);
+        play.Expect(view.faceTracking.IsListening, "the sent recording gives the avatar back to the live face");
 
         play.Step("a tap during a hands-free recording ends it early, and a thrown-away recording is not kept");
         var captureButton = panel.captureButton;
@@ -349,6 +388,17 @@ public static class FaceCameraPlaythroughs
         await play.ClickText("Throw away");
         await play.Until(() => !panel.IsPreviewingRecording && captureButton.currentState == captureButton.Idle);
         play.ExpectEqual(1, index.dataCollection.Count);
+
+        play.Step("closing the camera stops the face, and the avatar stands on its spot with its own clips again");
+        var followedClips = framed.SceneObject.Get<Animator>()?.Controller;
+        var controller = await play.UntilFound<KidSideController>();
+        await play.Click("Frame/Close");
+        await play.Until(() => controller.IsInZoomState && !panel.IsOpen, seconds: 4f);
+        play.Expect(!view.IsTracking, "the face has stopped");
+        play.ExpectEqual(Vector3.Zero, framed.LocalPosition);
+        play.Expect(framed.SceneObject.Get<Animator>()?.Controller != followedClips, "the home's own clips are back");
+        await play.Seconds(1f);
+        await Shoot(play, "closed");
         FaceTracking.UsesSampleTracker = false;
         play.Restart(FindTheRecordingInTheChat);
     }
@@ -373,6 +423,7 @@ public static class FaceCameraPlaythroughs
         await play.ClickText("OK");
         await play.Until(() => permission.Status == FaceTracking.ZibboCamPermission.denied);
         play.Expect(!FaceTracking.hasCamPermission, "nothing is granted");
+        play.Expect(panel._homeFaceTrack is { IsTracking: false }, "without the camera no face drives the avatar");
         await play.Until(Blocked);
         await play.UntilText("The camera is off");
         await play.Seconds(0.6f);

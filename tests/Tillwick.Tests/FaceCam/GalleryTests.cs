@@ -92,6 +92,33 @@ public class GalleryTests : LibraryTest
         Directory.Delete(store.GALLERY_PATH, recursive: true);
     }
 
+    /// <summary>A scene object is kept through the picture its holder gives; an object that holds none keeps nothing.</summary>
+    [Fact]
+    public void AnObjectsHeldPictureIsKeptAndAnObjectWithoutOneKeepsNothing()
+    {
+        var store = NewStore("gallery-" + Guid.NewGuid().ToString("N"));
+        var empty = new SceneObject("Plain");
+        store.SaveToGallery(empty);
+        Assert.False(store.HasDrawings());
+
+        var holder = new SceneObject("Holder").Add<PictureHolder>();
+        holder.Held = new Picture(6, 4);
+        store.SaveToGallery(holder.SceneObject);
+        var name = Assert.Single(store.GalleryDataProcesed).Key;
+        Assert.False(store.CheckThumbnailExists(name));
+        Assert.True(GalleryData.VerifyMd5Hash("moment", GalleryData.GetMd5Hash("moment").ToUpperInvariant()));
+        Assert.False(GalleryData.VerifyMd5Hash("moment", GalleryData.GetMd5Hash("another")));
+        Assert.Empty(Problems);
+        Directory.Delete(store.GALLERY_PATH, recursive: true);
+    }
+
+    private sealed class PictureHolder : Component, ITexture2DContainer
+    {
+        public Picture? Held { get; set; }
+
+        public Picture? GetTexture() => Held;
+    }
+
     [Fact]
     public void AnUnreadableIndexIsSetAsideNotWrittenOver()
     {

@@ -11,6 +11,23 @@ public sealed class CameraPermissionHelper : Singleton<CameraPermissionHelper>
     [Authored]
     public bool CheckOnStart = true;
 
+    /// <summary>The question asked before the camera is first asked for.</summary>
+    [Authored]
+    public ObjectTemplate? popUpAskPermission;
+
+    /// <summary>The question asked once the camera was refused, which sends the grown-up to the settings.</summary>
+    [Authored]
+    public ObjectTemplate? popUpAskSettings;
+
+    [Authored]
+    public Transform? popupLayer;
+
+    [Authored]
+    public string askTextKey = "";
+
+    [Authored]
+    public string settingsTextKey = "";
+
     public bool supported;
 
     public static bool popupInScene;

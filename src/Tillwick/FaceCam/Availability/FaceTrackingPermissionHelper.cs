@@ -138,7 +138,7 @@ public sealed class FaceTrackingPermissionHelper : Component
 
     private IEnumerator<Wait> Prompt()
     {
-        if (popupInScene || MicrophonePermissionHelper.popupInScene)
+        if (popupInScene || MicrophonePermissionHelper.popupInScene || SpeechRecognitionPermissionHelper.popupInScene)
             yield break;
 
         popupInScene = true;

@@ -163,10 +163,12 @@ public sealed partial class AvatarFaceTracking : FaceTrackTransform
         }
         else if (avatarFollowsHead)
         {
-            // The whole avatar goes where the head was sent, and the head keeps its place on the neck.
-            var moved = head.LocalPosition - m_SubjectRestPosition;
-            body.LocalPosition = avatarLocalPos + moved;
+            // The whole avatar goes where the head was sent, and the head keeps its place on the neck. The step is
+            // taken in the world, where the head was sent: a step measured along the head's own scaled or turned
+            // axes would overshoot or turn aside, and each frame would add to the last.
+            var sent = head.Position;
             head.LocalPosition = m_SubjectRestPosition;
+            body.Position += sent - head.Position;
         }
     }
 

@@ -1,3 +1,5 @@
+using Tillwick.FaceCam.Recordings;
+
 namespace Tillwick.FaceCam.Gallery;
 
 /// <summary>
@@ -19,14 +21,24 @@ public sealed class GalleryCaptureCamera : Component
     [Authored]
     private Image? backgroundImg;
 
-    private int m_CaptureCounter;
+    private int captureCounter;
     private int m_Pending;
+    private Picture? fullTexture;
+    private Picture? halfTexture;
 
     public CaptureSizes Sizes { get; private set; }
 
-    public Picture? FullTexture { get; private set; }
+    public int fullWidth => Sizes.Full.X;
 
-    public Picture? HalfTexture { get; private set; }
+    public int fullHeight => Sizes.Full.Y;
+
+    public int halfWidth => Sizes.Half.X;
+
+    public int halfHeight => Sizes.Half.Y;
+
+    public Picture? FullTexture => fullTexture;
+
+    public Picture? HalfTexture => halfTexture;
 
     public string FullName { get; private set; } = "";
 
@@ -47,7 +59,7 @@ public sealed class GalleryCaptureCamera : Component
         if (background is not null && backgroundImg is not null)
             backgroundImg.Sprite = background;
 
-        var counter = m_CaptureCounter++;
+        var counter = captureCounter++;
         FullName = $"{SceneObject.Name}_capture_full_{counter}";
         HalfName = $"{SceneObject.Name}_capture_half_{counter}";
         m_Pending = 2;
@@ -61,28 +73,40 @@ public sealed class GalleryCaptureCamera : Component
             backgroundImg.Sprite = null;
     }
 
+    /// <summary>Captures once a replay has delivered its first record, so that the picture shows the replayed face.</summary>
+    public Routine CaptureScreenshotWithDelay(FaceTrackingReplayer replayer) =>
+        StartRoutine(CaptureWhenReplaying(replayer));
+
     public void ClearTextures() => ClearTextures(true, true);
 
     public void ClearTextures(bool clearFullRes, bool clearHalfRes)
     {
         if (clearFullRes)
-            FullTexture = null;
+            fullTexture = null;
         if (clearHalfRes)
-            HalfTexture = null;
+            halfTexture = null;
     }
 
     protected override void OnStart() => Initialize();
 
+    private IEnumerator<Wait> CaptureWhenReplaying(FaceTrackingReplayer replayer)
+    {
+        while (replayer.IsAlive && replayer.LastTimestamp <= 0)
+            yield return Wait.NextFrame;
+        if (replayer.IsAlive)
+            CaptureScreenshot();
+    }
+
     private void Arrived(Picture? picture, bool isFull, int counter)
     {
         // A capture asked for after this one has replaced it.
-        if (counter != m_CaptureCounter - 1)
+        if (counter != captureCounter - 1)
             return;
 
         if (isFull)
-            FullTexture = picture;
+            fullTexture = picture;
         else
-            HalfTexture = picture;
+            halfTexture = picture;
         if (--m_Pending == 0)
             Captured?.Invoke();
     }

@@ -23,6 +23,8 @@ public sealed class GalleryData : Component
     private static readonly Dictionary<string, (GalleryIndex Index, int Users)> s_OpenIndexes = [];
 
     private GalleryIndex m_Index = new();
+    private Texture? m_LastSavedTexture;
+    private Sprite? m_LastSavedSprite;
 
     /// <summary>Pictures deleted since the store woke, with their save times.</summary>
     public Dictionary<string, DateTime> GalleryDataDeleted { get; } = [];
@@ -58,8 +60,11 @@ public sealed class GalleryData : Component
     /// <summary>Keeps a drawing as the last saved item and saves it without a thumbnail.</summary>
     public void SaveToGallery(Picture? picture)
     {
-        if (picture is not null)
+        if (picture is not null && picture != LastSavedItem)
+        {
             LastSavedItem = picture;
+            FreeLastSavedTexture();
+        }
         SaveToGallery(picture, null);
     }
 
@@ -89,6 +94,30 @@ public sealed class GalleryData : Component
         else
             WriteIndex();
     }
+
+    /// <summary>Keeps the picture held by the object's container, without a thumbnail; an object without one keeps nothing.</summary>
+    public void SaveToGallery(SceneObject holder)
+    {
+        foreach (var component in holder.Components)
+        {
+            if (component is ITexture2DContainer container)
+            {
+                SaveToGallery(container.GetTexture(), null);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Shows the last saved drawing in an image; the store owns what it shows, until the next drawing.</summary>
+    public void GetLastSavedItem(RawImage image) => image.Texture = LastSavedTexture();
+
+    public void GetLastSavedItem(Image image) => image.Sprite = LastSavedSprite();
+
+    public void GetLastSavedItem(SpriteRenderer renderer) => renderer.Sprite = LastSavedSprite();
+
+    /// <summary>Whether a text's digest is the one given, in either case.</summary>
+    public static bool VerifyMd5Hash(string text, string digest) =>
+        string.Equals(GetMd5Hash(text), digest, StringComparison.OrdinalIgnoreCase);
 
     public void DeleteDrawing(string name)
     {
@@ -124,12 +153,27 @@ public sealed class GalleryData : Component
 
     protected override void OnDestroy()
     {
+        FreeLastSavedTexture();
         if (!s_OpenIndexes.TryGetValue(GALLERY_DATA_PATH, out var open) || open.Index != m_Index)
             return;
         if (open.Users > 1)
             s_OpenIndexes[GALLERY_DATA_PATH] = (open.Index, open.Users - 1);
         else
             s_OpenIndexes.Remove(GALLERY_DATA_PATH);
+    }
+
+    private Texture? LastSavedTexture() => m_LastSavedTexture ??= LastSavedItem?.ToTexture();
+
+    private Sprite? LastSavedSprite() =>
+        LastSavedTexture() is { } texture
+            ? m_LastSavedSprite ??= Sprite.FromTexture(texture, new Vector2(0.5f, 0.5f))
+            : null;
+
+    private void FreeLastSavedTexture()
+    {
+        m_LastSavedTexture?.Dispose();
+        m_LastSavedTexture = null;
+        m_LastSavedSprite = null;
     }
 
     private void LoadIndex()

@@ -1,3 +1,5 @@
+using Tillwick.FaceCam.Recordings;
+
 namespace Tillwick.FaceCam.Gallery;
 
 /// <summary>Takes the half-size picture alone of what a camera sees, for a preview.</summary>
@@ -12,7 +14,7 @@ public sealed class GalleryPreviewCamera : Component
     [Authored]
     private float resolutionMultiplier = 1f;
 
-    private int m_CaptureCounter;
+    private int captureCounter;
 
     public Vector2Int HalfSize { get; private set; }
 
@@ -27,12 +29,12 @@ public sealed class GalleryPreviewCamera : Component
     public void CaptureScreenshot()
     {
         ClearTextures();
-        var counter = ++m_CaptureCounter;
+        var counter = ++captureCounter;
         IsCapturing = true;
         var half = Capture.Camera(camera, HalfSize);
         half.Completed += () =>
         {
-            if (counter != m_CaptureCounter)
+            if (counter != captureCounter)
                 return;
             HalfTexture = half.Result;
             IsCapturing = false;
@@ -40,7 +42,19 @@ public sealed class GalleryPreviewCamera : Component
         };
     }
 
+    /// <summary>Captures once a replay has delivered its first record, so that the picture shows the replayed face.</summary>
+    public Routine CaptureScreenshotWithDelay(FaceTrackingReplayer replayer) =>
+        StartRoutine(CaptureWhenReplaying(replayer));
+
     public void ClearTextures() => HalfTexture = null;
+
+    private IEnumerator<Wait> CaptureWhenReplaying(FaceTrackingReplayer replayer)
+    {
+        while (replayer.IsAlive && replayer.LastTimestamp <= 0)
+            yield return Wait.NextFrame;
+        if (replayer.IsAlive)
+            CaptureScreenshot();
+    }
 
     protected override void OnStart() => Initialize();
 }

@@ -30,31 +30,30 @@ public sealed partial class HomeAvatarCameraPanel
         Audio.Post(ClickSound, SceneObject);
         Services.GetInstance().GetAnalytics().SendEvent("PhotoTaken", "", ThemeName, 1);
         onCapture.Invoke();
-        if (Camera.Main is not { } camera || !m_Open)
+        if (!m_Open)
         {
             ReturnDefaultState();
             return;
         }
-        StartRoutine(Photograph(camera));
+        avatarCaptureCamera.CaptureScreenshot();
+        StartRoutine(ShowCaptured());
     }
 
-    private IEnumerator<Wait> Photograph(Camera camera)
+    /// <summary>The pictures come back over a frame or two; the preview opens on the half-size one.</summary>
+    private IEnumerator<Wait> ShowCaptured()
     {
-        var shot = Capture.Camera(camera, photoSize);
-        yield return shot;
+        while (avatarCaptureCamera.IsCapturing)
+            yield return Wait.NextFrame;
         cameraFlash?.SetActive(true);
-        if (!m_Open || currentState != RecordingState.SNAPPING || shot.Result is not { } photo)
+        if (!m_Open || currentState != RecordingState.SNAPPING || avatarCaptureCamera.HalfTexture is not { } half)
         {
             if (m_Open)
                 ReturnDefaultState();
             yield break;
         }
         m_HidePreview?.Stop();
-        FreePhoto();
-        FreeHalfPhoto();
-        m_Photo = photo;
-        m_HalfPhoto = photo.Thumbnail(Math.Max(photo.Width, photo.Height) / 2);
-        m_PhotoTexture = m_HalfPhoto.ToTexture();
+        HidePreviewNow();
+        m_PhotoTexture = half.ToTexture();
         previewImage.Texture = m_PhotoTexture;
         previewImage.SceneObject.SetActive(Enabled);
         ShowPreviewCard(true);
@@ -78,7 +77,7 @@ public sealed partial class HomeAvatarCameraPanel
         if (currentState != RecordingState.CAPTURE_PREVIEW)
             return;
         SetFrameBool(HideHash, false);
-        PhotoGallery.SaveToGallery(m_Photo, m_HalfPhoto);
+        PhotoGallery.SaveToGallery(avatarCaptureCamera.FullTexture, avatarCaptureCamera.HalfTexture);
         m_HidePreview = StartRoutine(HidePreviewLater());
         FreePhoto();
         toggleTween(false);
@@ -142,7 +141,6 @@ public sealed partial class HomeAvatarCameraPanel
 
     private string ThemeName => themeManager.currentTheme?.Id ?? "";
 
-    private void FreePhoto() => m_Photo = null;
-
-    private void FreeHalfPhoto() => m_HalfPhoto = null;
+    /// <summary>The half-size picture stays, on screen until the preview has gone, and is freed at the next capture.</summary>
+    private void FreePhoto() => avatarCaptureCamera.ClearTextures(clearFullRes: true, clearHalfRes: false);
 }

@@ -1,8 +1,10 @@
 using System.Globalization;
 using MardoviUtils;
 using Tillwick.FaceCam.Availability;
+using Tillwick.FaceCam.Face;
 using Tillwick.FaceCam.Recordings;
 using Tillwick.FaceCam.Replay;
+using Tillwick.FaceCam.Tracking;
 using Tillwick.KidHome.Tutorial;
 using Tillwick.Toolkit.Buttons;
 
@@ -63,10 +65,13 @@ public sealed partial class HomeAvatarCameraPanel
         currentState = RecordingState.RECORDING_PREVIEW;
         if (Replayer is { } recorder)
         {
-            if (faceTrack is { } track)
+            // The replay looks as it was recorded, whichever way the screen stands now.
+            if (_homeFaceTrack?.avatarArt?.Get<AvatarFaceTracking>() is { } face)
             {
-                track.SetTracking(false);
-                recorder.target = track;
+                face.SetTracking(false);
+                face.followScreenOrientationChanges = false;
+                face.coordinateSystem = FaceTrackTransform.RecordedAxes(OriginalOrientation, face.coordinateSystem);
+                recorder.target = face;
             }
             recorder.outputMode = FaceTrackingReplayer.OutputMode.TARGET_OBJECT;
             recorder.ForceReplay();
@@ -84,7 +89,16 @@ public sealed partial class HomeAvatarCameraPanel
         SetFrameBool(ReplayingHash, false);
         if (Replayer is { } recorder && recorder.state == FaceTrackingReplayer.RecordingState.REPLAYING)
             recorder.OnStop();
-        faceTrack?.SetTracking(true);
+        if (Replayer is { } replayer)
+        {
+            replayer.outputMode = FaceTrackingReplayer.OutputMode.GLOBAL;
+            replayer.target = null;
+        }
+        if (_homeFaceTrack?.avatarArt?.Get<AvatarFaceTracking>() is { } face)
+        {
+            face.SetTracking(true);
+            face.followScreenOrientationChanges = true;
+        }
         _audioRecorder?.StopReplay();
         _audioRecorder?.Reset();
         Audio.Post(PlaybackStopSound, SceneObject);
@@ -178,7 +192,7 @@ public sealed partial class HomeAvatarCameraPanel
         yield return Wait.Seconds(MugshotDelaySeconds);
         if (Camera.Main is not { } camera)
             yield break;
-        var shot = Capture.Camera(camera, photoSize / 2);
+        var shot = Capture.Camera(camera, avatarCaptureCamera.Sizes.Half);
         yield return shot;
         Replayer?.OnStop();
         if (shot.Result is not { } picture || !picture.SavePng(entry.full_previewTexturepath))

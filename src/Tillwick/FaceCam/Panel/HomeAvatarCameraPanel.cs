@@ -135,9 +135,6 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     [Authored]
     public Transform? popupLayer;
 
-    [Authored]
-    public Vector2Int photoSize = new(960, 720);
-
     /// <summary>Seconds, in real time, for which a sent or dropped photo lingers as it goes.</summary>
     [Authored]
     public float timeToDestroyImage = 1.5f;
@@ -176,9 +173,13 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     [Authored]
     public FaceRecordingTutorial? tutorialManager;
 
-    /// <summary>Turns the framed avatar's head after the faces that arrive.</summary>
+    /// <summary>The home's face view, whose linked avatar follows the face while the screen is open.</summary>
     [Authored]
-    public FaceTrackTransform? faceTrack;
+    public HomeFaceTrack? _homeFaceTrack;
+
+    /// <summary>Renders the framed avatar into a full-size photo and a half-size one for the preview and thumbnail.</summary>
+    [Authored]
+    public GalleryCaptureCamera avatarCaptureCamera = null!;
 
     [Authored]
     public SoundId? discardSound;
@@ -232,8 +233,6 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
     [Authored]
     public WiredEvent onCancelRecording { get; private set; } = new();
 
-    private Picture? m_Photo;
-    private Picture? m_HalfPhoto;
     private Texture? m_PhotoTexture;
     private Routine? m_HidePreview;
     private Vector3 m_CardScale = Vector3.One;
@@ -286,6 +285,7 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         Replayer ??= Get<FaceTrackingReplayer>();
         _audioRecorder ??= Get<AudioRecorder>();
         _faceRecordingGalleryData ??= Stage.Find<FaceRecordingGalleryData>();
+        _homeFaceTrack ??= Stage.Find<HomeFaceTrack>();
         if (faceTrackBool is null)
             EngineLog.Error("faceTrackBool not set.");
         if (previewCard is { } card)
@@ -302,8 +302,6 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         base.OnDestroy();
         if (controller.IsAlive)
             controller.RemoveStateEventListener(this);
-        FreePhoto();
-        FreeHalfPhoto();
     }
 
     protected override void OnUpdate()
@@ -497,20 +495,12 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
         yield return Wait.Seconds(ThemeDelaySeconds);
         if (!m_Open)
             yield break;
-        var avatar = home.GetSelectedAvatar();
-        themeManager.OnEnterScreen(avatar, SelectedMember());
-        if (faceTrack is { } track && avatar is BipedAvatarArt biped && FaceTracking.IsFaceTrackingSupported())
+        themeManager.OnEnterScreen(home.GetSelectedAvatar(), SelectedMember());
+        // Without the camera no face comes; a grant later starts the face through the permission's event.
+        if (_homeFaceTrack is { } view && FaceTracking.IsFaceTrackingSupported() && FaceTracking.hasCamPermission)
         {
-            // The hood and the face hang from one head bone, which turns them together.
-            var hood = biped.GetHeadTransform(faceInstead: false);
-            track.Follow(hood.Parent ?? hood);
-            track.FollowFeatures(
-                biped.leftEyePC.Transform,
-                biped.rightEyePC.Transform,
-                biped.mouthPC.Transform,
-                biped.leftBrowPC.Transform,
-                biped.rightBrowPC.Transform
-            );
+            view.CheckPermissionReject();
+            view.StartFaceTracking();
         }
     }
 
@@ -548,12 +538,10 @@ public sealed partial class HomeAvatarCameraPanel : Singleton<HomeAvatarCameraPa
             ResetReplaying();
         m_HidePreview?.Stop();
         HidePreviewNow();
-        FreePhoto();
-        FreeHalfPhoto();
+        avatarCaptureCamera.ClearTextures();
         currentState = RecordingState.DEFAULT;
         tutorialManager?.CloseSession();
-        if (faceTrack is { } track)
-            track.Enabled = false;
+        _homeFaceTrack?.SetFaceTrackingState(false);
         if (aperture is { IsShutting: true })
             m_HideWhenShut = true;
         else

@@ -161,7 +161,7 @@ public sealed class FaceRenderManager : Singleton<FaceRenderManager>
             face.listenToGlobalFaceData = false;
             face.movementMultiplier = MovementMultiplier;
             face.followScreenOrientationChanges = false;
-            face.coordinateSystem = RecordedAxes(data.originalOrientation, face.coordinateSystem);
+            face.coordinateSystem = FaceTrackTransform.RecordedAxes(data.originalOrientation, face.coordinateSystem);
         }
         currentavatarGO.SetActive(true);
         if (faceTracking is { } tracked)
@@ -170,18 +170,6 @@ public sealed class FaceRenderManager : Singleton<FaceRenderManager>
         RenderTextureCam.TurnOn(avatar.Transform, data);
         faceReplayer.Enabled = true;
     }
-
-    private static FaceTrackTransform.CoordinateSystem RecordedAxes(
-        string orientation,
-        FaceTrackTransform.CoordinateSystem otherwise
-    ) =>
-        orientation switch
-        {
-            "Portrait" => FaceTrackTransform.CoordinateSystem.PortraitMirrorRotated,
-            "LandscapeLeft" => FaceTrackTransform.CoordinateSystem.LandscapeLeftMirrorRotated,
-            "LandscapeRight" => FaceTrackTransform.CoordinateSystem.LandscapeRightMirrorRotated,
-            _ => otherwise,
-        };
 
     /// <summary>The theme's scenery and picture; a theme the collection lacks shows none.</summary>
     private void ShowScenery(SceneObject avatar, string themeID)

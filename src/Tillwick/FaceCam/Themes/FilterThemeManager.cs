@@ -149,15 +149,19 @@ public sealed class FilterThemeManager : Singleton<FilterThemeManager>
         if (!initialized)
             return;
 
+        // The default theme sets its music again, as the screen opens on it after the music of the home.
+        if ((theme != currentTheme || theme.isDefault) && theme.AudioName.Length > 0)
+        {
+            Audio.SetState("camera_filter", theme.AudioName);
+            Log.d("music state changed to:{0}", theme.AudioName);
+        }
         currentTheme = theme;
         if (ThemedBackground is { } backdrop)
             backdrop.Sprite = theme.backgroundSprite;
         ShowScenery(theme.Id);
-        if (theme.AudioName.Length > 0)
-            Audio.SetState("camera_filter", theme.AudioName);
         Dress(theme);
         MarkSeen(theme);
-        if (theme != themeCollection.DefaultTheme)
+        if (!theme.isDefault)
             tutorialManager?.Learn(FaceRecordingTutorial.Lesson.FILTER, false);
         OnThemeChanged?.Invoke(theme);
     }

@@ -54,6 +54,26 @@ public sealed class Theme : DataAsset
         init => _id = value;
     }
 
+    /// <summary>Every part the theme may dress an avatar in, head parts first, a kid's before an adult's.</summary>
+    public List<AvatarPart> avatarParts => [.. kidHeadParts, .. adultHeadParts, .. kidOtherParts, .. adultOtherParts];
+
+    /// <summary>The ids of <see cref="avatarParts"/>, in the same order.</summary>
+    public List<string> PartIds
+    {
+        get
+        {
+            var parts = avatarParts;
+            var ids = new List<string>(parts.Count);
+            foreach (var part in parts)
+                ids.Add(part.GetId());
+            return ids;
+        }
+    }
+
+    /// <summary>Whether this is the theme the camera screen opens with now, the season's or the everyday one.</summary>
+    public bool isDefault =>
+        _id == (FilterThemeManager.GetInstance()?.themeCollection.DefaultTheme.Id ?? ThemeCollection.DefaultThemeId);
+
     public Sprite? GetLightModeSprite => filterButtonSprite.Count > 0 ? filterButtonSprite[0] : null;
 
     public Sprite? GetDarkModeSprite => filterButtonSprite.Count > 1 ? filterButtonSprite[1] : GetLightModeSprite;

@@ -28,4 +28,14 @@ public partial class FaceTrackTransform
         LandscapeLeftMirror = CS_BITS_LANDSCAPE_LEFT | CS_BITS_MIRROR,
         LandscapeLeftMirrorRotated = CS_BITS_LANDSCAPE_LEFT | CS_BITS_MIRROR | CS_BITS_ROTATED,
     }
+
+    /// <summary>The axes a recording was made with, from the orientation it keeps; an unknown one keeps these.</summary>
+    public static CoordinateSystem RecordedAxes(string orientation, CoordinateSystem otherwise) =>
+        orientation switch
+        {
+            "Portrait" => CoordinateSystem.PortraitMirrorRotated,
+            "LandscapeLeft" => CoordinateSystem.LandscapeLeftMirrorRotated,
+            "LandscapeRight" => CoordinateSystem.LandscapeRightMirrorRotated,
+            _ => otherwise,
+        };
 }

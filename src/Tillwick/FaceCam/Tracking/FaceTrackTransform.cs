@@ -133,6 +133,9 @@ public partial class FaceTrackTransform : Component
 
     public double trackingWindowOpenTime { get; private set; }
 
+    /// <summary>Whether live records from the tracker reach this view now.</summary>
+    public bool IsListening => m_Listening;
+
     /// <summary>The latest record that passed its style check, with its coefficients.</summary>
     public FaceRecord? LastRecord => gotFaceData ? m_Record : null;
 

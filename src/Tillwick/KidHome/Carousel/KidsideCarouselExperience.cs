@@ -3,6 +3,7 @@ using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.App.Packs;
 using Tillwick.Experiences.Catalogue;
+using Tillwick.FaceCam.Availability;
 using Tillwick.KidHome.Controller;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
@@ -22,7 +23,12 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
     [Authored]
     private SceneObject? asleepBadge;
 
+    private const string CameraReplyObject = "CameraPermissionHelper";
+
     private ScenesManager.Scenes sceneName;
+    private Experience m_Experience = null!;
+    private ConfirmDialogue? permissionPopup;
+    private bool m_WaitsForCamera;
     private bool sceneBuilt;
     private string noStorageNoInternetError = "NOSTORAGE_NOINTERNET_ODR";
 
@@ -32,6 +38,7 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
     {
         base.Setup(owner, entry);
         var experience = (Experience)entry;
+        m_Experience = experience;
         sceneName = experience.GetExperienceSceneName();
         sceneBuilt = experience.IsSceneBuilt();
         noStorageNoInternetError = noStorageNoInternetError.Localized() ?? noStorageNoInternetError;
@@ -45,6 +52,7 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
 
     protected override void OnDestroy()
     {
+        StopWaitingForCamera();
         if (ODRController.GetInstance() is { } packs)
         {
             packs.OnSuccessfulDownloadResourceTag -= OnDownloadSuccess;
@@ -145,7 +153,68 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
         SetExperienceEnabled();
     }
 
-    public override void LoadContentScene() => GoToScene();
+    /// <summary>An experience that needs the camera asks for it first, and opens once it is granted.</summary>
+    public override void LoadContentScene()
+    {
+        if (permissionPopup.IsAlive)
+            return;
+        if (!m_Experience.requiresCameraPermission)
+        {
+            GoToScene();
+            return;
+        }
+
+        var status = FaceTracking.CheckCameraPermission();
+        if (status == FaceTracking.ZibboCamPermission.granted)
+        {
+            GoToScene();
+            return;
+        }
+        var helper = CameraPermissionHelper.GetInstance();
+        var template = status switch
+        {
+            FaceTracking.ZibboCamPermission.denied => helper?.popUpAskSettings,
+            FaceTracking.ZibboCamPermission.notAsked => helper?.popUpAskPermission,
+            _ => null,
+        };
+        if (helper is null || template?.Spawn(helper.popupLayer ?? Transform).Get<ConfirmDialogue>() is not { } dialog)
+        {
+            Log.e("KidsideCarouselExperience ::something went wrong with permissions");
+            return;
+        }
+        permissionPopup = dialog;
+        var key = status == FaceTracking.ZibboCamPermission.denied ? helper.settingsTextKey : helper.askTextKey;
+        dialog.SetUp(OnCameraQuestionAnswered, new ConfirmDialogue.TextGroup(key));
+    }
+
+    private void OnCameraQuestionAnswered(bool ok)
+    {
+        permissionPopup = null;
+        if (!ok)
+            return;
+        // Heard only while this card waits, so that a later reply, or a second launch, opens nothing twice.
+        if (!m_WaitsForCamera)
+        {
+            CameraPermissionHelper.OnRequestReply += OnCameraReply;
+            m_WaitsForCamera = true;
+        }
+        FaceTracking.AskCameraPermission(CameraReplyObject);
+    }
+
+    private void OnCameraReply(string replyStatus)
+    {
+        StopWaitingForCamera();
+        if (CameraPermissionHelper.GetInstance() is { Status: FaceTracking.ZibboCamPermission.granted })
+            GoToScene();
+    }
+
+    private void StopWaitingForCamera()
+    {
+        if (!m_WaitsForCamera)
+            return;
+        CameraPermissionHelper.OnRequestReply -= OnCameraReply;
+        m_WaitsForCamera = false;
+    }
 
     private void GoToScene()
     {

@@ -1,4 +1,5 @@
 using MardoviUtils;
+using Tillwick.FaceCam.Availability;
 using Tillwick.FaceCam.Panel;
 
 namespace Tillwick.KidHome.Controller;
@@ -81,7 +82,7 @@ public sealed partial class KidSideController
             CameraBackState = ZoomState;
             ChangeToState(FTCameraState);
             Services.GetInstance().GetAnalytics().SendEvent("camera_enabled", "", "", 0);
-            kidSideHome.LinkAvatar(withFT: false);
+            kidSideHome.LinkAvatar(withFT: FaceTracking.IsFaceTrackingSupported());
             return;
         }
 
@@ -94,7 +95,7 @@ public sealed partial class KidSideController
         ignoreCloseButton = true;
         CameraBackState = CarouselState;
         kidSideHome.SelectCenterAvatar();
-        kidSideHome.LinkAvatar(withFT: false);
+        kidSideHome.LinkAvatar(withFT: FaceTracking.IsFaceTrackingSupported());
         StartRoutine(TwoStepToCamera());
     }
 

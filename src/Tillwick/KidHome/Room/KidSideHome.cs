@@ -2,6 +2,7 @@ using System.Globalization;
 using MardoviUtils;
 using Tillwick.App.Config;
 using Tillwick.App.Widgets;
+using Tillwick.FaceCam.Tracking;
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Avatars.Heads;
@@ -93,6 +94,10 @@ public sealed partial class KidSideHome
     /// <summary>Told which member the close-up shows, so that its edit button opens the editor on that member.</summary>
     [Authored]
     private MemberSelection? memberSelection;
+
+    /// <summary>The face camera's view of the selected avatar, where faces can be tracked.</summary>
+    [Authored]
+    private HomeFaceTrack? homeFaceTrack;
 
     public static bool showedTapMePopUp;
 
@@ -419,10 +424,16 @@ public sealed partial class KidSideHome
             CenterCamera(avatar, instant: true);
     }
 
-    /// <summary>The face camera shows the selected avatar; face tracking is not supported here.</summary>
+    /// <summary>
+    /// The face camera shows the selected avatar; with face tracking the face view takes it too, silently, its head
+    /// centred on the selected spot's origin.
+    /// </summary>
     public void LinkAvatar(bool withFT)
     {
-        if (withFT)
-            Log.d("Face tracking is not supported; the camera shows the avatar without it.");
+        if (!withFT || homeFaceTrack is not { } view || selectedAvatarParent?.avatarArt is not BipedAvatarArt avatar)
+            return;
+        view.LinkAvatarSilently(avatar);
+        view.headCenterAdult = selectedAvatarParent.faceTrackOrigin;
+        view.headCenterKid = selectedAvatarParent.faceTrackOrigin;
     }
 }
