@@ -1,12 +1,13 @@
 namespace Tillwick.Family.Avatars.Heads;
 
-/// <summary>A scene's control that asks every flat-head tool of the loaded scenes for a capture at once.</summary>
+/// <summary>Has every avatar head renderer in the open scenes take its flat picture, one after another.</summary>
 public sealed class ExcecuteAvatarHeadRenderer : Component
 {
-    /// <summary>Each tool captures in turn, one at a time, as its own update finds the request.</summary>
+    /// <summary>Wired to a scene event or an animation's event.</summary>
+    [Message]
     public void Play()
     {
-        foreach (var tool in Stage.FindAll<AvatarRenderHead>())
-            tool.RequestCapture();
+        foreach (var head in Stage.FindAll<AvatarRenderHead>())
+            head.capturing = true;
     }
 }
