@@ -235,6 +235,7 @@ internal static class CreatorPlaythroughs
         await play.Seconds(1.8f);
         play.Up(MouseButton.Left);
         await play.UntilText("This member will be removed");
+        play.Expect(!play.Sees("another family"), "the question is about this member, not about joining");
         await play.ClickText("OK");
         await play.UntilScene("Home", 5f);
         play.Restart(TheKidIsGone);

@@ -48,7 +48,7 @@ internal static class SharingPlaythroughs
         await play.Seconds(0.4f);
         await play.Click("Choices/Join");
         await PassTheGate(play);
-        await play.UntilText("Join another family?");
+        await play.UntilText("replaced by the other family");
         await play.ClickText("Join");
         var input = await play.UntilFound<FamilyShareCodeInputPopup>();
         await play.Seconds(0.4f);
