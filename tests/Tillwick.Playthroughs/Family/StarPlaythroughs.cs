@@ -50,6 +50,10 @@ internal static class StarPlaythroughs
         await play.Until(AdsManager.GetInstance()!.HasRewardedAdLoaded);
         await play.Click("Options/WatchAd");
         await play.Until(() => StarManager.GetStarCount() == 53, 6f);
+        await play.Until(() =>
+            Stage.Find<StarPackAnimationController>() is { elementCount: 3, reverse: false } pack
+            && pack.elementContainer.Transform.ChildCount == 3
+        );
         await play.Press(Key.Escape);
         await play.Press(Key.Escape);
         await play.Until(() => !screen.IsAlive, 3f);
