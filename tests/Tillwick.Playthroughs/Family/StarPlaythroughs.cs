@@ -85,7 +85,8 @@ internal static class StarPlaythroughs
         play.Shot("stars-fly");
         await play.Until(() => count.Text == "40");
         await HomePlaythroughs.CloseStartupPopups(play);
-        play.Shot("counter");
+        await play.Seconds(0.6f);
+        await HomePlaythroughs.Shoot(play, "counter");
         play.Restart(NothingMoreOnTheSameDay);
     }
 
