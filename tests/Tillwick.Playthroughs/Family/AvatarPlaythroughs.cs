@@ -281,5 +281,39 @@ public static class AvatarPlaythroughs
             "the next member shows as a head alone"
         );
         play.Shot("faces");
+
+        play.Step("on a squarer window the figures still stand whole beside the panel");
+        foreach (var (width, height) in s_Windows)
+        {
+            await play.Resize(width, height);
+            await play.Frames(2);
+            foreach (var (figure, halfWidth) in s_Figures)
+            {
+                var at = play.Find(figure)!.Transform.Position.XY;
+                play.Expect(
+                    BesideThePanel(play, at - new Vector2(halfWidth, 0f))
+                        && BesideThePanel(play, at + new Vector2(halfWidth, 0f)),
+                    $"{figure} stands whole beside the panel at {width}x{height}"
+                );
+            }
+            play.Shot($"faces-{width}");
+        }
+    }
+
+    private static readonly (int Width, int Height)[] s_Windows = [(1024, 768), (1280, 720)];
+
+    // Each figure's half width in the world, hood and ears included.
+    private static readonly (string Figure, float HalfWidth)[] s_Figures =
+    [
+        ("Stand", 0.85f),
+        ("Sample", 0.5f),
+        ("FaceSample", 0.5f),
+    ];
+
+    private static bool BesideThePanel(Player play, Vector2 world)
+    {
+        var point = play.ScreenPoint(world);
+        var panel = ((UIRect)play.Find("Screen/Panel")!.Transform).ScreenRect;
+        return point.X > 0f && point.X < panel.Min.X;
     }
 }

@@ -37,15 +37,28 @@ internal static class CreatorPlaythroughs
         play.Step("A part and a colour each answer with sparks; the hood's colour is the hoodie's too");
         var avatar = (BipedAvatarArt)creator.AvatarArt!;
         await GoToTab(play, panel, AvatarPartEnum.HEAD);
-        int sparks = CountSparks();
-        var swatches = play.Find("Palette/Viewport/Content")!.Transform;
-        await play.Click(swatches.GetChild(3).SceneObject);
-        await play.Until(() => CountSparks() > sparks);
-        play.ExpectEqual(avatar.GetHeadColor(), avatar.GetMainColor());
-        await GoToTab(play, panel, AvatarPartEnum.HEAD_ACC_TOP_CENTER);
-        var before = avatar.Export();
-        await play.Click(PartButtonOtherThan(WornId(avatar, AvatarPartEnum.HEAD_ACC_TOP_CENTER)));
-        await play.Until(() => avatar.Export() != before);
+        var heard = new List<string>();
+        void Heard(SoundId sound, SceneObject? on) => heard.Add(sound.ToString());
+        Audio.Posted += Heard;
+        try
+        {
+            int sparks = CountSparks();
+            var swatches = play.Find("Palette/Viewport/Content")!.Transform;
+            await play.Click(swatches.GetChild(3).SceneObject);
+            await play.Until(() => CountSparks() > sparks);
+            play.ExpectEqual(avatar.GetHeadColor(), avatar.GetMainColor());
+            await play.Until(() => heard.Exists(IsEditorSound));
+            await GoToTab(play, panel, AvatarPartEnum.HEAD_ACC_TOP_CENTER);
+            heard.Clear();
+            var before = avatar.Export();
+            await play.Click(PartButtonOtherThan(WornId(avatar, AvatarPartEnum.HEAD_ACC_TOP_CENTER)));
+            await play.Until(() => avatar.Export() != before);
+            await play.Until(() => heard.Exists(IsEditorSound));
+        }
+        finally
+        {
+            Audio.Posted -= Heard;
+        }
         await play.Seconds(0.1f);
         play.Shot("sparks");
 
@@ -222,6 +235,7 @@ internal static class CreatorPlaythroughs
         await play.Seconds(1.8f);
         play.Up(MouseButton.Left);
         await play.UntilText("This member will be removed");
+        play.Expect(!play.Sees("another family"), "the question is about this member, not about joining");
         await play.ClickText("OK");
         await play.UntilScene("Home", 5f);
         play.Restart(TheKidIsGone);
@@ -329,6 +343,8 @@ internal static class CreatorPlaythroughs
         panel.SelectPartToEdit(slot);
         await play.Seconds(0.6f);
     }
+
+    private static bool IsEditorSound(string sound) => sound.StartsWith("sfx_avatareditor_", StringComparison.Ordinal);
 
     private static int CountSparks() => Stage.FindAll<DestroyAfterSeconds>().Length;
 

@@ -1,5 +1,8 @@
 using Tillwick.Family.Members;
+using Tillwick.KidHome.Controller;
+using Tillwick.Playthroughs.KidHome;
 using Tillwick.Toolkit.Buttons;
+using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Forms;
 
 namespace Tillwick.Playthroughs.Family;
@@ -47,6 +50,28 @@ internal static class FamilySettingsPlaythroughs
         await play.Click("Makers/Check");
         await play.Until(() => !check.GetState());
         play.Restart(ThePlaceIsKept);
+    }
+
+    [Playthrough("family-page-from-home", Scene = "Home")]
+    public static async Task TheGrownUpsSettingsLeadToTheFamilysPage(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        await play.Until(() => !controller.IsInIntro, seconds: 30f);
+        await HomePlaythroughs.DismissStartupPopups(play);
+        await ParentBarPlaythroughs.PullOut(play);
+        await play.Click("Bar/Parents");
+        await play.UntilFound<DadSidePrompt>();
+        await play.Seconds(0.5f);
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        await play.UntilFound<SettingsPopUp>();
+        await play.Seconds(0.6f);
+        await play.Click("Family/Page");
+        await play.UntilScene("FamilyDeveloper", 5f);
+        await play.UntilText("Where we live");
+        await play.Seconds(2f);
+        play.Shot("page");
+        await play.Click("Panel/Back");
+        await play.UntilScene("Home", 5f);
     }
 
     private static async Task ThePlaceIsKept(Player play)

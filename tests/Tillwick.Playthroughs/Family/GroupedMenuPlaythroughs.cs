@@ -26,6 +26,10 @@ internal static class GroupedMenuPlaythroughs
         var face = groups.menus[0];
         play.ExpectEqual(AvatarPartEnum.FACE, face.Slot);
         play.Expect(ButtonsOf(face) >= 12, "the face group opens on the faces");
+        play.Expect(
+            face.content.Transform.Parent is UIRect { Height: >= 3 * PartRow },
+            "the list shows three rows of parts at once"
+        );
         play.Shot("face");
 
         play.Step("each sub-tab lists its own slot, and a part chosen goes on that slot");
@@ -41,6 +45,7 @@ internal static class GroupedMenuPlaythroughs
             await play.Click($"Groups/{s_Groups[group]}/Tabs/{tab}");
             await play.Until(() => groups.menus[group].Slot == slot && ButtonsOf(groups.menus[group]) > 1);
             play.ExpectEqual(slot, panel.GetEditingPart());
+            await play.Until(() => ChosenTabs(groups, group) == $"{s_Groups[group]} {tab}");
             var before = avatar.Export();
             await play.Click(UnlockedButtonNotWorn(groups.menus[group], avatar, slot));
             await play.Until(() => avatar.Export() != before);
@@ -102,7 +107,26 @@ internal static class GroupedMenuPlaythroughs
         (2, "HEAD_ACC_TOP_SIDE", AvatarPartEnum.HEAD_ACC_TOP_SIDE),
     ];
 
+    private const float PartRow = 140f;
+
     private static int ButtonsOf(AC_SubMenu menu) => menu.content.Transform.ChildCount;
+
+    /// <summary>The group and the sub-tab that wear the chosen ring, which must be one of each.</summary>
+    private static string ChosenTabs(GroupedPartMenus groups, int group)
+    {
+        var marked = new List<string>();
+        foreach (var pick in groups.Transform.Find("Pick")!.Children)
+        {
+            if (pick.Find("Chosen") is { SceneObject.IsActive: true })
+                marked.Add(pick.SceneObject.Name);
+        }
+        foreach (var tab in groups.menus[group].Transform.Find("Tabs")!.Children)
+        {
+            if (tab.Find("Chosen") is { SceneObject.IsActive: true })
+                marked.Add(tab.SceneObject.Name);
+        }
+        return string.Join(' ', marked);
+    }
 
     private static SceneObject UnlockedButtonNotWorn(AC_SubMenu menu, BipedAvatarArt avatar, AvatarPartEnum slot)
     {

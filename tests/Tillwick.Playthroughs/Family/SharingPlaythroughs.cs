@@ -32,7 +32,14 @@ internal static class SharingPlaythroughs
         await play.UntilFound<CreateJoinShareFamilyScreen>();
         await play.Seconds(0.4f);
         await play.Click("Choices/Share");
-        await PassTheGate(play);
+        await play.UntilFound<DadSidePromptBirthYear>();
+        await play.Seconds(0.4f);
+        await TypeYear(play, "1900");
+        await play.UntilNoText("1900");
+        await play.Seconds(0.5f);
+        play.Expect(Stage.Find<DadSidePromptBirthYear>() is not null, "a year before 1901 clears and asks again");
+        await TypeYear(play, "1901");
+        await play.Until(() => Stage.Find<DadSidePromptBirthYear>() == null, 3f);
         await play.UntilText("Asking for a code");
         await play.Seconds(0.4f);
         play.Shot("asking");
@@ -48,7 +55,7 @@ internal static class SharingPlaythroughs
         await play.Seconds(0.4f);
         await play.Click("Choices/Join");
         await PassTheGate(play);
-        await play.UntilText("Join another family?");
+        await play.UntilText("replaced by the other family");
         await play.ClickText("Join");
         var input = await play.UntilFound<FamilyShareCodeInputPopup>();
         await play.Seconds(0.4f);
@@ -62,6 +69,12 @@ internal static class SharingPlaythroughs
         await play.UntilText("Check the connection", 12f);
         await play.UntilNoText("One moment");
         play.ExpectEqual(0, Queue.State.queue.Count);
+    }
+
+    private static async Task TypeYear(Player play, string year)
+    {
+        foreach (char digit in year)
+            await play.Press(digit == '0' ? Key.Digit0 : Key.Digit1 + (digit - '1'));
     }
 
     private static async Task PassTheGate(Player play)

@@ -1,5 +1,6 @@
 using MardoviUtils;
 using Tillwick.Family.Stars;
+using Tillwick.Playthroughs.KidHome;
 using Tillwick.Playthroughs.Shell;
 using Tillwick.Toolkit.Dialogs;
 
@@ -49,6 +50,10 @@ internal static class StarPlaythroughs
         await play.Until(AdsManager.GetInstance()!.HasRewardedAdLoaded);
         await play.Click("Options/WatchAd");
         await play.Until(() => StarManager.GetStarCount() == 53, 6f);
+        await play.Until(() =>
+            Stage.Find<StarPackAnimationController>() is { elementCount: 3, reverse: false } pack
+            && pack.elementContainer.Transform.ChildCount == 3
+        );
         await play.Press(Key.Escape);
         await play.Press(Key.Escape);
         await play.Until(() => !screen.IsAlive, 3f);
@@ -67,6 +72,33 @@ internal static class StarPlaythroughs
         await play.Frames(10);
         play.ExpectEqual(0, StarManager.GetStarCount());
         play.Expect(!StarManager.IsRewardAvailable(StarsRewardType.BaseDaily));
+    }
+
+    [Playthrough("family-home-stars", Scene = "Home")]
+    public static async Task TheHomeCountsTheStarterAndTheDaysStars(Player play)
+    {
+        play.Step("a fresh home shows the starter stars, and the day's reward flies to the counter");
+        var count = (await play.UntilFound("Buttons/Stars/Count")).Require<Label>();
+        await play.Until(() => count.Text == "30" && count.SceneObject.IsActive);
+        await play.Click("Buttons/Take");
+        await play.UntilFound<StarPackAnimationController>();
+        play.Shot("stars-fly");
+        await play.Until(() => count.Text == "40");
+        await HomePlaythroughs.CloseStartupPopups(play);
+        await play.Seconds(0.6f);
+        await HomePlaythroughs.Shoot(play, "counter");
+        play.Restart(NothingMoreOnTheSameDay);
+    }
+
+    private static async Task NothingMoreOnTheSameDay(Player play)
+    {
+        var count = (await play.UntilFound("Buttons/Stars/Count")).Require<Label>();
+        await play.Until(() => count.Text == "40");
+        play.Expect(
+            !await play.Within(3f, () => play.Find("Buttons/Take") is { IsActive: true }),
+            "no reward the same day"
+        );
+        play.ExpectEqual(40, StarManager.GetStarCount());
     }
 
     [Playthrough("family-watch-ad-countdown", Scene = "Developer")]

@@ -14,6 +14,10 @@ public sealed class GroupedPartMenus : Component
     [Authored]
     public List<AC_SubMenu> menus = [];
 
+    /// <summary>The marks of the groups' own tabs, in the order of the menus; the shown group's is on.</summary>
+    [Authored]
+    public List<SceneObject> groupMarks = [];
+
     private bool filled;
 
     public bool IsFilled => filled;
@@ -40,5 +44,7 @@ public sealed class GroupedPartMenus : Component
         }
         for (int i = 0; i < menus.Count; i++)
             menus[i].SceneObject.SetActive(i == index);
+        for (int i = 0; i < groupMarks.Count; i++)
+            groupMarks[i].SetActive(i == index);
     }
 }

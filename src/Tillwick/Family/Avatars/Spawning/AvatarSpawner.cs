@@ -2,6 +2,7 @@ using MardoviUtils;
 using Tillwick.Family.Avatars.Catalogue;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
+using Tillwick.KidHome.Pools;
 
 namespace Tillwick.Family.Avatars.Spawning;
 
@@ -57,10 +58,16 @@ public partial class AvatarSpawner : Component
     protected BipedAvatarArt? avatarArt;
     private SceneObject? avatarInstance;
     private Dictionary<FamilyMember.Kind, SceneObject>? avatarPool;
+    private Routine? deferredSpawnCoroutine;
 
     public bool HasAvatarInstance { get; private set; }
 
+    /// <summary>A spawn waits for the app-wide pool to lend an avatar once its cool-down has passed.</summary>
+    public bool IsSpawning { get; private set; }
+
     public bool UseLocalPool => avatarPooling == AvatarPoolingMode.Local;
+
+    public bool UseGlobalPool => avatarPooling == AvatarPoolingMode.Global;
 
     public BipedAvatarArt? AvatarArt => avatarArt;
 
@@ -195,12 +202,29 @@ public partial class AvatarSpawner : Component
         string seed = randomizeAvatar ? "" : member.avatarSeed ?? "";
         int gender = randomizeAvatar ? 0 : member.gender;
         var controller = memberKind == FamilyMember.Kind.ADULT ? adultAnimator : kidAnimator;
-        if (UseLocalPool && avatarArt.IsAlive && avatarArt.GetKind() != memberKind)
+        if (UseGlobalPool || (UseLocalPool && avatarArt.IsAlive && avatarArt.GetKind() != memberKind))
             SetAvatarActive(false, false);
         AvatarInstance = null;
 
         if (UseLocalPool && avatarPool!.TryGetValue(memberKind, out var pooled) && pooled.IsAlive)
             AvatarInstance = pooled;
+        else if (UseGlobalPool)
+        {
+            if (GlobalAvatarPool.GetInstance() is not { } pool)
+            {
+                Log.e("There is no shared avatar pool to lend {0} an avatar.", SceneObject.Name);
+                return null;
+            }
+            if (!ignorePoolCooldown && pool.IsSpawnOnCooldown)
+            {
+                RestartRoutine(
+                    ref deferredSpawnCoroutine,
+                    DeferredSpawn(memberKind, randomizeAvatar, seed, gender, controller)
+                );
+                return null;
+            }
+            AvatarInstance = Borrow(memberKind, ignorePoolCooldown);
+        }
         else
         {
             AvatarInstance = TakeAvatarObject(catalogue, memberKind);
@@ -210,6 +234,52 @@ public partial class AvatarSpawner : Component
         SetUpAvatar(randomizeAvatar, seed, gender, controller);
         return avatarArt;
     }
+
+    /// <summary>Waits, a frame at a time and without limit, until the shared pool's cool-down lets it lend one.</summary>
+    private IEnumerator<Wait> DeferredSpawn(
+        FamilyMember.Kind memberKind,
+        bool randomizeAvatar,
+        string seed,
+        int gender,
+        AnimatorController? controller
+    )
+    {
+        IsSpawning = true;
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            if (!ignorePoolCooldown && GlobalAvatarPool.GetInstance() is not { IsSpawnOnCooldown: false })
+                continue;
+            if (Borrow(memberKind, ignoreCooldown: false) is not { } lent)
+                continue;
+
+            AvatarInstance = lent;
+            IsSpawning = false;
+            deferredSpawnCoroutine = null;
+            SetUpAvatar(randomizeAvatar, seed, gender, controller);
+            yield break;
+        }
+    }
+
+    /// <summary>An avatar lent by the shared pool, moved under the kind's parent with its own local placement.</summary>
+    private SceneObject? Borrow(FamilyMember.Kind memberKind, bool ignoreCooldown)
+    {
+        if (GlobalAvatarPool.GetAvatarInstance(memberKind, ignoreCooldown) is not { } lent)
+            return null;
+
+        lent.Transform.SetParent(GetAvatarParent(memberKind), keepWorldPose: false);
+        return lent;
+    }
+
+    /// <summary>Gives up a spawn that waits for the shared pool.</summary>
+    public void StopDeferredSpawning()
+    {
+        IsSpawning = false;
+        deferredSpawnCoroutine?.Stop();
+        deferredSpawnCoroutine = null;
+    }
+
+    protected override void OnEnable() => StopDeferredSpawning();
 
     private void SetUpAvatar(bool randomizeAvatar, string seed, int gender, AnimatorController? controller)
     {
@@ -253,13 +323,18 @@ public partial class AvatarSpawner : Component
                 avatarArt?.ForceDefaults();
                 avatarArt?.ToggleAnimationController(false);
                 avatarInstance.SetActive(false);
+                // A lent avatar goes back to the shared pool simply by being hidden and forgotten.
+                if (UseGlobalPool)
+                    AvatarInstance = null;
                 return;
             }
             avatarInstance.SetActive(true);
             avatarArt?.ToggleAnimationController(true);
             return;
         }
-        if (active && allowSpawn)
+        if (active && allowSpawn && !IsSpawning)
             SpawnMember();
+        else if (!active && IsSpawning)
+            StopDeferredSpawning();
     }
 }
