@@ -13,6 +13,12 @@ public sealed class LocalizeAndSetFamilyName : Component
             return;
 
         string lastName = FamilyInfoManager.GetInstance()?.GetLastName() ?? "";
-        label.Text = string.Format(CultureInfo.InvariantCulture, (label.Text ?? "").Localized(), lastName);
+        label.Text = Format((label.Text ?? "").Localized(), lastName);
     }
+
+    /// <summary>The format with the name in it; a family with no name yet reads "The family", not "The  family".</summary>
+    public static string Format(string format, string lastName) =>
+        lastName.Trim().Length > 0
+            ? string.Format(CultureInfo.InvariantCulture, format, lastName.Trim())
+            : string.Join(' ', format.Replace("{0}", "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
 }
