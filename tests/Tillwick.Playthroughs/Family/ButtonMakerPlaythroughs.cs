@@ -6,7 +6,7 @@ namespace Tillwick.Playthroughs.Family;
 /// <summary>An updateable built button: the name panel it opens writes the name typed into the button.</summary>
 internal static class ButtonMakerPlaythroughs
 {
-    [Playthrough("family-updateable-button", Scene = "FamilyDeveloper")]
+    [Playthrough("family-updateable-button", Scene = "FamilyDeveloper", Developer = true)]
     public static async Task TheNameTypedShowsOnTheButtonThatAskedForIt(Player play)
     {
         await play.UntilText("Where we live");

@@ -10,7 +10,7 @@ namespace Tillwick.Playthroughs.Family;
 /// <summary>The grown-ups' family settings on the family developer screen: the place, a day and a relationship.</summary>
 internal static class FamilySettingsPlaythroughs
 {
-    [Playthrough("family-settings", Scene = "FamilyDeveloper")]
+    [Playthrough("family-settings", Scene = "FamilyDeveloper", Developer = true)]
     public static async Task APlaceAndADay(Player play)
     {
         await play.UntilText("Where we live");
@@ -69,6 +69,7 @@ internal static class FamilySettingsPlaythroughs
         await play.UntilScene("FamilyDeveloper", 5f);
         await play.UntilText("Where we live");
         await play.Seconds(2f);
+        play.Expect(play.Find("Makers") is null, "the button makers' tries are for developers, not on the grown-ups' page");
         play.Shot("page");
         await play.Click("Panel/Back");
         await play.UntilScene("Home", 5f);

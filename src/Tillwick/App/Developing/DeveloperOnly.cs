@@ -1,4 +1,4 @@
-namespace Tillwick.Farming.Cheats;
+namespace Tillwick.App.Developing;
 
 /// <summary>Switches its object off, before anything on it wakes, unless the game was started for a developer.</summary>
 [ExecutionOrder(-5000)]
