@@ -111,10 +111,13 @@ public static class VideoPlaythroughs
         await play.UntilScene("Home");
 
         play.Step("once fetched, the launcher plays it over the whole screen");
-        using var server = new ClipServer();
+        // The clip is put where a finished download leaves it: the card's fetching has a playthrough of its own, and
+        // its server's address can serve one playthrough at a time.
         var downloads = DownloadedFilesManager.GetInstance()!;
-        downloads.StartDownload(ClipServer.Address, false);
-        await ByTheWallClock(play, () => downloads.IsDownloaded(ClipServer.Address));
+        var local = downloads.GetLocalFilePath(ClipServer.Address)!;
+        Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+        File.Copy(ClipServer.ClipFile, local, overwrite: true);
+        play.Expect(downloads.IsDownloaded(ClipServer.Address), "the clip counts as fetched");
         ScenesManager.GetInstance()!.LoadScene(ScenesManager.Scenes.VIDEO_LAUNCH_TEST);
         await play.UntilScene("VideoLaunchTest");
         await play.Click(await play.UntilFound("BallHop"));
