@@ -10,15 +10,17 @@ internal sealed class ClipServer : IDisposable
 {
     public const string Address = "http://127.0.0.1:47811/videos/ball_hop.webm";
 
+    /// <summary>Our own clip, as the tests ship it.</summary>
+    public static string ClipFile =>
+        Path.Join(Application.FindShippedFolder("tests/Tillwick.Playthroughs/content/video"), "ball_hop.webm");
+
     private const int Piece = 8 * 1024;
     private readonly HttpListener listener = new();
     private readonly byte[] clip;
 
     public ClipServer()
     {
-        clip = File.ReadAllBytes(
-            Path.Join(Application.FindShippedFolder("tests/Tillwick.Playthroughs/content/video"), "ball_hop.webm")
-        );
+        clip = File.ReadAllBytes(ClipFile);
         listener.Prefixes.Add("http://127.0.0.1:47811/videos/");
         listener.Start();
         _ = Task.Run(Serve);

@@ -73,7 +73,7 @@ public static class RoutinePlaythroughs
         var potty = await play.UntilFound<VideoToolPotty>();
         var camera = potty.cameraZoom!;
         var restPosition = camera.Transform.Position;
-        float restSize = camera.CurrentSize;
+        float restSize = camera.Require<Camera>().OrthographicSize;
         await play.Until(() => potty.kidAvatar is not null && potty.adultAvatar is not null);
 
         for (int wave = 1; wave <= 3; wave++)
@@ -90,18 +90,18 @@ public static class RoutinePlaythroughs
 
         play.Step("the paper lights up, then the flush, and everybody washes their hands");
         await play.Until(() => potty.pottyPaper.playing, 8f);
-        await play.Until(() => camera.IsSettled, 5f);
+        await play.Until(() => !camera.IsZooming, 5f);
         play.Shot($"{window}-paper");
         await play.ClickWorld(potty.pottyPaper.Transform.Position.XY);
         await play.Until(() => potty.pottyButton.playing, 5f);
-        await play.Until(() => camera.IsSettled, 5f);
+        await play.Until(() => !camera.IsZooming, 5f);
         await play.ClickWorld(potty.pottyButton.Transform.Position.XY);
         await play.Until(() => potty.flushed, 8f);
         play.Expect(potty.finalScene.ActiveSelf && !potty.miniGameScene.ActiveSelf, "the sink scene follows the flush");
-        await play.Until(() => camera.IsSettled, 5f);
+        await play.Until(() => !camera.IsZooming, 5f);
         play.Expect(
             Vector3.Distance(camera.Transform.Position, restPosition) < 0.05f
-                && MathF.Abs(camera.CurrentSize - restSize) < 0.05f,
+                && MathF.Abs(camera.Require<Camera>().OrthographicSize - restSize) < 0.05f,
             "the camera is back in its starting view"
         );
         play.Shot($"{window}-washing");

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Tillwick.App.Downloads;
+using Tillwick.App.Navigation;
 using Tillwick.Engine.Video;
 using Tillwick.Experiences.Videos;
 using Tillwick.KidHome.Carousel;
@@ -97,6 +98,34 @@ public static class VideoPlaythroughs
         await play.Press(Key.Escape);
         await play.UntilScene("Home");
         await play.UntilFound<KidsideCarousel>();
+    }
+
+    [Playthrough("video-launch-test", Scene = "VideoLaunchTest")]
+    public static async Task TheLauncherPlaysAFetchedVideoAndAnUnfetchedOneGoesHome(Player play)
+    {
+        play.Step("with the clip not fetched yet, the launcher's player sends the child home");
+        play.AllowLog("is not downloaded");
+        await play.UntilFound("BallHop");
+        play.Shot("launcher");
+        await play.Click("BallHop");
+        await play.UntilScene("Home");
+
+        play.Step("once fetched, the launcher plays it over the whole screen");
+        // The clip is put where a finished download leaves it: the card's fetching has a playthrough of its own, and
+        // its server's address can serve one playthrough at a time.
+        var downloads = DownloadedFilesManager.GetInstance()!;
+        var local = downloads.GetLocalFilePath(ClipServer.Address)!;
+        Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+        File.Copy(ClipServer.ClipFile, local, overwrite: true);
+        play.Expect(downloads.IsDownloaded(ClipServer.Address), "the clip counts as fetched");
+        ScenesManager.GetInstance()!.LoadScene(ScenesManager.Scenes.VIDEO_LAUNCH_TEST);
+        await play.UntilScene("VideoLaunchTest");
+        await play.Click(await play.UntilFound("BallHop"));
+        await play.UntilScene("VideoPlayer");
+        var screen = await play.UntilFound<KidSideVideoScreen>();
+        play.ExpectEqual(downloads.GetLocalFilePath(ClipServer.Address), screen.PlayingFile);
+        if (!VideoPlayer.IsSupported)
+            play.AllowLog("could not be played");
     }
 
     private static async Task<(KidsideCarousel, KidsideCarouselElement)> ReachTheCard(Player play)

@@ -146,6 +146,23 @@ public static class WhiteboardPlaythroughs
         await play.Until(() => controller.CurrentState == controller.CarouselState && mixer.CurrentIndex == 1);
         play.Expect(!board.IsEntered, "the board heard the home leave it");
         play.Expect(!avatar.HasAvatar, "the family member went with the board");
+
+        play.Step("back at the board, a tap on the family member still sends for another");
+        await play.Drag(wall, wall + new Vector2(0f, 260f), 0.4f);
+        await play.Until(() => controller.CurrentState == controller.BoardState && mixer.CurrentIndex == 0);
+        await play.Until(() => avatar.HasAvatar);
+        await play.Seconds(0.5f);
+        var member = avatar.MemberId;
+        var body = ToScreen(avatar.Transform.Position + new Vector3(0f, 2.5f, 0f));
+        await play.ClickAt(body);
+        await play.Until(() => avatar.HasAvatar && avatar.MemberId != member, 2f);
+
+        play.Step("and a drag down begun on the family member slides back up to the ring, as on the wall");
+        await play.Seconds(0.5f);
+        // From the family member's face to the window's foot: the board's corner leaves no room for a longer drag.
+        var memberFace = body + new Vector2(0f, 60f);
+        await play.Drag(memberFace, memberFace with { Y = 12f }, 0.3f);
+        await play.Until(() => controller.CurrentState == controller.CarouselState && mixer.CurrentIndex == 1);
     }
 
     private static readonly Color Paper = new(1f, 0.973f, 0.902f, 1f);

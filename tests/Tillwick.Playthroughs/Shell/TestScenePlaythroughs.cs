@@ -101,5 +101,13 @@ public static class TestScenePlaythroughs
         play.Shot("campaigns");
         await play.Click("Back");
         await play.UntilScene("Developer");
+
+        play.Step("the video launcher opens from the panel, and comes back");
+        await play.Seconds(0.6f);
+        play.Shot("panel");
+        await play.Click("Video launcher");
+        await play.UntilScene("VideoLaunchTest");
+        await play.Click("Back");
+        await play.UntilScene("Developer");
     }
 }

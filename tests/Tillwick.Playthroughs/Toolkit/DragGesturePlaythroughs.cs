@@ -239,6 +239,11 @@ public static class DragGesturePlaythroughs
         await play.Until(() => row.GetChild(0).SceneObject.Name == "gallery_slide0", 8f);
         play.ExpectEqual(0f, row.LocalPosition.X);
         await Shoot(play, "round");
+
+        play.Step("the endless strip drifts left by itself and jumps back by one copy of its icons");
+        var icons = (await play.UntilFound("Strip/Row/Icons")).Transform;
+        var start = icons.LocalPosition.X;
+        await play.Until(() => icons.LocalPosition.X > start + 100f, 8f);
     }
 
     private static async Task Shoot(Player play, string name)

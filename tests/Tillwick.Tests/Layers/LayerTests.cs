@@ -74,6 +74,7 @@ public sealed class LayerTests
         ),
         ("Tillwick.Family.Stars.StarManager", "the services' star counter and reward pop-up show and boost the stars"),
         ("Tillwick.Family.Stars.StarsRewardType", "the reward pop-up and the widget maker say which stars they give"),
+        ("Tillwick.FaceCam.Availability.FaceTracking", "the telemetry reports whether the face camera may be used"),
     ];
 
     [Fact]

@@ -125,6 +125,7 @@ public sealed class DeveloperPanel : Component
         Offer("Low data", () => navigator.LoadScene(ScenesManager.Scenes.LOW_DATA_TEST));
         Offer("Notifications test", () => navigator.LoadScene(ScenesManager.Scenes.NOTIFICATIONS_TEST));
         Offer("Campaigns test", () => navigator.LoadScene(ScenesManager.Scenes.CAMPAIGNS_TEST));
+        Offer("Video launcher", () => navigator.LoadScene(ScenesManager.Scenes.VIDEO_LAUNCH_TEST));
         Offer(
             "Title",
             () => navigator.LoadScene(ScenesManager.Scenes.QVM_MAIN_MENU, resourceTag: ProjectConfig.TitlePack)

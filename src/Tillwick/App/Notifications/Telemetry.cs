@@ -1,5 +1,6 @@
 using MardoviUtils;
 using Tillwick.App.Config;
+using Tillwick.FaceCam.Availability;
 using Tillwick.Toolkit.Core;
 
 namespace Tillwick.App.Notifications;
@@ -47,8 +48,9 @@ public sealed class Telemetry
         Send(CustomDimensions.notification_status, services.GetNotifications().IsNotificationsEnabled());
         Send(CustomDimensions.app_version, ProjectConfig.APP_VERSION);
         Send(CustomDimensions.parental_gate_mode, services.remoteConfigData?.parental_gate_mode);
-        Send(CustomDimensions.microphone_permission, false);
-        Send(CustomDimensions.facetracking_permission, false);
+        // This platform asks no one for the microphone: a present device is an authorised one.
+        Send(CustomDimensions.microphone_permission, Microphone.IsSupported);
+        Send(CustomDimensions.facetracking_permission, FaceTracking.hasCamPermission);
 
         void Send(CustomDimensions dimension, object? value)
         {

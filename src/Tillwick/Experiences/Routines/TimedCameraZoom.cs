@@ -1,5 +1,5 @@
 using Tillwick.Family.Avatars.Display;
-using Tillwick.Toolkit.Motion;
+using Tillwick.Toolkit.Cameras;
 
 namespace Tillwick.Experiences.Routines;
 
@@ -7,7 +7,7 @@ namespace Tillwick.Experiences.Routines;
 public sealed class TimedCameraZoom : Component
 {
     [Authored]
-    public CameraZoom? zoom;
+    public ZoomToPoint? zoom;
 
     [Authored]
     public List<Transform> zoomPositions = [];
@@ -50,14 +50,14 @@ public sealed class TimedCameraZoom : Component
                 return;
             zooming = true;
             zooms++;
-            zoom.SetTarget(zoomAvatarList[Rng.Range(0, zoomAvatarList.Count)].GetHeadTransform().Position);
-            zoom.ZoomIn();
+            zoom.SetPosition(zoomAvatarList[Rng.Range(0, zoomAvatarList.Count)].GetHeadTransform().Position);
+            zoom.StartZoom();
         }
         if (durationTimer >= duration)
         {
             durationTimer = 0f;
             zooming = false;
-            zoom?.ZoomOut();
+            zoom?.EndZoom();
         }
     }
 }

@@ -2,8 +2,8 @@ using System.Globalization;
 using MardoviUtils;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
+using Tillwick.Toolkit.Cameras;
 using Tillwick.Toolkit.Dialogs;
-using Tillwick.Toolkit.Motion;
 using Tillwick.Toolkit.Sfx;
 using Tillwick.Toolkit.Wording;
 
@@ -63,7 +63,7 @@ public sealed class VideoToolEat : Component
     public float zoomDuration = 2f;
 
     [Authored]
-    public CameraZoom? zoom;
+    public ZoomToPoint? zoom;
 
     public bool ready;
     public bool theresAParent;
@@ -85,7 +85,7 @@ public sealed class VideoToolEat : Component
     {
         Application.NeverDims = true;
         yield return Wait.For(RoutineAvatars.UntilFamilyReady());
-        zoom ??= Camera.Main?.Get<CameraZoom>();
+        zoom ??= Camera.Main?.Get<ZoomToPoint>();
         randomAnimationTriggerCooldown = Rng.Range(RandomLimits.X, RandomLimits.Y);
         var members = FamilyInfoManager.GetInstance()?.GetMembers() ?? [];
         var seating = EatSeating.Choose(members);
@@ -158,10 +158,10 @@ public sealed class VideoToolEat : Component
     {
         if (zoom is null)
             yield break;
-        zoom.SetTarget(point);
-        zoom.ZoomIn();
+        zoom.SetPosition(point);
+        zoom.StartZoom();
         yield return Wait.Seconds(zoomDuration);
-        zoom.ZoomOut();
+        zoom.EndZoom();
     }
 
     /// <summary>The question names the seated children; without a child there is nobody to ask.</summary>

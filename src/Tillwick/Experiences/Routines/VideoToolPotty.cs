@@ -1,8 +1,8 @@
 using MardoviUtils;
 using Tillwick.Family.Avatars.Display;
 using Tillwick.Family.Members;
+using Tillwick.Toolkit.Cameras;
 using Tillwick.Toolkit.Core;
-using Tillwick.Toolkit.Motion;
 using Tillwick.Toolkit.Sfx;
 
 namespace Tillwick.Experiences.Routines;
@@ -67,7 +67,7 @@ public sealed class VideoToolPotty : Singleton<VideoToolPotty>
     public SceneObject? spotLight;
 
     [Authored]
-    public CameraZoom? cameraZoom;
+    public ZoomToPoint? cameraZoom;
 
     [Authored]
     public Vector3 toiletBtnPos;
@@ -173,7 +173,7 @@ public sealed class VideoToolPotty : Singleton<VideoToolPotty>
             yield break;
         }
         yield return Wait.Seconds(zoomToPaperDelay);
-        cameraZoom?.ZoomToPoint();
+        cameraZoom?.StartZoom();
         pottyPaper.Play(PaperClicked);
     }
 
@@ -185,11 +185,11 @@ public sealed class VideoToolPotty : Singleton<VideoToolPotty>
         yield return Wait.Seconds(paperDuration);
         if (cameraZoom is not null)
         {
-            originalCameraPos = cameraZoom.restPosition;
-            originalCameraSize = cameraZoom.restSize;
-            cameraZoom.SetRestView(cameraZoom.CurrentPosition, cameraZoom.CurrentSize);
-            cameraZoom.SetTarget(toiletBtnPos);
-            cameraZoom.ZoomIn();
+            originalCameraPos = cameraZoom.GetOriginalPos();
+            originalCameraSize = cameraZoom.GetOriginalSize();
+            cameraZoom.ResetOriginalPosAndSize();
+            cameraZoom.SetPosition(toiletBtnPos);
+            cameraZoom.StartZoom();
         }
         pottyButton.Play(PottyButtonClicked);
     }
@@ -203,8 +203,9 @@ public sealed class VideoToolPotty : Singleton<VideoToolPotty>
         SFXManager.GetInstance()?.PlayVoiceOver(WashedHandsVoice);
         if (cameraZoom is not null)
         {
-            cameraZoom.SetRestView(originalCameraPos, originalCameraSize);
-            cameraZoom.ZoomOut();
+            cameraZoom.SetOriginalPos(originalCameraPos);
+            cameraZoom.SetOriginalSize(originalCameraSize);
+            cameraZoom.EndZoom();
         }
         miniGameScene.SetActive(false);
         finalScene.SetActive(true);

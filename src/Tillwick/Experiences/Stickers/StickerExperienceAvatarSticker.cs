@@ -44,6 +44,9 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
     private Vector3 m_BaseScale = Vector3.One;
     private string? lastRandomStuckClip;
 
+    /// <summary>Keeps the avatar's head on the sticker's origin while a finger carries it.</summary>
+    private AvatarHeadOffsetter? aho;
+
     public BipedAvatarArt? avatarArt { get; private set; }
 
     public StickerExperienceAvatarStickerSlot? currentSlot { get; private set; }
@@ -58,6 +61,8 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
     {
         Setup(owner);
         avatarArt = SceneObject.GetInChildren<BipedAvatarArt>();
+        aho = avatarArt?.GetInParents<AvatarHeadOffsetter>();
+        aho?.Enabled = false;
         RandomizeStuckExpression();
         poolMemberId = memberEntry;
         SetHeadOnly(true);
@@ -81,6 +86,11 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
     {
         if (!avatarArt.IsAlive)
             return;
+        if (aho.IsAlive)
+        {
+            aho!.MoveOffset(avatarArt);
+            return;
+        }
         var face = avatarArt.GetHeadTransform().Position;
         var off = holder.Position - face;
         avatarArt.Transform.Position += new Vector3(off.X, off.Y, 0f);
@@ -143,6 +153,7 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
         if (avatarArt.IsAlive)
             avatarArt.zPosition = 3;
         Transform.Position = Transform.Position.WithZ(OFFSET_Z_AVATAR_DRAGGING);
+        aho?.Enabled = true;
     }
 
     protected override void OnUpdate()
@@ -205,6 +216,7 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
         alreadyReleased = true;
         Exit();
         ownCollider.Enabled = false;
+        aho?.Enabled = false;
         UpdateScale();
         if (avatarArt.IsAlive)
             avatarArt.zPosition = 2;

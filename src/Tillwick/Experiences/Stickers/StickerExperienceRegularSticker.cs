@@ -1,3 +1,4 @@
+using Tillwick.Toolkit.Pictures;
 using Tillwick.Toolkit.Sfx;
 
 namespace Tillwick.Experiences.Stickers;
@@ -9,6 +10,9 @@ public sealed class StickerExperienceRegularSticker : StickerExperienceDraggable
     private Transform stickerArtParent = null!;
 
     private bool alreadyReleased;
+
+    /// <summary>The art's material setter, which lets the frame cut it or not.</summary>
+    private RecursiveMaterialSetter? rms;
 
     public ObjectTemplate? art { get; private set; }
 
@@ -22,6 +26,7 @@ public sealed class StickerExperienceRegularSticker : StickerExperienceDraggable
             return;
         var made = drawnArt.Spawn(stickerArtParent);
         made.Transform.LocalPosition = Vector3.Zero;
+        rms = made.Get<RecursiveMaterialSetter>() ?? made.Add<RecursiveMaterialSetter>();
         foreach (var shifter in made.GetAllInChildren<StickerShaderShifter>())
             shifter.MaterialSet();
     }
@@ -34,11 +39,7 @@ public sealed class StickerExperienceRegularSticker : StickerExperienceDraggable
     }
 
     /// <summary>Pasted, the sticker is cut by the picture's frame; in the hand it shows whole.</summary>
-    private void SetClipped(bool clipped)
-    {
-        foreach (var sprite in stickerArtParent.SceneObject.GetAllInChildren<SpriteRenderer>())
-            sprite.MaskInteraction = clipped ? MaskInteraction.Inside : MaskInteraction.None;
-    }
+    private void SetClipped(bool clipped) => rms?.SetEnableStencilForSpriteRenderers(clipped);
 
     protected override void OnRelease()
     {

@@ -103,16 +103,21 @@ public sealed class StickerFactory : Component
         lastSticker = sticker;
     }
 
-    /// <summary>Puts the avatar under the holder so that its head sits on the sticker's origin.</summary>
+    /// <summary>
+    /// Hangs the avatar from a head offsetter under the holder, which puts its head on the sticker's origin; the
+    /// sticker has it keep the head there while a finger carries it.
+    /// </summary>
     private static void HangByHead(SceneObject avatar, Transform holder)
     {
-        avatar.Transform.SetParent(holder, keepWorldPose: false);
+        var offsetter = new SceneObject("Head Offsetter", holder);
+        offsetter.Transform.LocalPosition = Vector3.Zero;
+        var aho = offsetter.Add<AvatarHeadOffsetter>();
+        aho.Enabled = false;
+        avatar.Transform.SetParent(offsetter.Transform, keepWorldPose: false);
         avatar.Transform.LocalPosition = Vector3.Zero;
         avatar.Transform.LocalScale = Vector3.One;
-        if (avatar.Get<BipedAvatarArt>() is not { } art)
-            return;
-        var head = holder.PointToLocal(art.GetHeadBounds().Center);
-        avatar.Transform.LocalPosition = new Vector3(-head.X, -head.Y, 0f);
+        if (avatar.Get<BipedAvatarArt>() is { } art)
+            aho.MoveOffset(art);
     }
 
     public void OnStickerPressed() => animator?.Play(s_Press);

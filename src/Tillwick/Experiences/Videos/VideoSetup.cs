@@ -73,7 +73,7 @@ public sealed class VideoSetup : Component
         var ads = GetAdsManager();
         ads?.SendAnalyticsEvent(
             "AdSeen_OnClose",
-            DeploymentSettings.Current.rewardedAdUnit,
+            ZibboKidsAdsManager.AD_UNIT_ID_Rewarded,
             "",
             0,
             ads.GetLastUsedRewardProvider()

@@ -1,5 +1,6 @@
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Room;
+using Tillwick.Toolkit.Pointers;
 
 namespace Tillwick.Experiences.Whiteboard;
 
@@ -28,6 +29,17 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
 
     [Authored]
     private int adultIdleVariations = 2;
+
+    /// <summary>Hears the presses on the avatar as well, as the surface behind it would.</summary>
+    [Authored]
+    private Component? pointerEventsTarget;
+
+    /// <summary>Takes the drags begun on the avatar, so that a finger on it still slides the home.</summary>
+    [Authored]
+    private Component? pointerDragTarget;
+
+    private PassPointerEvents? avatarPointerEvents;
+    private PassDrag? avatarPassDrag;
 
     private int lastMemberId = -1;
     private int[] kidPlayIndices = [];
@@ -116,6 +128,7 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
             return;
 
         lastMemberId = member.id;
+        PassEventsOn(avatar.SceneObject);
         var adult = member.kind == FamilyMember.Kind.ADULT;
         pivot.SetAvatarAnimatorController(adult ? adultController : kidController);
         var idle = NextIdle(adult);
@@ -128,8 +141,24 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
         Audio.Post("sfx_whiteboard_avatar", SceneObject);
     }
 
+    // The targets' objects hear the events, whichever of their components the scene names; a tap also comes back
+    // here, as the relay on the avatar now answers for it.
+    private void PassEventsOn(SceneObject avatar)
+    {
+        if (!randomAvatarOnTap || pointerEventsTarget is null)
+            return;
+        avatarPointerEvents = avatar.Add<PassPointerEvents>();
+        avatarPointerEvents.PassToComponent = this;
+        avatarPointerEvents.PassToSceneObject = pointerEventsTarget.SceneObject;
+        avatarPassDrag = avatar.Add<PassDrag>();
+        avatarPassDrag.PassToSceneObject = pointerDragTarget?.SceneObject;
+    }
+
     public void DestroyAvatar()
     {
+        avatarPointerEvents.OrNull?.Remove();
+        avatarPassDrag.OrNull?.Remove();
+        (avatarPointerEvents, avatarPassDrag) = (null, null);
         if (pivot.avatarArt is { } avatar && avatar.IsAlive)
             avatar.SceneObject.Destroy();
         pivot.avatarArt = null;

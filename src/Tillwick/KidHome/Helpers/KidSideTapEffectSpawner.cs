@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Dialogs;
+
 namespace Tillwick.KidHome.Helpers;
 
 /// <summary>Leaves a small burst wherever the child taps, mouse or finger, so that every touch answers.</summary>
@@ -21,6 +23,14 @@ public sealed class KidSideTapEffectSpawner : Component
 
     protected override void OnUpdate()
     {
+        // A grown-up's gate is up: its held buttons are no child's taps.
+        if (DadSideAccessPopUpController.HoldsTapEffects)
+        {
+            touches.Clear();
+            mouseIniTime = float.NegativeInfinity;
+            return;
+        }
+
         var mouse = Devices.Mouse;
         if (mouse.Left.WasPressed)
         {

@@ -3,6 +3,12 @@ namespace Tillwick.Toolkit.Dialogs;
 /// <summary>The gate whose two buttons must be held together; two keys stand in for fingers.</summary>
 public sealed class DadSideAccessPopUpController : DadSidePrompt
 {
+    public const string SFX_CLICK_BUTTON = "sfx_ui_button_click";
+    public const string SFX_RELEASE_BUTTON = "sfx_ui_button_release";
+
+    // Gates up and enabled: two fingers held on one would otherwise leave a burst of sparkles at every lift.
+    private static int s_HoldingTapEffects;
+
     [Authored]
     private SceneObject buttonA;
 
@@ -26,6 +32,13 @@ public sealed class DadSideAccessPopUpController : DadSidePrompt
     private float confirmationTimer;
 
     protected override bool CanClose => !A && !B;
+
+    /// <summary>While a gate of this kind is up, the kid side's taps leave no sparkles.</summary>
+    public static bool HoldsTapEffects => s_HoldingTapEffects > 0;
+
+    protected override void OnEnable() => s_HoldingTapEffects++;
+
+    protected override void OnDisable() => s_HoldingTapEffects--;
 
     public void PointerDown(SceneObject go) => SetHeld(go, true);
 
@@ -52,7 +65,7 @@ public sealed class DadSideAccessPopUpController : DadSidePrompt
     protected override void OnDestroy()
     {
         if (A || B)
-            Audio.Post(A && B ? "sfx_ui_button_click" : "sfx_ui_button_release");
+            Audio.Post(A && B ? SFX_CLICK_BUTTON : SFX_RELEASE_BUTTON);
         base.OnDestroy();
     }
 

@@ -3,17 +3,36 @@ namespace Tillwick.Toolkit.Scrolling;
 /// <summary>Brings its control into view when the keyboard or the gamepad selects it.</summary>
 public sealed class AutoScrollOnSelection : UIComponent, ISelectHandler
 {
-    public void OnSelect(UIEvent e) => StartRoutine(ScrollNextFrame());
+    private ScrollView? m_View;
+    private IScrollSnapper? cachedScrollRectTweener;
+    private ScrollPointerStatus? verticalDragDetection;
+    private ScrollPointerStatus? horizontalDragDetection;
 
-    private static bool IsHeld(ScrollBar? bar) => bar?.Get<ScrollPointerStatus>() is { IsPointerDown: true };
+    protected override void OnEnable()
+    {
+        m_View = GetInParents<ScrollView>();
+        verticalDragDetection = m_View?.VerticalBar?.Get<ScrollPointerStatus>();
+        horizontalDragDetection = m_View?.HorizontalBar?.Get<ScrollPointerStatus>();
+        cachedScrollRectTweener = m_View?.Get<IScrollSnapper>();
+    }
+
+    public void OnSelect(UIEvent e)
+    {
+        if (m_View is not null)
+            StartRoutine(ScrollNextFrame());
+    }
 
     private IEnumerator<Wait> ScrollNextFrame()
     {
         yield return Wait.NextFrame;
-        if (GetInParents<ScrollView>() is not { } view || IsHeld(view.VerticalBar) || IsHeld(view.HorizontalBar))
+        if (
+            m_View is not { } view
+            || verticalDragDetection is { IsPointerDown: true }
+            || horizontalDragDetection is { IsPointerDown: true }
+        )
             yield break;
 
-        if (view.Get<IScrollSnapper>() is { } tweener)
+        if (cachedScrollRectTweener is { } tweener)
             tweener.SnapTo(UIRect);
         else
             view.Reveal(UIRect);

@@ -37,10 +37,31 @@ public sealed class ExtraScrollRoomWidget : Component
     [Authored]
     private SceneObject? m_UpIndicator;
 
+    public IndicatorVisibilityMode VisibilityMode
+    {
+        get => m_VisibilityMode;
+        set => m_VisibilityMode = value;
+    }
+
+    public BorderTolerance ExtraBorder
+    {
+        get => m_ExtraBorder;
+        set => m_ExtraBorder = value;
+    }
+
+    public ScrollView? ScrollRect
+    {
+        get => m_ScrollRect;
+        set => m_ScrollRect = value;
+    }
+
     protected override void OnEnable() => m_ScrollRect ??= GetInParents<ScrollView>();
 
     // Every frame, since rows that are added change the answer without any scrolling.
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => OnScrollChanged(Vector2.Zero);
+
+    /// <summary>Shows or hides the four indicators for where the content now stands.</summary>
+    public void OnScrollChanged(Vector2 position)
     {
         if (m_ScrollRect == null)
             return;

@@ -8,6 +8,8 @@ public sealed class ScrollPointerStatus
         IBeginDragHandler,
         IEndDragHandler
 {
+    private ScrollBar? scrollBar;
+
     public bool IsPointerDown { get; private set; }
 
     public bool IsDragging { get; private set; }
@@ -16,9 +18,11 @@ public sealed class ScrollPointerStatus
 
     public void OnPointerUp(PointerEvent e) => IsPointerDown = false;
 
-    public void OnBeginDrag(PointerEvent e) => IsDragging = e.IsPrimary && Get<ScrollBar>() is { IsInteractable: true };
+    public void OnBeginDrag(PointerEvent e) => IsDragging = e.IsPrimary && scrollBar is { IsInteractable: true };
 
     public void OnEndDrag(PointerEvent e) => IsDragging = false;
+
+    protected override void OnEnable() => scrollBar = Get<ScrollBar>();
 
     protected override void OnDisable() => IsPointerDown = IsDragging = false;
 }

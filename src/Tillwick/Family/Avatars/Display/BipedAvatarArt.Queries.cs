@@ -4,6 +4,7 @@ using Tillwick.Family.Avatars.Controllers;
 using Tillwick.Family.Avatars.Heads;
 using Tillwick.Family.Avatars.Parts;
 using Tillwick.Family.Members;
+using Tillwick.Toolkit.Fitting;
 
 namespace Tillwick.Family.Avatars.Display;
 
@@ -104,7 +105,7 @@ public sealed partial class BipedAvatarArt
             }
             else
             {
-                box = union.Including(bounds);
+                box = BoundsEx.Combine(union, bounds);
             }
         }
         return box ?? default;

@@ -1,3 +1,6 @@
+using Tillwick.Toolkit.Cameras;
+using Tillwick.Toolkit.Fitting;
+
 namespace Tillwick.Family.Avatars.Heads;
 
 /// <summary>
@@ -104,7 +107,7 @@ public sealed class AvatarRenderHead : Component
             var bounds = renderer.Bounds;
             if (bounds.Size == Vector3.Zero)
                 continue;
-            union = union is { } box ? box.Including(bounds) : bounds;
+            union = union is { } box ? BoundsEx.Combine(box, bounds) : bounds;
         }
         return union ?? default;
     }
@@ -113,10 +116,7 @@ public sealed class AvatarRenderHead : Component
     {
         camera.Transform.Position = new Vector3(bounds.Center.X, bounds.Center.Y, Transform.Position.Z - CAMERA_BACK);
         float height = MathF.Max(bounds.Size.Y, 0.01f);
-        float boundsAspect = bounds.Size.X / height;
-        float screenAspect = Screen.Width / (float)Screen.Height;
-        camera.OrthographicSize =
-            screenAspect >= boundsAspect ? height * 0.5f : height * 0.5f * boundsAspect / screenAspect;
+        camera.OrthographicSize = CameraFitBounds.FittingSize(new Vector2(bounds.Size.X, height) * 0.5f, Screen.Aspect);
     }
 
     private static Texture Render(Camera camera)
