@@ -118,6 +118,8 @@ public static class WhiteboardPlaythroughs
         await play.Until(() => printer.IsPrinting);
         await play.Seconds(0.6f);
         await Shoot(play, "printing");
+        await play.Seconds(0.3f);
+        play.Shot("flying");
         await play.Until(() => printer.Prints == 1);
         play.ExpectEqual(kept + 1, gallery.GalleryDataProcesed.Count);
         await play.Frames(2);

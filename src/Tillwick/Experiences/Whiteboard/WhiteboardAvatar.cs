@@ -1,5 +1,6 @@
 using Tillwick.Family.Members;
 using Tillwick.KidHome.Room;
+using Tillwick.Toolkit.Pointers;
 
 namespace Tillwick.Experiences.Whiteboard;
 
@@ -29,6 +30,16 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
     [Authored]
     private int adultIdleVariations = 2;
 
+    /// <summary>Where the family member's presses, releases and taps are passed on to, when they are.</summary>
+    [Authored]
+    private Component? pointerEventsTarget;
+
+    /// <summary>Where the family member's drags are passed on to, with its presses.</summary>
+    [Authored]
+    private Component? pointerDragTarget;
+
+    private PassPointerEvents? avatarPointerEvents;
+    private PassDrag? avatarPassDrag;
     private int lastMemberId = -1;
     private int[] kidPlayIndices = [];
     private int[] adultPlayIndices = [];
@@ -116,6 +127,8 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
             return;
 
         lastMemberId = member.id;
+        if (randomAvatarOnTap && pointerEventsTarget is not null)
+            PassEventsOn(avatar.SceneObject);
         var adult = member.kind == FamilyMember.Kind.ADULT;
         pivot.SetAvatarAnimatorController(adult ? adultController : kidController);
         var idle = NextIdle(adult);
@@ -128,8 +141,22 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
         Audio.Post("sfx_whiteboard_avatar", SceneObject);
     }
 
+    // A family member that stands in a list or a scroller still lets it be pressed and dragged through them.
+    private void PassEventsOn(SceneObject avatar)
+    {
+        avatarPointerEvents = avatar.Add<PassPointerEvents>();
+        avatarPointerEvents.PassToComponent = pointerEventsTarget;
+        avatarPassDrag = avatar.Add<PassDrag>();
+        avatarPassDrag.PassToComponent = pointerDragTarget;
+    }
+
     public void DestroyAvatar()
     {
+        if (avatarPointerEvents.IsAlive)
+            avatarPointerEvents!.RemoveNow();
+        if (avatarPassDrag.IsAlive)
+            avatarPassDrag!.RemoveNow();
+        (avatarPointerEvents, avatarPassDrag) = (null, null);
         if (pivot.avatarArt is { } avatar && avatar.IsAlive)
             avatar.SceneObject.Destroy();
         pivot.avatarArt = null;
