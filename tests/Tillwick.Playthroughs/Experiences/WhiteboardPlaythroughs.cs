@@ -48,6 +48,29 @@ public static class WhiteboardPlaythroughs
         play.Expect(IsNear(pixel, new Color(0.91f, 0.376f, 0.298f, 1f)), $"the stroke is berry ({pixel})");
         await Shoot(play, "drawn");
 
+        play.Step("those were calm strokes; a quick sweep whooshes, with the board's own sound, not the painter's");
+        var canvas = board.painterNeue;
+        play.ExpectEqual(0, canvas.Whooshes);
+        var (whooshes, scribbles) = (0, 0);
+        void Hear(SoundId sound, SceneObject? on)
+        {
+            if (sound.Name == "sfx_whiteboard_draw_accel")
+                whooshes++;
+            else if (sound.Name == "sfx_experience_paint_draw")
+                scribbles++;
+        }
+        Audio.Posted += Hear;
+        try
+        {
+            await play.Drag(At(-5f, 3f), At(4f, 3f), 0.15f);
+        }
+        finally
+        {
+            Audio.Posted -= Hear;
+        }
+        play.Expect(whooshes >= 1 && canvas.Whooshes == whooshes, $"the quick sweep whooshed ({whooshes})");
+        play.ExpectEqual(0, scribbles);
+
         play.Step(
             "the tapped pot came to the middle of the strip, and a slow drag leaves the next one there to draw with"
         );
