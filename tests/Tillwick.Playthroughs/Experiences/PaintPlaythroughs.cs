@@ -58,6 +58,14 @@ public static class PaintPlaythroughs
 
         play.Step("paint a stroke of stripes with the roller");
         await play.Click("Tools/Roller");
+        play.Expect(
+            play.Find("Tools/Roller")!.Get<Animator>()!.CurrentState().Is(PainterSelectableElement.SelectState)
+                && play.Find("Tools/Crayon")!
+                    .Get<Animator>()!
+                    .CurrentState()
+                    .Is(PainterSelectableElement.DeselectState),
+            "the roller in hand shows itself chosen, and the crayon put down does not"
+        );
         await play.Click("Patterns/Pattern1");
         var across = await Stroke(play, canvas, new Vector2(0.15f, 0.3f), new Vector2(0.85f, 0.3f));
         play.ExpectEqual(1, canvas.changesMade);
