@@ -221,6 +221,18 @@ public static class PaintPlaythroughs
         await PlayWithMagicTools(play, "4x3");
     }
 
+    private static bool IsUnderABubble(Vector2 screen)
+    {
+        var hits = new List<PointerHit>();
+        EventSystem.RaycastAll(screen, hits);
+        foreach (var hit in hits)
+        {
+            if (hit.Target?.Get<MagicBubble>() is not null)
+                return true;
+        }
+        return false;
+    }
+
     private static async Task PlayWithMagicTools(Player play, string size)
     {
         var flow = await play.UntilFound<PaintNavigationFlow>();
@@ -294,6 +306,8 @@ public static class PaintPlaythroughs
 
         play.Step("a family member strikes a pose at each tap and jumps into the picture on the third quick one");
         await play.Click("MagicTray/AvatarIcon");
+        // Bubbles still rising take a tap on them for their own.
+        await play.Until(() => !IsUnderABubble(ScreenOf(canvas, new Vector2(0.7f, 0.55f))), 8f);
         await play.ClickAt(ScreenOf(canvas, new Vector2(0.7f, 0.55f)));
         var avatar = (await play.UntilFound("Avatar - pooled copy 0")).Require<MagicAvatar>();
         var firstMember = avatar.Member;
