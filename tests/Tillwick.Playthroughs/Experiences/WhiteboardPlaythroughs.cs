@@ -33,6 +33,11 @@ public static class WhiteboardPlaythroughs
         play.Expect(board.IsEntered, "the board heard the home enter it");
         var avatar = Stage.Find<WhiteboardAvatar>()!;
         play.Expect(avatar.HasAvatar, "someone of the family stands by the board");
+        play.Expect(
+            Part(board, "Backdrop").ActiveSelf && !Part(board, "Veil").ActiveSelf,
+            "the wall behind the board takes stray touches; the veil went with the finger that swiped the board in"
+        );
+        play.ExpectEqual(0, Audio.PostCount("sfx_whiteboard_eraser_bounce"));
         await Shoot(play, "board");
 
         play.Step("a tap on the berry pot picks it, and a finger draws a wave");
@@ -132,6 +137,11 @@ public static class WhiteboardPlaythroughs
         }
         await play.Touch(TouchPhase.Ended, off);
         await play.Until(() => eraser.Resets == 1, 8f);
+        await play.Until(() => eraser.State == WhiteboardEraser.eState.RESTING, 3f);
+        play.Expect(
+            Audio.PostCount("sfx_whiteboard_eraser_bounce") == 1,
+            "back at its start it lands on the tray with a bounce, where its very first landing was silent"
+        );
 
         play.Step("send: the drawing is kept, the paper flies to the timeline button, the board is blank");
         var gallery = Stage.Find<GalleryData>()!;
@@ -171,9 +181,22 @@ public static class WhiteboardPlaythroughs
         await play.Until(() => controller.CurrentState == controller.CarouselState && mixer.CurrentIndex == 1);
         play.Expect(!board.IsEntered, "the board heard the home leave it");
         play.Expect(!avatar.HasAvatar, "the family member went with the board");
+        await play.Frames(2);
+        play.Expect(!Part(board, "Backdrop").ActiveSelf, "the wall behind lets go once the finger has");
     }
 
     private static readonly Color Paper = new(1f, 0.973f, 0.902f, 1f);
+
+    /// <summary>A piece of the board by its name, shown or not.</summary>
+    private static SceneObject Part(Whiteboard board, string name)
+    {
+        foreach (var child in board.Transform.Children)
+        {
+            if (child.SceneObject.Name == name)
+                return child.SceneObject;
+        }
+        throw new InvalidOperationException($"The board has no {name}.");
+    }
 
     private static Vector2 ToScreen(Vector3 world) => Camera.Main!.WorldToScreen(world).XY;
 
