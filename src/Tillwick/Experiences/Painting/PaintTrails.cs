@@ -37,7 +37,7 @@ public sealed class PaintTrails : Component, IPointerDownHandler, IPotentialDrag
 
     private bool m_Trail;
     private bool m_Moved;
-    private bool m_PointerIdValid;
+    private bool pointerIdValid;
     private int m_PointerId;
 
     /// <summary>Whether drags paint; switched off, the next stroke starts afresh rather than joining the last.</summary>
@@ -56,10 +56,10 @@ public sealed class PaintTrails : Component, IPointerDownHandler, IPotentialDrag
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (m_PointerIdValid)
+        if (pointerIdValid)
             return;
 
-        m_PointerIdValid = true;
+        pointerIdValid = true;
         m_PointerId = e.PointerId;
         canvas.SaveBrushAndColor();
         canvas.SetBrush(brush, alpha, spacing, diameter, isCarBrush: true);
@@ -69,7 +69,7 @@ public sealed class PaintTrails : Component, IPointerDownHandler, IPotentialDrag
 
     public void OnDrag(PointerEvent e)
     {
-        if (!m_PointerIdValid || e.PointerId != m_PointerId)
+        if (!pointerIdValid || e.PointerId != m_PointerId)
             return;
 
         if (!m_Moved && recordUndo)
@@ -87,10 +87,10 @@ public sealed class PaintTrails : Component, IPointerDownHandler, IPotentialDrag
 
     public void OnPointerUp(PointerEvent e)
     {
-        if (!m_PointerIdValid || e.PointerId != m_PointerId)
+        if (!pointerIdValid || e.PointerId != m_PointerId)
             return;
 
-        m_PointerIdValid = false;
+        pointerIdValid = false;
         canvas.RestoreBrushAndColor();
     }
 
