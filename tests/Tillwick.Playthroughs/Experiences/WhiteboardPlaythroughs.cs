@@ -114,6 +114,13 @@ public static class WhiteboardPlaythroughs
             await play.Touch(TouchPhase.Moved, Vector2.Lerp(ToScreen(model.Transform.Position), target, i / 20f));
             await play.Frames(1);
         }
+        // Kept on the move, back and forth for longer than the wait, it never settles down to rub.
+        for (var i = 0; i < 60; i++)
+        {
+            await play.Touch(TouchPhase.Moved, target + new Vector2(i % 20 < 10 ? 90f : -90f, 0f));
+            await play.Frames(1);
+        }
+        play.Expect(!eraser.IsErasing && eraser.State == WhiteboardEraser.eState.BOARD, "a moving eraser does not rub");
         for (var i = 0; i < 50 && !eraser.IsErasing; i++)
         {
             await play.Touch(TouchPhase.Stationary, target);
