@@ -33,6 +33,21 @@ public record struct Color(float R, float G, float B, float A = 1f) : IContentVa
         }
     }
 
+    /// <summary>The hue in turns from 0 up to 1, and the saturation and value, as <see cref="FromHsv"/> takes them.</summary>
+    public readonly (float Hue, float Saturation, float Value) ToHsv()
+    {
+        float max = MathF.Max(R, MathF.Max(G, B));
+        float delta = max - MathF.Min(R, MathF.Min(G, B));
+        if (delta <= 0f)
+            return (0f, 0f, max);
+
+        float sector =
+            max == R ? (G - B) / delta
+            : max == G ? 2f + (B - R) / delta
+            : 4f + (R - G) / delta;
+        return (Scalar.Repeat(sector / 6f, 1f), max > 0f ? delta / max : 0f, max);
+    }
+
     public static Color Lerp(Color from, Color to, float t) =>
         FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Scalar.Clamp01(t)));
 

@@ -292,6 +292,45 @@ public sealed class Physics3DTests : StageTest
     }
 
     [Fact]
+    public void A_configurable_joint_holds_its_point_and_its_drive_turns_the_body_to_a_pose_or_a_spin()
+    {
+        var eraser = Spawn("Eraser", new Vector3(0f, 8f, 0f), new Vector3(2f, 1f, 0.5f));
+        eraser.UseGravity = false;
+        var joint = eraser.SceneObject.Add(
+            new ConfigurableJoint3D
+            {
+                Anchor = new Vector3(0f, 0.5f, 0f),
+                TargetRotation = Quaternion.Euler(0f, 0f, 90f),
+                RotationDrive = new JointDrive3D(100_000_000f, 0f),
+            }
+        );
+        Step(30);
+        Assert.True(joint.IsHolding);
+        Assert.Equal(90f, eraser.Rotation.Angles.Z, 1f);
+
+        // A gentle spring with a damper settles there too, however far the body was turned away.
+        eraser.Rotation = Quaternion.Identity;
+        joint.RotationDrive = new JointDrive3D(500f, 10f);
+        joint.TargetRotation = Quaternion.Euler(90f, 0f, 0f);
+        Step(240);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(eraser.Rotation, Quaternion.Euler(90f, 0f, 0f))), 0.01f);
+
+        // With no spring, the damper brings the spin to the target speed; the socket keeps its point meanwhile.
+        joint.RotationDrive = new JointDrive3D(0f, 10f);
+        joint.TargetAngularVelocity = new Vector3(0f, 0f, 3f);
+        Step(120);
+        Assert.Equal(3f, eraser.AngularVelocity.Z, 0.1f);
+        var pin = Vector3.Transform(joint.Anchor, eraser.Transform.LocalToWorld);
+        Assert.True(Vector3.Distance(pin, new Vector3(0f, 8.5f, 0f)) < 0.05f, $"the socket slipped to {pin}");
+
+        // A drive capped by its force only gets part of the way in a step.
+        joint.RotationDrive = new JointDrive3D(0f, 10f, MaxForce: 6f);
+        joint.TargetAngularVelocity = Vector3.Zero;
+        Step();
+        Assert.InRange(eraser.AngularVelocity.Z, 2.8f, 2.95f);
+    }
+
+    [Fact]
     public void A_spring_draws_its_body_to_a_point_that_moves()
     {
         var toy = Spawn("Toy", new Vector3(0f, 8f, 0f), new Vector3(0.5f));

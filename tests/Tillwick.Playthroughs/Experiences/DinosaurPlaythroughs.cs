@@ -60,6 +60,34 @@ public static class DinosaurPlaythroughs
         play.Up(MouseButton.Left);
         await play.Frames(2);
         play.ExpectEqual(0, other.tapCounter);
+
+        play.Step("an egg slammed into the ground while still held does not break, nor once let go at rest");
+        var ground = other.Transform.Position.Y;
+        await play.MoveMouse(play.ScreenPoint(grip));
+        play.Down(MouseButton.Left);
+        for (int i = 1; i <= 20; i++)
+        {
+            await play.MoveMouse(play.ScreenPoint(grip + new Vector2(0f, 3.5f * i / 20f)));
+            await play.Frames(1);
+        }
+        await play.Seconds(0.4f);
+        var fastest = 0f;
+        for (int i = 1; i <= 30; i++)
+        {
+            var down = MathF.Min(1f, i / 3f);
+            await play.MoveMouse(play.ScreenPoint(grip + new Vector2(0f, 3.5f - 6.5f * down)));
+            await play.Frames(1);
+            fastest = MathF.Max(fastest, other.body.Velocity.Length());
+        }
+        play.Expect(fastest > DinoEgg.BREAK_VALOCITY, $"the egg came down hard ({fastest:0.0} units a second)");
+        play.Expect(other.Transform.Position.Y < ground + 1f, "the held egg reached the ground");
+        play.Expect(!other.broken && !other.dino.IsActive(), "held, the egg stays whole however hard it lands");
+        play.Up(MouseButton.Left);
+        await play.Seconds(0.6f);
+        play.Expect(!other.broken, "let go at rest on the ground, it stays whole");
+        grip = other.Transform.Position.XY + new Vector2(0f, 0.7f);
+
+        play.Step("carried up high and let go, the egg falls and breaks on the ground, its baby coming out there");
         await play.DragWorld(grip, grip + new Vector2(0.5f, 4.5f), 0.8f, holdSeconds: 0.6f);
         play.Expect(other.body.Kind == BodyKind3D.Dynamic, "a carried egg is a body of its own");
         await play.Until(() => other.broken, 3f);

@@ -58,6 +58,14 @@ public static class PaintPlaythroughs
 
         play.Step("paint a stroke of stripes with the roller");
         await play.Click("Tools/Roller");
+        play.Expect(
+            play.Find("Tools/Roller")!.Get<Animator>()!.CurrentState().Is(PainterSelectableElement.SelectState)
+                && play.Find("Tools/Crayon")!
+                    .Get<Animator>()!
+                    .CurrentState()
+                    .Is(PainterSelectableElement.DeselectState),
+            "the roller in hand shows itself chosen, and the crayon put down does not"
+        );
         await play.Click("Patterns/Pattern1");
         var across = await Stroke(play, canvas, new Vector2(0.15f, 0.3f), new Vector2(0.85f, 0.3f));
         play.ExpectEqual(1, canvas.changesMade);
@@ -213,6 +221,18 @@ public static class PaintPlaythroughs
         await PlayWithMagicTools(play, "4x3");
     }
 
+    private static bool IsUnderABubble(Vector2 screen)
+    {
+        var hits = new List<PointerHit>();
+        EventSystem.RaycastAll(screen, hits);
+        foreach (var hit in hits)
+        {
+            if (hit.Target?.Get<MagicBubble>() is not null)
+                return true;
+        }
+        return false;
+    }
+
     private static async Task PlayWithMagicTools(Player play, string size)
     {
         var flow = await play.UntilFound<PaintNavigationFlow>();
@@ -286,6 +306,8 @@ public static class PaintPlaythroughs
 
         play.Step("a family member strikes a pose at each tap and jumps into the picture on the third quick one");
         await play.Click("MagicTray/AvatarIcon");
+        // Bubbles still rising take a tap on them for their own.
+        await play.Until(() => !IsUnderABubble(ScreenOf(canvas, new Vector2(0.7f, 0.55f))), 8f);
         await play.ClickAt(ScreenOf(canvas, new Vector2(0.7f, 0.55f)));
         var avatar = (await play.UntilFound("Avatar - pooled copy 0")).Require<MagicAvatar>();
         var firstMember = avatar.Member;

@@ -59,6 +59,12 @@ public static class StickerPlaythroughs
         play.Step("snap a family member into a slot");
         var slot = level.GetStickerAvatarSlots()[0];
         await play.DragWorld(Factory(play, "Family1"), slot.Transform.Position.XY);
+        await play.Frames(4);
+        play.Expect(
+            play.Find("sticker_stick_sparkle") is not null,
+            "sparks burst round the family member as it snaps in"
+        );
+        play.Shot($"{size}-3a-avatar-snapping");
         await play.Seconds(0.5f);
         play.Expect(slot.currentAvatarSticker.IsAlive, "an avatar in the slot");
         play.Shot($"{size}-3-avatar-stuck");

@@ -33,6 +33,11 @@ public static class WhiteboardPlaythroughs
         play.Expect(board.IsEntered, "the board heard the home enter it");
         var avatar = Stage.Find<WhiteboardAvatar>()!;
         play.Expect(avatar.HasAvatar, "someone of the family stands by the board");
+        play.Expect(
+            Part(board, "Backdrop").ActiveSelf && !Part(board, "Veil").ActiveSelf,
+            "the wall behind the board takes stray touches; the veil went with the finger that swiped the board in"
+        );
+        play.ExpectEqual(0, Audio.PostCount("sfx_whiteboard_eraser_bounce"));
         await Shoot(play, "board");
 
         play.Step("a tap on the berry pot picks it, and a finger draws a wave");
@@ -47,6 +52,29 @@ public static class WhiteboardPlaythroughs
         var pixel = CanvasPixel(board, -1f, -1.5f);
         play.Expect(IsNear(pixel, new Color(0.91f, 0.376f, 0.298f, 1f)), $"the stroke is berry ({pixel})");
         await Shoot(play, "drawn");
+
+        play.Step("those were calm strokes; a quick sweep whooshes, with the board's own sound, not the painter's");
+        var canvas = board.painterNeue;
+        play.ExpectEqual(0, canvas.Whooshes);
+        var (whooshes, scribbles) = (0, 0);
+        void Hear(SoundId sound, SceneObject? on)
+        {
+            if (sound.Name == "sfx_whiteboard_draw_accel")
+                whooshes++;
+            else if (sound.Name == "sfx_experience_paint_draw")
+                scribbles++;
+        }
+        Audio.Posted += Hear;
+        try
+        {
+            await play.Drag(At(-5f, 3f), At(4f, 3f), 0.15f);
+        }
+        finally
+        {
+            Audio.Posted -= Hear;
+        }
+        play.Expect(whooshes >= 1 && canvas.Whooshes == whooshes, $"the quick sweep whooshed ({whooshes})");
+        play.ExpectEqual(0, scribbles);
 
         play.Step(
             "the tapped pot came to the middle of the strip, and a slow drag leaves the next one there to draw with"
@@ -86,6 +114,13 @@ public static class WhiteboardPlaythroughs
             await play.Touch(TouchPhase.Moved, Vector2.Lerp(ToScreen(model.Transform.Position), target, i / 20f));
             await play.Frames(1);
         }
+        // Kept on the move, back and forth for longer than the wait, it never settles down to rub.
+        for (var i = 0; i < 60; i++)
+        {
+            await play.Touch(TouchPhase.Moved, target + new Vector2(i % 20 < 10 ? 90f : -90f, 0f));
+            await play.Frames(1);
+        }
+        play.Expect(!eraser.IsErasing && eraser.State == WhiteboardEraser.eState.BOARD, "a moving eraser does not rub");
         for (var i = 0; i < 50 && !eraser.IsErasing; i++)
         {
             await play.Touch(TouchPhase.Stationary, target);
@@ -109,6 +144,11 @@ public static class WhiteboardPlaythroughs
         }
         await play.Touch(TouchPhase.Ended, off);
         await play.Until(() => eraser.Resets == 1, 8f);
+        await play.Until(() => eraser.State == WhiteboardEraser.eState.RESTING, 3f);
+        play.Expect(
+            Audio.PostCount("sfx_whiteboard_eraser_bounce") == 1,
+            "back at its start it lands on the tray with a bounce, where its very first landing was silent"
+        );
 
         play.Step("send: the drawing is kept, the paper flies to the timeline button, the board is blank");
         var gallery = Stage.Find<GalleryData>()!;
@@ -118,6 +158,8 @@ public static class WhiteboardPlaythroughs
         await play.Until(() => printer.IsPrinting);
         await play.Seconds(0.6f);
         await Shoot(play, "printing");
+        await play.Seconds(0.3f);
+        play.Shot("flying");
         await play.Until(() => printer.Prints == 1);
         play.ExpectEqual(kept + 1, gallery.GalleryDataProcesed.Count);
         await play.Frames(2);
@@ -146,6 +188,8 @@ public static class WhiteboardPlaythroughs
         await play.Until(() => controller.CurrentState == controller.CarouselState && mixer.CurrentIndex == 1);
         play.Expect(!board.IsEntered, "the board heard the home leave it");
         play.Expect(!avatar.HasAvatar, "the family member went with the board");
+        await play.Frames(2);
+        play.Expect(!Part(board, "Backdrop").ActiveSelf, "the wall behind lets go once the finger has");
 
         play.Step("back at the board, a tap on the family member still sends for another");
         await play.Drag(wall, wall + new Vector2(0f, 260f), 0.4f);
@@ -166,6 +210,17 @@ public static class WhiteboardPlaythroughs
     }
 
     private static readonly Color Paper = new(1f, 0.973f, 0.902f, 1f);
+
+    /// <summary>A piece of the board by its name, shown or not.</summary>
+    private static SceneObject Part(Whiteboard board, string name)
+    {
+        foreach (var child in board.Transform.Children)
+        {
+            if (child.SceneObject.Name == name)
+                return child.SceneObject;
+        }
+        throw new InvalidOperationException($"The board has no {name}.");
+    }
 
     private static Vector2 ToScreen(Vector3 world) => Camera.Main!.WorldToScreen(world).XY;
 

@@ -88,9 +88,16 @@ public sealed class DinoEgg : Component, IPointerDownHandler, IPointerUpHandler,
 
     public void OnEndDrag(PointerEvent e) => dragging = false;
 
+    // The egg's own speed as it came into the step: an egg at rest in the nest that another is knocked against is not
+    // the one that falls hard, and the contact has already slowed the egg by the time it is told of it.
+    private float m_SpeedBeforeStep;
+
+    protected override void OnPhysicsStep() => m_SpeedBeforeStep = body.Velocity.Length();
+
     protected override void OnCollisionEnter(Collision3D collision)
     {
-        if (collision.RelativeVelocity.Length() > BREAK_VALOCITY && !dragging && !broken)
+        var speed = MathF.Max(m_SpeedBeforeStep, body.Velocity.Length());
+        if (speed > BREAK_VALOCITY && !dragging && !broken)
             Break();
         if (collision.Other.SceneObject.Layer == Layer.Named(ResetLayer))
             Reset();

@@ -73,7 +73,7 @@ public sealed partial class MagicAvatar
     private int m_TapCount;
     private int m_PoolId = -1;
     private bool m_Pasted;
-    private bool m_CanvasStroking;
+    private bool canvasStroking;
 
     public MagicAvatar()
     {
@@ -89,7 +89,7 @@ public sealed partial class MagicAvatar
     public bool Pasted => m_Pasted;
 
     /// <summary>Taken only while the canvas is not being painted and the avatar has not jumped into the picture.</summary>
-    public bool AcceptsTaps => m_Avatar.IsAlive && !m_Pasted && !m_CanvasStroking;
+    public bool AcceptsTaps => m_Avatar.IsAlive && !m_Pasted && !canvasStroking;
 
     protected override void OnWake() => m_Tool = Require<MagicToolCommon>();
 
@@ -100,7 +100,7 @@ public sealed partial class MagicAvatar
 
         DestroyAvatar();
         m_TapCount = 0;
-        m_Pasted = m_CanvasStroking = m_Pressed = false;
+        m_Pasted = canvasStroking = m_Pressed = false;
         Transform.LocalScale = Vector3.One;
         m_Canvas = m_Tool.Canvas;
         if (m_Canvas is not null)
@@ -208,7 +208,7 @@ public sealed partial class MagicAvatar
 
     private static void Ignore(string name) { }
 
-    private void OnStrokeStateChange(bool stroking) => m_CanvasStroking = stroking;
+    private void OnStrokeStateChange(bool stroking) => canvasStroking = stroking;
 
     private void OnAnimationEvent(string name)
     {

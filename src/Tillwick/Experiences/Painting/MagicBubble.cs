@@ -29,6 +29,8 @@ public sealed class MagicBubble : UIComponent, IPointerDownHandler, IPointerUpHa
 
     private const float WobbleSeconds = 0.35f;
 
+    public const string SFX_BUBBLE_EXPLODE = "sfx_experience_paint_bubble_explode";
+
     [Authored]
     private Vector2 moveSpeedRndRange = new(60f, 160f);
 
@@ -42,9 +44,9 @@ public sealed class MagicBubble : UIComponent, IPointerDownHandler, IPointerUpHa
     [Authored]
     private float splashSize = 90f;
 
-    private readonly List<MagicBubble> m_BubbleList = [];
+    private readonly List<MagicBubble> bubbleList = [];
     private MagicToolCommon? m_Tool;
-    private bool m_IsMainBubble = true;
+    private bool isMainBubble = true;
     private bool m_FirstFrame;
     private bool m_Exploded;
     private float m_MoveSpeed;
@@ -96,16 +98,16 @@ public sealed class MagicBubble : UIComponent, IPointerDownHandler, IPointerUpHa
             var height = splashSize / canvas.UIRect.Rect.Height * canvas.TargetSize.Y;
             canvas.StampSprite(Rng.Pick(splashTextures), pixel, height, Rng.Pick(s_Splashes), Rng.Range(0f, 360f));
         }
-        SFXManager.Play("sfx_experience_paint_bubble_explode");
+        SFXManager.Play(SFX_BUBBLE_EXPLODE);
         PutAway();
     }
 
     /// <summary>Takes every friend off the canvas.</summary>
     public void DestroyCopies()
     {
-        foreach (var bubble in m_BubbleList)
+        foreach (var bubble in bubbleList)
             bubble.OrNull?.SceneObject.Destroy();
-        m_BubbleList.Clear();
+        bubbleList.Clear();
     }
 
     private PainterNeue? Canvas => GetInParents<PainterNeue>();
@@ -115,14 +117,14 @@ public sealed class MagicBubble : UIComponent, IPointerDownHandler, IPointerUpHa
     protected override void OnEnable()
     {
         m_MoveSpeed = Rng.Range(moveSpeedRndRange.X, moveSpeedRndRange.Y);
-        m_FirstFrame = m_IsMainBubble;
+        m_FirstFrame = isMainBubble;
         m_Exploded = m_Held = false;
         m_Wobble = 1f;
     }
 
     protected override void OnDisable()
     {
-        if (!m_IsMainBubble)
+        if (!isMainBubble)
             SceneObject.Destroy();
     }
 
@@ -133,7 +135,7 @@ public sealed class MagicBubble : UIComponent, IPointerDownHandler, IPointerUpHa
             m_FirstFrame = false;
             DestroyCopies();
             for (var i = 0; i < additionalBubblesCount; i++)
-                m_BubbleList.Add(MakeFriend(i));
+                bubbleList.Add(MakeFriend(i));
         }
 
         if (m_Wobble < 1f)
@@ -155,7 +157,7 @@ public sealed class MagicBubble : UIComponent, IPointerDownHandler, IPointerUpHa
         var friend = this.Spawn(UIRect.Parent);
         friend.SceneObject.Name = $"{SceneObject.Name} - sub copy {index}";
         friend.Get<MagicToolCommon>()?.RemoveNow();
-        friend.m_IsMainBubble = false;
+        friend.isMainBubble = false;
         friend.TapCount = 0;
         friend.m_FirstFrame = false;
         friend.m_Tool = null;
@@ -172,7 +174,7 @@ public sealed class MagicBubble : UIComponent, IPointerDownHandler, IPointerUpHa
 
     private void PutAway()
     {
-        if (m_IsMainBubble)
+        if (isMainBubble)
             m_Tool?.Deactivate();
         else
             SceneObject.SetActive(false);

@@ -12,6 +12,10 @@ public sealed class MagicCar3D
 {
     private const float SoundRun = 0.1f;
 
+    public const string RUNNING_SFX = "sfx_experience_paint_car_running";
+    public const string STOP_RUNNING_SFX = "sfx_experience_paint_car_running_stop";
+    public const string CLICK_SFX = "sfx_experience_paint_car_tap";
+
     [Authored]
     private List<UIRect> trails = [];
 
@@ -33,12 +37,12 @@ public sealed class MagicCar3D
 
     private MagicToolCommon m_Tool = null!;
     private int m_PointerId;
-    private bool m_PointerIdValid;
+    private bool pointerIdValid;
     private bool m_Trail;
     private bool m_Moved;
     private bool m_Stroke = true;
-    private float m_SoundAcum;
-    private bool m_PlayingSound;
+    private float soundAcum;
+    private bool playingSound;
 
     public bool EngineOn => m_Stroke;
 
@@ -46,10 +50,10 @@ public sealed class MagicCar3D
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (m_PointerIdValid || m_Tool.Canvas is not { } canvas)
+        if (pointerIdValid || m_Tool.Canvas is not { } canvas)
             return;
 
-        m_PointerIdValid = true;
+        pointerIdValid = true;
         m_PointerId = e.PointerId;
         canvas.SetBrush(brush, alpha, spacing, diameter, isCarBrush: true);
         m_Trail = m_Moved = false;
@@ -57,7 +61,7 @@ public sealed class MagicCar3D
 
     public void OnDrag(PointerEvent e)
     {
-        if (!m_PointerIdValid || e.PointerId != m_PointerId || m_Tool.Canvas is not { } canvas)
+        if (!pointerIdValid || e.PointerId != m_PointerId || m_Tool.Canvas is not { } canvas)
             return;
         if (UIRect.Parent is not UIRect layer || !layer.TryScreenToLocal(e.Position, out var local))
             return;
@@ -74,16 +78,16 @@ public sealed class MagicCar3D
                     canvas.MoveBrush(pixel, m_Trail);
             }
             m_Trail = true;
-            m_SoundAcum = SoundRun;
+            soundAcum = SoundRun;
         }
     }
 
     public void OnPointerUp(PointerEvent e)
     {
-        if (!m_PointerIdValid || e.PointerId != m_PointerId)
+        if (!pointerIdValid || e.PointerId != m_PointerId)
             return;
 
-        m_PointerIdValid = false;
+        pointerIdValid = false;
         if (m_Moved)
         {
             m_Tool.IconizeIfOnMenu();
@@ -92,7 +96,7 @@ public sealed class MagicCar3D
 
         m_Stroke = !m_Stroke;
         engineLights?.SetActive(m_Stroke);
-        SFXManager.Play("sfx_experience_paint_car_tap");
+        SFXManager.Play(CLICK_SFX);
     }
 
     protected override void OnWake() => m_Tool = Require<MagicToolCommon>();
@@ -105,25 +109,25 @@ public sealed class MagicCar3D
 
     protected override void OnDisable()
     {
-        if (m_PlayingSound)
-            SFXManager.Play("sfx_experience_paint_car_running_stop");
-        m_PlayingSound = false;
-        m_SoundAcum = 0f;
-        m_PointerIdValid = false;
+        if (playingSound)
+            SFXManager.Play(STOP_RUNNING_SFX);
+        playingSound = false;
+        soundAcum = 0f;
+        pointerIdValid = false;
     }
 
     protected override void OnUpdate()
     {
-        m_SoundAcum -= Time.UnscaledDelta;
-        if (m_SoundAcum > 0f && !m_PlayingSound)
+        soundAcum -= Time.UnscaledDelta;
+        if (soundAcum > 0f && !playingSound)
         {
-            SFXManager.Play("sfx_experience_paint_car_running");
-            m_PlayingSound = true;
+            SFXManager.Play(RUNNING_SFX);
+            playingSound = true;
         }
-        else if (m_SoundAcum <= 0f && m_PlayingSound)
+        else if (soundAcum <= 0f && playingSound)
         {
-            SFXManager.Play("sfx_experience_paint_car_running_stop");
-            m_PlayingSound = false;
+            SFXManager.Play(STOP_RUNNING_SFX);
+            playingSound = false;
         }
     }
 }

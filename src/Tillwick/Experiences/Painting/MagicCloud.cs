@@ -1,14 +1,23 @@
+using Tillwick.Toolkit.Animating;
 using Tillwick.Toolkit.Sfx;
 
 namespace Tillwick.Experiences.Painting;
 
-/// <summary>A little cloud that drifts about the canvas; tapped a few times, it rains down a picture of itself.</summary>
-public sealed class MagicCloud : UIComponent, IPointerDownHandler, IPointerUpHandler, IDragHandler
+/// <summary>
+/// A little cloud that drifts about the canvas; tapped a few times, it bursts and rains down a picture of itself,
+/// at the moment its look enters the state that carries an <see cref="EventOnEnter"/>.
+/// </summary>
+public sealed class MagicCloud : UIComponent, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler
 {
-    private const float BurstSeconds = 0.3f;
+    public const string SFX_TAP = "sfx_experience_paint_cloud_tap";
+    private const string RainSound = "sfx_experience_paint_cloud_rain";
 
-    /// <summary>How long a tapped cloud puffs where it is before it drifts on.</summary>
-    private const float TapPuffSeconds = 0.3f;
+    private static readonly AnimatorKey DraggingHash = "Dragging";
+    private static readonly AnimatorKey TapHash = "Tap";
+    private static readonly AnimatorKey ExplodeHash = "Explode";
+
+    /// <summary>While the look plays its tap, the cloud puffs where it is.</summary>
+    private static readonly AnimatorKey tapAnimState = "Paint_MagicTool_Cloud_Tap";
 
     [Authored]
     private int tapsToExplode = 2;
@@ -23,92 +32,114 @@ public sealed class MagicCloud : UIComponent, IPointerDownHandler, IPointerUpHan
     private Image stamp = null!;
 
     private MagicToolCommon m_Tool = null!;
-    private Vector2 m_Direction = new(1f, 0.3f);
-    private float m_PointerDownTime;
-    private int m_TapCount;
-    private bool m_Dragging;
-    private bool m_Exploding;
-    private float m_PuffUntil;
+    private Animator? animator;
+    private Vector2 direction = new(1f, 0.3f);
+    private float pointerDownTime;
+    private int tapCount;
+    private bool dragging;
+    private bool exploding;
+    private bool stamped;
+    private Action? m_Stamp;
 
-    public int TapCount => m_TapCount;
+    public int TapCount => tapCount;
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (m_Exploding)
+        if (exploding)
             return;
-        m_Dragging = true;
-        m_PointerDownTime = Time.UnscaledNow;
+        dragging = true;
+        pointerDownTime = Time.UnscaledNow;
     }
+
+    public void OnBeginDrag(PointerEvent e) => animator?.SetBool(DraggingHash, true);
 
     public void OnDrag(PointerEvent e)
     {
-        if (m_Dragging && UIRect.Parent is UIRect layer && layer.TryScreenToLocal(e.Position, out var local))
+        if (dragging && UIRect.Parent is UIRect layer && layer.TryScreenToLocal(e.Position, out var local))
             UIRect.AnchoredPosition = local - layer.Rect.Center;
     }
 
     public void OnPointerUp(PointerEvent e)
     {
-        m_Dragging = false;
-        if (m_Exploding)
+        dragging = false;
+        if (exploding)
             return;
 
-        if (Time.UnscaledNow - m_PointerDownTime < tapTime)
+        if (Time.UnscaledNow - pointerDownTime < tapTime)
         {
-            m_TapCount++;
-            m_PuffUntil = Time.UnscaledNow + TapPuffSeconds;
-            SFXManager.Play("sfx_experience_paint_cloud_tap");
-            Transform.LocalScale = new Vector3(1.15f, 0.88f, 1f);
-            if (m_TapCount > tapsToExplode)
-            {
-                m_Exploding = true;
-                StartRoutine(Explode());
-                return;
-            }
+            tapCount++;
+            SFXManager.Play(SFX_TAP);
+            animator?.SetTrigger(TapHash);
+            if (tapCount > tapsToExplode)
+                Explode();
         }
+        animator?.SetBool(DraggingHash, false);
 
         var heading = new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
-        m_Direction = heading.Length() > 0.00001f ? Vector2.Normalize(heading) : Vector2.Zero;
+        direction = heading.Length() > 0.00001f ? Vector2.Normalize(heading) : Vector2.Zero;
     }
 
     protected override void OnWake() => m_Tool = Require<MagicToolCommon>();
 
+    protected override void OnStart()
+    {
+        animator = GetInChildren<Animator>();
+        // Registered once for the cloud's whole life, so that each burst pastes one picture.
+        m_Stamp = Stamp;
+        if (animator?.GetBehaviour<EventOnEnter>() is { } onEnter)
+            onEnter.GetEvent().Add(m_Stamp);
+    }
+
     protected override void OnEnable()
     {
-        m_TapCount = 0;
-        m_Dragging = m_Exploding = false;
-        Transform.LocalScale = Vector3.One;
+        tapCount = 0;
+        dragging = exploding = stamped = false;
     }
 
     protected override void OnUpdate()
     {
-        Transform.LocalScale = Vector3.Lerp(Transform.LocalScale, Vector3.One, MathF.Min(1f, 10f * Time.UnscaledDelta));
-        if (m_Dragging || m_Exploding || Time.UnscaledNow < m_PuffUntil || UIRect.Parent is not UIRect layer)
+        if (dragging || exploding || UIRect.Parent is not UIRect layer)
+            return;
+        if (animator is { } look && look.CurrentState().Is(tapAnimState))
             return;
 
         // It turns back at the canvas's edges.
         var half = layer.Rect.Size / 2f;
-        var next = UIRect.AnchoredPosition + m_Direction * moveSpeed * Time.UnscaledDelta;
-        if ((next.X < -half.X && m_Direction.X < 0f) || (next.X > half.X && m_Direction.X > 0f))
-            m_Direction.X = -m_Direction.X;
-        if ((next.Y < -half.Y && m_Direction.Y < 0f) || (next.Y > half.Y && m_Direction.Y > 0f))
-            m_Direction.Y = -m_Direction.Y;
+        var next = UIRect.AnchoredPosition + direction * moveSpeed * Time.UnscaledDelta;
+        if ((next.X < -half.X && direction.X < 0f) || (next.X > half.X && direction.X > 0f))
+            direction.X = -direction.X;
+        if ((next.Y < -half.Y && direction.Y < 0f) || (next.Y > half.Y && direction.Y > 0f))
+            direction.Y = -direction.Y;
         UIRect.AnchoredPosition = next;
     }
 
-    private IEnumerator<Wait> Explode()
+    private void Explode()
     {
-        for (var t = 0f; t < 1f; t += Time.UnscaledDelta / BurstSeconds)
+        exploding = true;
+        m_Tool.Canvas?.RecordUndo(false);
+        if (animator is not null)
         {
-            Transform.LocalScale = new Vector3(1f + 0.3f * t);
-            yield return Wait.NextFrame;
+            // The burst takes the place of the tap's puff.
+            animator.ResetTrigger(TapHash);
+            animator.SetTrigger(ExplodeHash);
         }
-        Transform.LocalScale = Vector3.One;
-        if (m_Tool.Canvas is { } canvas)
-        {
-            canvas.RecordUndo(false);
-            canvas.StampImage(stamp);
-        }
-        SFXManager.Play("sfx_experience_paint_cloud_rain");
+        else
+            Stamp();
+    }
+
+    /// <summary>The burst's rain goes into the picture, and the cloud is put away once it has been drawn there.</summary>
+    private void Stamp()
+    {
+        if (!exploding || stamped)
+            return;
+        stamped = true;
+        m_Tool.Canvas?.StampImage(stamp);
+        SFXManager.Play(RainSound);
+        StartRoutine(PutAwayAfterRender());
+    }
+
+    private IEnumerator<Wait> PutAwayAfterRender()
+    {
         yield return Wait.NextFrame;
         m_Tool.Deactivate();
     }

@@ -1,54 +1,68 @@
+using Tillwick.Toolkit.Animating;
 using Tillwick.Toolkit.Sfx;
 
 namespace Tillwick.Experiences.Painting;
 
-/// <summary>A kitty that pops onto the canvas, wiggles, and leaves a picture of itself in the colour last picked.</summary>
+/// <summary>
+/// A kitty that pops onto the canvas, wiggles, and leaves a picture of itself in the colour last picked, at the moment
+/// its look enters the state that carries an <see cref="EventOnEnter"/>.
+/// </summary>
 public sealed class MagicKitty : UIComponent
 {
-    private const float PopSeconds = 0.35f;
-    private const float WiggleSeconds = 0.7f;
+    private static readonly AnimatorKey PlayHash = "Play";
 
     [Authored]
     private Image stamp = null!;
 
     private MagicToolCommon m_Tool = null!;
+    private Animator? anim;
+    private Action? m_Stamp;
+    private bool stamped;
 
     protected override void OnWake() => m_Tool = Require<MagicToolCommon>();
 
+    protected override void OnStart()
+    {
+        // Registered once for the kitty's whole life, so that each visit pastes one picture.
+        m_Stamp = Stamp;
+        if (Anim?.GetBehaviour<EventOnEnter>() is { } onEnter)
+            onEnter.GetEvent().Add(m_Stamp);
+    }
+
+    private Animator? Anim => anim ??= GetInChildren<Animator>();
+
     protected override void OnEnable()
     {
+        stamped = false;
         m_Tool.Source.inhibitEnter = true;
-        StartRoutine(Play());
+        SFXManager.Play("sfx_experience_paint_kitty");
+        m_Tool.Canvas?.RecordUndo(false);
+        if (Anim is { } look)
+            look.SetTrigger(PlayHash);
+        else
+            Stamp();
     }
 
     protected override void OnDisable() => m_Tool.Source.inhibitEnter = false;
 
-    private IEnumerator<Wait> Play()
+    /// <summary>Every colour but plain white dresses the kitty that stays behind.</summary>
+    private void Stamp()
     {
-        SFXManager.Play("sfx_experience_paint_kitty");
-        for (var t = 0f; t < 1f; t += Time.UnscaledDelta / PopSeconds)
-        {
-            var overshoot = 1f + 0.25f * MathF.Sin(t * MathF.PI);
-            Transform.LocalScale = new Vector3(t * overshoot);
-            yield return Wait.NextFrame;
-        }
-        for (var t = 0f; t < 1f; t += Time.UnscaledDelta / WiggleSeconds)
-        {
-            Transform.LocalScale = Vector3.One;
-            Transform.LocalRotation = Quaternion.Euler(0f, 0f, 8f * MathF.Sin(t * MathF.Tau * 2f) * (1f - t));
-            yield return Wait.NextFrame;
-        }
-        Transform.LocalRotation = Quaternion.Identity;
-
-        // Every colour but plain white dresses the kitty that stays behind.
+        if (stamped || !IsRunning)
+            return;
+        stamped = true;
         if (m_Tool.Canvas is { } canvas)
         {
             var paint = canvas.GetLastPickedColor();
             stamp.Color = PainterMenu.SameColor(paint, Color.White) ? Color.White : paint with { A = 1f };
-            canvas.RecordUndo(false);
             canvas.StampImage(stamp);
         }
         SFXManager.Play("sfx_experience_paint_stamp");
+        StartRoutine(PutAwayAfterRender());
+    }
+
+    private IEnumerator<Wait> PutAwayAfterRender()
+    {
         yield return Wait.NextFrame;
         m_Tool.Deactivate();
     }

@@ -4,18 +4,14 @@ namespace Tillwick.Experiences.Painting;
 /// Paints along points of its own while it is dragged, as a sponge or a toy does, with a brush of its own; the
 /// child's own brush and paint come back when it is let go of.
 /// </summary>
-public sealed class PaintTrails
-    : UIComponent,
-        IPointerDownHandler,
-        IPotentialDragHandler,
-        IDragHandler,
-        IPointerUpHandler
+public sealed class PaintTrails : Component, IPointerDownHandler, IPotentialDragHandler, IDragHandler, IPointerUpHandler
 {
     [Authored]
     private PainterNeue canvas = null!;
 
+    /// <summary>The points that paint: interface rects where the canvas sees them, world objects where the camera does.</summary>
     [Authored]
-    private List<UIRect> trails = [];
+    private List<Transform> trails = [];
 
     /// <summary>Paints while dragged; without it, the object only moves.</summary>
     [Authored]
@@ -41,17 +37,29 @@ public sealed class PaintTrails
 
     private bool m_Trail;
     private bool m_Moved;
-    private bool m_PointerIdValid;
+    private bool pointerIdValid;
     private int m_PointerId;
+
+    /// <summary>Whether drags paint; switched off, the next stroke starts afresh rather than joining the last.</summary>
+    public bool Stroke
+    {
+        get => stroke;
+        set
+        {
+            stroke = value;
+            if (!value)
+                m_Trail = false;
+        }
+    }
 
     public void OnPotentialDrag(PointerEvent e) => e.UseDragThreshold = false;
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (m_PointerIdValid)
+        if (pointerIdValid)
             return;
 
-        m_PointerIdValid = true;
+        pointerIdValid = true;
         m_PointerId = e.PointerId;
         canvas.SaveBrushAndColor();
         canvas.SetBrush(brush, alpha, spacing, diameter, isCarBrush: true);
@@ -61,7 +69,7 @@ public sealed class PaintTrails
 
     public void OnDrag(PointerEvent e)
     {
-        if (!m_PointerIdValid || e.PointerId != m_PointerId)
+        if (!pointerIdValid || e.PointerId != m_PointerId)
             return;
 
         if (!m_Moved && recordUndo)
@@ -71,7 +79,7 @@ public sealed class PaintTrails
             return;
         foreach (var point in trails)
         {
-            if (canvas.TryPixelAt(point.ScreenRect.Center, out var pixel))
+            if (ScreenPoint(point) is { } screen && canvas.TryPixelAt(screen, out var pixel))
                 canvas.MoveBrush(pixel, m_Trail);
         }
         m_Trail = true;
@@ -79,10 +87,15 @@ public sealed class PaintTrails
 
     public void OnPointerUp(PointerEvent e)
     {
-        if (!m_PointerIdValid || e.PointerId != m_PointerId)
+        if (!pointerIdValid || e.PointerId != m_PointerId)
             return;
 
-        m_PointerIdValid = false;
+        pointerIdValid = false;
         canvas.RestoreBrushAndColor();
     }
+
+    private static Vector2? ScreenPoint(Transform point) =>
+        point is UIRect rect ? rect.ScreenRect.Center
+        : Camera.Main is { } camera ? camera.WorldToScreen(point.Position).XY
+        : null;
 }

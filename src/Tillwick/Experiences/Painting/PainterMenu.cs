@@ -8,7 +8,7 @@ public sealed class PainterMenu : Component
     [Authored]
     private PainterNeue canvas = null!;
 
-    private Color m_CurrentColor = s_StartColor;
+    private Color currentColor = s_StartColor;
 
     /// <summary>Raised with each colour and pattern set, for the elements that show the paint.</summary>
     public static event Action<Color, Texture?>? onColorSetted;
@@ -20,9 +20,9 @@ public sealed class PainterMenu : Component
 
     public void SetColor(Color color, Texture? pattern, float patternSize)
     {
-        if (!SameColor(m_CurrentColor, s_StartColor) && !SameColor(m_CurrentColor, color))
+        if (!SameColor(currentColor, s_StartColor) && !SameColor(currentColor, color))
             Audio.Post("sfx_whiteboard_color_pick", SceneObject);
-        m_CurrentColor = color;
+        currentColor = color;
         canvas.SetColor(color, pattern, patternSize);
         onColorSetted?.Invoke(color, pattern);
     }

@@ -17,6 +17,15 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
 
     private const int NoPointer = int.MinValue;
 
+    /// <summary>The least time between two of the board's whooshes.</summary>
+    private const float AccelerateSoundGap = 0.5f;
+
+    private Vector3 m_LastWorldPosition;
+    private float m_LastAccelerateSound = float.NegativeInfinity;
+
+    /// <summary>How many whooshes the board's canvas has given, for its playthroughs.</summary>
+    public int Whooshes { get; private set; }
+
     public bool UsingMagicTool => m_SelectedTool is not null;
 
     public void SelectMagicTool(MagicToolCommon tool, MagicToolDragIcon icon)
@@ -56,6 +65,8 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
 
         m_Stroking = true;
         m_StrokePointer = e.PointerId;
+        // A new stroke is measured from its own first sample, not from where the last one ended.
+        m_LastWorldPosition = Vector3.Zero;
         onStrokeStateChange?.Invoke(true);
         onStrokeBegin.Invoke();
         RecordUndo(false);
@@ -97,7 +108,29 @@ public sealed partial class PainterNeue : IPointerDownHandler, IPotentialDragHan
         }
         MoveBrush(pixel, m_LineToNext);
         m_LineToNext = true;
+        if (standalone)
+            WhooshIfQuick(e.Position);
         m_CanvasSound.OnDrag(pixel);
+    }
+
+    // On the board a quick sweep of the finger whooshes, once in a while however long the sweep goes on.
+    private void WhooshIfQuick(Vector2 screen)
+    {
+        if (!UIRect.TryScreenToLocal(screen, out var local))
+            return;
+
+        var world = Vector3.Transform(new Vector3(local, 0f), Transform.LocalToWorld);
+        if (
+            m_LastWorldPosition != Vector3.Zero
+            && Time.Now - m_LastAccelerateSound > AccelerateSoundGap
+            && Vector3.Distance(m_LastWorldPosition, world) > distanceToMakeAccelerateSound
+        )
+        {
+            Audio.Post("sfx_whiteboard_draw_accel", SceneObject);
+            m_LastAccelerateSound = Time.Now;
+            Whooshes++;
+        }
+        m_LastWorldPosition = world;
     }
 
     public void OnPointerUp(PointerEvent e)

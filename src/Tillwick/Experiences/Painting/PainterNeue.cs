@@ -73,6 +73,10 @@ public sealed partial class PainterNeue : UIComponent
     [Authored]
     private float bezier_index = 0.5f;
 
+    /// <summary>On the board, the distance in the world between two samples of a stroke that whooshes.</summary>
+    [Authored]
+    private float distanceToMakeAccelerateSound = 5f;
+
     [Authored]
     public WiredEvent onStrokeBegin { get; private set; } = new();
 
@@ -144,7 +148,8 @@ public sealed partial class PainterNeue : UIComponent
         m_Erasing = false;
         ToolUnset = false;
         m_Trail.Clear();
-        ReplaceSound(new PainerBrushSound(SceneObject));
+        // The board has sounds of its own, a pen's start and a quick sweep's whoosh, in place of the painter's scribble.
+        ReplaceSound(standalone ? new PainerCanvasSound(SceneObject) : new PainerBrushSound(SceneObject));
     }
 
     public void SetColor(Color color, Texture? pattern, float patternSize)

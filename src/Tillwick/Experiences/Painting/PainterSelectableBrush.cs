@@ -29,13 +29,25 @@ public sealed class PainterSelectableBrush : PainterSelectableElement
     [Authored]
     private float onSetToolDelay = 0.2f;
 
+    private static readonly AnimatorKey ChangeTrigger = "Change";
+
+    /// <summary>Shifts the paint's hue (in turns), saturation and value as the tip shows it, so it reads on the button.</summary>
+    [Authored]
+    private float hueOffset;
+
+    [Authored]
+    private float saturationOffset;
+
+    [Authored]
+    private float valueOffset;
+
     private const float ChangePopSeconds = 0.3f;
     private const float ChangePopDepth = 0.25f;
 
     private Action<Color, Texture?>? m_ColorSet;
     private Routine? m_Update;
-    private Color m_LastColor = Color.White;
-    private Texture? m_LastPattern;
+    private Color lastColor = Color.White;
+    private Texture? lastPattern;
     private bool m_HasShown;
 
     /// <summary>The colour the tip shows: the paint of the last time this brush was in hand.</summary>
@@ -78,11 +90,27 @@ public sealed class PainterSelectableBrush : PainterSelectableElement
         var canvas = Menu?.Canvas;
         var color = canvas?.GetLastPickedColor() ?? Color.White;
         var pattern = canvas?.GetLastPickedPattern();
-        if (m_HasShown && PainterMenu.SameColor(color, m_LastColor) && pattern == m_LastPattern)
+        if (m_HasShown && PainterMenu.SameColor(color, lastColor) && pattern == lastPattern)
             return;
 
-        (m_LastColor, m_LastPattern, m_HasShown) = (color, pattern, true);
+        (lastColor, lastPattern, m_HasShown) = (color, pattern, true);
+        // The look's own pop of being chosen plays out before it is asked to show the change.
+        if (
+            withAnimation
+            && Look is { } look
+            && !(look.CurrentState().Is(SelectState) && look.CurrentState().NormalizedTime < 1f)
+        )
+            look.SetTrigger(ChangeTrigger);
         RestartRoutine(ref m_Update, ShowPaint(delay, withAnimation));
+    }
+
+    private Color Offset(Color color)
+    {
+        if (hueOffset == 0f && saturationOffset == 0f && valueOffset == 0f)
+            return color;
+        // Unclamped, as a tip a little brighter than its paint may be.
+        var (hue, saturation, value) = color.ToHsv();
+        return Color.FromHsv(hue + hueOffset, saturation + saturationOffset, value + valueOffset);
     }
 
     private IEnumerator<Wait> ShowPaint(float delay, bool withAnimation)
@@ -92,7 +120,7 @@ public sealed class PainterSelectableBrush : PainterSelectableElement
         if (tip is null)
             yield break;
 
-        tip.Color = m_LastColor with { A = 1f };
+        tip.Color = Offset(lastColor) with { A = 1f };
         if (!withAnimation)
             yield break;
         for (var t = 0f; t < 1f; t += Time.UnscaledDelta / ChangePopSeconds)

@@ -3,6 +3,11 @@ namespace Tillwick.Experiences.Painting;
 /// <summary>One button of the paint tool bar: a toggle that, switched on, sets something on the canvas.</summary>
 public abstract class PainterSelectableElement : Component
 {
+    /// <summary>The states an element's look jumps to as it is switched on and off.</summary>
+    public static readonly AnimatorKey SelectState = "select";
+
+    public static readonly AnimatorKey DeselectState = "deselect";
+
     [Authored]
     private PainterSelectablesGroup? subMenuToOpen;
 
@@ -15,6 +20,12 @@ public abstract class PainterSelectableElement : Component
 
     [Authored]
     private PainterMenu? painterMenu;
+
+    /// <summary>The element's look, which shows it chosen; taken from below the element when the scene sets none.</summary>
+    [Authored]
+    private Animator? animator;
+
+    protected Animator? Look => animator;
 
     private Action<bool>? m_Changed;
 
@@ -32,6 +43,7 @@ public abstract class PainterSelectableElement : Component
         if (groupToSetElementIndex is not null)
             groupToSetElementIndex.forceSelectIndex = IndexAmongSiblings();
         OnChangeValue(value);
+        animator?.Play(value ? SelectState : DeselectState);
         if (subMenuToOpen is not null)
         {
             if (value)
@@ -64,6 +76,7 @@ public abstract class PainterSelectableElement : Component
     {
         toggle ??= Get<Toggle>();
         painterMenu ??= GetInParents<PainterMenu>();
+        animator ??= GetInChildren<Animator>();
         m_Changed = ChangeValue;
         toggle?.Changed.Add(m_Changed);
     }

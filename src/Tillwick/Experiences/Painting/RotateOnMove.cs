@@ -6,40 +6,49 @@ public sealed class RotateOnMove : Component
     [Authored]
     private Transform rotation = null!;
 
+    /// <summary>The axes the angle turns the picture about, each as much as this says.</summary>
+    [Authored]
+    private Vector3 angleBasis = Vector3.UnitY;
+
     [Authored]
     private float angleOffset;
 
     [Authored]
     private float easingCoef = 0.5f;
 
+    /// <summary>The picture's turn, in Euler angles, each time the object comes out.</summary>
+    [Authored]
+    private Vector3 angleOnEnable;
+
     private Vector3 m_LastPos;
-    private Vector2 m_EasedDelta;
-    private bool m_HasLastPos;
+    private Vector2 easedDelta;
+    private bool hasLastPos;
 
     protected override void OnEnable()
     {
-        rotation.LocalRotation = Quaternion.Identity;
-        m_HasLastPos = false;
+        rotation.LocalRotation = Quaternion.Euler(angleOnEnable);
+        hasLastPos = false;
     }
 
     protected override void OnUpdate()
     {
         var position = Transform.Position;
-        if (m_HasLastPos && position == m_LastPos)
+        if (hasLastPos && position == m_LastPos)
             return;
 
-        m_EasedDelta = (position - m_LastPos).XY + m_EasedDelta * easingCoef;
+        easedDelta = (position - m_LastPos).XY + easedDelta * easingCoef;
         m_LastPos = position;
-        if (!m_HasLastPos)
+        if (!hasLastPos)
         {
-            m_EasedDelta = Vector2.Zero;
-            m_HasLastPos = true;
+            easedDelta = Vector2.Zero;
+            hasLastPos = true;
             return;
         }
-        if (m_EasedDelta.LengthSquared() < 1e-8f)
+        if (easedDelta.LengthSquared() < 1e-8f)
             return;
 
-        var degrees = MathF.Atan2(m_EasedDelta.Y, m_EasedDelta.X) * 180f / MathF.PI;
-        rotation.LocalRotation = Quaternion.Euler(0f, 0f, degrees + angleOffset);
+        // The signed angle about the forward axis from the way of travel round to the right.
+        var degrees = -MathF.Atan2(easedDelta.Y, easedDelta.X) * Scalar.RadiansToDegrees + angleOffset;
+        rotation.LocalRotation = Quaternion.Euler(angleBasis * degrees);
     }
 }

@@ -26,6 +26,10 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
     [Authored]
     private float fallCoef = -9.8f;
 
+    /// <summary>The sparkle that bursts where the family member snaps into its slot.</summary>
+    [Authored]
+    private ObjectTemplate? stickParticles;
+
     [Authored]
     private float dragScale = 1.2f;
 
@@ -194,6 +198,8 @@ public sealed class StickerExperienceAvatarSticker : StickerExperienceDraggableS
     {
         Stick();
         SFXManager.Play("sfx_familymember_sticker_pasted");
+        if (stickParticles?.Spawn(slot.Transform.Parent) is { } burst)
+            burst.Transform.Position = slot.Transform.Position + new Vector3(0f, 0f, -0.5f);
         currentSlot = slot;
         dragging = false;
         draggable = false;

@@ -1,8 +1,12 @@
 using MardoviUtils;
 using Tillwick.Experiences.Painting;
 using Tillwick.FaceCam.Gallery;
+using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Pickers;
+using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Core;
+using Tillwick.Toolkit.Motion;
+using Tillwick.Toolkit.Pointers;
 
 namespace Tillwick.Experiences.Whiteboard;
 
@@ -37,6 +41,21 @@ public sealed class Whiteboard
     [Authored]
     private int defaultColor;
 
+    /// <summary>Behind the board: takes the touches that miss it and passes them on, and outlives the board while held.</summary>
+    [Authored]
+    private SceneObject? backgroundCollider;
+
+    /// <summary>In front of the board: keeps the swipe that brought the board into view from drawing on it.</summary>
+    [Authored]
+    private SceneObject? foregroundCollider;
+
+    /// <summary>The send button's slot, which slides in with the board and out again without it.</summary>
+    [Authored]
+    private SceneObject? sendButton;
+
+    [Authored]
+    private WhiteboardAvatar? avatarSpawner;
+
     /// <summary>The strip of colours under the board, which comes back to its first colour as the board opens.</summary>
     [Authored]
     private SnapScrollColorPicker? colorPickerScroll;
@@ -58,9 +77,11 @@ public sealed class Whiteboard
 
     private const float OpaqueBrush = 1f;
 
+    private PassDrag? bgDrag;
+    private PassPointerEvents? bgPointerEvents;
+    private Routine? bgDeactivationCoroutine;
+    private Hider? sendButtonHider;
     private Routine? sending;
-    private bool erasedLastFrame;
-    private bool erasingNow;
 
     /// <summary>The picture the canvas shows now.</summary>
     public RenderTexture Canvas => painterNeue.GetCanvasTexture()!;
@@ -76,17 +97,34 @@ public sealed class Whiteboard
 
     public int ColorIndex { get; private set; }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        bgDrag = backgroundCollider?.Get<PassDrag>();
+        bgPointerEvents = backgroundCollider?.Get<PassPointerEvents>();
+    }
+
     protected override void OnStart()
     {
         // Input is ignored until a brush is set: the board starts with its one brush in hand.
         painterNeue.SetBrush(brushSprite, OpaqueBrush, brushSpacing, brushDiameter);
         SetColorIndex(defaultColor);
+        if (sendButton is { } send)
+        {
+            sendButtonHider = send.GetInChildren<Hider>(includeInactive: true);
+            if (send.GetInChildren<FlexibleWidthButton>(includeInactive: true) is { } button)
+                button.buttonAction.Add(DoSendDrawing);
+        }
     }
 
     /// <summary>The home enters the board: the picker goes back to its first colour.</summary>
     public void OnEnter()
     {
         IsEntered = true;
+        bgDeactivationCoroutine?.Stop();
+        bgDeactivationCoroutine = null;
+        avatarSpawner?.SpawnMember();
+        sendButtonHider?.Show(instant: false);
         SetColorIndex(defaultColor);
         if (colorPickerScroll is { } picker)
         {
@@ -94,13 +132,39 @@ public sealed class Whiteboard
             picker.OnItemPicked();
         }
         OnWhiteboardEnter.Invoke();
+        backgroundCollider?.SetActive(true);
         Audio.Post("sfx_home_navbutton_wb", SceneObject);
+        if (KidSideController.GetInstance() is { boardFromMenuButton: true } home)
+        {
+            foregroundCollider?.SetActive(false);
+            home.boardFromMenuButton = false;
+        }
+        else
+            foregroundCollider?.SetActive(true);
     }
 
     public void OnExit()
     {
         IsEntered = false;
+        avatarSpawner?.DestroyAvatar();
+        sendButtonHider?.Hide(instant: false);
         OnWhiteboardExit.Invoke();
+        RestartRoutine(ref bgDeactivationCoroutine, HideBackgroundWhenLetGo());
+    }
+
+    // The swipe that leaves the board may still be under way on the background: it goes when the finger does.
+    private IEnumerator<Wait> HideBackgroundWhenLetGo()
+    {
+        while (bgDrag is { Dragging: true } || bgPointerEvents is { Pressed: true })
+            yield return Wait.NextFrame;
+        backgroundCollider?.SetActive(false);
+    }
+
+    // The foreground stays only while the finger that swiped the board in is still down.
+    protected override void OnUpdate()
+    {
+        if (foregroundCollider is { ActiveSelf: true } foreground && IsEntered && Pointers.Touches.Length == 0)
+            foreground.SetActive(false);
     }
 
     public void SetColorIndex(int index)
@@ -130,31 +194,15 @@ public sealed class Whiteboard
         yield return reading;
         SendCount++;
         if (reading.Result is { } picture)
-        {
             whiteboardGallery?.SaveToGallery(picture);
-            whiteboardPrinter?.Print(picture);
-        }
         else
             Log.w("The whiteboard could not read its drawing back; nothing was kept.");
+        whiteboardPrinter?.PlayPrintAnimation();
         InitialClear();
+        if (whiteboardPrinter is { } printer && (whiteboardGallery?.LastSavedItem ?? reading.Result) is { } printed)
+            printer.ShowPrinted(printed);
         Audio.Post("sfx_whiteboard_send", SceneObject);
         OnWhiteboardSend.Invoke();
-    }
-
-    /// <summary>The eraser rubs at this point of the world each frame that it erases.</summary>
-    public void EraseAt(Vector3 world)
-    {
-        if (Camera.Main is not { } camera || !painterNeue.TryPixelAt(camera.WorldToScreen(world).XY, out var pixel))
-            return;
-        painterNeue.EraseAt(pixel, erasedLastFrame);
-        erasingNow = true;
-    }
-
-    // A rub that paused for a frame starts afresh rather than joining up across the gap.
-    protected override void OnLateUpdate()
-    {
-        erasedLastFrame = erasingNow;
-        erasingNow = false;
     }
 
     // The board's collider catches the finger on the board and hands it to the canvas.

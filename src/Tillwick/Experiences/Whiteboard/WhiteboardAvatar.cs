@@ -156,8 +156,10 @@ public sealed class WhiteboardAvatar : Component, IPointerClickHandler
 
     public void DestroyAvatar()
     {
-        avatarPointerEvents.OrNull?.Remove();
-        avatarPassDrag.OrNull?.Remove();
+        if (avatarPointerEvents.IsAlive)
+            avatarPointerEvents!.RemoveNow();
+        if (avatarPassDrag.IsAlive)
+            avatarPassDrag!.RemoveNow();
         (avatarPointerEvents, avatarPassDrag) = (null, null);
         if (pivot.avatarArt is { } avatar && avatar.IsAlive)
             avatar.SceneObject.Destroy();

@@ -1,3 +1,5 @@
+using Tillwick.Toolkit.Motion;
+
 namespace Tillwick.Experiences.Whiteboard;
 
 /// <summary>
@@ -21,6 +23,10 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
     [Authored]
     private MeshRenderer printedImageRenderer = null!;
 
+    /// <summary>Carries the sheet, shrinking, to where the timeline button is seen on the printer's plane.</summary>
+    [Authored]
+    private MoveWithTween paperMoveTween = null!;
+
     [Authored]
     private float outSeconds = 0.4f;
 
@@ -40,7 +46,7 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
     private Vector3 restPosition;
     private Vector3 restScale;
     private Routine? printing;
-    private Vector3 paperTarget;
+    private Plane printerPlane;
     private int counter;
     private float timer;
     private float stuckTime;
@@ -54,22 +60,34 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
 
     protected override void OnWake()
     {
-        paperTarget = timelineButton.Position;
         restPosition = printedImageRenderer.Transform.LocalPosition;
         restScale = printedImageRenderer.Transform.LocalScale;
         printedImageRenderer.SceneObject.SetActive(false);
     }
 
+    protected override void OnStart()
+    {
+        var normal = Vector3.Normalize(Transform.Forward);
+        printerPlane = new Plane(normal, -Vector3.Dot(normal, Transform.Position));
+        paperMoveTween.Enabled = false;
+    }
+
     protected override void OnDestroy() => printed?.Dispose();
 
-    /// <summary>Shows the drawing on the sheet and starts printing it; the print animation's events send it off.</summary>
-    public void Print(Picture picture)
+    /// <summary>Shows the drawing on the sheet, which comes out of the printer's slot to wait for "printPaper".</summary>
+    public void ShowPrinted(Picture picture)
     {
         printed?.Dispose();
         printed = picture.ToTexture();
         printedImageRenderer.ValuesOf(0).SetTexture(MainTex, printed);
         RestartRoutine(ref printing, SlideOut());
+    }
+
+    /// <summary>Shows the drawing on the sheet and prints it; the print animation's events send it off.</summary>
+    public void Print(Picture picture)
+    {
         PlayPrintAnimation();
+        ShowPrinted(picture);
     }
 
     /// <summary>The printer whirrs; without an animator it sends the sheet off on its own clock.</summary>
@@ -112,14 +130,19 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
     [Message]
     public void printPaper()
     {
-        var camera = Camera.Main;
-        var plane = new Plane(-Vector3.UnitZ, Transform.Position.Z);
+        printing?.Stop();
+        printing = null;
+        // A ray that misses the plane leaves the sheet's last target as it was.
         if (
-            camera is not null
-            && Raycast(camera.ScreenRay(camera.WorldToScreen(timelineButton.Position).XY), plane) is { } hit
+            Camera.Main is { } camera
+            && Raycast(camera.ScreenRay(camera.WorldToScreen(timelineButton.Position).XY), printerPlane) is { } hit
         )
-            paperTarget = hit;
-        RestartRoutine(ref printing, Fly(paperTarget));
+        {
+            paperMoveTween.TargetPosition = hit;
+            paperMoveTween.TargetRotation = timelineButton.Rotation.Angles;
+        }
+        paperMoveTween.Enabled = true;
+        paperMoveTween.ResetTarget();
     }
 
     /// <summary>The print animation is over: the sheet has reached the timeline.</summary>
@@ -128,6 +151,8 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
     {
         printing?.Stop();
         printing = null;
+        paperMoveTween.StopCoroutines();
+        paperMoveTween.Enabled = false;
         if (!printedImageRenderer.SceneObject.ActiveSelf)
             return;
 
@@ -147,24 +172,6 @@ public sealed class WhiteboardPrinter : Component, IPointerClickHandler
             return null;
         var distance = -(Vector3.Dot(plane.Normal, ray.Origin) + plane.D) / facing;
         return distance >= 0f ? ray.Origin + ray.Direction * distance : null;
-    }
-
-    private IEnumerator<Wait> Fly(Vector3 to)
-    {
-        var sheet = printedImageRenderer.Transform;
-        var from = sheet.Position;
-        var fromScale = sheet.LocalScale;
-        for (var t = 0f; t < flySeconds; t += Time.Delta)
-        {
-            var k = Ease(t / flySeconds);
-            // A little arc, as a thrown sheet rises before it falls.
-            var lift = MathF.Sin(k * MathF.PI) * 1.2f;
-            sheet.Position = Vector3.Lerp(from, to, k) + new Vector3(0f, lift, 0f);
-            sheet.LocalScale = Vector3.Lerp(fromScale, fromScale * 0.15f, k);
-            sheet.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, k * 0.6f);
-            yield return Wait.NextFrame;
-        }
-        sheet.Position = to;
     }
 
     private static float Ease(float t)

@@ -1,6 +1,6 @@
 namespace Tillwick.Experiences.Whiteboard;
 
-/// <summary>The board's send button: a tap squashes it and sends the drawing to the timeline.</summary>
+/// <summary>The board's send button gives as it is tapped: a squash that springs back.</summary>
 public sealed class WhiteboardSendButton : Component, IPointerClickHandler
 {
     private const float SquashSeconds = 0.3f;
@@ -11,11 +11,7 @@ public sealed class WhiteboardSendButton : Component, IPointerClickHandler
 
     protected override void OnWake() => m_RestScale = Transform.LocalScale;
 
-    public void OnPointerClick(PointerEvent e)
-    {
-        RestartRoutine(ref m_Squash, Squash());
-        Whiteboard.GetInstance()?.DoSendDrawing();
-    }
+    public void OnPointerClick(PointerEvent e) => RestartRoutine(ref m_Squash, Squash());
 
     private IEnumerator<Wait> Squash()
     {
