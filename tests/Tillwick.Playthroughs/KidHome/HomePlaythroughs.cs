@@ -291,6 +291,15 @@ public static class HomePlaythroughs
         play.Expect(MathF.Abs(ring.CarouselValue - before) >= 1f, "the ring turned");
         await play.Seconds(0.5f);
         play.ExpectEqual(1, mixer.CurrentIndex);
+
+        play.Step("a steep drag down begun on a tab slides the home too, and chooses no tab");
+        int chosen = KidsideCarouselFilter.SelectedFilter;
+        var tab = play.Find("Tab2")!;
+        play.Expect(chosen != 2, "the tab dragged on is not the one chosen");
+        var onTab = play.ScreenPoint(tab);
+        await play.Drag(onTab, onTab - new Vector2(0.1f * inch, 2.2f * inch), 0.4f);
+        await play.Until(() => mixer.CurrentIndex == 2 && controller.IsInTimelineState);
+        play.ExpectEqual(chosen, KidsideCarouselFilter.SelectedFilter);
     }
 
     /// <summary>A book whose packs are away offers to fetch them; its ring fills section by section and play appears.</summary>
