@@ -576,6 +576,75 @@ public static class HomePlaythroughs
         play.ExpectEqual("Home", Stage.Open.Name);
     }
 
+    /// <summary>
+    /// A card whose experience films the child asks for the camera first. Turned down, it listens for nothing, so a
+    /// camera granted later elsewhere opens nothing; once the camera is granted, play opens the experience once.
+    /// </summary>
+    [Playthrough("kidhome-camera-ask", Scene = "Home")]
+    public static async Task ACameraCardAsksForTheCameraFirst(Player play)
+    {
+        var entry = Assets.Find<Experience>(BeatBox)!;
+        entry.requiresCameraPermission = true;
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        var card = (KidsideCarouselExperience)ring.GetCarouselElement(BeatBox)!;
+        await BringToFront(play, ring, card);
+        var metrics = MardoviUtils.Services.GetInstance().GetGameMetrics();
+        int played = metrics.GetIntVariable("GamesPlayed");
+
+        play.Step("play asks whether the camera may be used, and no turns it down");
+        var button = card.playButton!;
+        await play.Until(() => button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        var question = await play.UntilFound<ConfirmDialogue>();
+        play.Expect(card.IsAskingForCamera, "the card waits for the answer");
+        await play.Seconds(0.5f);
+        await Shoot(play, "camera-question");
+        question.Reply(false);
+        await play.Until(() => !card.IsAskingForCamera && Stage.Find<ConfirmDialogue>() is null);
+
+        play.Step("a camera granted afterwards, from elsewhere, opens nothing");
+        Tillwick.FaceCam.Availability.FaceTracking.AskCameraPermission("CameraPermissionHelper");
+        await play.Seconds(1f);
+        play.ExpectEqual("Home", Stage.Open.Name);
+        play.ExpectEqual(played, metrics.GetIntVariable("GamesPlayed"));
+
+        play.Step("with the camera granted, play opens the experience without asking, counted once");
+        await play.Until(() => ring.FrontElement == card && button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilScene("BeatBoxExperience");
+        play.Expect(Stage.Find<ConfirmDialogue>() is null, "nothing was asked");
+        play.ExpectEqual(played + 1, metrics.GetIntVariable("GamesPlayed"));
+    }
+
+    /// <summary>Yes to the camera question asks the platform, and its grant opens the experience, counted once.</summary>
+    [Playthrough("kidhome-camera-grant", Scene = "Home")]
+    public static async Task AGrantedCameraOpensTheExperience(Player play)
+    {
+        var entry = Assets.Find<Experience>(BeatBox)!;
+        entry.requiresCameraPermission = true;
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        var card = (KidsideCarouselExperience)ring.GetCarouselElement(BeatBox)!;
+        await BringToFront(play, ring, card);
+        var metrics = MardoviUtils.Services.GetInstance().GetGameMetrics();
+        int played = metrics.GetIntVariable("GamesPlayed");
+        await play.Until(() => card.playButton!.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(card.playButton!));
+        var question = await play.UntilFound<ConfirmDialogue>();
+        await play.Seconds(0.4f);
+        question.Reply(true);
+        await play.UntilScene("BeatBoxExperience");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(played + 1, metrics.GetIntVariable("GamesPlayed"));
+    }
+
     /// <summary>Left alone, the ring steps on by itself after a while, one card at a time.</summary>
     [Playthrough("kidhome-idle", Scene = "Home")]
     public static async Task LeftAloneTheRingStepsOn(Player play)

@@ -11,6 +11,23 @@ public sealed class CameraPermissionHelper : Singleton<CameraPermissionHelper>
     [Authored]
     public bool CheckOnStart = true;
 
+    /// <summary>The question asked before the platform is, for a camera that was never asked for.</summary>
+    [Authored]
+    public ObjectTemplate? popUpAskPermission;
+
+    /// <summary>The question for a camera that was refused: the grown-up may ask again.</summary>
+    [Authored]
+    public ObjectTemplate? popUpAskSettings;
+
+    [Authored]
+    public Transform? popupLayer;
+
+    [Authored]
+    public string askTextKey = "";
+
+    [Authored]
+    public string settingsTextKey = "";
+
     public bool supported;
 
     public static bool popupInScene;
@@ -37,8 +54,13 @@ public sealed class CameraPermissionHelper : Singleton<CameraPermissionHelper>
     public bool IsGranted()
     {
         Check();
+        if (FaceTracking.hasCamPermission && !FaceTracking.RefusesCamera)
+            status = FaceTracking.ZibboCamPermission.granted;
         return status == FaceTracking.ZibboCamPermission.granted;
     }
+
+    /// <summary>Asks the platform, whose reply comes back to this object by its name.</summary>
+    public void AskPlatform() => FaceTracking.AskCameraPermission(SceneObject.Name);
 
     [Message]
     public void CameraOnRequestAccessReply(string replyStatus)

@@ -3,6 +3,7 @@ using MardoviUtils;
 using Tillwick.App.Navigation;
 using Tillwick.App.Packs;
 using Tillwick.Experiences.Catalogue;
+using Tillwick.FaceCam.Availability;
 using Tillwick.KidHome.Controller;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Dialogs;
@@ -24,6 +25,8 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
 
     private ScenesManager.Scenes sceneName;
     private bool sceneBuilt;
+    private bool permissionPopup;
+    private bool awaitingCameraReply;
     private string noStorageNoInternetError = "NOSTORAGE_NOINTERNET_ODR";
 
     public bool IsSceneBuilt => sceneBuilt;
@@ -45,6 +48,7 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
 
     protected override void OnDestroy()
     {
+        StopAwaitingCameraReply();
         if (ODRController.GetInstance() is { } packs)
         {
             packs.OnSuccessfulDownloadResourceTag -= OnDownloadSuccess;
@@ -145,7 +149,69 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
         SetExperienceEnabled();
     }
 
-    public override void LoadContentScene() => GoToScene();
+    /// <summary>Whether the camera question of this card is open.</summary>
+    public bool IsAskingForCamera => permissionPopup;
+
+    /// <summary>An experience that films the child first asks for the camera: by a question of ours, then the platform's.</summary>
+    public override void LoadContentScene()
+    {
+        if (permissionPopup)
+            return;
+        bool requiresCamera = kidSideElement is Experience { requiresCameraPermission: true };
+        if (!requiresCamera || CameraPermissionHelper.GetInstance() is not { } helper || helper.IsGranted())
+        {
+            GoToScene();
+            return;
+        }
+
+        var template = helper.Status switch
+        {
+            FaceTracking.ZibboCamPermission.denied => helper.popUpAskSettings,
+            FaceTracking.ZibboCamPermission.notAsked => helper.popUpAskPermission,
+            _ => null,
+        };
+        var layer = helper.popupLayer ?? UIWidgetManager.GetInstance()?.GetPopUpLayer() ?? helper.Transform;
+        if (template?.Spawn(layer).Get<ConfirmDialogue>() is not { } dialog)
+        {
+            Log.e("KidsideCarouselExperience ::something went wrong with permissions");
+            return;
+        }
+
+        var key = helper.Status == FaceTracking.ZibboCamPermission.denied ? helper.settingsTextKey : helper.askTextKey;
+        dialog.SetUp(OnCameraQuestionAnswered, new ConfirmDialogue.TextGroup(key));
+        permissionPopup = true;
+    }
+
+    /// <summary>
+    /// Only a yes listens for the platform's reply: a question turned down leaves nothing listening, so a camera
+    /// granted later, elsewhere, opens nothing here.
+    /// </summary>
+    private void OnCameraQuestionAnswered(bool ok)
+    {
+        permissionPopup = false;
+        if (!ok || !this.IsAlive || CameraPermissionHelper.GetInstance() is not { } helper)
+            return;
+        if (!awaitingCameraReply)
+        {
+            CameraPermissionHelper.OnRequestReply += OnCameraReply;
+            awaitingCameraReply = true;
+        }
+        helper.AskPlatform();
+    }
+
+    private void OnCameraReply(string reply)
+    {
+        StopAwaitingCameraReply();
+        if (this.IsAlive && CameraPermissionHelper.GetInstance() is { } helper && helper.IsGranted())
+            GoToScene();
+    }
+
+    private void StopAwaitingCameraReply()
+    {
+        if (awaitingCameraReply)
+            CameraPermissionHelper.OnRequestReply -= OnCameraReply;
+        awaitingCameraReply = false;
+    }
 
     private void GoToScene()
     {
