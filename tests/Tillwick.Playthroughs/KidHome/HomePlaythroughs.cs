@@ -583,15 +583,7 @@ public static class HomePlaythroughs
     [Playthrough("kidhome-camera-ask", Scene = "Home")]
     public static async Task ACameraCardAsksForTheCameraFirst(Player play)
     {
-        var entry = Assets.Find<Experience>(BeatBox)!;
-        entry.requiresCameraPermission = true;
-        var controller = await play.UntilFound<KidSideController>();
-        var ring = await play.UntilFound<KidsideCarousel>();
-        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
-        await DismissStartupPopups(play);
-        ring.allowIdleAutoScrolling = false;
-        var card = (KidsideCarouselExperience)ring.GetCarouselElement(BeatBox)!;
-        await BringToFront(play, ring, card);
+        var (ring, card) = await ReachACameraCard(play);
         var metrics = MardoviUtils.Services.GetInstance().GetGameMetrics();
         int played = metrics.GetIntVariable("GamesPlayed");
 
@@ -624,15 +616,7 @@ public static class HomePlaythroughs
     [Playthrough("kidhome-camera-grant", Scene = "Home")]
     public static async Task AGrantedCameraOpensTheExperience(Player play)
     {
-        var entry = Assets.Find<Experience>(BeatBox)!;
-        entry.requiresCameraPermission = true;
-        var controller = await play.UntilFound<KidSideController>();
-        var ring = await play.UntilFound<KidsideCarousel>();
-        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
-        await DismissStartupPopups(play);
-        ring.allowIdleAutoScrolling = false;
-        var card = (KidsideCarouselExperience)ring.GetCarouselElement(BeatBox)!;
-        await BringToFront(play, ring, card);
+        var (_, card) = await ReachACameraCard(play);
         var metrics = MardoviUtils.Services.GetInstance().GetGameMetrics();
         int played = metrics.GetIntVariable("GamesPlayed");
         await play.Until(() => card.playButton!.Transform.LocalScale.X > 1f);
@@ -643,6 +627,20 @@ public static class HomePlaythroughs
         await play.UntilScene("BeatBoxExperience");
         await play.Seconds(0.5f);
         play.ExpectEqual(played + 1, metrics.GetIntVariable("GamesPlayed"));
+    }
+
+    /// <summary>Makes the beat box an experience that films the child, and brings its card to the front.</summary>
+    private static async Task<(KidsideCarousel, KidsideCarouselExperience)> ReachACameraCard(Player play)
+    {
+        Assets.Find<Experience>(BeatBox)!.requiresCameraPermission = true;
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        var card = (KidsideCarouselExperience)ring.GetCarouselElement(BeatBox)!;
+        await BringToFront(play, ring, card);
+        return (ring, card);
     }
 
     /// <summary>Left alone, the ring steps on by itself after a while, one card at a time.</summary>
