@@ -158,7 +158,7 @@ public static class VideoPlaythroughs
     /// Steps frames, each a few milliseconds long at least, until a condition holds: the server and the clip go by the
     /// wall clock, and an unseen run's frames are far quicker than that.
     /// </summary>
-    private static async Task ByTheWallClock(
+    internal static async Task ByTheWallClock(
         Player play,
         Func<bool> condition,
         [CallerArgumentExpression(nameof(condition))] string description = ""

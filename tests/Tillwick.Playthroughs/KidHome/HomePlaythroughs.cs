@@ -291,6 +291,15 @@ public static class HomePlaythroughs
         play.Expect(MathF.Abs(ring.CarouselValue - before) >= 1f, "the ring turned");
         await play.Seconds(0.5f);
         play.ExpectEqual(1, mixer.CurrentIndex);
+
+        play.Step("a steep drag down begun on a tab slides the home too, and chooses no tab");
+        int chosen = KidsideCarouselFilter.SelectedFilter;
+        var tab = play.Find("Tab2")!;
+        play.Expect(chosen != 2, "the tab dragged on is not the one chosen");
+        var onTab = play.ScreenPoint(tab);
+        await play.Drag(onTab, onTab - new Vector2(0.1f * inch, 2.2f * inch), 0.4f);
+        await play.Until(() => mixer.CurrentIndex == 2 && controller.IsInTimelineState);
+        play.ExpectEqual(chosen, KidsideCarouselFilter.SelectedFilter);
     }
 
     /// <summary>A book whose packs are away offers to fetch them; its ring fills section by section and play appears.</summary>
@@ -565,6 +574,73 @@ public static class HomePlaythroughs
         await play.UntilFound<DadSidePrompt>();
         play.ExpectEqual(stars - 3, StarManager.GetStarCount());
         play.ExpectEqual("Home", Stage.Open.Name);
+    }
+
+    /// <summary>
+    /// A card whose experience films the child asks for the camera first. Turned down, it listens for nothing, so a
+    /// camera granted later elsewhere opens nothing; once the camera is granted, play opens the experience once.
+    /// </summary>
+    [Playthrough("kidhome-camera-ask", Scene = "Home")]
+    public static async Task ACameraCardAsksForTheCameraFirst(Player play)
+    {
+        var (ring, card) = await ReachACameraCard(play);
+        var metrics = MardoviUtils.Services.GetInstance().GetGameMetrics();
+        int played = metrics.GetIntVariable("GamesPlayed");
+
+        play.Step("play asks whether the camera may be used, and no turns it down");
+        var button = card.playButton!;
+        await play.Until(() => button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        var question = await play.UntilFound<ConfirmDialogue>();
+        play.Expect(card.IsAskingForCamera, "the card waits for the answer");
+        await play.Seconds(0.5f);
+        await Shoot(play, "camera-question");
+        question.Reply(false);
+        await play.Until(() => !card.IsAskingForCamera && Stage.Find<ConfirmDialogue>() is null);
+
+        play.Step("a camera granted afterwards, from elsewhere, opens nothing");
+        Tillwick.FaceCam.Availability.FaceTracking.AskCameraPermission("CameraPermissionHelper");
+        await play.Seconds(1f);
+        play.ExpectEqual("Home", Stage.Open.Name);
+        play.ExpectEqual(played, metrics.GetIntVariable("GamesPlayed"));
+
+        play.Step("with the camera granted, play opens the experience without asking, counted once");
+        await play.Until(() => ring.FrontElement == card && button.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(button));
+        await play.UntilScene("BeatBoxExperience");
+        play.Expect(Stage.Find<ConfirmDialogue>() is null, "nothing was asked");
+        play.ExpectEqual(played + 1, metrics.GetIntVariable("GamesPlayed"));
+    }
+
+    /// <summary>Yes to the camera question asks the platform, and its grant opens the experience, counted once.</summary>
+    [Playthrough("kidhome-camera-grant", Scene = "Home")]
+    public static async Task AGrantedCameraOpensTheExperience(Player play)
+    {
+        var (_, card) = await ReachACameraCard(play);
+        var metrics = MardoviUtils.Services.GetInstance().GetGameMetrics();
+        int played = metrics.GetIntVariable("GamesPlayed");
+        await play.Until(() => card.playButton!.Transform.LocalScale.X > 1f);
+        await play.ClickAt(play.ScreenPoint(card.playButton!));
+        var question = await play.UntilFound<ConfirmDialogue>();
+        await play.Seconds(0.4f);
+        question.Reply(true);
+        await play.UntilScene("BeatBoxExperience");
+        await play.Seconds(0.5f);
+        play.ExpectEqual(played + 1, metrics.GetIntVariable("GamesPlayed"));
+    }
+
+    /// <summary>Makes the beat box an experience that films the child, and brings its card to the front.</summary>
+    private static async Task<(KidsideCarousel, KidsideCarouselExperience)> ReachACameraCard(Player play)
+    {
+        Assets.Find<Experience>(BeatBox)!.requiresCameraPermission = true;
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await DismissStartupPopups(play);
+        ring.allowIdleAutoScrolling = false;
+        var card = (KidsideCarouselExperience)ring.GetCarouselElement(BeatBox)!;
+        await BringToFront(play, ring, card);
+        return (ring, card);
     }
 
     /// <summary>Left alone, the ring steps on by itself after a while, one card at a time.</summary>

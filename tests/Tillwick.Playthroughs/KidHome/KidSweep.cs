@@ -157,6 +157,8 @@ public static class KidSweep
         play.Expect(names.Count > 0, "the kid side has templates");
         // A toy's sounds live in its own scene: in the home a mole that comes up finds none to play.
         play.AllowLog("sfx key not found: sfxKey=sfx_experience_moles_spawn");
+        // The news screen takes its height from the layer it opens on; spawned outside one it says so and keeps it.
+        play.AllowLog("Parent rectangle is null.");
         var holder = new SceneObject("Swept templates");
         foreach (var name in names)
         {

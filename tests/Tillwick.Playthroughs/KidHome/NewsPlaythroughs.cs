@@ -1,9 +1,11 @@
+using Tillwick.Engine.Video;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.KidHome.Filter;
 using Tillwick.KidHome.News;
 using Tillwick.KidHome.Notifications;
 using Tillwick.KidHome.Popups;
+using Tillwick.Playthroughs.Experiences;
 using Tillwick.Playthroughs.Shell;
 using Tillwick.Toolkit.Buttons;
 using Tillwick.Toolkit.Drawer;
@@ -36,6 +38,17 @@ public static class NewsPlaythroughs
         await play.Seconds(0.8f);
         play.Expect(play.Texts.Count > 0 && !play.Texts.Any(text => text.Contains("NEWS_")), "the news reads as words");
         await HomePlaythroughs.Shoot(play, "news");
+
+        play.Step("the bricks' page plays the clip it ships with, into the texture lent to it");
+        var clip = instancer.Slides[0];
+        play.Expect(clip.Target is not null && clip.GetVideoPlayer() is { IsPlaying: true }, "the first page plays");
+        if (VideoPlayer.IsSupported)
+        {
+            await VideoPlaythroughs.ByTheWallClock(play, () => clip.GetVideoPlayer()!.Time > 1.4);
+            play.Shot("news-clip");
+        }
+        else
+            play.AllowLog("could not be played");
 
         play.Step("the arrow and a drag turn the pages, and only the pages near the one shown hold a picture texture");
         var pages = NewsSystem.NewsScreen.Transform.Find("Pages")!.SceneObject.Require<PageView>();

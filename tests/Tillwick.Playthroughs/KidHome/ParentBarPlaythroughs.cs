@@ -44,14 +44,18 @@ public static class ParentBarPlaythroughs
         play.Expect(SparkleButtonAutoDestroy.Current is null, "and it fades away by itself");
         play.Expect(!drawer.IsDrawerOpen && drawer.NormalizedScrollPosition < 0.05f, "a tap opens nothing");
 
-        play.Step("let go under half way, it slides shut again");
-        await PullBy(play, 0.4f);
+        play.Step("let go just under half way, it slides shut again, and the ring behind it stays where it was");
+        ring.allowIdleAutoScrolling = false;
+        var front = ring.FrontElement;
+        await PullBy(play, 0.49f);
         await play.Until(() => drawer.NormalizedScrollPosition < 0.01f);
         play.Expect(!drawer.IsDrawerOpen, "it is shut");
+        play.Expect(ring.FrontElement == front, "the pull turned no card");
 
         play.Step("let go past half way, it opens and shows the time");
-        await PullBy(play, 0.65f);
+        await PullBy(play, 0.56f);
         await play.Until(() => drawer.IsDrawerOpen && drawer.NormalizedScrollPosition > 0.99f);
+        play.Expect(ring.FrontElement == front, "the pull turned no card");
         play.Expect(time.Alpha > 0.98f && time.Text.Contains(':'), "the time is shown");
         await HomePlaythroughs.Shoot(play, "open");
 

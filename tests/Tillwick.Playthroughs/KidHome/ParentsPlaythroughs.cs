@@ -1,5 +1,6 @@
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
+using Tillwick.KidHome.Popups;
 using Tillwick.Toolkit.Dialogs;
 using Tillwick.Toolkit.Wording;
 
@@ -131,6 +132,86 @@ public static class ParentsPlaythroughs
         play.Expect(!settings.notificationsToggle!.IsOn && !store.IsNotificationsEnabled(), "still off");
         await play.Click(settings.notificationsToggle!.SceneObject);
         await play.Until(() => store.IsNotificationsEnabled() && settings.notificationsToggle!.IsOn);
+    }
+
+    /// <summary>
+    /// The ways out of the app behind the settings: a social page opens only once a grown-up has passed a gate of its
+    /// own, and the newsletter's address is taken only in a sound form, the pop-up staying until the send has ended.
+    /// </summary>
+    [Playthrough("kidhome-settings-links", Scene = "Home")]
+    public static async Task TheLinksAskAGrownUpAndTheNewsletterWantsASoundAddress(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        var ring = await play.UntilFound<KidsideCarousel>();
+        await play.Until(() => !controller.IsInIntro && ring.FrontElement is not null, seconds: 30f);
+        await HomePlaythroughs.DismissStartupPopups(play);
+        var settings = await OpenSettings(play);
+        play.Expect(play.Sees("Terms of use") && play.Sees("Follow us"), "the terms and the social pages are offered");
+        await HomePlaythroughs.Shoot(play, "settings-links");
+
+        play.Step("the videos page asks the gate first, and a child who gives up opens nothing");
+        int opened = Application.OpenedLinks.Count;
+        await play.Click("Social/Videos");
+        await play.UntilFound<DadSidePrompt>();
+        await play.Seconds(0.5f);
+        await HomePlaythroughs.Shoot(play, "settings-link-gate");
+        await play.Press(Key.Escape);
+        await play.Until(() => Stage.Find<DadSidePrompt>() is null);
+        await play.Seconds(0.5f);
+        play.ExpectEqual(opened, Application.OpenedLinks.Count);
+        play.Expect(settings.IsAlive, "the settings stay open under the gate");
+
+        play.Step("past the gate, the page of the app's language opens in the browser");
+        await play.Click("Social/Videos");
+        await play.UntilFound<DadSidePrompt>();
+        await play.Seconds(0.5f);
+        await play.Drag(play.ScreenPoint(play.Find("Circle")!), play.ScreenPoint(play.Find("gate_drag_circle/Box")!));
+        await play.Until(() => Application.OpenedLinks.Count == opened + 1);
+        play.ExpectEqual("https://example.org/tillwick/social/videos/en", Application.OpenedLinks[^1]);
+
+        play.Step("the terms open at once, the settings being a grown-up's already");
+        await play.Click("Links/Terms");
+        await play.Until(() => Application.OpenedLinks.Count == opened + 2);
+        play.ExpectEqual("https://example.org/tillwick/terms", Application.OpenedLinks[^1]);
+
+        play.Step("the newsletter asks the address; confirm waits for one of a sound form");
+        await play.Click("Social/Newsletter");
+        await play.Until(() => Stage.Find<EmailPopup>() is not null || Stage.Find<DadSidePrompt>() is not null);
+        if (Stage.Find<DadSidePrompt>() is not null)
+        {
+            await play.Seconds(0.5f);
+            await play.Drag(
+                play.ScreenPoint(play.Find("Circle")!),
+                play.ScreenPoint(play.Find("gate_drag_circle/Box")!)
+            );
+        }
+        var email = await play.UntilFound<EmailPopup>();
+        await play.Seconds(0.5f);
+        var ready = email.ReadyButton;
+        await play.Click("home_email_popup/Address");
+        await play.Type("ab@c.org");
+        await play.Seconds(0.2f);
+        play.Expect(!ready.ActiveSelf, "a host of one letter is refused");
+        await HomePlaythroughs.Shoot(play, "email-refused");
+        for (int letter = 0; letter < "c.org".Length; letter++)
+            await play.Press(Key.Backspace);
+        await play.Type("cd.org");
+        await play.Until(() => ready.ActiveSelf);
+        play.ExpectEqual("ab@cd.org", email.Email);
+        await HomePlaythroughs.Shoot(play, "email-ready");
+
+        play.Step("while it is sent the pop-up stays; a service that never answers lets it go in the end");
+        await play.Click(ready);
+        await play.Until(() => email.IsSending);
+        await play.Press(Key.Escape);
+        await play.Seconds(0.5f);
+        play.Expect(email.IsAlive && !ready.ActiveSelf, "the back key cannot close it while it sends");
+        await play.Until(() => !email.IsSending, seconds: EmailPopup.SendTimeout + 3f);
+        play.Expect(ready.ActiveSelf, "the grown-up may try again");
+        await play.Click("home_email_popup/Close");
+        await play.Until(() => !email.IsAlive);
+        await play.Seconds(0.4f);
+        play.Expect(play.Find("Social/Newsletter") is null or { ActiveSelf: false }, "the newsletter button has gone");
     }
 
     private static async Task<SettingsPopUp> OpenSettings(Player play)

@@ -141,6 +141,18 @@ public static class TimelinePlaythroughs
         play.Expect(!feed.IsAwaySeparatorShown, "no away separator");
         play.Expect(LoadedPictures(feed) <= 6, "at most six pictures are loaded");
         await Shoot(play, "restarted");
+
+        play.Step("scrolling up through the chat keeps it, until a pull past its top goes back up to the ring");
+        var view = play.ScreenPoint(feed.scrollRect.SceneObject) - new Vector2(100, 0);
+        float before = feed.scrollRect.VerticalPosition;
+        for (var i = 0; i < 30 && controller.IsInTimelineState; i++)
+        {
+            before = feed.scrollRect.VerticalPosition;
+            await play.Drag(view + new Vector2(0, 200), view - new Vector2(0, 200), 0.3f);
+            await play.Seconds(0.3f);
+        }
+        play.Expect(before > 0.8f, "the ring came back only once the oldest entry was near");
+        await play.Until(() => controller.IsInCarouselState, 3f);
     }
 
     /// <summary>

@@ -110,6 +110,12 @@ public partial class ScrollView
             : 0f;
 
     /// <summary>How far beyond its ends the content would be after a shift.</summary>
+    /// <summary>
+    /// How far an elastic drag has pulled the content beyond its ends: y is above 0 while its bottom has come up into
+    /// the view and below 0 while its top has come down into it. A short content is pulled from where it rests.
+    /// </summary>
+    public Vector2 Overscroll => Overshoot(Vector2.Zero);
+
     private Vector2 Overshoot(Vector2 shift)
     {
         if (Movement == ScrollMovement.Unrestricted)

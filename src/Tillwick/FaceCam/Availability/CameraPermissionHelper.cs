@@ -54,8 +54,13 @@ public sealed class CameraPermissionHelper : Singleton<CameraPermissionHelper>
     public bool IsGranted()
     {
         Check();
+        if (FaceTracking.hasCamPermission && !FaceTracking.RefusesCamera)
+            status = FaceTracking.ZibboCamPermission.granted;
         return status == FaceTracking.ZibboCamPermission.granted;
     }
+
+    /// <summary>Asks the platform, whose reply comes back to this object by its name.</summary>
+    public void AskPlatform() => FaceTracking.AskCameraPermission(SceneObject.Name);
 
     [Message]
     public void CameraOnRequestAccessReply(string replyStatus)

@@ -69,6 +69,12 @@ public sealed partial class KidsideCarousel
     [Authored]
     private List<KidsideCarouselSlot> allSlots = [];
 
+    /// <summary>A point far behind the ring that drifts with the device's tilt; the front card leans to face it.</summary>
+    [Authored]
+    private Transform? gyroTransformTraget;
+
+    public Transform? GyroTarget => gyroTransformTraget;
+
     [Authored]
     private Curve goToCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
 

@@ -59,6 +59,14 @@ public class KidsideCarouselElement : Component
     [Authored]
     public float maxSeparationToCenter = 3f;
 
+    /// <summary>The part that leans toward the ring's tilt target while the card stands in front.</summary>
+    [Authored]
+    public Transform? rotByGyroTransform;
+
+    /// <summary>How quickly the front card follows the tilt, per second.</summary>
+    [GameDesignParam("CAROUSEL")]
+    public static float gyroRotLerpSpeed = 5f;
+
     /// <summary>
     /// A card that stands up in the room, such as a toy on its rug, keeps facing the room all round the ring: turned
     /// with the slots as the flat tiles are, a figure far to the side would narrow to a sliver.
@@ -171,7 +179,36 @@ public class KidsideCarouselElement : Component
         return sum / (1 + subResourceTags.Length);
     }
 
-    protected override void OnLateUpdate() => speed = 0f;
+    static KidsideCarouselElement() => RemoteGameDesign.ProcessStaticParams(typeof(KidsideCarouselElement));
+
+    /// <summary>
+    /// Away from the front the card stands square in its slot; in front it eases round to face the tilt target, so that
+    /// tipping the device makes it lean as a card held in the hand would.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        speed = 0f;
+        if (rotByGyroTransform is null)
+            return;
+
+        if (!onFront || carousel?.GyroTarget is not { } target)
+        {
+            rotByGyroTransform.LocalRotation = Quaternion.Identity;
+            return;
+        }
+
+        var look = Quaternion.Looking(target.Position - rotByGyroTransform.Position);
+        var parent = rotByGyroTransform.Parent?.Rotation ?? Quaternion.Identity;
+        var wanted = Quaternion.Inverse(parent) * look;
+        rotByGyroTransform.LocalRotation = Quaternion.Slerp(
+            rotByGyroTransform.LocalRotation,
+            wanted,
+            Math.Clamp(Time.Delta * gyroRotLerpSpeed, 0f, 1f)
+        );
+    }
+
+    /// <summary>How the card's leaning part is turned, for what stands on the card and leans with it.</summary>
+    public Quaternion GetGyroRotation() => rotByGyroTransform?.Rotation ?? Transform.Rotation;
 
     /// <summary>After the ring has placed the card: how fast it moves toward or away from the front.</summary>
     public void SetTransformInCarousel(float distanceToCenter)

@@ -23,13 +23,10 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
     [Authored]
     private SceneObject? asleepBadge;
 
-    private const string CameraReplyObject = "CameraPermissionHelper";
-
     private ScenesManager.Scenes sceneName;
-    private Experience m_Experience = null!;
-    private ConfirmDialogue? permissionPopup;
-    private bool m_WaitsForCamera;
     private bool sceneBuilt;
+    private bool permissionPopup;
+    private bool awaitingCameraReply;
     private string noStorageNoInternetError = "NOSTORAGE_NOINTERNET_ODR";
 
     public bool IsSceneBuilt => sceneBuilt;
@@ -38,7 +35,6 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
     {
         base.Setup(owner, entry);
         var experience = (Experience)entry;
-        m_Experience = experience;
         sceneName = experience.GetExperienceSceneName();
         sceneBuilt = experience.IsSceneBuilt();
         noStorageNoInternetError = noStorageNoInternetError.Localized() ?? noStorageNoInternetError;
@@ -52,7 +48,7 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
 
     protected override void OnDestroy()
     {
-        StopWaitingForCamera();
+        StopAwaitingCameraReply();
         if (ODRController.GetInstance() is { } packs)
         {
             packs.OnSuccessfulDownloadResourceTag -= OnDownloadSuccess;
@@ -153,67 +149,68 @@ public sealed class KidsideCarouselExperience : KidsideCarouselElement
         SetExperienceEnabled();
     }
 
-    /// <summary>An experience that needs the camera asks for it first, and opens once it is granted.</summary>
+    /// <summary>Whether the camera question of this card is open.</summary>
+    public bool IsAskingForCamera => permissionPopup;
+
+    /// <summary>An experience that films the child first asks for the camera: by a question of ours, then the platform's.</summary>
     public override void LoadContentScene()
     {
-        if (permissionPopup.IsAlive)
+        if (permissionPopup)
             return;
-        if (!m_Experience.requiresCameraPermission)
+        bool requiresCamera = kidSideElement is Experience { requiresCameraPermission: true };
+        if (!requiresCamera || CameraPermissionHelper.GetInstance() is not { } helper || helper.IsGranted())
         {
             GoToScene();
             return;
         }
 
-        var status = FaceTracking.CheckCameraPermission();
-        if (status == FaceTracking.ZibboCamPermission.granted)
+        var template = helper.Status switch
         {
-            GoToScene();
-            return;
-        }
-        var helper = CameraPermissionHelper.GetInstance();
-        var template = status switch
-        {
-            FaceTracking.ZibboCamPermission.denied => helper?.popUpAskSettings,
-            FaceTracking.ZibboCamPermission.notAsked => helper?.popUpAskPermission,
+            FaceTracking.ZibboCamPermission.denied => helper.popUpAskSettings,
+            FaceTracking.ZibboCamPermission.notAsked => helper.popUpAskPermission,
             _ => null,
         };
-        if (helper is null || template?.Spawn(helper.popupLayer ?? Transform).Get<ConfirmDialogue>() is not { } dialog)
+        var layer = helper.popupLayer ?? UIWidgetManager.GetInstance()?.GetPopUpLayer() ?? helper.Transform;
+        if (template?.Spawn(layer).Get<ConfirmDialogue>() is not { } dialog)
         {
             Log.e("KidsideCarouselExperience ::something went wrong with permissions");
             return;
         }
-        permissionPopup = dialog;
-        var key = status == FaceTracking.ZibboCamPermission.denied ? helper.settingsTextKey : helper.askTextKey;
+
+        var key = helper.Status == FaceTracking.ZibboCamPermission.denied ? helper.settingsTextKey : helper.askTextKey;
         dialog.SetUp(OnCameraQuestionAnswered, new ConfirmDialogue.TextGroup(key));
+        permissionPopup = true;
     }
 
+    /// <summary>
+    /// Only a yes listens for the platform's reply: a question turned down leaves nothing listening, so a camera
+    /// granted later, elsewhere, opens nothing here.
+    /// </summary>
     private void OnCameraQuestionAnswered(bool ok)
     {
-        permissionPopup = null;
-        if (!ok)
+        permissionPopup = false;
+        if (!ok || !this.IsAlive || CameraPermissionHelper.GetInstance() is not { } helper)
             return;
-        // Heard only while this card waits, so that a later reply, or a second launch, opens nothing twice.
-        if (!m_WaitsForCamera)
+        if (!awaitingCameraReply)
         {
             CameraPermissionHelper.OnRequestReply += OnCameraReply;
-            m_WaitsForCamera = true;
+            awaitingCameraReply = true;
         }
-        FaceTracking.AskCameraPermission(CameraReplyObject);
+        helper.AskPlatform();
     }
 
-    private void OnCameraReply(string replyStatus)
+    private void OnCameraReply(string reply)
     {
-        StopWaitingForCamera();
-        if (CameraPermissionHelper.GetInstance() is { Status: FaceTracking.ZibboCamPermission.granted })
+        StopAwaitingCameraReply();
+        if (this.IsAlive && CameraPermissionHelper.GetInstance() is { } helper && helper.IsGranted())
             GoToScene();
     }
 
-    private void StopWaitingForCamera()
+    private void StopAwaitingCameraReply()
     {
-        if (!m_WaitsForCamera)
-            return;
-        CameraPermissionHelper.OnRequestReply -= OnCameraReply;
-        m_WaitsForCamera = false;
+        if (awaitingCameraReply)
+            CameraPermissionHelper.OnRequestReply -= OnCameraReply;
+        awaitingCameraReply = false;
     }
 
     private void GoToScene()

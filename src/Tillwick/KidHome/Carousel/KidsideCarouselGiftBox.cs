@@ -36,6 +36,10 @@ public sealed class KidsideCarouselGiftBox : Component
     [Authored]
     public float maxDeltaToCenter = 3f;
 
+    /// <summary>The part of the present turned as the card under it leans.</summary>
+    [Authored]
+    public Transform? gyroTransform;
+
     /// <summary>The card's own buttons, asleep while wrapped, so that the tap that opens the gift plays nothing.</summary>
     [Authored]
     public List<WorldSpaceButton> heldButtons = [];
@@ -96,6 +100,8 @@ public sealed class KidsideCarouselGiftBox : Component
 
     protected override void OnLateUpdate()
     {
+        if (element is not null && gyroTransform is not null)
+            gyroTransform.Rotation = element.GetGyroRotation();
         if (element is null || Time.UnscaledNow - lastTime < OutlineStep)
             return;
         lastTime = Time.UnscaledNow;

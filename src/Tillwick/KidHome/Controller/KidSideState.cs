@@ -11,8 +11,10 @@ public sealed class KidSideState
 
     public VirtualCamera? targetCamera;
 
-    private Action onEnterAction = static () => { };
-    private Action onExitAction = static () => { };
+    /// <summary>Code run on entering, before the scene-wired events; extended by combining.</summary>
+    public Action OnEnterAction = static () => { };
+
+    public Action OnExitAction = static () => { };
     private readonly Dictionary<KidSideInput, KidSideState> transitions = [];
     private readonly List<IStateEventHandler> listenerRules = [];
 
@@ -28,13 +30,13 @@ public sealed class KidSideState
     }
 
     /// <summary>Adds code to run on entering, before the scene-wired events.</summary>
-    public void AddEnterAction(Action action) => onEnterAction += action;
+    public void AddEnterAction(Action action) => OnEnterAction += action;
 
-    public void AddExitAction(Action action) => onExitAction += action;
+    public void AddExitAction(Action action) => OnExitAction += action;
 
-    public void RunEnterAction() => onEnterAction();
+    public void RunEnterAction() => OnEnterAction();
 
-    public void RunExitAction() => onExitAction();
+    public void RunExitAction() => OnExitAction();
 
     public void RegisterState(Dictionary<string, KidSideState> map) => map[name] = this;
 

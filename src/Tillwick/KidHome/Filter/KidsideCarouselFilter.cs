@@ -2,6 +2,7 @@ using MardoviUtils;
 using Tillwick.App.Config;
 using Tillwick.Experiences.Catalogue;
 using Tillwick.Family.Members;
+using Tillwick.KidHome.Cameras;
 using Tillwick.KidHome.Carousel;
 using Tillwick.KidHome.Controller;
 using Tillwick.Toolkit.Core;
@@ -134,7 +135,7 @@ public sealed class KidsideCarouselFilter : Singleton<KidsideCarouselFilter>
     {
         var element = togglePrefab.Spawn(toggleGroup.Transform);
         var icon = filter.Id >= 0 && filter.Id < tabIcons.Count ? tabIcons[filter.Id] : null;
-        element.Setup(filter.AnalyticsTitle, filter.Title, filter.Id, icon);
+        element.Setup(filter.AnalyticsTitle, filter.Title, filter.Id, icon, KidsideCameraMixer.GetInstance());
         element.toggle.Group = toggleGroup;
         element.toggle.Changed.Add(_ => SetFilter(element.FilterIndex));
         toggles.Add(element.toggle);
@@ -235,6 +236,7 @@ public sealed class KidsideCarouselFilter : Singleton<KidsideCarouselFilter>
         if (canvasGroup is null)
             yield break;
 
+        SetDragRelays(true);
         canvasGroup.CatchesPointer = true;
         canvasGroup.TweenAlpha(1f, 0.3f);
         yield return Wait.Seconds(EnterInteractableDelay);
@@ -246,8 +248,17 @@ public sealed class KidsideCarouselFilter : Singleton<KidsideCarouselFilter>
         if (canvasGroup is null)
             return;
 
+        SetDragRelays(false);
         canvasGroup.Interactable = false;
         canvasGroup.CatchesPointer = false;
         canvasGroup.TweenAlpha(0f, 0.3f);
+    }
+
+    /// <summary>Away from the ring the tabs pass no drag on, so a drag there cannot slide the home.</summary>
+    private void SetDragRelays(bool on)
+    {
+        foreach (var element in filterElements)
+            if (element.passDrag is { } relay)
+                relay.Enabled = on;
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tillwick.FaceCam.Panel;
+using Tillwick.Toolkit.Buttons;
 
 namespace Tillwick.KidHome.Filter;
 
@@ -39,8 +41,23 @@ public sealed class KidsideCarouselFilterElement : Component
 
     public int Counter => activitiesOnCounter.Count;
 
-    public void Setup(string analyticsName, string name, int index, Sprite? picture)
+    /// <summary>
+    /// The tab's drag relay: a steep drag begun on a tab slides the home as one on the room would, and leaves the tab
+    /// unpressed; a sideways one stays the tab's own, with no button sound.
+    /// </summary>
+    public FilterToggleInputEvents? passDrag { get; private set; }
+
+    public void Setup(string analyticsName, string name, int index, Sprite? picture, Component? passTo = null)
     {
+        if (Get<FilterToggleInputEvents>() is { } relay && passTo is not null)
+        {
+            passDrag = relay;
+            relay.PassToComponent = passTo;
+            if (Get<UIButtonSfx>() is { } sound && !relay.TurnOffWhenHorizontal.Contains(sound))
+                relay.TurnOffWhenHorizontal.Add(sound);
+            relay.OnVerticalDrag.Add(DisableInteraction);
+            relay.OnEndDrag.Add(EnableInteraction);
+        }
         AnalyticsFilterName = analyticsName;
         FilterName = name;
         FilterIndex = index;

@@ -1,10 +1,15 @@
+using Tillwick.Toolkit.Dragging;
+
 namespace Tillwick.KidHome.Notifications;
 
 /// <summary>
 /// Tells a touch on the banner apart: a quick tap is a click, a push upwards sends it away, and anything else is a
-/// plain release.
+/// plain release. A quick upward swipe is heard by the drag detector beneath as it happens, before the release.
 /// </summary>
-public sealed class TopScreenNotificationUIElementInputEvents : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class TopScreenNotificationUIElementInputEvents
+    : VerticalDragDetector,
+        IPointerDownHandler,
+        IPointerUpHandler
 {
     [Authored]
     public WiredEvent clickEvent = new();
@@ -14,9 +19,6 @@ public sealed class TopScreenNotificationUIElementInputEvents : Component, IPoin
 
     [Authored]
     public WiredEvent pointerDownEvent = new();
-
-    [Authored]
-    public WiredEvent upDragEvent = new();
 
     [Authored]
     private float maxAllowedXDrag = 35f;

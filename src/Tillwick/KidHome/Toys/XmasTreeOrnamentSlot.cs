@@ -24,6 +24,10 @@ public sealed class XmasTreeOrnamentSlot : Component
     [Authored]
     public float glowTime = 0.1f;
 
+    /// <summary>The shape of each colour fade, from its start at 0 to its end at 1.</summary>
+    [Authored]
+    public Curve glowAnimationCurve = Curve.Linear(0f, 0f, 1f, 1f);
+
     /// <summary>The star's sparkle, on the top hook only.</summary>
     [Authored]
     public SceneObject? particles;
@@ -79,7 +83,7 @@ public sealed class XmasTreeOrnamentSlot : Component
         var from = glowEffect.Color;
         for (float elapsed = 0f; elapsed <= glowTime; elapsed += Time.Delta)
         {
-            float k = Math.Clamp(glowTime > 0f ? elapsed / glowTime : 1f, 0f, 1f);
+            float k = Math.Clamp(glowAnimationCurve.Evaluate(glowTime > 0f ? elapsed / glowTime : 1f), 0f, 1f);
             glowEffect.Color = Color.Lerp(from, target, k);
             yield return Wait.EndOfFrame;
         }

@@ -3,13 +3,14 @@ using MardoviUtils;
 using Tillwick.App.Config;
 using Tillwick.App.Navigation;
 using Tillwick.Family.Members;
+using Tillwick.Toolkit.Events;
 using Tillwick.Toolkit.Wording;
 
 namespace Tillwick.Toolkit.Dialogs;
 
 /// <summary>
 /// The parents' settings, behind the parental gate: the app's version, its language, music and sounds, the opt-out of
-/// analytics, and the maker's pages.
+/// analytics, and the maker's pages, terms and social pages.
 /// </summary>
 public sealed class SettingsPopUp : Component
 {
@@ -24,6 +25,29 @@ public sealed class SettingsPopUp : Component
 
     [Authored]
     public string privacy = "";
+
+    [Authored]
+    public string terms = "";
+
+    [Authored]
+    public string feedback = "";
+
+    /// <summary>The social pages are texts, so that each language can link pages of its own.</summary>
+    [Authored]
+    public string facebook_url = "FACEBOOK_URL";
+
+    [Authored]
+    public string youtube_url = "YOUTUBE_URL";
+
+    [Authored]
+    public string tiktok_url = "TIKTOK_URL";
+
+    [Authored]
+    public string instagram_url = "INSTAGRAM_URL";
+
+    /// <summary>Whether the web and social links ask a grown-up first, as they lead out of the app.</summary>
+    [Authored]
+    public bool requiresParentalGate = true;
 
     [Authored]
     public IText? version;
@@ -41,6 +65,12 @@ public sealed class SettingsPopUp : Component
     public Toggle? soundToggle;
 
     private string VERSION_FORMAT = "VERSION_FORMAT";
+    private string NOTIFICATION_APPLICATION_SETTINGS_TITLE = "NOTIFICATION_APPLICATION_SETTINGS_TITLE";
+    private string NOTIFICATION_APPLICATION_SETTINGS_MESSAGE = "NOTIFICATION_APPLICATION_SETTINGS_MESSAGE";
+    private string NOTIFICATION_APPLICATION_SETTINGS_CONFIRM = "NOTIFICATION_APPLICATION_SETTINGS_CONFIRM";
+    private string NOTIFICATION_APPLICATION_SETTINGS_DENY = "NOTIFICATION_APPLICATION_SETTINGS_DENY";
+    private DadSidePrompt? parentalGate;
+    private TimerTrigger? timer;
     private bool notificationsStatus;
     private bool disableAnalyticsStatus;
     private bool changedManually;
@@ -50,7 +80,35 @@ public sealed class SettingsPopUp : Component
 
     public bool NotificationsOn => notificationsStatus;
 
-    protected override void OnWake() => VERSION_FORMAT = VERSION_FORMAT.Localized() ?? VERSION_FORMAT;
+    /// <summary>The gate a link opened, while it is up.</summary>
+    public DadSidePrompt? ParentalGate => parentalGate.IsAlive ? parentalGate : null;
+
+    protected override void OnWake()
+    {
+        timer = GetInParents<TimerTrigger>();
+        VERSION_FORMAT = Words(VERSION_FORMAT);
+        NOTIFICATION_APPLICATION_SETTINGS_TITLE = Words(NOTIFICATION_APPLICATION_SETTINGS_TITLE);
+        NOTIFICATION_APPLICATION_SETTINGS_MESSAGE = Words(NOTIFICATION_APPLICATION_SETTINGS_MESSAGE);
+        NOTIFICATION_APPLICATION_SETTINGS_CONFIRM = Words(NOTIFICATION_APPLICATION_SETTINGS_CONFIRM);
+        NOTIFICATION_APPLICATION_SETTINGS_DENY = Words(NOTIFICATION_APPLICATION_SETTINGS_DENY);
+        facebook_url = Words(facebook_url);
+        youtube_url = Words(youtube_url);
+        tiktok_url = Words(tiktok_url);
+        instagram_url = Words(instagram_url);
+    }
+
+    /// <summary>
+    /// A grown-up reading the settings is not idle: the inactivity count of whatever holds the pop-up waits while a
+    /// finger is down or a gate from here is open, and starts again from the last touch.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (timer is null)
+            return;
+        bool idle = Tillwick.Engine.Input.Pointers.Touches.Length == 0 && !parentalGate.IsAlive;
+        if (timer.Enabled != idle)
+            timer.Enabled = idle;
+    }
 
     protected override void OnStart()
     {
@@ -78,6 +136,8 @@ public sealed class SettingsPopUp : Component
 
     protected override void OnDestroy()
     {
+        if (parentalGate.IsAlive)
+            parentalGate!.SceneObject.Destroy();
         PlatformServices.OnApplicationResume -= OnApplicationResume;
         notificationsToggle?.Changed.Remove(OnNotificationsToggleChanged);
         analyticsToggle?.Changed.Remove(OnAnalyticsToggleChanged);
@@ -105,10 +165,10 @@ public sealed class SettingsPopUp : Component
             services
                 .GetNotifications()
                 .OpenApplicationSettings(
-                    Words("NOTIFICATION_APPLICATION_SETTINGS_TITLE"),
-                    Words("NOTIFICATION_APPLICATION_SETTINGS_MESSAGE"),
-                    Words("NOTIFICATION_APPLICATION_SETTINGS_YES"),
-                    Words("NOTIFICATION_APPLICATION_SETTINGS_NO")
+                    NOTIFICATION_APPLICATION_SETTINGS_TITLE,
+                    NOTIFICATION_APPLICATION_SETTINGS_MESSAGE,
+                    NOTIFICATION_APPLICATION_SETTINGS_CONFIRM,
+                    NOTIFICATION_APPLICATION_SETTINGS_DENY
                 );
             return;
         }
@@ -188,6 +248,41 @@ public sealed class SettingsPopUp : Component
     public void PressWebsite() => HttpCall.OpenInBrowser(web);
 
     public void PressPrivacyPolicy() => HttpCall.OpenInBrowser(privacy);
+
+    public void PressTermsAndConditions() => HttpCall.OpenInBrowser(terms);
+
+    public void PressFeedback() => HttpCall.OpenInBrowser(feedback);
+
+    public void PressFacebook() => HttpCall.OpenInBrowser(facebook_url);
+
+    public void PressTikTok() => HttpCall.OpenInBrowser(tiktok_url);
+
+    public void PressYouTube() => HttpCall.OpenInBrowser(youtube_url);
+
+    public void PressInstagram() => HttpCall.OpenInBrowser(instagram_url);
+
+    public void PressWebsiteWithGate() => WithGate(PressWebsite);
+
+    public void PressFacebookWithGate() => WithGate(PressFacebook);
+
+    public void PressTikTokWithGate() => WithGate(PressTikTok);
+
+    public void PressYouTubeWithGate() => WithGate(PressYouTube);
+
+    public void PressInstagramWithGate() => WithGate(PressInstagram);
+
+    /// <summary>A link out of the app opens only once a grown-up has passed the gate, when the pop-up asks for it.</summary>
+    private void WithGate(Action open)
+    {
+        if (!requiresParentalGate)
+        {
+            open();
+            return;
+        }
+        if (parentalGate.IsAlive || UIWidgetManager.GetInstance() is not { } dialogs)
+            return;
+        parentalGate = dialogs.ShowDadPrompt(open, closeImmediately: true);
+    }
 
     /// <summary>The close button and the back key.</summary>
     public void Exit()

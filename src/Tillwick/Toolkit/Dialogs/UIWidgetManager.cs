@@ -81,6 +81,9 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     private ObjectTemplate? textFeedbackPromptPrefab;
 
     [Authored]
+    private ObjectTemplate? emailPopUpPrefab;
+
+    [Authored]
     private ObjectTemplate? buttonSparksPrefab;
 
     [Authored]
@@ -260,6 +263,9 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     public void ShowStarsFeedbackPrompt() => OpenInFront(starsFeedbackPromptPrefab);
 
     public void ShowTextFeedbackPrompt() => OpenInFront(textFeedbackPromptPrefab);
+
+    /// <summary>Asks a grown-up for the family's e-mail address.</summary>
+    public SceneObject? ShowEmailPopUp() => OpenInFront(emailPopUpPrefab);
 
     /// <summary>Sparks answering a touch, drawn above everything on the given layer.</summary>
     public SceneObject? CreateSparksButtons(UIRect targetLayer) => buttonSparksPrefab?.Spawn(targetLayer);
