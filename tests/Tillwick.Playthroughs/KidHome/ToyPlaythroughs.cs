@@ -248,6 +248,30 @@ public static class ToyPlaythroughs
     }
 
     /// <summary>The first visit of a run never asks for a review; the second asks once, 3 s in.</summary>
+    [Playthrough("kidhome-tap-effect", Scene = "Home")]
+    public static async Task AQuickClickAnywhereLeavesABurstForASecond(Player play)
+    {
+        var controller = await play.UntilFound<KidSideController>();
+        await play.Until(() => !controller.IsInIntro, seconds: 30f);
+        await HomePlaythroughs.DismissStartupPopups(play);
+        await play.Seconds(1f);
+        play.Expect(Stage.Find<KidSideTapEffect>() is null, "no burst before the click");
+
+        play.Step("a quick click on the wall leaves a burst");
+        await play.ClickAt(new Vector2(Screen.Width * 0.3f, Screen.Height * 0.35f));
+        var burst = await play.UntilFound<KidSideTapEffect>(seconds: 0.2f);
+        play.Shot("burst");
+        await play.Seconds(0.8f);
+        play.Expect(burst.IsAlive, "the burst stays nearly a second");
+        await play.Until(() => !burst.IsAlive, seconds: 0.5f);
+
+        play.Step("a slow press is no tap and leaves none");
+        var point = new Vector2(Screen.Width * 0.7f, Screen.Height * 0.35f);
+        await play.Drag(point, point, seconds: 0.1f, holdSeconds: 0.6f);
+        await play.Frames(3);
+        play.Expect(Stage.Find<KidSideTapEffect>() is null, "a held press leaves no burst");
+    }
+
     [Playthrough("kidhome-review", Scene = "Home")]
     public static async Task TheSecondVisitAsksForAReview(Player play)
     {
