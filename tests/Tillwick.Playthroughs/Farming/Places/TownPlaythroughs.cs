@@ -226,6 +226,32 @@ public static class TownPlaythroughs
                 .Select(static counter => counter.CurrencyDisplayValue!.Name.ToLowerInvariant()),
         ];
 
+    /// <summary>
+    /// Barnaby, come down to the mat by his door, is talked to from the doorway, as the spot in front of him lies
+    /// against the wall: the hero used to walk up to him, stand there held up, and give up without a word.
+    /// </summary>
+    [Playthrough("town-talk-by-the-door", Scene = Farm)]
+    public static async Task AShopkeeperByTheDoorIsTalkedTo(Player play)
+    {
+        var farmer = await Arrive(play);
+        SkipLessonPopUps();
+        FarmingCurrencyManager.AddCurrency("coin", 6000);
+        play.Expect(FarmingWorldBuildingStateData.TryPurchaseBuilding("building_homeSupply"));
+        await farmer.Sleep();
+        await farmer.StandAt(18, 16);
+        await play.ClickWorld(new Vector2(18.5f, 18.5f));
+        await play.Until(static () => Hero.CurrentCellCoord.X > 70 && HasControl);
+        await play.Seconds(1f);
+        var barnaby = (FarmingRoamingCharacter)World.FarmingCharacterManager.FindCharacter("npc_supplier")!;
+        var door = Hero.Transform.Position2D;
+        barnaby.SetPosition(door + new Vector2(0.5f, 1.1f));
+        await play.Frames(2);
+        await play.Tap(barnaby);
+        await play.UntilFound<FarmingCharacterDialogueScreen>(5f);
+        play.Shot("talking");
+        await play.HearOut("barnaby");
+    }
+
     [Playthrough("town-closed", Scene = Farm)]
     public static async Task AClosedShopSaysWhenItOpens(Player play)
     {

@@ -11,9 +11,11 @@ using Tillwick.Farming.Presentation.Streaming;
 using Tillwick.Farming.Presentation.Viewing;
 using Tillwick.Farming.State.Seasons;
 using Tillwick.Farming.UI.Menus;
+using Tillwick.Farming.World.Cells;
 using Tillwick.Farming.World.Damage;
 using Tillwick.Farming.World.Foundations;
 using Tillwick.Farming.World.Items;
+using Tillwick.Playthroughs.Farming.Crops;
 
 namespace Tillwick.Playthroughs.Farming.Presentation;
 
@@ -142,6 +144,86 @@ public static class FeedbackPlaythroughs
         play.Expect(above is > 0f and < 0.35f, $"the bubble stands {above} above its plant's foot");
         await play.ClickAt(play.ScreenPoint(bubble.SceneObject));
         await play.Until(() => thirsty.Cell is { IsWet: true }, 10f, "the plant under the bubble is watered");
+    }
+
+    [Playthrough("feedback-hero-in-tall-crops", Scene = Farmer.Farm)]
+    public static async Task TallCropsFadeBeforeTheHeroAndHisTargetReadsOverThem(Player play)
+    {
+        await Plot.Prepare(play);
+        for (var y = Plot.Y - 3; y < Plot.Y; y++)
+        {
+            for (var x = Plot.X - 2; x <= Plot.X + 2; x++)
+                Farmer.PlantRipe("sunflower", x, y);
+        }
+
+        var before = Farmer.Cell(Plot.X, Plot.Y - 1).AttachedCrop!;
+        var aside = Farmer.Cell(Plot.X + 2, Plot.Y - 1).AttachedCrop!;
+        await play.Until(() => before.Art is { Veil: < 0.5f }, 2f, "the crop before the hero fades");
+        play.ExpectEqual(1f, aside.Art!.Veil);
+        play.Shot("faded");
+
+        play.Step("The target's brackets read plainly over the crop that hides them");
+        var hiding = Farmer.PlantRipe("sunflower", Plot.X + 5, Plot.Y - 3);
+        await play.Until(() => hiding.Art is not null);
+        var share = PlainShareOfHiddenBrackets(play, Farmer.Cell(Plot.X + 5, Plot.Y - 2), hiding.Art!);
+        play.Expect(share > 0.6f, $"{share:P0} of the hidden brackets read plainly");
+
+        play.Step("Walking out of the field brings the crops back whole");
+        await play.Hold(1f, Key.W);
+        await play.Until(() => before.Art!.Veil == 1f, 2f, "the crop comes back whole");
+    }
+
+    /// <summary>
+    /// The share of the pixels of a cell's target brackets that a crop in front covers where the brackets still change
+    /// the picture plainly. The four pictures are taken within one frame: with and without the crop, each with and
+    /// without the brackets.
+    /// </summary>
+    private static float PlainShareOfHiddenBrackets(Player play, FarmingWorldCell cell, CropStreamableArt inFront)
+    {
+        const int reach = 48;
+        const float plainly = 0.3f;
+        const float covered = 0.1f;
+        var markers = FarmingWorldMarkerManager.GetInstance()!;
+        inFront.SetVeil(0f);
+        var (markedBare, unmarkedBare) = Pictures();
+        inFront.SetVeil(1f);
+        var (marked, unmarked) = Pictures();
+        var centre = play.ScreenPoint(cell.WorldPosition);
+        var (hidden, plain) = (0, 0);
+        for (var y = (int)centre.Y - reach; y < (int)centre.Y + reach; y++)
+        {
+            for (var x = (int)centre.X - reach; x < (int)centre.X + reach; x++)
+            {
+                if (Change(markedBare, unmarkedBare) <= plainly || Change(unmarked, unmarkedBare) <= covered)
+                    continue;
+
+                hidden++;
+                plain += Change(marked, unmarked) > plainly ? 1 : 0;
+
+                float Change(Texture a, Texture b)
+                {
+                    var (one, other) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                    return MathF.Max(
+                        MathF.Abs(one.R - other.R),
+                        MathF.Max(MathF.Abs(one.G - other.G), MathF.Abs(one.B - other.B))
+                    );
+                }
+            }
+        }
+
+        foreach (var picture in (Texture[])[markedBare, unmarkedBare, marked, unmarked])
+            picture.Dispose();
+        play.Expect(hidden > 20, $"the crop covers {hidden} pixels of the brackets");
+        return (float)plain / hidden;
+
+        (Texture Marked, Texture Unmarked) Pictures()
+        {
+            markers.ShowPlayerMarker();
+            markers.SetHighlightedCell(cell);
+            var withMarker = Graphics.Capture();
+            markers.HidePlayerMarker();
+            return (withMarker, Graphics.Capture());
+        }
     }
 
     [Playthrough("feedback-hit-points-stacked", Scene = Farmer.Farm)]

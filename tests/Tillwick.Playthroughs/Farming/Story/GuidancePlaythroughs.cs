@@ -9,6 +9,7 @@ using Tillwick.Farming.Economy.Shops;
 using Tillwick.Farming.Economy.Shops.Rows;
 using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.Hero.States.Body;
+using Tillwick.Farming.Hud.Counters;
 using Tillwick.Farming.Hud.Icons;
 using Tillwick.Farming.Hud.Scores;
 using Tillwick.Farming.Hud.Widgets;
@@ -21,6 +22,7 @@ using Tillwick.Farming.Missions.ToolTutorials;
 using Tillwick.Farming.Presentation.CameraStates;
 using Tillwick.Farming.Presentation.Guidance;
 using Tillwick.Farming.Presentation.Viewing;
+using Tillwick.Farming.State.Flows;
 using Tillwick.Farming.State.Playback;
 using Tillwick.Farming.State.Skies;
 using Tillwick.Farming.UI.Dialogues;
@@ -29,6 +31,7 @@ using Tillwick.Farming.UI.Managers;
 using Tillwick.Farming.UI.Menus;
 using Tillwick.Farming.World.Dialogues;
 using Tillwick.Farming.World.Foundations;
+using Tillwick.Farming.World.Furniture;
 using Tillwick.Farming.World.Items;
 using Tillwick.Playthroughs.Farming.Steering;
 using Tillwick.Toolkit.Wording;
@@ -497,6 +500,69 @@ internal static class GuidancePlaythroughs
                 return key.Enabled ? $"{name} [{key.Text}]" : $"{name} {glyph?.Name}";
             })
         );
+
+    /// <summary>
+    /// The stars that a combo's crops send to the fever bar wait by the crops until the combo ends, and a crop just
+    /// under the foot hint put them over its words and its count: the hint lies over them.
+    /// </summary>
+    [Playthrough("guidance-hint-over-sparkles", Scene = Farmer.Farm)]
+    public static async Task TheHintLiesOverTheFeverStars(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.UntilText("list");
+        await play.Seconds(1f);
+        var bubble = play.Find("ActionHint/Bubble")!;
+        var fever = Stage.Find<FarmingFeverUI>()!;
+        var star = fever.SparkleDropper.DropInUI(Farmer.Hero.Transform.Position2D, FarmingBehaviour.UIManager.Canvas);
+        star.Require<ItemToUIMovement>().Enabled = false;
+        star.Transform.Position = bubble.Transform.Position;
+        await play.Frames(2);
+        using var withStar = Graphics.Capture();
+        star.SetActive(false);
+        using var without = Graphics.Capture();
+        var centre = play.ScreenPoint(bubble);
+        var changed = 0;
+        for (var y = (int)centre.Y - 12; y < (int)centre.Y + 12; y++)
+        {
+            for (var x = (int)centre.X - 12; x < (int)centre.X + 12; x++)
+                changed += withStar.GetPixel(x, y) == without.GetPixel(x, y) ? 0 : 1;
+        }
+        play.ExpectEqual(0, changed);
+    }
+
+    /// <summary>The coin hunt's portals open, and toss their coins, clear of the foot hint, where it is and where it may go.</summary>
+    [Playthrough("guidance-coins-clear-of-the-hint", Scene = Farmer.Farm)]
+    public static async Task TheCoinHuntKeepsClearOfTheHint(Player play)
+    {
+        await Farmer.Arrive(play);
+        await play.UntilText("list");
+        await play.Seconds(1f);
+        var portals = DudidPortals.GetInstance()!;
+        var places = new[] { play.Find("TopPlace")!, play.Find("BottomPlace")! }
+            .Select(static place => ((UIRect)place.Transform).ScreenRect)
+            .ToArray();
+        for (var pick = 0; pick < 60; pick++)
+        {
+            play.Expect(portals.GetValidCellForPortalSpawn(out var portal), "a portal finds room");
+            var coin = FarmingDudidPortal.GetValidCoinPosition(
+                portal,
+                pick % 2 == 0 ? Vector2.UnitX : -Vector2.UnitX,
+                5,
+                FarmingBehaviour.CameraControls.Camera,
+                out var landing
+            )
+                ? landing
+                : portal;
+            foreach (var point in new[] { portal, coin })
+            {
+                var onScreen = play.ScreenPoint(point);
+                play.Expect(
+                    !places.Any(place => place.Contains(onScreen)),
+                    $"{point} at {onScreen} lies clear of the hint's places {string.Join(", ", places)}"
+                );
+            }
+        }
+    }
 
     [Playthrough("guidance-hint-strip", Scene = Farmer.Farm)]
     public static async Task HintStrip(Player play)

@@ -1,5 +1,9 @@
+using Tillwick.Farming.Cheats;
 using Tillwick.Farming.Missions.Model;
 using Tillwick.Farming.Missions.Screens;
+using Tillwick.Farming.Missions.Tasks;
+using Tillwick.Farming.Missions.Tutorials;
+using Tillwick.Farming.State.Flows;
 using Tillwick.Farming.State.Seasons;
 using Tillwick.Farming.World.Foundations;
 
@@ -178,6 +182,85 @@ internal static class MissionPlaythroughs
         play.Shot("second-spring");
         play.ExpectEqual("mis_todo_second_spring", string.Join(' ', OpenRows));
         play.Expect(play.Sees("All the way round"));
+        await CloseList(play);
+    }
+
+    /// <summary>
+    /// The developer's road through the game: the panel skips every lesson of the intro, each at the first press, and
+    /// then the seasons, and every season's list, the second Spring's too, offers only what can still be done.
+    /// </summary>
+    [Playthrough("missions-skipped-by-the-panel", Developer = true)]
+    public static async Task ThePanelsSkipsLeaveNoDeadEnd(Player play)
+    {
+        await IntroPlaythroughs.StartTheFirstSlot(play, new MouseHands(play));
+        await play.Until(static () => Farmer.Hero.IsAlive);
+        var lessons = FarmingBehaviour.TutorialManager;
+        while (!TutorialManager.IsTutorialComplete())
+        {
+            var skipped = lessons.CurrentMission;
+            play.Step($"Skip {skipped?.Name}");
+            FarmingCheatManager.SkipTutorialMission();
+            var movedOn = false;
+            for (var press = 0; press < 10 && !movedOn; press++)
+            {
+                movedOn = await play.Within(
+                    2f,
+                    () => TutorialManager.IsTutorialComplete() || lessons.CurrentMission != skipped
+                );
+                // Only what a skipped cutscene or its lines leave on the screen is answered.
+                if (!movedOn && !Farmer.HasControl)
+                    await play.Press(Key.Enter);
+            }
+            play.Expect(movedOn, $"one press of the panel skips {skipped?.Name}");
+        }
+        await UntilTheFarmIsBack(play);
+
+        for (var season = 0; season < 6; season++)
+        {
+            await ExpectOnlyWhatCanBeDone(play);
+            FarmingCheatManager.SkipSeason();
+            await play.Seconds(1f);
+            await UntilTheFarmIsBack(play);
+        }
+        play.ExpectEqual(FarmingSeasonType.Spring, FarmingBehaviour.Season.CurrentSeasonType);
+        await ExpectOnlyWhatCanBeDone(play);
+        play.Shot("second-spring");
+    }
+
+    /// <summary>Answers whatever the night brings until the hero is the player's again.</summary>
+    private static async Task UntilTheFarmIsBack(Player play)
+    {
+        for (var press = 0; press < 40 && !await HeldForASecond(); press++)
+        {
+            if (play.Sees("Good night"))
+                await play.ClickText("Good night");
+            else
+                await play.Press(Key.Enter);
+        }
+        play.Expect(Farmer.HasControl, "the hero is the player's again");
+
+        // Control may come back for a moment between the night's screens.
+        async Task<bool> HeldForASecond() => await play.Within(2f, IsBack) && !await play.Within(1f, () => !IsBack());
+
+        static bool IsBack() => Farmer.HasControl && !SleepFlow.IsInUse && Time.Scale > 0f;
+    }
+
+    private static async Task ExpectOnlyWhatCanBeDone(Player play)
+    {
+        await OpenList(play);
+        var season = FarmingBehaviour.Season.CurrentSeasonType;
+        play.Shot($"list-{season}");
+        play.Expect(OpenRows.Length > 0, $"{season} offers something to do");
+        foreach (var row in Stage.FindAll<FarmingMissionItem>().Where(static row => !row.IsCompleted))
+        {
+            play.Expect(
+                row.Mission.HasMetRequirementsForActivation()
+                    && !row
+                        .Mission.CompiledTaskList.OfType<MissionTaskBehaviour>()
+                        .Any(static task => task.IsGoalAlreadyMet),
+                $"{row.Mission.Name} can still be done in {season}"
+            );
+        }
         await CloseList(play);
     }
 

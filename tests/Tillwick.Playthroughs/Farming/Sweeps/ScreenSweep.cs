@@ -254,6 +254,7 @@ public static class ScreenSweep
         await play.Tap(barnaby);
         await play.HearOut("barnaby");
         await UntilOpened(play, opened, "screen_shop_home_supply");
+        await ExpectTheKeeperBesideTheStall(play, barnaby);
         await Close(play, Key.Escape, null);
 
         play.Step("At closing time Barnaby shows the hero out, and his shut door says when it opens");
@@ -303,6 +304,33 @@ public static class ScreenSweep
 
     [Playthrough(Town + "-ar", Scene = Farm, IsLong = true)]
     public static Task TownInArabic(Player play) => RestartIn(play, "ar", ShopsAndTownsfolk);
+
+    /// <summary>
+    /// A shop shows its keeper whole in the gap beside its stall on every window, where on a squarer one the walls of a
+    /// room held the view and the keeper stood half out of the window or behind the stall.
+    /// </summary>
+    private static async Task ExpectTheKeeperBesideTheStall(Player play, FarmingRoamingCharacter keeper)
+    {
+        foreach (var (width, height) in WindowsFor(play))
+        {
+            await play.Resize(width, height);
+            await play.Seconds(0.6f);
+            var stall = ((UIRect)play.Find("Panel/Stall")!.Transform).ScreenRect;
+            var corners = keeper
+                .GetAllInChildren<Renderer>()
+                .Where(static art => art.IsRunning && art.SortingLayer != SortingLayer.Shadows)
+                .SelectMany(static art => new[] { art.Bounds.Min, art.Bounds.Max })
+                .Select(Sight.ToScreen)
+                .ToArray();
+            var drawn = Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            play.Expect(
+                drawn.X >= 0f && drawn.XMax <= stall.X,
+                $"{keeper.Name} at {drawn} stands beside the stall at {stall} on {width} x {height}"
+            );
+        }
+        await play.Resize(Windows[0].Width, Windows[0].Height);
+        await play.Seconds(0.3f);
+    }
 
     private static HashSet<string> Watch()
     {

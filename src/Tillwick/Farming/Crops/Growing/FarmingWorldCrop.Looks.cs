@@ -31,7 +31,7 @@ public partial class FarmingWorldCrop
     public Animator? Animator => Art?.Animator;
     public bool IsShowingWateringPrompt { get; private set; }
 
-    protected CropStreamableArt? Art => m_StreamableArt.OrNull;
+    public CropStreamableArt? Art => m_StreamableArt.OrNull;
 
     private bool IsSeedling => State == (IsVegetable ? CropState.Seed : CropState.Sprout);
 

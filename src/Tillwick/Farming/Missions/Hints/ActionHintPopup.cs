@@ -48,6 +48,17 @@ public sealed class ActionHintPopup : Component
         }
     }
 
+    /// <summary>
+    /// Whether a point of the screen lies, with a margin, where the panel shows while a hint is up: at the foot or at the
+    /// top, as it moves between them to keep off the hero.
+    /// </summary>
+    public bool MayCover(Vector2 screenPoint, float margin) =>
+        IsVisible
+        && (
+            ((UIRect)m_TopAligner).ScreenRect.Grown(margin).Contains(screenPoint)
+            || ((UIRect)m_BottomAligner).ScreenRect.Grown(margin).Contains(screenPoint)
+        );
+
     public void SetMessage(string text) => ControlHintUtility.ProcessRichText(m_MainLabel, text, m_IconFallbackFormat);
 
     public void SetProgress(string text)

@@ -44,7 +44,19 @@ public sealed class TutorialManager : FarmingSingleton<TutorialManager>
 
     public static void ForceCompleteMission(DoruzovOzadezaravMissionBase? mission) => mission?.ForceComplete();
 
-    public void ForceCompleteCurrentMission() => ForceCompleteMission(CurrentMission);
+    /// <summary>
+    /// Completes the lesson under way. One still waiting out its start is started first, or its activation would
+    /// wipe the completion and the lesson would be there still.
+    /// </summary>
+    public void ForceCompleteCurrentMission()
+    {
+        if (CurrentMission is not { } mission || mission.IsComplete())
+            return;
+
+        if (!mission.IsActive)
+            MissionManager.GetInstance()?.ActivateMission(mission);
+        ForceCompleteMission(mission);
+    }
 
     public void StartNextMissionDelayed() => StartRoutine(StartNextMission());
 

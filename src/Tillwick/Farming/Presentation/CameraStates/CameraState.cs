@@ -57,7 +57,7 @@ public abstract class CameraState(
     {
         var before = CameraFollowTransform.Position;
         CameraFollowTransform.Position = position;
-        CameraControls.ConstrainCurrentCameraToBounds(CameraFollowTransform);
+        CameraControls.ConstrainCurrentCameraToBounds(this);
         if (Vector2.DistanceSquared(before.XY, CameraFollowTransform.Position.XY) > LeastSquaredMove)
             lastMovedTime = Time.UnscaledNow;
     }

@@ -24,6 +24,8 @@ public sealed class ActionHintTutorialManager : FarmingSingleton<ActionHintTutor
     private ActionHintPopup m_ActionHintPopup;
 
     private readonly List<TutorialHintMessage> activeHints = [];
+
+    public ActionHintPopup Popup => m_ActionHintPopup;
     private readonly List<TutorialHintMessage> completedHints = [];
     private TutorialHintMessage? currentHintMessage;
     private Routine? hintCycleCoroutine;

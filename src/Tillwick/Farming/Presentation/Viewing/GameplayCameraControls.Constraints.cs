@@ -1,4 +1,5 @@
 using Tillwick.Farming.Presentation.Areas;
+using Tillwick.Farming.Presentation.CameraStates;
 using Tillwick.Farming.State.Player;
 using Tillwick.Farming.State.Support;
 
@@ -78,18 +79,22 @@ public sealed partial class GameplayCameraControls
         AdjustCameraDistance(instant: true);
     }
 
-    public void ConstrainCurrentCameraToBounds(Transform cameraFollowTransform)
+    /// <summary>
+    /// Keeps a state's view in the current area. A state that shows its point aside, as a shop shows its keeper beside
+    /// the stall, keeps only the band of the view around that point in the area: the rest lies under the screen that
+    /// pushed the point aside, and holding it too would drag the keeper out of his place.
+    /// </summary>
+    public void ConstrainCurrentCameraToBounds(CameraState state)
     {
         if (CurrentConstraints is not { } constraints)
             return;
 
-        var position = cameraFollowTransform.Position;
-        cameraFollowTransform.Position = ClampView(
-                position.XY,
-                CameraBorders.GetRect().Size,
-                constraints.ConstraintsRect
-            )
-            .WithZ(position.Z);
+        var follow = state.CameraFollowTransform;
+        var position = follow.Position;
+        var view = CameraBorders.GetRect().Size;
+        var shownAt = state.FramingBody.ScreenX;
+        var open = new Vector2(view.X * 2f * MathF.Min(shownAt, 1f - shownAt), view.Y);
+        follow.Position = ClampView(position.XY, open, constraints.ConstraintsRect).WithZ(position.Z);
     }
 
     private void OnContextChanged(FarmingWorldContext context)

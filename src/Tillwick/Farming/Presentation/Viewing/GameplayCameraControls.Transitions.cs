@@ -124,7 +124,7 @@ public sealed partial class GameplayCameraControls
 
         // The view's size at the new distance decides the clamp.
         ShowNow(state);
-        ConstrainCurrentCameraToBounds(state.CameraFollowTransform);
+        ConstrainCurrentCameraToBounds(state);
         ShowNow(state);
     }
 

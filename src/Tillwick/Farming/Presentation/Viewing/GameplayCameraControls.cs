@@ -123,7 +123,7 @@ public sealed partial class GameplayCameraControls : FarmingSingleton<GameplayCa
         }
 
         UpdateConstraints();
-        ConstrainCurrentCameraToBounds(StateMachine.GetCurrentCameraState().CameraFollowTransform);
+        ConstrainCurrentCameraToBounds(StateMachine.GetCurrentCameraState());
         OnCameraUpdated?.Invoke();
     }
 

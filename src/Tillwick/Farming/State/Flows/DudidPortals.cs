@@ -95,6 +95,7 @@ public sealed class DudidPortals : Singleton<DudidPortals>
     private static bool HasRoomForPortal(Vector2Int coordinate) =>
         World.GetCell(coordinate) is { IsClear: true } cell
         && Vector2.Distance(cell.WorldPosition, Hero.WorldPosition2D) >= MinHeroDistance
+        && FarmingDudidPortal.IsClearOfTheHint(cell.WorldPosition, FarmingBehaviour.CameraControls.Camera)
         && IsClearAndInView(coordinate + Vector2Int.Up)
         && IsClearAndInView(coordinate + Vector2Int.Down);
 

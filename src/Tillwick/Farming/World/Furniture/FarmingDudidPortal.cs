@@ -3,6 +3,7 @@ using Tillwick.Farming.Economy.Currencies;
 using Tillwick.Farming.Economy.Pickups;
 using Tillwick.Farming.Hero.Character;
 using Tillwick.Farming.Presentation.Effects;
+using Tillwick.Farming.Presentation.Guidance;
 using Tillwick.Farming.World.Entities;
 using Tillwick.Toolkit.Motion;
 
@@ -14,6 +15,9 @@ public sealed class FarmingDudidPortal : FarmingWorldEntity
     private const string FarmRegion = "farm_interior";
     private const int MaxTossDistance = 5;
     private const float CloseDelay = 1f;
+
+    /// <summary>Pixels kept between the hint's panel and a coin, so that none lies half under its rim.</summary>
+    private const float HintMargin = 32f;
 
     private static readonly SoundId OpenSound = new("cinematic_dudid_portal");
     private static readonly SoundId CloseSound = new("cinematic_dudid_portal_close");
@@ -45,6 +49,7 @@ public sealed class FarmingDudidPortal : FarmingWorldEntity
             if (
                 GeneralTools.IsWorldPointWithinViewport(position.XY0, camera)
                 && farm.Contains(Vector2Int.Round(position))
+                && IsClearOfTheHint(position, camera)
             )
                 return true;
         }
@@ -52,6 +57,11 @@ public sealed class FarmingDudidPortal : FarmingWorldEntity
         position = portalPosition;
         return false;
     }
+
+    /// <summary>Whether a coin or a portal there would stand clear of the foot hint, wherever the hint may show.</summary>
+    public static bool IsClearOfTheHint(Vector2 position, Camera camera) =>
+        ActionHintTutorialManager.GetInstance()?.Popup is not { } hint
+        || !hint.MayCover(camera.WorldToScreen(position.XY0).XY, HintMargin);
 
     public void Open() => ChangeState(FarmingDudidPortalState.Opened);
 

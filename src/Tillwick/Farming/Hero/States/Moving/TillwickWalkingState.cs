@@ -163,6 +163,15 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
         CalculatePath(TargetPosition, GetPathfindingCost());
     }
 
+    /// <summary>
+    /// Whether the hero, held up on his way to someone he is to talk to, already stands as near as a talk needs: the
+    /// spot beside a shopkeeper by the door lies against the room's wall, which the hero cannot reach, and he gave up.
+    /// </summary>
+    private bool IsWithinTalkingReach() =>
+        m_InteractWithCharacter
+        && m_OriginalTargetCell?.GetFirstCharacter() is FarmingRoamingCharacter character
+        && Vector2.Distance(character.Position2D, Controller.WorldPosition2D) <= TalkingSpot.Distance;
+
     private TillwickState ChooseTargetState(FarmingWorldCell cell)
     {
         var state = Controller.GetGotoStateFromCell(cell);
@@ -174,14 +183,15 @@ public sealed class TillwickWalkingState(TillwickCharacterController controller)
 
     private void TargetedUpdate()
     {
-        if (IsTargetLost || IsBlocked)
+        var talksFromHere = IsBlocked && IsWithinTalkingReach();
+        if (IsTargetLost || (IsBlocked && !talksFromHere))
         {
             ReturnToIdle();
             return;
         }
 
         m_AutoWalk &= !Input.CancelButtonDown;
-        if (UseDirectInput || !GetPathfindingShouldStop())
+        if (!talksFromHere && (UseDirectInput || !GetPathfindingShouldStop()))
             return;
 
         if (m_TargetState == Controller.IdleState || !StateMachine.ChangeState(m_TargetState))
