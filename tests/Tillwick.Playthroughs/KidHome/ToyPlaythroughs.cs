@@ -258,9 +258,13 @@ public static class ToyPlaythroughs
         play.Expect(Stage.Find<KidSideTapEffect>() is null, "no burst before the click");
 
         play.Step("a quick click on the wall leaves a burst");
-        await play.ClickAt(new Vector2(Screen.Width * 0.3f, Screen.Height * 0.35f));
+        var clicked = new Vector2(Screen.Width * 0.3f, Screen.Height * 0.35f);
+        await play.ClickAt(clicked);
         var burst = await play.UntilFound<KidSideTapEffect>(seconds: 0.2f);
+        await play.Seconds(0.15f);
         play.Shot("burst");
+        var shown = play.ScreenPoint(burst.SceneObject);
+        play.Expect(Vector2.Distance(shown, clicked) < 24f, $"the burst where the click was, not at {shown}");
         await play.Seconds(0.8f);
         play.Expect(burst.IsAlive, "the burst stays nearly a second");
         await play.Until(() => !burst.IsAlive, seconds: 0.5f);
