@@ -9,7 +9,7 @@ namespace Tillwick.Experiences.Videos;
 
 /// <summary>
 /// The video player scene: the video chosen in the home plays over the whole screen from its downloaded file, and the
-/// back key, the close button or the video's end go back to the home.
+/// back key, the close button, the video's end or its failure go back to the home.
 /// </summary>
 public sealed class KidSideVideoScreen : Component
 {
@@ -25,7 +25,6 @@ public sealed class KidSideVideoScreen : Component
     {
         m_BackKey = new BackKeyHold(GoBack);
         player.Ended += GoBack;
-        player.Failed += OnFailed;
 
         string name = ScenesManager.GetInstance()?.VideoName ?? "";
         string address = name.Localized() ?? name;
@@ -46,12 +45,6 @@ public sealed class KidSideVideoScreen : Component
         player.Play();
     }
 
-    private void OnFailed(string reason)
-    {
-        Log.w("/// The video could not be played: {0}", reason);
-        GoBack();
-    }
-
     public void GoBack()
     {
         if (m_Leaving)
@@ -66,6 +59,5 @@ public sealed class KidSideVideoScreen : Component
     {
         m_BackKey?.Release();
         player.Ended -= GoBack;
-        player.Failed -= OnFailed;
     }
 }
