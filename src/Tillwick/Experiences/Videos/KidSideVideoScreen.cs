@@ -45,6 +45,16 @@ public sealed class KidSideVideoScreen : Component
         player.Play();
     }
 
+    /// <summary>Told every frame once the clip has failed; the first time sends the child home.</summary>
+    public void OnVideoError()
+    {
+        if (m_Leaving)
+            return;
+
+        Log.w("/// The video could not be played; back to the home");
+        GoBack();
+    }
+
     public void GoBack()
     {
         if (m_Leaving)

@@ -10,10 +10,10 @@ public sealed class BoneScaler : Component
     public float totalLength = 1f;
 
     [Authored]
-    private Transform[] midBones = [];
+    public Transform[] midBones = [];
 
     [Authored]
-    private Transform? lastBone;
+    public Transform? lastBone;
 
     /// <summary>Set to spread the bones on the next frame; it clears itself.</summary>
     [Authored]

@@ -9,7 +9,7 @@ namespace Tillwick.Toolkit.Core;
 public sealed class VideoPlayerCallbacks : Component
 {
     [Authored]
-    private VideoPlayer vp;
+    internal VideoPlayer vp;
 
     [Authored]
     public WiredEvent onError = new();
@@ -24,7 +24,7 @@ public sealed class VideoPlayerCallbacks : Component
         vp.Failed += OnFailed;
     }
 
-    private void OnFailed(string reason) => error = true;
+    internal void OnFailed(string reason) => error = true;
 
     protected override void OnUpdate()
     {
