@@ -75,19 +75,19 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     private StarsRewardPopup[] starsRewardPopups = [];
 
     [Authored]
-    private ObjectTemplate? familyJoinShareScreen;
+    private ObjectTemplate? familyJoinShareScreenPrefab;
 
     [Authored]
     private ObjectTemplate? languagePopUp;
 
     [Authored]
-    private ObjectTemplate? enterYourCodeScreen;
+    private ObjectTemplate? enterYourCodeScreenPrefab;
 
     [Authored]
-    private ObjectTemplate? thisIsYourCodeScreen;
+    private ObjectTemplate? thisIsYourCodePrefab;
 
     [Authored]
-    private ObjectTemplate? loadingScreen;
+    private ObjectTemplate? loadingScreenPrefab;
 
     [Authored]
     private AvatarSelectKindPopUp? selectAvatarKindPopUp;
@@ -267,16 +267,16 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     public SceneObject? ShowLanguageSettingsPopUp() => OpenInFront(languagePopUp);
 
     /// <summary>Offers to share this family with another device or to join another family.</summary>
-    public SceneObject? ShowFamilyJoinShareScreen() => OpenInFront(familyJoinShareScreen);
+    public SceneObject? ShowFamilyJoinShareScreen() => OpenInFront(familyJoinShareScreenPrefab);
 
     /// <summary>Takes the code of another family to join.</summary>
-    public SceneObject? ShowEnterYourCodeScreen() => OpenInFront(enterYourCodeScreen);
+    public SceneObject? ShowEnterYourCodeScreen() => OpenInFront(enterYourCodeScreenPrefab);
 
     /// <summary>Shows the code under which another device may join this family.</summary>
-    public SceneObject? ShowThisIsYourCodeScreen() => OpenInFront(thisIsYourCodeScreen);
+    public SceneObject? ShowThisIsYourCodeScreen() => OpenInFront(thisIsYourCodePrefab);
 
     /// <summary>The overlay that shows while a request runs; whoever opens it removes it.</summary>
-    public SceneObject? ShowLoading() => OpenInFront(loadingScreen);
+    public SceneObject? ShowLoading() => OpenInFront(loadingScreenPrefab);
 
     /// <summary>Opens the screen that offers ways to earn stars, on the app's own pop-up canvas.</summary>
     public static void MakeStarsScreen()
