@@ -82,10 +82,14 @@ public static class VideoPlaythroughs
         await play.UntilScene("VideoPlayer");
         var screen = await play.UntilFound<KidSideVideoScreen>();
         var player = screen.player;
+        var back = screen.Transform.Find("Back")!;
+        play.Expect(back.LocalScale.X < 0.01f, "the back button waits while the clip gets under way");
+        await play.Seconds(1.8f);
+        play.Expect(back.LocalScale.X > 0.99f, "the back button has popped in");
         if (VideoPlayer.IsSupported)
         {
             await ByTheWallClock(play, () => player.IsPrepared && player.Time > 0.8);
-            play.Shot("playing");
+            await Shoot(play, "playing");
         }
         else
             play.AllowLog("could not be played");

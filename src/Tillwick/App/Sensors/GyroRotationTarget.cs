@@ -53,6 +53,9 @@ public sealed class GyroRotationTarget : Component
     /// <summary>Set-up has finished; nothing moves before.</summary>
     public bool isSetup { get; private set; }
 
+    /// <summary>What it turns about the view axis against the device's turn, if anything.</summary>
+    public Transform? ZRotationReference => ZRotatorRef;
+
     /// <summary>Where it began, which it eases back to.</summary>
     public Vector3 StartPosition => originalTargetLocalPos;
 

@@ -9,7 +9,7 @@ namespace Tillwick.Experiences.Videos;
 
 /// <summary>
 /// The video player scene: the video chosen in the home plays over the whole screen from its downloaded file, and the
-/// back key, the close button or the video's end go back to the home.
+/// back key, the close button, the video's end or its failure go back to the home.
 /// </summary>
 public sealed class KidSideVideoScreen : Component
 {
@@ -25,7 +25,6 @@ public sealed class KidSideVideoScreen : Component
     {
         m_BackKey = new BackKeyHold(GoBack);
         player.Ended += GoBack;
-        player.Failed += OnFailed;
 
         string name = ScenesManager.GetInstance()?.VideoName ?? "";
         string address = name.Localized() ?? name;
@@ -46,9 +45,13 @@ public sealed class KidSideVideoScreen : Component
         player.Play();
     }
 
-    private void OnFailed(string reason)
+    /// <summary>Told every frame once the clip has failed; the first time sends the child home.</summary>
+    public void OnVideoError()
     {
-        Log.w("/// The video could not be played: {0}", reason);
+        if (m_Leaving)
+            return;
+
+        Log.w("/// The video could not be played; back to the home");
         GoBack();
     }
 
@@ -66,6 +69,5 @@ public sealed class KidSideVideoScreen : Component
     {
         m_BackKey?.Release();
         player.Ended -= GoBack;
-        player.Failed -= OnFailed;
     }
 }

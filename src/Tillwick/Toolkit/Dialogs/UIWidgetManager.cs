@@ -45,6 +45,24 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     private ObjectTemplate cantProcessRequestDialogPopUp;
 
     [Authored]
+    private ConfirmDialogue? sharePopUp;
+
+    [Authored]
+    private ConfirmDialogue? sharePolaroidPopUp;
+
+    [Authored]
+    private InformationDialogue? giftDialogPopUp;
+
+    [Authored]
+    private InformationDialogue? writeExternalStorageDeniedPopupPrefab;
+
+    [Authored]
+    private WriteExternalStorageDialogue? writeExternalStoragePopupPrefab;
+
+    [Authored]
+    private ObjectTemplate? polaroidPicture;
+
+    [Authored]
     private DadSidePrompt[] dadPromptPrefabs;
 
     [Authored]
@@ -57,19 +75,19 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     private StarsRewardPopup[] starsRewardPopups = [];
 
     [Authored]
-    private ObjectTemplate? familyJoinShareScreen;
+    private ObjectTemplate? familyJoinShareScreenPrefab;
 
     [Authored]
     private ObjectTemplate? languagePopUp;
 
     [Authored]
-    private ObjectTemplate? enterYourCodeScreen;
+    private ObjectTemplate? enterYourCodeScreenPrefab;
 
     [Authored]
-    private ObjectTemplate? thisIsYourCodeScreen;
+    private ObjectTemplate? thisIsYourCodePrefab;
 
     [Authored]
-    private ObjectTemplate? loadingScreen;
+    private ObjectTemplate? loadingScreenPrefab;
 
     [Authored]
     private AvatarSelectKindPopUp? selectAvatarKindPopUp;
@@ -152,6 +170,73 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
         string? okMessage = null
     ) => somethingWentWrongDialoguePrefab.Spawn(popUpLayer).SetUp(msg, callback, okMessage);
 
+    /// <summary>Asks whether to share; the messages are shown as they are and the buttons' texts are keys.</summary>
+    public void ShowShareDialogue(
+        Action<bool>? callback,
+        string msg,
+        string? secondaryMsg = null,
+        string ok_tag = ConfirmDialogue.OkKey,
+        string cancel_tag = ConfirmDialogue.CancelKey
+    ) => AskWith(sharePopUp, callback, msg, secondaryMsg, ok_tag, cancel_tag);
+
+    /// <summary>Asks whether to share a printed picture, as <see cref="ShowShareDialogue"/> does.</summary>
+    public void ShowSharePolaroidDialogue(
+        Action<bool>? callback,
+        string msg,
+        string? secondaryMsg = null,
+        string ok_tag = ConfirmDialogue.OkKey,
+        string cancel_tag = ConfirmDialogue.CancelKey
+    ) => AskWith(sharePolaroidPopUp, callback, msg, secondaryMsg, ok_tag, cancel_tag);
+
+    /// <summary>Tells of an experience given as a present; its arguments are those of <see cref="ShowInfoDialog"/>.</summary>
+    public SceneObject? ShowNewGiftedExperienceDialog(
+        string msg,
+        Action<bool>? callback = null,
+        string? okMessage = "INFODIALOGUE_OK_BTN",
+        Transform? parent = null,
+        string secondaryText = "",
+        DialogResult onClose = DialogResult.None
+    )
+    {
+        if (giftDialogPopUp is not { } template)
+            return Missing();
+        var dialog = template.Spawn(parent ?? popUpLayer);
+        dialog.Transform.MakeLastSibling();
+        return dialog.SetUp(msg, callback, okMessage, secondaryText, onClose);
+    }
+
+    /// <summary>Explains, then asks the system for leave to keep pictures outside the game; the callback hears the answer.</summary>
+    public void ShowWriteExternalStorageDialogue(Action<bool>? callback)
+    {
+        if (writeExternalStoragePopupPrefab is not { } template)
+        {
+            Missing();
+            callback?.Invoke(false);
+            return;
+        }
+        template.Spawn(popUpLayer).SetUp(callback);
+    }
+
+    /// <summary>Says that the leave to keep pictures outside the game was refused.</summary>
+    public void ShowWriteExternalStorageDeniedDialogue(
+        string msg,
+        Action<bool>? callback,
+        string okMessage = ConfirmDialogue.OkKey
+    )
+    {
+        if (writeExternalStorageDeniedPopupPrefab is not { } template)
+        {
+            Missing();
+            callback?.Invoke(false);
+            return;
+        }
+        template.Spawn(popUpLayer).SetUp(msg, callback, okMessage.Localized());
+    }
+
+    /// <summary>A printed picture on the pop-up layer; whoever asks for it removes it.</summary>
+    public SceneObject? CreatePolaroidPicture() =>
+        polaroidPicture is { } template ? template.Spawn(popUpLayer) : Missing();
+
     public SceneObject ShowCantProcessRequestDialog() => CreateCustomScreen(cantProcessRequestDialogPopUp);
 
     public SceneObject CreateCustomScreen(SceneObject template, Transform? layer = null) =>
@@ -185,16 +270,16 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
     public SceneObject? ShowLanguageSettingsPopUp() => OpenInFront(languagePopUp);
 
     /// <summary>Offers to share this family with another device or to join another family.</summary>
-    public SceneObject? ShowFamilyJoinShareScreen() => OpenInFront(familyJoinShareScreen);
+    public SceneObject? ShowFamilyJoinShareScreen() => OpenInFront(familyJoinShareScreenPrefab);
 
     /// <summary>Takes the code of another family to join.</summary>
-    public SceneObject? ShowEnterYourCodeScreen() => OpenInFront(enterYourCodeScreen);
+    public SceneObject? ShowEnterYourCodeScreen() => OpenInFront(enterYourCodeScreenPrefab);
 
     /// <summary>Shows the code under which another device may join this family.</summary>
-    public SceneObject? ShowThisIsYourCodeScreen() => OpenInFront(thisIsYourCodeScreen);
+    public SceneObject? ShowThisIsYourCodeScreen() => OpenInFront(thisIsYourCodePrefab);
 
     /// <summary>The overlay that shows while a request runs; whoever opens it removes it.</summary>
-    public SceneObject? ShowLoading() => OpenInFront(loadingScreen);
+    public SceneObject? ShowLoading() => OpenInFront(loadingScreenPrefab);
 
     /// <summary>Opens the screen that offers ways to earn stars, on the app's own pop-up canvas.</summary>
     public static void MakeStarsScreen()
@@ -243,6 +328,29 @@ public sealed class UIWidgetManager : Singleton<UIWidgetManager>
         var gate = OpenGate(closeImmediately);
         gate.ChallengeCallback = callback;
         return gate;
+    }
+
+    private void AskWith(
+        ConfirmDialogue? template,
+        Action<bool>? callback,
+        string msg,
+        string? secondaryMsg,
+        string ok_tag,
+        string cancel_tag
+    )
+    {
+        if (template is null)
+        {
+            Missing();
+            return;
+        }
+        template.Spawn(popUpLayer).SetUp(callback, msg, secondaryMsg, ok_tag.Localized(), cancel_tag.Localized());
+    }
+
+    private static SceneObject? Missing()
+    {
+        Log.w("There is no such screen to open here");
+        return null;
     }
 
     private SceneObject? OpenInFront(ObjectTemplate? template)

@@ -76,11 +76,17 @@ public sealed class DragBody : Component, IPointerDownHandler, IDragHandler, IPo
         anchor.Add<Body3D>().Kind = BodyKind3D.Kinematic;
         joint = target.SceneObject.Add<SpringJoint3D>();
         joint.Anchor = target.Transform.PointToLocal(point);
-        joint.Spring = springForce * target.Mass;
-        joint.Damper = damping * target.Mass;
+        var drive = NewJointDrive(springForce * target.Mass, damping * target.Mass);
+        joint.Spring = drive.PositionSpring;
+        joint.Damper = drive.PositionDamper;
         joint.ConnectedBody = anchor.Get<Body3D>();
         return anchor.Transform;
     }
+
+    /// <summary>A drive of the given pull and damping whose force nothing caps.</summary>
+    public static JointDrive NewJointDrive(float force, float damping) => new(force, damping, float.PositiveInfinity);
+
+    public bool isBeingDragged() => dragging;
 
     private void Detach()
     {
