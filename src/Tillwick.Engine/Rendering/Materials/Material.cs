@@ -48,22 +48,13 @@ public sealed class Material : DataAsset
     } = new();
 
     /// <summary>
-    /// A new material with the same shader, settings and values, named after this one, that can be changed without
-    /// changing what this one draws.
+    /// A copy of this material, as <see cref="DataAssetCopies.Copy{T}"/> makes one, named after this one with the
+    /// suffix, so that several copies made side by side can be told apart.
     /// </summary>
-    public Material Copy(string suffix = " (copy)")
+    public Material Copy(string suffix)
     {
-        var copy = new Material(Shader)
-        {
-            Name = Name + suffix,
-            Blend = Blend,
-            WritesDepth = WritesDepth,
-            WritesStencil = WritesStencil,
-            HidesBackFaces = HidesBackFaces,
-            Stray = Stray,
-        };
-        copy.Keywords.AddRange(Keywords);
-        copy.Values.CopyFrom(Values);
+        var copy = DataAssetCopies.Copy(this);
+        copy.Name = Name + suffix;
         return copy;
     }
 
