@@ -69,7 +69,10 @@ internal static class FamilySettingsPlaythroughs
         await play.UntilScene("FamilyDeveloper", 5f);
         await play.UntilText("Where we live");
         await play.Seconds(2f);
-        play.Expect(play.Find("Makers") is null, "the button makers' tries are for developers, not on the grown-ups' page");
+        play.Expect(
+            play.Find("Makers") is null,
+            "the button makers' tries are for developers, not on the grown-ups' page"
+        );
         play.Shot("page");
         await play.Click("Panel/Back");
         await play.UntilScene("Home", 5f);
