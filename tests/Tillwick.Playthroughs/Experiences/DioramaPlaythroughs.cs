@@ -84,7 +84,7 @@ public static class DioramaPlaythroughs
         await play.Seconds(0.4f);
         play.Shot($"{window}-talk");
 
-        await Bike(play, Take(avatars));
+        await Bike(play, Take(avatars), window);
         await Tent(play, Take(avatars), window);
         await WateringCan(play, Take(avatars), fire, window);
         await Shake(play, Take(avatars), window);
@@ -217,7 +217,7 @@ public static class DioramaPlaythroughs
         await play.Seconds(0.6f);
     }
 
-    private static async Task Bike(Player play, DioramaAvatar rider)
+    private static async Task Bike(Player play, DioramaAvatar rider, string window)
     {
         play.Step("an avatar dropped on the bike rides it");
         var bike = First<DioramaEquipableItem>(item => item.anim == DioramaEquipableItem.ANIM_EQUIPABLE.BIKE);
@@ -225,7 +225,7 @@ public static class DioramaPlaythroughs
         await DragTo(play, rider, bike.Transform.Position + new Vector3(-1.2f, 0f, -0.6f));
         await play.Until(() => rider.GetEquipableItem() == bike && StateOf(rider) == "Biking", 5f);
         await play.Seconds(0.3f);
-        play.Shot("bike");
+        play.Shot($"{window}-bike");
     }
 
     /// <summary>In and out of the tent; a tap while it crawls in is ignored, and the empty tent keeps no one.</summary>

@@ -162,7 +162,7 @@ public static class RoutinePlaythroughs
         var night = await play.UntilFound<VideoToolSleep>();
         await play.Until(() => night.ready);
         await play.Seconds(2f);
-        play.Shot($"{window}night");
+        play.Shot(Named(window, "night"));
 
         play.Step("half dark at 150 s, with the layered music gone");
         await play.Until(() => night.fadeOutTimer >= 150f, 170f);
@@ -171,15 +171,17 @@ public static class RoutinePlaythroughs
             night.layerMusic!.Volume < 0.01f && night.mainMusic!.Volume > 0.99f,
             "the layer has faded, the tune not yet"
         );
-        play.Shot($"{window}half-dark");
+        play.Shot(Named(window, "half-dark"));
 
         play.Step("dark at 300 s, and the return button shows");
         await play.Until(() => night.returnBtn.ActiveSelf, 170f);
         play.Expect(night.fadeOutTimer >= 300f && night.zooms == 4, "the camera leaned in once a minute");
-        play.Shot($"{window}return");
+        play.Shot(Named(window, "return"));
         await play.Click("Screen/Return");
         await play.UntilScene("Home");
     }
+
+    private static string Named(string window, string shot) => window.Length == 0 ? shot : $"{window}-{shot}";
 
     [Playthrough("routine-no-child", Scene = "Home")]
     public static async Task AFamilyWithoutChildren(Player play)
