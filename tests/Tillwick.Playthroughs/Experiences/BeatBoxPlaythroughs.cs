@@ -52,6 +52,15 @@ public static class BeatBoxPlaythroughs
         play.Expect(box.membersData[0] is { } leader && leader == box.fMembers[0] && leader.kind == master.GetKind());
         play.Shot($"{window}-lifted");
 
+        await StartTheBeat(play, box, window);
+        await TapEveryone(play, box, window);
+    }
+
+    /// <summary>The leader's first tap, once the curtain has lifted, starts the beat and brings the family in.</summary>
+    internal static async Task StartTheBeat(Player play, BeatBoxMinigame box, string window)
+    {
+        await play.Until(() => box.CurtainLifted, 5f);
+        var master = box.bipedAvatarArts[0]!;
         play.Step("a tap on the leader starts the beat, brings the others in and changes the backdrop");
         int beats = Audio.PostCount(BeatBoxMinigame.BaseSound);
         var backdrop = box.CurrentBackground;
@@ -68,7 +77,16 @@ public static class BeatBoxPlaythroughs
             play.Expect(box.bipedAvatarArts[slot].IsAlive);
         await play.Seconds(0.3f);
         play.Shot($"{window}-all-in");
+    }
 
+    /// <summary>
+    /// With the family in, each tap on one of the four changes the backdrop and plays a voice, and the leader's plays
+    /// the beat again without starting over: a round a child plays as long as it likes.
+    /// </summary>
+    internal static async Task TapEveryone(Player play, BeatBoxMinigame box, string window)
+    {
+        var master = box.bipedAvatarArts[0]!;
+        int beats = Audio.PostCount(BeatBoxMinigame.BaseSound);
         play.Step("each tap on one of the four changes the backdrop, never to the one before, and plays their voice");
         for (int slot = 1; slot < BeatBoxMinigame.FAMILY_MEMBERS; slot++)
         {
@@ -78,7 +96,7 @@ public static class BeatBoxPlaythroughs
             await play.Frames(2);
             play.Expect(box.backgroundIndex != before);
             play.ExpectEqual(voices + 1, VoicesPosted());
-            play.ExpectEqual(beats + 1, Audio.PostCount(BeatBoxMinigame.BaseSound));
+            play.ExpectEqual(beats, Audio.PostCount(BeatBoxMinigame.BaseSound));
             await play.Seconds(0.25f);
             play.Shot($"{window}-tap-{slot}");
             await play.Seconds(0.6f);
@@ -87,7 +105,7 @@ public static class BeatBoxPlaythroughs
         play.Step("a later tap on the leader plays the beat again without starting over");
         await TapOn(play, master);
         await play.Frames(2);
-        play.ExpectEqual(beats + 2, Audio.PostCount(BeatBoxMinigame.BaseSound));
+        play.ExpectEqual(beats + 1, Audio.PostCount(BeatBoxMinigame.BaseSound));
         play.Expect(box.familyGroupTransform.LocalPosition.X == 0f);
     }
 

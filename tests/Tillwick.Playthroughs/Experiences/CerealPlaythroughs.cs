@@ -26,10 +26,17 @@ public static class CerealPlaythroughs
     {
         var game = await play.UntilFound<CerealMinigame>();
         await play.Until(() => game.currentGame is not null);
-        var first = game.currentGame!;
         play.ExpectEqual(StartSize, game.cam.OrthographicSize);
+        await SpellAWord(play, game, window, tryAWrongOne: true);
+        await NextWord(play, game, window);
+        play.ExpectEqual(1, game.currentGameIndex);
+    }
 
-        await PickEveryLetter(play, game, window, tryAWrongOne: true);
+    /// <summary>Picks the word's letters from the bowl and lays them in their places, until the member appears.</summary>
+    internal static async Task SpellAWord(Player play, CerealMinigame game, string window, bool tryAWrongOne)
+    {
+        await play.Until(() => game.currentGame is not null);
+        await PickEveryLetter(play, game, window, tryAWrongOne);
         await PlaceEveryLetter(play, game, window);
 
         play.Step("the word is whole: the member appears and the camera pulls back from 5 to 32");
@@ -41,11 +48,15 @@ public static class CerealPlaythroughs
         );
         await play.Seconds(0.5f);
         play.Shot($"{window}-spelled");
+    }
 
+    /// <summary>With a word spelled, the restart button brings the next one and the camera close again.</summary>
+    internal static async Task NextWord(Player play, CerealMinigame game, string window)
+    {
         play.Step("restart brings the next word");
+        var spelled = game.currentGame;
         await play.Click("Screen/Restart");
-        await play.Until(() => game.currentGame != first && !game.readyToRestart, 5f);
-        play.ExpectEqual(1, game.currentGameIndex);
+        await play.Until(() => game.currentGame != spelled && !game.readyToRestart, 5f);
         await play.Until(() => game.cam.OrthographicSize == StartSize);
         play.Expect(game.letterSlotsParent.ChildCount == 0 || game.letterSlotsTransforms.Count == 0);
         await play.Seconds(1.8f);

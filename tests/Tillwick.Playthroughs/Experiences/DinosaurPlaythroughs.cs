@@ -26,6 +26,15 @@ public static class DinosaurPlaythroughs
     {
         play.Step("the dinosaurs' card opens the valley");
         await HomeCards.Open(play, "exp_dino", "DinoExperience");
+        await PlayTheValley(play, window);
+        play.Step("the back button returns to the home");
+        await play.Click("Screen/Back");
+        await play.UntilScene("Home");
+    }
+
+    /// <summary>The valley from one end to the other: both eggs, the meat, the piano, the volcano, the pterodactyl, the green dinosaur, the parachutes and the sleeper.</summary>
+    internal static async Task PlayTheValley(Player play, string window)
+    {
         var scroll = await play.UntilFound<DinoExperienceScroll>();
         var picker = await play.UntilFound<DinoAvatarPicker>();
         await play.Seconds(1.5f);
@@ -178,10 +187,6 @@ public static class DinosaurPlaythroughs
         await play.ClickWorld(sleeper.Transform.Position.XY + new Vector2(-1.7f, 0.1f));
         await play.Until(() => Audio.PostCount(DinoSleepyTalk.WakeSound) > mumbles, 2f);
         play.Expect(Audio.PostCount(DinoSleepyTalk.SleepSound) > 0, "the sleeper snores softly");
-
-        play.Step("the back button returns to the home");
-        await play.Click("Screen/Back");
-        await play.UntilScene("Home");
     }
 
     /// <summary>Carries the meat to a point by mouse, frame by frame, and answers when it was eaten, or -1.</summary>

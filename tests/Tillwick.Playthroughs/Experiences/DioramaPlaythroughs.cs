@@ -37,6 +37,18 @@ public static class DioramaPlaythroughs
     private static async Task APlay(Player play, string window)
     {
         await OpenFromTheHome(play);
+        await PlayWithEveryone(play, window);
+        play.Step("the back button returns to the home");
+        await play.Click("Screen/Back");
+        await play.UntilScene("Home");
+    }
+
+    /// <summary>
+    /// Every box opened, then each of those let out dropped where something answers it: by the fire, the bear, each
+    /// other, the bike, the tent, the can, the ball, the dog and the bunny; a shake, a bush and the view's edge.
+    /// </summary>
+    internal static async Task PlayWithEveryone(Player play, string window)
+    {
         var game = await play.UntilFound<FamilyDioramaGame>();
         await play.Until(() => game.boxes.Count == game.avatarsCount);
         await play.Seconds(0.5f);
@@ -72,7 +84,7 @@ public static class DioramaPlaythroughs
         await play.Seconds(0.4f);
         play.Shot($"{window}-talk");
 
-        await Bike(play, Take(avatars));
+        await Bike(play, Take(avatars), window);
         await Tent(play, Take(avatars), window);
         await WateringCan(play, Take(avatars), fire, window);
         await Shake(play, Take(avatars), window);
@@ -82,10 +94,6 @@ public static class DioramaPlaythroughs
         await SceneryHandsTouchesOn(play);
         await AnimalHides(play, Take(avatars), window);
         await PanToTheEdge(play, window);
-
-        play.Step("the back button returns to the home");
-        await play.Click("Screen/Back");
-        await play.UntilScene("Home");
     }
 
     /// <summary>At Halloween the ring holds the diorama in costumes, and only then.</summary>
@@ -209,7 +217,7 @@ public static class DioramaPlaythroughs
         await play.Seconds(0.6f);
     }
 
-    private static async Task Bike(Player play, DioramaAvatar rider)
+    private static async Task Bike(Player play, DioramaAvatar rider, string window)
     {
         play.Step("an avatar dropped on the bike rides it");
         var bike = First<DioramaEquipableItem>(item => item.anim == DioramaEquipableItem.ANIM_EQUIPABLE.BIKE);
@@ -217,7 +225,7 @@ public static class DioramaPlaythroughs
         await DragTo(play, rider, bike.Transform.Position + new Vector3(-1.2f, 0f, -0.6f));
         await play.Until(() => rider.GetEquipableItem() == bike && StateOf(rider) == "Biking", 5f);
         await play.Seconds(0.3f);
-        play.Shot("bike");
+        play.Shot($"{window}-bike");
     }
 
     /// <summary>In and out of the tent; a tap while it crawls in is ignored, and the empty tent keeps no one.</summary>
@@ -248,13 +256,21 @@ public static class DioramaPlaythroughs
     {
         play.Step("an avatar picks up the can and waters by the fire: the fire goes out and a flower grows");
         var can = Stage.Find<DioramaWateringCan>()!;
-        var flower = Stage.Find<DioramaFlower>()!;
+        // The flower that grows is the one beside the fire, where the can pours.
+        var flower = Nearest<DioramaFlower>(fire.Transform.Position);
         await CenterOn(play, can.Transform.Position);
         await DragTo(play, gardener, can.Transform.Position + new Vector3(-1.4f, 0f, -0.8f));
         await play.Until(() => gardener.GetEquipableItem() == can, 5f);
         await CenterOn(play, fire.Transform.Position);
-        await DragTo(play, gardener, fire.Transform.Position + new Vector3(-2.2f, 0f, -1.2f));
-        await play.Until(() => !fire.IsLit() && flower.scaling, 6f);
+        // The can pours on the side the avatar faces, the way it was last carried: it is set down left of the fire
+        // and carried the last stretch to the right, to face the fire and the flower beyond it.
+        var spot = fire.Transform.Position + new Vector3(-2.2f, 0f, -1.2f);
+        await DragTo(play, gardener, spot - new Vector3(7f, 0f, 0f));
+        await CenterOn(play, fire.Transform.Position);
+        var grip = GrabPixel(gardener);
+        await play.Drag(grip, Pixel(spot) + grip - Pixel(gardener.Transform.Position), 0.6f);
+        await play.Until(() => gardener.interactive, 5f);
+        await play.Until(() => !fire.IsLit() && (flower.scaling || flower.IsGrown), 6f);
         await play.Until(() => flower.IsGrown, 3f);
         await CenterOn(play, fire.Transform.Position);
         play.Shot($"{window}-watered");
@@ -551,6 +567,22 @@ public static class DioramaPlaythroughs
     }
 
     private static readonly LayerMask Touchable = LayerMask.Of("Default", "DioramaFloor");
+
+    private static T Nearest<T>(Vector3 point)
+        where T : Component
+    {
+        T? nearest = null;
+        foreach (var thing in Stage.FindAll<T>())
+        {
+            if (
+                nearest is null
+                || Vector3.Distance(thing.Transform.Position, point)
+                    < Vector3.Distance(nearest.Transform.Position, point)
+            )
+                nearest = thing;
+        }
+        return nearest ?? throw new InvalidOperationException($"no {typeof(T).Name} in the diorama");
+    }
 
     private static T First<T>(Func<T, bool> fits)
         where T : Component

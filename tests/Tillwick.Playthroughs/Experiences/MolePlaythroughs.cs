@@ -42,9 +42,22 @@ public static class MolePlaythroughs
         await play.Seconds(0.8f);
         play.Shot($"{window}-six");
 
+        await PlayARound(play, game, window);
+
+        play.Step("the back button returns to the home");
+        await play.Click("Screen/Back");
+        await play.UntilScene("Home");
+    }
+
+    /// <summary>
+    /// What a child does with six moles up, as often as it likes: listens to a lap, taps one, swaps two, flings one
+    /// away and taps the sun.
+    /// </summary>
+    internal static async Task PlayARound(Player play, MoleGame game, string window)
+    {
         play.Step("the playhead sings each column in turn");
         int sung = Sung();
-        await play.Seconds(game.lapsTime[0]);
+        await play.Seconds(game.lapsTime[game.currLapTimeIndex]);
         play.Expect(Sung() > sung, "the moles sang as their columns came round");
 
         play.Step("a tap on a mole changes its sound");
@@ -94,10 +107,6 @@ public static class MolePlaythroughs
         play.ExpectEqual((tempo + 1) % game.lapsTime.Count, game.currLapTimeIndex);
         await play.Seconds(0.3f);
         play.Shot($"{window}-sun");
-
-        play.Step("the back button returns to the home");
-        await play.Click("Screen/Back");
-        await play.UntilScene("Home");
     }
 
     [Playthrough("mole-escape", Scene = "Home")]

@@ -27,6 +27,15 @@ public static class RoutinePlaythroughs
     {
         play.Step("the mealtime card seats the family at the table");
         await HomeCards.Open(play, "exp_eat", "VideoToolEat", RoutinesTab);
+        await HaveAMeal(play, window);
+        play.Step("the back button returns to the home");
+        await play.Click("Screen/Back");
+        await play.UntilScene("Home");
+    }
+
+    /// <summary>The family seated, three questions asked and each answered yes, to the meal's celebration.</summary>
+    internal static async Task HaveAMeal(Player play, string window)
+    {
         var meal = await play.UntilFound<VideoToolEat>();
         await play.Until(() => meal.ready);
         play.Expect(meal.kids.Count == 2 && meal.allAvatarArts.Count >= 3, "a grown-up and both children sit down");
@@ -50,10 +59,6 @@ public static class RoutinePlaythroughs
         play.Expect(meal.finishObject.ActiveSelf, "the meal ends with a celebration");
         await play.Seconds(1f);
         play.Shot($"{window}-finished");
-
-        play.Step("the back button returns to the home");
-        await play.Click("Screen/Back");
-        await play.UntilScene("Home");
     }
 
     [Playthrough("routine-potty", Scene = "Home", IsLong = true)]
@@ -70,6 +75,12 @@ public static class RoutinePlaythroughs
     {
         play.Step("the potty card sits a child on the potty, watched by a grown-up");
         await HomeCards.Open(play, "exp_potty", "VideoToolPotty", RoutinesTab);
+        await PottyToTheSink(play, window);
+    }
+
+    /// <summary>Three waves of bubbles, the paper, the flush and the hand-washing, after which the potty goes home by itself.</summary>
+    internal static async Task PottyToTheSink(Player play, string window)
+    {
         var potty = await play.UntilFound<VideoToolPotty>();
         var camera = potty.cameraZoom!;
         var restPosition = camera.Transform.Position;
@@ -142,10 +153,16 @@ public static class RoutinePlaythroughs
     {
         play.Step("the bedtime card puts the child to bed under the night sky");
         await HomeCards.Open(play, "exp_sleep", "VideoToolSleep", RoutinesTab);
+        await SleepTillDark(play, "");
+    }
+
+    /// <summary>The night darkens for five minutes, and its return button takes the child home.</summary>
+    internal static async Task SleepTillDark(Player play, string window)
+    {
         var night = await play.UntilFound<VideoToolSleep>();
         await play.Until(() => night.ready);
         await play.Seconds(2f);
-        play.Shot("night");
+        play.Shot(Named(window, "night"));
 
         play.Step("half dark at 150 s, with the layered music gone");
         await play.Until(() => night.fadeOutTimer >= 150f, 170f);
@@ -154,15 +171,17 @@ public static class RoutinePlaythroughs
             night.layerMusic!.Volume < 0.01f && night.mainMusic!.Volume > 0.99f,
             "the layer has faded, the tune not yet"
         );
-        play.Shot("half-dark");
+        play.Shot(Named(window, "half-dark"));
 
         play.Step("dark at 300 s, and the return button shows");
         await play.Until(() => night.returnBtn.ActiveSelf, 170f);
         play.Expect(night.fadeOutTimer >= 300f && night.zooms == 4, "the camera leaned in once a minute");
-        play.Shot("return");
+        play.Shot(Named(window, "return"));
         await play.Click("Screen/Return");
         await play.UntilScene("Home");
     }
+
+    private static string Named(string window, string shot) => window.Length == 0 ? shot : $"{window}-{shot}";
 
     [Playthrough("routine-no-child", Scene = "Home")]
     public static async Task AFamilyWithoutChildren(Player play)

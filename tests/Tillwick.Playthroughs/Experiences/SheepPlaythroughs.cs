@@ -22,6 +22,15 @@ public static class SheepPlaythroughs
     private static async Task FieldAndFence(Player play, string window)
     {
         await HomeCard.Open(play, "exp_sheep", "Sheep3DExperience");
+        await PlayFieldAndFence(play, window);
+        play.Step("the back button returns to the home");
+        await play.Click("Screen/Back");
+        await play.UntilScene("Home");
+    }
+
+    /// <summary>The field played until the flock is whole, then the counting game to a win, and back to the field.</summary>
+    internal static async Task PlayFieldAndFence(Player play, string window)
+    {
         var field = await play.UntilFound<SheepController>();
         await Field(play, field, window);
 
@@ -30,11 +39,9 @@ public static class SheepPlaythroughs
         var game = await play.UntilFound<SheepMinigame>();
         await FenceGame(play, game, window);
 
-        play.Step("the field button goes back to the field, and the back button to the home");
+        play.Step("the field button goes back to the field");
         await play.Click("Screen/ToField");
         await play.Until(() => field.SceneObject.IsActive);
-        await play.Click("Screen/Back");
-        await play.UntilScene("Home");
     }
 
     private static async Task Field(Player play, SheepController field, string window)
@@ -49,18 +56,19 @@ public static class SheepPlaythroughs
 
         play.Step("a quick tap startles a sheep, and it walks on a moment later");
         var tapped = field.listOfSheeps[1];
-        await play.Until(() => tapped.currentState == tapped.walkingState && tapped.IsInView());
-        await play.ClickAt(play.ScreenPoint(tapped.Transform.Position.XY + new Vector2(0f, 0.7f)));
+        await play.Until(() => IsFreeToTouch(play, tapped));
+        await play.ClickAt(Grip(play, tapped));
         play.Expect(tapped.currentState == tapped.tapState, "the tapped sheep is startled");
         await play.Until(() => tapped.currentState == tapped.walkingState, 1f);
 
         play.Step("a press held still lifts a sheep, and letting go drops it");
         var lifted = field.listOfSheeps[2];
-        await play.Until(() => lifted.currentState == lifted.walkingState && lifted.IsInView());
-        await play.MoveMouse(play.ScreenPoint(lifted.Transform.Position.XY + new Vector2(0f, 0.7f)));
-        play.Down(MouseButton.Left);
+        await PressOn(play, lifted);
         await play.Seconds(0.3f);
-        play.Expect(lifted.currentState == lifted.draggingState, "the held sheep dangles");
+        play.Expect(
+            lifted.currentState == lifted.draggingState,
+            $"the held sheep dangles, not {lifted.currentState.Kind}"
+        );
         play.Up(MouseButton.Left);
         await play.Frames(2);
         play.Expect(
@@ -71,11 +79,8 @@ public static class SheepPlaythroughs
 
         play.Step("a thrown sheep bounces and walks on");
         var thrown = field.listOfSheeps[0];
-        await play.Until(() => thrown.currentState == thrown.walkingState && thrown.IsInView());
         int bounces = Audio.PostCount(Sheep.BounceSound);
-        var at = thrown.Transform.Position.XY + new Vector2(0f, 0.7f);
-        await play.MoveMouse(play.ScreenPoint(at));
-        play.Down(MouseButton.Left);
+        var at = await PressOn(play, thrown);
         await play.Frames(2);
         for (int step = 1; step <= 6; step++)
             await play.MoveMouse(play.ScreenPoint(at + new Vector2(0.1f * step, 0.3f * step)));
@@ -101,9 +106,14 @@ public static class SheepPlaythroughs
         sleeper!.SwitchState(sleeper.sleepingState);
         await play.Seconds(1.5f);
         play.Shot($"{window}-asleep");
-        await play.Click("BellPost/Bell");
+        int rung = Audio.PostCount(SheepController.BellSound);
+        await TapTheBell(play);
         await play.Frames(1);
-        play.Expect(sleeper.currentState == sleeper.tapState, "the sleeper wakes with a start");
+        play.Expect(Audio.PostCount(SheepController.BellSound) > rung, "the bell rings");
+        play.Expect(
+            sleeper.currentState == sleeper.tapState,
+            $"the sleeper wakes with a start, not {sleeper.currentState.Kind}"
+        );
         play.Expect(walker!.currentState != walker.tapState, "the walker walks on");
         await play.Until(() => sleeper.currentState == sleeper.walkingState, 2f);
 
@@ -114,6 +124,56 @@ public static class SheepPlaythroughs
         play.ExpectEqual(field.maxSheeps, field.gameScene.ChildCount);
         play.Shot($"{window}-flock");
     }
+
+    /// <summary>
+    /// Presses on a sheep once no other walks in front of it, as a child waits for the one it wants; the flock walks
+    /// on while the pointer moves, so the press waits again if another came between. Answers the point pressed.
+    /// </summary>
+    private static async Task<Vector2> PressOn(Player play, Sheep sheep)
+    {
+        for (int tries = 0; tries < 20; tries++)
+        {
+            await play.Until(() => IsFreeToTouch(play, sheep));
+            var at = sheep.Transform.Position.XY + GripHeight;
+            await play.MoveMouse(play.ScreenPoint(at));
+            if (EventSystem.Raycast(play.ScreenPoint(at)).Target?.GetInParents<Sheep>() != sheep)
+                continue;
+            play.Down(MouseButton.Left);
+            return at;
+        }
+        play.Expect(false, $"no other sheep keeps walking in front of {sheep.SceneObject.Name}");
+        return default;
+    }
+
+    /// <summary>Taps the bell once no sheep walking past it is where the finger comes down, as they take the tap there.</summary>
+    private static async Task TapTheBell(Player play)
+    {
+        var bell = (await play.UntilFound("BellPost/Bell")).Get<Collider2D>()!;
+        var at = play.ScreenPoint(bell.Transform.Position.XY + new Vector2(0f, -0.6f));
+        play.Step("tap the bell");
+        for (int tries = 0; tries < 200; tries++)
+        {
+            await play.MoveMouse(at);
+            if (EventSystem.Raycast(at).Target?.GetInParents<Collider2D>() != bell)
+                continue;
+            play.Down(MouseButton.Left);
+            await play.Frames(1);
+            play.Up(MouseButton.Left);
+            return;
+        }
+        play.Expect(false, "the sheep let the bell be tapped");
+    }
+
+    /// <summary>Where a finger takes a sheep: on its back, above its feet.</summary>
+    private static Vector2 Grip(Player play, Sheep sheep) => play.ScreenPoint(sheep.Transform.Position.XY + GripHeight);
+
+    private static readonly Vector2 GripHeight = new(0f, 0.7f);
+
+    /// <summary>A walking sheep in view that no other walks in front of, so that a finger there takes this one.</summary>
+    private static bool IsFreeToTouch(Player play, Sheep sheep) =>
+        sheep.currentState == sheep.walkingState
+        && sheep.IsInView()
+        && EventSystem.Raycast(Grip(play, sheep)).Target?.GetInParents<Sheep>() == sheep;
 
     private static async Task FenceGame(Player play, SheepMinigame game, string window)
     {

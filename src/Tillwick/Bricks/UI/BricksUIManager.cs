@@ -92,7 +92,11 @@ public sealed class BricksUIManager : Singleton<BricksUIManager>
             return;
         // Written only when the world changes, so that a frame builds no text.
         m_ShownWorld = toy.Cam.CurrentWorld;
-        currentWorld.Text = "World: " + m_ShownWorld.ToString("00", CultureInfo.InvariantCulture);
+        currentWorld.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "BRICKS_WORLD_LABEL".Localized() ?? "{0}",
+            m_ShownWorld.ToString("00", CultureInfo.InvariantCulture)
+        );
     }
 
     public void OnPhotoButtonClicked()

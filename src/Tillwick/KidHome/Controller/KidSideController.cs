@@ -168,6 +168,7 @@ public sealed partial class KidSideController : Singleton<KidSideController>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        ReleaseTheBackKey();
         registeredStates.Clear();
         _kidSideElements = null;
         CurrentState = null;
@@ -309,6 +310,7 @@ public sealed partial class KidSideController : Singleton<KidSideController>
         next.RunEnterAction();
         next.CallStateEvent(StateEventType.Enter);
         CurrentState = next;
+        FollowTheBackKey();
     }
 
     public void ChangeToState(string stateName)
@@ -334,6 +336,7 @@ public sealed partial class KidSideController : Singleton<KidSideController>
             yield return Wait.Seconds(delayedEnterEvents);
         next.CallStateEvent(StateEventType.Enter);
         CurrentState = next;
+        FollowTheBackKey();
     }
 
     public void ChangeToIntroState() => ChangeToState(IntroState);
@@ -349,6 +352,7 @@ public sealed partial class KidSideController : Singleton<KidSideController>
         current.RunExitAction();
         current.OnExitEvent.Invoke();
         CurrentState = null;
+        FollowTheBackKey();
     }
 
     public void AddStateEventListener(IStateEventHandler listener)

@@ -36,8 +36,27 @@ public sealed class StarsRewardPopup : Component
         bool daily = m_PopupType == StarsRewardType.BaseDaily;
         m_Title?.Text = daily ? "STARS_DAILY_TITLE".Localized() : "";
         m_Message?.Text = daily ? LocalizeAndFormat("STARS_DAILY_MSG", StarManager.GetBaseDailyRewardStarCount()) : "";
-        m_RewardButton?.SceneObject.SetActive(daily && StarManager.CanBoostDailyReward());
+        ShowTheBoostWhenAVideoIsReady();
     }
+
+    /// <summary>
+    /// The boost plays a video, so its button shows only while one is ready: without one it would do nothing, and this
+    /// edition has none unless the developer's simulated videos are on.
+    /// </summary>
+    private void ShowTheBoostWhenAVideoIsReady()
+    {
+        if (m_RewardButton is not { } button)
+            return;
+        bool offered =
+            m_PopupType == StarsRewardType.BaseDaily
+            && StarManager.CanBoostDailyReward()
+            && AdsManager.GetInstance()?.HasRewardedAdLoaded() == true;
+        if (button.SceneObject.ActiveSelf != offered)
+            button.SceneObject.SetActive(offered);
+    }
+
+    // A video may come ready while the pop-up is open.
+    protected override void OnUpdate() => ShowTheBoostWhenAVideoIsReady();
 
     public void DestroyPrompt() => SceneObject.Destroy();
 

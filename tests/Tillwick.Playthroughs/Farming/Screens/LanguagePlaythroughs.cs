@@ -49,6 +49,8 @@ public static class LanguagePlaythroughs
             await play.UntilFound<FarmingSplashScreen>();
             await play.Seconds(1.1f);
             play.ExpectEqual(code, LocalizationUtility.Language);
+            // The sounds hold speech in English and Spanish, and speak English for every other language.
+            await play.Until(() => Audio.Language == (code == "es" ? "Spanish" : "English"));
             play.Shot($"title-{code}");
         }
 

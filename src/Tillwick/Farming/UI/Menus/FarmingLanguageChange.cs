@@ -1,6 +1,7 @@
 using MardoviUtils;
 using Tillwick.Farming.Hero.Controls;
 using Tillwick.Farming.UI.StartScene;
+using Tillwick.Toolkit.Events;
 
 namespace Tillwick.Farming.UI.Menus;
 
@@ -17,6 +18,8 @@ public static class FarmingLanguageChange
             return;
 
         localization.SetCurrentLanguage(languageKey);
+        // The sounds' speech follows the texts, as it does for a choice made on the kid side.
+        EventDispatcher.LanguageChanged();
         // Written now, as every other setting is: the settings are otherwise only written when the window loses the
         // focus or closes, which a game that is killed never does.
         services.GetPersistentStorage().Save(GameSettings.SAVE_KEY);
