@@ -29,6 +29,7 @@ public static class ParentBarPlaythroughs
         var time = play.Find("Drawer/Bar/Time")!.Require<Label>();
         await play.Until(() => drawer.NormalizedScrollPosition < 0.01f);
         play.Expect(time.Alpha == 0f && !drawer.IsDrawerOpen, "the shut drawer hides the time");
+        play.Expect(ArrowPoints(play) == "Out", "the shut handle's arrow points out");
         await HomePlaythroughs.Shoot(play, "shut");
 
         play.Step("a tap on the shut handle bounces it and leaves it shut");
@@ -57,11 +58,13 @@ public static class ParentBarPlaythroughs
         await play.Until(() => drawer.IsDrawerOpen && drawer.NormalizedScrollPosition > 0.99f);
         play.Expect(ring.FrontElement == front, "the pull turned no card");
         play.Expect(time.Alpha > 0.98f && time.Text.Contains(':'), "the time is shown");
+        play.Expect(ArrowPoints(play) == "In", "the open handle's arrow points back in");
         await HomePlaythroughs.Shoot(play, "open");
 
         play.Step("a tap anywhere else shuts it");
         await play.ClickAt(new Vector2(1200f, 40f));
         await play.Until(() => !drawer.IsDrawerOpen && drawer.NormalizedScrollPosition < 0.01f);
+        play.Expect(ArrowPoints(play) == "Out", "shut again, the arrow points out again");
 
         play.Step("hidden halfway through a drag, it lets go and settles shut when it comes back");
         var parents = play.Find("Buttons/Parents")!;
@@ -103,6 +106,15 @@ public static class ParentBarPlaythroughs
         await play.Until(() => !drawer.IsDrawerOpen && drawer.NormalizedScrollPosition < 0.01f);
         play.Expect(UIWidgetManager.GetInstance() is { PopupCount: 0 }, "nothing is left open");
     }
+
+    /// <summary>Which of the handle's arrows shows.</summary>
+    private static string ArrowPoints(Player play) =>
+        (play.Find("Handle/Out") is not null, play.Find("Handle/In") is not null) switch
+        {
+            (true, false) => "Out",
+            (false, true) => "In",
+            _ => "neither or both",
+        };
 
     /// <summary>Pulls the drawer out by its handle and waits for it to come to rest open.</summary>
     internal static async Task PullOut(Player play)
