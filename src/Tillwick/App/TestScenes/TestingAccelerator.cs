@@ -1,4 +1,4 @@
 namespace Tillwick.App.TestScenes;
 
 /// <summary>The place an experience's testing shortcuts hang from; on its own it does nothing.</summary>
-public class TestingAccelerator : Component { }
+public abstract class TestingAccelerator : Component { }
