@@ -8,7 +8,7 @@ namespace Tillwick.FaceCam.Availability;
 /// The camera screen's camera permission: a friendly pop-up asks first, then the request itself, and a second pop-up
 /// after a refusal; scene events tell the screen how it ended. The recording screen asks by this object's name.
 /// </summary>
-public sealed class FaceTrackingPermissionHelper : Component
+public sealed class FaceTrackingPermissionHelper : PermissionFlow
 {
     [Authored]
     public bool CheckOnStart = true;
@@ -31,26 +31,6 @@ public sealed class FaceTrackingPermissionHelper : Component
 
     [Authored]
     public ToggleButtonController? camToggleButton;
-
-    [Authored]
-    public bool skipInAppPopups;
-
-    [Authored]
-    public WiredEvent permissionGrantedEvent = new();
-
-    [Authored]
-    public WiredEvent permissionDeniedEvent = new();
-
-    [Authored]
-    public WiredEvent permissionNotSupportedEvent = new();
-
-    [Authored]
-    public WiredEvent permissionNotAskedSinceAlreadyGrantedEvent = new();
-
-    [Authored]
-    public float delayBeforePermissionAsk = 0.6f;
-
-    public bool supported;
 
     public bool askedOnce;
 

@@ -11,7 +11,7 @@ namespace Tillwick.FaceCam.Availability;
 /// settings. The scene hears the outcome through four events. Here no recogniser listens, so the stand-in permission
 /// system answers for it.
 /// </summary>
-public sealed partial class SpeechRecognitionPermissionHelper : Component
+public sealed partial class SpeechRecognitionPermissionHelper : PermissionFlow
 {
     public const string SpeechKey = "speech_recognition";
     public const string MicrophoneKey = "microphone";
@@ -54,27 +54,6 @@ public sealed partial class SpeechRecognitionPermissionHelper : Component
     /// <summary>A settings screen's switch for the camera.</summary>
     [Authored]
     public ToggleButtonController? toogleFT;
-
-    [Authored]
-    public bool skipInAppPopups;
-
-    [Authored]
-    public WiredEvent permissionGrantedEvent = new();
-
-    [Authored]
-    public WiredEvent permissionDeniedEvent = new();
-
-    [Authored]
-    public WiredEvent permissionNotSupportedEvent = new();
-
-    [Authored]
-    public WiredEvent permissionNotAskedSinceAlreadyGrantedEvent = new();
-
-    /// <summary>Seconds of game time before each question and each request.</summary>
-    [Authored]
-    public float delayBeforePermissionAsk = 0.6f;
-
-    public bool supported;
 
     private static bool s_PopupInScene;
 
